@@ -1,0 +1,1 @@
+namespace Vorna.Engine.Raylib;

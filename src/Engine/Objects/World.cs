@@ -1,0 +1,190 @@
+using System.Collections.Concurrent;
+using System.Numerics;
+using Vorna.Engine.Behaviours;
+using Vorna.Engine.Input;
+using Vorna.Engine.Logging;
+using Vorna.Engine.Rendering;
+using Vorna.Engine.Resources;
+using Vorna.Engine.Routines;
+using Vorna.Engine.Scenes;
+using Vorna.Engine.Timing;
+
+namespace Vorna.Engine.Objects;
+
+/// <summary>
+/// Everything one running game owns: the object tree, the clock, routines, scenes, templates,
+/// resources and input. The host calls <see cref="Frame"/> once per frame on the main thread.
+/// </summary>
+public sealed class World
+{
+    static World? _current;
+    readonly List<GameObject> _roots = new();
+    readonly List<Behaviour> _behaviours = new();
+    readonly List<Behaviour> _pendingStart = new();
+    readonly ConcurrentQueue<Action> _mainThreadQueue = new();
+
+    /// <summary>The world the main thread is running (the last one created, unless made current explicitly).</summary>
+    public static World Current => _current ?? throw new InvalidOperationException("No world exists yet; create one with new World()");
+    public static bool HasCurrent => _current != null;
+
+    public World(Vector2? referenceResolution = null, string? resourceRoot = null)
+    {
+        ReferenceResolution = referenceResolution ?? new Vector2(1280, 720);
+        Clock = new Clock();
+        Routines = new RoutineScheduler(Clock);
+        Scenes = new SceneRegistry(this);
+        Resources = new ResourceStore(resourceRoot ?? System.IO.Path.Combine(AppContext.BaseDirectory, "Resources"));
+        Input = new InputSystem(this);
+        _current = this;
+    }
+
+    public void MakeCurrent() => _current = this;
+
+    public Clock Clock { get; }
+    public RoutineScheduler Routines { get; }
+    public SceneRegistry Scenes { get; }
+    public ResourceStore Resources { get; }
+    public InputSystem Input { get; }
+    /// <summary>Measures text for layout; the window backend installs its font metrics, headless keeps the estimate.</summary>
+    public ITextMeasurer TextMeasurer { get; set; } = new EstimatedTextMeasurer();
+    /// <summary>The size of the canvas that every root object lays out in.</summary>
+    public Vector2 ReferenceResolution { get; set; }
+    public Rect CanvasRect => new(0, 0, ReferenceResolution.X, ReferenceResolution.Y);
+    public IReadOnlyList<GameObject> Roots => _roots;
+    internal List<GameObject> RootList => _roots;
+    /// <summary>Set when the game asked to quit; the host ends its loop.</summary>
+    public bool QuitRequested { get; private set; }
+
+    internal void AddRoot(GameObject o, int? index = null)
+    {
+        var i = Math.Clamp(index ?? _roots.Count, 0, _roots.Count);
+        _roots.Insert(i, o);
+    }
+    internal void RemoveRoot(GameObject o) => _roots.Remove(o);
+    internal int RootIndex(GameObject o) => _roots.IndexOf(o);
+
+    internal void Register(Behaviour b) => _behaviours.Add(b);
+    internal void Unregister(Behaviour b) { _behaviours.Remove(b); _pendingStart.Remove(b); }
+    internal void QueueStart(Behaviour b) { if (!_pendingStart.Contains(b)) _pendingStart.Add(b); }
+
+    /// <summary>A root object by name, or an object by absolute path ("Root/Child"); only active objects are found.</summary>
+    public GameObject? Find(string nameOrPath)
+    {
+        if (nameOrPath.Contains('/'))
+        {
+            var parts = nameOrPath.TrimStart('/').Split('/', 2);
+            var root = _roots.FirstOrDefault(r => r.Name == parts[0] && r.ActiveInHierarchy);
+            var o = parts.Length == 1 ? root : root?.Find(parts[1]);
+            return o is { ActiveInHierarchy: true } ? o : null;
+        }
+        foreach (var r in _roots)
+        {
+            if (!r.ActiveInHierarchy) continue;
+            if (r.Name == nameOrPath) return r;
+            var d = FindActive(r, nameOrPath);
+            if (d != null) return d;
+        }
+        return null;
+
+        static GameObject? FindActive(GameObject o, string name)
+        {
+            foreach (var c in o.Children)
+            {
+                if (!c.ActiveInHierarchy) continue;
+                if (c.Name == name) return c;
+                var d = FindActive(c, name);
+                if (d != null) return d;
+            }
+            return null;
+        }
+    }
+
+    /// <summary>Every live behaviour of a type, active or not, in creation order.</summary>
+    public IEnumerable<T> FindAll<T>() where T : class => _behaviours.OfType<T>().Where(b => !((Behaviour)(object)b).IsDestroyed);
+
+    public T? FindFirst<T>(bool includeInactive = false) where T : class =>
+        _behaviours.OfType<T>().FirstOrDefault(b => includeInactive ? !((Behaviour)(object)b).IsDestroyed : ((Behaviour)(object)b).IsActiveAndEnabled);
+
+    /// <summary>Builds a template under <paramref name="parent"/> (or at the root); the copy is named after the template plus "(Clone)".</summary>
+    public GameObject Instantiate(Template template, GameObject? parent = null)
+    {
+        var o = template.Build(this, parent);
+        o.Name = template.Name + "(Clone)";
+        return o;
+    }
+
+    /// <summary>Queues work from any thread; it runs on the main thread at the start of the next frame, in order.</summary>
+    public void Post(Action action) => _mainThreadQueue.Enqueue(action);
+
+    /// <summary>Asks the host to end the run after this frame.</summary>
+    public void Quit() => QuitRequested = true;
+
+    /// <summary>Runs one frame: queued work, input, starts, fixed steps, Update, routines, LateUpdate.</summary>
+    public void Frame(double realDelta, IReadOnlyList<InputEvent>? input = null)
+    {
+        MakeCurrent();
+        var fixedSteps = Clock.BeginFrame(realDelta);
+        while (_mainThreadQueue.TryDequeue(out var work)) Guard("posted work", work);
+        Input.BeginFrame(input ?? Array.Empty<InputEvent>());
+        RunStarts();
+        for (int i = 0; i < fixedSteps; i++)
+        {
+            Clock.AdvanceFixed();
+            ForEachActive(b => b.FixedUpdate());
+            Routines.Tick(Routine.Phase.Fixed);
+        }
+        ForEachActive(b => b.Update());
+        Routines.Tick(Routine.Phase.Update);
+        ForEachActive(b => b.LateUpdate());
+        Scenes.TickAsync();
+    }
+
+    /// <summary>Called by the host after the frame was drawn.</summary>
+    public void EndFrame() => Routines.Tick(Routine.Phase.EndOfFrame);
+
+    void RunStarts()
+    {
+        while (_pendingStart.Count > 0)
+        {
+            var batch = _pendingStart.ToArray();
+            _pendingStart.Clear();
+            foreach (var b in batch) Guard(b, "Start", b.RunStart);
+        }
+    }
+
+    void ForEachActive(Action<Behaviour> call)
+    {
+        foreach (var b in _behaviours.ToArray())
+            if (b.Started && b.IsActiveAndEnabled) Guard(b, "update", () => call(b));
+    }
+
+    /// <summary>Tells every active behaviour that the application was paused or resumed.</summary>
+    public void SendApplicationPause(bool paused) => Broadcast(b => b.OnApplicationPause(paused));
+    public void SendApplicationFocus(bool focused) => Broadcast(b => b.OnApplicationFocus(focused));
+    public void SendApplicationQuit() => Broadcast(b => b.OnApplicationQuit());
+
+    void Broadcast(Action<Behaviour> call)
+    {
+        foreach (var b in _behaviours.ToArray())
+            if (b.IsActiveAndEnabled) Guard(b, "application event", () => call(b));
+    }
+
+    /// <summary>Destroys every root not kept across loads (used by scene loads).</summary>
+    internal void DestroySceneObjects()
+    {
+        foreach (var r in _roots.ToArray())
+            if (!r.KeepAcrossLoads) r.Destroy();
+    }
+
+    static void Guard(Behaviour b, string what, Action a)
+    {
+        try { a(); }
+        catch (Exception e) { Log.Error($"{b.GetType().Name} on '{(b.IsDestroyed ? "(destroyed)" : b.GameObject.Path)}' failed in {what}: {e}"); }
+    }
+
+    static void Guard(string what, Action a)
+    {
+        try { a(); }
+        catch (Exception e) { Log.Error($"{what} failed: {e}"); }
+    }
+}

@@ -1,0 +1,39 @@
+using Vorna.Engine.Behaviours;
+using Vorna.Engine.Objects;
+
+namespace Vorna.Engine.Rendering;
+
+/// <summary>Hooks before and after an object's subtree is drawn (masks push and pop their clip here).</summary>
+public interface IDrawScope
+{
+    void BeginScope(DrawList list);
+    void EndScope(DrawList list);
+}
+
+/// <summary>Builds a frame's draw list from the object tree in <see cref="DrawOrder"/>.</summary>
+public static class Renderer
+{
+    public static void Build(World world, DrawList list)
+    {
+        list.Clear();
+        var order = DrawOrder.Collect(world);
+        var open = new Stack<(GameObject Owner, IDrawScope Scope)>();
+        foreach (var o in order)
+        {
+            // Close scopes whose subtree ended.
+            while (open.Count > 0 && !(o == open.Peek().Owner || o.IsDescendantOf(open.Peek().Owner)))
+            {
+                var (_, s) = open.Pop();
+                s.EndScope(list);
+            }
+            var m = o.Rect.WorldMatrix;
+            foreach (var b in o.Behaviours)
+            {
+                if (!b.IsActiveAndEnabled) continue;
+                if (b is IDrawScope scope) { scope.BeginScope(list); open.Push((o, scope)); }
+                if (b is Graphic g) g.Populate(list, m);
+            }
+        }
+        while (open.Count > 0) open.Pop().Scope.EndScope(list);
+    }
+}

@@ -1,0 +1,9 @@
+namespace Vorna.Game;
+
+/// <summary>The three languages; the numbers index every per-language array the servers send.</summary>
+public enum Languages
+{
+    EN = 0,
+    ID = 1,
+    CN = 2,
+}
