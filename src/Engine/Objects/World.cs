@@ -47,6 +47,8 @@ public sealed class World
     public InputSystem Input { get; }
     /// <summary>Measures text for layout; the window backend installs its font metrics, headless keeps the estimate.</summary>
     public ITextMeasurer TextMeasurer { get; set; } = new EstimatedTextMeasurer();
+    /// <summary>The clipboard; the window backend installs the system one.</summary>
+    public Platform.IClipboard Clipboard { get; set; } = new Platform.MemoryClipboard();
     /// <summary>The size of the canvas that every root object lays out in.</summary>
     public Vector2 ReferenceResolution { get; set; }
     public Rect CanvasRect => new(0, 0, ReferenceResolution.X, ReferenceResolution.Y);
