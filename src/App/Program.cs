@@ -1,6 +1,64 @@
+using Vorna.Engine.Hosting;
+using Vorna.Engine.Logging;
+using Vorna.Engine.Objects;
+using Vorna.Engine.Preferences;
+using Vorna.Engine.Raylib;
+
 namespace Vorna.App;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public static int Main(string[] args)
+    {
+        var options = AppOptions.Parse(args, out var error);
+        if (options == null)
+        {
+            if (error != "") Console.Error.WriteLine(error);
+            Console.Error.WriteLine(AppOptions.Usage);
+            return error == "" ? 0 : 2;
+        }
+
+        var world = new World();
+        world.Clock.StartUtc = DateTime.UtcNow;
+        var dataDir = options.DataDir ?? PreferenceStore.DefaultFolder("vorna");
+        var preferences = new PreferenceStore(Path.Combine(dataDir, "preferences.json"));
+        SampleScene.Register(world);
+
+        IBackend backend;
+        if (options.Headless) backend = new HeadlessBackend();
+        else
+        {
+            var window = RaylibBackend.Open(world.ReferenceResolution, new WindowOptions
+            {
+                FontPath = options.FontPath,
+                ExtraCodepoints = ResourceCodepoints.Collect(world.Resources.Root),
+            }, out var problem);
+            if (window == null)
+            {
+                Console.Error.WriteLine($"Vorna cannot open its window: {problem}");
+                return 3;
+            }
+            world.Clipboard = window.Clipboard;
+            backend = window;
+        }
+
+        using (backend)
+        {
+            var host = new GameHost(world, backend, preferences);
+            var last = options.Frames ?? long.MaxValue;
+            host.AfterFrame = frame =>
+            {
+                // Ask one frame early: the capture happens while the next frame is presented.
+                if (options.Screenshot != null && frame == last - 1) backend.Screenshot(options.Screenshot);
+            };
+            world.Scenes.Load(SampleScene.Name);
+            host.Run(last);
+        }
+        if (options.Screenshot != null && !options.Headless && !File.Exists(options.Screenshot))
+        {
+            Log.Error($"No screenshot was written to {options.Screenshot}");
+            return 4;
+        }
+        return 0;
+    }
 }

@@ -17,13 +17,13 @@ namespace Vorna.Engine.Objects;
 /// </summary>
 public sealed class World
 {
-    static World? _current;
+    [ThreadStatic] static World? _current;
     readonly List<GameObject> _roots = new();
     readonly List<Behaviour> _behaviours = new();
     readonly List<Behaviour> _pendingStart = new();
     readonly ConcurrentQueue<Action> _mainThreadQueue = new();
 
-    /// <summary>The world the main thread is running (the last one created, unless made current explicitly).</summary>
+    /// <summary>The world this thread is running: the last one created or framed on it.</summary>
     public static World Current => _current ?? throw new InvalidOperationException("No world exists yet; create one with new World()");
     public static bool HasCurrent => _current != null;
 

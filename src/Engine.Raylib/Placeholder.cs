@@ -1,1 +1,0 @@
-namespace Vorna.Engine.Raylib;

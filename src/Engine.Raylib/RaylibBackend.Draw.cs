@@ -1,0 +1,85 @@
+using System.Numerics;
+using Raylib_cs;
+using Vorna.Engine.Rendering;
+using RL = Raylib_cs.Raylib;
+
+namespace Vorna.Engine.Raylib;
+
+public sealed partial class RaylibBackend
+{
+    /// <summary>
+    /// Draws a list under a base matrix (canvas to window pixels, or identity for a sprite's own
+    /// texture). Each command's matrix is pushed on raylib's matrix stack, so rects, sprites and
+    /// text are drawn in their local space with any nesting of scale and rotation.
+    /// </summary>
+    internal unsafe void Draw(DrawList list, Matrix3x2 baseMatrix, float clipScale, Vector2 clipOffset)
+    {
+        Rlgl.DisableBackfaceCulling();
+        foreach (var c in list.Commands)
+        {
+            switch (c.Kind)
+            {
+                case DrawKind.PushClip:
+                case DrawKind.PopClip:
+                    Rlgl.DrawRenderBatchActive();
+                    if (c.Kind == DrawKind.PopClip && c.Dest.Width <= 0 && c.Dest.Height <= 0) { RL.EndScissorMode(); break; }
+                    var r = c.Dest;
+                    RL.BeginScissorMode((int)MathF.Floor(r.X * clipScale + clipOffset.X), (int)MathF.Floor(r.Y * clipScale + clipOffset.Y),
+                        (int)MathF.Ceiling(r.Width * clipScale), (int)MathF.Ceiling(r.Height * clipScale));
+                    continue;
+            }
+            var m = new Matrix4x4(c.Transform * baseMatrix);
+            Rlgl.PushMatrix();
+            Rlgl.MultMatrixf((float*)&m);
+            switch (c.Kind)
+            {
+                case DrawKind.Rect: DrawRect(c); break;
+                case DrawKind.Sprite: DrawSprite(c); break;
+                case DrawKind.Text: DrawText(c); break;
+                case DrawKind.Polygon: DrawPolygon(c); break;
+            }
+            Rlgl.PopMatrix();
+        }
+        Rlgl.DrawRenderBatchActive();
+        RL.EndScissorMode();
+    }
+
+    static void DrawRect(in DrawCommand c)
+    {
+        var rect = new Rectangle(c.Dest.X, c.Dest.Y, c.Dest.Width, c.Dest.Height);
+        if (c.Radius > 0 && c.Dest.Width > 0 && c.Dest.Height > 0)
+        {
+            var roundness = Math.Clamp(c.Radius * 2 / Math.Min(c.Dest.Width, c.Dest.Height), 0f, 1f);
+            RL.DrawRectangleRounded(rect, roundness, 8, ToRl(c.Color));
+        }
+        else RL.DrawRectangleRec(rect, ToRl(c.Color));
+    }
+
+    void DrawSprite(in DrawCommand c)
+    {
+        if (c.Sprite == null) return;
+        var (tex, flipped) = _textures.Get(c.Sprite);
+        if (tex.Id == 0) return;
+        var src = new Rectangle(c.Source.X, c.Source.Y, c.Source.Width, c.Source.Height);
+        if (flipped) src = new Rectangle(src.X, tex.Height - src.Y, src.Width, -src.Height); // render textures are stored bottom-up
+        var dst = new Rectangle(c.Dest.X, c.Dest.Y, c.Dest.Width, c.Dest.Height);
+        RL.DrawTexturePro(tex, src, dst, Vector2.Zero, 0, ToRl(c.Color));
+    }
+
+    void DrawText(in DrawCommand c)
+    {
+        if (string.IsNullOrEmpty(c.Text)) return;
+        var pos = new Vector2(c.Dest.X, c.Dest.Y);
+        var color = ToRl(c.Color);
+        RL.DrawTextEx(_font, c.Text, pos, c.FontSize, Spacing(c.FontSize), color);
+        if (c.Bold) RL.DrawTextEx(_font, c.Text, pos + new Vector2(BoldOffset(c.FontSize) * 0.6f, 0), c.FontSize, Spacing(c.FontSize), color);
+    }
+
+    static unsafe void DrawPolygon(in DrawCommand c)
+    {
+        var pts = c.Points;
+        if (pts == null || pts.Length < 3) return;
+        var color = ToRl(c.Color);
+        for (int i = 1; i + 1 < pts.Length; i++) RL.DrawTriangle(pts[0], pts[i], pts[i + 1], color);
+    }
+}

@@ -1,0 +1,49 @@
+namespace Vorna.App.Tests;
+
+public class WindowSmokeTests
+{
+    static bool White((byte R, byte G, byte B) p) => p.R > 200 && p.G > 200 && p.B > 200;
+
+    [Fact]
+    public void The_window_draws_the_first_screen_with_legible_text_in_three_languages()
+    {
+        var shot = Path.Combine(AppProcess.ScreenshotFolder, "first-screen.bmp");
+        File.Delete(shot);
+        var r = AppProcess.Run($"--frames 30 --screenshot \"{shot}\"", AppProcess.Display());
+        Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.StdErr}");
+        var bmp = Bitmap.Load(shot);
+        Assert.Equal((1280, 720), (bmp.Width, bmp.Height));
+        Assert.True(bmp.DistinctColours() > 20, "the frame is blank");
+        // The three sample lines sit at 340, 430 and 520 on the canvas; the gaps between them stay clear.
+        foreach (var y in new[] { 340, 430, 520 })
+            Assert.True(bmp.Count(y - 15, y + 15, White) > 400, $"no text on the line at y={y}");
+        foreach (var y in new[] { 385, 475, 600 })
+            Assert.Equal(0, bmp.Count(y - 5, y + 5, White));
+    }
+
+    [Fact]
+    public void Without_a_display_the_app_says_so_in_one_line_and_fails()
+    {
+        var r = AppProcess.Run("--frames 5", display: null);
+        Assert.NotEqual(0, r.ExitCode);
+        Assert.Contains("no display", r.StdErr);
+    }
+
+    [Fact]
+    public void Headless_runs_need_no_display()
+    {
+        var r = AppProcess.Run("--headless --frames 10", display: null);
+        Assert.True(r.ExitCode == 0, r.StdErr);
+    }
+
+    [Theory]
+    [InlineData("--frames", 2)]
+    [InlineData("--bogus", 2)]
+    [InlineData("--help", 0)]
+    public void Bad_flags_print_the_usage(string args, int exit)
+    {
+        var r = AppProcess.Run(args, display: null);
+        Assert.Equal(exit, r.ExitCode);
+        Assert.Contains("usage: Vorna", r.StdErr);
+    }
+}
