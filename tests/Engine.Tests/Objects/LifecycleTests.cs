@@ -8,8 +8,7 @@ public class LifecycleTests
     sealed class Recorder : Behaviour
     {
         public readonly List<string> Calls = new();
-        public Action? OnAwake;
-        protected override void Awake() { Calls.Add("Awake"); OnAwake?.Invoke(); }
+        protected override void Awake() => Calls.Add("Awake");
         protected override void OnEnable() => Calls.Add("OnEnable");
         protected override void Start() => Calls.Add("Start");
         protected internal override void FixedUpdate() => Calls.Add("FixedUpdate");
