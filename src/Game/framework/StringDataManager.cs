@@ -27,8 +27,9 @@ public sealed class StringDataManager
     }
 
     /// <summary>The text under (category, key) in the active language, or null when either is missing.</summary>
-    public static string? GetString(string Category, string Key)
+    public static string? GetString(string? Category, string? Key)
     {
+        if (Category == null || Key == null) return null;
         var tables = Instance.Categories;
         return tables.TryGetValue(Category.ToUpperInvariant(), out var table)
             && table.TryGetValue(Key.ToUpperInvariant(), out var text) ? text : null;

@@ -15,7 +15,9 @@ public class StringDataManagerTests
     [Theory]
     [InlineData("POPUPS", "NO_SUCH_KEY")]
     [InlineData("NO_SUCH_CATEGORY", "LRECONNECT_RETRY")]
-    public void MissingCategoryOrKeyGivesNull(string category, string key) =>
+    [InlineData(null, "LRECONNECT_RETRY")]
+    [InlineData("POPUPS", null)]
+    public void MissingCategoryOrKeyGivesNull(string? category, string? key) =>
         Assert.Null(StringDataManager.GetString(category, key));
 
     [Fact]
