@@ -27,8 +27,9 @@ public sealed class StringDataManager
     }
 
     /// <summary>The text under (category, key) in the active language, or null when either is missing.</summary>
-    public static string? GetString(string Category, string Key)
+    public static string? GetString(string? Category, string? Key)
     {
+        if (Category == null || Key == null) return null;
         var tables = Instance.Categories;
         return tables.TryGetValue(Category.ToUpperInvariant(), out var table)
             && table.TryGetValue(Key.ToUpperInvariant(), out var text) ? text : null;
@@ -40,6 +41,17 @@ public sealed class StringDataManager
 
     /// <summary>Loads the English tables without changing the active language.</summary>
     public static void LoadsData() => Instance.loadData(Languages.EN);
+
+    /// <summary>
+    /// The entry of a per-language list from the server (error or maintenance messages) for the
+    /// active language; the first entry when the list is shorter; null for an empty or missing list.
+    /// </summary>
+    public static string? PickByLanguage(IReadOnlyList<string>? texts)
+    {
+        if (texts == null || texts.Count == 0) return null;
+        int i = (int)ActiveLanguages;
+        return i < texts.Count ? texts[i] : texts[0];
+    }
 
     /// <summary>Forgets the singleton (tests).</summary>
     internal static void RemoveInstance() => m_instance = null;
@@ -56,7 +68,7 @@ public sealed class StringDataManager
         {
             var path = $"JSON Data/String/{language}/{category}_{language}";
             var text = store.LoadText(path);
-            if (text == null) continue;
+            if (text == null) { Log.Warn($"String table {path} is missing; its texts show empty"); continue; }
             try { fresh[category] = JsonSerializer.Deserialize<Dictionary<string, string>>(text) ?? new(); }
             catch (JsonException e) { Log.Error($"String table {path} is not a JSON object of texts: {e.Message}"); }
         }

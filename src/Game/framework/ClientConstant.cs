@@ -1,0 +1,7 @@
+namespace Vorna.Game;
+
+/// <summary>Fixed numbers of the client.</summary>
+public static class ClientConstant
+{
+    public const int MAX_LAYER = 62;
+}

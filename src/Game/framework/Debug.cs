@@ -1,0 +1,49 @@
+using Vorna.Engine.Logging;
+
+namespace Vorna.Game;
+
+/// <summary>
+/// The client's own log: keeps the newest <see cref="LOGSIZE"/> lines in memory (oldest first) and
+/// forwards each to the engine log. Lines are stored redacted, as the engine log stores them. Main thread.
+/// </summary>
+public static class Debug
+{
+    public const int LOGSIZE = 20;
+    static List<string>? logs;
+
+    /// <summary>The kept lines, oldest first; created empty on first use.</summary>
+    public static List<string> LOGS => logs ??= new List<string>();
+
+    /// <summary>Whether this is a development build.</summary>
+    public static bool isDebugBuild =>
+#if DEBUG
+        true;
+#else
+        false;
+#endif
+
+    public static void Log(object? message) => Add(LogLevel.Info, message);
+    public static void Log(object? message, object? context) => Add(LogLevel.Info, message);
+    public static void LogError(object? message) => Add(LogLevel.Error, message);
+    public static void LogError(object? message, object? context) => Add(LogLevel.Error, message);
+    public static void LogWarning(object? message) => Add(LogLevel.Warning, message);
+    public static void LogWarning(object? message, object? context) => Add(LogLevel.Warning, message);
+
+    /// <summary>Throws when the condition is false.</summary>
+    public static void Assert(bool condition)
+    {
+        if (!condition) throw new InvalidOperationException("Assertion failed");
+    }
+
+    static void Add(LogLevel level, object? message)
+    {
+        var text = LogRedaction.Redact(message?.ToString() ?? "Null");
+        var list = LOGS;
+        while (list.Count >= LOGSIZE) list.RemoveAt(0);
+        list.Add(text);
+        Vorna.Engine.Logging.Log.Write(level, text);
+    }
+
+    /// <summary>Empties the kept lines (tests).</summary>
+    internal static void Clear() => logs = null;
+}

@@ -1,0 +1,46 @@
+using Vorna.Engine.Logging;
+
+namespace Vorna.Game.Tests;
+
+[Collection(FrameworkCollection.Name)]
+public class DebugTests
+{
+    public DebugTests() => FrameworkState.Reset();
+
+    [Fact]
+    public void KeepsTheNewestTwentyLinesOldestFirst()
+    {
+        for (int i = 1; i <= 25; i++) Debug.Log("line " + i);
+        Assert.Equal(Enumerable.Range(6, 20).Select(i => "line " + i), Debug.LOGS);
+    }
+
+    [Fact]
+    public void EveryKindForwardsToTheEngineLog()
+    {
+        var seen = new List<(LogLevel, string)>();
+        using (Log.AddSink((level, line) => seen.Add((level, line))))
+        {
+            Debug.Log("a", new object());
+            Debug.LogWarning("b");
+            Debug.LogError(null);
+        }
+        Assert.Contains((LogLevel.Info, "a"), seen);
+        Assert.Contains((LogLevel.Warning, "b"), seen);
+        Assert.Contains((LogLevel.Error, "Null"), seen);
+        Assert.Equal(["a", "b", "Null"], Debug.LOGS);
+    }
+
+    [Fact]
+    public void KeptLinesHoldNoSecrets()
+    {
+        Debug.Log("login reply {\"Token\":\"tok-abc\",\"AccountType\":0}");
+        Assert.DoesNotContain("tok-abc", Debug.LOGS[0]);
+    }
+
+    [Fact]
+    public void AssertThrowsOnlyWhenFalse()
+    {
+        Debug.Assert(true);
+        Assert.Throws<InvalidOperationException>(() => Debug.Assert(false));
+    }
+}

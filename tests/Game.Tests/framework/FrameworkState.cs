@@ -1,0 +1,78 @@
+using System.Globalization;
+using Vorna.Engine.Objects;
+using Vorna.Engine.Preferences;
+
+namespace Vorna.Game.Tests;
+
+/// <summary>The tests here share the framework's static singletons, so they run one at a time.</summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class FrameworkCollection
+{
+    public const string Name = "Framework statics";
+}
+
+/// <summary>Puts the framework's singletons back to a fresh launch.</summary>
+internal static class FrameworkState
+{
+    public static void Reset()
+    {
+        StringDataManager.RemoveInstance();
+        Debug.Clear();
+        GlobalVariables.Reset();
+        PlayerPrefs.Store = PreferenceStore.InMemory();
+        DecorationDataManager.RemoveInstance();
+        PropertyDataManager.RemoveInstance();
+        DailySpinDataManager.RemoveInstance();
+        AchievementDataManager.RemoveInstance();
+        EmoticonDataManager.RemoveInstance();
+        AbilityDataManager.RemoveInstance();
+        CoinDataManager.RemoveInstance();
+        DiamondDataManager.RemoveInstance();
+        DiamondVoucherDataManager.RemoveInstance();
+        TemporaryDataManager.RemoveInstance();
+    }
+
+    /// <summary>A current world whose text resources come from <paramref name="root"/> until disposed.</summary>
+    public static IDisposable ResourceRoot(string root)
+    {
+        var world = World.HasCurrent ? World.Current : new World();
+        var old = world.Resources.Root;
+        world.Resources.Root = root;
+        return new Restore(() => world.Resources.Root = old);
+    }
+
+    /// <summary>Runs <paramref name="check"/> under the invariant culture and two cultures that write numbers differently.</summary>
+    public static void UnderCultures(Action check)
+    {
+        var saved = CultureInfo.CurrentCulture;
+        try
+        {
+            foreach (var name in new[] { "", "de-DE", "fr-FR" })
+            {
+                CultureInfo.CurrentCulture = new CultureInfo(name);
+                check();
+            }
+        }
+        finally { CultureInfo.CurrentCulture = saved; }
+    }
+
+    sealed class Restore(Action undo) : IDisposable
+    {
+        public void Dispose() => undo();
+    }
+}
+
+/// <summary>A scratch folder that is deleted afterwards.</summary>
+internal sealed class TempFolder : IDisposable
+{
+    public string Path { get; } = Directory.CreateTempSubdirectory("vorna-fw-").FullName;
+
+    public void Write(string relative, string text)
+    {
+        var file = System.IO.Path.Combine(Path, relative);
+        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(file)!);
+        File.WriteAllText(file, text);
+    }
+
+    public void Dispose() { try { Directory.Delete(Path, true); } catch (IOException) { } }
+}
