@@ -3,6 +3,7 @@ using Vorna.Engine.Logging;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Preferences;
 using Vorna.Engine.Raylib;
+using Vorna.Game;
 
 namespace Vorna.App;
 
@@ -18,10 +19,12 @@ public static class Program
             return error == "" ? 0 : 2;
         }
 
+        LogRedaction.Install();
         var world = new World();
         world.Clock.StartUtc = DateTime.UtcNow;
         var dataDir = options.DataDir ?? PreferenceStore.DefaultFolder("vorna");
         var preferences = new PreferenceStore(Path.Combine(dataDir, "preferences.json"));
+        PlayerPrefs.Store = preferences;
         SampleScene.Register(world);
 
         IBackend backend;
