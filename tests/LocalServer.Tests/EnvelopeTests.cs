@@ -35,6 +35,15 @@ public class EnvelopeTests
         Assert.Equal("E004", (await server.PostRawAsync("/auth.php", new StringContent("Data=x", Encoding.UTF8, "text/plain"))).ErrorCode);
     }
 
+    [Fact]
+    public async Task A_post_over_the_size_limit_gets_an_error_report()
+    {
+        await using var server = await TestServer.StartAsync();
+        var reply = await server.PostDataAsync("/auth.php", new string('A', (int)WebApi.MaxRequestBytes + 16));
+        Assert.Equal("E004", reply.ErrorCode);
+        (await server.PostAsync("/auth.php", Requests.GetVersion())).Ok();
+    }
+
     public static TheoryData<string, string, JsonObject> BadRequests => new()
     {
         { "E006", "/auth.php", new JsonObject { ["Token"] = "x" } },                                           // no Action
