@@ -39,8 +39,14 @@ public class EnvelopeTests
     public async Task A_post_over_the_size_limit_gets_an_error_report()
     {
         await using var server = await TestServer.StartAsync();
-        var reply = await server.PostDataAsync("/auth.php", new string('A', (int)WebApi.MaxRequestBytes + 16));
-        Assert.Equal("E004", reply.ErrorCode);
+        // The server answers before the whole body has arrived and may then drop the connection, so the
+        // sender sees either the report or a reset; either way the server reads no more and goes on.
+        try
+        {
+            var reply = await server.PostDataAsync("/auth.php", new string('A', (int)WebApi.MaxRequestBytes + 16));
+            Assert.Equal("E004", reply.ErrorCode);
+        }
+        catch (HttpRequestException) { }
         (await server.PostAsync("/auth.php", Requests.GetVersion())).Ok();
     }
 
