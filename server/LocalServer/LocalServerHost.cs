@@ -19,17 +19,18 @@ namespace Vorna.LocalServer;
 public sealed class LocalServerHost : IAsyncDisposable
 {
     WebApplication? _app;
+    WebApi? _api;
     PlayerStore? _store;
     bool _ownsStore;
 
     /// <summary>The store of players and coins (the one passed to <see cref="StartAsync"/>, or the host's own).</summary>
     public PlayerStore Store => _store ?? throw NotStarted();
-    /// <summary>The action tables; add actions before or after start.</summary>
-    public WebApi Api { get; private set; } = null!;
+    /// <summary>The running web API (its action tables and its own address).</summary>
+    public WebApi Api => _api ?? throw NotStarted();
     /// <summary>The bound HTTP port.</summary>
     public int HttpPort { get; private set; }
     /// <summary>"http://127.0.0.1:port".</summary>
-    public string BaseUrl => _app != null ? Api.Self.BaseUrl : throw NotStarted();
+    public string BaseUrl => Api.Self.BaseUrl;
     /// <summary>The version-check and login address: BaseUrl + "/auth.php".</summary>
     public string AuthUrl => BaseUrl + WebApi.AuthPath;
     public bool IsRunning => _app != null;
@@ -46,7 +47,7 @@ public sealed class LocalServerHost : IAsyncDisposable
         var cipher = PayloadCipher.FromSetting(options.PayloadKey);
         _ownsStore = store == null;
         _store = store ?? (options.DataFolder != null ? PlayerStore.OpenFile(options.DataFolder, options.Time) : PlayerStore.OpenInMemory(options.Time));
-        Api = new WebApi(cipher, _store, options);
+        var api = new WebApi(cipher, _store, options);
 
         var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ApplicationName = typeof(LocalServerHost).Assembly.GetName().Name });
         builder.Logging.ClearProviders();
@@ -58,8 +59,8 @@ public sealed class LocalServerHost : IAsyncDisposable
         });
         builder.Services.Configure<FormOptions>(f => f.MultipartBodyLengthLimit = WebApi.MaxRequestBytes);
         var app = builder.Build();
-        foreach (var table in Api.Tables)
-            app.MapPost(table.Path, http => Api.HandleAsync(http, table));
+        foreach (var table in api.Tables)
+            app.MapPost(table.Path, http => api.HandleAsync(http, table));
         app.MapGet(ContentFiles.PathPrefix + "{name}", (HttpContext http, string name) => ContentFiles.ServeAsync(http, options.DataFolder, name));
 
         try
@@ -74,9 +75,10 @@ public sealed class LocalServerHost : IAsyncDisposable
         }
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
         HttpPort = new Uri(address).Port;
-        Api.Self = new ServerAddress("http", "127.0.0.1", HttpPort);
+        api.Self = new ServerAddress("http", "127.0.0.1", HttpPort);
+        _api = api;
         _app = app;
-        Log.Info($"Local web server listening on {Api.Self.BaseUrl}");
+        Log.Info($"Local web server listening on {api.Self.BaseUrl}");
     }
 
     /// <summary>Stops serving and closes the store the host opened itself. Safe to call when not running.</summary>
@@ -85,6 +87,7 @@ public sealed class LocalServerHost : IAsyncDisposable
         var app = _app;
         if (app == null) return;
         _app = null;
+        _api = null;
         await app.StopAsync();
         await app.DisposeAsync();
         ReleaseStore();

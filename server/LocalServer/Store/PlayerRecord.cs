@@ -26,9 +26,3 @@ public sealed record PlayerRecord(
 
 /// <summary>A player and the login token just issued to (or presented by) them.</summary>
 public sealed record PlayerLogin(PlayerRecord Player, string Token);
-
-/// <summary>One seat of a settled hand: the coins won (negative: lost) and what the hand adds to the record.</summary>
-public sealed record SeatSettlement(int PlayerId, long CoinDelta, long ExperienceGain, bool Won, long LeaguePointGain = 0, bool InstantWin = false, bool DragonWin = false);
-
-/// <summary>A settled hand of one room, written in one transaction.</summary>
-public sealed record HandSettlement(long RoomKey, IReadOnlyList<SeatSettlement> Seats);

@@ -10,5 +10,6 @@ public sealed record WebFormPart(string Name, string? Value, byte[]? FileBytes, 
     public static WebFormPart File(string name, string fileName, byte[] bytes, string contentType = "application/octet-stream") =>
         new(name, null, bytes, fileName, contentType);
 
+    /// <summary>True for a file part, false for a text field.</summary>
     public bool IsFile => FileBytes != null;
 }

@@ -79,7 +79,9 @@ public sealed class WebRequest : IAsyncOperation
         return uri;
     }
 
+    /// <summary>"GET" or "POST".</summary>
     public string Method { get; }
+    /// <summary>The address as given; never logged by this class.</summary>
     public string Url { get; }
     /// <summary>Time allowed for the whole exchange, connection and body included. Set before <see cref="Send"/>.</summary>
     public TimeSpan Timeout { get; set; } = DefaultTimeout;
