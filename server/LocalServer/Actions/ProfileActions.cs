@@ -1,0 +1,68 @@
+using System.Text.Json.Nodes;
+
+namespace Vorna.LocalServer;
+
+/// <summary>The own profile ("GetUserData") and another player's ("GetPlayerData"), both as a user-profile record.</summary>
+public static class ProfileActions
+{
+    public static void Register(WebApi api) => api.GameData
+        .Add("GetUserData", c => Profile(c.TokenPlayer(), c))
+        .Add("GetPlayerData", GetPlayerData);
+
+    static JsonNode GetPlayerData(ActionContext c)
+    {
+        c.Int("UserID");
+        var player = c.Store.Find(c.Int("PlayerID")) ?? throw new ActionError(ErrorCodes.PlayerNotFound, "unknown player");
+        return Profile(player, c);
+    }
+
+    /// <summary>The user-profile record of a player; keys and their order are what the client reads.</summary>
+    public static JsonObject Profile(PlayerRecord p, ActionContext c)
+    {
+        var (min, max) = LevelTable.BoundsOf(p.Experience);
+        return new JsonObject
+        {
+            ["League"] = new JsonObject
+            {
+                ["grade"] = new JsonObject { ["code"] = p.LeagueGrade, ["title"] = LeagueActions.GradeTitle(c.Options, p.LeagueGrade) },
+                ["highest"] = new JsonObject { ["rank"] = 0, ["grade"] = 0, ["seq"] = 0 },
+                ["rank"] = c.Store.LeagueRank(p.PlayerId),
+                ["division"] = p.LeagueDivision,
+            },
+            ["Nickname"] = p.Nickname,
+            ["PersonalMessage"] = p.PersonalMessage,
+            ["InHandMoney"] = p.Coins,
+            ["BankMoney"] = p.BankCoins,
+            ["PlayerEXP"] = p.Experience,
+            ["PlayerLevel"] = LevelTable.LevelOf(p.Experience),
+            ["MaxExp"] = max,
+            ["MinExp"] = min,
+            ["WinCount"] = p.WinCount,
+            ["TotalMatchPlayed"] = p.MatchesPlayed,
+            ["HighestJackpot"] = 0,
+            ["HighestInHandMoney"] = p.HighestCoins,
+            ["HighestTime"] = p.HighestTime,
+            ["TournamentWinCount"] = 0,
+            ["MostWinCoin"] = p.MostWinCoin,
+            ["TotalInstantWin"] = p.InstantWins,
+            ["TotalDragonWin"] = p.DragonWins,
+            ["TotalTournamentPlay"] = 0,
+            ["DailySpinUsage"] = 0,
+            ["LoginID"] = p.LoginId,
+            ["LoginType"] = p.LoginType,
+            ["RegistrationTime"] = p.RegisteredAt,
+            ["LastLogin"] = p.LastLogin,
+            ["PlayerID"] = p.PlayerId,
+            ["Gender"] = p.Gender,
+            ["IsFriend"] = 0,
+            ["TotalFriend"] = 0,
+            ["ExpiryDate"] = 0L,
+            ["FreeNickname"] = 1,
+            ["DailyLoginGiftDay"] = 0,
+            ["vipGrade"] = 0,
+            ["vipGradeTitle"] = "",
+            ["PrivateRoom"] = 0,
+            ["NextLevelReward"] = 0L,
+        };
+    }
+}

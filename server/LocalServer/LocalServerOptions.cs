@@ -1,0 +1,48 @@
+namespace Vorna.LocalServer;
+
+/// <summary>Settings of the local web server. Every value has a development default except the payload key.</summary>
+public sealed class LocalServerOptions
+{
+    /// <summary>HTTP port on 127.0.0.1; 0 picks a free one (read it back from <see cref="LocalServerHost.HttpPort"/>).</summary>
+    public int HttpPort { get; set; }
+    /// <summary>Folder of the SQLite store and the content files; null keeps everything in memory (tests).</summary>
+    public string? DataFolder { get; set; }
+    /// <summary>The payload key-and-IV setting text (68 Base64 characters); the client must hold the same one.</summary>
+    public string PayloadKey { get; set; } = "";
+
+    /// <summary>The master server's host and port as the version check announces them.</summary>
+    public string MasterServerHost { get; set; } = "127.0.0.1";
+    public int MasterServerPort { get; set; } = 9933;
+
+    /// <summary>The current client version: three dot-separated numbers.</summary>
+    public string CurrentVersion { get; set; } = "1.0.0";
+    /// <summary>Where an outdated client is sent to update.</summary>
+    public string DownloadUrl { get; set; } = "";
+    /// <summary>1 puts the servers in maintenance.</summary>
+    public int MaintenanceStatus { get; set; }
+    /// <summary>The maintenance message in English, Indonesian and Chinese.</summary>
+    public string[] MaintenanceMessage { get; set; } =
+        ["The server is under maintenance.", "Server sedang dalam pemeliharaan.", "服务器正在维护中。"];
+    public int ShowNews { get; set; } = 1;
+    public int ForceShowNews { get; set; }
+    /// <summary>Crash-log switch sent with the version reply; null leaves it out.</summary>
+    public int? CrashLog { get; set; }
+
+    /// <summary>Coins a new guest account starts with.</summary>
+    public long StartingCoins { get; set; } = 100_000;
+    /// <summary>Sign-up bonuses announced by the version reply; an e-mail sign-up adds the normal one to the starting coins.</summary>
+    public long SignupBonusNormal { get; set; } = 50_000;
+    public long SignupBonusFacebook { get; set; } = 100_000;
+    public long SignupBonusGoogle { get; set; } = 50_000;
+    /// <summary>Country code returned with each login.</summary>
+    public string CountryCode { get; set; } = "";
+
+    /// <summary>Names of the league grades by code (10 to 70).</summary>
+    public Dictionary<int, string> LeagueGradeTitles { get; set; } = new()
+    {
+        [10] = "Bronze", [20] = "Silver", [30] = "Gold", [40] = "Platinum", [50] = "Diamond", [60] = "Master", [70] = "Grand Master",
+    };
+
+    /// <summary>Clock of the store and the replies; tests put a fixed one here.</summary>
+    public TimeProvider Time { get; set; } = TimeProvider.System;
+}

@@ -1,0 +1,41 @@
+using System.Text.Json.Nodes;
+
+namespace Vorna.LocalServer;
+
+/// <summary>
+/// The error codes this server answers with, each with its message in English, Indonesian and Chinese.
+/// E0xx: the request itself could not be served; E2xx: account problems; E301: the login token is not valid.
+/// </summary>
+public static class ErrorCodes
+{
+    public const string UnreadableRequest = "E004";
+    public const string UnknownAction = "E005";
+    public const string BadParameter = "E006";
+    public const string ServerFault = "E009";
+    public const string WrongCredentials = "E201";
+    public const string LoginIdTaken = "E202";
+    public const string InvalidRegistration = "E203";
+    public const string PlayerNotFound = "E204";
+    public const string InvalidToken = "E301";
+
+    static readonly Dictionary<string, string[]> Messages = new()
+    {
+        [UnreadableRequest] = ["The request could not be read.", "Permintaan tidak dapat dibaca.", "无法读取请求。"],
+        [UnknownAction] = ["This action is not available.", "Tindakan ini tidak tersedia.", "此操作不可用。"],
+        [BadParameter] = ["The request is missing information.", "Permintaan tidak lengkap.", "请求缺少信息。"],
+        [ServerFault] = ["The server could not complete the request.", "Server tidak dapat menyelesaikan permintaan.", "服务器无法完成请求。"],
+        [WrongCredentials] = ["The ID or password is incorrect.", "ID atau kata sandi salah.", "ID或密码不正确。"],
+        [LoginIdTaken] = ["This ID is already in use.", "ID ini sudah digunakan.", "此ID已被使用。"],
+        [InvalidRegistration] = ["The ID and password must be 6 to 12 characters and the e-mail is required.",
+            "ID dan kata sandi harus 6 sampai 12 karakter dan e-mail wajib diisi.", "ID和密码必须为6至12个字符，且必须填写电子邮件。"],
+        [PlayerNotFound] = ["The player could not be found.", "Pemain tidak ditemukan.", "找不到该玩家。"],
+        [InvalidToken] = ["Your session has expired. Please log in again.", "Sesi Anda telah berakhir. Silakan masuk kembali.", "您的会话已过期，请重新登录。"],
+    };
+
+    /// <summary>The plain error report {"ErrorCode", "ErrorMessage": [en, id, cn]} for a code of this table.</summary>
+    public static JsonObject Report(string code)
+    {
+        if (!Messages.TryGetValue(code, out var texts)) throw new ArgumentException($"No messages for error code {code}; add it to {nameof(ErrorCodes)}", nameof(code));
+        return new JsonObject { ["ErrorCode"] = code, ["ErrorMessage"] = new JsonArray(texts.Select(t => (JsonNode?)t).ToArray()) };
+    }
+}

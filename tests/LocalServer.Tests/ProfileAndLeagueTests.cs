@@ -1,0 +1,120 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Vorna.LocalServer.Tests;
+
+public class ProfileAndLeagueTests
+{
+    static readonly DateTimeOffset Noon = new(2026, 12, 26, 12, 0, 0, TimeSpan.Zero);   // a Saturday
+
+    static Task<TestServer> StartAtNoon()
+    {
+        var options = TestServer.Options();
+        options.Time = new FixedTime(Noon);
+        return TestServer.StartAsync(options);
+    }
+
+    [Fact]
+    public async Task The_user_profile_has_every_field_with_the_type_the_client_reads()
+    {
+        await using var server = await StartAtNoon();
+        var (id, token) = await server.RegisterGuestAsync();
+        server.Store.RecordHandSettlement(new HandSettlement(1, [new SeatSettlement(id, 2000, 650, Won: true, DragonWin: true)]));
+
+        var p = (await server.PostAsync("/GameData.php", Requests.WithToken("GetUserData", token))).Ok();
+
+        string[] order =
+        [
+            "League", "Nickname", "PersonalMessage", "InHandMoney", "BankMoney", "PlayerEXP", "PlayerLevel", "MaxExp", "MinExp", "WinCount",
+            "TotalMatchPlayed", "HighestJackpot", "HighestInHandMoney", "HighestTime", "TournamentWinCount", "MostWinCoin", "TotalInstantWin",
+            "TotalDragonWin", "TotalTournamentPlay", "DailySpinUsage", "LoginID", "LoginType", "RegistrationTime", "LastLogin", "PlayerID",
+            "Gender", "IsFriend", "TotalFriend", "ExpiryDate", "FreeNickname", "DailyLoginGiftDay", "vipGrade", "vipGradeTitle", "PrivateRoom",
+            "NextLevelReward",
+        ];
+        Assert.Equal(order, p.Select(kv => kv.Key));
+        Assert.Equal(102_000L, (long)p["InHandMoney"]!);
+        Assert.Equal(650L, (long)p["PlayerEXP"]!);
+        Assert.Equal(2, (int)p["PlayerLevel"]!);
+        Assert.Equal(300L, (long)p["MinExp"]!);
+        Assert.Equal(651L, (long)p["MaxExp"]!);
+        Assert.Equal(1, (int)p["WinCount"]!);
+        Assert.Equal(1, (int)p["TotalMatchPlayed"]!);
+        Assert.Equal(1, (int)p["TotalDragonWin"]!);
+        Assert.Equal(102_000L, (long)p["HighestInHandMoney"]!);
+        Assert.Equal("2026-12-26 12:00:00", (string)p["RegistrationTime"]!);
+        Assert.Equal(id.ToString(), (string)p["LoginID"]!);
+        Assert.Equal(JsonValueKind.String, p["PersonalMessage"]!.GetValueKind());
+        var league = p["League"]!.AsObject();
+        Assert.Equal(["grade", "highest", "rank", "division"], league.Select(kv => kv.Key));
+        Assert.Equal(["code", "title"], league["grade"]!.AsObject().Select(kv => kv.Key));
+        Assert.Equal(["rank", "grade", "seq"], league["highest"]!.AsObject().Select(kv => kv.Key));
+    }
+
+    [Fact]
+    public async Task Another_players_profile_is_served_without_a_token()
+    {
+        await using var server = await StartAtNoon();
+        var me = await server.RegisterGuestAsync();
+        var other = await server.RegisterGuestAsync();
+
+        var p = (await server.PostAsync("/GameData.php", new JsonObject
+        {
+            ["Action"] = "GetPlayerData", ["PlayerID"] = other.PlayerId, ["UserID"] = me.PlayerId, ["DeviceID"] = "d",
+        })).Ok();
+
+        Assert.Equal(other.PlayerId, (int)p["PlayerID"]!);
+        Assert.Equal("Guest" + other.PlayerId, (string)p["Nickname"]!);
+    }
+
+    [Fact]
+    public async Task League_standing_is_served_for_the_player_and_for_a_list()
+    {
+        await using var server = await StartAtNoon();
+        var a = await server.RegisterGuestAsync();
+        var b = await server.RegisterGuestAsync();
+
+        var mine = (await server.PostAsync("/GameData.php", Requests.WithToken("GetMyLeagueInfo", a.Token))).Ok();
+        Assert.Equal(["rank", "division", "point", "grade", "season"], mine.Select(kv => kv.Key));
+        Assert.Equal(0, (int)mine["grade"]!["code"]!);
+        Assert.Equal("LSTS0010", (string)mine["season"]!["status"]!);
+        Assert.Equal(36L * 3600, (long)mine["season"]!["leftSec"]!);   // Saturday noon to Monday midnight
+        Assert.Equal("52", (string)mine["season"]!["week"]!);
+
+        var list = (await server.PostAsync("/GameData.php", new JsonObject
+        {
+            ["Action"] = "GetLeagueInfos", ["Token"] = a.Token, ["PlayerIDS"] = new JsonArray(b.PlayerId, 999, a.PlayerId),
+        })).Ok();
+        var ids = list["info"]!.AsArray().Select(e => (int)e!["playerID"]!).ToArray();
+        Assert.Equal([b.PlayerId, a.PlayerId], ids);   // unknown ids are left out, order kept
+        Assert.Equal(["rank", "division", "point", "grade", "playerID"], list["info"]![0]!.AsObject().Select(kv => kv.Key));
+        Assert.Equal(["week", "status", "leftSec"], list["season"]!.AsObject().Select(kv => kv.Key));
+    }
+
+    [Fact]
+    public async Task The_special_event_numbers_carry_the_keys_the_lobby_reads()
+    {
+        await using var server = await StartAtNoon();
+        var (id, token) = await server.RegisterGuestAsync();
+        server.Store.ChangeCoins(id, -96_000);
+
+        var r = (await server.PostAsync("/GameData.php", new JsonObject { ["Action"] = "GetSpecialEventNumbers", ["Token"] = token, ["LoginOs"] = "other" })).Ok();
+
+        Assert.True((bool)r["Bankrupt"]!);   // 4,000 coins is below the smallest bet
+        Assert.True((bool)r["StoreAllOpen"]!);
+        Assert.Equal(-1L, (long)r["special_event"]!["leftSec"]!);
+        Assert.Equal("N", (string)r["special_event"]!["has"]!);
+        Assert.False((bool)r["mission"]!["CanClaim1"]!);
+        Assert.Equal(0, (int)r["popup"]!["league"]!["promote"]!["vipBous"]!);
+        Assert.Equal(JsonValueKind.Array, r["slot_left_bottom"]!.GetValueKind());
+        Assert.Equal(0, (int)r["TotalFriendRequest"]!);
+        Assert.Equal("N", (string)r["Freecoin"]!["isAvailable"]!);
+        foreach (var name in new[] { "enableNews", "enableShop", "enableGiftCoin", "enableCardPack" }) Assert.True((bool)r[name]!);
+        Assert.True((bool)r["conditionForGift"]!["has_permission"]!);
+        Assert.Equal(36L * 3600, (long)r["season"]!["leftSec"]!);
+    }
+
+    sealed class FixedTime(DateTimeOffset now) : TimeProvider
+    {
+        public override DateTimeOffset GetUtcNow() => now;
+    }
+}
