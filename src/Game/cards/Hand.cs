@@ -67,6 +67,15 @@ public sealed class Hand
         return 0;
     }
 
+    /// <summary>True unless the back row ranks strictly above the middle row and the middle row strictly above the front row.</summary>
+    public static bool IsFouled(Hand front, Hand middle, Hand back)
+    {
+        ArgumentNullException.ThrowIfNull(front);
+        ArgumentNullException.ThrowIfNull(middle);
+        ArgumentNullException.ThrowIfNull(back);
+        return back.compareTo(middle) != 1 || middle.compareTo(front) != 1;
+    }
+
     /// <summary>The lowest suit index among the row's cards of this rank index; 0 when there is none.</summary>
     public int getSuit(int rank)
     {
