@@ -19,9 +19,17 @@ public sealed class Card : IComparable<Card>, IComparable
     public Card(string card)
     {
         ArgumentNullException.ThrowIfNull(card);
-        suit = card.Length == 0 ? (short)-1 : (short)Array.IndexOf(suits, card[..1]);
-        rank = (short)Array.IndexOf(ranks, card.Length == 0 ? "" : card[1..]);
+        suit = card.Length == 0 ? (short)-1 : (short)"BDCHS".IndexOf(card[0]);
+        rank = rankIndexOf(card.Length == 0 ? "" : card.AsSpan(1));
     }
+
+    // The position of the text in `ranks` ("1" to "13", matched exactly), without building substrings.
+    static short rankIndexOf(ReadOnlySpan<char> text) => text switch
+    {
+        [>= '1' and <= '9'] => (short)(text[0] - '1'),
+        ['1', >= '0' and <= '3'] => (short)(text[1] - '0' + 9),
+        _ => -1,
+    };
 
     public Card(short suit, short rank)
     {

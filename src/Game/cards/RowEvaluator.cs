@@ -24,18 +24,19 @@ public static class RowEvaluator
         if (n != 3 && n != 5)
             throw new ArgumentException($"A row holds 3 or 5 cards, not {n}", nameof(playingCards));
         ulong sets = 0;
-        int suitsSeen = 0;
+        int suitsSeen = 0, present = 0;
         for (int i = 0; i < n; i++)
         {
             int c = playingCards[i];
             if ((uint)c > 51) throw new ArgumentException($"{c} is not a card number (0 to 51)", nameof(playingCards));
-            int suit = c / 13;
-            ulong bit = 1UL << ((c - suit * 13) * 4 + suit);
+            int suit = c / 13, rank = c - suit * 13;
+            ulong bit = 1UL << (rank * 4 + suit);
             if ((sets & bit) != 0) throw new ArgumentException($"Card {(PlayingCards)c} appears twice in the row", nameof(playingCards));
             sets |= bit;
             suitsSeen |= 1 << suit;
+            present |= 1 << rank;
         }
-        return evaluateSets(sets, suitsSeen, n);
+        return evaluateSets(sets, suitsSeen, present, n);
     }
 
     /// <summary>The category (entry 0 of the vector) of a packed value: 1 high card ... 10 straight flush with king and ace.</summary>
@@ -106,20 +107,21 @@ public static class RowEvaluator
     static int pack(int a, int b, int c = 0, int d = 0, int e = 0, int f = 0) =>
         (a << 20) | (b << 16) | (c << 12) | (d << 8) | (e << 4) | f;
 
-    static int evaluateSets(ulong sets, int suitsSeen, int n)
+    static int evaluateSets(ulong sets, int suitsSeen, int present, int n)
     {
         // Groups: walking from the ace (as rank number 13) down to the two, the first larger count wins,
         // so of two equal groups the higher rank becomes R and the lower R2.
         int b = 1, r = 0, c = 1, r2 = 0;
-        int singles = 0, singleCount = 0, present = 0;
+        int singles = 0, singleCount = 0;
         int aces = count(sets, 0);
         if (aces > 1) { b = aces; r = 13; }
-        else if (aces == 1) { singles = 13; singleCount = 1; present = 1; }
-        for (int k = 12; k >= 1; k--)
+        else if (aces == 1) { singles = 13; singleCount = 1; }
+        // Only the ranks present are visited, from the king down to the two.
+        for (int bits = present & ~1; bits != 0;)
         {
+            int k = 31 - BitOperations.LeadingZeroCount((uint)bits);
+            bits ^= 1 << k;
             int cnt = count(sets, k);
-            if (cnt == 0) continue;
-            present |= 1 << k;
             if (cnt > b)
             {
                 if (b != 1) { c = b; r2 = r; }
@@ -128,7 +130,6 @@ public static class RowEvaluator
             else if (cnt > c) { c = cnt; r2 = k; }
             if (cnt == 1 && singleCount < 5) { singles = (singles << 4) | k; singleCount++; }
         }
-        if (aces > 1) present |= 1;
         singles <<= 4 * (5 - singleCount); // S1 in the top nibble of five, absent entries 0
         int s1 = (singles >> 16) & 0xF, s2 = (singles >> 12) & 0xF;
 
@@ -140,12 +141,9 @@ public static class RowEvaluator
         }
 
         bool flush = BitOperations.PopCount((uint)suitsSeen) == 1;
-        bool straight = false;
-        if (b == 1)
-        {
-            if (present == RoyalRanks) straight = true;
-            else for (int start = 0; start <= 8 && !straight; start++) straight = ((present >> start) & 0x1F) == 0x1F;
-        }
+        // Five different ranks make a straight when they are five neighbours (ace-to-five included)
+        // or the ten to the king with the ace.
+        bool straight = b == 1 && (present == (present & -present) * 0x1F || present == RoyalRanks);
         int s = BitOperations.TrailingZeroCount((uint)suitsSeen) + 1;
         if (straight && flush)
             return present == RoyalRanks ? pack(10, s, s) : pack(9, s, s1);

@@ -88,6 +88,9 @@ public class CardNumberingTests
     [InlineData("D14", 1, -1)]
     [InlineData("d1", -1, 0)]
     [InlineData("D01", 1, -1)]
+    [InlineData("D0", 1, -1)]
+    [InlineData("S1 ", 4, -1)]
+    [InlineData("B3", 0, 2)]
     [InlineData("", -1, -1)]
     public void Unknown_parts_of_a_code_give_index_minus_one(string code, int suit, int rank)
     {
