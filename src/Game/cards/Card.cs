@@ -31,10 +31,11 @@ public sealed class Card : IComparable<Card>, IComparable
         _ => -1,
     };
 
-    public Card(short suit, short rank)
+    /// <summary>A card with these indexes (suit 1 to 4, rank 0 to 12 for one of the 52 cards).</summary>
+    public Card(int suit, int rank)
     {
-        this.suit = suit;
-        this.rank = rank;
+        this.suit = checked((short)suit);
+        this.rank = checked((short)rank);
     }
 
     /// <summary>True when both indexes name one of the 52 cards.</summary>

@@ -103,18 +103,19 @@ public sealed class Hand
     {
         // Rank numbers of the vector put the ace at 13; card objects are matched on the Card rank index.
         static int rankIndex(int rankNumber) => rankNumber == 13 ? 0 : rankNumber;
-        int first, second = -1;
+        int first = -1, second = -1;
+        bool whole = false;
         switch (value[0])
         {
             case 5: case 6: case 9: case 10: return dclone;
-            case 7: first = -2; break;
+            case 7: whole = true; break;
             case 3: first = rankIndex(value[1]); second = rankIndex(value[2]); break;
             default: first = rankIndex(value[1]); break; // high card, pair, triple, four of a kind
         }
         var combination = new List<ICardObject>(DeckSize);
         foreach (var c in cards)
         {
-            if (first != -2 && c.rank != first && c.rank != second) continue;
+            if (!whole && c.rank != first && c.rank != second) continue;
             var o = getCardObject(c);
             if (o != null) combination.Add(o);
         }

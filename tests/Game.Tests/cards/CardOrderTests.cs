@@ -46,7 +46,7 @@ public class CardOrderTests
     public void Sorting_rows_with_repeated_ranks_keeps_working()
     {
         // Many equal rank indexes are where an inconsistent comparer makes the sort fail.
-        var cards = Enumerable.Range(0, 200).Select(i => new Card((short)(i % 4 + 1), (short)(i % 2))).ToList();
+        var cards = Enumerable.Range(0, 200).Select(i => new Card(i % 4 + 1, i % 2)).ToList();
         cards.Sort();
         cards.Sort(Card.CardSort());
         Assert.Equal(1, cards[0].rank);
