@@ -29,10 +29,10 @@ public class MissionInfoDataTests
     public void Mission_numbers_give_their_descriptor(int id, MissionType type, string name, string arrangeName, string handKey, int icon)
     {
         // "KEY|suffix" stands for the text of KEY followed by the fixed suffix.
-        static string expand(string spec)
+        static string expand(string entry)
         {
-            if (spec == "") return "";
-            var parts = spec.Split('|');
+            if (entry == "") return "";
+            var parts = entry.Split('|');
             return text(parts[0]) + (parts.Length > 1 ? parts[1] : "");
         }
         var mission = new MissionInfoData(id, 3);
