@@ -84,7 +84,7 @@ public class RowEvaluatorReferenceTests
         Assert.Equal(Enumerable.Range(1, 10), categories.Order());
     }
 
-    static bool isStraightFlush(int[] row) => row.All(c => c / 13 == row[0] / 13) && RowEvaluator.Category(RowEvaluator.Evaluate(row)) >= 9;
+    static bool isStraightFlush(int[] row) => row.All(c => c / 13 == row[0] / 13) && reference(row)[0] >= 9;
 
     static int check(int[] row)
     {
