@@ -33,12 +33,11 @@ public static class Renderer
                 s.EndScope(list);
             }
             var m = o.Rect.WorldMatrix;
+            // Scopes open before the object's own graphics, so a canvas group fades its own image too.
             foreach (var b in o.Behaviours)
-            {
-                if (!b.IsActiveAndEnabled) continue;
-                if (b is IDrawScope scope) { scope.BeginScope(list); open.Push((o, scope)); }
-                if (b is Graphic g) g.Populate(list, m);
-            }
+                if (b is IDrawScope scope && b.IsActiveAndEnabled) { scope.BeginScope(list); open.Push((o, scope)); }
+            foreach (var b in o.Behaviours)
+                if (b is Graphic g && b.IsActiveAndEnabled) g.Populate(list, m);
         }
         while (open.Count > 0) open.Pop().Scope.EndScope(list);
     }
