@@ -42,11 +42,19 @@ public sealed partial class UiBuilder
     public UiBuilder Child(string name, Action<UiBuilder> build) { build(Child(name)); return this; }
 
     public UiBuilder Anchor(float x, float y) { R.Anchor(new Vector2(x, y)); return this; }
-    public UiBuilder Anchors(float minX, float minY, float maxX, float maxY) { R.AnchorMin = new(minX, minY); R.AnchorMax = new(maxX, maxY); return this; }
+    /// <summary>Spans the area between two anchor points of the parent exactly; adjust with <see cref="Width"/>, <see cref="Height"/> or <see cref="Pos"/>.</summary>
+    public UiBuilder Anchors(float minX, float minY, float maxX, float maxY)
+    {
+        R.AnchorMin = new(minX, minY); R.AnchorMax = new(maxX, maxY);
+        R.SizeDelta = Vector2.Zero; R.AnchoredPosition = Vector2.Zero;
+        return this;
+    }
     public UiBuilder Pivot(float x, float y) { R.Pivot = new Vector2(x, y); return this; }
     /// <summary>The anchored position: the pivot's offset from the anchors.</summary>
     public UiBuilder Pos(float x, float y) { R.AnchoredPosition = new Vector2(x, y); return this; }
     public UiBuilder Size(float width, float height) { R.Size = new Vector2(width, height); return this; }
+    public UiBuilder Width(float width) { R.Size = R.Size with { X = width }; return this; }
+    public UiBuilder Height(float height) { R.Size = R.Size with { Y = height }; return this; }
     /// <summary>Covers the parent, less the given insets.</summary>
     public UiBuilder Stretch(float left = 0, float top = 0, float right = 0, float bottom = 0) { R.Stretch(left, top, right, bottom); return this; }
     public UiBuilder Scale(float s) { R.LocalScale = new Vector2(s); return this; }
