@@ -33,7 +33,26 @@ public sealed class Text : Graphic, ILayoutSource
     public bool RichText { get; set; }
 
     /// <summary>The font size used when drawing: <see cref="FontSize"/>, or the best fit.</summary>
-    public float ResolvedFontSize => BestFit ? FitSize(Rect.LocalRect.Size) : FontSize;
+    public float ResolvedFontSize => Drawn().Size;
+
+    // What the last drawing was laid out for; most labels do not change between frames.
+    readonly record struct LayoutKey(string Value, float FontSize, bool Bold, bool Wrap, float LineSpacing, bool RichText,
+        bool BestFit, float Min, float Max, Vector2 Box, ITextMeasurer Measurer);
+    LayoutKey? _key;
+    (TextBlock Block, float Size) _drawn;
+
+    (TextBlock Block, float Size) Drawn()
+    {
+        var box = Rect.LocalRect.Size;
+        var key = new LayoutKey(Value ?? "", FontSize, Bold, Wrap, LineSpacing, RichText, BestFit, MinFontSize, MaxFontSize, box, Measurer);
+        if (_key != key)
+        {
+            var size = BestFit ? FitSize(box) : FontSize;
+            _drawn = (Layout(box, size), size);
+            _key = key;
+        }
+        return _drawn;
+    }
 
     IReadOnlyList<(string, TextStyle)> Segments() =>
         RichText ? Markup.Parse(Value ?? "") : [(Value ?? "", default)];
@@ -43,6 +62,7 @@ public sealed class Text : Graphic, ILayoutSource
     /// <summary>Lays the text out for a box of the given size (the rectangle's, by default).</summary>
     public TextBlock Layout(Vector2? box = null, float? fontSize = null)
     {
+        if (box == null && fontSize == null) return Drawn().Block;
         var size = box ?? Rect.LocalRect.Size;
         return TextLayout.Layout(Segments(), fontSize ?? ResolvedFontSize, Bold, Wrap ? size.X : null, LineSpacing, Measurer);
     }
@@ -72,7 +92,7 @@ public sealed class Text : Graphic, ILayoutSource
     {
         if (string.IsNullOrEmpty(Value)) return;
         var r = Rect.LocalRect;
-        var block = Layout(r.Size);
+        var block = Drawn().Block;
         IEnumerable<TextLine> lines = block.Lines;
         float height = block.Size.Y;
         if (Truncate)

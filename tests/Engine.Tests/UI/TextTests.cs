@@ -130,4 +130,15 @@ public class TextTests
         Assert.Equal(99, t.PreferredWidth, 3);
         Assert.Equal(40, t.PreferredHeight, 3);
     }
+
+    [Fact]
+    public void A_change_of_text_or_size_is_laid_out_again()
+    {
+        var (kit, t) = Label("aaaa bbbb", 200, 100);
+        Assert.Single(TextCommands(kit));
+        t.Rect.Size = new Vector2(60, 100);
+        Assert.Equal(["aaaa", "bbbb"], TextCommands(kit).Select(c => c.Text));
+        t.Value = "cc";
+        Assert.Equal("cc", Assert.Single(TextCommands(kit)).Text);
+    }
 }
