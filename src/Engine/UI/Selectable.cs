@@ -43,6 +43,7 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
 
     protected void ApplyTint()
     {
+        TargetGraphic ??= GameObject.GetComponent<Graphic>(); // the image may have been added after the widget
         if (TargetGraphic == null) return;
         TargetGraphic.Tint = State switch
         {
