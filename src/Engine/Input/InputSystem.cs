@@ -95,8 +95,11 @@ public sealed class InputSystem
     static bool Filtered(GameObject o, Vector2 p)
     {
         for (var a = o; a != null; a = a.Parent)
+        {
             foreach (var b in a.Behaviours)
                 if (b is IRaycastFilter f && b.IsActiveAndEnabled && !f.AllowsRaycast(p)) return true;
+            if (DrawOrder.IsLiftedRoot(a)) break; // filters above a lifted object do not reach it, as in drawing
+        }
         return false;
     }
 

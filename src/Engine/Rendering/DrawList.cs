@@ -31,7 +31,7 @@ public struct DrawCommand
     public string? Text;
     public float FontSize;
     public bool Bold;
-    /// <summary>Polygon points in local space (a convex fan).</summary>
+    /// <summary>Polygon points in local space (a convex fan). With <see cref="Sprite"/> set the polygon is textured: <see cref="Dest"/> maps onto <see cref="Source"/>.</summary>
     public Vector2[]? Points;
     /// <summary>The object that emitted the command (for tests).</summary>
     public GameObject? Owner;
@@ -63,6 +63,21 @@ public sealed class DrawList
 
     public void Polygon(GameObject owner, Matrix3x2 m, Vector2[] points, Color color) =>
         _commands.Add(new DrawCommand { Kind = DrawKind.Polygon, Transform = m, Points = points, Color = color, Owner = owner });
+
+    /// <summary>A polygon filled with a sprite: each point takes the texel at its place when <paramref name="dest"/> shows <paramref name="source"/>.</summary>
+    public void TexturedPolygon(GameObject owner, Matrix3x2 m, Vector2[] points, Sprite sprite, Rect dest, Rect source, Color tint) =>
+        _commands.Add(new DrawCommand { Kind = DrawKind.Polygon, Transform = m, Points = points, Sprite = sprite, Dest = dest, Source = source, Color = tint, Owner = owner });
+
+    /// <summary>Multiplies the alpha of every command from <paramref name="fromIndex"/> on (canvas groups fade what they cover).</summary>
+    public void MultiplyAlpha(int fromIndex, float alpha)
+    {
+        for (int i = Math.Max(0, fromIndex); i < _commands.Count; i++)
+        {
+            var c = _commands[i];
+            c.Color = c.Color with { A = c.Color.A * alpha };
+            _commands[i] = c;
+        }
+    }
 
     /// <summary>Clips what follows to a canvas rectangle, intersected with the clip already in force.</summary>
     public void PushClip(GameObject owner, Rect canvasRect)

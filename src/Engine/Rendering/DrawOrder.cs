@@ -20,6 +20,14 @@ public static class DrawOrder
         return normal;
     }
 
+    /// <summary>Whether the object is lifted by its own sorting order (it has one and no ancestor has).</summary>
+    public static bool IsLiftedRoot(GameObject o)
+    {
+        if (o.SortingOrder == null) return false;
+        for (var p = o.Parent; p != null; p = p.Parent) if (p.SortingOrder != null) return false;
+        return true;
+    }
+
     static void Walk(GameObject o, List<GameObject> into, List<(int, int, List<GameObject>)> lifted)
     {
         if (!o.ActiveInHierarchy) return;

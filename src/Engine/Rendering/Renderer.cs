@@ -10,29 +10,34 @@ public interface IDrawScope
     void EndScope(DrawList list);
 }
 
-/// <summary>Builds a frame's draw list from the object tree in <see cref="DrawOrder"/>.</summary>
+/// <summary>
+/// Builds a frame's draw list from the object tree in <see cref="DrawOrder"/>, after running the UI
+/// layout pass. An object lifted by its sorting order starts afresh: the masks and canvas groups of
+/// its ancestors do not reach it (so a dragged card is neither clipped nor faded by the list it came from).
+/// </summary>
 public static class Renderer
 {
     public static void Build(World world, DrawList list)
     {
         list.Clear();
+        UI.LayoutRebuilder.RebuildAll(world);
         var order = DrawOrder.Collect(world);
         var open = new Stack<(GameObject Owner, IDrawScope Scope)>();
         foreach (var o in order)
         {
             // Close scopes whose subtree ended.
-            while (open.Count > 0 && !(o == open.Peek().Owner || o.IsDescendantOf(open.Peek().Owner)))
+            var lifted = DrawOrder.IsLiftedRoot(o);
+            while (open.Count > 0 && (lifted || !(o == open.Peek().Owner || o.IsDescendantOf(open.Peek().Owner))))
             {
                 var (_, s) = open.Pop();
                 s.EndScope(list);
             }
             var m = o.Rect.WorldMatrix;
+            // Scopes open before the object's own graphics, so a canvas group fades its own image too.
             foreach (var b in o.Behaviours)
-            {
-                if (!b.IsActiveAndEnabled) continue;
-                if (b is IDrawScope scope) { scope.BeginScope(list); open.Push((o, scope)); }
-                if (b is Graphic g) g.Populate(list, m);
-            }
+                if (b is IDrawScope scope && b.IsActiveAndEnabled) { scope.BeginScope(list); open.Push((o, scope)); }
+            foreach (var b in o.Behaviours)
+                if (b is Graphic g && b.IsActiveAndEnabled) g.Populate(list, m);
         }
         while (open.Count > 0) open.Pop().Scope.EndScope(list);
     }

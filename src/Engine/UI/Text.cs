@@ -1,0 +1,120 @@
+using System.Numerics;
+using Vorna.Engine.Objects;
+using Vorna.Engine.Rendering;
+
+namespace Vorna.Engine.UI;
+
+/// <summary>
+/// A text label drawn inside its rectangle: font size, colour, one of nine alignments, wrapping,
+/// vertical truncation, best fit between two sizes, line spacing, and optional mark-up (off unless
+/// <see cref="RichText"/> is set; run outside text through <see cref="Markup.Escape"/> first).
+/// Draws one text command per line, or per styled run with mark-up. Main thread.
+/// </summary>
+public sealed class Text : Graphic, ILayoutSource
+{
+    public Text() => RaycastTarget = false;
+
+    /// <summary>The text shown.</summary>
+    public string Value { get; set; } = "";
+    public float FontSize { get; set; } = 24;
+    public bool Bold { get; set; }
+    public TextAnchor Alignment { get; set; } = TextAnchor.UpperLeft;
+    /// <summary>Wrap lines at the rectangle's width (otherwise lines run on).</summary>
+    public bool Wrap { get; set; } = true;
+    /// <summary>Drop the lines that do not fit the rectangle's height (otherwise they overflow it).</summary>
+    public bool Truncate { get; set; }
+    /// <summary>Choose the largest whole font size between <see cref="MinFontSize"/> and <see cref="MaxFontSize"/> at which the text fits.</summary>
+    public bool BestFit { get; set; }
+    public float MinFontSize { get; set; } = 10;
+    public float MaxFontSize { get; set; } = 40;
+    /// <summary>Distance between line tops as a multiple of the line height.</summary>
+    public float LineSpacing { get; set; } = 1f;
+    /// <summary>Interpret colour, bold and size mark-up in <see cref="Value"/>.</summary>
+    public bool RichText { get; set; }
+
+    /// <summary>The font size used when drawing: <see cref="FontSize"/>, or the best fit.</summary>
+    public float ResolvedFontSize => Drawn().Size;
+
+    // What the last drawing was laid out for; most labels do not change between frames.
+    readonly record struct LayoutKey(string Value, float FontSize, bool Bold, bool Wrap, float LineSpacing, bool RichText,
+        bool BestFit, float Min, float Max, Vector2 Box, ITextMeasurer Measurer);
+    LayoutKey? _key;
+    (TextBlock Block, float Size) _drawn;
+
+    (TextBlock Block, float Size) Drawn()
+    {
+        var box = Rect.LocalRect.Size;
+        var key = new LayoutKey(Value ?? "", FontSize, Bold, Wrap, LineSpacing, RichText, BestFit, MinFontSize, MaxFontSize, box, Measurer);
+        if (_key != key)
+        {
+            var size = BestFit ? FitSize(box) : FontSize;
+            _drawn = (Layout(box, size), size);
+            _key = key;
+        }
+        return _drawn;
+    }
+
+    IReadOnlyList<(string, TextStyle)> Segments() =>
+        RichText ? Markup.Parse(Value ?? "") : [(Value ?? "", default)];
+
+    ITextMeasurer Measurer => World.TextMeasurer;
+
+    /// <summary>Lays the text out for a box of the given size (the rectangle's, by default).</summary>
+    public TextBlock Layout(Vector2? box = null, float? fontSize = null)
+    {
+        if (box == null && fontSize == null) return Drawn().Block;
+        var size = box ?? Rect.LocalRect.Size;
+        return TextLayout.Layout(Segments(), fontSize ?? ResolvedFontSize, Bold, Wrap ? size.X : null, LineSpacing, Measurer);
+    }
+
+    float FitSize(Vector2 box)
+    {
+        int lo = (int)MathF.Ceiling(MinFontSize), hi = (int)MathF.Floor(Math.Max(MinFontSize, MaxFontSize));
+        if (hi <= lo) return lo;
+        bool Fits(int s)
+        {
+            var b = TextLayout.Layout(Segments(), s, Bold, Wrap ? box.X : null, LineSpacing, Measurer);
+            return b.Size.Y <= box.Y + 0.01f && b.Size.X <= box.X + 0.01f;
+        }
+        if (!Fits(lo)) return lo;
+        while (lo < hi)
+        {
+            int mid = (lo + hi + 1) / 2;
+            if (Fits(mid)) lo = mid; else hi = mid - 1;
+        }
+        return lo;
+    }
+
+    public float PreferredWidth => TextLayout.Layout(Segments(), FontSize, Bold, null, LineSpacing, Measurer).Size.X;
+    public float PreferredHeight => Layout(fontSize: FontSize).Size.Y;
+
+    public override void Populate(DrawList list, Matrix3x2 world)
+    {
+        if (string.IsNullOrEmpty(Value)) return;
+        var r = Rect.LocalRect;
+        var block = Drawn().Block;
+        IEnumerable<TextLine> lines = block.Lines;
+        float height = block.Size.Y;
+        if (Truncate)
+        {
+            var kept = block.Lines.Where(l => l.Top + l.Height <= r.Height + 0.01f).ToList();
+            lines = kept;
+            height = kept.Count == 0 ? 0 : kept[^1].Top + kept[^1].Height;
+        }
+        int a = (int)Alignment;
+        float hx = (a % 3) * 0.5f, vy = (a / 3) * 0.5f;
+        float top = r.Y + (r.Height - height) * vy;
+        var color = DrawColor;
+        foreach (var line in lines)
+        {
+            float left = r.X + (r.Width - line.Width) * hx;
+            foreach (var run in line.Runs)
+            {
+                // Runs of one line share a baseline region: smaller runs sit at the bottom of the line.
+                var pos = new Vector2(left + run.X, top + line.Top + (line.Height - run.Size.Y));
+                var c = run.Color is Color rc ? rc * new Color(1, 1, 1, color.A) * Tint : color;
+                list.Text(GameObject, world, pos, run.Size, run.Text, run.FontSize, c, run.Bold);
+            }
+        }
+    }
+}
