@@ -21,7 +21,7 @@ public class HitTestTests
         Assert.Equal(1, clicks);
         var cmds = kit.Draw().Commands;
         var push = cmds.Single(c => c.Kind == DrawKind.PushClip);
-        Assert.Equal(new Objects.Rect(0, 0, 100, 100), push.Dest);
+        Assert.Equal(new Vorna.Engine.Objects.Rect(0, 0, 100, 100), push.Dest);
         Assert.True(cmds.ToList().FindIndex(c => c.Owner?.Name == "Row") < cmds.ToList().FindIndex(c => c.Kind == DrawKind.PopClip));
     }
 
@@ -38,7 +38,7 @@ public class HitTestTests
         kit.Click(new Vector2(75, 75));
         Assert.Equal(1, clicks);
         var clips = kit.Draw().Commands.Where(c => c.Kind == DrawKind.PushClip).Select(c => c.Dest).ToList();
-        Assert.Equal(new Objects.Rect(50, 50, 50, 50), clips[1]);
+        Assert.Equal(new Vorna.Engine.Objects.Rect(50, 50, 50, 50), clips[1]);
     }
 
     [Fact]
@@ -91,9 +91,9 @@ public class HitTestTests
     }
 
     /// <summary>The clip in force at a command, replaying pushes and pops.</summary>
-    static Objects.Rect? ClipAt(List<DrawCommand> cmds, int index)
+    static Vorna.Engine.Objects.Rect? ClipAt(List<DrawCommand> cmds, int index)
     {
-        var stack = new Stack<Objects.Rect>();
+        var stack = new Stack<Vorna.Engine.Objects.Rect>();
         for (int i = 0; i < index; i++)
         {
             if (cmds[i].Kind == DrawKind.PushClip) stack.Push(cmds[i].Dest);

@@ -26,11 +26,11 @@ public class ImageTests
         var parts = Commands(kit);
         Assert.Equal(9, parts.Count);
         // Local space is centred on the pivot: the rectangle runs from (-50, -30) to (50, 30).
-        Assert.Equal(new Objects.Rect(-50, -30, 10, 10), parts[0].Dest);
-        Assert.Equal(new Objects.Rect(0, 0, 10, 10), parts[0].Source);
-        Assert.Equal(new Objects.Rect(-40, -20, 80, 40), parts[4].Dest);
-        Assert.Equal(new Objects.Rect(10, 10, 10, 10), parts[4].Source);
-        Assert.Equal(new Objects.Rect(40, 20, 10, 10), parts[8].Dest);
+        Assert.Equal(new Vorna.Engine.Objects.Rect(-50, -30, 10, 10), parts[0].Dest);
+        Assert.Equal(new Vorna.Engine.Objects.Rect(0, 0, 10, 10), parts[0].Source);
+        Assert.Equal(new Vorna.Engine.Objects.Rect(-40, -20, 80, 40), parts[4].Dest);
+        Assert.Equal(new Vorna.Engine.Objects.Rect(10, 10, 10, 10), parts[4].Source);
+        Assert.Equal(new Vorna.Engine.Objects.Rect(40, 20, 10, 10), parts[8].Dest);
     }
 
     [Theory]
@@ -40,8 +40,8 @@ public class ImageTests
     {
         var (kit, _) = Make(100, 60, i => { i.Sprite = Sprite(20, 10); i.Type = ImageType.Filled; i.FillMethod = method; i.FillAmount = 0.25f; });
         var c = Assert.Single(Commands(kit));
-        Assert.Equal(new Objects.Rect(x, y, w, h), c.Dest);
-        Assert.Equal(new Objects.Rect(sx, sy, sw, sh), c.Source);
+        Assert.Equal(new Vorna.Engine.Objects.Rect(x, y, w, h), c.Dest);
+        Assert.Equal(new Vorna.Engine.Objects.Rect(sx, sy, sw, sh), c.Source);
     }
 
     [Fact]
@@ -61,7 +61,7 @@ public class ImageTests
     public void Preserve_aspect_fits_the_sprite_inside_and_native_size_takes_its_pixels()
     {
         var (kit, image) = Make(200, 100, i => { i.Sprite = Sprite(50, 50); i.PreserveAspect = true; });
-        Assert.Equal(new Objects.Rect(-50, -50, 100, 100), Assert.Single(Commands(kit)).Dest);
+        Assert.Equal(new Vorna.Engine.Objects.Rect(-50, -50, 100, 100), Assert.Single(Commands(kit)).Dest);
         image.SetNativeSize();
         Assert.Equal(new Vector2(50, 50), image.Rect.Size);
         var plain = Make(10, 10, _ => { }).Image;

@@ -33,7 +33,7 @@ public class UiBuilderTests
         // The panel is centred on the canvas; the OK button sits 20 above its bottom edge.
         var button = popup.Find("Panel/OKButton")!;
         var bounds = button.Rect.WorldBounds();
-        Assert.Equal(new Objects.Rect(540, 430, 200, 60), bounds);
+        Assert.Equal(new Vorna.Engine.Objects.Rect(540, 430, 200, 60), bounds);
         kit.Click(bounds.Center);
         Assert.Equal(1, ok);
     }
