@@ -75,11 +75,38 @@ public sealed partial class RaylibBackend
         if (c.Bold) RL.DrawTextEx(_font, c.Text, pos + new Vector2(BoldOffset(c.FontSize) * 0.6f, 0), c.FontSize, Spacing(c.FontSize), color);
     }
 
-    static unsafe void DrawPolygon(in DrawCommand c)
+    void DrawPolygon(in DrawCommand cmd)
     {
+        var c = cmd;
         var pts = c.Points;
         if (pts == null || pts.Length < 3) return;
         var color = ToRl(c.Color);
-        for (int i = 1; i + 1 < pts.Length; i++) RL.DrawTriangle(pts[0], pts[i], pts[i + 1], color);
+        if (c.Sprite == null)
+        {
+            for (int i = 1; i + 1 < pts.Length; i++) RL.DrawTriangle(pts[0], pts[i], pts[i + 1], color);
+            return;
+        }
+        var (tex, flipped) = _textures.Get(c.Sprite);
+        if (tex.Id == 0 || c.Dest.Width == 0 || c.Dest.Height == 0) return;
+        // Each point's texture coordinate comes from where it sits in Dest, mapped onto Source.
+        Vector2 Uv(Vector2 p)
+        {
+            var px = c.Source.X + (p.X - c.Dest.X) / c.Dest.Width * c.Source.Width;
+            var py = c.Source.Y + (p.Y - c.Dest.Y) / c.Dest.Height * c.Source.Height;
+            var v = py / tex.Height;
+            return new Vector2(px / tex.Width, flipped ? 1 - v : v);
+        }
+        Rlgl.SetTexture(tex.Id);
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        for (int i = 1; i + 1 < pts.Length; i++)
+            foreach (var p in new[] { pts[0], pts[i], pts[i + 1] })
+            {
+                var uv = Uv(p);
+                Rlgl.TexCoord2f(uv.X, uv.Y);
+                Rlgl.Vertex2f(p.X, p.Y);
+            }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
     }
 }
