@@ -30,11 +30,12 @@ sealed class ClientProbe : IDisposable
     /// <summary>Connects and logs in as <paramref name="user"/>, waiting for both answers.</summary>
     public ClientProbe LogIn(int port, string user, string password = TestServer.Password)
     {
+        int connections = Count("connected:"), logins = Count("login");
         Client.Connect("127.0.0.1", port, "TestZone");
-        Pump(() => Count("connected:") > 0, "the connection");
+        Pump(() => Count("connected:") > connections, "the connection");
         Assert.Equal("connected:True", Events[^1]);
         Client.Login(user, password);
-        Pump(() => Count("login") > 0, "the login answer");
+        Pump(() => Count("login") > logins, "the login answer");
         return this;
     }
 

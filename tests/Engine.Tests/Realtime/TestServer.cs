@@ -6,7 +6,7 @@ namespace Vorna.Engine.Tests.Realtime;
 /// <summary>
 /// A live server on a free loopback port that answers a few commands: "Echo" returns its parameters,
 /// "JoinRoom" {RoomKey} joins (a negative key is refused with code 12), "RoomEcho" answers the whole room,
-/// "Admin" sends an admin message back, "Kick" closes the sender. Logins need the password "secret";
+/// "Admin" sends an admin message back, "Kick" closes the sender. Logins need a password that starts with "secret";
 /// others are refused with code 6.
 /// </summary>
 sealed class TestServer : IDisposable
@@ -27,7 +27,7 @@ sealed class TestServer : IDisposable
         Server.LoginHandler = login =>
         {
             CheckThread();
-            return login.Password == Password
+            return login.Password.StartsWith(Password, StringComparison.Ordinal)
                 ? LoginResult.Accept(Interlocked.Increment(ref _nextUserId))
                 : LoginResult.Refuse(BadPasswordCode, "bad password");
         };
