@@ -18,6 +18,8 @@ public sealed partial class RealtimeClient
         public DataObject? Params;
     }
 
+    bool _pumping;
+
     /// <summary>How many events wait for <see cref="ProcessEvents"/>. Any thread.</summary>
     public int PendingEventCount
     {
@@ -27,11 +29,25 @@ public sealed partial class RealtimeClient
     /// <summary>Raises every queued event in arrival order, on the calling (main) thread; returns how many were raised.</summary>
     public int ProcessEvents()
     {
+        if (_pumping) throw new InvalidOperationException("ProcessEvents is already running: do not call it from an event handler");
         lock (_gate)
         {
             if (_incoming.Count == 0) return 0;
             (_incoming, _delivering) = (_delivering, _incoming);
         }
+        _pumping = true;
+        try
+        {
+            return Deliver();
+        }
+        finally
+        {
+            _pumping = false;
+        }
+    }
+
+    int Deliver()
+    {
         int raised = 0;
         while (_delivering.TryDequeue(out var e))
         {

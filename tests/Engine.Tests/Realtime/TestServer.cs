@@ -6,7 +6,7 @@ namespace Vorna.Engine.Tests.Realtime;
 /// <summary>
 /// A live server on a free loopback port that answers a few commands: "Echo" returns its parameters,
 /// "JoinRoom" {RoomKey} joins (a negative key is refused with code 12), "RoomEcho" answers the whole room,
-/// "Admin" sends an admin message back, "Kick" closes the sender. Logins need a password that starts with "secret";
+/// "Admin" sends an admin message back, "Kick" closes the sender, "Throw" throws. Logins need a password that starts with "secret";
 /// others are refused with code 6.
 /// </summary>
 sealed class TestServer : IDisposable
@@ -68,6 +68,8 @@ sealed class TestServer : IDisposable
             case "AdminAll":
                 Server.SendAdminMessageToAll("To everyone", p);
                 break;
+            case "Throw":
+                throw new InvalidOperationException("a handler fault the server must survive");
             case "Kick":
                 Server.Disconnect(session);
                 break;
