@@ -56,7 +56,7 @@ internal static class DataJson
             case DataType.Short: w.WriteNumberValue(v.AsShort); break;
             case DataType.Int: w.WriteNumberValue(v.AsInt); break;
             case DataType.Long: w.WriteNumberValue(v.AsLong); break;
-            case DataType.Float: WriteFloating(w, v.AsFloat); break;
+            case DataType.Float: WriteFloat(w, v.AsFloat); break;
             case DataType.Double: WriteFloating(w, v.AsDouble); break;
             case DataType.UtfString: w.WriteStringValue((string)v.Ref!); break;
             case DataType.BoolArray:
@@ -83,6 +83,13 @@ internal static class DataJson
             case DataType.DataArray: WriteArray(w, (DataArray)v.Ref!, depth + 1); break;
             default: throw new InvalidOperationException($"Unknown value type {v.Type}");
         }
+    }
+
+    static void WriteFloat(Utf8JsonWriter w, float f)
+    {
+        // Written as a float so 0.1f stays "0.1" rather than its widened double digits.
+        if (float.IsFinite(f)) w.WriteNumberValue(f);
+        else WriteFloating(w, f);
     }
 
     static void WriteFloating(Utf8JsonWriter w, double d)

@@ -24,6 +24,7 @@ public sealed class RealtimeSettings
         if (MaxFrameSize < 64) throw new ArgumentOutOfRangeException(nameof(MaxFrameSize), "MaxFrameSize must be at least 64 bytes");
         if (MaxDepth < 1) throw new ArgumentOutOfRangeException(nameof(MaxDepth), "MaxDepth must be at least 1");
         if (ConnectTimeout <= TimeSpan.Zero) throw new ArgumentOutOfRangeException(nameof(ConnectTimeout), "ConnectTimeout must be positive");
+        if (MaxPendingSendBytes < MaxFrameSize) throw new ArgumentOutOfRangeException(nameof(MaxPendingSendBytes), "MaxPendingSendBytes must hold at least one frame of MaxFrameSize");
         if (ReadTimeout <= TimeSpan.Zero) throw new ArgumentOutOfRangeException(nameof(ReadTimeout), "ReadTimeout must be positive");
     }
 }

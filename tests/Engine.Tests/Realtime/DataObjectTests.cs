@@ -111,6 +111,13 @@ public class DataObjectTests
     }
 
     [Fact]
+    public void Json_text_writes_floats_shortest_and_non_finite_numbers_as_names()
+    {
+        var json = new DataObject().PutFloat("f", 0.1f).PutDouble("nan", double.NaN).PutFloat("inf", float.PositiveInfinity).ToJson();
+        Assert.Equal("{\"f\":0.1,\"nan\":\"NaN\",\"inf\":\"Infinity\"}", json);
+    }
+
+    [Fact]
     public void Json_text_is_read_back_with_types_chosen_by_value()
     {
         var o = DataObject.FromJson(

@@ -35,7 +35,7 @@ public class RobustnessTests
     [Fact]
     public void A_client_that_never_reads_is_closed_once_its_queue_is_full()
     {
-        using var server = new TestServer(new RealtimeSettings { ReadTimeout = TimeSpan.FromSeconds(1), MaxPendingSendBytes = 256 * 1024 });
+        using var server = new TestServer(new RealtimeSettings { ReadTimeout = TimeSpan.FromSeconds(1), MaxFrameSize = 128 * 1024, MaxPendingSendBytes = 256 * 1024 });
         using var slow = RawSocket.Connect(server.Port);
         slow.Write([.. WireMessage.Handshake(S), .. WireMessage.Login(S, "Z", "slow", TestServer.Password)]);
         Wait.Until(() => server.Server.Sessions.Any(s => s.UserName == "slow"), "the slow login");
