@@ -8,7 +8,7 @@ namespace Vorna.Game;
 /// "LastTotalResult" into records. Server input never makes it throw: a text that cannot be read
 /// (too few fields, a field that is not a decimal integer, a row index out of range) is logged and
 /// left as null in its slot, so the other slots keep their positions; texts for more seats than the
-/// table has are logged and left out. Runs on the main thread, like every handler that calls it.
+/// table has are logged and left out. Pure apart from its log lines, so any thread may call it.
 /// </summary>
 public static class HandResultParser
 {
@@ -58,7 +58,7 @@ public static class HandResultParser
         InstantWinKind? kind = null;
         if (seats.Count > 0 && seats[0] is { } holder)
         {
-            if (Enum.IsDefined(typeof(InstantWinKind), holder.Kind)) kind = (InstantWinKind)holder.Kind;
+            if (Enum.IsDefined((InstantWinKind)holder.Kind)) kind = (InstantWinKind)holder.Kind;
             else Log.Warn($"instant TotalResult: unknown instant-win kind {holder.Kind}; the kind is skipped");
         }
         return new InstantTotals(kind, seats);
