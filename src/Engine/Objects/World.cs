@@ -8,6 +8,7 @@ using Vorna.Engine.Resources;
 using Vorna.Engine.Routines;
 using Vorna.Engine.Scenes;
 using Vorna.Engine.Timing;
+using Vorna.Engine.Tweening;
 
 namespace Vorna.Engine.Objects;
 
@@ -35,6 +36,7 @@ public sealed class World
         Scenes = new SceneRegistry(this);
         Resources = new ResourceStore(resourceRoot ?? System.IO.Path.Combine(AppContext.BaseDirectory, "Resources"));
         Input = new InputSystem(this);
+        Tweens = new TweenManager();
         _current = this;
     }
 
@@ -45,6 +47,8 @@ public sealed class World
     public SceneRegistry Scenes { get; }
     public ResourceStore Resources { get; }
     public InputSystem Input { get; }
+    /// <summary>The running tweens; advanced each frame after Update and the routines.</summary>
+    public TweenManager Tweens { get; }
     /// <summary>Measures text for layout; the window backend installs its font metrics, headless keeps the estimate.</summary>
     public ITextMeasurer TextMeasurer { get; set; } = new EstimatedTextMeasurer();
     /// <summary>The clipboard; the window backend installs the system one.</summary>
@@ -121,7 +125,7 @@ public sealed class World
     /// <summary>Asks the host to end the run after this frame.</summary>
     public void Quit() => QuitRequested = true;
 
-    /// <summary>Runs one frame: queued work, input, starts, fixed steps, Update, routines, LateUpdate.</summary>
+    /// <summary>Runs one frame: queued work, input, starts, fixed steps, Update, routines, tweens, LateUpdate.</summary>
     public void Frame(double realDelta, IReadOnlyList<InputEvent>? input = null)
     {
         MakeCurrent();
@@ -137,6 +141,7 @@ public sealed class World
         }
         ForEachActive(b => b.Update());
         Routines.Tick(Routine.Phase.Update);
+        Tweens.Update(Clock);
         ForEachActive(b => b.LateUpdate());
         Scenes.TickAsync();
     }
