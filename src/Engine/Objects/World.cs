@@ -3,6 +3,7 @@ using System.Numerics;
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.Input;
 using Vorna.Engine.Logging;
+using Vorna.Engine.Physics;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.Resources;
 using Vorna.Engine.Routines;
@@ -37,6 +38,7 @@ public sealed class World
         Resources = new ResourceStore(resourceRoot ?? System.IO.Path.Combine(AppContext.BaseDirectory, "Resources"));
         Input = new InputSystem(this);
         Tweens = new TweenManager();
+        Physics = new PhysicsWorld2D();
         _current = this;
     }
 
@@ -49,6 +51,8 @@ public sealed class World
     public InputSystem Input { get; }
     /// <summary>The running tweens; advanced each frame after Update and the routines.</summary>
     public TweenManager Tweens { get; }
+    /// <summary>Bodies and colliders; stepped after FixedUpdate in every fixed step.</summary>
+    public PhysicsWorld2D Physics { get; }
     /// <summary>Measures text for layout; the window backend installs its font metrics, headless keeps the estimate.</summary>
     public ITextMeasurer TextMeasurer { get; set; } = new EstimatedTextMeasurer();
     /// <summary>The clipboard; the window backend installs the system one.</summary>
@@ -125,7 +129,7 @@ public sealed class World
     /// <summary>Asks the host to end the run after this frame.</summary>
     public void Quit() => QuitRequested = true;
 
-    /// <summary>Runs one frame: queued work, input, starts, fixed steps, Update, routines, tweens, LateUpdate.</summary>
+    /// <summary>Runs one frame: queued work, input, starts, fixed steps (FixedUpdate, physics), Update, routines, tweens, LateUpdate.</summary>
     public void Frame(double realDelta, IReadOnlyList<InputEvent>? input = null)
     {
         MakeCurrent();
@@ -137,6 +141,7 @@ public sealed class World
         {
             Clock.AdvanceFixed();
             ForEachActive(b => b.FixedUpdate());
+            Physics.Step(Clock.FixedDeltaTime);
             Routines.Tick(Routine.Phase.Fixed);
         }
         ForEachActive(b => b.Update());
