@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Numerics;
+using Vorna.Engine.Audio;
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.Input;
 using Vorna.Engine.Logging;
@@ -39,6 +40,7 @@ public sealed class World
         Input = new InputSystem(this);
         Tweens = new TweenManager();
         Physics = new PhysicsWorld2D();
+        Audio = new AudioSystem(new RecordingAudioBackend(), Resources);
         _current = this;
     }
 
@@ -53,6 +55,8 @@ public sealed class World
     public TweenManager Tweens { get; }
     /// <summary>Bodies and colliders; stepped after FixedUpdate in every fixed step.</summary>
     public PhysicsWorld2D Physics { get; }
+    /// <summary>The sound channels; silent until the window backend installs its device with <see cref="AudioSystem.UseBackend"/>.</summary>
+    public AudioSystem Audio { get; }
     /// <summary>Measures text for layout; the window backend installs its font metrics, headless keeps the estimate.</summary>
     public ITextMeasurer TextMeasurer { get; set; } = new EstimatedTextMeasurer();
     /// <summary>The clipboard; the window backend installs the system one.</summary>
@@ -129,7 +133,7 @@ public sealed class World
     /// <summary>Asks the host to end the run after this frame.</summary>
     public void Quit() => QuitRequested = true;
 
-    /// <summary>Runs one frame: queued work, input, starts, fixed steps (FixedUpdate, physics), Update, routines, tweens, LateUpdate.</summary>
+    /// <summary>Runs one frame: queued work, input, starts, fixed steps (FixedUpdate, physics), Update, routines, tweens, LateUpdate, audio.</summary>
     public void Frame(double realDelta, IReadOnlyList<InputEvent>? input = null)
     {
         MakeCurrent();
@@ -148,6 +152,7 @@ public sealed class World
         Routines.Tick(Routine.Phase.Update);
         Tweens.Update(Clock);
         ForEachActive(b => b.LateUpdate());
+        Audio.Update();
         Scenes.TickAsync();
     }
 
