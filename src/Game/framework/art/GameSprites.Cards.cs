@@ -173,10 +173,11 @@ public static partial class GameSprites
                 for (int i = 0; i < bands.Length; i++) p.Rect(new Rect(22, 22 + i * h, CardWidth - 44, h + 1), bands[i]);
                 break;
             default: // gold lattice
-                for (float k = 22; k < CardWidth + CardHeight; k += 24)
+                var area = Painter.Inset(inner, 4);
+                for (float k = -CardHeight; k < CardWidth + CardHeight; k += 24)
                 {
-                    p.Line(V(22, k), V(k, 22), 2, pat);
-                    p.Line(V(CardWidth - 22, k), V(CardWidth - k, 22), 2, pat);
+                    ClippedLine(p, V(k, area.Y), V(k + area.Height, area.YMax), area, pat);
+                    ClippedLine(p, V(k, area.YMax), V(k + area.Height, area.Y), area, pat);
                 }
                 break;
         }
@@ -184,5 +185,22 @@ public static partial class GameSprites
         var centre = V(CardWidth / 2f, CardHeight / 2f);
         p.Circle(centre, 30, style.BackPattern).Circle(centre, 24, style.Back).Star(centre, 16, 7, style.BackPattern);
         return p.ToSprite(name);
+    }
+
+    /// <summary>A thin line cut to a rectangle (Liang-Barsky), so patterns stop at the panel's edge.</summary>
+    static void ClippedLine(Painter p, Vector2 a, Vector2 b, Rect r, Color colour)
+    {
+        float t0 = 0, t1 = 1;
+        var d = b - a;
+        float[] pv = [-d.X, d.X, -d.Y, d.Y];
+        float[] qv = [a.X - r.X, r.XMax - a.X, a.Y - r.Y, r.YMax - a.Y];
+        for (int i = 0; i < 4; i++)
+        {
+            if (pv[i] == 0) { if (qv[i] < 0) return; continue; }
+            var t = qv[i] / pv[i];
+            if (pv[i] < 0) t0 = Math.Max(t0, t); else t1 = Math.Min(t1, t);
+            if (t0 >= t1) return;
+        }
+        p.Line(a + d * t0, a + d * t1, 2, colour);
     }
 }

@@ -63,7 +63,7 @@ public static partial class GameSprites
                 .Rect(new Rect(12, 30, 40, 28), Palette.Gold, 6).Circle(V(32, 42), 5, Palette.GoldDark).Rect(new Rect(30, 42, 4, 9), Palette.GoldDark); break;
             case "Clock": p.Circle(c, 31, Palette.Cream).Ring(c, 28, 4, Palette.GoldDark).Line(c, V(32, 14), 4, Color.Black).Line(c, V(45, 38), 4, Color.Black).Circle(c, 3, Palette.Foul); break;
             case "Mail": p.Rect(new Rect(6, 14, 52, 36), Palette.Cream, 4).Line(V(8, 16), V(32, 36), 4, Palette.GoldDark).Line(V(32, 36), V(56, 16), 4, Palette.GoldDark); break;
-            case "Friend": p.Circle(c, 31, Palette.Blue).Circle(V(32, 24), 10, ink).Ellipse(V(32, 52), V(18, 14), ink); break;
+            case "Friend": p.Circle(c, 31, Palette.Blue).Circle(V(32, 24), 10, ink).Ellipse(V(32, 49), V(16, 12), ink); break;
             case "Shop": p.Ring(V(32, 22), 10, 4, Palette.GoldDark, 180, 360).Rect(new Rect(10, 22, 44, 34), Palette.Gold, 6).Star(V(32, 40), 9, 4, ink); break;
             case "Trophy":
                 p.Polygon([V(14, 8), V(50, 8), V(44, 34), V(20, 34)], Palette.Gold).Ring(V(14, 18), 8, 4, Palette.Gold, 90, 270).Ring(V(50, 18), 8, 4, Palette.Gold, -90, 90)

@@ -169,7 +169,21 @@ public static partial class GameSprites
         var light = Color.Lerp(background, Color.White, 0.55f);
         p.Circle(V(64, 64), 64, background);
         if (longHair) p.Ellipse(V(64, 56), V(34, 40), Color.Lerp(background, Color.Black, 0.3f));
-        p.Circle(V(64, 50), 24, light).Ellipse(V(64, 118), V(44, 36), light);
+        p.Circle(V(64, 50), 24, light);
+        // Shoulders: the top of an ellipse closed by the bottom of the round picture, so nothing pokes out.
+        var pts = new List<Vector2>();
+        for (int i = 0; i <= 16; i++)
+        {
+            var a = MathF.PI + i * MathF.PI / 16;
+            pts.Add(V(64 + 40 * MathF.Cos(a), 111 + 32 * MathF.Sin(a)));
+        }
+        var edge = MathF.Atan2(47f, 40f);
+        for (int i = 0; i <= 12; i++)
+        {
+            var a = edge + i * (MathF.PI - 2 * edge) / 12;
+            pts.Add(V(64 + 62 * MathF.Cos(a), 64 + 62 * MathF.Sin(a)));
+        }
+        p.Polygon(pts.ToArray(), light);
         return p.ToSprite(name);
     }
 
