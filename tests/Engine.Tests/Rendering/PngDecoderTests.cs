@@ -64,7 +64,7 @@ public class PngDecoderTests
     }
 
     [Fact]
-    public void Downloaded_pictures_become_pixel_sprites_and_jpegs_are_declined()
+    public void Downloaded_pictures_become_pixel_sprites_and_unreadable_bytes_are_declined()
     {
         var png = Convert.FromBase64String("iVBORw0KGgoAAAANSUhEUgAAAAQAAAADCAYAAAC09K7GAAAAL0lEQVQI1wXBIQGAMAAAwRsWi14I9JLg6bF4tHruRBJVOc5r+t4bAyN771SpZ81+DlYVw41l6XMAAAAASUVORK5CYII=");
         var sprite = ImageDecoder.ToSprite("avatar", png);
@@ -73,5 +73,6 @@ public class PngDecoderTests
         Assert.Equal(48, sprite.Pixels!.Length);
         Vorna.Engine.Logging.Log.WriteToConsole = false;
         Assert.Null(ImageDecoder.ToSprite("photo", [0xFF, 0xD8, 0xFF, 0xE0, 0, 16]));
+        Assert.Null(ImageDecoder.ToSprite("text", "<html>"u8));
     }
 }
