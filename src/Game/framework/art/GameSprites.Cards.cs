@@ -58,7 +58,7 @@ public static partial class GameSprites
 
     static Painter CardBase(string name, CardStyle style)
     {
-        var p = new Painter(CardWidth, CardHeight);
+        var p = new Painter(CardWidth, CardHeight, TextMeasurer);
         return p.Panel(p.Bounds, style.Paper, style.Edge, 3, 16);
     }
 
@@ -141,7 +141,7 @@ public static partial class GameSprites
 
     static Sprite PaintBack(string name, CardStyle style)
     {
-        var p = new Painter(CardWidth, CardHeight);
+        var p = new Painter(CardWidth, CardHeight, TextMeasurer);
         p.Panel(p.Bounds, style.Back, Color.White, 8, 16);
         var inner = new Rect(16, 16, CardWidth - 32, CardHeight - 32);
         p.Panel(inner, style.Back, style.BackPattern, 3, 10);

@@ -23,9 +23,9 @@ public static partial class GameSprites
         c["Images/Decoration/ingame_icon_gift"] = () => Icon("Images/Decoration/ingame_icon_gift", "Gift");
         c["Images/Badges/Vip"] = () => Tag("Images/Badges/Vip", "VIP", Palette.Gold, Palette.GoldDark, new(0.25f, 0.12f, 0.02f));
         c["Images/Badges/Foul"] = () => Icon("Images/Badges/Foul", "Foul");
-        c["Images/Badges/Mission"] = () => new Painter(64, 64).Circle(V(32, 32), 31, Palette.Blue).Star(V(32, 33), 24, 10, Palette.GoldLight).ToSprite("Images/Badges/Mission");
+        c["Images/Badges/Mission"] = () => new Painter(64, 64, TextMeasurer).Circle(V(32, 32), 31, Palette.Blue).Star(V(32, 33), 24, 10, Palette.GoldLight).ToSprite("Images/Badges/Mission");
         c["Images/Badges/HotTime"] = () => Icon("Images/Badges/HotTime", "Flame");
-        c["Images/Badges/Level"] = () => new Painter(64, 64).Star(V(32, 34), 31, 15, Palette.Blue).Star(V(32, 34), 25, 12, new(0.4f, 0.65f, 1f)).ToSprite("Images/Badges/Level");
+        c["Images/Badges/Level"] = () => new Painter(64, 64, TextMeasurer).Star(V(32, 34), 31, 15, Palette.Blue).Star(V(32, 34), 25, 12, new(0.4f, 0.65f, 1f)).ToSprite("Images/Badges/Level");
         foreach (var m in MultiplierBadges)
         {
             var name = "Images/Badges/Multi" + m;
@@ -36,14 +36,14 @@ public static partial class GameSprites
 
     static Sprite Tag(string name, string text, Color fill, Color edge, Color ink)
     {
-        var p = new Painter(96, 48);
+        var p = new Painter(96, 48, TextMeasurer);
         p.Panel(p.Bounds, fill, edge, 3, 14).TextCentered(text, V(48, 24), 28, ink, bold: true);
         return p.ToSprite(name);
     }
 
     static Sprite Icon(string name, string kind)
     {
-        var p = new Painter(64, 64);
+        var p = new Painter(64, 64, TextMeasurer);
         Color ink = Color.White, bg = new(0.1f, 0.3f, 0.2f);
         var c = V(32, 32);
         switch (kind)

@@ -43,7 +43,7 @@ public static partial class GameSprites
 
     static void AddInterface(Dictionary<string, Func<Sprite>> c)
     {
-        c["Images/UI/White"] = () => new Painter(8, 8).Rect(new(0, 0, 8, 8), Color.White).ToSprite("Images/UI/White");
+        c["Images/UI/White"] = () => new Painter(8, 8, TextMeasurer).Rect(new(0, 0, 8, 8), Color.White).ToSprite("Images/UI/White");
         c["Images/UI/Felt"] = Felt;
         c["Images/UI/Panel"] = () => Panel("Images/UI/Panel", Palette.PanelFill, Palette.Gold);
         c["Images/UI/PanelDark"] = () => Panel("Images/UI/PanelDark", Palette.PanelDark, Palette.GoldDark);
@@ -91,7 +91,7 @@ public static partial class GameSprites
     static Sprite Felt()
     {
         const string name = "Images/UI/Felt";
-        var p = new Painter(640, 360);
+        var p = new Painter(640, 360, TextMeasurer);
         p.Rect(p.Bounds, Palette.FeltDark);
         // A soft vignette: the felt is brightest under the lamp in the middle.
         p.Ellipse(V(320, 180), V(400, 260), Palette.Felt, 64);
@@ -102,7 +102,7 @@ public static partial class GameSprites
 
     static Sprite Panel(string name, Color fill, Color border)
     {
-        var p = new Painter(96, 96);
+        var p = new Painter(96, 96, TextMeasurer);
         p.Panel(p.Bounds, fill, border, 4, 20);
         p.Rect(new Rect(10, 6, 76, 3), border.WithAlpha(0.35f), 1.5f); // a thin highlight under the top edge
         var s = p.ToSprite(name);
@@ -112,7 +112,7 @@ public static partial class GameSprites
 
     static Sprite Button(string name, Color face, Color edge, bool pressed)
     {
-        var p = new Painter(160, 64);
+        var p = new Painter(160, 64, TextMeasurer);
         var f = pressed ? Color.Lerp(face, edge, 0.45f) : face;
         p.Rect(new Rect(0, pressed ? 4 : 0, 160, 60), edge, 18);
         if (!pressed) p.Rect(new Rect(0, 4, 160, 60), Color.Lerp(edge, Color.Black, 0.3f), 18);
@@ -126,7 +126,7 @@ public static partial class GameSprites
     static Sprite CardGlow()
     {
         const string name = "Images/UI/CardGlow";
-        var p = new Painter(CardWidth + 24, CardHeight + 24);
+        var p = new Painter(CardWidth + 24, CardHeight + 24, TextMeasurer);
         for (int i = 0; i < 4; i++)
             p.Rect(Painter.Inset(p.Bounds, i * 3), Palette.GoldLight.WithAlpha(0.18f + i * 0.12f), 22 - i * 2);
         return p.ToSprite(name);
@@ -134,7 +134,7 @@ public static partial class GameSprites
 
     static Sprite Coin(string name)
     {
-        var p = new Painter(64, 64);
+        var p = new Painter(64, 64, TextMeasurer);
         var c = V(32, 32);
         p.Circle(c, 31, Palette.GoldDark).Circle(c, 27, Palette.Gold).Ring(c, 21, 2, Palette.GoldDark)
          .Star(c, 13, 6, Palette.GoldLight).Circle(V(22, 20), 4, Color.White.WithAlpha(0.5f));
@@ -143,7 +143,7 @@ public static partial class GameSprites
 
     static Sprite Chip(string name, Color colour)
     {
-        var p = new Painter(64, 64);
+        var p = new Painter(64, 64, TextMeasurer);
         var c = V(32, 32);
         p.Circle(c, 31, Color.Lerp(colour, Color.Black, 0.35f)).Circle(c, 28, colour);
         for (int i = 0; i < 8; i++) p.Ring(c, 24, 7, Color.White, i * 45 - 8, i * 45 + 8);
@@ -154,7 +154,7 @@ public static partial class GameSprites
     static Sprite Diamond()
     {
         const string name = "Images/Common/Diamond";
-        var p = new Painter(64, 64);
+        var p = new Painter(64, 64, TextMeasurer);
         Color light = new(0.6f, 0.92f, 1f), mid = new(0.25f, 0.7f, 0.95f), dark = new(0.1f, 0.45f, 0.75f);
         p.Polygon([V(16, 10), V(48, 10), V(60, 24), V(4, 24)], light)
          .Polygon([V(4, 24), V(60, 24), V(32, 58)], mid)
@@ -165,7 +165,7 @@ public static partial class GameSprites
 
     static Sprite Profile(string name, Color background, bool longHair)
     {
-        var p = new Painter(128, 128);
+        var p = new Painter(128, 128, TextMeasurer);
         var light = Color.Lerp(background, Color.White, 0.55f);
         p.Circle(V(64, 64), 64, background);
         if (longHair) p.Ellipse(V(64, 56), V(34, 40), Color.Lerp(background, Color.Black, 0.3f));
@@ -189,7 +189,7 @@ public static partial class GameSprites
 
     static Sprite Medal(string name, Color face, Color edge, string? label)
     {
-        var p = new Painter(96, 112);
+        var p = new Painter(96, 112, TextMeasurer);
         p.Polygon([V(28, 0), V(44, 0), V(52, 40), V(36, 40)], Palette.Foul)
          .Polygon([V(52, 0), V(68, 0), V(60, 40), V(44, 40)], Palette.Blue);
         var c = V(48, 70);
@@ -201,7 +201,7 @@ public static partial class GameSprites
 
     static Sprite Frame(string name, Color colour, float width)
     {
-        var p = new Painter(128, 128);
+        var p = new Painter(128, 128, TextMeasurer);
         p.Ring(V(64, 64), 64 - width / 2, width, colour).Ring(V(64, 64), 64 - width - 1, 2, Color.Lerp(colour, Color.Black, 0.4f));
         return p.ToSprite(name);
     }

@@ -21,6 +21,12 @@ public static partial class GameSprites
     /// <summary>The path of a set's face sheet and of its back, as the table screens build them.</summary>
     public const string CardImagesRoot = "Images/InRoom/CardImages/";
 
+    /// <summary>
+    /// Measures the text painted into sprites, so it is centred for the font that will draw it. The window
+    /// backend sets its font's measurer here before the first sprite is painted; headless keeps the estimate.
+    /// </summary>
+    public static ITextMeasurer? TextMeasurer { get; set; }
+
     /// <summary>Every sprite name in the catalogue.</summary>
     public static IEnumerable<string> Names => Catalogue.Value.Keys;
 
@@ -54,7 +60,7 @@ public static partial class GameSprites
     /// <summary>A visible "missing picture" tile: magenta and black squares with a question mark.</summary>
     static Sprite Placeholder(string name)
     {
-        var p = new Painter(64, 64);
+        var p = new Painter(64, 64, TextMeasurer);
         for (int y = 0; y < 4; y++)
         for (int x = 0; x < 4; x++)
             p.Rect(new(x * 16, y * 16, 16, 16), (x + y) % 2 == 0 ? new Color(1, 0, 1) : Color.Black);
