@@ -40,7 +40,7 @@ public sealed class World
         Input = new InputSystem(this);
         Tweens = new TweenManager();
         Physics = new PhysicsWorld2D();
-        Audio = new AudioSystem(new RecordingAudioBackend(), Resources);
+        Audio = new AudioSystem(new RecordingAudioBackend(() => Clock.RealtimeSinceStartup), Resources);
         _current = this;
     }
 

@@ -4,6 +4,7 @@ namespace Vorna.Engine.Tweening;
 /// Tweens and callbacks laid out on one timeline: <see cref="Append"/> puts a tween after everything so
 /// far, <see cref="Join"/> starts it with the last appended one, <see cref="Insert"/> at a given time.
 /// The sequence owns its parts (they no longer run on their own). Build it completely before it starts.
+/// Parts whose object was destroyed are skipped; when all of them are gone the sequence stops quietly.
 /// </summary>
 public sealed class Sequence : Tween
 {
@@ -69,9 +70,25 @@ public sealed class Sequence : Tween
         if (double.IsInfinity(tween.TotalDuration)) throw new InvalidOperationException("A tween that loops for ever cannot be part of a sequence; loop the sequence instead");
         tween.Manager?.Detach(tween);
         tween.Parent = this;
-        Owner ??= tween.Owner;
         _entries.Add(new Entry(at, tween, null));
         Duration = (float)Math.Max(Duration, at + tween.TotalDuration);
+    }
+
+    /// <summary>A sequence stops when every object its parts belong to is gone; until then it skips the missing ones.</summary>
+    internal override bool OwnerGone
+    {
+        get
+        {
+            var owned = false;
+            foreach (var e in _entries)
+            {
+                if (e.Tween == null) continue;
+                if (e.Tween.Owner == null) return false;
+                owned = true;
+                if (!e.Tween.OwnerGone) return false;
+            }
+            return owned;
+        }
     }
 
     protected override void BeginLoop()

@@ -44,7 +44,7 @@ public abstract class Tween
     /// <summary>Delay plus every loop; infinity when looping for ever.</summary>
     public double TotalDuration => Loops < 0 ? double.PositiveInfinity : Delay + (double)Duration * Loops;
 
-    internal bool OwnerGone => Owner is { IsDestroyed: true };
+    internal virtual bool OwnerGone => Owner is { IsDestroyed: true };
 
     /// <summary>Stops the tween where it is (or, with <paramref name="complete"/>, at its end first); runs the kill callback.</summary>
     public void Kill(bool complete = false)

@@ -112,6 +112,26 @@ public class AudioSystemTests
     }
 
     [Fact]
+    public void The_worlds_own_headless_audio_lets_sounds_end_as_its_clock_runs()
+    {
+        var world = new Vorna.Engine.Objects.World();
+        world.Audio.Play(AudioChannel.SFX, Click, stopPrevious: false);
+        world.Audio.Play(AudioChannel.SFX, Click, stopPrevious: false);
+        world.Frame(0.05);
+        Assert.True(world.Audio.IsPlaying(AudioChannel.SFX));
+        world.Frame(0.06);
+        Assert.False(world.Audio.IsPlaying(AudioChannel.SFX));
+    }
+
+    [Fact]
+    public void The_record_keeps_only_the_latest_calls()
+    {
+        for (int i = 0; i < RecordingAudioBackend.MaxEvents + 5; i++) _audio.Play(AudioChannel.SFX, Click);
+        Assert.InRange(_backend.Events.Count, RecordingAudioBackend.MaxEvents / 2, RecordingAudioBackend.MaxEvents);
+        Assert.Equal("play", _backend.Events[^1].Kind);
+    }
+
+    [Fact]
     public void The_world_updates_its_audio_each_frame()
     {
         var world = new Vorna.Engine.Objects.World();

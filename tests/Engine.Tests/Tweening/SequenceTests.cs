@@ -119,6 +119,21 @@ public class SequenceTests
     }
 
     [Fact]
+    public void A_sequence_skips_parts_of_destroyed_objects_and_runs_the_rest()
+    {
+        var other = new GameObject("Other", _world, null);
+        _world.Tweens.Sequence()
+            .Append(_box.DoScale(2, 1).SetEase(Ease.Linear))
+            .Join(other.DoScale(2, 1).SetEase(Ease.Linear))
+            .AppendCallback(() => _log.Add("cb"));
+        Step(0.5);
+        _box.Destroy();
+        Step(1);
+        Assert.Equal(new System.Numerics.Vector2(2), other.Rect.LocalScale);
+        Assert.Equal(new[] { "cb" }, _log);
+    }
+
+    [Fact]
     public void A_sequence_whose_object_is_destroyed_stops_quietly()
     {
         var s = _world.Tweens.Sequence().Append(_box.DoScale(2, 1)).AppendCallback(() => _log.Add("cb"));
