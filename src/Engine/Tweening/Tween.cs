@@ -94,16 +94,16 @@ public abstract class Tween
         else { done = false; loop = (int)(local / Duration); frac = (local - (double)loop * Duration) / Duration; }
 
         var backwards = false;
-        if (loop > _lastLoop)
+        if (loop < _lastLoop) { _lastLoop = loop; backwards = true; }
+        while (loop > _lastLoop)
         {
-            // Finish the loop we left, so every loop ends exactly on its end value.
+            // Finish each loop we passed, so every loop ends exactly on its end value and reports its end.
             Apply(ProgressAt(_lastLoop, 1), false);
             StepCompleteCallback?.Invoke();
             if (!IsActive) return;
-            _lastLoop = loop;
+            _lastLoop++;
             BeginLoop();
         }
-        else if (loop < _lastLoop) { _lastLoop = loop; backwards = true; }
         var p = ProgressAt(loop, frac);
         Apply(p, backwards || (LoopType == LoopType.Yoyo && loop % 2 == 1));
         if (!IsActive) return;

@@ -112,12 +112,16 @@ public class TweenTests
     {
         var steps = 0;
         var completed = false;
-        var t = _box.DoLocalMove(new Vector2(100, 0), 1).SetLoops(-1, LoopType.Yoyo)
+        var t = _box.DoLocalMove(new Vector2(100, 0), 1).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo)
             .OnStepComplete(() => steps++).OnComplete(() => completed = true);
         for (int i = 0; i < 10; i++) Step(0.5);
         Assert.Equal(5, steps);
         Assert.False(completed);
         Assert.True(t.IsActive);
+        _world.Frame(3.25); // one long frame passes three loop ends
+        Assert.Equal(8, steps);
+        Assert.Equal(25, _box.Rect.AnchoredPosition.X, 3); // at 8.25 s the ninth loop runs forwards again, a quarter of the way
+
     }
 
     [Fact]
