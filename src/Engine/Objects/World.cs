@@ -145,14 +145,14 @@ public sealed class World
         {
             Clock.AdvanceFixed();
             ForEachActive(b => b.FixedUpdate());
-            Physics.Step(Clock.FixedDeltaTime);
+            Guard("physics step", () => Physics.Step(Clock.FixedDeltaTime));
             Routines.Tick(Routine.Phase.Fixed);
         }
         ForEachActive(b => b.Update());
         Routines.Tick(Routine.Phase.Update);
-        Tweens.Update(Clock);
+        Guard("tweens", () => Tweens.Update(Clock));
         ForEachActive(b => b.LateUpdate());
-        Audio.Update();
+        Guard("audio", Audio.Update);
         Scenes.TickAsync();
     }
 
