@@ -42,8 +42,13 @@ public static class Program
                 return 3;
             }
             world.Clipboard = window.Clipboard;
+            world.TextMeasurer = window.TextMeasurer;
             backend = window;
         }
+
+        GameBootstrap.Register(world);
+        RaylibAudio? audio = null;
+        if (!options.Headless) world.Audio.UseBackend(audio = new RaylibAudio());
 
         using (backend)
         {
@@ -56,6 +61,8 @@ public static class Program
             };
             world.Scenes.Load(SampleScene.Name);
             host.Run(last);
+            world.Audio.StopAll();
+            audio?.Dispose();
         }
         if (options.Screenshot != null && !options.Headless && !File.Exists(options.Screenshot))
         {
