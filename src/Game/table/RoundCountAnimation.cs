@@ -1,0 +1,51 @@
+using System.Collections;
+using System.Globalization;
+using Vorna.Engine.Audio;
+using Vorna.Engine.Behaviours;
+using Vorna.Engine.Rendering;
+using Vorna.Engine.Routines;
+using Vorna.Engine.UI;
+
+namespace Vorna.Game;
+
+/// <summary>The tournament's next-round banner: round number and bet, a sound and, 0.7 s later, a voice. Main thread.</summary>
+public sealed class RoundCountAnimation : Behaviour
+{
+    public const float VoiceDelay = 0.7f;
+
+    public Image? bg;
+    public Sprite? bgResCN;
+    public Text? roundText, betCoinText;
+    public bool isPlaying;
+
+    protected override void Start()
+    {
+        if (StringDataManager.ActiveLanguages == Languages.CN && bg != null && bgResCN != null) bg.Sprite = bgResCN;
+    }
+
+    /// <summary>Shows the banner; ignored while it is showing.</summary>
+    public void PlayAnimation(int roundCount, long betCoin)
+    {
+        if (isPlaying) return;
+        GameObject.SetActive(true);
+        isPlaying = true;
+        if (roundText != null) roundText.Value = roundCount.ToString(CultureInfo.InvariantCulture);
+        if (betCoinText != null) betCoinText.Value = VornaUtilities.ConvertDisplayNumber(betCoin);
+        World.Audio.Play(AudioChannel.SFX, "next_round_effect");
+        StartRoutine(VoiceLater());
+    }
+
+    IEnumerator VoiceLater()
+    {
+        yield return new WaitForSeconds(VoiceDelay);
+        PlayVoice();
+    }
+
+    public void PlayVoice() => World.Audio.Play(AudioChannel.VOICE, "next_round_voice");
+
+    public void Hide()
+    {
+        isPlaying = false;
+        GameObject.SetActive(false);
+    }
+}
