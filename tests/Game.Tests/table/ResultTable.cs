@@ -1,0 +1,133 @@
+using Vorna.Engine.Audio;
+using Vorna.Engine.Objects;
+using Vorna.Engine.Realtime;
+using Vorna.Engine.UI;
+
+namespace Vorna.Game.Tests.table;
+
+/// <summary>
+/// A headless table for the result presentation: four seat views (ids by view seat, -1 empty), the
+/// comparison layer and the result popup built from their templates, a hand-driven clock and a
+/// record of every sound played with the time it started.
+/// </summary>
+sealed class ResultTable : IDisposable
+{
+    public const float Step = 0.02f;
+
+    public World World { get; }
+    public RoomScene Room { get; }
+    public CardResultAni Ani { get; }
+    public ResultZuvanPopup Popup { get; }
+    public RecordingAudioBackend Audio { get; }
+    public List<(double Time, string Clip)> Sounds { get; } = [];
+    int _seen;
+
+    public ResultTable(int[] seatIds, int? myId = null, int myGender = 0)
+    {
+        FrameworkState.Reset();
+        PopupManager.ResetForTests();
+        ServerManager.RemoveInstance();
+        World = new World();
+        GameSprites.Register(World.Resources);
+        GameSounds.Register(World.Resources);
+        ResultTemplates.Register(World.Resources);
+        Audio = (RecordingAudioBackend)World.Audio.Backend;
+        ServerManager.Instance.PlayerID = myId ?? seatIds[0];
+        ServerManager.Instance.PlayerData.Gender = (GenderType)myGender;
+
+        var root = new GameObject("RoomScene", World, null);
+        Room = root.AddComponent<RoomScene>();
+        var anim = new GameObject("RoomAnimation", World, root);
+        Room.roomAnimation = anim.AddComponent<RoomAnimation>();
+        Room.roomAnimation._canvasParent = new GameObject("Deal", World, anim);
+        Room.arrangeCard = new GameObject("ArrangeCard", World, root).AddComponent<ArrangeCard>();
+        Room.timer = new GameObject("Timer", World, root).AddComponent<Timer>();
+        Room.backBG = new GameObject("BackBG", World, root);
+        Room.reSortBtn = new GameObject("ReSort", World, root);
+        Room.timeOutPopup = new GameObject("TimeOut", World, root);
+        Room.timeOutPopup.SetActive(false);
+        Room.countdown = new GameObject("Countdown", World, root);
+        Room.waitPanel = new GameObject("WaitPanel", World, root);
+        Room.waitText = Room.waitPanel.AddComponent<Text>();
+        Room.timerText = Room.countdown.AddComponent<Text>();
+        Room.missionPanel = new GameObject("Mission", World, root);
+        for (int s = 0; s < 4; s++)
+        {
+            var view = new GameObject("Seat" + s, World, root).AddComponent<PlayerObject>();
+            view.Seat = s;
+            view.PlayerID = seatIds[s];
+            view.IsEmpty = seatIds[s] < 0;
+            view.IsWaiting = false;
+            view.NameLabel = new GameObject("Name", World, view.GameObject).AddComponent<Text>();
+            view.NameLabel.Value = "P" + seatIds[s];
+            view.CoinLabel = new GameObject("Coins", World, view.GameObject).AddComponent<Text>();
+            view.waitingObj = new GameObject("Waiting", World, view.GameObject);
+            Room.Players[s] = view;
+            if (!view.IsEmpty) Room.roomAnimation.groups[s] = new GameObject("Group" + s, World, anim);
+        }
+        Popup = World.Instantiate(World.Resources.LoadTemplate(ResultTemplates.ResultPopup)!, root).GetComponent<ResultZuvanPopup>()!;
+        Room.resultPopup = Popup;
+        Ani = World.Instantiate(World.Resources.LoadTemplate(ResultTemplates.CompareLayer)!, root).GetComponent<CardResultAni>()!;
+        Frame();
+    }
+
+    public double Now => World.Clock.Time;
+
+    public void Frame()
+    {
+        World.Frame(Step);
+        var events = Audio.Events;
+        for (; _seen < events.Count; _seen++)
+            if (events[_seen].Kind == "play") Sounds.Add((Now, events[_seen].Clip));
+    }
+
+    public void Run(double seconds)
+    {
+        var end = Now + seconds;
+        while (Now < end - 1e-6) Frame();
+    }
+
+    /// <summary>Runs until <paramref name="done"/> holds, at most <paramref name="limit"/> seconds; false when it never did.</summary>
+    public bool RunUntil(Func<bool> done, double limit = 30)
+    {
+        var end = Now + limit;
+        while (!done())
+        {
+            if (Now > end) return false;
+            Frame();
+        }
+        return true;
+    }
+
+    public double? FirstSound(string clip, double after = -1) =>
+        Sounds.Where(s => s.Clip == clip && s.Time > after).Select(s => (double?)s.Time).FirstOrDefault();
+
+    public void Dispose()
+    {
+        ServerManager.RemoveInstance();
+        PopupManager.ResetForTests();
+        FrameworkState.Reset();
+    }
+}
+
+/// <summary>Result texts written the way the game server writes them.</summary>
+static class ResultTexts
+{
+    /// <summary>One "RoundResult" text: row 0 front, 1 middle, 2 back.</summary>
+    public static string Round(int row, int reference, int opponent, int outcome, long coins, string refCards, int refCat, string oppCards, int oppCat, int special = 1, int mission = 1) =>
+        $"{row}:{reference}:{opponent}:{outcome}:0:{coins}:{refCards}:{refCat}:{oppCards}:{oppCat}:{special}:{mission}";
+
+    public static string Total(int id, long won, int foul = 0, int bonus = -1, long hand = 100000, int levelUp = 0, int level = 5, int points = 0) =>
+        $"{id}:{won}:{foul}:{bonus}:{hand}:0:{levelUp}:{level}:{points}";
+
+    public const string Empty = "-1:0:0:-1:0:0:0:0:0";
+
+    /// <summary>Cards of one row with each code followed by ".".</summary>
+    public static string Cards(params string[] codes) => string.Concat(codes.Select(c => c + "."));
+
+    public static DataObject GameResult(string[] round, string[] total, bool timeout = false) =>
+        new DataObject()
+            .PutBool(ServerConstant.TIMEOUT_SALAHZUVAN, timeout)
+            .PutUtfStringArray(ServerConstant.ROUND_RESULT, round)
+            .PutUtfStringArray(ServerConstant.TOTAL_RESULT, total);
+}
