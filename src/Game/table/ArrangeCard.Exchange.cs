@@ -154,7 +154,7 @@ public sealed partial class ArrangeCard
     public static string RowName(int g) => RoomScene.Text(g switch { 0 => "FRONT HAND", 1 => "MIDDLE HAND", _ => "BACK HAND" });
 
     /// <summary>Where the block of row g sits on the board.</summary>
-    public static Vector2 BlockPosition(int g) => new(0, 44 + g * 142);
+    public static Vector2 BlockPosition(int g) => new(10, 46 + g * 143);
 
     void AnimateBlocks()
     {
