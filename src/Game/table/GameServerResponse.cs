@@ -156,6 +156,21 @@ public sealed partial class GameServerResponse : Behaviour
         SendMasterRequest(JOIN_TOURNAMENT, new DataObject().PutInt(TOURNAMENT_GRADE, GlobalVariables.tournamentGrade));
     }
 
+    /// <summary>Back to the state of a fresh run (tests).</summary>
+    internal static void ResetForTests()
+    {
+        if (instance != null && !instance.IsDestroyed) instance.GameObject.Destroy();
+        instance = null;
+        s_isGetCurrentRoomInfo = false;
+        chatDisabled = false;
+        IsWaitingForServerResponse = false;
+        aniCount = 3;
+        cachedRoomInfo = null;
+        eventList.Clear();
+        isGetShuffle = false;
+        RequestSent = null;
+    }
+
     /// <summary>The first text of an in-room error list, or the empty text.</summary>
     internal static string FirstText(string[]? texts) => texts is { Length: > 0 } ? texts[0] ?? "" : "";
 }
