@@ -20,7 +20,7 @@ public sealed partial class CardResultAni
     {
         var room = RoomScene.m_instance;
         room?.backBG?.SetActive(false);
-        room?.reSortBtn?.SetActive(false);
+        room?.SetResortVisible(false);
         room?.SetActiveCountdown(false);
         room?.SetActiveWaitPanel(false);
         aniTime = 0; userPlyMaxCnt = 0; userPlyCnt = 0; roundCount = 0;

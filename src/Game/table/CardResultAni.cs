@@ -99,16 +99,8 @@ public sealed partial class CardResultAni : Behaviour
 
     protected override void Start()
     {
-        var board = RoomScene.m_instance?.arrangeCard;
-        var foul = StringDataManager.ActiveLanguages switch
-        {
-            Languages.ID => board?.badResID,
-            Languages.CN => board?.badResCN,
-            _ => board?.badResEN,
-        };
         for (int s = 0; s < SeatCount; s++)
         {
-            if (foul != null && badImages[s] != null) badImages[s]!.Sprite = foul;
             if (StringDataManager.ActiveLanguages == Languages.CN && bankruptRes != null && bankruptImg[s] != null) bankruptImg[s]!.Sprite = bankruptRes;
             roundResult[s]?.SetActive(false);
             if (userCoinNOdds[s] != null) userCoinNOdds[s]!.Value = "";

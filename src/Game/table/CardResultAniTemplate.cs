@@ -9,9 +9,9 @@ namespace Vorna.Game;
 /// <summary>Builds the table's comparison layer (cards, row boxes, badges, banner, totals, coin flights) and its result card.</summary>
 internal static class CardResultAniTemplate
 {
-    /// <summary>Where each seat's cards sit on the 1280 x 720 table (seat 0 the player, at the bottom).</summary>
-    public static readonly Vector2[] SeatAnchors = [new(640, 560), new(200, 330), new(560, 150), new(1080, 330)];
-    static readonly Vector2[] BoxOffsets = [new(0, -112), new(100, 88), new(100, 88), new(-100, 88)];
+    /// <summary>Where each seat's row of cards sits on the 1280 x 720 table, clear of the seat panels (seat 0 the player, at the bottom).</summary>
+    public static readonly Vector2[] SeatAnchors = [new(640, 500), new(290, 250), new(600, 160), new(1000, 250)];
+    static readonly Vector2[] BoxOffsets = [new(440, 0), new(100, 88), new(380, 0), new(-100, 88)];
     static readonly int[] Multipliers = [2, 3, 4, 5, 6, 8, 10];
 
     public static GameObject BuildCard(World world, GameObject? parent)
@@ -53,7 +53,7 @@ internal static class CardResultAniTemplate
             ani.coinAnimation[s] = coins;
         }
 
-        var banner = root.Child("RoundParent").Anchor(0, 0).Pos(640, 345).Size(380, 72).Active(false);
+        var banner = root.Child("RoundParent").Anchor(0, 0).Pos(640, 395).Size(380, 72).Active(false);
         ani.roundParent = banner.Object;
         var roundImg = banner.Child("RoundImage").Stretch().Panel(new PanelStyle(Palette.PanelDark, CornerRadius: 20));
         roundImg.Child("Label").Stretch().Label("", 40, TextAnchor.MiddleCenter, Palette.GoldLight, bold: true).Keep(out Text roundLabel);
@@ -75,7 +75,7 @@ internal static class CardResultAniTemplate
 
     static Text Total(UiBuilder root, string name, float y, float size = 26)
     {
-        root.Child(name).Anchor(0, 0).Pos(1110, y).Size(300, 36)
+        root.Child(name).Anchor(0, 0).Pos(170, y - 40).Size(300, 36)
             .Label("", size, TextAnchor.MiddleRight, Color.White, richText: true).Keep(out Text t).Active(false);
         return t;
     }

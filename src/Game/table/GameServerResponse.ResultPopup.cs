@@ -6,7 +6,7 @@ using static Vorna.Game.VornaUtilities;
 namespace Vorna.Game;
 
 // Filling the result popup's slots from the "TotalResult" texts of the three layouts.
-public partial class GameServerResponse
+public sealed partial class GameServerResponse
 {
     public static readonly Vector2 OwnPanelSize = new(210, 200), OtherPanelSize = new(185, 176);
 
@@ -84,7 +84,7 @@ public partial class GameServerResponse
     public static void SetInstantResult(string[]? TotalResult)
     {
         Debug.Log("SetInstantResult");
-        RoomScene.m_instance?.reSortBtn?.SetActive(false);
+        RoomScene.m_instance?.SetResortVisible(false);
         var totals = HandResultParser.ParseInstantTotals(TotalResult);
         var seats = totals.Seats
             .Select(t => t == null ? null : new SpecialSlot(t.PlayerId, t.Coins, t.Outcome, t.HandCoins, t.LevelUp, t.Level, t.Points)).ToList();

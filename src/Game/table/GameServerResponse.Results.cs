@@ -6,10 +6,10 @@ namespace Vorna.Game;
 
 // The end of a hand: "GameResult", "DragonResult" and "InstanWinResult" read into the comparison
 // presentation and the result popup.
-public partial class GameServerResponse
+public sealed partial class GameServerResponse
 {
     /// <summary>The normal result of a hand; starts the row-by-row comparison when the player took part.</summary>
-    public static void GameResult(DataObject dataObject)
+    static partial void GameResult(DataObject dataObject)
     {
         bool timeout = dataObject.GetBool(TIMEOUT_SALAHZUVAN);
         Debug.Log("TimeoutSalahZuvan: " + timeout + " " + dataObject.ToJson());
@@ -25,7 +25,7 @@ public partial class GameServerResponse
 
         if (timeout)
         {
-            room.timeOutPopup?.SetActive(true);
+            room.timeOutPopup?.Show();
             room.SetActiveCountdown(false);
             room.roomAnimation?.StopAllRoutines();
             foreach (var total in HandResultParser.ParseNormalTotals(totalTexts))
@@ -43,7 +43,7 @@ public partial class GameServerResponse
         }
         else
         {
-            if (room.arrangeCard != null && room.arrangeCard.IsShow) room.arrangeCard.Hide();
+            if (room.arrangeCard is { IsShowing: true } board) board.Hide();
             room.SetActiveCountdown(false);
             popup?.Show();
             for (int s = 0; s < room.Players.Length; s++)
@@ -101,7 +101,7 @@ public partial class GameServerResponse
     }
 
     /// <summary>A dragon: the deal finishes, then the popup drops with the special panel.</summary>
-    public static void DragonResult(DataObject dataObject)
+    static partial void DragonResult(DataObject dataObject)
     {
         GlobalVariables.curResultType = GameResultType.Dragon;
         var room = RoomScene.m_instance;
@@ -117,12 +117,12 @@ public partial class GameServerResponse
         popup.Show();
         popup.SetDragonCard(cards);
         popup.diRank = modifier;
-        room.reSortBtn?.SetActive(false);
+        room.SetResortVisible(false);
         SetDragonResult(totals);
     }
 
     /// <summary>An instant win: the popup drops at once with the special panel.</summary>
-    public static void InstantWinResult(DataObject dataObject)
+    static partial void InstantWinResult(DataObject dataObject)
     {
         GlobalVariables.curResultType = GameResultType.Instant;
         var room = RoomScene.m_instance;
@@ -136,7 +136,7 @@ public partial class GameServerResponse
         if (popup == null) return;
         popup.Show();
         popup.SetDragonCard(cards);
-        room.reSortBtn?.SetActive(false);
+        room.SetResortVisible(false);
         SetInstantResult(totals);
         Debug.Log("startRstDropAni");
         popup.StartRstDropAni(1);
@@ -144,7 +144,7 @@ public partial class GameServerResponse
 
     static void HideBoardAndPanels(RoomScene room)
     {
-        if (room.arrangeCard != null && room.arrangeCard.IsShow) room.arrangeCard.Hide();
+        if (room.arrangeCard is { IsShowing: true } board) board.Hide();
         room.SetActiveCountdown(false);
         room.SetActiveWaitPanel(false);
     }

@@ -28,7 +28,7 @@ public sealed partial class ResultZuvanPopup
         drop = true;
         var room = RoomScene.m_instance;
         room?.ToogleMission(false);
-        room?.roomAnimation?._canvasParent?.SetActive(false);
+        room?.roomAnimation?.HideContainer();
         var type = GlobalVariables.curResultType;
         bool special = type != GameResultType.Normal;
         float lead = time;

@@ -100,7 +100,7 @@ public sealed partial class ResultZuvanPopup
         SendContinue(0);
         var room = RoomScene.m_instance;
         if (room != null) { room.isBankrupt = true; room.isLeave = true; }
-        room?.leavePopup?.SetPopup(StringDataManager.GetString("INROOM", "GAVE_UP"));
+        room?.leavePopup?.SetPopup(StringDataManager.GetString("INROOM", "GAVE_UP") ?? "");
         Hide();
     }
 
@@ -123,6 +123,6 @@ public sealed partial class ResultZuvanPopup
     }
 
     static void SendContinue(int value) =>
-        ServerManager.Instance.SendGameRequest(ServerConstant.TOURNAMENT_RESULT_BETTING,
+        GameServerResponse.SendRoomRequest(ServerConstant.TOURNAMENT_RESULT_BETTING,
             new DataObject().PutInt(ServerConstant.TOURNAMENT_IS_CONTINUE, value));
 }

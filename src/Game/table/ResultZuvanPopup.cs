@@ -96,9 +96,7 @@ public sealed partial class ResultZuvanPopup : Popup
         if (playerRoot != null) playerRoot.Rect.AnchoredPosition = GlobalVariables.isTournament ? new Vector2(0, -65) : Vector2.Zero;
         nextGameInfo?.SetActive(!GlobalVariables.isTournament);
         SetButtonTexts();
-        var board = RoomScene.m_instance?.arrangeCard;
         var language = StringDataManager.ActiveLanguages;
-        var foul = language switch { Languages.ID => board?.badResID, Languages.CN => board?.badResCN, _ => board?.badResEN };
         for (int i = 0; i < Slots; i++)
         {
             foreach (var arrow in new[] { LevelUpArrow[i], DrLevelUpArrow[i] })
@@ -115,7 +113,6 @@ public sealed partial class ResultZuvanPopup : Popup
             DrPointBG[i]?.SetActive(false);
             Result[i]?.SetActive(false);
             if (i > 0) DrResult[i]?.SetActive(false);
-            if (foul != null && SalahPannel[i] != null) SalahPannel[i]!.Sprite = foul;
             if (language == Languages.CN)
             {
                 if (bankruptCN != null && Bankrupt[i] != null) Bankrupt[i]!.Sprite = bankruptCN;

@@ -30,7 +30,7 @@ public class ComparePresentationTests
     public void Rows_run_back_middle_front_with_their_pauses_then_the_popup_drops()
     {
         using var t = new ResultTable([10, 20, 30, -1]);
-        GameServerResponse.GameResult(GameResult(ThreePlayerRounds(), ThreePlayerTotals));
+        t.Receive(ServerConstant.GAME_RESULT, GameResult(ThreePlayerRounds(), ThreePlayerTotals));
         var banners = new List<string>();
         Assert.True(t.RunUntil(() =>
         {
@@ -51,7 +51,6 @@ public class ComparePresentationTests
         Assert.Equal(3, t.Sounds.Count(s => s.Clip == "Card_User_Move"));
 
         Assert.True(t.Popup.IsShow);
-        Assert.Equal(1, t.Room.clearRoomCount);
         Assert.Equal(VornaUtilities.CARD_RESULT_ANI_TYPE.NORMAL, t.Ani.cardAniType);
         // Half a second's lead, then 0.7 s of drop.
         t.Run(1.1);
@@ -66,7 +65,7 @@ public class ComparePresentationTests
     public void Each_row_shows_its_name_coins_and_the_players_totals_which_add_up()
     {
         using var t = new ResultTable([10, 20, 30, -1]);
-        GameServerResponse.GameResult(GameResult(ThreePlayerRounds(), ThreePlayerTotals));
+        t.Receive(ServerConstant.GAME_RESULT, GameResult(ThreePlayerRounds(), ThreePlayerTotals));
         var rowTexts = new List<string[]>();
         var rowColours = new List<Color>();
         for (int row = 0; row < 3; row++)
@@ -92,7 +91,7 @@ public class ComparePresentationTests
     public void A_row_worth_nothing_shows_a_white_zero_with_the_grey_face_and_flies_no_coins()
     {
         using var t = new ResultTable([10, 20, 30, -1]);
-        GameServerResponse.GameResult(GameResult(ThreePlayerRounds(), ThreePlayerTotals));
+        t.Receive(ServerConstant.GAME_RESULT, GameResult(ThreePlayerRounds(), ThreePlayerTotals));
         Assert.True(t.RunUntil(() => t.Ani.cardAniType == VornaUtilities.CARD_RESULT_ANI_TYPE.RESULTWAIT));
         t.Run(3.5);
         Assert.True(t.RunUntil(() => t.Ani.cardAniType == VornaUtilities.CARD_RESULT_ANI_TYPE.RESULTWAIT));
@@ -113,7 +112,7 @@ public class ComparePresentationTests
         using var fouled = new ResultTable([10, 20, 30, -1]);
         var rounds = ThreePlayerRounds(p30Back: "B", p30Middle: "B", p30Front: "B");
         rounds = rounds.Select(r => r.Replace(":10:30:0:0:-2000:", ":10:30:1:0:2000:")).ToArray();
-        GameServerResponse.GameResult(GameResult(rounds, ThreePlayerTotals));
+        fouled.Receive(ServerConstant.GAME_RESULT, GameResult(rounds, ThreePlayerTotals));
         Assert.True(fouled.RunUntil(() => fouled.Ani.cardAniType == VornaUtilities.CARD_RESULT_ANI_TYPE.RESULTWAIT));
         double fouledRow = fouled.Now;
         Assert.True(fouled.Ani.cardRData[2].salahZuvan);
@@ -123,7 +122,7 @@ public class ComparePresentationTests
         Assert.StartsWith("Full House", fouled.Ani.userCoinNOdds[2]!.Value);
 
         using var twoPlayers = new ResultTable([10, 20, -1, -1]);
-        GameServerResponse.GameResult(GameResult(
+        twoPlayers.Receive(ServerConstant.GAME_RESULT, GameResult(
             [Round(2, 10, 20, 1, 1000, MyBack, 9, P20Back, 5), Round(1, 10, 20, 1, 500, MyMiddle, 6, P20Middle, 3), Round(0, 10, 20, 0, -300, MyFront, 2, P20Front, 1)],
             [Total(10, 1200), Total(20, -1200), Empty, Empty]));
         Assert.True(twoPlayers.RunUntil(() => twoPlayers.Ani.cardAniType == VornaUtilities.CARD_RESULT_ANI_TYPE.RESULTWAIT));
@@ -134,7 +133,7 @@ public class ComparePresentationTests
     public void Only_the_other_seats_cards_turn_over_and_the_players_own_show_their_faces()
     {
         using var t = new ResultTable([10, 20, -1, -1]);
-        GameServerResponse.GameResult(GameResult(
+        t.Receive(ServerConstant.GAME_RESULT, GameResult(
             [Round(2, 10, 20, 1, 1000, MyBack, 9, P20Back, 5), Round(1, 10, 20, 1, 500, MyMiddle, 6, P20Middle, 3), Round(0, 10, 20, 0, -300, MyFront, 2, P20Front, 1)],
             [Total(10, 1200), Total(20, -1200), Empty, Empty]));
         Assert.True(t.RunUntil(() => t.Ani.cardAniType == VornaUtilities.CARD_RESULT_ANI_TYPE.OVERCARD));

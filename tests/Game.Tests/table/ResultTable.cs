@@ -25,51 +25,42 @@ sealed class ResultTable : IDisposable
     public ResultTable(int[] seatIds, int? myId = null, int myGender = 0)
     {
         FrameworkState.Reset();
+        GameServerResponse.ResetForTests();
         PopupManager.ResetForTests();
+        SceneManager.ResetForTests();
         ServerManager.RemoveInstance();
+        RoomScene.m_instance = null;
         World = new World();
         GameSprites.Register(World.Resources);
         GameSounds.Register(World.Resources);
+        RoomScene.Register(World);
         ResultTemplates.Register(World.Resources);
         Audio = (RecordingAudioBackend)World.Audio.Backend;
         ServerManager.Instance.PlayerID = myId ?? seatIds[0];
         ServerManager.Instance.PlayerData.Gender = (GenderType)myGender;
+        GameServerResponse.RequestSent = (c, p) => Sent.Add((c, p));
 
-        var root = new GameObject("RoomScene", World, null);
-        Room = root.AddComponent<RoomScene>();
-        var anim = new GameObject("RoomAnimation", World, root);
-        Room.roomAnimation = anim.AddComponent<RoomAnimation>();
-        Room.roomAnimation._canvasParent = new GameObject("Deal", World, anim);
-        Room.arrangeCard = new GameObject("ArrangeCard", World, root).AddComponent<ArrangeCard>();
-        Room.timer = new GameObject("Timer", World, root).AddComponent<Timer>();
-        Room.backBG = new GameObject("BackBG", World, root);
-        Room.reSortBtn = new GameObject("ReSort", World, root);
-        Room.timeOutPopup = new GameObject("TimeOut", World, root);
-        Room.timeOutPopup.SetActive(false);
-        Room.countdown = new GameObject("Countdown", World, root);
-        Room.waitPanel = new GameObject("WaitPanel", World, root);
-        Room.waitText = Room.waitPanel.AddComponent<Text>();
-        Room.timerText = Room.countdown.AddComponent<Text>();
-        Room.missionPanel = new GameObject("Mission", World, root);
+        World.Scenes.Load(RoomScene.SceneName);
+        Room = RoomScene.m_instance ?? throw new InvalidOperationException("The table scene did not start");
+        ResultTemplates.AttachTo(Room);
+        Frame();
         for (int s = 0; s < 4; s++)
         {
-            var view = new GameObject("Seat" + s, World, root).AddComponent<PlayerObject>();
-            view.Seat = s;
+            var view = Room.Players[s];
             view.PlayerID = seatIds[s];
             view.IsEmpty = seatIds[s] < 0;
             view.IsWaiting = false;
-            view.NameLabel = new GameObject("Name", World, view.GameObject).AddComponent<Text>();
-            view.NameLabel.Value = "P" + seatIds[s];
-            view.CoinLabel = new GameObject("Coins", World, view.GameObject).AddComponent<Text>();
-            view.waitingObj = new GameObject("Waiting", World, view.GameObject);
-            Room.Players[s] = view;
-            if (!view.IsEmpty) Room.roomAnimation.groups[s] = new GameObject("Group" + s, World, anim);
+            view.Gender = s == 0 ? myGender : 0;
+            if (view.NameLabel != null) view.NameLabel.Value = "P" + seatIds[s];
+            Room.roomAnimation!._playerGroup[s] = view.IsEmpty ? null : new GameObject("Group" + s, World, Room.roomAnimation.GameObject);
         }
-        Popup = World.Instantiate(World.Resources.LoadTemplate(ResultTemplates.ResultPopup)!, root).GetComponent<ResultZuvanPopup>()!;
-        Room.resultPopup = Popup;
-        Ani = World.Instantiate(World.Resources.LoadTemplate(ResultTemplates.CompareLayer)!, root).GetComponent<CardResultAni>()!;
-        Frame();
+        Popup = Room.resultPopup!;
+        Ani = CardResultAni.m_instance!;
     }
+
+    public List<(string Command, DataObject Parameters)> Sent { get; } = [];
+
+    public void Receive(string command, DataObject parameters) => GameServerResponse.RunEvent(command, parameters);
 
     public double Now => World.Clock.Time;
 
@@ -104,6 +95,8 @@ sealed class ResultTable : IDisposable
 
     public void Dispose()
     {
+        GameServerResponse.ResetForTests();
+        RoomScene.m_instance = null;
         ServerManager.RemoveInstance();
         PopupManager.ResetForTests();
         FrameworkState.Reset();
