@@ -68,7 +68,7 @@ public class HandResultHandlerTests
         Assert.False(t.Popup.IsShow);
         Assert.Equal(VornaUtilities.ConvertDisplayNumber(12000), t.Room.Players[0].CoinLabel!.Value);
         Assert.Equal("450", t.Room.Players[1].CoinLabel!.Value);
-        Assert.Equal(7, t.Room.Players[0].Level);
+        Assert.Equal("Lv.7", t.Room.Players[0].LevelLabel!.Value);
         Assert.True(t.Room.timeOutPopup!.GameObject.ActiveSelf);
     }
 
