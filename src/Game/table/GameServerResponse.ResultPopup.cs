@@ -117,7 +117,13 @@ public sealed partial class GameServerResponse
             popup.dragonResultPannel?.SetActive(!instant);
             popup.instantImg?.SetActive(instant);
             popup.dragonPn?.SetActive(!instant);
-            popup.userMoney[k] = t.Coins;
+            // The amount comes unsigned, its sign in the outcome; keep it signed so the drop shows losses as losses.
+            popup.userMoney[k] = t.Outcome switch
+            {
+                SpecialHandOutcome.Won => Math.Abs(t.Coins),
+                SpecialHandOutcome.Lost or SpecialHandOutcome.LostBankrupt => -Math.Abs(t.Coins),
+                _ => t.Coins,
+            };
             popup.point[k] = t.Points;
             if (k > 0) popup.DrBankrupt[k]?.GameObject.SetActive(false);
             if (popup.DrScore[k] is { } score)
