@@ -1,14 +1,12 @@
-using System.Collections;
-using Vorna.Engine.Behaviours;
 using Vorna.Engine.Objects;
-using Vorna.Engine.Routines;
 using Vorna.Engine.Tweening;
 
 namespace Vorna.Game;
 
 /// <summary>
 /// Flies six coins from one point to another: coin k leaves after its delay, flies for the flight time
-/// with in-out easing, then shows its landing effect for 0.2 s. The coin objects stay active. Main thread.
+/// with in-out easing, then shows its landing effect for 0.2 s. The coin objects stay active. Each coin's
+/// steps are a tween sequence on the world clock, so a flight runs whatever the owner's active state. Main thread.
 /// </summary>
 internal static class CoinFlight
 {
@@ -18,7 +16,7 @@ internal static class CoinFlight
     /// <summary>The volume of the landing effects: half the effects volume.</summary>
     public static float EffectVolume(World world) => world.Audio.Volume * 0.5f;
 
-    public static void Fly(Behaviour owner, IReadOnlyList<GameObject?> coins, GameObject? from, GameObject? to, float moveTime, Func<int, float> delay)
+    public static void Fly(IReadOnlyList<GameObject?> coins, GameObject? from, GameObject? to, float moveTime, Func<int, float> delay)
     {
         if (from == null || to == null) return;
         for (int k = 0; k < CoinsPerFlight && k < coins.Count; k++)
@@ -29,23 +27,25 @@ internal static class CoinFlight
             coin.KillTweens();
             coin.Rect.WorldPosition = from.Rect.WorldPosition;
             coin.DoMove(to.Rect.WorldPosition, moveTime).SetEase(Ease.InOutQuad).SetDelay(delay(k));
-            owner.StartRoutine(Land(coin, delay(k), moveTime));
+            Land(coin, delay(k), moveTime);
         }
     }
 
-    static IEnumerator Land(GameObject coin, float delay, float moveTime)
+    static void Land(GameObject coin, float delay, float moveTime)
     {
         var picture = coin.Find("Coin");
         var effect = coin.Find("Effect");
-        yield return new WaitForSeconds(delay);
-        picture?.SetActive(true);
-        effect?.SetActive(false);
-        yield return new WaitForSeconds(moveTime);
-        picture?.SetActive(false);
-        effect?.SetActive(true);
-        if (effect?.GetComponent<CoinLandingEffect>() is { } landing) landing.volume = EffectVolume(coin.World);
-        yield return new WaitForSeconds(EffectTime);
-        picture?.SetActive(false);
-        effect?.SetActive(false);
+        coin.World.Tweens.Sequence().SetTarget(coin)
+            .AppendInterval(delay)
+            .AppendCallback(() => { picture?.SetActive(true); effect?.SetActive(false); })
+            .AppendInterval(moveTime)
+            .AppendCallback(() =>
+            {
+                picture?.SetActive(false);
+                effect?.SetActive(true);
+                if (effect?.GetComponent<CoinLandingEffect>() is { } landing) landing.volume = EffectVolume(coin.World);
+            })
+            .AppendInterval(EffectTime)
+            .AppendCallback(() => { picture?.SetActive(false); effect?.SetActive(false); });
     }
 }

@@ -13,5 +13,5 @@ public sealed class PotCoinAnimation : Behaviour
 
     /// <summary>Coins leave this component's position at once, 0.1 s apart, towards the pot.</summary>
     public void PlayGetAnimation(int fromSeatIndex) =>
-        CoinFlight.Fly(this, coins, GameObject, endPostion, moveTime, k => 0.1f * k);
+        CoinFlight.Fly(coins, GameObject, endPostion, moveTime, k => 0.1f * k);
 }

@@ -1,10 +1,9 @@
-using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Realtime;
 using Vorna.Engine.Rendering;
-using Vorna.Engine.Routines;
+using Vorna.Engine.Tweening;
 using Vorna.Engine.UI;
 using static Vorna.Game.VornaUtilities;
 
@@ -66,13 +65,7 @@ public sealed partial class ResultZuvanPopup
                 if (seat._playStatus != null && room.betRes != null) seat._playStatus.Sprite = room.betRes;
                 seat.SetWaitingObject(true);
             }
-        StartRoutine(BottomLater());
-    }
-
-    IEnumerator BottomLater()
-    {
-        yield return new WaitForSeconds(BottomDelay);
-        ShowBottom();
+        World.Tweens.Sequence().AppendInterval(BottomDelay).AppendCallback(ShowBottom);
     }
 
     public void ShowBottom() => bottomRoot?.SetActive(true);

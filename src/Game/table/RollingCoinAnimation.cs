@@ -14,11 +14,11 @@ public sealed class RollingCoinAnimation : Behaviour
 
     /// <summary>The player pays the seat: coins leave the player's point one second later, 0.1 s apart.</summary>
     public void PlayGiftAnimation(int toSeatIndex) =>
-        CoinFlight.Fly(this, coins, Point(0), Point(toSeatIndex), moveTime, k => 1.0f + 0.1f * k);
+        CoinFlight.Fly(coins, Point(0), Point(toSeatIndex), moveTime, k => 1.0f + 0.1f * k);
 
     /// <summary>The seat pays the player: coins leave the seat's point at once, 0.1 s apart.</summary>
     public void PlayGetAnimation(int fromSeatIndex) =>
-        CoinFlight.Fly(this, coins, Point(fromSeatIndex), Point(0), moveTime, k => 0.1f * k);
+        CoinFlight.Fly(coins, Point(fromSeatIndex), Point(0), moveTime, k => 0.1f * k);
 
     GameObject? Point(int seat) => seat >= 0 && seat < targetPosArr.Length ? targetPosArr[seat] : null;
 }

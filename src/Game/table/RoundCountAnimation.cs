@@ -1,9 +1,8 @@
-using System.Collections;
 using System.Globalization;
 using Vorna.Engine.Audio;
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.Rendering;
-using Vorna.Engine.Routines;
+using Vorna.Engine.Tweening;
 using Vorna.Engine.UI;
 
 namespace Vorna.Game;
@@ -32,13 +31,7 @@ public sealed class RoundCountAnimation : Behaviour
         if (roundText != null) roundText.Value = roundCount.ToString(CultureInfo.InvariantCulture);
         if (betCoinText != null) betCoinText.Value = VornaUtilities.ConvertDisplayNumber(betCoin);
         World.Audio.Play(AudioChannel.SFX, "next_round_effect");
-        StartRoutine(VoiceLater());
-    }
-
-    IEnumerator VoiceLater()
-    {
-        yield return new WaitForSeconds(VoiceDelay);
-        PlayVoice();
+        World.Tweens.Sequence().AppendInterval(VoiceDelay).AppendCallback(PlayVoice);
     }
 
     public void PlayVoice() => World.Audio.Play(AudioChannel.VOICE, "next_round_voice");

@@ -1,7 +1,6 @@
-using System.Collections;
 using Vorna.Engine.Audio;
 using Vorna.Engine.Objects;
-using Vorna.Engine.Routines;
+using Vorna.Engine.Tweening;
 using Vorna.Engine.UI;
 
 namespace Vorna.Game;
@@ -16,19 +15,16 @@ public sealed class TournamentWinPopup : Popup
     public ResultPopupEffect? effect;
     public GameObject? bg;
     public long coin, point;
+    Sequence? _pending;
 
     /// <summary>Keeps both amounts and shows the popup 1.5 s later.</summary>
     public void SetWinPopup(long winCoin, long winPoint)
     {
         coin = winCoin;
         point = winPoint;
-        StartRoutine(ShowLater());
-    }
-
-    IEnumerator ShowLater()
-    {
-        yield return new WaitForSeconds(ShowDelay);
-        ShowWinPopup();
+        _pending?.Kill();
+        // A sequence rather than a routine: the popup is hidden until it shows.
+        _pending = World.Tweens.Sequence().AppendInterval(ShowDelay).AppendCallback(ShowWinPopup);
     }
 
     public void ShowWinPopup()
@@ -47,7 +43,8 @@ public sealed class TournamentWinPopup : Popup
 
     public void OnClose()
     {
-        StopAllRoutines();
+        _pending?.Kill();
+        _pending = null;
         SceneManager.LoadScene("TournamentScene");
         if (RoomScene.m_instance != null) RoomScene.m_instance.isBankrupt = true;
         Hide();
