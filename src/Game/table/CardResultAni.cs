@@ -207,6 +207,11 @@ public sealed partial class CardResultAni : Behaviour
         int s = SeatOf(pId);
         if (s < 0) return;
         if (pos is < 0 or >= CardRData.CardCount) { Log.Warn($"CardResultAni: card position {pos} is outside 0 to 12"); return; }
+        if (!PlayingCardCodes.TryParse(cardSign, out _))
+        {
+            Log.Warn($"CardResultAni: '{cardSign}' of player {pId} is not a card code; the card shows no face");
+            cardSign = "";
+        }
         cardRData[s].cardAniData[pos].handCardSign = cardSign;
     }
 

@@ -55,6 +55,7 @@ public sealed partial class ResultZuvanPopup
         dragonResultPannel?.SetActive(special);
         resultTitleAni?.SetActive(!special);
         dragonTitleAni?.SetActive(special);
+        PopIn(special ? dragonTitleAni : resultTitleAni);
         if (special) effect?.PlayAnimation(); else effect?.StopAnimation();
         room?.backBG?.SetActive(true);
 
@@ -148,6 +149,15 @@ public sealed partial class ResultZuvanPopup
             score.GameObject.DoLocalMove(new Vector2(0, y), ScoreMoveTime).SetDelay(ScoreDelay);
         }
         GlobalVariables.curResultType = GameResultType.Normal;
+    }
+
+    /// <summary>The title's entrance: it swells into place as the window drops.</summary>
+    static void PopIn(Vorna.Engine.Objects.GameObject? title)
+    {
+        if (title == null) return;
+        title.KillTweens();
+        title.Rect.LocalScale = new Vector2(0.5f);
+        title.DoScale(1f, 0.4f).SetEase(Ease.OutBack).SetDelay(0.3f);
     }
 
     /// <summary>The level-up arrow of a slot turns upright, then the new level shows.</summary>

@@ -94,6 +94,20 @@ public class HandResultHandlerTests
     }
 
     [Fact]
+    public void A_card_code_that_is_not_a_card_is_logged_and_shows_no_face()
+    {
+        using var t = new ResultTable([10, 20, -1, -1]);
+        using var log = new LogCapture();
+        var rounds = TwoPlayerRounds();
+        rounds[0] = rounds[0].Replace("D2.C3.", "Z9.C3.");
+        t.Receive(ServerConstant.GAME_RESULT, GameResult(rounds, [Total(10, 1200), Total(20, -1200), Empty, Empty]));
+        Assert.Equal("", t.Ani.cardRData[1].cardAniData[0].handCardSign);
+        Assert.Equal("C3", t.Ani.cardRData[1].cardAniData[1].handCardSign);
+        Assert.Contains(log.Warnings, w => w.Contains("'Z9'"));
+        Assert.True(t.RunUntil(() => t.Ani.cardAniType == VornaUtilities.CARD_RESULT_ANI_TYPE.RESULTWAIT));
+    }
+
+    [Fact]
     public void The_round_table_gives_the_reference_the_sum_and_each_opponent_the_negation()
     {
         var rows = RoundResultTable.Build(HandResultParser.ParseRoundResults(
