@@ -82,6 +82,8 @@ public sealed partial class RoomAnimation : Behaviour
     public void ChangeArrangeState(string[] cardValue)
     {
         if (arrangeCard == null) return;
+        // The board always opens fresh for a hand: rows, Done and the submission start over.
+        if (arrangeCard.IsShowing) arrangeCard.Hide();
         arrangeCard.Show();
         if (stateManager != null) new ArrangeState(stateManager, _cardCreatorArrange).GetValueServer(Cards, cardValue);
         arrangeCard.PlayAnimation(true);
