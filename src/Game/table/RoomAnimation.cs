@@ -161,6 +161,9 @@ public sealed partial class RoomAnimation : Behaviour
 
     static void Fit(GameObject card, GameObject slot) => card.Rect.Size = slot.Rect.Size;
 
+    /// <summary>Where a dealt card's centre goes for a slot.</summary>
+    static Vector2 SlotCentre(GameObject slot) => slot.Rect.WorldBounds().Center;
+
     /// <summary>Starts the result popup's drop after a dragon deal.</summary>
     partial void StartResultDrop(float lead);
 }
