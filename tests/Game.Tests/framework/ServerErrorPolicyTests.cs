@@ -49,8 +49,9 @@ public class ServerErrorPolicyTests : IDisposable
     public void A_text_list_shorter_than_the_language_index_shows_its_first_entry()
     {
         StringDataManager.ActiveLanguages = Languages.CN;
+        var pm = _kit.Popups;
         Raise(Report("E010", "only english"));
-        Assert.Equal("only english", ((NotificationPopup)_kit.Popups.GetPopup("NotificationPopup")!).NotificationText.Value);
+        Assert.Equal("only english", ((NotificationPopup)pm.GetPopup("NotificationPopup")!).NotificationText.Value);
     }
 
     [Theory]
