@@ -43,6 +43,7 @@ internal sealed class NetHarness : IAsyncDisposable
         ServerManager.RemoveInstance();
         PopupManager.ResetForTests();
         FrameworkState.Reset();
+        SceneManager.ResetForTests();
         ServerEvents.Clear();
         DeviceIdentity.Reset();
         World = new World();
