@@ -274,6 +274,6 @@ public class CommonDialogTests : IDisposable
     {
         public int Resets, VersionChecks;
         public void SetResetLoadingScene() => Resets++;
-        public void GetVersion() => VersionChecks++;
+        public void SendVersionCheck() => VersionChecks++;
     }
 }
