@@ -228,12 +228,12 @@ public class CommonDialogTests : IDisposable
     {
         var sprites = new GameObject("Sprites", _kit.World, null).AddComponent<SpriteResourceManager>();
         var v = (VIPLevelUpPopup)Pm.GetPopup("VIPLevelUpPopup")!;
-        v.SetData(10, "Bronze");
+        v.SetData(new SpecialEventData.Vip.Info { grade = 10, title = "Bronze" });
         Assert.True(v.IsShow);
         Assert.Equal("You've achieved VIP Bronze", v.infoText.Value);
         Assert.Same(sprites.vipMedalList[0], v.medalImage.Sprite);
         v.Hide();
-        v.SetData(0, "Nothing");
+        v.SetData(new SpecialEventData.Vip.Info { grade = 0, title = "Nothing" });
         Assert.True(v.IsShow);
         Assert.Equal("You've achieved VIP Bronze", v.infoText.Value);
         _kit.Click(v, "Panel/OKButton");
