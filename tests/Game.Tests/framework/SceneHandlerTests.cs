@@ -55,6 +55,18 @@ public class SceneHandlerTests : IDisposable
         Assert.Null(SceneManager.CurrentScene); // the new screen is not a Scene
     }
 
+    [Theory]
+    [InlineData("RoomScene", new[] { "LoadingPopup" })]
+    [InlineData("StoreScene", new string[0])]
+    public void Switching_screens_closes_the_popups_but_keeps_the_loading_indicator_up_into_the_table(string scene, string[] kept)
+    {
+        _kit.Scene(scene);
+        _kit.Popups.ShowLoadingPopup();
+        _kit.Popups.ShowNotificationPopup("x");
+        SceneManager.LoadScene(scene);
+        Assert.Equal(kept, _kit.Showing());
+    }
+
     [Fact]
     public void Regaining_focus_with_the_master_link_lost_restarts_from_the_loading_screen()
     {
