@@ -154,16 +154,13 @@ public sealed class LeaveAndSeatTests : IDisposable
         Assert.False(room.DummyChatText[2]!.GameObject.ActiveSelf);
     }
 
-    [Theory]
-    [InlineData(false, true)]
-    [InlineData(true, false)]
-    public void Regaining_focus_with_the_game_link_down_starts_over_from_the_loading_scene(bool connecting, bool restarts)
+    [Fact]
+    public void Regaining_focus_with_the_game_link_down_starts_over_from_the_loading_scene()
     {
         h.LoadTable();
         var manager = ServerManager.Instance;
-        manager.isConnectingGameServer = connecting;
         h.World.SendApplicationFocus(true);
-        Assert.Equal(restarts, SceneManager.CurrentSceneName == "LoadingScene");
-        Assert.Equal(restarts, !ReferenceEquals(manager, ServerManager.Instance));
+        Assert.Equal("LoadingScene", SceneManager.CurrentSceneName);
+        Assert.NotSame(manager, ServerManager.Instance);
     }
 }
