@@ -23,8 +23,7 @@ sealed class TableHarness : IDisposable
         ServerManager.RemoveInstance();
         RoomScene.m_instance = null;
         World = new World();
-        GameSprites.Register(World.Resources);
-        RoomScene.Register(World);
+        GameBootstrap.Register(World);
         ServerManager.Instance.PlayerID = MyId;
         GameServerResponse.RequestSent = (c, p) => Sent.Add((c, p));
         RoomScene.SoundPlayed = (ch, clip) => Sounds.Add((ch, clip));
