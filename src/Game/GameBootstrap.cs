@@ -14,5 +14,8 @@ public static class GameBootstrap
         GameSprites.TextMeasurer = world.TextMeasurer;
         GameSprites.Register(world.Resources);
         GameSounds.Register(world.Resources);
+        FrameworkTemplates.Register(world.Resources);
+        SoundManager.HookButtonClicks();
+        RoomScene.Register(world);
     }
 }

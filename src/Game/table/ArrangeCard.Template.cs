@@ -19,7 +19,7 @@ public sealed partial class ArrangeCard
 
         var content = root.Child("Content").At(BoardX, BoardY, BoardWidth, BoardHeight);
         board.content = content.Object;
-        content.Child("Back").Stretch().Image(new Color(0, 0, 0, 0.55f), 18);
+        content.Child("Back").Stretch().Image(new Color(0.03f, 0.1f, 0.07f, 0.97f), 18);
 
         for (int g = 0; g < 3; g++) BuildRow(content, board, g);
 
@@ -75,7 +75,7 @@ public sealed partial class ArrangeCard
         board._rowBlock[g] = block.Object;
         block.Child("Background").Stretch().Image(grayColor, 12, raycastTarget: false).Keep(out Image bg);
         board.bgArr[g] = bg;
-        block.Child("Mark").At(3, 8, 8, 121).Image(Color.White, 4, raycastTarget: false).Keep(out Image mark);
+        block.Child("Mark").Anchor(0, 0).Pivot(0.5f, 0.5f).Pos(7, 68.5f).Size(8, 121).Image(Color.White, 4, raycastTarget: false).Keep(out Image mark);
         board._comboFinger[g] = mark;
         block.Child("RowName").At(16, 8, 112, 34).Label(RowName(g), TableLook.Normal, TextAnchor.MiddleLeft, Color.White, bold: true).Keep(out Text rowName);
         rowName.BestFit = true;

@@ -121,12 +121,13 @@ public sealed partial class ArrangeCard : Behaviour
     {
         if (content == null) return;
         content.KillTweens();
+        var home = new Vector2(BoardX, BoardY);
         if (isShow)
         {
-            content.Rect.AnchoredPosition = new Vector2(0, 60);
-            content.DoLocalMove(Vector2.Zero, 0.3f);
+            content.Rect.AnchoredPosition = home + new Vector2(0, 60);
+            content.DoLocalMove(home, 0.3f);
         }
-        else content.DoLocalMove(new Vector2(0, 520), 0.3f);
+        else content.DoLocalMove(home + new Vector2(0, 520), 0.3f);
     }
 
     public void ShowDoneHighlight(bool show) => doneButtonOnImage?.SetActive(show);

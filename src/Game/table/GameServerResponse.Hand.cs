@@ -67,6 +67,8 @@ public sealed partial class GameServerResponse
         if (cards == null) return;
         HideRoundBanner();
         room.roomAnimation?.DestroyDistributeChild();
+        // A board left open from the previous hand would carry its submission into this one.
+        room.arrangeCard?.Hide();
         if (room.arrangeCard != null)
         {
             room.arrangeCard.suggestions = ReadSuggestions(dataObject.GetDataArray(SUGGESTION));

@@ -10,8 +10,10 @@ public sealed partial class ServerManager
     /// <summary>The game connection, or null when none is open.</summary>
     public RealtimeClient? GameServer;
 
-    /// <summary>A game connection attempt is under way.</summary>
-    public bool isConnectingGameServer;
+    public bool IsGameConnected => GameServer is { IsConnected: true };
+
+    /// <summary>A game connection attempt is under way (never, without the connection code).</summary>
+    public bool IsGameConnecting => false;
 
     public void SendGameRequest(string command, DataObject parameters)
     {
@@ -32,21 +34,4 @@ public sealed partial class ServerManager
         GameServer?.Disconnect();
         GameServer = null;
     }
-}
-
-public sealed class SoundManager
-{
-    public enum Channel { BGM, SFX, SFX2, SFX3, VOICE }
-
-    static SoundManager? instance;
-    public static SoundManager Instance => instance ??= new SoundManager();
-
-    public void Play(Channel channel, string filename) { }
-
-    public void PlayButtonSound() => Play(Channel.SFX, "btn");
-}
-
-public sealed partial class PopupManager
-{
-    public Popup? ShowLoadingPopup(string text) => ShowPopup("LoadingPopup");
 }

@@ -27,7 +27,7 @@ public sealed partial class RoomAnimation
                 card.SetParent(_playerGroup[seat]);
                 Fit(card, slot);
                 if (own && code < cardValue.Length) ShowFace(card, cardValue[code++]);
-                card.DoMove(slot.Rect.WorldPosition, 0.3f);
+                card.DoMove(SlotCentre(slot), 0.3f);
             }
             yield return new WaitForSeconds(0.15);
         }
@@ -56,7 +56,7 @@ public sealed partial class RoomAnimation
                 next++;
                 card.SetParent(_playerGroup[seat]);
                 Fit(card, slot);
-                card.Rect.WorldPosition = slot.Rect.WorldPosition;
+                card.Rect.WorldPosition = SlotCentre(slot);
                 if (own && code < cardValue.Length) ShowFace(card, cardValue[code++]);
             }
         yield return new WaitForSeconds(0.5);
@@ -84,7 +84,7 @@ public sealed partial class RoomAnimation
                 var slot = _cardDistribute[next++];
                 card.SetParent(_playerGroup[seat]);
                 Fit(card, slot);
-                card.Rect.WorldPosition = slot.Rect.WorldPosition;
+                card.Rect.WorldPosition = SlotCentre(slot);
             }
     }
 

@@ -82,6 +82,8 @@ public sealed partial class RoomAnimation : Behaviour
     public void ChangeArrangeState(string[] cardValue)
     {
         if (arrangeCard == null) return;
+        // The board always opens fresh for a hand: rows, Done and the submission start over.
+        if (arrangeCard.IsShowing) arrangeCard.Hide();
         arrangeCard.Show();
         if (stateManager != null) new ArrangeState(stateManager, _cardCreatorArrange).GetValueServer(Cards, cardValue);
         arrangeCard.PlayAnimation(true);
@@ -158,6 +160,9 @@ public sealed partial class RoomAnimation : Behaviour
     }
 
     static void Fit(GameObject card, GameObject slot) => card.Rect.Size = slot.Rect.Size;
+
+    /// <summary>Where a dealt card's centre goes for a slot.</summary>
+    static Vector2 SlotCentre(GameObject slot) => slot.Rect.WorldBounds().Center;
 
     /// <summary>Starts the result popup's drop after a dragon deal.</summary>
     partial void StartResultDrop(float lead);

@@ -35,7 +35,9 @@ public sealed partial class RoomScene
 
         countTimer -= step;
         if (countTimer >= 0) return;
-        countTimer = 1;
+        // Carry the overshoot into the next second, so the dial keeps time with the countdown instead of
+        // losing a step every second (and never reaching its last tick before the time is up).
+        countTimer += 1;
         displayTime--;
         if (displayTime is >= 1 and <= 4)
         {

@@ -123,12 +123,12 @@ public sealed partial class RoomScene
 
     static void BuildCentre(UiBuilder root, RoomScene room)
     {
-        var countdown = root.Child("Countdown").At(470, 138, 340, 86).Image(TableLook.PanelDark, 16, raycastTarget: false).Active(false);
-        room.timer = ArrangeCard.BuildDial(countdown.Child("Timer").At(10, 22, 96, 42));
-        countdown.Child("Text").At(114, 0, 220, 86).Label("", TableLook.Normal, color: Color.White, bold: true).Keep<Text>(out room.timerText);
+        var countdown = root.Child("Countdown").At(470, 170, 340, 58).Image(TableLook.PanelDark, 16, raycastTarget: false).Active(false);
+        room.timer = ArrangeCard.BuildDial(countdown.Child("Timer").At(8, 8, 96, 42));
+        countdown.Child("Text").At(112, 0, 222, 58).Label("", TableLook.Normal, color: Color.White, bold: true).Keep<Text>(out room.timerText);
         room.countdown = countdown.Object;
 
-        var wait = root.Child("WaitPanel").At(420, 138, 440, 86).Image(TableLook.PanelDark, 16, raycastTarget: false).Active(false);
+        var wait = root.Child("WaitPanel").At(420, 170, 440, 58).Image(TableLook.PanelDark, 16, raycastTarget: false).Active(false);
         wait.Child("Text").Stretch(10, 0, 10, 0).Label("", TableLook.Normal, color: Color.White, bold: true).Keep<Text>(out room.waitText);
         room.waitPanel = wait.Object;
     }

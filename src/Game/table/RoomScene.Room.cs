@@ -122,7 +122,7 @@ public sealed partial class RoomScene
     {
         if (!focused) return;
         var manager = ServerManager.Instance;
-        if (manager.GameServer is { IsConnected: true } || manager.isConnectingGameServer) return;
+        if (manager.IsGameConnected || manager.IsGameConnecting) return;
         if (PopupManager.IsInit()) PopupManager.Instance.HideAllPopups();
         ServerManager.nowLauncher = true;
         ServerManager.RemoveInstance();

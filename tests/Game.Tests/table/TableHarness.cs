@@ -23,8 +23,7 @@ sealed class TableHarness : IDisposable
         ServerManager.RemoveInstance();
         RoomScene.m_instance = null;
         World = new World();
-        GameSprites.Register(World.Resources);
-        RoomScene.Register(World);
+        GameBootstrap.Register(World);
         ServerManager.Instance.PlayerID = MyId;
         GameServerResponse.RequestSent = (c, p) => Sent.Add((c, p));
         RoomScene.SoundPlayed = (ch, clip) => Sounds.Add((ch, clip));
@@ -130,4 +129,34 @@ static class TableFlow
     }
 
     public static int[] SeatIds(this RoomScene room) => room.Players.Select(p => p.PlayerID).ToArray();
+}
+
+static class BoardFlow
+{
+    /// <summary>Seats the player with others at the given server seats, deals <paramref name="hand"/> and waits until the board is open.</summary>
+    public static ArrangeCard OpenBoard(this TableHarness h, string[]? hand = null, DataObject? shuffle = null, int players = 2)
+    {
+        int[] ids = [TableHarness.MyId, players > 1 ? 11 : -1, players > 2 ? 12 : -1, players > 3 ? 13 : -1];
+        var room = h.EnterRoom(Msg.RoomInfo(ids));
+        h.Receive("ShuffleCard", shuffle ?? Msg.Shuffle(hand ?? Msg.Hand));
+        h.Advance(3.6);
+        Assert.True(room.arrangeCard!.IsShowing);
+        return room.arrangeCard;
+    }
+
+    public static string[] Row(this ArrangeCard board, int g) => board._cardGroup[g].Select(c => c.CardCode).ToArray();
+
+    public static System.Numerics.Vector2 Centre(this CardObject card) => card.Rect.WorldBounds().Center;
+
+    /// <summary>Every dealt code is on the board exactly once, rows of 3, 5 and 5, and each card knows its row and sits under it.</summary>
+    public static void AssertWholeHand(this ArrangeCard board, string[] dealt)
+    {
+        Assert.Equal(new[] { 3, 5, 5 }, board._cardGroup.Select(r => r.Count));
+        Assert.Equal(dealt.OrderBy(c => c), board.GetIdCard().OrderBy(c => c));
+        for (int g = 0; g < 3; g++)
+        {
+            Assert.All(board._cardGroup[g], c => Assert.Equal(g, c.GroupIndex));
+            Assert.Equal(board._cardGroup[g].Select(c => c.GameObject), board._cardRoot[g]!.Children);
+        }
+    }
 }
