@@ -1,5 +1,4 @@
 using System.Globalization;
-using Vorna.Engine.Audio;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
 using static Vorna.Game.VornaUtilities;
@@ -36,7 +35,7 @@ public sealed partial class CardResultAni
                     {
                         missionComplete?.SetActive(true);
                         missionCompleteBG?.SetActive(true);
-                        Play(AudioChannel.SFX2, "mission_complete");
+                        RoomScene.PlaySound(SoundManager.Channel.SFX2, "mission_complete");
                     }
                 }
                 if (show) ShowMissionBadge(s, badge, data.userMiss[r]);
@@ -56,7 +55,7 @@ public sealed partial class CardResultAni
             if (data.me)
             {
                 ShowRowTotal(r, c);
-                Play(AudioChannel.VOICE, "combo_" + (int)ServerManager.Instance.PlayerData.Gender + "_" + GetComboName(data.userOdds[r]));
+                RoomScene.PlaySound(SoundManager.Channel.VOICE, "combo_" + (int)ServerManager.Instance.PlayerData.Gender + "_" + GetComboName(data.userOdds[r]));
             }
         }
         aniTime = 0;

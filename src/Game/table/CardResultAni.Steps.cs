@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vorna.Engine.Audio;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.Tweening;
 using static Vorna.Game.VornaUtilities;
@@ -164,7 +163,7 @@ public sealed partial class CardResultAni
     {
         if (!movePlaySound)
         {
-            Play(AudioChannel.SFX2, "Card_User_Move");
+            RoomScene.PlaySound(SoundManager.Channel.SFX2, "Card_User_Move");
             movePlaySound = true;
         }
         int start = RowStart(roundCount), length = RowLength(roundCount);
@@ -218,7 +217,7 @@ public sealed partial class CardResultAni
                     c.cardOver = 1;
                     if (!startedThisTick && !overPlaySound)
                     {
-                        Play(AudioChannel.SFX, "Card_Open");
+                        RoomScene.PlaySound(SoundManager.Channel.SFX, "Card_Open");
                         overPlaySound = true;
                     }
                     startedThisTick = true;

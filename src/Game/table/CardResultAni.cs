@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vorna.Engine.Audio;
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.Logging;
 using Vorna.Engine.Objects;
@@ -255,8 +254,6 @@ public sealed partial class CardResultAni : Behaviour
     {
         foreach (var t in new[] { backTotal, middleTotal, frontTotal, total }) t?.GameObject.SetActive(false);
     }
-
-    void Play(AudioChannel channel, string clip) => World.Audio.Play(channel, clip);
 
     Sprite? CardBack() => World.Resources.Load<Sprite>(GameSprites.CardImagesRoot +
         (RoomScene.m_instance?.isVipRoom == true ? "vip_card_back" : GlobalVariables.cardImageName + "Back"));

@@ -14,7 +14,7 @@ internal static class CoinFlight
     public const float EffectTime = 0.2f;
 
     /// <summary>The volume of the landing effects: half the effects volume.</summary>
-    public static float EffectVolume(World world) => world.Audio.Volume * 0.5f;
+    public static float EffectVolume() => SoundManager.Instance.volume * 0.5f;
 
     public static void Fly(IReadOnlyList<GameObject?> coins, GameObject? from, GameObject? to, float moveTime, Func<int, float> delay)
     {
@@ -43,7 +43,7 @@ internal static class CoinFlight
             {
                 picture?.SetActive(false);
                 effect?.SetActive(true);
-                if (effect?.GetComponent<CoinLandingEffect>() is { } landing) landing.volume = EffectVolume(coin.World);
+                if (effect?.GetComponent<CoinLandingEffect>() is { } landing) landing.volume = EffectVolume();
             })
             .AppendInterval(EffectTime)
             .AppendCallback(() => { picture?.SetActive(false); effect?.SetActive(false); });

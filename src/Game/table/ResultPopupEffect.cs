@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vorna.Engine.Audio;
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.Resources;
 
@@ -29,7 +28,7 @@ public sealed class ResultPopupEffect : Behaviour
         remainTime -= World.Clock.DeltaTime;
         if (remainTime >= 0) return;
         remainTime = 0.1f + 0.9f * random.NextSingle();
-        World.Audio.Play(AudioChannel.SFX3, "Firework_Explode_" + count);
+        SoundManager.Instance.Play(SoundManager.Channel.SFX3, "Firework_Explode_" + count);
         count = count % 5 + 1;
         if (defaultFireworks == null) return;
         var firework = World.Instantiate(defaultFireworks, GameObject);

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
-using Vorna.Engine.Audio;
 using Vorna.Engine.Routines;
 using Vorna.Engine.Tweening;
 using Vorna.Engine.UI;
@@ -38,15 +37,15 @@ public sealed partial class ResultZuvanPopup
             case GameResultType.Dragon:
                 grandText?.SetActive(diRank == 2);
                 voice += diRank switch { 2 => "_GrandDragon", 1 => "_Dragon", _ => "" };
-                World.Audio.Play(AudioChannel.VOICE, voice);
+                RoomScene.PlaySound(SoundManager.Channel.VOICE, voice);
                 break;
             case GameResultType.Instant:
                 if (diRank is >= 1 and <= 4) voice += InstantVoices[diRank - 1];
-                World.Audio.Play(AudioChannel.VOICE, voice);
+                RoomScene.PlaySound(SoundManager.Channel.VOICE, voice);
                 break;
             default:
                 if (time - 0.5f > 0) yield return new WaitForSeconds(time - 0.5f);
-                World.Audio.Play(AudioChannel.SFX2, "Result Screen");
+                RoomScene.PlaySound(SoundManager.Channel.SFX2, "Result Screen");
                 lead = 0.5f;
                 break;
         }
@@ -132,7 +131,7 @@ public sealed partial class ResultZuvanPopup
             room.timer?.InitTime();
             if (room.timerText != null) room.timerText.Value = "";
         }
-        if (special) World.Audio.Play(AudioChannel.SFX2, "BXT_Effect_Card_Special_03");
+        if (special) RoomScene.PlaySound(SoundManager.Channel.SFX2, "BXT_Effect_Card_Special_03");
         for (int i = 0; i < Slots; i++)
         {
             if (islvlup[i] == 1)

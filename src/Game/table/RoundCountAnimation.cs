@@ -1,5 +1,4 @@
 using System.Globalization;
-using Vorna.Engine.Audio;
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.Tweening;
@@ -30,11 +29,11 @@ public sealed class RoundCountAnimation : Behaviour
         isPlaying = true;
         if (roundText != null) roundText.Value = roundCount.ToString(CultureInfo.InvariantCulture);
         if (betCoinText != null) betCoinText.Value = VornaUtilities.ConvertDisplayNumber(betCoin);
-        World.Audio.Play(AudioChannel.SFX, "next_round_effect");
+        RoomScene.PlaySound(SoundManager.Channel.SFX, "next_round_effect");
         World.Tweens.Sequence().AppendInterval(VoiceDelay).AppendCallback(PlayVoice);
     }
 
-    public void PlayVoice() => World.Audio.Play(AudioChannel.VOICE, "next_round_voice");
+    public void PlayVoice() => RoomScene.PlaySound(SoundManager.Channel.VOICE, "next_round_voice");
 
     public void Hide()
     {

@@ -1,4 +1,3 @@
-using Vorna.Engine.Audio;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Tweening;
 using Vorna.Engine.UI;
@@ -35,7 +34,7 @@ public sealed class TournamentWinPopup : Popup
         if (winPointText != null) winPointText.Value = StringDataManager.GetString("INROOM", "WIN POINT") ?? "";
         if (totalCoin != null) totalCoin.Value = VornaUtilities.ConvertDisplayNumber(coin);
         if (winPoint != null) winPoint.Value = VornaUtilities.ConvertDisplayNumber(point);
-        World.Audio.Play(AudioChannel.SFX, "Cheers");
+        RoomScene.PlaySound(SoundManager.Channel.SFX, "Cheers");
         effect?.PlayAnimation();
         GlobalVariables.curResultType = GameResultType.Normal;
         bg?.SetActive(true);

@@ -32,7 +32,7 @@ public class ResultEffectTests
     public void Coins_fly_from_the_losing_seat_to_the_player_and_land_at_half_the_effects_volume()
     {
         using var t = new ResultTable([10, 20, -1, -1]);
-        t.World.Audio.Volume = 0.8f;
+        SoundManager.Instance.volume = 0.8f;
         var flight = t.Ani.coinAnimation[1]!;
         flight.PlayGetAnimation(1);
         t.Frame();
