@@ -17,5 +17,6 @@ public static class GameBootstrap
         FrameworkTemplates.Register(world.Resources);
         SoundManager.HookButtonClicks();
         RoomScene.Register(world);
+        ResultTemplates.Register(world.Resources);
     }
 }

@@ -16,8 +16,6 @@ public class ResultFlowTests
     static TableHarness Seated()
     {
         var h = new TableHarness();
-        GameSounds.Register(h.World.Resources);
-        ResultTemplates.Register(h.World.Resources);
         h.EnterRoom(Msg.RoomInfo([TableHarness.MyId, Other, -1, -1]), () => ResultTemplates.AttachTo(RoomScene.m_instance!));
         for (int t = 9; t >= 1; t--) { h.Receive("CountdownStartGame", Msg.Time(t)); h.Advance(1); }
         h.Receive("ShuffleCard", Msg.Shuffle(Msg.Hand));

@@ -31,10 +31,7 @@ sealed class ResultTable : IDisposable
         ServerManager.RemoveInstance();
         RoomScene.m_instance = null;
         World = new World();
-        GameSprites.Register(World.Resources);
-        GameSounds.Register(World.Resources);
-        RoomScene.Register(World);
-        ResultTemplates.Register(World.Resources);
+        GameBootstrap.Register(World);
         Audio = (RecordingAudioBackend)World.Audio.Backend;
         ServerManager.Instance.PlayerID = myId ?? seatIds[0];
         ServerManager.Instance.PlayerData.Gender = (GenderType)myGender;
