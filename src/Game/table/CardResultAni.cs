@@ -239,6 +239,8 @@ public sealed partial class CardResultAni : Behaviour
         for (int s = 0; s < SeatCount; s++)
         {
             roundResult[s]?.SetActive(false);
+            // A foul mark left up would carry over into the next hand's deal.
+            badImages[s]?.GameObject.SetActive(false);
             foreach (var c in cardRData[s].cardAniData) HideCard(c);
         }
         cardAniType = CARD_RESULT_ANI_TYPE.NORMAL;

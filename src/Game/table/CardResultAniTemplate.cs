@@ -10,8 +10,8 @@ namespace Vorna.Game;
 internal static class CardResultAniTemplate
 {
     /// <summary>Where each seat's row of cards sits on the 1280 x 720 table, clear of the seat panels (seat 0 the player, at the bottom).</summary>
-    public static readonly Vector2[] SeatAnchors = [new(640, 500), new(290, 250), new(600, 160), new(1000, 250)];
-    static readonly Vector2[] BoxOffsets = [new(440, 0), new(100, 88), new(380, 0), new(-100, 88)];
+    public static readonly Vector2[] SeatAnchors = [new(640, 500), new(330, 250), new(800, 160), new(1000, 270)];
+    static readonly Vector2[] BoxOffsets = [new(440, 0), new(40, 88), new(-330, 0), new(-40, 88)];
     static readonly int[] Multipliers = [2, 3, 4, 5, 6, 8, 10];
 
     public static GameObject BuildCard(World world, GameObject? parent)
@@ -53,7 +53,7 @@ internal static class CardResultAniTemplate
             ani.coinAnimation[s] = coins;
         }
 
-        var banner = root.Child("RoundParent").Anchor(0, 0).Pos(640, 395).Size(380, 72).Active(false);
+        var banner = root.Child("RoundParent").Anchor(0, 0).Pos(640, 395).Size(300, 64).Active(false);
         ani.roundParent = banner.Object;
         var roundImg = banner.Child("RoundImage").Stretch().Panel(new PanelStyle(Palette.PanelDark, CornerRadius: 20));
         roundImg.Child("Label").Stretch().Label("", 40, TextAnchor.MiddleCenter, Palette.GoldLight, bold: true).Keep(out Text roundLabel);

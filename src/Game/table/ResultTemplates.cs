@@ -45,8 +45,8 @@ public static class ResultTemplates
 
     /// <summary>
     /// Builds the result presentation onto a table screen that has just been built: the comparison
-    /// layer, the pot view, the round banner, the back panel, the result popup and the tournament win
-    /// popup, in that order above the table's own views, and wires them into the screen. Main thread.
+    /// layer, the pot view, the round banner, the result popup and the tournament win popup, in that
+    /// order above the table's own views, and a back panel under them; wires them into the screen. Main thread.
     /// </summary>
     public static void AttachTo(RoomScene room)
     {
@@ -54,11 +54,12 @@ public static class ResultTemplates
         var root = room.GameObject;
         GameObject Add(string path) =>
             world.Instantiate(world.Resources.LoadTemplate(path) ?? throw new InvalidOperationException($"Template {path} is missing; call ResultTemplates.Register first"), root);
+        // The back panel dims the table under the compared cards and under the popup.
+        if (room.backBG == null)
+            room.backBG = UiBuilder.Create(world, root, "BackBG").Image(new Color(0, 0, 0, 0.35f), raycastTarget: false).Active(false).Object;
         Add(CompareLayer);
         room.potCoinView = Add(PotView).GetComponent<PotCoinView>();
         room.roundCountAni = Add(RoundBanner).GetComponent<RoundCountAnimation>();
-        if (room.backBG == null)
-            room.backBG = UiBuilder.Create(world, root, "BackBG").Image(new Color(0, 0, 0, 0.55f), raycastTarget: false).Active(false).Object;
         room.resultPopup = Add(ResultPopup).GetComponent<ResultZuvanPopup>();
         room.winPopup = Add(WinPopup).GetComponent<TournamentWinPopup>();
     }

@@ -16,6 +16,8 @@ internal static class ResultZuvanPopupTemplate
         root.Add<ResultZuvanPopup>(out var p);
         root.Object.Rect.AnchoredPosition = ResultZuvanPopup.HiddenPosition;
 
+        // A solid backing, so the table's texts do not show through the window's translucent face.
+        root.Child("WindowBack").Size(968, 548).Image(new Color(0.05f, 0.19f, 0.12f), 18, raycastTarget: false);
         var window = root.Child("Window").Size(980, 560).Picture("Images/UI/Panel", Palette.PanelFill, raycastTarget: true);
         p.resultTitleAni = window.Child("ResultTitle").Anchor(0.5f, 0).Pos(0, 44).Size(600, 60)
             .Label(StringDataManager.GetString("INROOM", "RESULT") ?? "", 44, TextAnchor.MiddleCenter, Palette.GoldLight, bold: true).Active(false).Object;
@@ -69,21 +71,25 @@ internal static class ResultZuvanPopupTemplate
     readonly record struct SlotParts(Image Picture, Text Name, Text Score, GameObject PointBG, Text Point, Image Bankrupt,
         GameObject Arrow, Text Level, Image Frame, Image RankBG, Text RankText);
 
+    /// <summary>
+    /// One player's slot. The score starts in the middle and then slides to the free strip at the top
+    /// (a win) or at the bottom (a loss), so the picture and the name sit between those strips.
+    /// </summary>
     static SlotParts CommonSlot(UiBuilder slot)
     {
-        var picture = slot.Child("ProfilePicture").Anchor(0.5f, 0).Pos(0, 48).Size(72, 72).Picture("Images/Profile/Default_0", Palette.Gray);
-        var frame = slot.Child("Frame").Anchor(0.5f, 0).Pos(0, 48).Size(88, 88).Picture("Images/Frames/Avatar", Palette.Gold).Active(false);
-        var rank = slot.Child("RankBG").Anchor(0.5f, 0).Pos(34, 80).Size(40, 24).Image(Palette.Blue, 8, raycastTarget: false).Active(false);
+        var picture = slot.Child("ProfilePicture").Anchor(0.5f, 0).Pos(0, 72).Size(64, 64).Picture("Images/Profile/Default_0", Palette.Gray);
+        var frame = slot.Child("Frame").Anchor(0.5f, 0).Pos(0, 72).Size(80, 80).Picture("Images/Frames/Avatar", Palette.Gold).Active(false);
+        var rank = slot.Child("RankBG").Anchor(0.5f, 0).Pos(34, 100).Size(40, 22).Image(Palette.Blue, 8, raycastTarget: false).Active(false);
         rank.Child("RankText").Stretch().Label("", 16, TextAnchor.MiddleCenter, Color.White, bold: true).Keep(out Text rankText);
-        slot.Child("Nickname").Anchor(0.5f, 0).Pos(0, 104).Size(SlotWidth - 10, 28).Label("", 20, TextAnchor.MiddleCenter, Color.White).Keep(out Text name);
+        slot.Child("Nickname").Anchor(0.5f, 0).Pos(0, 124).Size(SlotWidth - 10, 26).Label("", 20, TextAnchor.MiddleCenter, Color.White).Keep(out Text name);
         var score = slot.Child("Score").Anchor(0.5f, 0.5f).Size(SlotWidth, 34).Label("", 28, TextAnchor.MiddleCenter, Color.White, bold: true).Keep(out Text scoreText);
         score.Object.Rect.AnchoredPosition = default;
         var pointBG = slot.Child("PointBG").Anchor(0.5f, 1).Pos(0, -18).Size(SlotWidth - 20, 28).Image(Palette.Blue.WithAlpha(0.7f), 8, raycastTarget: false).Active(false);
         pointBG.Child("Point").Stretch().Label("", 18, TextAnchor.MiddleCenter, Palette.GoldLight).Keep(out Text point);
-        var bankrupt = slot.Child("Bankrupt").Anchor(0.5f, 0).Pos(0, 48).Size(150, 36).Picture("Images/UI/PanelFoul", Palette.Foul).Active(false);
+        var bankrupt = slot.Child("Bankrupt").Anchor(0.5f, 0).Pos(0, 86).Size(150, 34).Picture("Images/UI/PanelFoul", Palette.Foul).Active(false);
         bankrupt.Child("Text").Stretch().Label(StringDataManager.GetString("INROOM", "BANKRUPT") ?? "", 20, TextAnchor.MiddleCenter, Color.White, bold: true);
-        var arrow = slot.Child("LevelUpArrow").Anchor(0, 0).Pos(26, 78).Size(28, 28).Picture("Images/Badges/Level", Palette.Blue).Active(false);
-        var level = slot.Child("LevelText").Anchor(0, 0).Pos(32, 104).Size(60, 24).Label("", 18, TextAnchor.MiddleCenter, Palette.GoldLight, bold: true).Active(false).Keep(out Text levelText);
+        var arrow = slot.Child("LevelUpArrow").Anchor(0, 0).Pos(26, 62).Size(28, 28).Picture("Images/Badges/Level", Palette.Blue).Active(false);
+        var level = slot.Child("LevelText").Anchor(0, 0).Pos(30, 88).Size(56, 22).Label("", 18, TextAnchor.MiddleCenter, Palette.GoldLight, bold: true).Active(false).Keep(out Text levelText);
         return new SlotParts(picture.Get<Image>(), name, scoreText, pointBG.Object, point, bankrupt.Get<Image>(), arrow.Object, levelText, frame.Get<Image>(), rank.Get<Image>(), rankText);
     }
 
