@@ -5,7 +5,7 @@ using Vorna.Engine.UI;
 
 namespace Vorna.Game;
 
-/// <summary>One firework burst: it swells and fades, then removes itself. Main thread.</summary>
+/// <summary>One firework burst: its ring of sparks swells and fades, then the burst removes itself. Main thread.</summary>
 public sealed class Firework : Behaviour
 {
     public const float Lifetime = 0.8f;
@@ -14,7 +14,7 @@ public sealed class Firework : Behaviour
     {
         Rect.LocalScale = new Vector2(0.2f);
         GameObject.DoScale(1.4f, Lifetime).SetEase(Ease.OutQuad);
-        GetComponent<Image>()?.DoFade(0, Lifetime).SetEase(Ease.InQuad);
+        foreach (var spark in GameObject.GetComponentsInChildren<Image>()) spark.DoFade(0, Lifetime).SetEase(Ease.InQuad);
         World.Tweens.Sequence().AppendInterval(Lifetime).AppendCallback(() => { if (!GameObject.IsDestroyed) GameObject.Destroy(); });
     }
 }

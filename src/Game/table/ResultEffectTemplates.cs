@@ -12,7 +12,14 @@ internal static class ResultEffectTemplates
     {
         var b = UiBuilder.Create(world, parent, "Firework", ResultTemplates.Theme);
         b.Object.Rect.Anchor(new(0.5f, 0.5f));
-        b.Size(160, 160).Image(Palette.GoldLight.WithAlpha(0.9f), 80, raycastTarget: false).Add<Firework>();
+        b.Size(180, 180).Add<Firework>();
+        Color[] colours = [Palette.GoldLight, new(1, 0.45f, 0.35f), new(0.55f, 0.8f, 1), Palette.Cream];
+        for (int i = 0; i < 12; i++)
+        {
+            float angle = i * MathF.PI / 6;
+            b.Child("Spark" + i).Pos(80 * MathF.Cos(angle), 80 * MathF.Sin(angle)).Size(12, 12)
+                .Image(colours[i % colours.Length], 6, raycastTarget: false);
+        }
         return b.Object;
     }
 

@@ -100,8 +100,10 @@ internal static class ResultZuvanPopupTemplate
             p.CardList[i] = cards.Child("Card" + i).Anchor(0, 0.5f).Pos(30 + 46 * i, 0).Size(60, 84).Image(Color.White, 4, raycastTarget: false).Get<Image>();
         p.dragonPn = panel.Child("DragonPn").Anchor(0.5f, 0).Pos(0, 128).Size(500, 40)
             .Label(StringDataManager.GetString("INROOM", "DRAGON") ?? "", 32, TextAnchor.MiddleCenter, Palette.GoldLight, bold: true).Active(false).Object;
-        p.grandText = panel.Child("GrandText").Anchor(0.5f, 0).Pos(0, 128).Size(500, 40)
-            .Label(StringDataManager.GetString("INROOM", "GRAND DRAGON") ?? "", 32, TextAnchor.MiddleCenter, Palette.Gold, bold: true).Active(false).Object;
+        // The grand caption covers the plain one.
+        var grand = panel.Child("GrandText").Anchor(0.5f, 0).Pos(0, 128).Size(500, 44).Image(new Color(0.05f, 0.19f, 0.12f), 12, raycastTarget: false).Active(false);
+        grand.Child("Text").Stretch().Label(StringDataManager.GetString("INROOM", "GRAND DRAGON") ?? "", 34, TextAnchor.MiddleCenter, Palette.Gold, bold: true);
+        p.grandText = grand.Object;
         var instant = panel.Child("InstantImg").Anchor(0.5f, 0).Pos(0, 128).Size(500, 40).Active(false);
         instant.Child("Title").Stretch().Label("", 32, TextAnchor.MiddleCenter, Palette.GoldLight, bold: true).Keep(out Text title);
         p.instantImg = instant.Object;

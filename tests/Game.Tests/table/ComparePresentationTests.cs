@@ -120,6 +120,8 @@ public class ComparePresentationTests
         Assert.True(fouled.Ani.badImages[2]!.GameObject.ActiveSelf);
         Assert.False(fouled.Ani.badImages[1]!.GameObject.ActiveSelf);
         Assert.StartsWith("Full House", fouled.Ani.userCoinNOdds[2]!.Value);
+        Assert.True(fouled.RunUntil(() => fouled.Ani.cardAniType == VornaUtilities.CARD_RESULT_ANI_TYPE.NORMAL));
+        Assert.False(fouled.Ani.badImages[2]!.GameObject.ActiveSelf);
 
         using var twoPlayers = new ResultTable([10, 20, -1, -1]);
         twoPlayers.Receive(ServerConstant.GAME_RESULT, GameResult(
