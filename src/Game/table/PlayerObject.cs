@@ -170,7 +170,7 @@ public sealed partial class PlayerObject : Behaviour
     {
         if (PlayerID < 0) return;
         SoundManager.Instance.PlayButtonSound();
-        PopupManager.Instance.ShowPopup("PlayerProfilePopup");
+        PopupManager.Instance.ShowPlayerProfilePopup(PlayerID, Photo?.Sprite, null);
     }
 
     /// <summary>Downloads the player's picture; the default picture stays on failure.</summary>
