@@ -100,8 +100,6 @@ public sealed partial class PlayerObject : Behaviour
         Seat = data.seat;
         canInvite = data.canInvite;
         SetDecoration(data.decoID);
-        SetStatus("PLAYING", RoomScene.PlayingColor);
-        if (IsWaiting) SetStatus("WAITING", RoomScene.WaitingColor);
         SetWaitingObject(IsWaiting);
     }
 
