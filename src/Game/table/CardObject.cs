@@ -116,6 +116,20 @@ public sealed class CardObject : Behaviour, ICardObject, IPointerClickHandler, I
         Board?.SetCardColorChange();
     }
 
+    // A card that goes away in the middle of a drag (the board closes) takes its floating copy with it.
+    protected override void OnDisable() => DropFloatingCopy();
+
+    protected override void OnDestroy() => DropFloatingCopy();
+
+    void DropFloatingCopy()
+    {
+        if (_floating == null) return;
+        _floating.Destroy();
+        _floating = null;
+        ShowImages(true);
+        GameObject.SortingOrder = null;
+    }
+
     void ShowImages(bool show)
     {
         CardFront?.GameObject.SetActive(show);

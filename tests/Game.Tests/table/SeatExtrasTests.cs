@@ -27,6 +27,20 @@ public sealed class SeatExtrasTests : IDisposable
     }
 
     [Fact]
+    public void A_board_that_closes_during_a_drag_takes_the_floating_card_with_it()
+    {
+        var board = h.OpenBoard();
+        var from = board._cardGroup[2][0].Centre();
+        h.Frame(0.02, InputEvent.Down(from));
+        for (int i = 1; i <= 4; i++) h.Frame(0.02, InputEvent.Move(from + new Vector2(0, -30 * i)));
+        Assert.NotNull(h.World.Find("DraggedCard"));
+        board.Hide();
+        Assert.Null(h.World.Find("DraggedCard"));
+        h.Frame(0.02, InputEvent.Up(from + new Vector2(0, -120)));
+        board.AssertWholeHand(Msg.Hand);
+    }
+
+    [Fact]
     public void A_text_emoticon_plays_the_seat_s_text_state_and_a_newer_one_restarts_the_four_seconds()
     {
         var room = h.EnterRoom(Msg.RoomInfo([TableHarness.MyId, 11, 12, -1]));
