@@ -9,7 +9,7 @@ public class BotTableTests(ITestOutputHelper output)
     [Fact]
     public async Task Four_bots_play_a_hand_whose_every_comparison_follows_the_card_rules()
     {
-        var deck = Enumerable.Range(0, 52).Select(i => (i * 17 + 5) % 52).ToArray();
+        var deck = OrdinaryDeck(7);
         // The same deck every hand, so whichever hand the watcher sees is known.
         using var kit = new GameKit(new StackedDeckSource(Enumerable.Repeat(deck, 1000).ToArray()));
         int room = await kit.Servers.OpenBotTableAsync(1_000);
@@ -47,6 +47,18 @@ public class BotTableTests(ITestOutputHelper output)
         // The reference player's row coins add up to his total.
         var reference = rounds[0]!.ReferenceId;
         Assert.Equal(totals.Single(t => t!.PlayerId == reference)!.WonCoins, rounds.Sum(r => r!.Coins));
+    }
+
+    /// <summary>A shuffled deck from a fixed seed in which no player holds a special hand.</summary>
+    internal static int[] OrdinaryDeck(int seed)
+    {
+        var random = new Random(seed);
+        while (true)
+        {
+            var deck = Enumerable.Range(0, 52).ToArray();
+            random.Shuffle(deck);
+            if (Enumerable.Range(0, 4).All(k => SpecialHands.Recognise(deck.AsSpan(13 * k, 13)) == SpecialHand.None)) return deck;
+        }
     }
 
     [Fact]
