@@ -28,13 +28,21 @@ public static partial class HandScorer
                 }
                 long available = Math.Max(0, players[p].Coins) + received;
                 if (paid <= available) continue;
-                for (int j = 0; j < n; j++)
+                // Scaled down by one factor; what rounding leaves over goes to the largest debts, so all he has is paid.
+                long left = available;
+                var debts = Enumerable.Range(0, n).Where(j => net[p, j] < 0).OrderBy(j => net[p, j]).ToList();
+                var scaled = debts.ToDictionary(j => j, j => (long)((Int128)(-net[p, j]) * available / paid));
+                left -= scaled.Values.Sum();
+                foreach (var j in debts)
                 {
-                    if (net[p, j] >= 0) continue;
-                    long owed = -net[p, j];
-                    long scaled = (long)((Int128)owed * available / paid);
-                    net[p, j] = -scaled;
-                    net[j, p] = scaled;
+                    long extra = Math.Min(left, -net[p, j] - scaled[j]);
+                    scaled[j] += extra;
+                    left -= extra;
+                }
+                foreach (var j in debts)
+                {
+                    net[p, j] = -scaled[j];
+                    net[j, p] = scaled[j];
                 }
                 changed = true;
             }
