@@ -212,12 +212,12 @@ internal sealed partial class GameTable
     public void Submit(RealtimeSession session, DataObject parameters)
     {
         var seat = Occupied.FirstOrDefault(s => s.Session == session);
-        if (seat == null || !seat.InHand)
+        if (seat == null)
         {
-            Log.Warn($"Table {RoomKey}: GameReady from {session}, who plays no hand here; ignored");
+            Log.Warn($"Table {RoomKey}: GameReady from {session}, who has no seat here; ignored");
             return;
         }
-        if (Phase != PlayingStatus.COUNTDOWN_PLAY_GAME || (_left == 0 && _grace <= 0))
+        if (!seat.InHand || Phase != PlayingStatus.COUNTDOWN_PLAY_GAME || (_left == 0 && _grace <= 0))
         {
             Log.Info($"Table {RoomKey}: GameReady from player {seat.PlayerId} outside the arrangement time");
             Server.Send(session, ServerConstant.LATE_RESULT_WARNING, new DataObject());
