@@ -3,13 +3,18 @@ using Xunit.Abstractions;
 
 namespace Vorna.LocalServer.Tests.Game;
 
+/// <summary>The load run keeps every core busy, so it runs alone rather than slowing the timed tests beside it.</summary>
+[CollectionDefinition(nameof(LoadRun), DisableParallelization = true)]
+public class LoadRun;
+
 /// <summary>Tables of four bots watched through the real transport.</summary>
+[Collection(nameof(LoadRun))]
 public class BotTableTests(ITestOutputHelper output)
 {
     [Fact]
     public async Task Four_bots_play_a_hand_whose_every_comparison_follows_the_card_rules()
     {
-        var deck = OrdinaryDeck(7);
+        var deck = StackedDeckSource.Ordinary(7);
         // The same deck every hand, so whichever hand the watcher sees is known.
         using var kit = new GameKit(new StackedDeckSource(Enumerable.Repeat(deck, 1000).ToArray()));
         int room = await kit.Servers.OpenBotTableAsync(1_000);
@@ -49,22 +54,10 @@ public class BotTableTests(ITestOutputHelper output)
         Assert.Equal(totals.Single(t => t!.PlayerId == reference)!.WonCoins, rounds.Sum(r => r!.Coins));
     }
 
-    /// <summary>A shuffled deck from a fixed seed in which no player holds a special hand.</summary>
-    internal static int[] OrdinaryDeck(int seed)
-    {
-        var random = new Random(seed);
-        while (true)
-        {
-            var deck = Enumerable.Range(0, 52).ToArray();
-            random.Shuffle(deck);
-            if (Enumerable.Range(0, 4).All(k => SpecialHands.Recognise(deck.AsSpan(13 * k, 13)) == SpecialHand.None)) return deck;
-        }
-    }
-
     [Fact]
     public async Task Fifty_bot_tables_play_twenty_hands_each_and_settle_every_one()
     {
-        using var kit = new GameKit(configure: o =>
+        using var kit = new GameKit(new CryptoDeckSource(), o =>
         {
             o.SecondLength = TimeSpan.FromMilliseconds(2);
             o.CountdownSeconds = 1;

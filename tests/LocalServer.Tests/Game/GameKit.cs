@@ -25,6 +25,7 @@ sealed class GameKit : IDisposable
     /// <summary>Every hand settled so far (filled on the dispatcher thread; lock it to read).</summary>
     public List<SettledHand> Hands { get; } = [];
 
+    /// <summary>Fast timings; without decks, ordinary ones, so no hand ends in a special-hand result unasked.</summary>
     public static GameServerOptions Fast(IDeckSource? decks = null) => new()
     {
         SecondLength = TimeSpan.FromMilliseconds(5),
@@ -37,7 +38,7 @@ sealed class GameKit : IDisposable
         BotMinSubmitSeconds = 0,
         BotMaxSubmitSeconds = 2,
         TickInterval = TimeSpan.FromMilliseconds(20),
-        Decks = decks ?? new CryptoDeckSource(),
+        Decks = decks ?? StackedDeckSource.OrdinaryDecks(),
     };
 
     public (int Id, string Token) NewPlayer(long coins = 100_000)

@@ -6,8 +6,6 @@ namespace Vorna.LocalServer.Tests.Game;
 /// <summary>A player against bots through the public protocol, as the client plays.</summary>
 public class PlayerHandTests
 {
-    static StackedDeckSource OrdinaryDecks() => new(Enumerable.Range(1, 30).Select(BotTableTests.OrdinaryDeck).ToArray());
-
     static NormalTotalResult Mine(DataObject result, int playerId, out IReadOnlyList<NormalTotalResult?> totals)
     {
         totals = HandResultParser.ParseNormalTotals(result.GetUtfStringArray("TotalResult"));
@@ -18,7 +16,7 @@ public class PlayerHandTests
     [Fact]
     public void A_player_plays_a_valid_a_fouled_and_a_late_arrangement()
     {
-        using var kit = new GameKit(OrdinaryDecks());
+        using var kit = new GameKit();
         var player = kit.NewPlayer(100_000);
         var (game, _) = kit.Seat(player);
         using var _g = game;
@@ -90,7 +88,9 @@ public class PlayerHandTests
         Assert.Equal(Cards.CodesOf(mine), game.Next("ShuffleCard").GetUtfStringArray("Cards"));
         var result = game.Next(command);
         Catalogue.CheckAll(game.Messages);
-        Assert.Equal(0, game.Count("CountdownPlayGame"));
+        // No arrangement time came between the deal and the result.
+        var commands = game.Messages.Select(m => m.Command).ToList();
+        Assert.DoesNotContain("CountdownPlayGame", commands[commands.IndexOf("ShuffleCard")..commands.IndexOf(command)]);
         Assert.Equal(Cards.CodesOf(mine), result.GetUtfStringArray(command == "DragonResult" ? "DragonCards" : "InstanWinCards"));
         long won;
         if (command == "DragonResult")
@@ -116,7 +116,7 @@ public class PlayerHandTests
     [Fact]
     public void A_player_who_drops_mid_hand_gets_the_running_hand_back()
     {
-        using var kit = new GameKit(OrdinaryDecks());
+        using var kit = new GameKit();
         var player = kit.NewPlayer();
         var (first, room) = kit.Seat(player);
         var cards = TableClient.CardsOf(first.Next("ShuffleCard"));
