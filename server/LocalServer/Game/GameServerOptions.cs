@@ -60,8 +60,8 @@ public sealed class GameServerOptions
         if (SecondLength <= TimeSpan.Zero) throw new ArgumentOutOfRangeException(nameof(SecondLength), "SecondLength must be positive");
         if (CountdownSeconds < 1 || ArrangeSecondsNormal < 1 || ArrangeSecondsFast < 1 || GraceSeconds < 0 || ResultSeconds < 0)
             throw new ArgumentOutOfRangeException(nameof(CountdownSeconds), "Countdown and arrangement times must be at least 1, grace and result times at least 0");
-        if (BotMinSubmitSeconds < 0 || BotMaxSubmitSeconds < BotMinSubmitSeconds)
-            throw new ArgumentOutOfRangeException(nameof(BotMaxSubmitSeconds), "Bot submit seconds must satisfy 0 <= min <= max");
+        if (BotMinSubmitSeconds < 0 || BotMaxSubmitSeconds < BotMinSubmitSeconds || BotMaxSubmitSeconds >= Math.Min(ArrangeSecondsNormal, ArrangeSecondsFast))
+            throw new ArgumentOutOfRangeException(nameof(BotMaxSubmitSeconds), "Bots submit within the arrangement time: 0 <= min <= max < the shorter arrangement time");
         if (Tiers.Count == 0) throw new ArgumentException("At least one bet tier is needed", nameof(Tiers));
         if (TickInterval <= TimeSpan.Zero) throw new ArgumentOutOfRangeException(nameof(TickInterval), "TickInterval must be positive");
     }

@@ -36,13 +36,12 @@ internal sealed partial class GameTable
 
     void Tick()
     {
-        if (CloseSoon && HumanCount == 0 && ActiveReservations() == 0)
+        // A table that no player sits at or has been promised closes; bot tables run until the servers stop.
+        if (!BotsOnly && HumanCount == 0 && ActiveReservations() == 0)
         {
-            foreach (var s in _watchers) Server.LeaveRoom(s);
             _servers.Close(this);
             return;
         }
-        CloseSoon = false;
         switch (Phase)
         {
             case PlayingStatus.WAIT_START_GAME:

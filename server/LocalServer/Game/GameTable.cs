@@ -66,7 +66,11 @@ internal sealed partial class GameTable : IDisposable
     }
 
     /// <summary>Holds a seat for a player the master is sending here.</summary>
-    public void Reserve(int playerId) => _reservations[playerId] = Options.Time.GetUtcNow() + Options.ReservationTime;
+    public void Reserve(int playerId)
+    {
+        _reservations[playerId] = Options.Time.GetUtcNow() + Options.ReservationTime;
+        EnsureTicking();
+    }
 
     /// <summary>Seats the player (or takes him back after a drop) and sends the room description. False when there is no room.</summary>
     public bool Join(RealtimeSession session, PlayerRecord player)
@@ -163,11 +167,7 @@ internal sealed partial class GameTable : IDisposable
         Log.Info($"Table {RoomKey}: {(seat.IsBot ? "bot" : "player")} {seat.PlayerId} {why} (seat {index})");
         Server.SendToRoom(RoomKey, ServerConstant.USER_LEAVE_ROOM, new DataObject()
             .PutInt(ServerConstant.USER_ID, seat.PlayerId).PutBool(ServerConstant.IS_TOURNAMENT, false).PutLong(ServerConstant.TOURNAMENT_ADD_POT, 0));
-        if (!BotsOnly && HumanCount == 0 && _reservations.Count == 0) CloseSoon = true;
     }
-
-    /// <summary>Set when the last player has gone; the table closes at its next tick.</summary>
-    bool CloseSoon { get; set; }
 
     void SendToOthers(RealtimeSession except, string command, DataObject parameters)
     {

@@ -3,10 +3,6 @@ using Xunit.Abstractions;
 
 namespace Vorna.LocalServer.Tests.Game;
 
-/// <summary>The load run keeps every core busy, so it runs alone rather than slowing the timed tests beside it.</summary>
-[CollectionDefinition(nameof(LoadRun), DisableParallelization = true)]
-public class LoadRun;
-
 /// <summary>Tables of four bots watched through the real transport.</summary>
 [Collection(nameof(LoadRun))]
 public class BotTableTests(ITestOutputHelper output)
