@@ -141,4 +141,22 @@ public class PlayerHandTests
         Assert.False(Mine(again.Next("GameResult"), player.Id, out _).IsFouled);
         Catalogue.CheckAll(again.Messages);
     }
+
+    [Fact]
+    public void The_clients_own_submission_at_the_time_out_still_counts()
+    {
+        using var kit = new GameKit(configure: o =>
+        {
+            o.ArrangeSecondsNormal = 10;
+            o.GraceSeconds = 400;
+        });
+        var player = kit.NewPlayer();
+        var (game, _) = kit.Seat(player);
+        using var _g = game;
+        var cards = TableClient.CardsOf(game.Next("ShuffleCard"));
+        game.Pump(() => game.Messages.Any(m => m.Command == "CountdownPlayGameWeb" && m.Params.GetInt("Time") == 0), "the end of the arrangement time");
+        game.Submit(GameTable.BotArrangement(cards));
+        game.Next("AcceptResultDone");
+        Assert.False(Mine(game.Next("GameResult"), player.Id, out _).IsFouled);
+    }
 }
