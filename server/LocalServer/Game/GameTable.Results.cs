@@ -61,18 +61,8 @@ internal sealed partial class GameTable
             seat.Level = level;
         }
 
-        switch (outcome.Type)
-        {
-            case GameResultType.Normal:
-                SendGameResult(outcome, players, levelUps, timedOut);
-                break;
-            case GameResultType.Dragon:
-                SendSpecialResult(outcome, players, levelUps);
-                break;
-            default:
-                SendSpecialResult(outcome, players, levelUps);
-                break;
-        }
+        if (outcome.Type == GameResultType.Normal) SendGameResult(outcome, players, levelUps, timedOut);
+        else SendSpecialResult(outcome, players, levelUps);
         HandsPlayed++;
         Phase = PlayingStatus.RESULT;
         _left = Options.ResultSeconds;

@@ -97,8 +97,9 @@ public sealed partial class GameServers
         if (SendBackToOwnTable(session)) return;
         long bet = p.GetLong(BASE_BET);
         bool vip = p.GetBool(IS_VIP);
+        // Any tier's bet, and for a private room also the private bets.
         long? min = Options.Tiers.FirstOrDefault(t => t.BaseBet == bet)?.MinHandCoin
-                    ?? (vip && Options.VipBets.Contains((int)Math.Clamp(bet, int.MinValue, int.MaxValue)) && bet <= int.MaxValue ? Options.VipMinHandCoin(bet) : null);
+                    ?? (vip && Options.VipBets.Any(v => v == bet) ? Options.VipMinHandCoin(bet) : null);
         if (min == null)
         {
             SendError(session, ROOM_TO_ENTER, ErrorCodes.UnknownBet);
