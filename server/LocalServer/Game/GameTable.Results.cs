@@ -63,7 +63,6 @@ internal sealed partial class GameTable
 
         if (outcome.Type == GameResultType.Normal) SendGameResult(outcome, players, levelUps, timedOut);
         else SendSpecialResult(outcome, players, levelUps);
-        HandsPlayed++;
         Phase = PlayingStatus.RESULT;
         _left = Options.ResultSeconds;
         Log.Info($"Table {RoomKey}: hand {_handNumber} settled ({outcome.Type}{(outcome.Special != SpecialHand.None ? " " + outcome.Special : "")}): " +

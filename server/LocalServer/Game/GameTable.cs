@@ -42,8 +42,6 @@ internal sealed partial class GameTable : IDisposable
     /// <summary>A table of bots only (tests and load runs): players who join it watch instead of taking a bot's seat.</summary>
     public bool BotsOnly { get; }
     public PlayingStatus Phase { get; private set; } = PlayingStatus.WAIT_START_GAME;
-    /// <summary>Hands settled at this table.</summary>
-    public int HandsPlayed { get; private set; }
     public bool IsClosed => _disposed;
 
     GameServerOptions Options => _servers.Options;
@@ -146,8 +144,6 @@ internal sealed partial class GameTable : IDisposable
         if (seat.InHand && IsHandRunning) Log.Info($"Table {RoomKey}: player {seat.PlayerId} dropped; the seat is kept until the hand ends");
         else RemoveSeat(index, "dropped");
     }
-
-    public bool IsWatcher(RealtimeSession session) => _watchers.Contains(session);
 
     bool IsHandRunning => Phase is PlayingStatus.SHUFFLE_CARD or PlayingStatus.DRAGON_CHECK or PlayingStatus.GAME_PLAY or PlayingStatus.COUNTDOWN_PLAY_GAME;
 

@@ -28,7 +28,6 @@ internal sealed class TableSeat
     public int BotSubmitAt { get; set; }
 
     public bool Submitted => Deck != null;
-    public bool IsConnected => Session is { IsConnected: true };
 
     public void ClearHand()
     {
