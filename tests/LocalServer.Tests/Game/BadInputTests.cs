@@ -141,4 +141,18 @@ public class BadInputTests
         Assert.Equal(code, reply.GetUtfString("ErrorCode"));
         Assert.Equal(3, reply.GetUtfStringArray("ErrorMessage")!.Length);
     }
+
+    [Fact]
+    public void A_hand_that_fails_is_dropped_and_the_table_deals_again()
+    {
+        int[] broken = [.. Enumerable.Range(0, 51), 0];
+        using var kit = new GameKit(new StackedDeckSource(broken, StackedDeckSource.Ordinary(1)));
+        var player = kit.NewPlayer();
+        var (game, _) = kit.Seat(player);
+        using var _g = game;
+        var cards = TableClient.CardsOf(game.Next("ShuffleCard"));
+        Assert.Equal(StackedDeckSource.Ordinary(1)[..13], cards);
+        game.Submit(GameTable.BotArrangement(cards));
+        game.Next("GameResult");
+    }
 }
