@@ -89,6 +89,8 @@ internal sealed partial class GameTable
         _waited = 0;
         foreach (var seat in Occupied.ToList())
         {
+            // Coins bought or spent through the web API since the last hand count too.
+            if (!seat.IsBot) seat.Coins = _servers.Store.GetCoins(seat.PlayerId) ?? seat.Coins;
             if (seat.Coins >= BaseBet) continue;
             if (seat.Session != null) Server.Send(seat.Session, ServerConstant.BANKRUPT_LEAVE, new DataObject());
             RemoveSeat(Array.IndexOf(_seats, seat), $"is bankrupt with {seat.Coins} coins");
