@@ -141,7 +141,7 @@ internal sealed partial class GameTable
         if (special.Type != GameResultType.Normal)
         {
             Phase = PlayingStatus.DRAGON_CHECK;
-            Settle(special, players, timedOut: false);
+            Settle(special, players);
             return;
         }
 
@@ -276,9 +276,8 @@ internal sealed partial class GameTable
             _left = 1;
             return;
         }
-        bool timedOut = players.All(s => !s.Submitted);
         var outcome = HandScorer.Score(players.Select(ToHandPlayer).ToList(), Terms);
-        Settle(outcome, players, timedOut);
+        Settle(outcome, players);
     }
 
     void EndResults()

@@ -18,7 +18,7 @@ internal sealed partial class GameTable
     int _lastDragonModifier;
     string[]? _lastInstantCards;
 
-    void Settle(HandOutcome outcome, List<TableSeat> players, bool timedOut)
+    void Settle(HandOutcome outcome, List<TableSeat> players)
     {
         var settlements = new List<SeatSettlement>();
         for (int i = 0; i < players.Count; i++)
@@ -61,7 +61,7 @@ internal sealed partial class GameTable
             seat.Level = level;
         }
 
-        if (outcome.Type == GameResultType.Normal) SendGameResult(outcome, players, levelUps, timedOut);
+        if (outcome.Type == GameResultType.Normal) SendGameResult(outcome, players, levelUps);
         else SendSpecialResult(outcome, players, levelUps);
         Phase = PlayingStatus.RESULT;
         _left = Options.ResultSeconds;
@@ -70,7 +70,7 @@ internal sealed partial class GameTable
         _servers.ReportHand(new SettledHand(RoomKey, _handNumber, outcome, players.Select(s => s.PlayerId).ToList()));
     }
 
-    void SendGameResult(HandOutcome outcome, List<TableSeat> players, int[] levelUps, bool timedOut)
+    void SendGameResult(HandOutcome outcome, List<TableSeat> players, int[] levelUps)
     {
         int bonusId = outcome.BonusWinnerIndex >= 0 ? players[outcome.BonusWinnerIndex].PlayerId : -1;
         var totals = new NormalTotalResult[_seats.Length];
@@ -90,7 +90,10 @@ internal sealed partial class GameTable
         var byReference = new Dictionary<int, string[]>();
         foreach (var session in Server.GetRoomSessions(RoomKey))
         {
-            int reference = Math.Max(0, players.FindIndex(s => s.Session == session));
+            int own = players.FindIndex(s => s.Session == session);
+            int reference = Math.Max(0, own);
+            // A player whose own time ran out without an arrangement is told so; the others see the comparison.
+            bool timedOut = own >= 0 && !players[own].Submitted;
             if (!byReference.TryGetValue(reference, out var rounds))
                 byReference[reference] = rounds = ResultStrings.WriteRoundResults(RoundResults(outcome, players, reference));
             Server.Send(session, GAME_RESULT, new DataObject()

@@ -55,6 +55,7 @@ public class PlayerHandTests
         cards = TableClient.CardsOf(game.Next("ShuffleCard"));
         result = game.Next("GameResult");
         Assert.True(Mine(result, player.Id, out _).IsFouled);
+        Assert.True(result.GetBool("TimeoutSalahZuvan"));
         game.Submit(GameTable.BotArrangement(cards));
         game.Next("LateResultWarn");
         Assert.Equal(2, game.Count("AcceptResultDone"));
