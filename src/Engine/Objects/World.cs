@@ -1,13 +1,16 @@
 using System.Collections.Concurrent;
 using System.Numerics;
+using Vorna.Engine.Audio;
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.Input;
 using Vorna.Engine.Logging;
+using Vorna.Engine.Physics;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.Resources;
 using Vorna.Engine.Routines;
 using Vorna.Engine.Scenes;
 using Vorna.Engine.Timing;
+using Vorna.Engine.Tweening;
 
 namespace Vorna.Engine.Objects;
 
@@ -35,6 +38,9 @@ public sealed class World
         Scenes = new SceneRegistry(this);
         Resources = new ResourceStore(resourceRoot ?? System.IO.Path.Combine(AppContext.BaseDirectory, "Resources"));
         Input = new InputSystem(this);
+        Tweens = new TweenManager();
+        Physics = new PhysicsWorld2D();
+        Audio = new AudioSystem(new RecordingAudioBackend(() => Clock.RealtimeSinceStartup), Resources);
         _current = this;
     }
 
@@ -45,6 +51,12 @@ public sealed class World
     public SceneRegistry Scenes { get; }
     public ResourceStore Resources { get; }
     public InputSystem Input { get; }
+    /// <summary>The running tweens; advanced each frame after Update and the routines.</summary>
+    public TweenManager Tweens { get; }
+    /// <summary>Bodies and colliders; stepped after FixedUpdate in every fixed step.</summary>
+    public PhysicsWorld2D Physics { get; }
+    /// <summary>The sound channels; silent until the window backend installs its device with <see cref="AudioSystem.UseBackend"/>.</summary>
+    public AudioSystem Audio { get; }
     /// <summary>Measures text for layout; the window backend installs its font metrics, headless keeps the estimate.</summary>
     public ITextMeasurer TextMeasurer { get; set; } = new EstimatedTextMeasurer();
     /// <summary>The clipboard; the window backend installs the system one.</summary>
@@ -121,7 +133,7 @@ public sealed class World
     /// <summary>Asks the host to end the run after this frame.</summary>
     public void Quit() => QuitRequested = true;
 
-    /// <summary>Runs one frame: queued work, input, starts, fixed steps, Update, routines, LateUpdate.</summary>
+    /// <summary>Runs one frame: queued work, input, starts, fixed steps (FixedUpdate, physics), Update, routines, tweens, LateUpdate, audio.</summary>
     public void Frame(double realDelta, IReadOnlyList<InputEvent>? input = null)
     {
         MakeCurrent();
@@ -133,11 +145,14 @@ public sealed class World
         {
             Clock.AdvanceFixed();
             ForEachActive(b => b.FixedUpdate());
+            Guard("physics step", () => Physics.Step(Clock.FixedDeltaTime));
             Routines.Tick(Routine.Phase.Fixed);
         }
         ForEachActive(b => b.Update());
         Routines.Tick(Routine.Phase.Update);
+        Guard("tweens", () => Tweens.Update(Clock));
         ForEachActive(b => b.LateUpdate());
+        Guard("audio", Audio.Update);
         Scenes.TickAsync();
     }
 

@@ -1,8 +1,5 @@
 namespace Vorna.Game;
 
-/// <summary>Kind of the last game result.</summary>
-public enum GameResultType { Normal = 0, Dragon = 1, Instant = 2 }
-
 /// <summary>The tab the friends screen opens with.</summary>
 public enum FriendsTab { MyFriends = 0, Requested = 1, SearchPlayer = 2, InviteFriends = 3, InviteFacebookFriends = 4 }
 

@@ -1,0 +1,123 @@
+using Vorna.Engine.Logging;
+
+namespace Vorna.Engine.Realtime;
+
+public sealed partial class RealtimeServer
+{
+    /// <summary>Reads one session's frames on its socket thread and hands the work to the dispatcher in order.</summary>
+    sealed class SessionHandler(RealtimeServer server, RealtimeSession session) : IFrameHandler
+    {
+        public void OnFrame(FramedSocket link, ReadOnlySpan<byte> body)
+        {
+            var settings = server.Settings;
+            if (!session.Handshaken)
+            {
+                if (body.IsEmpty || body[0] != (byte)MessageKind.Handshake)
+                    throw new WireFormatException("bytes arrived before the handshake");
+                var hello = WireMessage.Decode(body, settings.MaxDepth);
+                if (hello.Version != WireFormat.Version)
+                {
+                    link.SendAndClose(WireMessage.Handshake(settings), DisconnectReason.VersionMismatch,
+                        $"the client speaks version {hello.Version}, this server {WireFormat.Version}");
+                    return;
+                }
+                session.Handshaken = true;
+                link.AwaitingHandshake = false;
+                link.Send(WireMessage.Handshake(settings));
+                return;
+            }
+            var m = WireMessage.Decode(body, settings.MaxDepth);
+            switch (m.Kind)
+            {
+                case MessageKind.Login:
+                    if (session.LoginPending || session.IsLoggedIn) throw new WireFormatException("a second login on one connection");
+                    session.LoginPending = true;
+                    server.Post(() => server.HandleLogin(session, m));
+                    break;
+                case MessageKind.Logout:
+                    server.Post(() => server.HandleLogout(session));
+                    break;
+                case MessageKind.ExtensionRequest:
+                    server.Post(() => server.HandleRequest(session, m));
+                    break;
+                default:
+                    throw new WireFormatException($"the client sent {m.Kind}, which only a server sends");
+            }
+        }
+
+        public void OnClosed(FramedSocket link, DisconnectReason reason)
+        {
+            server._sessions.TryRemove(session.Id, out _);
+            server.Post(() => server.HandleClosed(session, reason));
+        }
+    }
+
+    void HandleLogin(RealtimeSession session, WireMessage m)
+    {
+        if (!session.IsConnected) return;
+        var request = new LoginRequest(session, m.Text, m.Name, m.Password);
+        LoginResult result;
+        try
+        {
+            result = LoginHandler!(request);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Realtime: the login handler failed for {request}: {e}");
+            result = LoginResult.Refuse(InternalErrorCode, "The login could not be handled");
+        }
+        session.LoginPending = false;
+        if (!result.Accepted)
+        {
+            Log.Info($"Realtime: refused {request} with code {result.ErrorCode}");
+            session.Link.Send(WireMessage.Error(Settings, MessageKind.LoginError, result.ErrorCode, result.ErrorMessage ?? ""));
+            return;
+        }
+        session.Zone = request.Zone;
+        session.UserName = request.UserName;
+        session.UserId = result.UserId;
+        session.IsLoggedIn = true;
+        session.WasLoggedIn = true;
+        session.Link.Send(WireMessage.LoginOk(Settings, result.UserId, request.UserName, request.Zone));
+        Log.Info($"Realtime: {session} logged in to zone \"{session.Zone}\" as user {session.UserId}");
+        SessionLoggedIn?.Invoke(session);
+    }
+
+    void HandleLogout(RealtimeSession session)
+    {
+        if (!session.IsLoggedIn)
+        {
+            Log.Warn($"Realtime: {session} asked to log out without being logged in");
+            return;
+        }
+        RemoveFromRoom(session);
+        session.IsLoggedIn = false;
+        session.Link.Send(WireMessage.Logout(Settings));
+        Log.Info($"Realtime: {session} logged out");
+        SessionLoggedOut?.Invoke(session);
+    }
+
+    void HandleRequest(RealtimeSession session, WireMessage m)
+    {
+        if (!session.IsConnected) return;
+        if (!session.IsLoggedIn)
+        {
+            session.Link.Close(DisconnectReason.ProtocolError, $"an extension request \"{m.Text}\" before login");
+            return;
+        }
+        if (m.Id != WireFormat.ZoneRoomId && m.Id != session.RoomId)
+        {
+            // Only a room the server put the session in may be spoken to.
+            Log.Warn($"Realtime: {session} sent \"{m.Text}\" to room {m.Id}, which it is not in; dropped");
+            return;
+        }
+        RequestReceived?.Invoke(session, new ExtensionRequest(m.Text, m.Params!, m.Id));
+    }
+
+    void HandleClosed(RealtimeSession session, DisconnectReason reason)
+    {
+        RemoveFromRoom(session);
+        session.IsLoggedIn = false;
+        if (session.WasLoggedIn) SessionDisconnected?.Invoke(session, reason);
+    }
+}

@@ -1,0 +1,189 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Sockets;
+using Vorna.Engine.Logging;
+
+namespace Vorna.Engine.Realtime;
+
+/// <summary>
+/// The server side of the real-time connections, for the local servers. Threads: sockets are read on the
+/// thread pool; everything the owner gets — <see cref="LoginHandler"/> and every event — runs on one
+/// dedicated dispatcher thread, one call at a time, in arrival order (so the owner needs no locks if it
+/// keeps its state on that thread; <see cref="Post"/> runs other work there too). The sending, room and
+/// disconnect members are thread-safe and may be called from any thread. A connection that breaks the
+/// format, times out or reads too slowly is closed and logged without disturbing the others.
+/// </summary>
+public sealed partial class RealtimeServer : IDisposable
+{
+    /// <summary>The code of a login refused because the login handler threw.</summary>
+    public const short InternalErrorCode = -1;
+
+    readonly ConcurrentDictionary<long, RealtimeSession> _sessions = new();
+    readonly BlockingCollection<Action> _work = new(new ConcurrentQueue<Action>());
+    Socket? _listener;
+    Thread? _dispatcher;
+    Timer? _timer;
+    long _nextSessionId;
+    volatile bool _stopping;
+    int _started;
+
+    public RealtimeServer(RealtimeSettings? settings = null)
+    {
+        Settings = settings ?? RealtimeSettings.Default;
+        Settings.Validate();
+    }
+
+    public RealtimeSettings Settings { get; }
+    /// <summary>The port listened on (the free port picked when Start was given 0).</summary>
+    public int Port { get; private set; }
+
+    /// <summary>Decides each login; dispatcher thread. Must be set before <see cref="Start"/>.</summary>
+    public Func<LoginRequest, LoginResult>? LoginHandler { get; set; }
+    /// <summary>A login was accepted (the answer is already on its way); dispatcher thread.</summary>
+    public event Action<RealtimeSession>? SessionLoggedIn;
+    /// <summary>A logged-in session logged out; dispatcher thread.</summary>
+    public event Action<RealtimeSession>? SessionLoggedOut;
+    /// <summary>A session whose login was accepted at some time has disconnected; once per session; dispatcher thread.</summary>
+    public event Action<RealtimeSession, DisconnectReason>? SessionDisconnected;
+    /// <summary>A logged-in session sent an extension request; dispatcher thread.</summary>
+    public event Action<RealtimeSession, ExtensionRequest>? RequestReceived;
+
+    /// <summary>True on the dispatcher thread.</summary>
+    public bool IsDispatcherThread => Thread.CurrentThread == _dispatcher;
+
+    /// <summary>The connected sessions (logged in or not), a snapshot. Any thread.</summary>
+    public IReadOnlyList<RealtimeSession> Sessions => _sessions.Values.ToArray();
+
+    /// <summary>Binds <paramref name="host"/>:<paramref name="port"/> (0 picks a free port) and starts serving. Call once.</summary>
+    public void Start(string host, int port)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(host);
+        ArgumentOutOfRangeException.ThrowIfNegative(port);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(port, 65535);
+        if (LoginHandler == null) throw new InvalidOperationException("Set LoginHandler before Start");
+        if (Interlocked.Exchange(ref _started, 1) != 0) throw new InvalidOperationException("Start was already called; use a new RealtimeServer");
+        var address = ResolveBindAddress(host);
+        var listener = new Socket(address.AddressFamily, SocketType.Stream, ProtocolType.Tcp);
+        try
+        {
+            listener.Bind(new IPEndPoint(address, port));
+            listener.Listen(512);
+        }
+        catch
+        {
+            listener.Dispose();
+            throw;
+        }
+        _listener = listener;
+        Port = ((IPEndPoint)listener.LocalEndPoint!).Port;
+        _dispatcher = new Thread(DispatchLoop) { IsBackground = true, Name = "Realtime server dispatcher" };
+        _dispatcher.Start();
+        _timer = new Timer(_ => CheckTimeouts(), null, 100, 100);
+        _ = Task.Run(AcceptLoopAsync);
+        Log.Info($"Realtime: server listening on {address}:{Port}");
+    }
+
+    /// <summary>Runs <paramref name="work"/> on the dispatcher thread after what is already queued. Any thread.</summary>
+    public void Post(Action work)
+    {
+        ArgumentNullException.ThrowIfNull(work);
+        try { _work.Add(work); }
+        catch (InvalidOperationException) { } // stopped: nothing runs any more
+    }
+
+    /// <summary>Closes the listener and every session and ends the dispatcher; no callback runs after it returns (unless called from one). Any thread; safe to repeat.</summary>
+    public void Stop()
+    {
+        if (_stopping) return;
+        _stopping = true;
+        _listener?.Dispose();
+        _timer?.Dispose();
+        _work.CompleteAdding();
+        foreach (var s in _sessions.Values) s.Link.Close(DisconnectReason.Requested, "the server is stopping");
+        if (_dispatcher != null && !IsDispatcherThread) _dispatcher.Join();
+        if (_started != 0) Log.Info($"Realtime: server on port {Port} stopped");
+    }
+
+    public void Dispose() => Stop();
+
+    static IPAddress ResolveBindAddress(string host)
+    {
+        if (host is "*" or "0.0.0.0") return IPAddress.Any;
+        if (IPAddress.TryParse(host, out var parsed)) return parsed;
+        var addresses = Dns.GetHostAddresses(host);
+        return addresses.FirstOrDefault(a => a.AddressFamily == AddressFamily.InterNetwork)
+               ?? addresses.FirstOrDefault()
+               ?? throw new ArgumentException($"The host \"{host}\" has no address", nameof(host));
+    }
+
+    async Task AcceptLoopAsync()
+    {
+        var listener = _listener!;
+        while (!_stopping)
+        {
+            Socket socket;
+            try
+            {
+                socket = await listener.AcceptAsync().ConfigureAwait(false);
+            }
+            catch (ObjectDisposedException)
+            {
+                return;
+            }
+            catch (SocketException e)
+            {
+                if (_stopping) return;
+                Log.Warn($"Realtime: accepting a connection failed: {e.Message}");
+                continue;
+            }
+            Accept(socket);
+        }
+    }
+
+    void Accept(Socket socket)
+    {
+        string remote;
+        try
+        {
+            socket.NoDelay = true;
+            socket.SetSocketOption(SocketOptionLevel.Socket, SocketOptionName.KeepAlive, true);
+            remote = socket.RemoteEndPoint?.ToString() ?? "?";
+        }
+        catch (SocketException)
+        {
+            socket.Dispose();
+            return;
+        }
+        var session = new RealtimeSession(Interlocked.Increment(ref _nextSessionId), remote);
+        session.Link = new FramedSocket(socket, Settings, new SessionHandler(this, session), $"session {session.Id} from {remote}")
+        {
+            AwaitingHandshake = true,
+        };
+        _sessions[session.Id] = session;
+        // Stop may have taken its snapshot of the sessions just before this one was added.
+        if (_stopping) session.Link.Close(DisconnectReason.Requested, "the server is stopping");
+        else session.Link.Start();
+    }
+
+    void CheckTimeouts()
+    {
+        long now = Environment.TickCount64;
+        foreach (var s in _sessions.Values) s.Link.CheckTimeout(now);
+    }
+
+    void DispatchLoop()
+    {
+        foreach (var work in _work.GetConsumingEnumerable())
+        {
+            if (_stopping) return;
+            try
+            {
+                work();
+            }
+            catch (Exception e)
+            {
+                Log.Error($"Realtime: a server handler failed: {e}");
+            }
+        }
+    }
+}

@@ -1,0 +1,41 @@
+namespace Vorna.Engine.Realtime;
+
+/// <summary>
+/// One client connection on a <see cref="RealtimeServer"/>. Its user fields are set on the server's
+/// dispatcher thread when the login is accepted; any thread may read them.
+/// </summary>
+public sealed class RealtimeSession
+{
+    volatile bool _loggedIn;
+    volatile int _roomId = -1;
+
+    internal RealtimeSession(long id, string remoteAddress)
+    {
+        Id = id;
+        RemoteAddress = remoteAddress;
+    }
+
+    /// <summary>A number unique among the sessions of one server.</summary>
+    public long Id { get; }
+    /// <summary>The client's address and port, for logs.</summary>
+    public string RemoteAddress { get; }
+    /// <summary>The zone of the accepted login, or empty.</summary>
+    public string Zone { get; internal set; } = "";
+    /// <summary>The user name of the accepted login, or empty.</summary>
+    public string UserName { get; internal set; } = "";
+    /// <summary>The user id the login handler gave, or -1.</summary>
+    public int UserId { get; internal set; } = -1;
+    /// <summary>True from the accepted login until logout or disconnect.</summary>
+    public bool IsLoggedIn { get => _loggedIn; internal set => _loggedIn = value; }
+    /// <summary>The room this session is in, or -1.</summary>
+    public int RoomId { get => _roomId; internal set => _roomId = value; }
+    /// <summary>False once the connection has closed.</summary>
+    public bool IsConnected => !Link.IsClosed;
+
+    internal FramedSocket Link { get; set; } = null!;
+    internal bool Handshaken;
+    internal volatile bool LoginPending;
+    internal bool WasLoggedIn;
+
+    public override string ToString() => UserName.Length > 0 ? $"session {Id} ({UserName})" : $"session {Id} ({RemoteAddress})";
+}

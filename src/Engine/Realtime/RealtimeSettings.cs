@@ -1,0 +1,30 @@
+namespace Vorna.Engine.Realtime;
+
+/// <summary>Limits and time-outs of a real-time client or server. Set before Connect or Start; not changed afterwards.</summary>
+public sealed class RealtimeSettings
+{
+    public const int DefaultMaxFrameSize = 1024 * 1024;
+    public const int DefaultMaxDepth = 32;
+
+    /// <summary>The largest frame body accepted or sent, in bytes (1 MiB by default).</summary>
+    public int MaxFrameSize { get; init; } = DefaultMaxFrameSize;
+    /// <summary>How deep objects and arrays may nest; the parameter object is level 1.</summary>
+    public int MaxDepth { get; init; } = DefaultMaxDepth;
+    /// <summary>The client gives up a connection attempt (TCP connect plus handshake) after this long.</summary>
+    public TimeSpan ConnectTimeout { get; init; } = TimeSpan.FromSeconds(10);
+    /// <summary>A frame that has started, or a new connection's handshake, must arrive in full within this time.</summary>
+    public TimeSpan ReadTimeout { get; init; } = TimeSpan.FromSeconds(10);
+    /// <summary>Bytes queued for one connection beyond which it is closed as too slow a reader.</summary>
+    public int MaxPendingSendBytes { get; init; } = 16 * 1024 * 1024;
+
+    internal static readonly RealtimeSettings Default = new();
+
+    internal void Validate()
+    {
+        if (MaxFrameSize < 64) throw new ArgumentOutOfRangeException(nameof(MaxFrameSize), "MaxFrameSize must be at least 64 bytes");
+        if (MaxDepth < 1) throw new ArgumentOutOfRangeException(nameof(MaxDepth), "MaxDepth must be at least 1");
+        if (ConnectTimeout <= TimeSpan.Zero) throw new ArgumentOutOfRangeException(nameof(ConnectTimeout), "ConnectTimeout must be positive");
+        if (MaxPendingSendBytes < MaxFrameSize) throw new ArgumentOutOfRangeException(nameof(MaxPendingSendBytes), "MaxPendingSendBytes must hold at least one frame of MaxFrameSize");
+        if (ReadTimeout <= TimeSpan.Zero) throw new ArgumentOutOfRangeException(nameof(ReadTimeout), "ReadTimeout must be positive");
+    }
+}

@@ -1,0 +1,35 @@
+using Vorna.Engine.Realtime;
+
+namespace Vorna.Engine.Tests.Realtime;
+
+/// <summary>Hand-made frame bodies that our own encoder would never produce.</summary>
+static class RawBodies
+{
+    /// <summary>An extension response "C" whose parameters hold one key "k" with the given tag and payload.</summary>
+    public static byte[] Response(byte tag, params byte[] payload) =>
+        [(byte)MessageKind.ExtensionResponse, 1, (byte)'C', (byte)DataType.DataObject, 1, 1, (byte)'k', tag, .. payload];
+
+    /// <summary>An extension request to the zone whose parameters hold one key "k" with the given tag and payload.</summary>
+    public static byte[] Request(byte tag, params byte[] payload) =>
+        [(byte)MessageKind.ExtensionRequest, 1, (byte)'C', 0xFF, 0xFF, 0xFF, 0xFF, (byte)DataType.DataObject, 1, 1, (byte)'k', tag, .. payload];
+
+    /// <summary>An extension response whose parameters nest objects <paramref name="levels"/> deep (the parameters count as one).</summary>
+    public static byte[] Nested(int levels, MessageKind kind = MessageKind.ExtensionResponse)
+    {
+        var body = new List<byte> { (byte)kind, 1, (byte)'C' };
+        if (kind == MessageKind.ExtensionRequest) body.AddRange([0xFF, 0xFF, 0xFF, 0xFF]);
+        body.Add((byte)DataType.DataObject);
+        for (int i = 1; i < levels; i++) body.AddRange([1, 1, (byte)'n', (byte)DataType.DataObject]);
+        body.Add(0);
+        return body.ToArray();
+    }
+
+    /// <summary>A body with its 4-byte big-endian length in front.</summary>
+    public static byte[] Frame(byte[] body)
+    {
+        var frame = new byte[body.Length + 4];
+        System.Buffers.Binary.BinaryPrimitives.WriteUInt32BigEndian(frame, (uint)body.Length);
+        body.CopyTo(frame, 4);
+        return frame;
+    }
+}

@@ -1,0 +1,137 @@
+using System.Buffers.Binary;
+using Vorna.Engine.Realtime;
+
+namespace Vorna.Engine.Tests.Realtime;
+
+public class WireCodecTests
+{
+    static readonly RealtimeSettings Settings = new();
+
+    /// <summary>Encodes a response frame and decodes its body again.</summary>
+    static DataObject RoundTrip(DataObject o)
+    {
+        var frame = WireMessage.TextAndParams(Settings, MessageKind.ExtensionResponse, "Cmd", o);
+        Assert.Equal(frame.Length - 4, (int)BinaryPrimitives.ReadUInt32BigEndian(frame));
+        var m = WireMessage.Decode(frame.AsSpan(4), Settings.MaxDepth);
+        Assert.Equal(MessageKind.ExtensionResponse, m.Kind);
+        Assert.Equal("Cmd", m.Text);
+        return m.Params!;
+    }
+
+    public static TheoryData<string, DataObject> Values => new()
+    {
+        { "bool", new DataObject().PutBool("v", true).PutBool("w", false) },
+        { "byte", new DataObject().PutByte("v", 0).PutByte("w", 255) },
+        { "short", new DataObject().PutShort("v", short.MinValue).PutShort("w", short.MaxValue) },
+        { "int extremes", new DataObject().PutInt("v", int.MinValue).PutInt("w", int.MaxValue).PutInt("z", 0) },
+        { "long extremes", new DataObject().PutLong("v", long.MinValue).PutLong("w", long.MaxValue).PutLong("one", 1) },
+        { "float", new DataObject().PutFloat("v", 3.25f).PutFloat("nan", float.NaN).PutFloat("inf", float.NegativeInfinity) },
+        { "double", new DataObject().PutDouble("v", Math.PI).PutDouble("tiny", double.Epsilon).PutDouble("neg0", -0.0) },
+        { "text", new DataObject().PutUtfString("v", "").PutUtfString("cn", "你好，世界 玩家一号").PutUtfString("emoji", "a😀b") },
+        { "bool array", new DataObject().PutBoolArray("v", [true, false, true]).PutBoolArray("e", []) },
+        { "int array", new DataObject().PutIntArray("v", [int.MinValue, 0, int.MaxValue]).PutIntArray("e", []) },
+        { "long array", new DataObject().PutLongArray("v", [long.MinValue, -1, long.MaxValue]) },
+        { "text array", new DataObject().PutUtfStringArray("v", ["D1", "", "黑桃"]) },
+        { "empty object", new DataObject() },
+        { "nested", new DataObject().PutDataObject("a", new DataObject().PutDataObject("b", new DataObject().PutInt("c", 1)).PutDataObject("empty", new DataObject())) },
+        { "object array", new DataObject().PutDataArray("v", new DataArray().AddDataObject(new DataObject().PutUtfString("combi", "Pair")).AddDataObject(new DataObject())) },
+        { "mixed array", new DataObject().PutDataArray("v", new DataArray().AddInt(1).AddLong(1).AddUtfString("1").AddBool(true).AddDataArray(new DataArray())) },
+        { "long key", new DataObject().PutInt(new string('k', 300), 1).PutInt("中文键", 2) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Values))]
+    public void Every_value_type_survives_the_wire_with_its_type(string name, DataObject o)
+    {
+        Assert.NotNull(name);
+        Assert.Equal(Typed.Dump(o), Typed.Dump(RoundTrip(o)));
+    }
+
+    [Fact]
+    public void A_room_sized_object_with_four_seats_survives_the_wire()
+    {
+        var room = SampleMessages.RoomInfo();
+        Assert.Equal(Typed.Dump(room), Typed.Dump(RoundTrip(room)));
+    }
+
+    [Fact]
+    public void Every_message_kind_round_trips()
+    {
+        var login = Decode(WireMessage.Login(Settings, "Zone中", "12345", "tok"));
+        Assert.Equal(("Zone中", "12345", "tok"), (login.Text, login.Name, login.Password));
+        var ok = Decode(WireMessage.LoginOk(Settings, 77, "12345", "Zone"));
+        Assert.Equal((77, "12345", "Zone"), (ok.Id, ok.Name, ok.Zone));
+        var err = Decode(WireMessage.Error(Settings, MessageKind.LoginError, short.MinValue, "no"));
+        Assert.Equal((short.MinValue, "no"), (err.Code, err.Text));
+        var req = Decode(WireMessage.ExtensionRequest(Settings, "JoinRoom", -1, new DataObject().PutInt("RoomKey", 3)));
+        Assert.Equal(("JoinRoom", -1, 3), (req.Text, req.Id, req.Params!.GetInt("RoomKey")));
+        var room = Decode(WireMessage.RoomJoined(Settings, 9, "Table 9"));
+        Assert.Equal((9, "Table 9"), (room.Id, room.Name));
+        Assert.Equal(MessageKind.Logout, Decode(WireMessage.Logout(Settings)).Kind);
+        Assert.Equal(WireFormat.Version, Decode(WireMessage.Handshake(Settings)).Version);
+    }
+
+    static WireMessage Decode(byte[] frame) => WireMessage.Decode(frame.AsSpan(4), Settings.MaxDepth);
+
+    [Fact]
+    public void Every_truncation_of_a_message_is_refused()
+    {
+        var frame = WireMessage.TextAndParams(Settings, MessageKind.ExtensionResponse, "RoomInfo", SampleMessages.RoomInfo());
+        var body = frame.AsSpan(4).ToArray();
+        for (int n = 0; n < body.Length; n++)
+        {
+            int cut = n;
+            Assert.Throws<WireFormatException>(() => WireMessage.Decode(body.AsSpan(0, cut), Settings.MaxDepth));
+        }
+    }
+
+    public static TheoryData<string, byte[]> BadBodies => new()
+    {
+        { "unknown kind", [0x7F] },
+        { "unknown value tag", RawBodies.Response(0x63) },
+        { "bool that is 2", RawBodies.Response((byte)DataType.Bool, 2) },
+        { "parameters that are not an object", [(byte)MessageKind.ExtensionResponse, 1, (byte)'C', (byte)DataType.Int, 0, 0, 0, 0] },
+        { "count beyond the bytes", RawBodies.Response((byte)DataType.IntArray, 0xFF, 0xFF, 0xFF, 0x7F) },
+        { "count longer than 5 bytes", RawBodies.Response((byte)DataType.IntArray, 0x80, 0x80, 0x80, 0x80, 0x80, 0x01) },
+        { "invalid utf-8", RawBodies.Response((byte)DataType.UtfString, 2, 0xC3, 0x28) },
+        { "bytes left over", [.. WireMessage.Logout(Settings).AsSpan(4), 0] },
+        { "duplicate key", [(byte)MessageKind.ExtensionResponse, 1, (byte)'C', 13, 2, 1, (byte)'k', 2, 0, 1, (byte)'k', 2, 0] },
+        { "too deep", RawBodies.Nested(RealtimeSettings.DefaultMaxDepth + 1) },
+        { "bad handshake magic", [(byte)MessageKind.Handshake, (byte)'X', (byte)'Y', (byte)'Z', 1, 0] },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadBodies))]
+    public void Bodies_that_break_the_format_are_refused(string name, byte[] body)
+    {
+        Assert.NotNull(name);
+        Assert.Throws<WireFormatException>(() => WireMessage.Decode(body, Settings.MaxDepth));
+    }
+
+    [Fact]
+    public void Nesting_up_to_the_limit_is_accepted()
+    {
+        var m = WireMessage.Decode(RawBodies.Nested(RealtimeSettings.DefaultMaxDepth), Settings.MaxDepth);
+        Assert.Equal(1, m.Params!.Size);
+    }
+
+    [Fact]
+    public void Encoding_refuses_too_deep_cyclic_or_oversized_messages_at_the_caller()
+    {
+        var deep = new DataObject();
+        var inner = deep;
+        for (int i = 0; i < RealtimeSettings.DefaultMaxDepth; i++)
+        {
+            var next = new DataObject();
+            inner.PutDataObject("n", next);
+            inner = next;
+        }
+        Assert.Throws<InvalidOperationException>(() => WireMessage.TextAndParams(Settings, MessageKind.ExtensionResponse, "C", deep));
+        var self = new DataObject();
+        self.PutDataArray("a", new DataArray().AddDataObject(self));
+        Assert.Throws<InvalidOperationException>(() => WireMessage.TextAndParams(Settings, MessageKind.ExtensionResponse, "C", self));
+        var big = new DataObject().PutIntArray("v", new int[Settings.MaxFrameSize / 4 + 1]);
+        var e = Assert.Throws<InvalidOperationException>(() => WireMessage.TextAndParams(Settings, MessageKind.ExtensionResponse, "C", big));
+        Assert.Contains("MaxFrameSize", e.Message);
+    }
+}
