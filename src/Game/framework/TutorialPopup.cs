@@ -1,7 +1,7 @@
-using System.Collections;
 using System.Numerics;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
+using Vorna.Engine.Tweening;
 using Vorna.Engine.UI;
 
 namespace Vorna.Game;
@@ -24,16 +24,19 @@ public sealed partial class TutorialPopup : Popup
     public TutorialPage? CurrentPage;
     public Image[] PageIndicator = [];
     public Image? LeftArrow, RightArrow;
-    bool _moving;
-
     /// <summary>True while the strip is on its way to another page.</summary>
-    public bool IsStripMoving => _moving;
+    public bool IsStripMoving => TutorialPanel != null && World.Tweens.IsTweening(TutorialPanel);
 
     public override void Show()
     {
         base.Show();
         ResetPageIndicator(0);
-        if (TutorialPanel != null) RectGeometry.SetLocalPosition(TutorialPanel.Rect, new Vector2(FirstPageX, 0));
+        if (TutorialPanel != null)
+        {
+            // A move left half done by the last showing ends here.
+            TutorialPanel.KillTweens();
+            RectGeometry.SetLocalPosition(TutorialPanel.Rect, new Vector2(FirstPageX, 0));
+        }
         foreach (var page in Pages) page.SetUp();
     }
 
@@ -76,33 +79,9 @@ public sealed partial class TutorialPopup : Popup
     /// <summary>Moves the strip by <paramref name="dx"/> over half a second; false while it is already moving.</summary>
     internal bool MoveStrip(float dx)
     {
-        if (_moving || TutorialPanel == null || !GameObject.ActiveInHierarchy) return false;
-        StartRoutine(Move(TutorialPanel.Rect, dx));
+        if (IsStripMoving || TutorialPanel == null) return false;
+        TutorialPanel.DoLocalMove(TutorialPanel.Rect.AnchoredPosition + new Vector2(dx, 0), PageMoveSeconds);
         return true;
-    }
-
-    IEnumerator Move(RectTransform strip, float dx)
-    {
-        _moving = true;
-        var from = strip.AnchoredPosition;
-        var to = from + new Vector2(dx, 0);
-        float t = 0;
-        while (t < PageMoveSeconds)
-        {
-            yield return null;
-            t += World.Clock.DeltaTime;
-            float k = Math.Min(1, t / PageMoveSeconds);
-            // Eases out so that the page settles softly.
-            strip.AnchoredPosition = Vector2.Lerp(from, to, 1 - (1 - k) * (1 - k));
-        }
-        strip.AnchoredPosition = to;
-        _moving = false;
-    }
-
-    protected override void OnDisable()
-    {
-        // A hidden popup drops a move half done; the next showing puts the strip back anyway.
-        _moving = false;
     }
 
     static void SetAlpha(Image? image, float alpha) { if (image != null) image.Color = image.Color.WithAlpha(alpha); }
