@@ -37,7 +37,11 @@ internal sealed class PeripheryKit : IDisposable
         AndroidKeyboard.instance = () => WindowKeyboard.Shared;
     }
 
-    public void Frame(params InputEvent[] input) => World.Frame(Dt, input);
+    public void Frame(params InputEvent[] input)
+    {
+        World.Frame(Dt, input);
+        World.EndFrame();
+    }
     public void Frames(int n) { for (int i = 0; i < n; i++) Frame(); }
 
     /// <summary>Runs frames until <paramref name="seconds"/> of game time have passed.</summary>
@@ -51,11 +55,23 @@ internal sealed class PeripheryKit : IDisposable
     public void Type(string s) => Frame([.. s.EnumerateRunes().Select(r => InputEvent.Typed(r.Value))]);
 
     /// <summary>Drags from <paramref name="from"/> to <paramref name="to"/> in a few pointer moves.</summary>
-    public void Drag(Vector2 from, Vector2 to, int steps = 4)
+    public void Drag(Vector2 from, Vector2 to, int steps = 4, int holdFrames = 0)
     {
         Frame(InputEvent.Down(from));
         for (int i = 1; i <= steps; i++) Frame(InputEvent.Move(Vector2.Lerp(from, to, i / (float)steps)));
+        // Holding still before letting go leaves no speed to coast with.
+        for (int i = 0; i < holdFrames; i++) Frame(InputEvent.Move(to));
         Frame(InputEvent.Up(to));
+    }
+
+    /// <summary>Runs frames until <paramref name="done"/> holds; fails after <paramref name="maxSeconds"/> of game time.</summary>
+    public void RunUntil(Func<bool> done, double maxSeconds = 10)
+    {
+        for (double t = 0; !done(); t += Dt)
+        {
+            if (t > maxSeconds) throw new TimeoutException($"still waiting after {maxSeconds} s of game time");
+            Frame();
+        }
     }
 
     public GameObject Find(string path) => World.Find(path) ?? throw new InvalidOperationException($"no object at '{path}'");
