@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vorna.Engine.Input;
 using Vorna.Engine.Objects;
+using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
 
 namespace Vorna.Game.Tests;
@@ -40,6 +41,8 @@ internal sealed class PeripheryKit : IDisposable
     public void Frame(params InputEvent[] input)
     {
         World.Frame(Dt, input);
+        // A frame of the host draws, which lays out the layout groups, before its end-of-frame work.
+        Renderer.Build(World, new DrawList());
         World.EndFrame();
     }
     public void Frames(int n) { for (int i = 0; i < n; i++) Frame(); }
