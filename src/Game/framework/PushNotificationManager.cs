@@ -19,7 +19,7 @@ public sealed class PushNotificationManager : Behaviour
     {
         get
         {
-            if (_instance is { IsDestroyed: false }) return _instance;
+            if (_instance is { IsDestroyed: false } && _instance.World == World.Current) return _instance;
             new GameObject("PushNotificationManager", World.Current, null).AddComponent<PushNotificationManager>();
             return _instance!;
         }
@@ -30,7 +30,7 @@ public sealed class PushNotificationManager : Behaviour
 
     protected override void Awake()
     {
-        if (_instance is { IsDestroyed: false } && _instance != this)
+        if (_instance is { IsDestroyed: false } && _instance != this && _instance.World == World)
         {
             GameObject.Destroy();
             return;

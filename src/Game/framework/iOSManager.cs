@@ -22,7 +22,7 @@ public sealed class iOSManager : Behaviour
     /// <summary>The facade of the current scene, created on an object "iOSManager" when there is none.</summary>
     public static iOSManager GetInstance()
     {
-        if (_instance is { IsDestroyed: false }) return _instance;
+        if (_instance is { IsDestroyed: false } && _instance.World == World.Current) return _instance;
         _instance = new GameObject("iOSManager", World.Current, null).AddComponent<iOSManager>();
         return _instance;
     }
