@@ -16,13 +16,10 @@ public sealed class LanguageControl : Behaviour
     public List<Image> Pointers = new();
     public Languages cachedOption;
 
-    /// <summary>The names shown for the languages, in their own script.</summary>
-    public static string DisplayName(Languages language) => language switch
-    {
-        Languages.ID => "Indonesian",
-        Languages.CN => "中文",
-        _ => "English",
-    };
+    /// <summary>The names shown for the languages, in <see cref="Languages"/> order (the window's font must hold their characters).</summary>
+    public static IReadOnlyList<string> DisplayNames { get; } = ["English", "Indonesian", "中文"];
+
+    public static string DisplayName(Languages language) => DisplayNames[(int)language is >= 0 and <= 2 ? (int)language : 0];
 
     public void Setup() => Setup(StringDataManager.ActiveLanguages);
 

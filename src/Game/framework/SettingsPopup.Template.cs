@@ -20,10 +20,11 @@ public sealed partial class SettingsPopup
         root.Child("Dimmer").Stretch().Image(theme.Dimmer);
         var panel = root.Child("Panel").Size(900, 620).Panel();
 
-        popup.titleRes = Sketch.Banner("Settings/Title", 360, 72, "SETTINGS");
-        popup.titleResCN = Sketch.Banner("Settings/TitleCN", 360, 72, "设置");
-        popup.tutorialRes = Sketch.Banner("Settings/Tutorial", 260, 64, "TUTORIAL");
-        popup.tutorialResCN = Sketch.Banner("Settings/TutorialCN", 260, 64, "教程");
+        // The artwork carries its words: the default in English, the other in Chinese.
+        popup.titleRes = Sketch.Banner("Settings/Title", 360, 72, LanguageTables.Word(Languages.EN, "POPUPS", "SETTINGS_TITLE"));
+        popup.titleResCN = Sketch.Banner("Settings/TitleCN", 360, 72, LanguageTables.Word(Languages.CN, "POPUPS", "SETTINGS_TITLE"));
+        popup.tutorialRes = Sketch.Banner("Settings/Tutorial", 260, 64, LanguageTables.Word(Languages.EN, "POPUPS", "SETTINGS_TUTORIAL"));
+        popup.tutorialResCN = Sketch.Banner("Settings/TutorialCN", 260, 64, LanguageTables.Word(Languages.CN, "POPUPS", "SETTINGS_TUTORIAL"));
         panel.Child("Title").Anchor(0.5f, 0).Pivot(0.5f, 0.5f).Pos(0, 0).Image(popup.titleRes, raycastTarget: false).Keep(out Image title);
         title.SetNativeSize();
         popup.titleImage = title;

@@ -10,7 +10,9 @@ namespace Vorna.Game;
 /// </summary>
 internal sealed class Sketch
 {
-    static readonly EstimatedTextMeasurer Measurer = new();
+    static readonly EstimatedTextMeasurer Estimate = new();
+    // The window's own measure, once the bootstrap has set it, so that text sits truly centred.
+    static ITextMeasurer Measurer => GameSprites.TextMeasurer ?? Estimate;
     readonly DrawList _drawing = new();
 
     public Sketch(int width, int height) { Width = width; Height = height; }

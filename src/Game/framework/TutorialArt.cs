@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text.Json;
 using Vorna.Engine.Rendering;
 
 namespace Vorna.Game;
@@ -14,14 +13,7 @@ internal static class TutorialArt
     static readonly Color Ink = Color.White;
     static readonly Color Red = new(0.85f, 0.15f, 0.12f);
 
-    static Dictionary<string, string> Table(Languages language, string category)
-    {
-        var text = GameResources.Store.LoadText($"JSON Data/String/{language}/{category}_{language}");
-        try { return text == null ? new() : JsonSerializer.Deserialize<Dictionary<string, string>>(text) ?? new(); }
-        catch (JsonException) { return new(); }
-    }
-
-    static string Word(Languages language, string category, string key) => Table(language, category).GetValueOrDefault(key, "");
+    static string Word(Languages language, string category, string key) => LanguageTables.Word(language, category, key);
 
     static Sketch Plate(int w, int h) =>
         new Sketch(w, h).Rect(0, 0, w, h, PeripheryColors.Gold, 18).Rect(3, 3, w - 6, h - 6, Panel, 16);
@@ -52,7 +44,7 @@ internal static class TutorialArt
     /// <summary>Three rows with the front row beating the middle row: a fouled arrangement.</summary>
     public static Sprite Foul(Languages language)
     {
-        var s = Plate(560, 320);
+        var s = Plate(660, 320);
         string[] rows = ["FRONT HAND", "MIDDLE HAND", "BACK HAND"];
         string[][] cards = [["A", "A", "A"], ["9", "9", "5", "4", "2"], ["K", "K", "Q", "Q", "3"]];
         for (int r = 0; r < 3; r++)
@@ -60,19 +52,19 @@ internal static class TutorialArt
             s.Text(Word(language, "INROOM", rows[r]), 110, 60 + r * 90, 20, Ink, true);
             Row(s, 200, 28 + r * 90, 44, cards[r], [.. cards[r].Select((_, i) => i % 2 == 0)]);
         }
-        s.Rect(360, 120, 180, 64, Red, 12).Text(Word(language, "INROOM", "BAD"), 450, 152, 30, Ink, true);
+        s.Rect(476, 128, 160, 64, Red, 12).Text(Word(language, "INROOM", "BAD"), 556, 160, 30, Ink, true);
         return s.ToSprite("Tutorial/Img01_" + language);
     }
 
     /// <summary>The player's row against an opponent's row.</summary>
     public static Sprite Versus(Languages language)
     {
-        var s = Plate(620, 260);
-        s.Text(Word(language, "TUT", "TUT_YOU"), 150, 40, 24, PeripheryColors.Gold, true);
-        s.Text(Word(language, "TUT", "TUT_OPPONENT"), 470, 40, 24, PeripheryColors.Gold, true);
-        Row(s, 30, 80, 44, Five, FiveRed);
-        Row(s, 350, 80, 44, ["9", "9", "9", "4", "2"], FiveRed);
-        s.Rect(280, 100, 60, 60, Red, 30).Text("VS", 310, 130, 26, Ink, true);
+        var s = Plate(660, 200);
+        s.Text(Word(language, "TUT", "TUT_YOU"), 160, 42, 24, PeripheryColors.Gold, true);
+        s.Text(Word(language, "TUT", "TUT_OPPONENT"), 500, 42, 24, PeripheryColors.Gold, true);
+        Row(s, 30, 72, 50, Five, FiveRed);
+        Row(s, 374, 72, 50, ["9", "9", "9", "4", "2"], FiveRed);
+        s.Rect(300, 97, 60, 60, Red, 30).Text("VS", 330, 127, 26, Ink, true);
         return s.ToSprite("Tutorial/ImgVS_" + language);
     }
 
