@@ -22,7 +22,7 @@ public sealed class gridsnap : Behaviour
     public RectTransform? rect;
     public ScrollRect? scrollRect;
     public Vector2 targetPos;
-    public bool done = true;
+    public bool done;
     public float t;
 
     float Step => grid!.CellSize.X + grid.Spacing.X;
