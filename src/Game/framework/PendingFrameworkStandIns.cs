@@ -80,14 +80,6 @@ public sealed class FacebookManager
     internal static void ResetForTests() => _instance = null;
 }
 
-public sealed partial class ServerManager
-{
-    public string gcmKey = "-";
-    public string apnsKey = "-";
-    public string _FCMKey = "-";
-    public bool IsTestServer { get; set; }
-}
-
 /// <summary>Stand-in registrations of the common dialogs this branch opens.</summary>
 public static class PendingFrameworkStandIns
 {

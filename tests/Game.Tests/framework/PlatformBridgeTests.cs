@@ -155,14 +155,14 @@ public sealed class PlatformBridgeTests : IDisposable
     {
         public event Action? RegistrationReceived;
         public event Action? RegistrationFailed;
-        public event Action? PushMessageLoaded;
+        public event Action? PushMessageLoaded { add { } remove { } }
         public string RegistrationId { get; set; } = "";
         public string LastMessage => "";
         public int Registrations;
         public void InitNotifications() { }
         public void Register() => Registrations++;
         public void LoadLastMessage() { }
-        public void RemoveAllSubscriptions() { RegistrationReceived = null; RegistrationFailed = null; PushMessageLoaded = null; }
+        public void RemoveAllSubscriptions() { RegistrationReceived = null; RegistrationFailed = null; }
         public void Deliver(string id) { RegistrationId = id; RegistrationReceived?.Invoke(); }
         public void Fail() => RegistrationFailed?.Invoke();
     }
@@ -231,15 +231,18 @@ public sealed class PlatformBridgeTests : IDisposable
         var topics = new RecordingTopics();
         FCMManager.Service = topics;
         var saved = FCMManager.ApplicationVersion;
+        var savedSettings = ClientSettings.Current;
         FCMManager.ApplicationVersion = "1.2.3";
         try
         {
             StringDataManager.ActiveLanguages = language;
-            ServerManager.Instance.IsTestServer = testServer;
+            ClientSettings.Current = new ClientSettings { TestAuthHost = "test-auth.example" };
+            ServerManager.Instance.versionCheckUrls = [testServer ? "https://test-auth.example/auth.php" : "https://auth.example/auth.php"];
+            Assert.Equal(testServer, ServerManager.Instance.IsTestServer);
             new GameObject("FCMManager", _kit.World, null).AddComponent<FCMManager>().Subscribe();
             Assert.Equal(calls, topics.Calls);
         }
-        finally { FCMManager.ApplicationVersion = saved; }
+        finally { FCMManager.ApplicationVersion = saved; ClientSettings.Current = savedSettings; }
     }
 
     // ---- install referrer and the iOS facade
