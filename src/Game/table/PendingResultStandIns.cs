@@ -26,12 +26,6 @@ public sealed partial class RoomScene
     public Sprite? betRes;
 }
 
-public sealed partial class PlayerObject
-{
-    public Image? frame, rankBG;
-    public Text? rankText;
-}
-
 public sealed class JackpotWinnerPopup : Popup
 {
     public Text? countDown;
