@@ -20,6 +20,8 @@ public sealed partial class ResultZuvanPopup
         StartRoutine(DropRoutine(time));
     }
 
+    Sequence? _dropSequence;
+
     static readonly string[] InstantVoices = ["_3Flush", "_3Stright", "_6pairs", "_5pairs"];
 
     IEnumerator DropRoutine(float time)
@@ -59,7 +61,8 @@ public sealed partial class ResultZuvanPopup
         room?.backBG?.SetActive(true);
 
         GameObject.KillTweens();
-        World.Tweens.Sequence()
+        _dropSequence?.Kill();
+        _dropSequence = World.Tweens.Sequence()
             .AppendInterval(lead)
             .Append(GameObject.DoLocalMove(ShownPosition, DropTime).SetEase(Ease.OutBack))
             .AppendCallback(() => AfterDrop(special));
@@ -90,7 +93,11 @@ public sealed partial class ResultZuvanPopup
         {
             var seat = players.FirstOrDefault(p => p != null && p.PlayerID == ArrPidx[i]);
             if (seat == null) continue;
-            if (islvlup[i] == 1) seat.SetLevel(userLevel[i]);
+            if (islvlup[i] == 1)
+            {
+                seat.SetLevel(userLevel[i]);
+                if (FacebookManager.instance.IsInit) FacebookManager.instance.LogAppEvent("fb_mobile_level_achieved");
+            }
             if (seat.CoinLabel != null) seat.CoinLabel.Value = ConvertDisplayNumber(userHandMoney[i]);
         }
     }

@@ -12,6 +12,8 @@ namespace Vorna.Game;
 public sealed partial class ResultZuvanPopup
 {
     public const float CountLifetime = 1f, BottomDelay = 0.1f;
+    /// <summary>The seats' status colour while the players decide whether to go on.</summary>
+    public static readonly Color BettingColor = new(0.2f, 0.45f, 0.8f);
 
     public GameObject? bottomRoot;
     public Image? betIconImage;
@@ -62,7 +64,11 @@ public sealed partial class ResultZuvanPopup
             {
                 if (seat == null || seat.PlayerID == -1) continue;
                 if (seat._textStatus != null) seat._textStatus.Value = StringDataManager.GetString("INROOM", "BETTING") ?? "";
-                if (seat._playStatus != null && room.betRes != null) seat._playStatus.Sprite = room.betRes;
+                if (seat._playStatus != null)
+                {
+                    if (room.betRes != null) seat._playStatus.Sprite = room.betRes;
+                    else seat._playStatus.Color = BettingColor;
+                }
                 seat.SetWaitingObject(true);
             }
         World.Tweens.Sequence().AppendInterval(BottomDelay).AppendCallback(ShowBottom);

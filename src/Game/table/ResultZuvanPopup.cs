@@ -145,6 +145,9 @@ public sealed partial class ResultZuvanPopup : Popup
     {
         base.Hide();
         effect?.StopAnimation();
+        // A window taken down mid-drop must not finish its drop later.
+        _dropSequence?.Kill();
+        _dropSequence = null;
         GameObject.KillTweens();
         Rect.AnchoredPosition = HiddenPosition;
         RoomScene.m_instance?.backBG?.SetActive(false);

@@ -159,6 +159,20 @@ public class ResultPopupTests
     }
 
     [Fact]
+    public void A_window_hidden_mid_drop_stays_hidden_and_does_not_finish_its_drop()
+    {
+        using var t = new ResultTable([10, 20, -1, -1]);
+        ShowAndDrop(t, Total(10, 500, levelUp: 1, level: 9), Total(20, -500), Empty, Empty);
+        t.Run(0.6);
+        t.Popup.Hide();
+        t.Room.SetActiveWaitPanel(false);
+        t.Run(3);
+        Assert.Equal(ResultZuvanPopup.HiddenPosition, t.Popup.Rect.AnchoredPosition);
+        Assert.False(t.Room.waitPanel!.ActiveSelf);
+        Assert.False(t.Popup.LevelUpArrow[0]!.ActiveSelf);
+    }
+
+    [Fact]
     public void Hiding_puts_the_window_back_above_the_screen_and_stops_the_fireworks()
     {
         using var t = new ResultTable([10, 20, -1, -1]);
