@@ -93,13 +93,12 @@ public sealed partial class CardResultAni
 
     void ShowRowTotal(int r, long c)
     {
-        var (label, key) = r switch { 0 => (backTotal, "BACK"), 1 => (middleTotal, "MIDDLE"), _ => (frontTotal, "FRONT") };
-        var caption = r switch
+        var (label, caption) = r switch
         {
-            0 => StringDataManager.GetString("INROOM", "BACK"),
-            1 => StringDataManager.GetString("INROOM", "MIDDLE"),
-            _ => StringDataManager.GetString("INROOM", "FRONT"),
-        } ?? key;
+            0 => (backTotal, StringDataManager.GetString("INROOM", "BACK")),
+            1 => (middleTotal, StringDataManager.GetString("INROOM", "MIDDLE")),
+            _ => (frontTotal, StringDataManager.GetString("INROOM", "FRONT")),
+        };
         ShowSigned(label, caption + " ", c);
         if (r == 2)
         {

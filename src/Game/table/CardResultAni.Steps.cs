@@ -98,12 +98,12 @@ public sealed partial class CardResultAni
                         c.aniCardImage.Rect.Size = size;
                         c.aniCardImage.Sprite = data.me ? (data.salahZuvan ? c.aniCardImage.Sprite : Face(c.handCardSign)) : back;
                     }
-                    if (data.me) roundParent?.SetActive(true);
                     Place(c, s, 0);
                     c.cardOver = 0;
                     SetTurn(c, 0);
                 }
             }
+            if (data.me) roundParent?.SetActive(true);
             data.cardOverCnt = 4;
             data.aniPlay = true;
         }
