@@ -48,9 +48,7 @@ internal static class ResultEffectTemplates
         root.Add<RoundCountAnimation>(out var banner);
         var bg = root.Child("BG").Size(520, 150).Panel(new PanelStyle(Palette.PanelDark, CornerRadius: 24));
         banner.bg = bg.Get<Image>();
-        bg.Child("RoundCaption").Anchor(0.5f, 0).Pos(-60, 50).Size(240, 50)
-            .Label(StringDataManager.GetString("INROOM", "ROUND") ?? "", 40, TextAnchor.MiddleRight, Palette.Cream, bold: true);
-        banner.roundText = Label(bg.Child("RoundText").Anchor(0.5f, 0).Pos(100, 50).Size(80, 50), 44, Palette.GoldLight, true);
+        banner.roundText = Label(bg.Child("RoundText").Anchor(0.5f, 0).Pos(0, 50).Size(480, 54), 44, Palette.GoldLight, true);
         bg.Child("Coin").Anchor(0.5f, 1).Pos(-80, -40).Size(40, 40).Picture("Images/Common/Coin", Palette.Gold);
         banner.betCoinText = Label(bg.Child("BetCoinText").Anchor(0.5f, 1).Pos(30, -40).Size(160, 44), 32, Palette.GoldLight, true);
         root.Object.SetActive(false);

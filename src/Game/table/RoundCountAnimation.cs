@@ -27,10 +27,18 @@ public sealed class RoundCountAnimation : Behaviour
         if (isPlaying) return;
         GameObject.SetActive(true);
         isPlaying = true;
-        if (roundText != null) roundText.Value = roundCount.ToString(CultureInfo.InvariantCulture);
+        if (roundText != null) roundText.Value = RoundCaption(roundCount);
         if (betCoinText != null) betCoinText.Value = VornaUtilities.ConvertDisplayNumber(betCoin);
         RoomScene.PlaySound(SoundManager.Channel.SFX, "next_round_effect");
         World.Tweens.Sequence().AppendInterval(VoiceDelay).AppendCallback(PlayVoice);
+    }
+
+    /// <summary>The round with its word in the active language ("Round 2"; a text with a "{0}" place puts the number there).</summary>
+    public static string RoundCaption(int roundCount)
+    {
+        var number = roundCount.ToString(CultureInfo.InvariantCulture);
+        var word = StringDataManager.GetString("INROOM", "ROUND") ?? "";
+        return word.Contains("{0}") ? string.Format(CultureInfo.InvariantCulture, word, number) : (word + " " + number).Trim();
     }
 
     public void PlayVoice() => RoomScene.PlaySound(SoundManager.Channel.VOICE, "next_round_voice");

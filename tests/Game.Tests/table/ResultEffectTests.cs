@@ -100,10 +100,10 @@ public class ResultEffectTests
         double called = t.Now;
         banner.PlayAnimation(2, 20000);
         Assert.True(banner.GameObject.ActiveSelf);
-        Assert.Equal("2", banner.roundText!.Value);
+        Assert.Equal("Round 2", banner.roundText!.Value);
         Assert.Equal("20K", banner.betCoinText!.Value);
         banner.PlayAnimation(3, 40000);
-        Assert.Equal("2", banner.roundText!.Value);
+        Assert.Equal("Round 2", banner.roundText!.Value);
         t.Frame();
         Assert.NotNull(t.FirstSound("next_round_effect"));
         Assert.True(t.RunUntil(() => t.FirstSound("next_round_voice") != null, 2));
@@ -111,6 +111,16 @@ public class ResultEffectTests
         banner.Hide();
         Assert.False(banner.isPlaying);
         Assert.False(banner.GameObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(Languages.EN, "Round 3")]
+    [InlineData(Languages.CN, "第3轮")]
+    public void The_round_caption_follows_the_language(Languages language, string caption)
+    {
+        using var t = new ResultTable([10, 20, -1, -1]);
+        StringDataManager.ActiveLanguages = language;
+        Assert.Equal(caption, RoundCountAnimation.RoundCaption(3));
     }
 
     [Fact]
