@@ -50,6 +50,7 @@ public static class ResultTemplates
     /// </summary>
     public static void AttachTo(RoomScene room)
     {
+        if (room.resultPopup != null) return; // already attached
         var world = room.World;
         var root = room.GameObject;
         GameObject Add(string path) =>
