@@ -1,0 +1,5 @@
+namespace Vorna.Game;
+
+public sealed partial class LoadingScene : Scene
+{
+}
