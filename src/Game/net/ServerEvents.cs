@@ -1,9 +1,8 @@
 namespace Vorna.Game;
 
 /// <summary>
-/// The start-up hub: six handler slots through which the start-up requests and the master login report
-/// to the loading screen. Each slot holds at most one handler; the loading screen fills all six when it
-/// starts and empties them however it is left, so later replies reach no start-up handler. Main thread.
+/// The start-up hub: one handler slot per start-up step. The loading screen assigns all six when it
+/// starts and empties them when it leaves; a raiser does nothing when its slot is empty. Main thread.
 /// </summary>
 public static class ServerEvents
 {
@@ -14,7 +13,7 @@ public static class ServerEvents
     public static Action? GetUserDataAction;
     public static Action? OnMasterServerLogin;
 
-    /// <summary>Empties all six slots.</summary>
+    /// <summary>Empties every slot.</summary>
     public static void Clear()
     {
         GetVersionAction = null;
