@@ -1,7 +1,7 @@
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.Objects;
 
-namespace Vorna.Engine.Tests.Objects;
+namespace Vorna.Engine.Tests.ObjectTree;
 
 public class LifecycleTests
 {

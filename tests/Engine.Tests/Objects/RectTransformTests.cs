@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vorna.Engine.Objects;
 
-namespace Vorna.Engine.Tests.Objects;
+namespace Vorna.Engine.Tests.ObjectTree;
 
 public class RectTransformTests
 {
