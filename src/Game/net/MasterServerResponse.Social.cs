@@ -27,8 +27,8 @@ public sealed partial class MasterServerResponse
 
     void OnListMyFriends(DataObject data)
     {
-        var online = new List<FriendStatusData>();
-        var offline = new List<FriendStatusData>();
+        var online = new List<ServerManager.FriendStatusData>();
+        var offline = new List<ServerManager.FriendStatusData>();
         for (int i = 0; i < data.Size; i++)
         {
             var entry = data.GetDataObject(i.ToString(CultureInfo.InvariantCulture));
@@ -44,7 +44,7 @@ public sealed partial class MasterServerResponse
     void OnSearchUser(DataObject data) =>
         Manager.OnGetSearchFriendResult?.Invoke(JsonSerializer.Serialize(ReadFriend(data), FieldJson));
 
-    static FriendStatusData ReadFriend(DataObject o) => new()
+    static ServerManager.FriendStatusData ReadFriend(DataObject o) => new()
     {
         PlayerID = o.GetInt(ServerConstant.USER_ID),
         isOnline = o.GetBool(ServerConstant.IS_ONLINE),
@@ -54,7 +54,7 @@ public sealed partial class MasterServerResponse
     void OnGetFriendRequest(DataObject data)
     {
         if (IsWebViewShowing || PlayerPrefs.GetInt(PreferenceKeys.BlockRequest) != 1 || SceneManager.GetActiveSceneName() == "TutorialScene") return;
-        Popups.ShowFriendRequestPopup(data.GetInt(ServerConstant.USER_ID), true);
+        Popups.ShowFriendRequestPopup(data.GetInt(ServerConstant.USER_ID), 1);
     }
 
     void OnApprovedFriendRequest(DataObject data)
@@ -67,7 +67,7 @@ public sealed partial class MasterServerResponse
     void OnAcceptAllFriendRequest()
     {
         GameServerResponse.DeleteFriendRequest();
-        if (MasterHooks.FriendRequestsCleared is { } clear) clear();
+        if (ScreenHooks.FriendRequestsCleared is { } clear) clear();
         else Debug.Log("AcceptAllFriendRequest: no event summary listens; count not cleared");
         if (SceneManager.CurrentScene is IMessageAndFriendCountScreen screen) screen.UpdateMessageAndFriendCount();
     }

@@ -121,17 +121,17 @@ public sealed partial class MasterServerResponse : Behaviour
 
     void OnFindRoomBetInfoList(DataObject data)
     {
-        if (MasterHooks.FindRoomBetInfoListReceived is { } keep) keep(data);
+        if (ScreenHooks.FindRoomBetInfoListReceived is { } keep) keep(data);
         else Debug.Log("FindRoomBetInfoList: no room-type table listens; list not kept");
         var screen = SceneManager.CurrentScene;
         if (screen != null && screen.GameObject.Name == "RoomListScene")
             WithBetPanel(ServerConstant.FIND_ROOM_BET_INFO_LIST, p => p.setData(data, screen));
-        else if (MasterHooks.SetVip is { } setVip) setVip();
+        else if (ScreenHooks.SetVip is { } setVip) setVip();
     }
 
     void OnGetAllRoomParams(DataObject data)
     {
-        if (MasterHooks.AllRoomParamsReceived is { } apply)
+        if (ScreenHooks.AllRoomParamsReceived is { } apply)
             apply(data.GetDataArray(ServerConstant.BEGINNER_ROOM) ?? new DataArray(),
                 data.GetDataArray(ServerConstant.EXPERT_ROOM) ?? new DataArray(),
                 data.GetDataArray(ServerConstant.MASTER_ROOM) ?? new DataArray(),

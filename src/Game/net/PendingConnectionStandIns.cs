@@ -1,5 +1,6 @@
-// Minimal stand-ins for members that other branches provide (web side of the server manager, common
-// dialogs, table screen). This whole file goes away when those branches are merged.
+// Minimal stand-ins for the table side (table screen, its connection indicator, invite popup and the
+// game-server dispatcher) so the connection code builds before that branch is merged. This whole
+// file goes away at that merge.
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Realtime;
@@ -7,101 +8,12 @@ using Vorna.Engine.UI;
 
 namespace Vorna.Game;
 
-public sealed partial class ServerManager
-{
-    public int PlayerID;
-    public string Token = "";
-    public string masterServerIP = "";
-    public int masterServerPort = -1;
-    public string webBaseUrl = "";
-    public Action<string>? OnGetFriendList;
-    public Action<string>? OnGetSearchFriendResult;
-    public Action<HotTimeEventData>? OnHotTimeEventData;
-    public Action<string>? OnGetCSHistory;
-    public Action<string>? OnGetCSChat;
-    public Action<string>? OnGetCSReadCheck;
-    public Action<string>? OnGetCSStatus;
-}
-
-public sealed class FriendStatusData
-{
-    public int PlayerID;
-    public string nickname = "";
-    public bool isOnline;
-    public bool isInGame;
-}
-
-public sealed class HotTimeEventData
-{
-    public bool isHotTime;
-    public int rewardTime, taxReduce, current;
-    public string startTime = "", endTime = "";
-    public long timeLeft;
-}
-
 public sealed class InviteToGameData
 {
     public int userID, level = 1, gender, roomKey, LeagueGrade, LeagueDivision;
     public string nickname = "", host = "";
     public long baseBet;
     public bool hasMission, winnerOnly, hiddenRoom, isFriend, isFast, isTournament;
-}
-
-public sealed partial class PopupManager
-{
-    public Popup? ShowNotificationPopup(string notificationText)
-    {
-        var p = ShowPopup("NotificationPopup");
-        if (p is NotificationPopup n) n.NotificationText.Value = notificationText;
-        return p;
-    }
-
-    public Popup? ShowLoadingPopup() => ShowPopup("LoadingPopup");
-    public Popup? ShowLoadingPopup(string notificationText) => ShowPopup("LoadingPopup");
-    public Popup? ShowFriendRequestPopup(int PlayerID, bool CountDown) => GetPopup("GetFriendRequestPopup");
-    public Popup? ShowRequestAcceptedPopup(int playerID, string playerNickname, int playerGender, int LeagueGrade, int LeagueDivision) => GetPopup("RequestAcceptedPopup");
-    public Popup? ShowReceiveInvitePopup(InviteToGameData data) => ShowPopup("ReceiveInvitePopup");
-    public Popup? ShowReceiveInviteTournamentPopup(InviteToGameData data) => ShowPopup("ReceiveInviteTournamentPopup");
-    public Popup? ShowServerAnnouncementPopup(string notificationText) => GetPopup("ServerAnnouncementPopup");
-}
-
-public class NotificationPopup : Popup
-{
-    public delegate void OnFinished();
-    public Text NotificationText = new();
-    public event OnFinished? onFinished;
-    public void OnClick()
-    {
-        Hide();
-        var f = onFinished;
-        onFinished = null;
-        f?.Invoke();
-    }
-}
-
-public class ToastMessagePopUp : Popup
-{
-    public void Init(string msg) { }
-}
-
-public class VersionIncorrectNoticePopup : Popup
-{
-    public bool isforcedUpdate { get; set; }
-    public string URL = "";
-    public Action? onSkip;
-    public void OnSkip() { Hide(); onSkip?.Invoke(); }
-}
-
-public class BlockAccountNoticePopup : Behaviour
-{
-    public string Message = "";
-    public void Show(string message) { Message = message; GameObject.SetActive(true); }
-}
-
-public sealed class SoundManager
-{
-    public static SoundManager Instance { get; } = new();
-    public void PlayButtonSound() { }
 }
 
 public enum InRoomConnectingState { Normal = 0, Weak = 1, Unstable = 2 }

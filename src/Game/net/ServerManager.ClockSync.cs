@@ -11,17 +11,6 @@ public sealed partial class ServerManager
     /// <summary>A sync reply whose round trip took this long or longer is dropped.</summary>
     public const long MaxSyncTurnaroundMs = 1000;
 
-    /// <summary>Local clock reading when the last "GetTimeStamp" went out; also that request's "Id".</summary>
-    public long sendTime;
-    /// <summary>Local clock reading taken to correspond to <see cref="serverTime"/>.</summary>
-    public long syncTime;
-    /// <summary>Server clock reading (ms) of the last accepted sync reply.</summary>
-    public long serverTime;
-    /// <summary>Seconds between two sync requests.</summary>
-    public float pingInterval = 1f;
-    /// <summary>True while a sync is still wanted; cleared by an accepted reply.</summary>
-    public bool checkTime = true;
-
     Routine? _clockSync;
     int _syncGeneration;
     static readonly DateTime LocalEpochAsUtc = ComputeLocalEpoch();
@@ -43,9 +32,10 @@ public sealed partial class ServerManager
         while (true)
         {
             if (GameServer is not { IsLoggedIn: true }) yield break;
-            sendTime = GetNowUtcTime();
+            long now = GetNowUtcTime();
+            sendTime = now;
             var request = new DataObject();
-            request.PutLong(ServerConstant.ID, sendTime);
+            request.PutLong(ServerConstant.ID, now);
             GameServer.SendZoneRequest(ServerConstant.GET_TIMESTAMP, request);
             yield return new WaitForSeconds(pingInterval);
             if (generation != _syncGeneration || GameServer == null) yield break;
@@ -62,11 +52,12 @@ public sealed partial class ServerManager
     /// <summary>A "GetTimeStamp" reply: accepted when it answers the last request within 1 s; called by the game-server dispatcher.</summary>
     public void OnGetTimestamp(long id, long sTime)
     {
-        if (id != sendTime) return;
-        long turnaround = GetNowUtcTime() - sendTime;
+        long sent = (long)sendTime;
+        if (id != sent) return;
+        long turnaround = GetNowUtcTime() - sent;
         if (turnaround >= MaxSyncTurnaroundMs) return;
         serverTime = sTime;
-        syncTime = sendTime + turnaround / 2;
+        syncTime = sent + turnaround / 2;
         checkTime = false;
     }
 

@@ -22,17 +22,6 @@ public sealed partial class ServerManager
     public RealtimeClient? MasterServer;
     /// <summary>The game connection; a new client for every <see cref="StartGameServer"/>.</summary>
     public RealtimeClient? GameServer;
-    /// <summary>Host of the game server to join; set by the master dispatcher or by the screen that joins a table.</summary>
-    public string gameServerIP = "";
-    /// <summary>Key of the room to join; sent in "JoinRoom" after the game login.</summary>
-    public int CurrentRoomKey;
-    /// <summary>Set once the master server sent "StopReconnect": a lost link then shows the logged-on-elsewhere popup.</summary>
-    public bool _stopReconnect;
-    /// <summary>Players invited to the current table; emptied by every game keep-alive tick.</summary>
-    public List<int> RestrictedInviteID = new();
-    /// <summary>Players whose table chat the player has blocked; emptied by <see cref="StartGameServer"/>.</summary>
-    public List<int> BlockedChatID = new();
-
     /// <summary>True while the master client is connected. Main thread.</summary>
     public bool IsMasterConnected => MasterServer is { IsConnected: true };
     /// <summary>True while a master connection attempt has not reported yet. Main thread.</summary>
@@ -125,19 +114,24 @@ public sealed partial class ServerManager
         DropClient(MasterServer);
     }
 
-    protected override void OnDisable() => RemoveInstanceIfCurrent();
-
-    protected override void OnDestroy()
+    protected override void OnDisable()
     {
+        if (ReferenceEquals(m_instance, this)) RemoveInstance();
+    }
+
+    partial void OnManagerDestroyed()
+    {
+        StopAllRoutines();
         DropClient(GameServer);
         DropClient(MasterServer);
-        RemoveInstanceIfCurrent();
     }
 
-    void RemoveInstanceIfCurrent()
+    partial void DisconnectMasterIfConnected()
     {
-        if (m_instance == this) RemoveInstance();
+        if (MasterServer is { IsConnected: true }) DropClient(MasterServer);
     }
+
+    partial void StartMasterConnection() => StartMasterServer();
 
     static bool TryConnect(RealtimeClient client, string host, int port, string zone)
     {

@@ -16,9 +16,6 @@ public sealed partial class ServerManager
     /// <summary>Master reconnection attempts after the first one before the restart popup comes.</summary>
     public const int MaxReconnectAttempts = 15;
 
-    /// <summary>Heartbeat budget in seconds: game-server silence left before the restart popup.</summary>
-    public float checkPing = HeartbeatBudget;
-
     Routine? _masterKeepAlive, _gameKeepAlive, _reconnect;
     int _masterAliveGeneration, _gameAliveGeneration;
 

@@ -5,15 +5,16 @@ using Vorna.LocalServer;
 
 namespace Vorna.Game.Tests.net;
 
-/// <summary>A popup template stand-in that remembers the text it was opened with.</summary>
-internal sealed class FakePopup : Popup, IStandInTextPopup
+/// <summary>A popup template stand-in for the dialogs of other subsystems.</summary>
+internal sealed class FakePopup : Popup
 {
-    public string? Text;
     public int Shows;
 
     public override void Show() { Shows++; base.Show(); }
-    public void ShowText(string text) => Text = text;
 }
+
+/// <summary>The text a dialog shows (null when it shows none).</summary>
+internal sealed record PopupView(string? Text);
 
 /// <summary>
 /// A fresh client (world, preferences, settings, server manager, popup layer with fake popups, the
@@ -23,7 +24,13 @@ internal sealed class NetHarness : IAsyncDisposable
 {
     public static readonly string[] FakePopups =
     [
-        "NotificationPopup", "NotificationStorePopup", "FadeMessagePopup", "NeedSignInPanel", "CouponPopup", "LoadingTransactionPopup", "LoadingPopup",
+        "NeedSignInPanel", "CouponPopup",
+    ];
+
+    /// <summary>The framework's own dialogs, built from their real templates.</summary>
+    public static readonly string[] RealPopups =
+    [
+        "NotificationPopup", "NotificationStorePopup", "FadeMessagePopup", "LoadingTransactionPopup", "LoadingPopup", "NeedDiamondPopup",
     ];
 
     readonly IDisposable _sink;
@@ -54,12 +61,7 @@ internal sealed class NetHarness : IAsyncDisposable
                 o.AddComponent<FakePopup>();
                 return o;
             });
-        World.Resources.RegisterTemplate("Popups/NeedDiamondPopup", (w, parent) =>
-        {
-            var o = new GameObject("NeedDiamondPopup", w, parent);
-            o.AddComponent<NeedDiamondPopup>();
-            return o;
-        });
+        FrameworkTemplates.Register(World.Resources);
         World.Scenes.Register("LoadingScene", _ => { });
         World.Scenes.Register("MainMenuScene", _ => { });
         World.Scenes.Load("LoadingScene");
@@ -87,11 +89,19 @@ internal sealed class NetHarness : IAsyncDisposable
 
     public PopupManager Popups { get { World.MakeCurrent(); return PopupManager.Instance; } }
 
-    public FakePopup Popup(string name) => (FakePopup)Popups.GetPopup(name)!;
+    public PopupView Popup(string name) => new(Popups.GetPopup(name) switch
+    {
+        NotificationPopup p => NullIfEmpty(p.NotificationText.Value),
+        NotificationStorePopup p => NullIfEmpty(p.notificationText.Value),
+        FadeMessagePopup p => NullIfEmpty(p.Message.Value),
+        _ => null,
+    });
+
+    static string? NullIfEmpty(string s) => s.Length == 0 ? null : s;
 
     /// <summary>The names of the popups showing now.</summary>
     public string[] ShowingPopups() =>
-        FakePopups.Append("NeedDiamondPopup").Where(n => Popups.IsShowPopups(n)).ToArray();
+        FakePopups.Concat(RealPopups).Where(n => Popups.IsShowPopups(n)).ToArray();
 
     /// <summary>Runs frames until <paramref name="done"/> holds; fails after a bounded number of frames.</summary>
     public async Task RunUntil(Func<bool> done, string what)
