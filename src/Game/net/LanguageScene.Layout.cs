@@ -1,5 +1,4 @@
 using Vorna.Engine.Objects;
-using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
 
 namespace Vorna.Game;
@@ -11,7 +10,7 @@ public sealed partial class LanguageScene
     /// <summary>Builds the language screen: one entry per language, the instruction and the OK button.</summary>
     internal static void BuildScene(World w)
     {
-        var root = UiBuilder.Create(w, null, "LanguageScene", ConnectionPopupLayout.Theme).Stretch().Image(new Color(0.05f, 0.22f, 0.12f));
+        var root = UiBuilder.Create(w, null, "LanguageScene", GameTheme.Instance).Stretch().Image(GameTheme.Felt);
         root.Object.SetActive(false);
         var screen = root.Object.AddComponent<LanguageScene>();
         var list = root.Child("List").Anchor(0.5f, 0.4f).Pivot(0.5f, 0.5f).Size(520, 300).Vertical(spacing: 20, controlHeight: true);

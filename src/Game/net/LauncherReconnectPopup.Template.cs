@@ -1,5 +1,4 @@
 using Vorna.Engine.Objects;
-using Vorna.Engine.UI;
 
 namespace Vorna.Game;
 
@@ -8,15 +7,15 @@ public partial class LauncherReconnectPopup
     /// <summary>Builds "LauncherReconnectPopup": the message, an empty iOS panel and the Android panel with retry and quit.</summary>
     internal static GameObject BuildTemplate(World w, GameObject? parent)
     {
-        var panel = ConnectionPopupLayout.Dialog(w, parent, "LauncherReconnectPopup", out var root, out var message);
-        var popup = root.Object.AddComponent<LauncherReconnectPopup>();
-        popup.MessageText = message;
-        panel.Child("iosPanel").Stretch().Active(false).Keep(out GameObject ios);
-        var android = panel.Child("androidPanel").Stretch();
-        popup.iosPanel = ios;
+        var root = DialogLayout.Root(w, parent, "LauncherReconnectPopup");
+        root.Add<LauncherReconnectPopup>(out var popup);
+        var card = DialogLayout.Card(root);
+        DialogLayout.Message(card, top: 48).Keep(out popup.MessageText);
+        card.Child("iosPanel").Stretch().Active(false).Keep(out popup.iosPanel);
+        var android = card.Child("androidPanel").Stretch();
         popup.androidPanel = android.Object;
-        popup.RetryText = ConnectionPopupLayout.BottomButton(android, "RetryButton", -140, "", popup.Retry_Click);
-        popup.QuitGameText = ConnectionPopupLayout.BottomButton(android, "QuitButton", 140, "", popup.Quit_Click);
+        popup.RetryText = DialogLayout.LabelOf(DialogLayout.Button(android, "RetryButton", "", popup.Retry_Click, x: -130));
+        popup.QuitGameText = DialogLayout.LabelOf(DialogLayout.Button(android, "QuitButton", "", popup.Quit_Click, GameTheme.Instance.SecondaryButton, x: 130));
         return root.Object;
     }
 }

@@ -1,5 +1,5 @@
-using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
+using Vorna.Engine.Objects;
 using Vorna.Engine.UI;
 
 namespace Vorna.Game;
@@ -9,7 +9,7 @@ public sealed partial class LoadingScene
     /// <summary>Builds the loading screen: version line, progress bar with its label and percentage, and its three popups.</summary>
     internal static void BuildScene(World w)
     {
-        var root = UiBuilder.Create(w, null, "LoadingScene", ConnectionPopupLayout.Theme).Stretch().Image(new Color(0.05f, 0.22f, 0.12f));
+        var root = UiBuilder.Create(w, null, "LoadingScene", GameTheme.Instance).Stretch().Image(GameTheme.Felt);
         root.Object.SetActive(false); // the references are set before the screen wakes
         var screen = root.Object.AddComponent<LoadingScene>();
         root.Child("Version").Anchor(1, 1).Pivot(1, 1).Pos(-20, -16).Size(500, 32).Label("", 18, TextAnchor.MiddleRight).Keep(out screen._versionText);

@@ -7,11 +7,11 @@ public partial class RestartPopup
     /// <summary>Builds "RestartPopup": the message and the restart button.</summary>
     internal static GameObject BuildTemplate(World w, GameObject? parent)
     {
-        var panel = ConnectionPopupLayout.Dialog(w, parent, "RestartPopup", out var root, out var message);
-        var popup = root.Object.AddComponent<RestartPopup>();
-        popup.DescriptionText = message;
-        popup.RestartText = ConnectionPopupLayout.BottomButton(panel, "RestartButton", 0,
-            StringDataManager.GetString("POPUPS", "RESTART_BUTTON") ?? "", popup.RestartClick);
+        var root = DialogLayout.Root(w, parent, "RestartPopup");
+        root.Add<RestartPopup>(out var popup);
+        var card = DialogLayout.Card(root);
+        DialogLayout.Message(card, top: 48).Keep(out popup.DescriptionText);
+        popup.RestartText = DialogLayout.LabelOf(DialogLayout.Button(card, "RestartButton", () => StringDataManager.GetString("POPUPS", "RESTART_BUTTON"), popup.RestartClick));
         return root.Object;
     }
 }

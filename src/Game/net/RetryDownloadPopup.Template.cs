@@ -7,10 +7,11 @@ public partial class RetryDownloadPopup
     /// <summary>Builds "RetryDownloadPopup": the message and the retry button.</summary>
     internal static GameObject BuildTemplate(World w, GameObject? parent)
     {
-        var panel = ConnectionPopupLayout.Dialog(w, parent, "RetryDownloadPopup", out var root, out var message);
-        var popup = root.Object.AddComponent<RetryDownloadPopup>();
-        popup.contentText = message;
-        ConnectionPopupLayout.BottomButton(panel, "RetryButton", 0, StringDataManager.GetString("POPUPS", "LRECONNECT_RETRY") ?? "", popup.RetryButtonClick);
+        var root = DialogLayout.Root(w, parent, "RetryDownloadPopup");
+        root.Add<RetryDownloadPopup>(out var popup);
+        var card = DialogLayout.Card(root);
+        DialogLayout.Message(card, top: 48).Keep(out popup.contentText);
+        DialogLayout.Button(card, "RetryButton", () => StringDataManager.GetString("POPUPS", "LRECONNECT_RETRY"), popup.RetryButtonClick);
         return root.Object;
     }
 }

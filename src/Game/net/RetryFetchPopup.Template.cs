@@ -7,10 +7,11 @@ public partial class RetryFetchPopup
     /// <summary>Builds "RetryFetchPopup": the message and the quit button.</summary>
     internal static GameObject BuildTemplate(World w, GameObject? parent)
     {
-        var panel = ConnectionPopupLayout.Dialog(w, parent, "RetryFetchPopup", out var root, out var message);
-        var popup = root.Object.AddComponent<RetryFetchPopup>();
-        popup.DescriptionText = message;
-        popup.RetryText = ConnectionPopupLayout.BottomButton(panel, "RetryButton", 0, "", popup.Retry_Click);
+        var root = DialogLayout.Root(w, parent, "RetryFetchPopup");
+        root.Add<RetryFetchPopup>(out var popup);
+        var card = DialogLayout.Card(root);
+        DialogLayout.Message(card, top: 48).Keep(out popup.DescriptionText);
+        popup.RetryText = DialogLayout.LabelOf(DialogLayout.Button(card, "RetryButton", "", popup.Retry_Click));
         return root.Object;
     }
 }
