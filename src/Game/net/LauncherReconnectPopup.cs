@@ -43,7 +43,7 @@ public partial class LauncherReconnectPopup : Popup
     public void Quit_Click()
     {
         SoundManager.Instance.PlayButtonSound();
-        World.Quit();
+        FrameworkHooks.Quit();
     }
 
     void ResetLoadingScene()

@@ -27,6 +27,7 @@ internal sealed class ConnectionHarness : IDisposable
         _sink = Log.AddSink((_, line) => { lock (_lines) _lines.Add(line); });
         LogRedaction.Install();
         ResetStatics();
+        ClientSettings.Current = new ClientSettings { PayloadKey = Vorna.Engine.Crypto.PayloadCipher.GenerateSetting() };
         World.MakeCurrent();
         FrameworkTemplates.Register(World.Resources);
         ConnectionScreens.Register(World);
@@ -134,6 +135,7 @@ internal sealed class ConnectionHarness : IDisposable
         FrameworkHooks.Reset();
         RoomScene.m_instance = null;
         Server.Dispose();
+        ClientSettings.Current = new ClientSettings();
         _sink.Dispose();
         Log.Filter = null;
     }
