@@ -11,16 +11,19 @@ public sealed record AppOptions
     public bool Headless { get; init; }
     /// <summary>A font file instead of the system's.</summary>
     public string? FontPath { get; init; }
+    /// <summary>Open the review screen of card faces and widgets instead of the game.</summary>
+    public bool Showcase { get; init; }
     /// <summary>The user data folder (preferences, caches); the user's data folder when null.</summary>
     public string? DataDir { get; init; }
 
     public const string Usage = """
-        usage: Vorna [--frames N] [--screenshot FILE] [--headless] [--font FILE] [--data DIR]
+        usage: Vorna [--frames N] [--screenshot FILE] [--headless] [--font FILE] [--data DIR] [--showcase]
           --frames N         stop after N frames
           --screenshot FILE  write the last frame to FILE (.png or .bmp)
           --headless         run without a window
           --font FILE        font to draw with (default: the system's WenQuanYi Micro Hei)
           --data DIR         folder for preferences and caches
+          --showcase         show every card face and the common widgets
         """;
 
     /// <summary>Parses the flags; returns null with a message for anything it does not understand.</summary>
@@ -40,6 +43,7 @@ public sealed record AppOptions
                     var s = Next(); if (s == null) { error = "--screenshot needs a file"; return null; }
                     o = o with { Screenshot = s }; break;
                 case "--headless": o = o with { Headless = true }; break;
+                case "--showcase": o = o with { Showcase = true }; break;
                 case "--font":
                     var f = Next(); if (f == null) { error = "--font needs a file"; return null; }
                     o = o with { FontPath = f }; break;

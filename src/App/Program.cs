@@ -26,6 +26,7 @@ public static class Program
         var preferences = new PreferenceStore(Path.Combine(dataDir, "preferences.json"));
         PlayerPrefs.Store = preferences;
         SampleScene.Register(world);
+        ShowcaseScene.Register(world);
 
         IBackend backend;
         if (options.Headless) backend = new HeadlessBackend();
@@ -42,8 +43,13 @@ public static class Program
                 return 3;
             }
             world.Clipboard = window.Clipboard;
+            world.TextMeasurer = window.TextMeasurer;
             backend = window;
         }
+
+        GameBootstrap.Register(world);
+        RaylibAudio? audio = null;
+        if (!options.Headless) world.Audio.UseBackend(audio = new RaylibAudio());
 
         using (backend)
         {
@@ -54,8 +60,10 @@ public static class Program
                 // Ask one frame early: the capture happens while the next frame is presented.
                 if (options.Screenshot != null && frame == last - 1) backend.Screenshot(options.Screenshot);
             };
-            world.Scenes.Load(SampleScene.Name);
+            world.Scenes.Load(options.Showcase ? ShowcaseScene.Name : SampleScene.Name);
             host.Run(last);
+            world.Audio.StopAll();
+            audio?.Dispose();
         }
         if (options.Screenshot != null && !options.Headless && !File.Exists(options.Screenshot))
         {

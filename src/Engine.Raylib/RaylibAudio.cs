@@ -141,6 +141,6 @@ public sealed class RaylibAudio : IAudioBackend
             }
         }
         _clips.Clear();
-        if (_opened) Raylib_cs.Raylib.CloseAudioDevice();
+        if (_opened && IsAvailable) Raylib_cs.Raylib.CloseAudioDevice(); // raylib warns when closing a device that never opened
     }
 }

@@ -47,6 +47,19 @@ internal sealed class Bitmap
         return n;
     }
 
+    /// <summary>The grey levels of a rectangle, row by row.</summary>
+    public byte[] Crop(int x0, int y0, int w, int h)
+    {
+        var grey = new byte[w * h];
+        for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++)
+            {
+                var (r, g, b) = this[Math.Min(Width - 1, x0 + x), Math.Min(Height - 1, y0 + y)];
+                grey[y * w + x] = (byte)((r * 299 + g * 587 + b * 114) / 1000);
+            }
+        return grey;
+    }
+
     public int DistinctColours()
     {
         var set = new HashSet<int>();

@@ -22,6 +22,31 @@ public class WindowSmokeTests
     }
 
     [Fact]
+    public void Every_card_face_is_drawn_and_no_two_faces_look_alike()
+    {
+        var shot = Path.Combine(AppProcess.ScreenshotFolder, "card-faces.bmp");
+        File.Delete(shot);
+        var r = AppProcess.Run($"--showcase --frames 30 --screenshot \"{shot}\"", AppProcess.Display());
+        Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.StdErr}");
+        var bmp = Bitmap.Load(shot);
+        var faces = new List<byte[]>();
+        for (int s = 0; s < 4; s++)
+            for (int n = 0; n < 13; n++)
+            {
+                int x0 = (int)(ShowcaseScene.Left + n * (ShowcaseScene.CellWidth + ShowcaseScene.Gap / 2));
+                int y0 = (int)(ShowcaseScene.Top + s * (ShowcaseScene.CellHeight + ShowcaseScene.Gap));
+                var cell = bmp.Crop(x0, y0, (int)ShowcaseScene.CellWidth, (int)ShowcaseScene.CellHeight);
+                // A face is mostly white card with ink on it.
+                Assert.True(cell.Count(p => p > 230) > cell.Length / 2, $"face {s},{n} is not drawn");
+                Assert.True(cell.Count(p => p < 120) > 30, $"face {s},{n} has no ink");
+                faces.Add(cell);
+            }
+        for (int i = 0; i < faces.Count; i++)
+            for (int j = i + 1; j < faces.Count; j++)
+                Assert.False(faces[i].AsSpan().SequenceEqual(faces[j]), $"faces {i} and {j} look identical");
+    }
+
+    [Fact]
     public void Without_a_display_the_app_says_so_in_one_line_and_fails()
     {
         var r = AppProcess.Run("--frames 5", display: null);

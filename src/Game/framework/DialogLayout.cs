@@ -66,7 +66,7 @@ internal static class DialogLayout
     /// <summary>A round close button in the card's top-right corner.</summary>
     public static UiBuilder CloseButton(UiBuilder card, string name, Action onClick)
     {
-        var b = card.Child(name).Anchor(1, 0).Pivot(0.5f, 0.5f).Pos(-18, 18).Size(56, 56)
+        var b = card.Child(name).Anchor(1, 0).Pivot(1, 0).Pos(-16, 16).Size(56, 56)
             .Button("X", onClick, T.SecondaryButton);
         b.Get<Button>().PlaysClickSound = false;
         return b;

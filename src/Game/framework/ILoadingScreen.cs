@@ -5,6 +5,6 @@ public interface ILoadingScreen
 {
     /// <summary>Puts the loading screen back to its first step.</summary>
     void SetResetLoadingScene();
-    /// <summary>Sends a new version check.</summary>
-    void GetVersion();
+    /// <summary>Sends a new version check ("GetVersion").</summary>
+    void SendVersionCheck();
 }

@@ -17,8 +17,8 @@ public sealed partial class NotificationPopup : Popup
     public Text ButtonText = null!;
     public event OnFinished? onFinished;
 
-    /// <summary>The dialog's own background (the dim backdrop).</summary>
-    internal Image Background = null!;
+    /// <summary>The dialog's own background (the dim backdrop); message-only callers may clear it after showing.</summary>
+    public Image Background = null!;
 
     public override void Show()
     {

@@ -33,7 +33,7 @@ public sealed partial class NotificationStorePopup : Popup
         if (SceneManager.CurrentScene is ILoadingScreen loading)
         {
             loading.SetResetLoadingScene();
-            loading.GetVersion();
+            loading.SendVersionCheck();
         }
         Hide();
     }

@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Vorna.Game;
 
 /// <summary>The client's policy for the errors the server manager's own operations raise.</summary>
@@ -33,11 +31,14 @@ public sealed partial class PopupManager
     {
         Debug.Log("OnServerError " + jsonString);
         HidePopups("LoadingPopup", "LoadingTransactionPopup");
-        if (!TryReadErrorReport(jsonString, out var code, out var messages)) return;
+        var report = ErrorReport.Read(jsonString ?? "");
+        if (report == null) return;
+        var code = report.ErrorCode ?? "";
+        var messages = report.ErrorMessage;
         if (code.Contains("E301"))
         {
             HideAllPopups("");
-            ShowNotificationPopup(StringDataManager.PickByLanguage(messages) ?? "");
+            ShowNotificationPopup(report.Message);
         }
         else if (code.Contains("E003"))
         {
@@ -46,34 +47,7 @@ public sealed partial class PopupManager
         else if (code.Contains("E0") && !code.Contains("E001") && !code.Contains("E002"))
         {
             HideAllPopups("");
-            ShowNotificationPopup(StringDataManager.PickByLanguage(messages) ?? "");
-        }
-    }
-
-    /// <summary>Reads {"ErrorCode": "E301", "ErrorMessage": ["en", "id", "cn"]}; a malformed report is logged and ignored.</summary>
-    static bool TryReadErrorReport(string jsonString, out string code, out List<string> messages)
-    {
-        code = "";
-        messages = new List<string>();
-        try
-        {
-            using var doc = JsonDocument.Parse(jsonString ?? "");
-            if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("not an object");
-            if (doc.RootElement.TryGetProperty("ErrorCode", out var c) && c.ValueKind == JsonValueKind.String)
-                code = c.GetString() ?? "";
-            if (doc.RootElement.TryGetProperty("ErrorMessage", out var m))
-            {
-                if (m.ValueKind == JsonValueKind.Array)
-                    foreach (var e in m.EnumerateArray()) messages.Add(e.ValueKind == JsonValueKind.String ? e.GetString() ?? "" : e.ToString());
-                else if (m.ValueKind == JsonValueKind.String)
-                    messages.Add(m.GetString() ?? "");
-            }
-            return true;
-        }
-        catch (JsonException e)
-        {
-            Debug.LogWarning("Server error report is not readable JSON: " + e.Message);
-            return false;
+            ShowNotificationPopup(report.Message);
         }
     }
 }

@@ -14,7 +14,7 @@ public partial class Scene
     // Coming back to the lobby or the tournament screen ends any table connection still up.
     partial void OnCreated()
     {
-        var active = SceneManager.GetActiveSceneName();
+        var active = World.Scenes.ActiveScene;
         if (active is "MainMenuScene" or "TournamentScene" && FrameworkHooks.Connections is { IsGameConnected: true } links)
             links.DisconnectGame();
     }
@@ -57,7 +57,7 @@ public partial class Scene
             return;
         }
         bool connecting;
-        if (SceneManager.GetActiveSceneName() == "RoomScene")
+        if (World.Scenes.ActiveScene == "RoomScene")
         {
             if (links.IsGameConnected) return;
             connecting = links.IsGameConnecting;

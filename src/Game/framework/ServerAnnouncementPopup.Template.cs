@@ -19,8 +19,7 @@ public sealed partial class ServerAnnouncementPopup
         strip.Child("AnnouncementText").Anchor(0.5f, 0.5f).Pivot(0, 0.5f).Size(100, 60)
             .Label("", GameTheme.Instance.FontSizeNormal, TextAnchor.MiddleLeft, GameTheme.Cream).Keep(out popup.AnnouncementText);
         popup.AnnouncementText.Wrap = false;
-        var close = DialogLayout.CloseButton(banner, "CloseButton", popup.CloseButton_Click);
-        close.Pos(-30, 44);
+        DialogLayout.CloseButton(banner, "CloseButton", popup.CloseButton_Click);
         return root.Object;
     }
 }

@@ -13,14 +13,16 @@ public sealed partial class VIPLevelUpPopup : Popup
     public override void Hide() => base.Hide();
 
     /// <summary>
-    /// Opens the popup for a grade (10, 20 ... 80) and its title. Grade 0 leaves medal and text as they were.
+    /// Opens the popup for the grade (10, 20 ... 80) and title of <paramref name="info"/>. Grade 0
+    /// leaves medal and text as they were.
     /// </summary>
-    public void SetData(int grade, string title)
+    public void SetData(SpecialEventData.Vip.Info info)
     {
+        ArgumentNullException.ThrowIfNull(info);
         GameObject.SetActive(true);
-        if (grade == 0) return;
-        medalImage.Sprite = SpriteResourceManager.Instance?.VipMedal(grade);
-        infoText.Value = "You've achieved VIP " + title;
+        if (info.grade == 0) return;
+        medalImage.Sprite = SpriteResourceManager.Instance?.VipMedal(info.grade);
+        infoText.Value = "You've achieved VIP " + info.title;
     }
 
     public void Close() => Hide();

@@ -98,9 +98,7 @@ public class AudioSystemTests
     [Fact]
     public void Clips_by_name_come_from_the_channels_folder_and_unknown_names_play_nothing()
     {
-        var lines = new List<string>();
-        Log.WriteToConsole = false;
-        using var sink = Log.AddSink((_, line) => { lock (lines) lines.Add(line); });
+        using var log = new LogCapture();
         _audio.Play(AudioChannel.SFX, "btn");
         _audio.PlayLoop(AudioChannel.BGM, "lobby");
         Assert.Equal(new[] { "play click", "play music" }, Kinds);
@@ -108,7 +106,7 @@ public class AudioSystemTests
         _audio.Play(AudioChannel.SFX2, "btn");
         _audio.Play(AudioChannel.SFX, "");
         Assert.Equal(2, _backend.Events.Count);
-        Assert.Single(lines, l => l.Contains("Sounds/SFX2/btn"));
+        Assert.Single(log.Lines, l => l.Contains("Sounds/SFX2/btn"));
     }
 
     [Fact]

@@ -65,15 +65,12 @@ public class PreferenceStoreTests
         var path = TempFile();
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.WriteAllText(path, content);
-        var lines = new List<string>();
-        using (Logging.Log.AddSink((_, l) => lines.Add(l)))
-        {
-            var s = new PreferenceStore(path);
-            Assert.False(s.HasKey("a"));
-        }
+        using var log = new Logging.LogCapture();
+        var s = new PreferenceStore(path);
+        Assert.False(s.HasKey("a"));
         Assert.Equal(content, File.ReadAllText(path + ".corrupt"));
         Assert.False(File.Exists(path));
-        Assert.Contains(lines, l => l.Contains("set aside"));
+        Assert.Contains(log.Lines, l => l.Contains("set aside"));
     }
 
     [Fact]

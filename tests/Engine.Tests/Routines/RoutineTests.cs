@@ -136,14 +136,13 @@ public class RoutineTests
     {
         var (world, host) = Make();
         var log = new List<string>();
-        var lines = new List<string>();
-        using var sink = Logging.Log.AddSink((_, l) => lines.Add(l));
+        using var capture = new Logging.LogCapture();
         var bad = host.StartRoutine(Failing());
         host.StartRoutine(Steps(log, [null]));
         world.Frame(0.01);
         Assert.True(bad.IsDone);
         Assert.Equal(2, log.Count);
-        Assert.Contains(lines, l => l.Contains("Routine of 'host'"));
+        Assert.Contains(capture.Lines, l => l.Contains("Routine of 'host'"));
 
         static IEnumerator Failing() { yield return null; throw new InvalidOperationException("x"); }
     }
