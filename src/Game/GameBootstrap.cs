@@ -16,5 +16,6 @@ public static class GameBootstrap
         GameSounds.Register(world.Resources);
         FrameworkTemplates.Register(world.Resources);
         SoundManager.HookButtonClicks();
+        RoomScene.Register(world);
     }
 }

@@ -35,7 +35,8 @@ public partial class LauncherReconnectPopup : Popup
     {
         SoundManager.Instance.PlayButtonSound();
         ResetLoadingScene();
-        ServerManager.Instance.SendProtocol(new GetVersion());
+        if (loadingScene != null) loadingScene.SendVersionCheck();
+        else ServerManager.Instance.SendProtocol(new GetVersion());
         Hide();
     }
 
