@@ -17,5 +17,6 @@ public static class GameBootstrap
         FrameworkTemplates.Register(world.Resources);
         SoundManager.HookButtonClicks();
         RoomScene.Register(world);
+        ConnectionScreens.Register(world);
     }
 }

@@ -29,8 +29,7 @@ internal sealed class ConnectionHarness : IDisposable
         ResetStatics();
         ClientSettings.Current = new ClientSettings { PayloadKey = Vorna.Engine.Crypto.PayloadCipher.GenerateSetting() };
         World.MakeCurrent();
-        FrameworkTemplates.Register(World.Resources);
-        ConnectionScreens.Register(World);
+        GameBootstrap.Register(World);
         foreach (var name in new[] { "MainMenuScene", "TutorialScene", "RoomListScene" })
             World.Scenes.Register(name, w => new GameObject(name, w, null).AddComponent<Scene>());
         World.Scenes.Register("RoomScene", w =>
