@@ -31,6 +31,17 @@ public sealed partial class ArrangeCard
         _firstTap = null;
     }
 
+    CardObject? _dropTarget;
+
+    /// <summary>Lifts the card a dragged card hovers over (none: the last one settles).</summary>
+    public void ShowDropTarget(CardObject? card)
+    {
+        if (ReferenceEquals(card, _dropTarget)) return;
+        if (_dropTarget != null && !_dropTarget.isNullTns()) _dropTarget.SetDropTarget(false);
+        _dropTarget = card;
+        card?.SetDropTarget(true);
+    }
+
     /// <summary>A card dropped on a row's free space changes places with that row's card nearest to the drop point.</summary>
     public void DropOnRow(CardObject dragged, int row, Vector2 canvasPoint)
     {

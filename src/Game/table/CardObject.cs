@@ -56,12 +56,25 @@ public sealed class CardObject : Behaviour, ICardObject, IPointerClickHandler, I
 
     ArrangeCard? Board => GameObject.GetComponentInParent<ArrangeCard>();
 
+    /// <summary>A dragged card hovers over this one: it lifts a little to show where the drop lands.</summary>
+    public bool IsDropTarget { get; private set; }
+
     public void SetSelected(bool selected)
     {
         IsSelected = selected;
+        Lift();
+    }
+
+    public void SetDropTarget(bool target)
+    {
+        IsDropTarget = target;
+        Lift();
+    }
+
+    void Lift()
+    {
         var face = CardFront?.GameObject;
-        if (face != null) face.Rect.AnchoredPosition = selected ? new Vector2(0, -18) : Vector2.Zero;
-        if (CardMiddle != null && CardMiddle.GameObject != face) CardMiddle.GameObject.Rect.AnchoredPosition = face?.Rect.AnchoredPosition ?? Vector2.Zero;
+        if (face != null) face.Rect.AnchoredPosition = IsSelected ? new Vector2(0, -18) : IsDropTarget ? new Vector2(0, -10) : Vector2.Zero;
     }
 
     public void OnPointerClick(PointerEventData e) => Board?.OnCardTapped(this);
@@ -79,6 +92,8 @@ public sealed class CardObject : Behaviour, ICardObject, IPointerClickHandler, I
     public void OnDrag(PointerEventData e)
     {
         if (_floating != null) _floating.Rect.WorldPosition = e.Position;
+        var under = e.CurrentRaycast?.GetComponentInParent<CardObject>();
+        Board?.ShowDropTarget(ReferenceEquals(under, this) ? null : under);
     }
 
     public void OnDrop(PointerEventData e)
@@ -95,9 +110,24 @@ public sealed class CardObject : Behaviour, ICardObject, IPointerClickHandler, I
     {
         _floating?.Destroy();
         _floating = null;
+        Board?.ShowDropTarget(null);
         ShowImages(true);
         GameObject.SortingOrder = null;
         Board?.SetCardColorChange();
+    }
+
+    // A card that goes away in the middle of a drag (the board closes) takes its floating copy with it.
+    protected override void OnDisable() => DropFloatingCopy();
+
+    protected override void OnDestroy() => DropFloatingCopy();
+
+    void DropFloatingCopy()
+    {
+        if (_floating == null) return;
+        _floating.Destroy();
+        _floating = null;
+        ShowImages(true);
+        GameObject.SortingOrder = null;
     }
 
     void ShowImages(bool show)
@@ -145,8 +175,8 @@ public sealed class CardObject : Behaviour, ICardObject, IPointerClickHandler, I
         var back = new GameObject("CardBack", world, root);
         back.Rect.Stretch();
         var backImg = back.AddComponent<Image>();
-        backImg.Sprite = CardManager.BackSprite();
         backImg.RaycastTarget = false;
+        back.AddComponent<CardBack>().backImage = backImg;
         back.SetActive(false);
         card.CardBack = back;
 

@@ -45,8 +45,21 @@ public sealed partial class PlayerObject
         seatView.CoinLabel = coins;
         seatView.UserInfo = info.Object;
 
-        panel.Child("Decoration").At(170, 30, 34, 34).Image(Color.White, raycastTarget: false).Keep(out Image deco);
+        panel.Child("LeagueFrame").At(4, 4, 80, 80).Image(Color.White, raycastTarget: false).Keep(out Image leagueFrame).Active(false);
+        seatView.frame = leagueFrame;
+        var rank = panel.Child("RankBG").At(4, 64, 36, 20).Image(TableLook.Gold, 6, raycastTarget: false).Keep(out Image rankBg).Active(false);
+        rank.Child("Text").Stretch().Label("", 13, color: Color.Black, bold: true).Keep(out Text rankText);
+        seatView.rankBG = rankBg;
+        seatView.rankText = rankText;
+
+        var decoButton = panel.Child("Decoration").At(170, 30, 34, 34).Image(Color.White).Keep(out Image deco);
+        decoButton.Add<Button>(b => b.Clicked += () => seatView.Decoration_Click(seat));
         seatView.Decoration = deco;
+
+        panel.Child("Emoticon").At(0, -20, 90, 90).Image(Color.White, raycastTarget: false).Keep(out Image emoticon).Active(false);
+        panel.Child("EmoticonText").At(20, -54, 170, 50).Image(Color.White, raycastTarget: false).Keep(out Image emoticonText).Active(false);
+        seatView.Emoticon = emoticon;
+        seatView.EmoticonText = emoticonText;
 
         var status = panel.Child("Status").At(8, 86, 194, 20).Image(RoomScene.WaitingColor, 9, raycastTarget: false).Keep(out Image statusImage);
         status.Child("Text").Stretch().Label("", TableLook.Small, bold: true).Keep(out Text statusText);

@@ -100,8 +100,6 @@ public sealed partial class PlayerObject : Behaviour
         Seat = data.seat;
         canInvite = data.canInvite;
         SetDecoration(data.decoID);
-        SetStatus("PLAYING", RoomScene.PlayingColor);
-        if (IsWaiting) SetStatus("WAITING", RoomScene.WaitingColor);
         SetWaitingObject(IsWaiting);
     }
 
@@ -170,7 +168,7 @@ public sealed partial class PlayerObject : Behaviour
     {
         if (PlayerID < 0) return;
         SoundManager.Instance.PlayButtonSound();
-        PopupManager.Instance.ShowPopup("PlayerProfilePopup");
+        PopupManager.Instance.ShowPlayerProfilePopup(PlayerID, Photo?.Sprite, null);
     }
 
     /// <summary>Downloads the player's picture; the default picture stays on failure.</summary>

@@ -11,6 +11,7 @@ public sealed partial class RoomAnimation
     public IEnumerator DistributeCard(string[] cardValue)
     {
         isDistributeCard = true;
+        CheckHotTime();
         var cards = PrepareCards(waitingSeatsToo: true);
         var seats = PlayingSeats().ToArray();
         int next = 0, code = 0;
@@ -42,6 +43,7 @@ public sealed partial class RoomAnimation
 
     IEnumerator DistributeCardNoAnim(string[] cardValue, bool isdone)
     {
+        CheckHotTime();
         if (GameServerResponse.isGetShuffle) yield return null;
         var cards = PrepareCards(waitingSeatsToo: true);
         var seats = PlayingSeats().ToArray();

@@ -145,8 +145,8 @@ public sealed partial class RoomAnimation : Behaviour
         var back = new GameObject("Back", World, card);
         back.Rect.Stretch();
         var backImg = back.AddComponent<Image>();
-        backImg.Sprite = CardManager.BackSprite();
         backImg.RaycastTarget = false;
+        back.AddComponent<CardBack>().backImage = backImg;
         return card;
     }
 
@@ -166,4 +166,7 @@ public sealed partial class RoomAnimation : Behaviour
 
     /// <summary>Starts the result popup's drop after a dragon deal.</summary>
     partial void StartResultDrop(float lead);
+
+    /// <summary>Refreshes the table's hot-time counter at each deal.</summary>
+    partial void CheckHotTime();
 }

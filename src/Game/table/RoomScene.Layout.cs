@@ -52,6 +52,10 @@ public sealed partial class RoomScene
         BuildCentre(root, room);
         BuildBubbles(root, room);
 
+        for (int i = 0; i < room.DecorationAnimationObject.Length; i++)
+            room.DecorationAnimationObject[i] = root.Child("DecorationFlight" + i).At(0, 0, 34, 34)
+                .Image(Color.White, raycastTarget: false).Active(false).Get<Image>();
+
         var board = ArrangeCard.Build(root);
         room.arrangeCard = board;
         animation.arrangeCard = board;
