@@ -215,6 +215,7 @@ public class ConnectionTests
         using var h = new ConnectionHarness("RoomScene");
         h.LogInGame();
         var old = h.Manager.GameServer!;
+        // Frames still queued when a client is dropped go with it, so let the first join arrive first.
         ConnectionHarness.WaitFor(() => h.Server.Count(Game, "JoinRoom") == 1, "the first join");
         h.LogInGame(roomKey: 78);
         Assert.False(old.IsConnected);
