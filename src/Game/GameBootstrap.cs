@@ -22,5 +22,6 @@ public static class GameBootstrap
         SoundManager.HookButtonClicks();
         RoomScene.Register(world);
         ResultTemplates.Register(world.Resources);
+        ConnectionScreens.Register(world);
     }
 }

@@ -102,5 +102,5 @@ public sealed class DealAnimationTests : IDisposable
         .PutInt("MySeat", 0).PutBool("IsPlayingGame", submitted).PutUtfStringArray("MyCards", Msg.Hand)
         .PutBool("HasMission", false).PutInt("CurrMission", 0).PutInt("MissionObtain", 0)
         .PutUtfStringArray("LastTotalResult", []).PutInt("LastResultID", 0).PutBool("IsTournament", false)
-        .PutLong("ServerTime", 0).PutInt("Time", 60).PutBool("isHotTime", false).PutInt("HotTimeMissionMulti", 0);
+        .PutLong("ServerTime", ServerManager.Instance.GetNowUtcTime()).PutInt("Time", 60).PutBool("isHotTime", false).PutInt("HotTimeMissionMulti", 0);
 }
