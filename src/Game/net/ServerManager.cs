@@ -7,14 +7,14 @@ namespace Vorna.Game;
 /// The spine of the client: who the player is, where the servers are, the master and game
 /// connections, and the callbacks through which replies reach the screens. A behaviour on the
 /// persistent object "ServerManager"; a full restart discards it and the next use makes a new one.
-/// Main thread only.
+/// Main thread only. This file holds the state and the events; each concern has its own part.
 /// </summary>
 public sealed partial class ServerManager : Behaviour
 {
     static ServerManager? m_instance;
     bool m_nowLauncher = true;
 
-    /// <summary>The current manager, created on first use.</summary>
+    /// <summary>The current manager, created on first use; main thread.</summary>
     public static ServerManager Instance
     {
         get
@@ -28,7 +28,7 @@ public sealed partial class ServerManager : Behaviour
 
     public static bool HasInstance => m_instance != null && !m_instance.IsDestroyed;
 
-    /// <summary>Destroys the current manager; the next <see cref="Instance"/> creates a fresh one.</summary>
+    /// <summary>Destroys the current manager (its routines end without callbacks); the next <see cref="Instance"/> creates a fresh one.</summary>
     public static void RemoveInstance()
     {
         var old = m_instance;
@@ -43,6 +43,93 @@ public sealed partial class ServerManager : Behaviour
         set => Instance.m_nowLauncher = value;
     }
 
-    /// <summary>Raised with the JSON text of an error report by the manager's own web operations.</summary>
-    public Action<string>? OnServerError;
+    // Who the player is.
+    public int PlayerID;
+    /// <summary>The login token: the real-time password and the web "Token". Never log it.</summary>
+    public string Token = "";
+    public string countryCode = "";
+    public UserProfileData PlayerData = new();
+    public Currency currency = new();
+    public GetMyLeagueInfoData? myLeaguerData;
+    public List<GiftCoinCondition> giftCoinConditions = new();
+    public Vorna.Engine.Rendering.Sprite? PlayerPhoto;
+
+    // Where the real-time servers are (the connections themselves live in their own part).
+    public string masterServerIP = "";
+    public int masterServerPort = -1;
+    public string gameServerIP = "";
+    public int CurrentRoomKey;
+    public bool _stopReconnect;
+    public List<int> RestrictedInviteID = new();
+    public List<int> BlockedChatID = new();
+
+    // Lobby counters.
+    public int UnreadMessage;
+    public int FriendRequest;
+    public int totalInvite;
+
+    // What the requests say about this client.
+    public string loginOS = "other";
+    public string gcmKey = "-";
+    public string apnsKey = "-";
+    public string _FCMKey = "-";
+    public string gameInternalCode = "a01";
+    public int CrashLog = 1;
+
+    // Heartbeat watchdog and clock sync (driven by the connection part).
+    public float checkPing = 15;
+    public double sendTime;
+    public double syncTime;
+    public double serverTime;
+    public float pingInterval = 1;
+    public bool checkTime = true;
+
+    public int currentRetryCountGetProfilePicture;
+
+    /// <summary>The preference "VornaSaveData" exists: a login token has been stored.</summary>
+    public bool IsRegistered => PlayerPrefs.HasKey(PreferenceKeys.VornaSaveData);
+
+    /// <summary>The preference "AccountType"; 0 (<see cref="AccountType.GameServer"/>) when it is missing. Writing stores it.</summary>
+    public AccountType accountType
+    {
+        get => (AccountType)PlayerPrefs.GetInt(PreferenceKeys.AccountType, 0);
+        set => PlayerPrefs.SetInt(PreferenceKeys.AccountType, (int)value);
+    }
+
+    /// <summary>True when the first version-check address names the test authentication host setting.</summary>
+    public bool IsTestServer
+    {
+        get
+        {
+            var host = ClientSettings.Current.TestAuthHost;
+            return host.Length > 0 && versionCheckUrls.Length > 0
+                && Uri.TryCreate(versionCheckUrls[0], UriKind.Absolute, out var uri)
+                && string.Equals(uri.Host, host, StringComparison.OrdinalIgnoreCase);
+        }
+    }
+
+    /// <summary>The platform word sent as "LoginOs"/"Platform": "IOS" on Apple systems, "android" on Android and Windows, else "other".</summary>
+    public static string PlatformLoginOS()
+    {
+        if (OperatingSystem.IsIOS() || OperatingSystem.IsMacOS() || OperatingSystem.IsMacCatalyst()) return "IOS";
+        if (OperatingSystem.IsAndroid() || OperatingSystem.IsWindows()) return "android";
+        return "other";
+    }
+
+    protected override void Start()
+    {
+        loginOS = PlatformLoginOS();
+        if (!ReferenceEquals(m_instance, this) && HasInstance) return;
+        RestrictedInviteID = new List<int>();
+        BlockedChatID = new List<int>();
+    }
+
+    protected override void OnDestroy()
+    {
+        OnManagerDestroyed();
+        if (ReferenceEquals(m_instance, this)) m_instance = null;
+    }
+
+    /// <summary>Lets the connection part drop its clients when the manager goes away.</summary>
+    partial void OnManagerDestroyed();
 }

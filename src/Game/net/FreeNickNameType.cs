@@ -1,0 +1,8 @@
+namespace Vorna.Game;
+
+/// <summary>Whether the next nickname change costs nothing.</summary>
+public enum FreeNickNameType
+{
+    NotFree = 0,
+    Free = 1,
+}

@@ -1,0 +1,7 @@
+namespace Vorna.Game;
+
+/// <summary>Fetches the league lounge.</summary>
+public class GetLeagueLounge : LeagueRequest<GetLeagueLoungeData>
+{
+    public GetLeagueLounge(Action<GetLeagueLoungeData?>? cb) : base("GetLeagueLounge", cb) { }
+}

@@ -1,0 +1,7 @@
+namespace Vorna.Game;
+
+/// <summary>Fetches the player's league history.</summary>
+public class GetMyLeagueHistory : LeagueRequest<GetMyLeagueHistoryData>
+{
+    public GetMyLeagueHistory(Action<GetMyLeagueHistoryData?>? cb) : base("GetMyLeagueHistory", cb) { }
+}

@@ -1,0 +1,7 @@
+namespace Vorna.Game;
+
+/// <summary>Fetches the player's league table.</summary>
+public class GetMyLeagueRankList : LeagueRequest<GetMyLeagueRankListData>
+{
+    public GetMyLeagueRankList(Action<GetMyLeagueRankListData?>? cb) : base("GetMyLeagueRankList", cb) { }
+}

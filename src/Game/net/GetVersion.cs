@@ -1,0 +1,29 @@
+namespace Vorna.Game;
+
+/// <summary>
+/// The version check, the first request of every start: sent to the version-check address in turn,
+/// it moves to the next address after any failure. Its reply goes to <see cref="ServerEvents.GetVersionAction"/>.
+/// </summary>
+public class GetVersion : ProtocolBase
+{
+    /// <summary>The version text the client declares; the app sets it from its build at bootstrap.</summary>
+    public static string ClientVersion { get; set; } = "1.0.0";
+
+    public GetVersion()
+    {
+        var manager = ServerManager.Instance;
+        url = manager.VersionCheckUrl;
+        SendObject = Request("GetVersion");
+        SendObject["ClientVersion"] = ClientVersion;
+        SendObject["Platform"] = manager.loginOS;
+        SendObject["InternalCode"] = manager.gameInternalCode;
+    }
+
+    public override void OnResponse(string json) => ServerEvents.GetVersionAction?.Invoke(json);
+
+    public override void OnError(string message)
+    {
+        var manager = ServerManager.Instance;
+        manager.VersionUrlIndex = manager.versionUrlIndex + 1;
+    }
+}

@@ -1,0 +1,141 @@
+using Vorna.Engine.Crypto;
+using Vorna.Engine.Logging;
+using Vorna.Engine.Objects;
+using Vorna.LocalServer;
+
+namespace Vorna.Game.Tests.net;
+
+/// <summary>A popup template stand-in that remembers the text it was opened with.</summary>
+internal sealed class FakePopup : Popup, IStandInTextPopup
+{
+    public string? Text;
+    public int Shows;
+
+    public override void Show() { Shows++; base.Show(); }
+    public void ShowText(string text) => Text = text;
+}
+
+/// <summary>
+/// A fresh client (world, preferences, settings, server manager, popup layer with fake popups, the
+/// loading scene active) talking to a local server over loopback, with every log line captured.
+/// </summary>
+internal sealed class NetHarness : IAsyncDisposable
+{
+    public static readonly string[] FakePopups =
+    [
+        "NotificationPopup", "NotificationStorePopup", "FadeMessagePopup", "NeedSignInPanel", "CouponPopup", "LoadingTransactionPopup", "LoadingPopup",
+    ];
+
+    readonly IDisposable _sink;
+    readonly List<string> _lines = new();
+
+    public World World { get; }
+    public LocalServerHost? Server { get; private set; }
+    public string Key { get; }
+    public IReadOnlyList<string> LogLines { get { lock (_lines) return _lines.ToArray(); } }
+
+    NetHarness(string key)
+    {
+        Key = key;
+        Log.WriteToConsole = false;
+        _sink = Log.AddSink((_, line) => { lock (_lines) _lines.Add(line); });
+        LogRedaction.Install();
+        ServerManager.RemoveInstance();
+        PopupManager.ResetForTests();
+        FrameworkState.Reset();
+        ServerEvents.Clear();
+        DeviceIdentity.Reset();
+        World = new World();
+        foreach (var name in FakePopups)
+            World.Resources.RegisterTemplate("Popups/" + name, (w, parent) =>
+            {
+                var o = new GameObject(name, w, parent);
+                o.AddComponent<FakePopup>();
+                return o;
+            });
+        World.Resources.RegisterTemplate("Popups/NeedDiamondPopup", (w, parent) =>
+        {
+            var o = new GameObject("NeedDiamondPopup", w, parent);
+            o.AddComponent<NeedDiamondPopup>();
+            return o;
+        });
+        World.Scenes.Register("LoadingScene", _ => { });
+        World.Scenes.Register("MainMenuScene", _ => { });
+        World.Scenes.Load("LoadingScene");
+    }
+
+    /// <summary>A client with its own key and, unless <paramref name="withServer"/> is false, a local server holding the same key.</summary>
+    public static async Task<NetHarness> StartAsync(bool withServer = true, Action<LocalServerOptions>? configure = null)
+    {
+        var h = new NetHarness(PayloadCipher.GenerateSetting());
+        string[] urls = [ClientSettings.LocalAuthUrl, ClientSettings.LocalAuthUrl, ClientSettings.LocalAuthUrl];
+        if (withServer)
+        {
+            var options = new LocalServerOptions { HttpPort = 0, PayloadKey = h.Key };
+            configure?.Invoke(options);
+            h.Server = new LocalServerHost();
+            await h.Server.StartAsync(options);
+            urls = [h.Server.AuthUrl, h.Server.AuthUrl, h.Server.AuthUrl];
+        }
+        ClientSettings.Current = new ClientSettings { PayloadKey = h.Key, VersionCheckUrls = urls };
+        return h;
+    }
+
+    /// <summary>The manager of this client's world (the world is made current first, since awaits may change threads).</summary>
+    public ServerManager Manager { get { World.MakeCurrent(); return ServerManager.Instance; } }
+
+    public PopupManager Popups { get { World.MakeCurrent(); return PopupManager.Instance; } }
+
+    public FakePopup Popup(string name) => (FakePopup)Popups.GetPopup(name)!;
+
+    /// <summary>The names of the popups showing now.</summary>
+    public string[] ShowingPopups() =>
+        FakePopups.Append("NeedDiamondPopup").Where(n => Popups.IsShowPopups(n)).ToArray();
+
+    /// <summary>Runs frames until <paramref name="done"/> holds; fails after a bounded number of frames.</summary>
+    public async Task RunUntil(Func<bool> done, string what)
+    {
+        for (int i = 0; i < 3000; i++)
+        {
+            World.Frame(0.02);
+            if (done()) return;
+            await Task.Delay(2);
+            World.MakeCurrent();
+        }
+        Assert.Fail("Timed out waiting for " + what);
+    }
+
+    /// <summary>Runs frames until no routine of the server manager is left (every request has ended).</summary>
+    public Task Settle() => RunUntil(() => World.Routines.Count == 0, "the requests to end");
+
+    /// <summary>Sends the version check and applies its addresses, as the loading screen does.</summary>
+    public async Task VersionCheck()
+    {
+        string? reply = null;
+        ServerEvents.GetVersionAction = json => { reply = json; Manager.GetUrlInfo(json); };
+        Manager.SendProtocol(new GetVersion());
+        await RunUntil(() => reply != null, "the version reply");
+    }
+
+    /// <summary>Registers a guest as the loading screen does and waits for the stored token.</summary>
+    public async Task RegisterGuest()
+    {
+        await VersionCheck();
+        bool done = false;
+        ServerEvents.RegisterUserAction = _ => done = true;
+        Manager.SendProtocol(new RegisterUser());
+        await RunUntil(() => done, "the registration");
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        World.MakeCurrent();
+        ServerManager.RemoveInstance();
+        PopupManager.ResetForTests();
+        ServerEvents.Clear();
+        ClientSettings.Current = new ClientSettings();
+        _sink.Dispose();
+        Log.Filter = null;
+        if (Server != null) await Server.DisposeAsync();
+    }
+}
