@@ -1,0 +1,227 @@
+using Vorna.Engine.Audio;
+using Vorna.Engine.Behaviours;
+using Vorna.Engine.Input;
+using Vorna.Engine.Logging;
+using Vorna.Engine.Objects;
+using Vorna.Engine.Realtime;
+using Vorna.Engine.Rendering;
+using Vorna.Engine.UI;
+
+namespace Vorna.Game;
+
+// Minimal stand-ins for what the lobby calls in subsystems still being built (the real-time side of
+// the server manager, the common dialogs, sound, the player badge, the events and social screens).
+// Each keeps the name and shape the lobby codes against; this file goes away at merge.
+
+public sealed partial class ServerManager
+{
+    public RealtimeClient? MasterServer;
+
+    public void SendMasterRequest(string command, DataObject? parameters = null)
+    {
+        if (MasterServer is { IsConnected: true } m) m.SendZoneRequest(command, parameters ?? new DataObject());
+        else Log.Warn($"master request '{command}' dropped: not connected");
+    }
+
+    public void StartGameServer() => Log.Info($"StartGameServer room {CurrentRoomKey}");
+
+    public void RestartMasterServer()
+    {
+        PopupManager.Instance.HideAllPopups();
+        PopupManager.Instance.ShowLoadingPopup(StringDataManager.GetString("OTHER", "CONNECTING") ?? "");
+    }
+
+    public void inAPPCheck() { }
+
+    public void GetDailyLoginCount() { }
+
+    public void GetDailyMission(Action<string> callback) { }
+
+    public void PaymentFindRoom(Action<bool> callback) { }
+}
+
+public sealed partial class PopupManager
+{
+    public QuestionPopup? ShowQuestionPopup(string notificationText, string yesText, string noText, Popup? prevPop, QuestionPopup.OnFinished? method)
+    {
+        var popup = ShowPopup("QuestionPopup");
+        (popup as IStandInTextPopup)?.ShowText(notificationText);
+        if (popup is QuestionPopup q) { q.prevPopup = prevPop; q.method = method; }
+        return popup as QuestionPopup;
+    }
+
+    public Popup? ShowLoadingPopup(string notificationText)
+    {
+        var popup = ShowPopup("LoadingPopup");
+        (popup as IStandInTextPopup)?.ShowText(notificationText);
+        return popup;
+    }
+}
+
+public sealed partial class QuestionPopup : Popup
+{
+    public delegate void OnFinished();
+    public Popup? prevPopup;
+    public OnFinished? method;
+}
+
+public sealed class SoundManager : Behaviour
+{
+    public enum Channel { BGM = 0, SFX = 1, SFX2 = 2, SFX3 = 3, VOICE = 4 }
+
+    static SoundManager? instance;
+
+    public static SoundManager Instance
+    {
+        get
+        {
+            if (instance != null && !instance.IsDestroyed && instance.World == World.Current) return instance;
+            var o = new GameObject("SoundManager", World.Current, null) { KeepAcrossLoads = true };
+            return instance = o.AddComponent<SoundManager>();
+        }
+    }
+
+    public void Play(Channel channel, string filename)
+    {
+        if (!string.IsNullOrEmpty(filename)) World.Audio.Play((AudioChannel)(int)channel, filename);
+    }
+
+    public bool IsPlaying(Channel channel) => World.Audio.IsPlaying((AudioChannel)(int)channel);
+
+    public void PlayButtonSound() => Play(Channel.SFX, "btn");
+}
+
+public static class AndroidKeyFunction
+{
+    public static bool isBackButton()
+    {
+        var input = World.Current.Input;
+        return input.GetKeyUp(Key.Escape) || input.GetKeyUp(Key.Backspace);
+    }
+}
+
+public sealed partial class GameServerResponse : Behaviour { }
+
+public sealed class ReferrerReceiver
+{
+    public static ReferrerReceiver Instance { get; } = new();
+    public string referrer = "";
+}
+
+public sealed class addGoogleCPGLog : ProtocolBase
+{
+    public addGoogleCPGLog() => SendObject = Request("addGoogleCPGLog");
+}
+
+public sealed class GetVipLounge : ProtocolBase
+{
+    public GetVipLounge() => SendObject = Request("GetVipLounge_V2");
+}
+
+public sealed class GetLimitedOfferList : ProtocolBase
+{
+    public GetLimitedOfferList() => SendObject = Request("getLimitedOfferList");
+}
+
+public sealed class GetFreeCoinInfoData
+{
+    public int viewCount;
+}
+
+public sealed class GetFreeCoinInfo : ProtocolBase
+{
+    public GetFreeCoinInfo(Action<GetFreeCoinInfoData> callback) => SendObject = Request("GetFreeCoinInfo");
+}
+
+public static class SignupEvtData
+{
+    public static long facebookGold, normalGold, googleGold;
+}
+
+public sealed class SpecialEventController
+{
+    static SpecialEventController? instance;
+    public static SpecialEventController Instance => instance ??= new SpecialEventController();
+    public static Action<SpecialEventData>? SetTopMenu;
+    public SpecialEventData specialEventData = new();
+
+    public void GetSpecialEventData() { }
+}
+
+public sealed class WebViewPopup : Popup
+{
+    public static void OpenNewsPopup() => PopupManager.Instance.ShowPopup("WebViewPopup");
+    public static void OpenPaymentPopup() => PopupManager.Instance.ShowPopup("WebViewPopup");
+}
+
+public sealed class GiftBoxPopup : Popup
+{
+    public static Action<int, long>? OnGiftDecreased;
+}
+
+public sealed class MessagePopup : Popup
+{
+    public static Action? OnDecreaseMessageCount;
+}
+
+public sealed class DailyMissionPopup : Popup
+{
+    public static Action<SpecialEventData.MissionData>? SetMissionData;
+    public void initData(int index, long missionId, long status, long target, long current, long rewardType, long rewardValue) { }
+    public void showSlot() { }
+}
+
+public sealed class NeedFacebookSignInPopup : Popup
+{
+    public Action? FacebookLoginSuccessAction;
+}
+
+public sealed class FacebookSignUpPopup : Popup
+{
+    public void SetSignUpRewardText() { }
+}
+
+public sealed class FacebookManager
+{
+    public static FacebookManager Instance { get; } = new();
+    public bool IsInit;
+    public bool IsAuth;
+}
+
+public sealed class JackpotView : Behaviour
+{
+    public Text? number;
+
+    public void SetNumber(long num)
+    {
+        if (!GameObject.ActiveInHierarchy) return;
+        GlobalVariables.lastJackpotMoney = num;
+        if (number != null) number.Value = VornaUtilities.ConvertDisplayNumberForComma(num);
+    }
+}
+
+public sealed class ProfileObject : Behaviour
+{
+    public Text? Nickname, Level, InHandMoney;
+
+    public void OnGetUserData() => UpdateUserProfile();
+
+    public void UpdateUserProfile()
+    {
+        var data = ServerManager.Instance.PlayerData;
+        if (Nickname != null) Nickname.Value = data.Nickname;
+        if (Level != null) Level.Value = data.PlayerLevel < 100 ? $"Lv.{data.PlayerLevel}" : "";
+        if (InHandMoney != null) InHandMoney.Value = VornaUtilities.ConvertDisplayNumberForComma(data.InHandMoney);
+    }
+
+    public void SetLeagueData(GetMyLeagueInfoData? data) { }
+
+    protected override void Start() => UpdateUserProfile();
+}
+
+/// <summary>Snaps a vertical list to the entry nearest its centre after a drag.</summary>
+public sealed class ScrollRectSnap : Behaviour
+{
+    public List<RectTransform> itemList = new();
+    public Action<int>? snapAction;
+}
