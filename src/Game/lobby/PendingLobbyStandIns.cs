@@ -224,4 +224,25 @@ public sealed class ScrollRectSnap : Behaviour
 {
     public List<RectTransform> itemList = new();
     public Action<int>? snapAction;
+    public ScrollRect? scroll;
+    bool _pending;
+
+    protected override void Start()
+    {
+        scroll ??= GetComponent<ScrollRect>();
+        if (scroll != null) scroll.DragEnded += _ => _pending = true;
+    }
+
+    protected override void Update()
+    {
+        if (!_pending || scroll == null || scroll.IsDragging || Math.Abs(scroll.Velocity.Y) >= 10 || itemList.Count == 0) return;
+        _pending = false;
+        var centre = scroll.Viewport.Rect.WorldPosition.Y + scroll.Viewport.Rect.Size.Y * (0.5f - scroll.Viewport.Rect.Pivot.Y);
+        int best = 0;
+        for (int i = 1; i < itemList.Count; i++)
+            if (Math.Abs(itemList[i].WorldPosition.Y - centre) < Math.Abs(itemList[best].WorldPosition.Y - centre)) best = i;
+        scroll.StopMovement();
+        scroll.VerticalNormalizedPosition = itemList.Count > 1 ? 1 - best / (float)(itemList.Count - 1) : 1;
+        snapAction?.Invoke(best);
+    }
 }

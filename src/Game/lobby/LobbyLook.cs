@@ -1,0 +1,84 @@
+using Vorna.Engine.Objects;
+using Vorna.Engine.Realtime;
+using Vorna.Engine.Rendering;
+using Vorna.Engine.UI;
+
+namespace Vorna.Game;
+
+/// <summary>
+/// The lobby screens' shared look (felt green, gold accents, one font in four sizes) and the few
+/// helpers every lobby handler uses: the link check, the button sound, the "entering" request.
+/// </summary>
+public static class LobbyLook
+{
+    public static readonly Color Felt = new(0.04f, 0.32f, 0.18f);
+    public static readonly Color FeltDark = new(0.02f, 0.2f, 0.11f);
+    public static readonly Color Bar = new(0.03f, 0.14f, 0.08f, 0.92f);
+    public static readonly Color Gold = new(1f, 0.78f, 0.2f);
+    public static readonly Color GoldDark = new(0.72f, 0.5f, 0.08f);
+    public static readonly Color Badge = new(0.86f, 0.12f, 0.12f);
+    public static readonly Color Chip = new(0.1f, 0.45f, 0.28f);
+    public static readonly Color Muted = new(0.62352943f, 0.62352943f, 0.62352943f);
+    /// <summary>Selected tab labels and switch options.</summary>
+    public static readonly Color Selected = new(1, 0.92156863f, 0.015686275f);
+
+    public static readonly Theme Theme = Theme.Neutral with
+    {
+        Panel = new PanelStyle(new Color(0.06f, 0.22f, 0.13f, 0.96f), CornerRadius: 16),
+        Button = new ButtonStyle(new PanelStyle(new Color(0.12f, 0.5f, 0.3f), CornerRadius: 14), Color.White, 24, Bold: true),
+        SecondaryButton = new ButtonStyle(new PanelStyle(new Color(0.08f, 0.3f, 0.18f), CornerRadius: 12), Color.White, 20),
+        Accent = Gold,
+    };
+
+    public static readonly ButtonStyle GoldButton = new(new PanelStyle(Gold, CornerRadius: 18), new Color(0.25f, 0.12f, 0), 30, Bold: true);
+
+    /// <summary>True when the master link is missing or not connected.</summary>
+    public static bool MasterDown => ServerManager.Instance.MasterServer is not { IsConnected: true };
+
+    public static void PlayButtonSound() => SoundManager.Instance.PlayButtonSound();
+
+    /// <summary>A lobby button: the handler decides about the sound, so the shared click sound is off.</summary>
+    public static UiBuilder LobbyButton(this UiBuilder b, string? label, Action onClick, ButtonStyle? style = null)
+    {
+        b.Button(label, onClick, style);
+        b.Get<Button>().PlaysClickSound = false;
+        return b;
+    }
+
+    /// <summary>A small red count badge, hidden at first, anchored at the parent's top-right corner.</summary>
+    public static UiBuilder CountBadge(this UiBuilder parent, string name, out GameObject badge, out Text text)
+    {
+        parent.Child(name).Anchor(1, 0).Pivot(0.5f, 0.5f).Pos(-6, 6).Size(30, 30).Image(Badge, 15, raycastTarget: false)
+            .Keep(out badge).Child("Count", c => c.Stretch().Label("", 16, TextAnchor.MiddleCenter, Color.White, bold: true));
+        text = badge.Find("Count")!.GetComponent<Text>()!;
+        badge.SetActive(false);
+        return parent;
+    }
+
+    /// <summary>Shows the loading popup with OTHER/ENTERING and sends a master request that leads to a table.</summary>
+    public static void SendEntering(string command, DataObject parameters)
+    {
+        PopupManager.Instance.ShowLoadingPopup(StringDataManager.GetString("OTHER", "ENTERING") ?? "");
+        ServerManager.Instance.SendMasterRequest(command, parameters);
+    }
+
+    /// <summary>The coin question: store or close; yes abandons the pending web requests and opens the store.</summary>
+    public static void AskForStore()
+    {
+        PopupManager.Instance.ShowQuestionPopup(StringDataManager.GetString("NOTIFICATION", "ROOM_NO_COIN") ?? "", "Store", "Close", null, () =>
+        {
+            ServerManager.Instance.StopSendProtocol();
+            SceneManager.LoadScene("StoreScene");
+        });
+    }
+
+    /// <summary>"PlayNow" with a bet, a mission setting and a speed.</summary>
+    public static DataObject PlayNowRequest(long baseBet, bool hasMission, bool fastRoom) =>
+        new DataObject().PutLong(ServerConstant.BASE_BET, baseBet).PutBool(ServerConstant.HAS_MISSION, hasMission).PutBool(ServerConstant.FAST_ROOM, fastRoom);
+
+    /// <summary>"CreateRoom" with a bet, a mission setting, privacy and a speed.</summary>
+    public static DataObject CreateRoomRequest(long baseBet, bool hasMission, bool isVip, bool fastRoom) =>
+        PlayNowRequest(baseBet, hasMission, fastRoom).PutBool(ServerConstant.IS_VIP, isVip);
+
+    public static bool IsGuest => ServerManager.Instance.PlayerData.LoginType == "Guest";
+}
