@@ -14,5 +14,6 @@ public static class GameBootstrap
         GameSprites.TextMeasurer = world.TextMeasurer;
         GameSprites.Register(world.Resources);
         GameSounds.Register(world.Resources);
+        LobbyRegistration.Register(world);
     }
 }

@@ -13,7 +13,7 @@ namespace Vorna.Game;
 /// afford), the speed and the mission setting. Done writes the choice through
 /// <see cref="MainMenuScene.SetPlayNowInfo"/>; close leaves the preset as it was.
 /// </summary>
-public sealed class EditPlayNowPanel : Behaviour
+public sealed partial class EditPlayNowPanel : Behaviour
 {
     /// <summary>Canvas units between two bet entries.</summary>
     public const float EntrySpacing = 60f;
