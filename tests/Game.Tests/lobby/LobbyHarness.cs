@@ -19,6 +19,8 @@ internal sealed class ScriptedMaster : IDisposable
 
     public RealtimeServer Server { get; } = new();
     public RealtimeClient Client { get; } = new();
+    /// <summary>The client's world, made current again after each wait (a wait may resume on another thread).</summary>
+    public World? World { get; set; }
 
     public static async Task<ScriptedMaster> StartAsync()
     {
@@ -52,7 +54,7 @@ internal sealed class ScriptedMaster : IDisposable
         {
             while (_received.TryDequeue(out var r))
             {
-                if (r.Command == Marker) return got;
+                if (r.Command == Marker) { World?.MakeCurrent(); return got; }
                 got.Add(r);
             }
             await Task.Delay(2);
@@ -117,6 +119,7 @@ internal sealed class LobbyHarness : IDisposable
         if (withMaster)
         {
             h.Master = await ScriptedMaster.StartAsync();
+            h.Master.World = h.World;
             h.World.MakeCurrent();
             ServerManager.Instance.MasterServer = h.Master.Client;
         }
