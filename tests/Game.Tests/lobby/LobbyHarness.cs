@@ -126,8 +126,9 @@ internal sealed class LobbyHarness : IDisposable
         return h;
     }
 
-    public UserProfileData Player => ServerManager.Instance.PlayerData;
-    public PopupManager Popups => PopupManager.Instance;
+    // Each accessor makes the world current first: an await may resume the test on another thread.
+    public UserProfileData Player { get { World.MakeCurrent(); return ServerManager.Instance.PlayerData; } }
+    public PopupManager Popups { get { World.MakeCurrent(); return PopupManager.Instance; } }
     public IReadOnlyList<string> LogLines { get { lock (_log) return _log.ToArray(); } }
 
     public bool Showing(string popup) => Popups.IsShowPopups(popup);
@@ -145,6 +146,7 @@ internal sealed class LobbyHarness : IDisposable
     /// <summary>Advances the hand-driven clock by <paramref name="seconds"/> in frames of 0.1 s.</summary>
     public void Run(double seconds)
     {
+        World.MakeCurrent();
         for (double t = 0; t < seconds - 1e-9; t += 0.1) World.Frame(0.1);
     }
 
