@@ -18,18 +18,18 @@ public class CreateRoomPopupTests
     }
 
     [Fact]
-    public async Task The_normal_popup_opens_on_the_first_bet_with_missions_on_regular_speed_and_private_off()
+    public void The_normal_popup_opens_on_the_first_bet_with_missions_on_regular_speed_and_private_off()
     {
-        using var h = await LobbyHarness.StartAsync();
+        using var h = LobbyHarness.Start();
         GiveLevels((1000, 5000), (5000, 25000));
         var popup = Open(h, "CreateNormalRoomPopup", onPrivate: false);
-        Assert.Equal(["GetAllRoomParams"], await h.Master!.Commands());
+        Assert.Equal(["GetAllRoomParams"], h.Master!.Commands());
 
         Assert.Equal(("1K", "1K"), (popup.txtBet.Value, popup.minBet.Value));
         Assert.Equal("Create Room", popup.TitleText.Value);
         popup.CreateButton_Click();
 
-        var sent = Assert.Single(await h.Master.Received());
+        var sent = Assert.Single(h.Master.Received());
         Assert.Equal("CreateRoom", sent.Command);
         var p = sent.Parameters;
         Assert.Equal((1000L, true, false, false), (p.GetLong("BaseBet"), p.GetBool("HasMission"), p.GetBool("IsVip"), p.GetBool("FastRoom")));
@@ -41,42 +41,42 @@ public class CreateRoomPopupTests
     [InlineData("mission", 1f, false, false, false)]
     [InlineData("speed", 1f, true, false, true)]
     [InlineData("private", 0f, true, true, false)]
-    public async Task Each_switch_changes_only_its_own_key(string which, float value, bool mission, bool vip, bool fast)
+    public void Each_switch_changes_only_its_own_key(string which, float value, bool mission, bool vip, bool fast)
     {
-        using var h = await LobbyHarness.StartAsync();
+        using var h = LobbyHarness.Start();
         GiveLevels((1000, 5000));
         var popup = Open(h, "CreateNormalRoomPopup", onPrivate: false);
         var slider = which switch { "mission" => popup.missionTypeSlider, "speed" => popup.playSpeedSlider, _ => popup.privateRoomSlider };
         slider.Value = value;
-        await h.Master!.Received();
+        h.Master!.Received();
 
         popup.CreateButton_Click();
 
-        var p = Assert.Single(await h.Master.Received()).Parameters;
+        var p = Assert.Single(h.Master.Received()).Parameters;
         Assert.Equal((mission, vip, fast), (p.GetBool("HasMission"), p.GetBool("IsVip"), p.GetBool("FastRoom")));
     }
 
     [Fact]
-    public async Task All_switches_at_zero_mean_missions_on_regular_speed_and_a_private_room()
+    public void All_switches_at_zero_mean_missions_on_regular_speed_and_a_private_room()
     {
-        using var h = await LobbyHarness.StartAsync();
+        using var h = LobbyHarness.Start();
         GiveLevels((1000, 5000));
         var popup = Open(h, "CreateRoomPopup", onPrivate: true);
         popup.missionTypeSlider.Value = 0;
         popup.playSpeedSlider.Value = 0;
         Assert.Equal(LobbyLook.Selected.R, popup.privateRoomOnText.Color.R, 2);
-        await h.Master!.Received();
+        h.Master!.Received();
         popup.CreateButton_Click();
-        var p = Assert.Single(await h.Master.Received()).Parameters;
+        var p = Assert.Single(h.Master.Received()).Parameters;
         Assert.Equal((true, true, false), (p.GetBool("HasMission"), p.GetBool("IsVip"), p.GetBool("FastRoom")));
     }
 
     [Theory]
     [InlineData(25000, 1, "5K")]
     [InlineData(24999, 0, "1K")]
-    public async Task The_bet_slider_ends_at_the_last_level_the_coins_reach(long coins, int maxIndex, string maxText)
+    public void The_bet_slider_ends_at_the_last_level_the_coins_reach(long coins, int maxIndex, string maxText)
     {
-        using var h = await LobbyHarness.StartAsync();
+        using var h = LobbyHarness.Start();
         h.Player.InHandMoney = coins;
         GiveLevels((1000, 5000), (5000, 25000), (10000, 100000));
         var popup = Open(h, "CreateNormalRoomPopup", onPrivate: false);
@@ -85,9 +85,9 @@ public class CreateRoomPopupTests
     }
 
     [Fact]
-    public async Task The_vip_popup_steps_through_the_vip_bets_and_a_value_outside_them_bets_100()
+    public void The_vip_popup_steps_through_the_vip_bets_and_a_value_outside_them_bets_100()
     {
-        using var h = await LobbyHarness.StartAsync();
+        using var h = LobbyHarness.Start();
         GiveLevels((1000, 5000));
         var popup = Open(h, "CreateRoomPopup", onPrivate: true);
         Assert.Equal(("100K", "1M", 2f), (popup.minBet.Value, popup.maxBet.Value, popup.betValueSlider.MaxValue));
@@ -101,9 +101,9 @@ public class CreateRoomPopupTests
     [Theory]
     [InlineData(1, true)]
     [InlineData(0, false)]
-    public async Task The_private_switch_shows_only_for_players_allowed_private_rooms(int privateRoom, bool shown)
+    public void The_private_switch_shows_only_for_players_allowed_private_rooms(int privateRoom, bool shown)
     {
-        using var h = await LobbyHarness.StartAsync();
+        using var h = LobbyHarness.Start();
         h.Player.PrivateRoom = privateRoom;
         GiveLevels((1000, 5000));
         var popup = Open(h, "CreateRoomPopup", onPrivate: true);

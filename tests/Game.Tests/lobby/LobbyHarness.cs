@@ -8,62 +8,50 @@ using Vorna.Game.Tests.net;
 namespace Vorna.Game.Tests.lobby;
 
 /// <summary>
-/// A master server scripted by the test: it accepts any login, keeps every request it receives and
-/// sends what the test tells it to. The client side is a real connection, set as the server
-/// manager's master link.
+/// A master server scripted by the test: it accepts any login and keeps every request it receives.
+/// The client side is a real connection, set as the server manager's master link. The test thread
+/// waits on the received requests themselves, so the world stays on that thread.
 /// </summary>
 internal sealed class ScriptedMaster : IDisposable
 {
     const string Marker = "__TestMarker";
-    readonly ConcurrentQueue<ExtensionRequest> _received = new();
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+    readonly BlockingCollection<ExtensionRequest> _received = new();
 
     public RealtimeServer Server { get; } = new();
     public RealtimeClient Client { get; } = new();
-    /// <summary>The client's world, made current again after each wait (a wait may resume on another thread).</summary>
-    public World? World { get; set; }
 
-    public static async Task<ScriptedMaster> StartAsync()
+    public static ScriptedMaster Start()
     {
         var m = new ScriptedMaster();
         m.Server.LoginHandler = _ => LoginResult.Accept(7);
-        m.Server.RequestReceived += (_, r) => m._received.Enqueue(r);
+        m.Server.RequestReceived += (_, r) => m._received.Add(r);
         m.Server.Start("127.0.0.1", 0);
         m.Client.Connect("127.0.0.1", m.Server.Port, "ZuvanMasterExtension");
-        await m.PumpUntil(() => m.Client.IsConnected, "the connection");
+        m.PumpUntil(() => m.Client.IsConnected, "the connection");
         m.Client.Login("7", "token");
-        await m.PumpUntil(() => m.Client.IsLoggedIn, "the login");
+        m.PumpUntil(() => m.Client.IsLoggedIn, "the login");
         return m;
     }
 
-    async Task PumpUntil(Func<bool> done, string what)
-    {
-        for (int i = 0; i < 2000 && !done(); i++)
-        {
-            Client.ProcessEvents();
-            await Task.Delay(2);
-        }
-        Assert.True(done(), "timed out waiting for " + what);
-    }
+    void PumpUntil(Func<bool> done, string what) =>
+        Assert.True(SpinWait.SpinUntil(() => { Client.ProcessEvents(); return done(); }, Patience), "timed out waiting for " + what);
 
     /// <summary>Every request the client sent since the last call, in order (a marker request proves nothing is still on the way).</summary>
-    public async Task<List<ExtensionRequest>> Received()
+    public List<ExtensionRequest> Received()
     {
         Client.SendZoneRequest(Marker, new DataObject());
         var got = new List<ExtensionRequest>();
-        for (int i = 0; i < 2000; i++)
+        while (_received.TryTake(out var r, Patience))
         {
-            while (_received.TryDequeue(out var r))
-            {
-                if (r.Command == Marker) { World?.MakeCurrent(); return got; }
-                got.Add(r);
-            }
-            await Task.Delay(2);
+            if (r.Command == Marker) return got;
+            got.Add(r);
         }
         Assert.Fail("the marker request never arrived");
         return got;
     }
 
-    public async Task<List<string>> Commands() => (await Received()).Select(r => r.Command).ToList();
+    public List<string> Commands() => Received().Select(r => r.Command).ToList();
 
     public void Dispose()
     {
@@ -113,22 +101,19 @@ internal sealed class LobbyHarness : IDisposable
         MainMenuScene.forceShowNews = 0;
     }
 
-    public static async Task<LobbyHarness> StartAsync(bool withMaster = true)
+    public static LobbyHarness Start(bool withMaster = true)
     {
         var h = new LobbyHarness();
         if (withMaster)
         {
-            h.Master = await ScriptedMaster.StartAsync();
-            h.Master.World = h.World;
-            h.World.MakeCurrent();
+            h.Master = ScriptedMaster.Start();
             ServerManager.Instance.MasterServer = h.Master.Client;
         }
         return h;
     }
 
-    // Each accessor makes the world current first: an await may resume the test on another thread.
-    public UserProfileData Player { get { World.MakeCurrent(); return ServerManager.Instance.PlayerData; } }
-    public PopupManager Popups { get { World.MakeCurrent(); return PopupManager.Instance; } }
+    public UserProfileData Player => ServerManager.Instance.PlayerData;
+    public PopupManager Popups => PopupManager.Instance;
     public IReadOnlyList<string> LogLines { get { lock (_log) return _log.ToArray(); } }
 
     public bool Showing(string popup) => Popups.IsShowPopups(popup);
@@ -137,7 +122,6 @@ internal sealed class LobbyHarness : IDisposable
     /// <summary>Loads a scene and runs one frame, so its behaviours have started.</summary>
     public T Load<T>(string scene) where T : Scene
     {
-        World.MakeCurrent();
         SceneManager.LoadScene(scene);
         World.Frame(0.02);
         return World.FindFirst<T>() ?? throw new InvalidOperationException(scene + " has no " + typeof(T).Name);
@@ -146,7 +130,6 @@ internal sealed class LobbyHarness : IDisposable
     /// <summary>Advances the hand-driven clock by <paramref name="seconds"/> in frames of 0.1 s.</summary>
     public void Run(double seconds)
     {
-        World.MakeCurrent();
         for (double t = 0; t < seconds - 1e-9; t += 0.1) World.Frame(0.1);
     }
 

@@ -17,13 +17,13 @@ public class MainMenuTests
     }
 
     [Fact]
-    public async Task Starting_asks_for_the_tiers_and_the_jackpot_and_shows_the_loading_indicator()
+    public void Starting_asks_for_the_tiers_and_the_jackpot_and_shows_the_loading_indicator()
     {
-        using var h = await LobbyHarness.StartAsync();
+        using var h = LobbyHarness.Start();
         h.Player.InHandMoney = 123456;
         var menu = h.Load<MainMenuScene>(MainMenuScene.SceneName);
 
-        var sent = await h.Master!.Received();
+        var sent = h.Master!.Received();
         Assert.Equal(["GetAllRoomParams", "GetJackpot"], sent.Select(r => r.Command));
         Assert.Equal(123456L, sent[0].Parameters.GetLong("Coins"));
         Assert.Equal(DataType.Long, sent[0].Parameters.GetDataType("Coins"));
@@ -34,33 +34,33 @@ public class MainMenuTests
     }
 
     [Fact]
-    public async Task The_tier_request_goes_out_again_every_ten_seconds_until_the_chain_answers()
+    public void The_tier_request_goes_out_again_every_ten_seconds_until_the_chain_answers()
     {
-        using var h = await LobbyHarness.StartAsync();
+        using var h = LobbyHarness.Start();
         var menu = h.Load<MainMenuScene>(MainMenuScene.SceneName);
-        await h.Master!.Received();
+        h.Master!.Received();
 
         h.Run(9.8);
-        Assert.Empty(await h.Master.Commands());
+        Assert.Empty(h.Master.Commands());
         h.Run(0.4);
-        Assert.Equal(["GetAllRoomParams"], await h.Master.Commands());
+        Assert.Equal(["GetAllRoomParams"], h.Master.Commands());
         h.Run(10);
-        Assert.Equal(["GetAllRoomParams"], await h.Master.Commands());
+        Assert.Equal(["GetAllRoomParams"], h.Master.Commands());
 
         menu.getRoomList();
         AnswerChain(menu);
-        Assert.Equal(["FindRoomBetInfoList"], await h.Master.Commands());
+        Assert.Equal(["FindRoomBetInfoList"], h.Master.Commands());
         Assert.True(menu.getRoomParams);
         Assert.False(menu._loading.ActiveSelf);
         Assert.True(menu.PlayNowGirlImage.Enabled);
         h.Run(30);
-        Assert.Empty(await h.Master.Commands());
+        Assert.Empty(h.Master.Commands());
     }
 
     [Fact]
-    public async Task Without_a_master_link_nothing_is_asked_and_nothing_retried()
+    public void Without_a_master_link_nothing_is_asked_and_nothing_retried()
     {
-        using var h = await LobbyHarness.StartAsync(withMaster: false);
+        using var h = LobbyHarness.Start(withMaster: false);
         var menu = h.Load<MainMenuScene>(MainMenuScene.SceneName);
         h.Run(25);
         Assert.DoesNotContain(h.LogLines, l => l.Contains("GetAllRoomParams") || l.Contains("GetJackpot"));
@@ -73,9 +73,9 @@ public class MainMenuTests
     [InlineData(9, 1_000_000, 1)] // no longer listed: the recommended tier
     [InlineData(3, 50_000, 3)] // coins exactly the tier's least coins: kept
     [InlineData(3, 49_999, 1)] // one coin less: the recommended tier
-    public async Task The_preset_falls_back_to_the_recommended_tier(int presetId, long coins, int expected)
+    public void The_preset_falls_back_to_the_recommended_tier(int presetId, long coins, int expected)
     {
-        using var h = await LobbyHarness.StartAsync();
+        using var h = LobbyHarness.Start();
         h.Player.InHandMoney = coins;
         GlobalVariables.selectedPlayNowData.id = presetId;
         var menu = h.Load<MainMenuScene>(MainMenuScene.SceneName);
@@ -89,18 +89,18 @@ public class MainMenuTests
     }
 
     [Fact]
-    public async Task Play_now_with_exactly_the_minimum_sends_the_preset_and_one_coin_less_asks_about_the_store()
+    public void Play_now_with_exactly_the_minimum_sends_the_preset_and_one_coin_less_asks_about_the_store()
     {
-        using var h = await LobbyHarness.StartAsync();
+        using var h = LobbyHarness.Start();
         h.Player.InHandMoney = VornaUtilities.MINIMUM_BET;
         var menu = h.Load<MainMenuScene>(MainMenuScene.SceneName);
         AnswerChain(menu, recommended: 0);
         GlobalVariables.selectedPlayNowData.speed = SpeedMode.Fast;
-        await h.Master!.Received();
+        h.Master!.Received();
 
         menu.GoToPlayScene();
 
-        var sent = Assert.Single(await h.Master.Received());
+        var sent = Assert.Single(h.Master.Received());
         Assert.Equal("PlayNow", sent.Command);
         Assert.Equal((500L, true, true), (sent.Parameters.GetLong("BaseBet"), sent.Parameters.GetBool("HasMission"), sent.Parameters.GetBool("FastRoom")));
         Assert.True(h.Showing("LoadingPopup"));
@@ -111,26 +111,26 @@ public class MainMenuTests
         h.Popups.HideAllPopups();
         h.Player.InHandMoney = VornaUtilities.MINIMUM_BET - 1;
         menu.GoToPlayScene();
-        Assert.Empty(await h.Master.Received());
+        Assert.Empty(h.Master.Received());
         Assert.True(h.Showing("QuestionPopup"));
         Assert.Equal(StringDataManager.GetString("NOTIFICATION", "ROOM_NO_COIN"), h.Popup("QuestionPopup").Text);
     }
 
     [Fact]
-    public async Task Play_now_before_the_tiers_arrive_sends_the_empty_preset()
+    public void Play_now_before_the_tiers_arrive_sends_the_empty_preset()
     {
-        using var h = await LobbyHarness.StartAsync();
+        using var h = LobbyHarness.Start();
         var menu = h.Load<MainMenuScene>(MainMenuScene.SceneName);
-        await h.Master!.Received();
+        h.Master!.Received();
         menu.GoToPlayScene();
-        var sent = Assert.Single(await h.Master.Received());
+        var sent = Assert.Single(h.Master.Received());
         Assert.Equal((-1L, true, false), (sent.Parameters.GetLong("BaseBet"), sent.Parameters.GetBool("HasMission"), sent.Parameters.GetBool("FastRoom")));
     }
 
     [Fact]
-    public async Task Play_now_with_the_master_link_down_restarts_it_and_sends_nothing()
+    public void Play_now_with_the_master_link_down_restarts_it_and_sends_nothing()
     {
-        using var h = await LobbyHarness.StartAsync(withMaster: false);
+        using var h = LobbyHarness.Start(withMaster: false);
         var menu = h.Load<MainMenuScene>(MainMenuScene.SceneName);
         menu.GoToPlayScene();
         Assert.True(h.Showing("LoadingPopup"));
@@ -139,9 +139,9 @@ public class MainMenuTests
     }
 
     [Fact]
-    public async Task The_back_key_hides_popups_then_closes_the_editor_then_asks_to_exit()
+    public void The_back_key_hides_popups_then_closes_the_editor_then_asks_to_exit()
     {
-        using var h = await LobbyHarness.StartAsync();
+        using var h = LobbyHarness.Start();
         var menu = h.Load<MainMenuScene>(MainMenuScene.SceneName);
         menu.OnEditButtonClick();
         h.Popups.ShowPopup("SettingsPopup");
@@ -162,9 +162,9 @@ public class MainMenuTests
     [InlineData(0, true)]
     [InlineData(-1, true)] // yesterday's code
     [InlineData(1, false)] // today's code
-    public async Task The_forced_news_page_opens_unless_dismissed_today(int storedOffset, bool opens)
+    public void The_forced_news_page_opens_unless_dismissed_today(int storedOffset, bool opens)
     {
-        using var h = await LobbyHarness.StartAsync();
+        using var h = LobbyHarness.Start();
         h.World.Clock.StartUtc = new DateTime(2026, 5, 14, 12, 0, 0, DateTimeKind.Utc);
         var local = h.World.Clock.UtcNow.ToLocalTime();
         int today = local.Month * 100 + local.Day;
@@ -179,9 +179,9 @@ public class MainMenuTests
     }
 
     [Fact]
-    public async Task Guests_get_the_sign_in_offer_instead_of_members_only_features()
+    public void Guests_get_the_sign_in_offer_instead_of_members_only_features()
     {
-        using var h = await LobbyHarness.StartAsync();
+        using var h = LobbyHarness.Start();
         h.Player.LoginType = "Guest";
         var menu = h.Load<MainMenuScene>(MainMenuScene.SceneName);
         menu.DailySpin_Click();
@@ -193,9 +193,9 @@ public class MainMenuTests
     }
 
     [Fact]
-    public async Task Leaving_for_an_unbuilt_screen_keeps_the_player_on_the_main_menu()
+    public void Leaving_for_an_unbuilt_screen_keeps_the_player_on_the_main_menu()
     {
-        using var h = await LobbyHarness.StartAsync();
+        using var h = LobbyHarness.Start();
         var menu = h.Load<MainMenuScene>(MainMenuScene.SceneName);
         menu.GoToTournamentScene();
         Assert.False(menu.IsDestroyed);

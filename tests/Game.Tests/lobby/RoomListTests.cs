@@ -14,12 +14,12 @@ public class RoomListTests
         RoomList = Bets.Select((b, i) => new FindRoomBetInfo { BaseBet = b, MinHandCoin = b * 5, RoomGrade = i < 3 ? "BEGINNER" : i < 5 ? "EXPERT" : "SOMETHING", CanPlay = 1 }).ToList(),
     };
 
-    static async Task<(LobbyHarness, RoomListScene, RoomBetPanel)> OpenList(long coins = 1_000_000, int recommend = 3)
+    static (LobbyHarness, RoomListScene, RoomBetPanel) OpenList(long coins = 1_000_000, int recommend = 3)
     {
-        var h = await LobbyHarness.StartAsync();
+        var h = LobbyHarness.Start();
         h.Player.InHandMoney = coins;
         var screen = h.Load<RoomListScene>(RoomListScene.SceneName);
-        Assert.Equal(["GetJackpot", "FindRoomBetInfoList"], await h.Master!.Commands());
+        Assert.Equal(["GetJackpot", "FindRoomBetInfoList"], h.Master!.Commands());
         screen.roomBetPanel.setData(Levels(recommend), screen);
         return (h, screen, screen.roomBetPanel);
     }
@@ -34,9 +34,9 @@ public class RoomListTests
     static List<float> RowPositions(RoomBetPanel p) => p.roomBetList.Select(r => r.Rect.AnchoredPosition.Y).ToList();
 
     [Fact]
-    public async Task The_recommended_row_sits_in_the_middle_chosen_and_its_rooms_are_asked_for_without_a_sound()
+    public void The_recommended_row_sits_in_the_middle_chosen_and_its_rooms_are_asked_for_without_a_sound()
     {
-        var (h, _, panel) = await OpenList(recommend: 2);
+        var (h, _, panel) = OpenList(recommend: 2);
         using var _h = h;
 
         var row = panel.roomBetList[2];
@@ -48,7 +48,7 @@ public class RoomListTests
         Assert.True(row.selectedIcon.ActiveSelf && row.highlight.ActiveSelf);
         Assert.All(panel.roomBetList.Where(r => r != row), r => Assert.False(r.selectedIcon.ActiveSelf));
 
-        var sent = await h.Master!.Received();
+        var sent = h.Master!.Received();
         Assert.Equal(["FindRoom", "FindRoomSearch"], sent.Select(r => r.Command));
         var find = sent[0].Parameters;
         Assert.Equal((5000L, -1, -1), (find.GetLong("BaseBet"), find.GetInt("MissionType"), find.GetInt("SearchSpeedType")));
@@ -56,33 +56,33 @@ public class RoomListTests
     }
 
     [Fact]
-    public async Task Choosing_another_bet_plays_the_sound_and_asks_for_its_rooms_the_same_bet_sends_nothing()
+    public void Choosing_another_bet_plays_the_sound_and_asks_for_its_rooms_the_same_bet_sends_nothing()
     {
-        var (h, _, panel) = await OpenList();
+        var (h, _, panel) = OpenList();
         using var _h = h;
-        await h.Master!.Received();
+        h.Master!.Received();
 
         panel.selectBet(panel.roomBetList[3]);
-        Assert.Empty(await h.Master.Received());
+        Assert.Empty(h.Master.Received());
         Assert.DoesNotContain("btn", h.Sounds());
 
         panel.selectBet(panel.roomBetList[5]);
-        var sent = Assert.Single(await h.Master.Received());
+        var sent = Assert.Single(h.Master.Received());
         Assert.Equal(("FindRoom", 50000L), (sent.Command, sent.Parameters.GetLong("BaseBet")));
         Assert.Contains("btn", h.Sounds());
         Assert.False(panel.roomBetList[3].selectedIcon.ActiveSelf);
     }
 
     [Fact]
-    public async Task Player_counts_are_asked_for_at_once_and_every_ten_seconds()
+    public void Player_counts_are_asked_for_at_once_and_every_ten_seconds()
     {
-        var (h, _, panel) = await OpenList();
+        var (h, _, panel) = OpenList();
         using var _h = h;
-        Assert.Equal(["FindRoom", "FindRoomSearch"], await h.Master!.Commands());
+        Assert.Equal(["FindRoom", "FindRoomSearch"], h.Master!.Commands());
         h.Run(9.8);
-        Assert.Empty(await h.Master.Commands());
+        Assert.Empty(h.Master.Commands());
         h.Run(0.4);
-        Assert.Equal(["FindRoomSearch"], await h.Master.Commands());
+        Assert.Equal(["FindRoomSearch"], h.Master.Commands());
 
         panel.updatePlayerCount(new DataArray()
             .AddDataObject(new DataObject().PutInt("Count", 12).PutLong("BaseBet", 10000))
@@ -93,9 +93,9 @@ public class RoomListTests
     }
 
     [Fact]
-    public async Task Room_pushes_for_another_bet_are_ignored_and_deletions_free_the_row()
+    public void Room_pushes_for_another_bet_are_ignored_and_deletions_free_the_row()
     {
-        var (h, _, panel) = await OpenList();
+        var (h, _, panel) = OpenList();
         using var _h = h;
         panel.updateRooms([RoomOf(1, 10000, "Ann"), RoomOf(2, 10000, "Bo")]);
 
@@ -118,9 +118,9 @@ public class RoomListTests
     }
 
     [Fact]
-    public async Task A_shorter_room_reply_hides_the_surplus_rows_and_later_replies_reuse_them()
+    public void A_shorter_room_reply_hides_the_surplus_rows_and_later_replies_reuse_them()
     {
-        var (h, _, panel) = await OpenList();
+        var (h, _, panel) = OpenList();
         using var _h = h;
         panel.updateRooms([RoomOf(1, 10000, "Ann"), RoomOf(2, 10000, "Bo"), RoomOf(3, 10000, "Cy")]);
         panel.updateRooms([RoomOf(4, 10000, "Di")]);
@@ -133,9 +133,9 @@ public class RoomListTests
     [Theory]
     [InlineData(50000, true)]
     [InlineData(49999, false)]
-    public async Task Quick_creation_and_room_play_buttons_need_the_chosen_levels_least_coins(long coins, bool enough)
+    public void Quick_creation_and_room_play_buttons_need_the_chosen_levels_least_coins(long coins, bool enough)
     {
-        var (h, _, panel) = await OpenList(coins);
+        var (h, _, panel) = OpenList(coins);
         using var _h = h;
         Assert.Equal(enough, panel.quickCreateRoomBtn.Interactable);
         panel.updateRooms([RoomOf(1, 10000, "Ann")]);
@@ -143,14 +143,14 @@ public class RoomListTests
     }
 
     [Fact]
-    public async Task Quick_play_and_quick_creation_send_the_chosen_bet_with_missions_and_regular_speed()
+    public void Quick_play_and_quick_creation_send_the_chosen_bet_with_missions_and_regular_speed()
     {
-        var (h, _, panel) = await OpenList();
+        var (h, _, panel) = OpenList();
         using var _h = h;
-        await h.Master!.Received();
+        h.Master!.Received();
         panel.quickPlay();
         panel.quickCreateRoom();
-        var sent = await h.Master.Received();
+        var sent = h.Master.Received();
         Assert.Equal(["PlayNow", "CreateRoom"], sent.Select(r => r.Command));
         Assert.Equal((10000L, true, false), (sent[0].Parameters.GetLong("BaseBet"), sent[0].Parameters.GetBool("HasMission"), sent[0].Parameters.GetBool("FastRoom")));
         Assert.Equal((10000L, true, false, false), (sent[1].Parameters.GetLong("BaseBet"), sent[1].Parameters.GetBool("HasMission"), sent[1].Parameters.GetBool("IsVip"), sent[1].Parameters.GetBool("FastRoom")));
@@ -159,9 +159,9 @@ public class RoomListTests
     [Theory]
     [InlineData(2.5f, 2f)]
     [InlineData(3.5f, 4f)]
-    public async Task A_drag_moves_the_rows_by_whole_units_rounded_to_even(float offset, float moved)
+    public void A_drag_moves_the_rows_by_whole_units_rounded_to_even(float offset, float moved)
     {
-        var (h, _, panel) = await OpenList();
+        var (h, _, panel) = OpenList();
         using var _h = h;
         var before = RowPositions(panel);
         panel.dragBegin(100f);
@@ -170,9 +170,9 @@ public class RoomListTests
     }
 
     [Fact]
-    public async Task Dragging_past_the_wheels_height_brings_every_row_around_in_the_same_order()
+    public void Dragging_past_the_wheels_height_brings_every_row_around_in_the_same_order()
     {
-        var (h, _, panel) = await OpenList();
+        var (h, _, panel) = OpenList();
         using var _h = h;
         var before = RowPositions(panel);
         float step = panel.itemHeight / 4;
@@ -189,9 +189,9 @@ public class RoomListTests
     }
 
     [Fact]
-    public async Task A_room_row_shows_its_seats_and_offers_play_only_while_a_seat_is_free()
+    public void A_room_row_shows_its_seats_and_offers_play_only_while_a_seat_is_free()
     {
-        var (h, _, panel) = await OpenList();
+        var (h, _, panel) = OpenList();
         using var _h = h;
         panel.updateRooms([RoomOf(1, 10000, "Ann", "-", "Bo", "-"), RoomOf(2, 10000, "A", "B", "C", "D")]);
         var open = panel.roomList[0];
@@ -201,9 +201,9 @@ public class RoomListTests
     }
 
     [Fact]
-    public async Task The_search_keeps_rows_with_a_matching_seat_name_regardless_of_case()
+    public void The_search_keeps_rows_with_a_matching_seat_name_regardless_of_case()
     {
-        var (h, _, panel) = await OpenList();
+        var (h, _, panel) = OpenList();
         using var _h = h;
         panel.updateRooms([RoomOf(1, 10000, "ANNA"), RoomOf(2, 10000, "Dan"), RoomOf(3, 10000, "Bo")]);
         panel.searchPlayer("an");
@@ -213,33 +213,33 @@ public class RoomListTests
     }
 
     [Fact]
-    public async Task Joining_a_listed_room_takes_its_key_and_game_server_without_asking_the_master()
+    public void Joining_a_listed_room_takes_its_key_and_game_server_without_asking_the_master()
     {
-        var (h, _, panel) = await OpenList();
+        var (h, _, panel) = OpenList();
         using var _h = h;
         panel.updateRooms([new RoomInfo { RoomKey = 31, BaseBet = 10000, GameServerAddress = "10.1.2.3", NicknameSeat1 = "Ann" }]);
-        await h.Master!.Received();
+        h.Master!.Received();
         panel.roomList[0].playBtn.Press();
         Assert.Equal((31, "10.1.2.3"), (ServerManager.Instance.CurrentRoomKey, ServerManager.Instance.gameServerIP));
         Assert.True(h.Showing("LoadingPopup"));
-        Assert.Empty(await h.Master.Received());
+        Assert.Empty(h.Master.Received());
     }
 
     [Fact]
-    public async Task Leaving_the_room_list_tells_the_master_to_stop_pushing()
+    public void Leaving_the_room_list_tells_the_master_to_stop_pushing()
     {
-        var (h, _, _) = await OpenList();
+        var (h, _, _) = OpenList();
         using var _h = h;
-        await h.Master!.Received();
+        h.Master!.Received();
         SceneManager.LoadScene(MainMenuScene.SceneName);
-        var sent = await h.Master.Commands();
+        var sent = h.Master.Commands();
         Assert.Equal(2, sent.Count(c => c == "ExitFindRoom"));
     }
 
     [Fact]
-    public async Task Bet_rows_take_their_grade_colour_and_an_unknown_grade_the_master_colour()
+    public void Bet_rows_take_their_grade_colour_and_an_unknown_grade_the_master_colour()
     {
-        var (h, _, panel) = await OpenList();
+        var (h, _, panel) = OpenList();
         using var _h = h;
         Assert.Equal(ColorManager.beginner.color, panel.roomBetList[0].roomBetTxt.Color);
         Assert.Equal(ColorManager.expert.color, panel.roomBetList[3].roomBetTxt.Color);
