@@ -61,7 +61,7 @@ public sealed partial class RaylibBackend
         var (tex, flipped) = _textures.Get(c.Sprite);
         if (tex.Id == 0) return;
         var src = new Rectangle(c.Source.X, c.Source.Y, c.Source.Width, c.Source.Height);
-        if (flipped) src = new Rectangle(src.X, tex.Height - src.Y, src.Width, -src.Height); // render textures are stored bottom-up
+        if (flipped) src = new Rectangle(src.X, tex.Height - src.Y - src.Height, src.Width, -src.Height); // render textures are stored bottom-up
         var dst = new Rectangle(c.Dest.X, c.Dest.Y, c.Dest.Width, c.Dest.Height);
         RL.DrawTexturePro(tex, src, dst, Vector2.Zero, 0, ToRl(c.Color));
     }

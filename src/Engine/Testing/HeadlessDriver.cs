@@ -60,7 +60,9 @@ public sealed class HeadlessDriver
         {
             if (watch.Elapsed > realTimeout) return false;
             Frame();
-            Thread.Sleep(2); // lets socket and HTTP threads post their results
+#pragma warning disable RS0030 // a test driver may block: it waits for other threads' real work
+            Thread.Sleep(2);
+#pragma warning restore RS0030
         }
         return true;
     }

@@ -40,57 +40,6 @@ public sealed partial class ServerManager
     public void PaymentFindRoom(Action<bool> callback) { }
 }
 
-public sealed partial class PopupManager
-{
-    public QuestionPopup? ShowQuestionPopup(string notificationText, string yesText, string noText, Popup? prevPop, QuestionPopup.OnFinished? method)
-    {
-        var popup = ShowPopup("QuestionPopup");
-        (popup as IStandInTextPopup)?.ShowText(notificationText);
-        if (popup is QuestionPopup q) { q.prevPopup = prevPop; q.method = method; }
-        return popup as QuestionPopup;
-    }
-
-    public Popup? ShowLoadingPopup(string notificationText)
-    {
-        var popup = ShowPopup("LoadingPopup");
-        (popup as IStandInTextPopup)?.ShowText(notificationText);
-        return popup;
-    }
-}
-
-public sealed partial class QuestionPopup : Popup
-{
-    public delegate void OnFinished();
-    public Popup? prevPopup;
-    public OnFinished? method;
-}
-
-public sealed class SoundManager : Behaviour
-{
-    public enum Channel { BGM = 0, SFX = 1, SFX2 = 2, SFX3 = 3, VOICE = 4 }
-
-    static SoundManager? instance;
-
-    public static SoundManager Instance
-    {
-        get
-        {
-            if (instance != null && !instance.IsDestroyed && instance.World == World.Current) return instance;
-            var o = new GameObject("SoundManager", World.Current, null) { KeepAcrossLoads = true };
-            return instance = o.AddComponent<SoundManager>();
-        }
-    }
-
-    public void Play(Channel channel, string filename)
-    {
-        if (!string.IsNullOrEmpty(filename)) World.Audio.Play((AudioChannel)(int)channel, filename);
-    }
-
-    public bool IsPlaying(Channel channel) => World.Audio.IsPlaying((AudioChannel)(int)channel);
-
-    public void PlayButtonSound() => Play(Channel.SFX, "btn");
-}
-
 public static class AndroidKeyFunction
 {
     public static bool isBackButton()

@@ -48,6 +48,9 @@ public sealed class ClientSettings
         TestAuthHost = TestAuthHost,
     };
 
+    /// <summary>Reads <see cref="DefaultFile"/>, the process environment and the flags; see <see cref="Load"/>.</summary>
+    public static ClientSettings LoadDefault(Flags? flags = null) => Load(DefaultFile, Environment.GetEnvironmentVariable, flags);
+
     /// <summary>
     /// Reads the settings file (when it exists), the environment and the flags. Throws
     /// <see cref="FormatException"/> naming the bad setting; messages never hold the key.

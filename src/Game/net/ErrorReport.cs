@@ -18,6 +18,7 @@ public sealed class ErrorReport
     }
 
     /// <summary>The message of the active language (the first one when the list is shorter), or the empty text.</summary>
+    [JsonIgnore]
     public string Message => StringDataManager.PickByLanguage(ErrorMessage) ?? "";
 
     /// <summary>Compact JSON text {"ErrorCode":"...","ErrorMessage":[...]}.</summary>

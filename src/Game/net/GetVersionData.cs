@@ -43,5 +43,6 @@ public sealed class ServerInfo
     public string extrainfo = "";
 
     /// <summary>protocol + "://" + address + ":" + port.</summary>
+    [System.Text.Json.Serialization.JsonIgnore]
     public string Url => protocol + "://" + address + ":" + port.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

@@ -1,18 +1,12 @@
 using System.Collections;
-using System.Globalization;
 using System.Text.Json.Nodes;
-using Vorna.Engine.Net;
-using Vorna.Engine.Rendering;
 
 namespace Vorna.Game;
 
-// Profile web actions: the own profile and picture, another player's profile, short profiles of
+// Profile web actions: the own profile, another player's profile, short profiles of
 // many players, the nickname with its fee, and the personal message.
 public sealed partial class ServerManager
 {
-    /// <summary>Turns downloaded picture bytes into a sprite; null (the default) means no decoder, so downloads fall back to the default picture.</summary>
-    public static Func<byte[], Sprite?>? PictureDecoder { get; set; }
-
     /// <summary>Fetches the own profile into <see cref="PlayerData"/>, raises <see cref="OnGetUserData"/>, then downloads the own picture. Main thread.</summary>
     public void GetUserData() => StartRoutine(ServerGetUserData());
 
@@ -137,30 +131,5 @@ public sealed partial class ServerManager
             OnGetPlayerProfileArrayFail?.Invoke(outcome.TransportError);
             PopupManager.Instance.ShowNotificationStorePopup(Text("NOTIFICATION", "NOT_CONNECTED_INTERNET"));
         }
-    }
-
-    /// <summary>Downloads the own picture from the content server into <see cref="PlayerPhoto"/> (the default picture on any failure), then raises <see cref="OnProfilePictureUpdate"/>.</summary>
-    public IEnumerator TryDownloadUserPhoto()
-    {
-        var address = contentServerUrl + PlayerID.ToString(CultureInfo.InvariantCulture) + ".jpg?t="
-            + Random.Shared.Next(0, 1000).ToString(CultureInfo.InvariantCulture);
-        Sprite? picture = null;
-        WebRequest? download = null;
-        try { download = WebRequest.Get(address); }
-        catch (ArgumentException) { Debug.LogWarning("TryDownloadUserPhoto: no usable content-server address"); }
-        if (download != null)
-        {
-            yield return download.Send(World);
-            if (download.Succeeded && download.Bytes.Length > 0) picture = PictureDecoder?.Invoke(download.Bytes);
-        }
-        PlayerPhoto = picture ?? DefaultPicture(PlayerData.Gender);
-        OnProfilePictureUpdate?.Invoke("");
-    }
-
-    static Sprite? DefaultPicture(GenderType gender)
-    {
-        var sprites = SpriteResourceManager.Instance;
-        if (sprites == null) return null;
-        return gender == GenderType.Male ? sprites.profileManImage : sprites.profileWomanImage;
     }
 }

@@ -63,9 +63,10 @@ internal sealed class ScriptedMaster : IDisposable
 /// <summary>A fresh headless client with the lobby registered, stand-in popups for the other subsystems' dialogs, and a player.</summary>
 internal sealed class LobbyHarness : IDisposable
 {
+    /// <summary>Stand-ins for the popups of subsystems still being built; the framework's dialogs are the real ones.</summary>
     public static readonly string[] FakePopups =
     [
-        "QuestionPopup", "LoadingPopup", "FadeMessagePopup", "NotificationPopup", "ExitPopup", "NeedSignInPanel", "SpinPopup",
+        "NeedSignInPanel", "SpinPopup",
         "GiftBoxPopup", "MessagePopup", "SettingsPopup", "WebViewPopup", "DailyMissionPopup", "DailyLoginRewardPopup",
         "SendMysteriousBoxPopup", "NeedFacebookSignInPopup", "ContactUsPopup", "CouponPopup", "RedeemCodePopup",
         "ZodiBankPopup", "FreeCoinsPopup", "CardPackPopup", "FaceBookInvitePopup",
@@ -88,6 +89,7 @@ internal sealed class LobbyHarness : IDisposable
         RoomTypeManager.ResetForTests();
         World = new World();
         GameBootstrap.Register(World);
+        FrameworkTemplates.Register(World.Resources);
         foreach (var name in FakePopups)
             World.Resources.RegisterTemplate("Popups/" + name, (w, parent) =>
             {
@@ -117,7 +119,14 @@ internal sealed class LobbyHarness : IDisposable
     public IReadOnlyList<string> LogLines { get { lock (_log) return _log.ToArray(); } }
 
     public bool Showing(string popup) => Popups.IsShowPopups(popup);
-    public FakePopup Popup(string name) => (FakePopup)Popups.GetPopup(name)!;
+    /// <summary>The message a dialog shows (question, loading caption, fade message).</summary>
+    public string? Text(string popup) => Popups.GetPopup(popup) switch
+    {
+        QuestionPopup q => q.NotificationText.Value,
+        LoadingPopup l => l.loadingText,
+        FadeMessagePopup f => f.Message.Value,
+        _ => null,
+    };
 
     /// <summary>Loads a scene and runs one frame, so its behaviours have started.</summary>
     public T Load<T>(string scene) where T : Scene

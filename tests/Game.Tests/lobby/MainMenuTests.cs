@@ -104,7 +104,7 @@ public class MainMenuTests
         Assert.Equal("PlayNow", sent.Command);
         Assert.Equal((500L, true, true), (sent.Parameters.GetLong("BaseBet"), sent.Parameters.GetBool("HasMission"), sent.Parameters.GetBool("FastRoom")));
         Assert.True(h.Showing("LoadingPopup"));
-        Assert.Equal("Entering...", h.Popup("LoadingPopup").Text);
+        Assert.Equal("Entering...", h.Text("LoadingPopup"));
         Assert.True(GlobalVariables.isPlayNow);
         Assert.Contains("Play_now_btn", h.Sounds());
 
@@ -113,7 +113,7 @@ public class MainMenuTests
         menu.GoToPlayScene();
         Assert.Empty(h.Master.Received());
         Assert.True(h.Showing("QuestionPopup"));
-        Assert.Equal(StringDataManager.GetString("NOTIFICATION", "ROOM_NO_COIN"), h.Popup("QuestionPopup").Text);
+        Assert.Equal(StringDataManager.GetString("NOTIFICATION", "ROOM_NO_COIN"), h.Text("QuestionPopup"));
     }
 
     [Fact]

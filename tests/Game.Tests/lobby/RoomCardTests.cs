@@ -50,7 +50,7 @@ public class RoomCardTests
         card.GoToPlayScene();
         Assert.Empty(h.Master!.Received());
         Assert.True(h.Showing(popup));
-        Assert.Equal(StringDataManager.GetString("NOTIFICATION", key), h.Popup(popup).Text);
+        Assert.Equal(StringDataManager.GetString("NOTIFICATION", key), h.Text(popup));
     }
 
     [Fact]
@@ -64,7 +64,7 @@ public class RoomCardTests
 
         panel.vipBtn.createRoomPopup();
         Assert.False(h.Showing("CreateRoomPopup"));
-        Assert.Equal(StringDataManager.GetString("POPUPS", "NO_VIP_MESSAGE"), h.Popup("FadeMessagePopup").Text);
+        Assert.Equal(StringDataManager.GetString("POPUPS", "NO_VIP_MESSAGE"), h.Text("FadeMessagePopup"));
 
         panel.vipBtn.disableLayer.SetActive(false);
         panel.vipBtn.createRoomPopup();

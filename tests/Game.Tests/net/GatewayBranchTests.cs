@@ -55,13 +55,15 @@ public class GatewayBranchTests
         var expected = couponOpen ? new[] { "CouponPopup", popup } : [popup];
         Assert.Equal(expected.Order(), h.ShowingPopups().Order());
         var text = popup == "NeedDiamondPopup"
-            ? NullIfEmpty(h.Popups.GetPopup<NeedDiamondPopup>(popup)!.notificationText)
+            ? ServerMessageOf(h.Popups.GetPopup<NeedDiamondPopup>(popup)!)
             : h.Popup(popup).Text;
         Assert.Equal(shownText, text);
         Assert.Contains(h.LogLines, l => l.Contains("Error " + code + " msg-en"));
     }
 
-    static string? NullIfEmpty(string s) => s.Length == 0 ? null : s;
+    /// <summary>The server's message on the need-diamond dialog, or null while it shows its own template text.</summary>
+    static string? ServerMessageOf(NeedDiamondPopup p) =>
+        p.notificationText.Value == StringDataManager.GetString("POPUPS", "NEED_DIAMOND_DESC") ? null : p.notificationText.Value;
 
     [Fact]
     public async Task The_error_text_follows_the_active_language()

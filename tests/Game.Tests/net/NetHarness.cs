@@ -5,14 +5,21 @@ using Vorna.LocalServer;
 
 namespace Vorna.Game.Tests.net;
 
-/// <summary>A popup template stand-in that remembers the text it was opened with.</summary>
-internal sealed class FakePopup : Popup, IStandInTextPopup
+/// <summary>A stand-in for a popup another part of the client builds.</summary>
+internal sealed class FakePopup : Popup
 {
-    public string? Text;
-    public int Shows;
+}
 
-    public override void Show() { Shows++; base.Show(); }
-    public void ShowText(string text) => Text = text;
+/// <summary>What a popup shows as its message.</summary>
+internal sealed record PopupView(Popup Shown)
+{
+    public string? Text => Shown switch
+    {
+        NotificationPopup n => n.NotificationText.Value,
+        NotificationStorePopup s => s.notificationText.Value,
+        FadeMessagePopup f => f.Message.Value,
+        _ => null,
+    };
 }
 
 /// <summary>
@@ -21,10 +28,13 @@ internal sealed class FakePopup : Popup, IStandInTextPopup
 /// </summary>
 internal sealed class NetHarness : IAsyncDisposable
 {
-    public static readonly string[] FakePopups =
+    /// <summary>The popups the tests watch; the framework's are real, the others stand-ins.</summary>
+    public static readonly string[] WatchedPopups =
     [
-        "NotificationPopup", "NotificationStorePopup", "FadeMessagePopup", "NeedSignInPanel", "CouponPopup", "LoadingTransactionPopup", "LoadingPopup",
+        "NotificationPopup", "NotificationStorePopup", "FadeMessagePopup", "NeedSignInPanel", "CouponPopup", "LoadingTransactionPopup", "LoadingPopup", "NeedDiamondPopup",
     ];
+
+    static readonly string[] StandIns = ["NeedSignInPanel", "CouponPopup"];
 
     readonly IDisposable _sink;
     readonly List<string> _lines = new();
@@ -43,22 +53,19 @@ internal sealed class NetHarness : IAsyncDisposable
         ServerManager.RemoveInstance();
         PopupManager.ResetForTests();
         FrameworkState.Reset();
+        SceneManager.ResetForTests();
         ServerEvents.Clear();
         DeviceIdentity.Reset();
         World = new World();
-        foreach (var name in FakePopups)
+        GameSprites.Register(World.Resources);
+        FrameworkTemplates.Register(World.Resources);
+        foreach (var name in StandIns)
             World.Resources.RegisterTemplate("Popups/" + name, (w, parent) =>
             {
                 var o = new GameObject(name, w, parent);
                 o.AddComponent<FakePopup>();
                 return o;
             });
-        World.Resources.RegisterTemplate("Popups/NeedDiamondPopup", (w, parent) =>
-        {
-            var o = new GameObject("NeedDiamondPopup", w, parent);
-            o.AddComponent<NeedDiamondPopup>();
-            return o;
-        });
         World.Scenes.Register("LoadingScene", _ => { });
         World.Scenes.Register("MainMenuScene", _ => { });
         World.Scenes.Load("LoadingScene");
@@ -86,11 +93,11 @@ internal sealed class NetHarness : IAsyncDisposable
 
     public PopupManager Popups { get { World.MakeCurrent(); return PopupManager.Instance; } }
 
-    public FakePopup Popup(string name) => (FakePopup)Popups.GetPopup(name)!;
+    public PopupView Popup(string name) => new(Popups.GetPopup(name)!);
 
     /// <summary>The names of the popups showing now.</summary>
     public string[] ShowingPopups() =>
-        FakePopups.Append("NeedDiamondPopup").Where(n => Popups.IsShowPopups(n)).ToArray();
+        WatchedPopups.Where(n => Popups.IsShowPopups(n)).ToArray();
 
     /// <summary>Runs frames until <paramref name="done"/> holds; fails after a bounded number of frames.</summary>
     public async Task RunUntil(Func<bool> done, string what)

@@ -19,6 +19,8 @@ internal sealed class StubWebServer : IDisposable
     readonly CancellationTokenSource _stop = new();
 
     public ConcurrentQueue<JsonObject> Requests { get; } = new();
+    /// <summary>Every request body as text (multipart posts are checked by their raw layout).</summary>
+    public ConcurrentQueue<string> RawBodies { get; } = new();
     public string BaseUrl { get; }
 
     public StubWebServer(string key)
@@ -70,6 +72,7 @@ internal sealed class StubWebServer : IDisposable
             if (headerEnd >= 0 && buffer.Count >= headerEnd + 4 + length) break;
         }
         var form = Encoding.UTF8.GetString(buffer.ToArray(), headerEnd + 4, length);
+        RawBodies.Enqueue(form);
         foreach (var pair in form.Split('&'))
         {
             var kv = pair.Split('=', 2);

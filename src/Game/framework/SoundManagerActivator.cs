@@ -1,0 +1,8 @@
+using Vorna.Engine.Behaviours;
+
+namespace Vorna.Game;
+
+/// <summary>Kept for scenes that place it; it does nothing.</summary>
+public sealed class SoundManagerActivator : Behaviour
+{
+}
