@@ -33,7 +33,7 @@ public static class LobbyLook
     public static readonly ButtonStyle GoldButton = new(new PanelStyle(Gold, CornerRadius: 18), new Color(0.25f, 0.12f, 0), 30, Bold: true);
 
     /// <summary>True when the master link is missing or not connected.</summary>
-    public static bool MasterDown => ServerManager.Instance.MasterServer is not { IsConnected: true };
+    public static bool MasterDown => !ServerManager.Instance.IsMasterConnected;
 
     public static void PlayButtonSound() => SoundManager.Instance.PlayButtonSound();
 

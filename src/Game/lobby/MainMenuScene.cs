@@ -11,7 +11,7 @@ namespace Vorna.Game;
 /// player's data and for the bet tiers (again every 10 s until the whole chain has answered).
 /// Navigation handlers: MainMenuScene.Navigation.cs; layout: MainMenuScene.Template.cs.
 /// </summary>
-public sealed partial class MainMenuScene : Scene
+public sealed partial class MainMenuScene : Scene, IMainMenuScreen, IJackpotScreen
 {
     public const string SceneName = "MainMenuScene";
     /// <summary>Seconds after a tier request before it is sent again when the chain has not answered.</summary>
@@ -141,6 +141,13 @@ public sealed partial class MainMenuScene : Scene
     public void getRoomList() => RoomTypeManager.RequestFindRoomBetInfoList();
 
     /// <summary>The master dispatcher's hook after "FindRoomBetInfoList" off the room list: finishes the chain and refreshes room creation.</summary>
+    /// <summary>The dispatcher's hook for a "FindRoomBetInfoList" reply off the room list: the last main menu's <see cref="setVip"/>, or only the room-creation refresh when no main menu has started yet.</summary>
+    public static void OnBetLevelsArrived()
+    {
+        if (Instance is { IsDestroyed: false } menu) menu.setVip();
+        else (PopupManager.Instance.GetPopup("CreateRoomPopup") as CreateRoomPopup)?.OnGetAllRoomParams();
+    }
+
     public void setVip()
     {
         var popup = PopupManager.Instance.GetPopup("CreateRoomPopup") as CreateRoomPopup;

@@ -15,22 +15,6 @@ namespace Vorna.Game;
 
 public sealed partial class ServerManager
 {
-    public RealtimeClient? MasterServer;
-
-    public void SendMasterRequest(string command, DataObject? parameters = null)
-    {
-        if (MasterServer is { IsConnected: true } m) m.SendZoneRequest(command, parameters ?? new DataObject());
-        else Log.Warn($"master request '{command}' dropped: not connected");
-    }
-
-    public void StartGameServer() => Log.Info($"StartGameServer room {CurrentRoomKey}");
-
-    public void RestartMasterServer()
-    {
-        PopupManager.Instance.HideAllPopups();
-        PopupManager.Instance.ShowLoadingPopup(StringDataManager.GetString("OTHER", "CONNECTING") ?? "");
-    }
-
     public void inAPPCheck() { }
 
     public void GetDailyLoginCount() { }
@@ -48,8 +32,6 @@ public static class AndroidKeyFunction
         return input.GetKeyUp(Key.Escape) || input.GetKeyUp(Key.Backspace);
     }
 }
-
-public sealed partial class GameServerResponse : Behaviour { }
 
 public sealed class ReferrerReceiver
 {
@@ -80,11 +62,6 @@ public sealed class GetFreeCoinInfoData
 public sealed class GetFreeCoinInfo : ProtocolBase
 {
     public GetFreeCoinInfo(Action<GetFreeCoinInfoData> callback) => SendObject = Request("GetFreeCoinInfo");
-}
-
-public static class SignupEvtData
-{
-    public static long facebookGold, normalGold, googleGold;
 }
 
 public sealed class SpecialEventController

@@ -15,7 +15,7 @@ namespace Vorna.Game;
 /// open rooms of the chosen bet (rows reused, never destroyed), the play-now cards and the VIP card.
 /// The wheel: RoomBetPanel.Wheel.cs.
 /// </summary>
-public sealed partial class RoomBetPanel : Behaviour
+public sealed partial class RoomBetPanel : Behaviour, IRoomBetPanel
 {
     /// <summary>Seconds between two player-count requests.</summary>
     public const float PlayerCountSeconds = 10f;

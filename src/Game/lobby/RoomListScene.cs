@@ -9,11 +9,12 @@ namespace Vorna.Game;
 /// open rooms of the chosen bet. Keeps the player counts fresh while shown; leaving tells the master
 /// server to stop pushing room changes. Layout: RoomListScene.Template.cs.
 /// </summary>
-public sealed partial class RoomListScene : Scene
+public sealed partial class RoomListScene : Scene, IRoomListScreen, IJackpotScreen
 {
     public const string SceneName = "RoomListScene";
 
     public RoomBetPanel roomBetPanel = null!;
+    IRoomBetPanel? IRoomListScreen.roomBetPanel => roomBetPanel;
     public ProfileObject PlayerProfile = null!;
     public JackpotView jackpotView = null!;
     public TopMenuView? topMenu;

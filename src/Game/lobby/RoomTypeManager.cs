@@ -61,9 +61,14 @@ public sealed class RoomTypeManager
 
     /// <summary>Reads one graded array ("BeginnerRoom", ...) of a "GetAllRoomParams" reply; a missing array is empty.</summary>
     public static RoomParamInfo[] ReadParams(DataObject reply, string key) =>
-        LobbyData.Objects(reply, key, MaxTiersPerGrade)
-            .Select(o => new RoomParamInfo { Id = LobbyData.Int(o, "Id"), BaseBet = LobbyData.Long(o, "BaseBet"), MinHandCoin = LobbyData.Long(o, "MinHandCoin") })
-            .ToArray();
+        LobbyData.Objects(reply, key, MaxTiersPerGrade).Select(ReadParam).ToArray();
+
+    /// <summary>Reads one graded array as the dispatcher hands it over; elements that are not objects are skipped.</summary>
+    public static RoomParamInfo[] ReadParams(DataArray entries) =>
+        Enumerable.Range(0, Math.Min(entries.Size, MaxTiersPerGrade)).Select(entries.GetDataObject).OfType<DataObject>().Select(ReadParam).ToArray();
+
+    static RoomParamInfo ReadParam(DataObject o) =>
+        new() { Id = LobbyData.Int(o, "Id"), BaseBet = LobbyData.Long(o, "BaseBet"), MinHandCoin = LobbyData.Long(o, "MinHandCoin") };
 
     /// <summary>Sends "GetAllRoomParams" with the player's coins in hand.</summary>
     public static void RequestAllRoomParams() => SendWithCoins(ServerConstant.GET_ALL_ROOM_PARAMS);

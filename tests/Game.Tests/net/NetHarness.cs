@@ -5,22 +5,16 @@ using Vorna.LocalServer;
 
 namespace Vorna.Game.Tests.net;
 
-/// <summary>A stand-in for a popup another part of the client builds.</summary>
+/// <summary>A popup template stand-in for the dialogs of other subsystems.</summary>
 internal sealed class FakePopup : Popup
 {
+    public int Shows;
+
+    public override void Show() { Shows++; base.Show(); }
 }
 
-/// <summary>What a popup shows as its message.</summary>
-internal sealed record PopupView(Popup Shown)
-{
-    public string? Text => Shown switch
-    {
-        NotificationPopup n => n.NotificationText.Value,
-        NotificationStorePopup s => s.notificationText.Value,
-        FadeMessagePopup f => f.Message.Value,
-        _ => null,
-    };
-}
+/// <summary>The text a dialog shows (null when it shows none).</summary>
+internal sealed record PopupView(string? Text);
 
 /// <summary>
 /// A fresh client (world, preferences, settings, server manager, popup layer with fake popups, the
@@ -28,13 +22,16 @@ internal sealed record PopupView(Popup Shown)
 /// </summary>
 internal sealed class NetHarness : IAsyncDisposable
 {
-    /// <summary>The popups the tests watch; the framework's are real, the others stand-ins.</summary>
-    public static readonly string[] WatchedPopups =
+    public static readonly string[] FakePopups =
     [
-        "NotificationPopup", "NotificationStorePopup", "FadeMessagePopup", "NeedSignInPanel", "CouponPopup", "LoadingTransactionPopup", "LoadingPopup", "NeedDiamondPopup",
+        "NeedSignInPanel", "CouponPopup",
     ];
 
-    static readonly string[] StandIns = ["NeedSignInPanel", "CouponPopup"];
+    /// <summary>The framework's own dialogs, built from their real templates.</summary>
+    public static readonly string[] RealPopups =
+    [
+        "NotificationPopup", "NotificationStorePopup", "FadeMessagePopup", "LoadingTransactionPopup", "LoadingPopup", "NeedDiamondPopup",
+    ];
 
     readonly IDisposable _sink;
     readonly List<string> _lines = new();
@@ -57,15 +54,14 @@ internal sealed class NetHarness : IAsyncDisposable
         ServerEvents.Clear();
         DeviceIdentity.Reset();
         World = new World();
-        GameSprites.Register(World.Resources);
-        FrameworkTemplates.Register(World.Resources);
-        foreach (var name in StandIns)
+        foreach (var name in FakePopups)
             World.Resources.RegisterTemplate("Popups/" + name, (w, parent) =>
             {
                 var o = new GameObject(name, w, parent);
                 o.AddComponent<FakePopup>();
                 return o;
             });
+        FrameworkTemplates.Register(World.Resources);
         World.Scenes.Register("LoadingScene", _ => { });
         World.Scenes.Register("MainMenuScene", _ => { });
         World.Scenes.Load("LoadingScene");
@@ -93,11 +89,19 @@ internal sealed class NetHarness : IAsyncDisposable
 
     public PopupManager Popups { get { World.MakeCurrent(); return PopupManager.Instance; } }
 
-    public PopupView Popup(string name) => new(Popups.GetPopup(name)!);
+    public PopupView Popup(string name) => new(Popups.GetPopup(name) switch
+    {
+        NotificationPopup p => NullIfEmpty(p.NotificationText.Value),
+        NotificationStorePopup p => NullIfEmpty(p.notificationText.Value),
+        FadeMessagePopup p => NullIfEmpty(p.Message.Value),
+        _ => null,
+    });
+
+    static string? NullIfEmpty(string s) => s.Length == 0 ? null : s;
 
     /// <summary>The names of the popups showing now.</summary>
     public string[] ShowingPopups() =>
-        WatchedPopups.Where(n => Popups.IsShowPopups(n)).ToArray();
+        FakePopups.Concat(RealPopups).Where(n => Popups.IsShowPopups(n)).ToArray();
 
     /// <summary>Runs frames until <paramref name="done"/> holds; fails after a bounded number of frames.</summary>
     public async Task RunUntil(Func<bool> done, string what)
