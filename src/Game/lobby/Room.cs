@@ -31,15 +31,11 @@ public sealed class Room : Behaviour
         missionIcon.Sprite = info.HasMission ? mission : noMission;
     }
 
-    /// <summary>Enters the room: its key and game server go to the server manager, which connects and joins.</summary>
+    /// <summary>Enters the room: its key and game server go to the server manager, which connects and joins; the master server is not asked.</summary>
     public void play()
     {
         if (data == null) return;
-        PopupManager.Instance.ShowLoadingPopup(StringDataManager.GetString("OTHER", "ENTERING") ?? "");
-        var sm = ServerManager.Instance;
-        sm.CurrentRoomKey = data.RoomKey;
-        sm.gameServerIP = data.GameServerAddress;
-        sm.StartGameServer();
+        ServerManager.Instance.JoinTable(data.GameServerAddress, data.RoomKey);
     }
 
     /// <summary>Stays shown exactly when one seat's name contains <paramref name="value"/>, letter case ignored.</summary>

@@ -17,6 +17,8 @@ internal sealed class ScriptedMaster : IDisposable
     const string Marker = "__TestMarker";
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
     readonly BlockingCollection<ExtensionRequest> _received = new();
+    readonly ConcurrentQueue<(string Zone, ExtensionRequest Request)> _gameRequests = new();
+    RealtimeSession? _masterSession;
 
     public RealtimeServer Server { get; } = new();
     public RealtimeClient Client { get; } = new();
@@ -25,9 +27,14 @@ internal sealed class ScriptedMaster : IDisposable
     {
         var m = new ScriptedMaster();
         m.Server.LoginHandler = _ => LoginResult.Accept(7);
-        m.Server.RequestReceived += (_, r) => m._received.Add(r);
+        m.Server.SessionLoggedIn += s => { if (s.Zone == ServerManager.MasterZone) m._masterSession ??= s; };
+        m.Server.RequestReceived += (s, r) =>
+        {
+            if (s.Zone == ServerManager.MasterZone) m._received.Add(r);
+            else m._gameRequests.Enqueue((s.Zone, r));
+        };
         m.Server.Start("127.0.0.1", 0);
-        m.Client.Connect("127.0.0.1", m.Server.Port, "ZuvanMasterExtension");
+        m.Client.Connect("127.0.0.1", m.Server.Port, ServerManager.MasterZone);
         m.PumpUntil(() => m.Client.IsConnected, "the connection");
         m.Client.Login("7", "token");
         m.PumpUntil(() => m.Client.IsLoggedIn, "the login");
@@ -52,6 +59,27 @@ internal sealed class ScriptedMaster : IDisposable
     }
 
     public List<string> Commands() => Received().Select(r => r.Command).ToList();
+
+    /// <summary>Sends a reply or push to the client's master connection.</summary>
+    public void Reply(string command, DataObject parameters) => Server.Send(_masterSession!, command, parameters);
+
+    /// <summary>Runs client frames until a request arrives on another zone's connection (a game server login of the same client).</summary>
+    public (string Zone, ExtensionRequest Request) WaitForGameRequest(World world, string command)
+    {
+        (string, ExtensionRequest)? found = null;
+        bool ok = SpinWait.SpinUntil(() =>
+        {
+            world.Frame(0.02);
+            while (_gameRequests.TryDequeue(out var r)) if (r.Request.Command == command) { found = r; return true; }
+            return false;
+        }, Patience);
+        Assert.True(ok, "no game-server request " + command);
+        return found!.Value;
+    }
+
+    /// <summary>Runs client frames until <paramref name="done"/> holds (a reply has been dispatched).</summary>
+    public void FrameUntil(World world, Func<bool> done, string what) =>
+        Assert.True(SpinWait.SpinUntil(() => { world.Frame(0.02); return done(); }, Patience), "timed out waiting for " + what);
 
     public void Dispose()
     {
@@ -109,6 +137,13 @@ internal sealed class LobbyHarness : IDisposable
         if (withMaster)
         {
             h.Master = ScriptedMaster.Start();
+            // Replies go through the real master dispatcher; the game server of a table is the same scripted server.
+            h.Master.Client.ExtensionResponse += MasterServerResponse.Instance.OnMasterServerResponse;
+            var sm = ServerManager.Instance;
+            sm.masterServerIP = "127.0.0.1";
+            sm.masterServerPort = h.Master.Server.Port;
+            sm.PlayerID = 7;
+            sm.Token = "token";
             ServerManager.Instance.MasterServer = h.Master.Client;
         }
         return h;
