@@ -114,6 +114,10 @@ public class MainMenuTests
         Assert.Empty(h.Master.Received());
         Assert.True(h.Showing("QuestionPopup"));
         Assert.Equal(StringDataManager.GetString("NOTIFICATION", "ROOM_NO_COIN"), h.Text("QuestionPopup"));
+
+        ((QuestionPopup)h.Popups.GetPopup("QuestionPopup")!).Yes_Click();
+        Assert.Equal("StoreScene", SceneManager.CurrentSceneName);
+        Assert.True(menu.IsDestroyed);
     }
 
     [Fact]
