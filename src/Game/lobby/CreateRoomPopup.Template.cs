@@ -31,6 +31,7 @@ public sealed partial class CreateRoomPopup
         betRow.Child("betValueSlider").Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, 44).Size(440, 28)
             .Slider(0, 0, 0, wholeNumbers: true, onChanged: popup.GetBet).Keep(out popup.betValueSlider)
             .Add<DragRelay>(out var drag);
+        Style(popup.betValueSlider, LobbyLook.FeltDark, LobbyLook.Gold, Color.White);
         drag.Began += _ => popup.OnDragTooltip();
         drag.Ended += _ => popup.EndDragTooltip();
         betRow.Child("minBet").Anchor(0, 0).Pivot(0, 0).Pos(0, 40).Size(100, 36).Label("100", alignment: TextAnchor.MiddleLeft).Keep(out popup.minBet);
@@ -46,8 +47,9 @@ public sealed partial class CreateRoomPopup
         // The private switch, or in its place the notice for players who may not make private rooms.
         var privRow = panel.Child("PrivateRoom").Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, 410).Size(660, 56);
         privRow.Child("PrivateRoomText").Anchor(0, 0.5f).Pivot(0, 0.5f).Size(280, 40).Label("", alignment: TextAnchor.MiddleLeft).Keep(out popup.PrivateRoomText);
-        var sw = privRow.Child("privateRoomSwitch").Anchor(1, 0.5f).Pivot(1, 0.5f).Size(300, 48).Keep(out popup.privateSwitch);
-        sw.Child("privateRoomSlider").Stretch().Slider(0, 1, 1, wholeNumbers: true, onChanged: popup.GetPrivateRoom).Keep(out popup.privateRoomSlider);
+        var sw = privRow.Child("privateRoomSwitch").Anchor(1, 0.5f).Pivot(1, 0.5f).Size(300, 48).Image(LobbyLook.FeltDark, 24).Keep(out popup.privateSwitch);
+        sw.Child("privateRoomSlider").Stretch(75, 0, 75, 0).Slider(0, 1, 1, wholeNumbers: true, onChanged: popup.GetPrivateRoom).Keep(out popup.privateRoomSlider);
+        StyleSwitch(popup.privateRoomSlider);
         sw.Child("On").Anchors(0, 0, 0.5f, 1).Label("").Keep(out popup.privateRoomOnText);
         sw.Child("Off").Anchors(0.5f, 0, 1, 1).Label("").Keep(out popup.privateRoomOffText);
         privRow.Child("noneVip").Anchor(1, 0.5f).Pivot(1, 0.5f).Size(300, 48).Image(LobbyLook.FeltDark, 12, raycastTarget: false)
@@ -59,12 +61,29 @@ public sealed partial class CreateRoomPopup
         return root.Object;
     }
 
+    static void Style(Slider slider, Color track, Color fill, Color handle)
+    {
+        slider.GetComponent<Image>()!.Color = track;
+        slider.FillRect!.GetComponent<Image>()!.Color = fill;
+        slider.HandleRect!.GetComponent<Image>()!.Color = handle;
+    }
+
+    static void StyleSwitch(Slider slider)
+    {
+        Style(slider, Color.Clear, Color.Clear, LobbyLook.Chip);
+        var handle = slider.HandleRect!;
+        handle.Rect.Size = handle.Rect.Size with { X = 150 };
+        handle.GetComponent<Image>()!.CornerRadius = 20;
+    }
+
     static void Switch(UiBuilder panel, string name, float y, Action<float> onChanged, out Text caption, out Slider slider, out Text first, out Text second, out RectTransform handle)
     {
         var row = panel.Child(name).Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, y).Size(660, 56);
         row.Child(name + "Text").Anchor(0, 0.5f).Pivot(0, 0.5f).Size(280, 40).Label("", alignment: TextAnchor.MiddleLeft).Keep(out caption);
-        var sw = row.Child(name + "Switch").Anchor(1, 0.5f).Pivot(1, 0.5f).Size(300, 48);
-        sw.Child(name + "Slider").Stretch().Slider(0, 1, 0, wholeNumbers: true, onChanged: onChanged).Keep(out slider);
+        var sw = row.Child(name + "Switch").Anchor(1, 0.5f).Pivot(1, 0.5f).Size(300, 48).Image(LobbyLook.FeltDark, 24);
+        // Inset by half a handle, so that the handle covers exactly the chosen half at either end.
+        sw.Child(name + "Slider").Stretch(75, 0, 75, 0).Slider(0, 1, 0, wholeNumbers: true, onChanged: onChanged).Keep(out slider);
+        StyleSwitch(slider);
         handle = slider.HandleRect!.Rect;
         sw.Child("Option1").Anchors(0, 0, 0.5f, 1).Label("").Keep(out first);
         sw.Child("Option2").Anchors(0.5f, 0, 1, 1).Label("").Keep(out second);

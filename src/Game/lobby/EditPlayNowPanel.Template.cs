@@ -32,15 +32,15 @@ public sealed partial class EditPlayNowPanel
         var box = overlay.Child("Box").Size(900, 480).Panel();
         box.Child("Title").Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, 18).Size(600, 44).Label("PLAY NOW", 34, color: LobbyLook.Gold, bold: true);
 
-        var betList = List(box, "Bet", -230, 300, out panel.betScrollRect, out panel.snapBet, out var betContent);
+        var betList = List(box, "Bet", -150, 260, out panel.betScrollRect, out panel.snapBet, out var betContent);
         _ = betContent;
-        betList.Child("Center").Anchor(0.5f, 0.5f).Size(300, 60).Image(new Color(1, 1, 1, 0.08f), 10, raycastTarget: false).Keep(out GameObject centre);
+        betList.Child("Center").Anchor(0.5f, 0.5f).Size(260, 60).Image(new Color(1, 1, 1, 0.08f), 10, raycastTarget: false).Keep(out GameObject centre);
         panel.center = centre.Rect;
 
         List(box, "Speed", 120, 190, out panel.speedScrollRect, out panel.snapSpeed, out var speedContent);
-        panel.speedIconList = [Option(speedContent, 0, "Fast", out panel.fastText), Option(speedContent, 1, "Regular", out panel.normalText)];
+        panel.speedIconList = [Option(speedContent, 0, "Fast", LobbySprites.Fast, out panel.fastText), Option(speedContent, 1, "Regular", LobbySprites.Normal, out panel.normalText)];
         List(box, "Mission", 330, 190, out panel.missionScrollRect, out panel.snapMission, out var missionContent);
-        panel.missionIconList = [Option(missionContent, 0, "Mission", out panel.missionText), Option(missionContent, 1, "Off", out panel.noneMissionText)];
+        panel.missionIconList = [Option(missionContent, 0, "Mission", LobbySprites.Mission, out panel.missionText), Option(missionContent, 1, "Off", LobbySprites.NoMission, out panel.noneMissionText)];
 
         panel.snapSpeed.itemList.AddRange(speedContent.Object.Children.Select(c => c.Rect));
         panel.snapMission.itemList.AddRange(missionContent.Object.Children.Select(c => c.Rect));
@@ -68,10 +68,10 @@ public sealed partial class EditPlayNowPanel
         return list;
     }
 
-    static Image Option(UiBuilder content, int index, string caption, out Text? text)
+    static Image Option(UiBuilder content, int index, string caption, Sprite sprite, out Text? text)
     {
         var o = content.Child("Option" + index).Anchor(0.5f, 0).Pos(0, ListHeight / 2 + EntrySpacing * index).Size(170, 52);
-        o.Child("Icon").Anchor(0, 0.5f).Pivot(0, 0.5f).Size(40, 40).Image(LobbyLook.Chip, 20, raycastTarget: false).Keep(out Image icon);
+        o.Child("Icon").Anchor(0, 0.5f).Pivot(0, 0.5f).Size(40, 40).Image(sprite, raycastTarget: false).Keep(out Image icon);
         o.Child("Caption").Anchor(1, 0.5f).Pivot(1, 0.5f).Size(120, 40).Label(caption, 22, bold: true).Keep(out Text t);
         text = t;
         return icon;

@@ -11,7 +11,6 @@ public sealed partial class MainMenuScene
     {
         var root = UiBuilder.Create(world, null, SceneName, LobbyLook.Theme).Stretch();
         root.Image(LobbyLook.Felt);
-        root.Child("Vignette").Stretch().Image(new Color(0, 0, 0, 0.18f), 120, raycastTarget: false);
         var menu = root.Object.AddComponent<MainMenuScene>();
         menu.topMenu = TopMenuView.Build(root, out menu.PlayerProfile, withExtraMenu: true);
 
@@ -48,9 +47,9 @@ public sealed partial class MainMenuScene
             .LobbyButton(null, menu.GoToPlayScene, LobbyLook.GoldButton);
         button.Child("Caption").Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, 14).Size(400, 60).Label("PLAY NOW", 48, color: new Color(0.25f, 0.12f, 0), bold: true);
         button.Child("playNowMoneyText").Anchor(0.5f, 1).Pivot(0.5f, 1).Pos(-30, -16).Size(200, 44).Label("-1", 34, color: Color.White, bold: true).Keep(out menu.playNowMoneyText);
-        button.Child("playNowSpeedIcon").Anchor(0, 1).Pivot(0, 1).Pos(24, -18).Size(44, 44).Image(LobbyLook.Chip, 22, raycastTarget: false).Keep(out menu.playNowSpeedIcon);
-        button.Child("playNowMissionIcon").Anchor(0, 1).Pivot(0, 1).Pos(76, -18).Size(44, 44).Image(LobbyLook.Chip, 22, raycastTarget: false).Keep(out menu.playNowMissionIcon);
-        area.Child("EditButton").Anchor(1, 1).Pivot(1, 1).Pos(10, -10).Size(110, 46).LobbyButton("Edit", menu.OnEditButtonClick, LobbyLook.Theme.SecondaryButton);
+        button.Child("playNowSpeedIcon").Anchor(0, 1).Pivot(0, 1).Pos(24, -18).Size(44, 44).Image(LobbySprites.Normal, raycastTarget: false).Keep(out menu.playNowSpeedIcon);
+        button.Child("playNowMissionIcon").Anchor(0, 1).Pivot(0, 1).Pos(76, -18).Size(44, 44).Image(LobbySprites.Mission, raycastTarget: false).Keep(out menu.playNowMissionIcon);
+        area.Child("EditButton").Anchor(1, 1).Pivot(0, 1).Pos(-10, -60).Size(100, 46).LobbyButton("Edit", menu.OnEditButtonClick, LobbyLook.Theme.SecondaryButton);
     }
 
     static void BuildSideButtons(UiBuilder root, MainMenuScene menu)
@@ -64,9 +63,9 @@ public sealed partial class MainMenuScene
 
     static void BuildBottomRow(UiBuilder root, MainMenuScene menu)
     {
-        var row = root.Child("BottomButtons").Anchor(0.5f, 1).Pivot(0.5f, 1).Pos(0, -14).Size(1240, 70).Horizontal(8, alignment: TextAnchor.MiddleCenter, controlHeight: true);
+        var row = root.Child("BottomButtons").Anchor(0.5f, 1).Pivot(0.5f, 1).Pos(0, -14).Size(1240, 70).Horizontal(6, alignment: TextAnchor.MiddleCenter, controlHeight: true);
         void Btn(string name, string label, Action onClick) =>
-            row.Child(name).LayoutSize(preferredWidth: 108).Size(108, 70).LobbyButton(label, onClick, LobbyLook.Theme.SecondaryButton)
+            row.Child(name).LayoutSize(preferredWidth: 100).Size(100, 70).LobbyButton(label, onClick, LobbyLook.Theme.SecondaryButton)
                 .Object.Find("Text")!.GetComponent<Text>()!.FontSize = 17;
         Btn("DailySpinButton", "Spin", menu.DailySpin_Click);
         Btn("DailyLoginButton", "Daily", menu.DailyLogin_Click);

@@ -207,9 +207,8 @@ public sealed partial class MainMenuScene : Scene, IMainMenuScreen, IJackpotScre
         }
         playNowMoneyText.Value = p.BetText;
         PlayNowGirlImage.Enabled = true;
-        var sprites = SpriteResourceManager.Instance;
-        playNowSpeedIcon.Sprite = p.speed == SpeedMode.Normal ? sprites?.normalIconRes : sprites?.fastIconRes;
-        playNowMissionIcon.Sprite = p.mission == MissionMode.On ? sprites?.missionIconRes : sprites?.noneMissionIconRes;
+        playNowSpeedIcon.Sprite = p.speed == SpeedMode.Normal ? LobbySprites.Normal : LobbySprites.Fast;
+        playNowMissionIcon.Sprite = p.mission == MissionMode.On ? LobbySprites.Mission : LobbySprites.NoMission;
     }
 
     /// <summary>Play now with the preset.</summary>

@@ -54,16 +54,15 @@ public sealed partial class RoomListScene
         var view = body.Child("freeRoom").Stretch(0, 0, 0, 56).Keep(out panel.freeRoom);
         var filters = view.Child("Filters").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Height(52).Horizontal(12, alignment: TextAnchor.MiddleLeft, controlHeight: true);
         var m = filters.Child("MissionFilter").Size(200, 52).LayoutSize(200).LobbyButton(null, screen.missionClick, LobbyLook.Theme.SecondaryButton);
-        m.Child("Icon").Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(8, 0).Size(36, 36).Image(LobbyLook.Chip, 18, raycastTarget: false).Keep(out screen.missionImage);
+        m.Child("Icon").Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(8, 0).Size(36, 36).Image(Color.White, 18, raycastTarget: false).Keep(out screen.missionImage);
         m.Child("Caption").Stretch(52, 0, 8, 0).Label("", 20).Keep(out screen.missionFilterText);
         var s = filters.Child("SpeedFilter").Size(200, 52).LayoutSize(200).LobbyButton(null, screen.speedClick, LobbyLook.Theme.SecondaryButton);
-        s.Child("Icon").Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(8, 0).Size(36, 36).Image(LobbyLook.Chip, 18, raycastTarget: false).Keep(out screen.speedImage);
+        s.Child("Icon").Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(8, 0).Size(36, 36).Image(Color.White, 18, raycastTarget: false).Keep(out screen.speedImage);
         s.Child("Caption").Stretch(52, 0, 8, 0).Label("", 20).Keep(out screen.speedFilterText);
-        var sprites = SpriteResourceManager.Instance;
-        screen.missionIcon = [null, sprites?.noneMissionIconRes, sprites?.missionIconRes];
-        screen.speedIcon = [null, sprites?.normalIconRes, sprites?.fastIconRes];
+        screen.missionIcon = [null, LobbySprites.NoMission, LobbySprites.Mission];
+        screen.speedIcon = [null, LobbySprites.Normal, LobbySprites.Fast];
 
-        var cards = view.Child("freePanel").Stretch(0, 64, 0, 0).Grid(new Vector2(220, 240), new Vector2(16, 16), GridConstraint.FixedColumnCount, 5, alignment: TextAnchor.UpperCenter)
+        var cards = view.Child("freePanel").Stretch(0, 64, 0, 0).Grid(new Vector2(200, 196), new Vector2(16, 16), GridConstraint.FixedColumnCount, 5, alignment: TextAnchor.UpperCenter)
             .Keep(out panel.freePanel);
         var vip = world.Instantiate(world.Resources.LoadTemplate(CardTemplatePath)!, cards.Object);
         vip.Name = "vipBtn";
@@ -80,7 +79,6 @@ public sealed partial class RoomListScene
     {
         var view = body.Child("normalRoom").Stretch(0, 0, 0, 56).Keep(out panel.normalRoom);
         var wheel = view.Child("Wheel").Anchors(0, 0, 0, 1).Width(260).Pivot(0, 0.5f).Image(LobbyLook.FeltDark, 16).Add<Mask>().Add<DragRelay>(out var drag);
-        wheel.Object.Rect.AnchoredPosition = new Vector2(130, 0);
         wheel.Child("panel").Anchor(0.5f, 0.5f).Size(240, BetRowHeight).Keep(out panel.panel);
         drag.Began += e => panel.dragBegin(e);
         drag.Dragged += e => panel.drag(e);
@@ -99,7 +97,7 @@ public sealed partial class RoomListScene
         panel.roomPanel = content.Object;
         _ = list;
         // Covers the rooms until the first bet levels arrive.
-        right.Child("Cover").Stretch().Image(new Color(0, 0, 0, 0.35f), 12).Add<CanvasGroup>(out panel.normalRoomCanvasGroup)
+        right.Child("Cover").Stretch(0, 64, 0, 0).Image(new Color(0, 0, 0, 0.35f), 12).Add<CanvasGroup>(out panel.normalRoomCanvasGroup)
             .Child("Text", t => t.Stretch().Label("…", 28, color: LobbyLook.Gold));
         panel.freeRoom.SetActive(false);
     }

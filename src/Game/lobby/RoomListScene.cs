@@ -111,6 +111,8 @@ public sealed partial class RoomListScene : Scene, IRoomListScreen, IJackpotScre
     {
         missionImage.Sprite = missionIcon[mission + 1];
         speedImage.Sprite = speedIcon[speed + 1];
+        missionImage.Enabled = missionImage.Sprite != null;
+        speedImage.Enabled = speedImage.Sprite != null;
         missionFilterText.Value = mission switch { 1 => StringDataManager.GetString("OTHER", "MISSION"), 0 => StringDataManager.GetString("OTHER", "OFF"), _ => StringDataManager.GetString("OTHER", "ALL") } ?? "";
         speedFilterText.Value = speed switch { 1 => StringDataManager.GetString("OTHER", "FAST"), 0 => StringDataManager.GetString("OTHER", "REGULAR"), _ => StringDataManager.GetString("OTHER", "ALL") } ?? "";
     }

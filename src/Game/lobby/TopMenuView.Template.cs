@@ -78,12 +78,13 @@ public sealed partial class TopMenuView
             .CountBadge("ETCCount", out var etcMark, out _);
         view.ETCCountBG = etcMark;
         list.Child("CloseButton").Anchor(1, 0).Pivot(1, 0).Pos(-6, 6).Size(40, 40).LobbyButton("X", view.OnListCloseButtonClick, LobbyLook.Theme.SecondaryButton);
-        var entries = list.Child("Entries").Stretch(12, 52, 12, 12).Vertical(2, controlHeight: true).Keep(out GameObject entriesObject);
+        var entries = list.Child("Entries").Stretch(12, 52, 12, 12).Grid(new System.Numerics.Vector2(134, 44), new System.Numerics.Vector2(8, 8), GridConstraint.FixedColumnCount, 2)
+            .Keep(out GameObject entriesObject);
         GameObject Entry(string name, Action onClick, out Text caption, string label)
         {
-            var e = entries.Child(name).LayoutSize(preferredHeight: 24).LobbyButton(label, onClick, LobbyLook.Theme.SecondaryButton);
+            var e = entries.Child(name).LobbyButton(label, onClick, LobbyLook.Theme.SecondaryButton);
             caption = e.Object.Find("Text")!.GetComponent<Text>()!;
-            caption.FontSize = 16;
+            caption.FontSize = 17;
             return e.Object;
         }
         view.news = Entry("News", view.OnNewsButtonClick, out view._newsEventText, "News");
