@@ -21,6 +21,7 @@ public sealed class LocalServerHost : IAsyncDisposable
     WebApplication? _app;
     WebApi? _api;
     PlayerStore? _store;
+    GameServers? _game;
     bool _ownsStore;
 
     /// <summary>The store of players and coins (the one passed to <see cref="StartAsync"/>, or the host's own).</summary>
@@ -34,6 +35,8 @@ public sealed class LocalServerHost : IAsyncDisposable
     /// <summary>The version-check and login address: BaseUrl + "/auth.php".</summary>
     public string AuthUrl => BaseUrl + WebApi.AuthPath;
     public bool IsRunning => _app != null;
+    /// <summary>The master and game servers, when <see cref="LocalServerOptions.RealtimePort"/> asked for them; else null.</summary>
+    public GameServers? Game => _game;
 
     /// <summary>
     /// Binds 127.0.0.1 on the configured port (0: a free one) and starts serving. Uses <paramref name="store"/>
@@ -47,6 +50,20 @@ public sealed class LocalServerHost : IAsyncDisposable
         var cipher = PayloadCipher.FromSetting(options.PayloadKey);
         _ownsStore = store == null;
         _store = store ?? (options.DataFolder != null ? PlayerStore.OpenFile(options.DataFolder, options.Time) : PlayerStore.OpenInMemory(options.Time));
+        if (options.RealtimePort is { } realtimePort)
+        {
+            if (options.Game.Time == TimeProvider.System) options.Game.Time = options.Time;
+            _game = new GameServers(_store, options.Game);
+            try { _game.Start("127.0.0.1", realtimePort); }
+            catch
+            {
+                _game.Dispose();
+                _game = null;
+                ReleaseStore();
+                throw;
+            }
+            options.MasterServerPort = _game.Port;
+        }
         var api = new WebApi(cipher, _store, options);
 
         var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ApplicationName = typeof(LocalServerHost).Assembly.GetName().Name });
@@ -70,6 +87,8 @@ public sealed class LocalServerHost : IAsyncDisposable
         catch
         {
             await app.DisposeAsync();
+            _game?.Dispose();
+            _game = null;
             ReleaseStore();
             throw;
         }
@@ -90,6 +109,8 @@ public sealed class LocalServerHost : IAsyncDisposable
         _api = null;
         await app.StopAsync();
         await app.DisposeAsync();
+        _game?.Dispose();
+        _game = null;
         ReleaseStore();
         Log.Info("Local web server stopped");
     }

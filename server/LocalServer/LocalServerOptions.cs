@@ -10,6 +10,14 @@ public sealed class LocalServerOptions
     /// <summary>The payload key-and-IV setting text (68 Base64 characters); the client must hold the same one.</summary>
     public string PayloadKey { get; set; } = "";
 
+    /// <summary>
+    /// Port of the master and game servers on 127.0.0.1 (0 picks a free one); null runs none here. When they run,
+    /// <see cref="MasterServerPort"/> is set to their port so the version check points at them.
+    /// </summary>
+    public int? RealtimePort { get; set; }
+    /// <summary>Settings of the master and game servers (tables, timings, bets, decks).</summary>
+    public GameServerOptions Game { get; set; } = new();
+
     /// <summary>The master server's host and port as the version check announces them.</summary>
     public string MasterServerHost { get; set; } = "127.0.0.1";
     public int MasterServerPort { get; set; } = 9933;

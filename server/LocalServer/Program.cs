@@ -35,19 +35,20 @@ public static class Program
             Log.Error("Local server could not start: " + e.Message);
             return 1;
         }
-        Log.Info($"Version check and login address: {host.AuthUrl}; press Ctrl+C to stop");
+        Log.Info($"Version check and login address: {host.AuthUrl}; master and game servers on port {host.Game?.Port}; press Ctrl+C to stop");
         try { await Task.Delay(Timeout.Infinite, stop.Token); }
         catch (OperationCanceledException) { }
         await host.StopAsync();
         return 0;
     }
 
-    const string Usage = "Options: --http-port N (0: free port) --data FOLDER --key-file FILE --master-host HOST --master-port N --version X.Y.Z";
+    const string Usage = "Options: --http-port N (0: free port) --port N (master and game servers; 0: free port) --data FOLDER --key-file FILE --master-host HOST --master-port N --version X.Y.Z";
+    public const int DefaultRealtimePort = 9933;
 
     /// <summary>Reads the command line; the payload key comes from the key file, which is made on first run.</summary>
     public static LocalServerOptions ParseArguments(string[] args)
     {
-        var options = new LocalServerOptions { HttpPort = 8080, DataFolder = "local-server-data" };
+        var options = new LocalServerOptions { HttpPort = 8080, DataFolder = "local-server-data", RealtimePort = DefaultRealtimePort };
         string? keyFile = null;
         for (int i = 0; i < args.Length; i++)
         {
@@ -57,7 +58,8 @@ public static class Program
                 case "--http-port": options.HttpPort = Port(Next()); break;
                 case "--data": options.DataFolder = Next(); break;
                 case "--key-file": keyFile = Next(); break;
-                case "--master-host": options.MasterServerHost = Next(); break;
+                case "--port": options.RealtimePort = Port(Next()); break;
+                case "--master-host": options.MasterServerHost = options.Game.PublicHost = Next(); break;
                 case "--master-port": options.MasterServerPort = Port(Next()); break;
                 case "--version": options.CurrentVersion = Next(); break;
                 default: throw new ArgumentException($"Unknown option {args[i]}");

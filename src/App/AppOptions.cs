@@ -13,17 +13,29 @@ public sealed record AppOptions
     public string? FontPath { get; init; }
     /// <summary>Open the review screen of card faces and widgets instead of the game.</summary>
     public bool Showcase { get; init; }
+    /// <summary>A file holding the web payload key (never the key itself on the command line).</summary>
+    public string? PayloadKeyFile { get; init; }
+    /// <summary>The version-check addresses, in order (three); the in-process local servers when none are set anywhere.</summary>
+    public IReadOnlyList<string>? VersionCheckUrls { get; init; }
+    /// <summary>The test authentication host.</summary>
+    public string? TestAuthHost { get; init; }
     /// <summary>The user data folder (preferences, caches); the user's data folder when null.</summary>
     public string? DataDir { get; init; }
 
     public const string Usage = """
         usage: Vorna [--frames N] [--screenshot FILE] [--headless] [--font FILE] [--data DIR] [--showcase]
+                     [--payload-key-file FILE] [--version-check URL;URL;URL] [--test-auth-host HOST]
           --frames N         stop after N frames
           --screenshot FILE  write the last frame to FILE (.png or .bmp)
           --headless         run without a window
           --font FILE        font to draw with (default: the system's WenQuanYi Micro Hei)
           --data DIR         folder for preferences and caches
           --showcase         show every card face and the common widgets
+          --payload-key-file FILE      the web payload key (68 Base64 characters) is in FILE
+          --version-check URL;URL;URL  the three version-check addresses (default: local servers in-process)
+          --test-auth-host HOST        the test authentication host
+        settings also come from vorna.settings.json beside the app and from VORNA_PAYLOAD_KEY,
+        VORNA_VERSION_CHECK_URLS and VORNA_TEST_AUTH_HOST
         """;
 
     /// <summary>Parses the flags; returns null with a message for anything it does not understand.</summary>
@@ -50,6 +62,15 @@ public sealed record AppOptions
                 case "--data":
                     var d = Next(); if (d == null) { error = "--data needs a folder"; return null; }
                     o = o with { DataDir = d }; break;
+                case "--payload-key-file":
+                    var k = Next(); if (k == null) { error = "--payload-key-file needs a file"; return null; }
+                    o = o with { PayloadKeyFile = k }; break;
+                case "--version-check":
+                    var v = Next(); if (v == null) { error = "--version-check needs addresses separated by ';'"; return null; }
+                    o = o with { VersionCheckUrls = v.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries) }; break;
+                case "--test-auth-host":
+                    var h = Next(); if (h == null) { error = "--test-auth-host needs a host"; return null; }
+                    o = o with { TestAuthHost = h }; break;
                 case "-h": case "--help": error = ""; return null;
                 default: error = $"unknown flag '{args[i]}'"; return null;
             }

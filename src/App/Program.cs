@@ -25,6 +25,23 @@ public static class Program
         var dataDir = options.DataDir ?? PreferenceStore.DefaultFolder("vorna");
         var preferences = new PreferenceStore(Path.Combine(dataDir, "preferences.json"));
         PlayerPrefs.Store = preferences;
+
+        ClientSettings settings;
+        try { settings = ClientSettings.LoadDefault(new ClientSettings.Flags(options.PayloadKeyFile, options.VersionCheckUrls, options.TestAuthHost)); }
+        catch (Exception e) when (e is FormatException or ArgumentException or IOException or System.Text.Json.JsonException)
+        {
+            Console.Error.WriteLine($"Vorna settings are not usable: {e.Message}");
+            return 2;
+        }
+        ClientSettings clientSettings;
+        LocalServers? localServers;
+        try { (clientSettings, localServers) = LocalServers.StartIfLocal(settings, dataDir); }
+        catch (Exception e) when (e is IOException or System.Net.Sockets.SocketException or InvalidOperationException)
+        {
+            Console.Error.WriteLine($"Vorna could not start its local servers: {e.Message}");
+            return 5;
+        }
+        ClientSettings.Current = clientSettings;
         SampleScene.Register(world);
         ShowcaseScene.Register(world);
 
@@ -65,6 +82,7 @@ public static class Program
             world.Audio.StopAll();
             audio?.Dispose();
         }
+        localServers?.DisposeAsync().AsTask().GetAwaiter().GetResult();
         if (options.Screenshot != null && !options.Headless && !File.Exists(options.Screenshot))
         {
             Log.Error($"No screenshot was written to {options.Screenshot}");

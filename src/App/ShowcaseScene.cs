@@ -39,6 +39,8 @@ public static class ShowcaseScene
         root.Child("Button").Anchor(0, 0).Pivot(0, 0).Pos(160, y + 20).Size(200, 60).Button("OK", () => { });
         root.Child("Toggle").Anchor(0, 0).Pivot(0, 0).Pos(400, y + 30).Size(40, 40).Toggle(true);
         root.Child("Slider").Anchor(0, 0).Pivot(0, 0).Pos(470, y + 40).Size(260, 20).Slider(0, 1, 0.6f);
+        root.Child("Notice").Anchor(0, 0).Pivot(0, 0).Pos(1100, y + 20).Size(150, 60)
+            .Button("Notice", () => PopupManager.Instance.ShowNotificationPopup("Vorna ♠ 你好 Halo"));
         root.Child("Field").Anchor(0, 0).Pivot(0, 0).Pos(770, y + 20).Size(300, 60).InputField(FieldPlaceholder);
     }
 }

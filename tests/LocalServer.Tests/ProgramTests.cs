@@ -8,8 +8,9 @@ public class ProgramTests
         var folder = Directory.CreateTempSubdirectory("vorna-args-").FullName;
         try
         {
-            var options = Program.ParseArguments(["--http-port", "0", "--data", folder, "--master-host", "127.0.0.3", "--master-port", "9500"]);
+            var options = Program.ParseArguments(["--http-port", "0", "--data", folder, "--master-host", "127.0.0.3", "--master-port", "9500", "--port", "9600"]);
             Assert.Equal(0, options.HttpPort);
+            Assert.Equal((9600, "127.0.0.3"), (options.RealtimePort, options.Game.PublicHost));
             Assert.Equal(folder, options.DataFolder);
             Assert.Equal(("127.0.0.3", 9500), (options.MasterServerHost, options.MasterServerPort));
             Vorna.Engine.Crypto.PayloadCipher.FromSetting(options.PayloadKey);
@@ -17,7 +18,9 @@ public class ProgramTests
             var keyFile = Path.Combine(folder, Program.KeyFileName);
             if (!OperatingSystem.IsWindows())
                 Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(keyFile));
-            Assert.Equal(options.PayloadKey, Program.ParseArguments(["--data", folder]).PayloadKey);
+            var defaults = Program.ParseArguments(["--data", folder]);
+            Assert.Equal(options.PayloadKey, defaults.PayloadKey);
+            Assert.Equal(Program.DefaultRealtimePort, defaults.RealtimePort);
         }
         finally { Directory.Delete(folder, recursive: true); }
     }

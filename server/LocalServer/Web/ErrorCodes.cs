@@ -17,6 +17,12 @@ public static class ErrorCodes
     public const string InvalidRegistration = "E203";
     public const string PlayerNotFound = "E204";
     public const string InvalidToken = "E301";
+    /// <summary>Not an error: the player still has a seat, and the reply names that room.</summary>
+    public const string ReturnToRoom = "E701";
+    public const string RoomNotFound = "E702";
+    public const string RoomFull = "E703";
+    public const string NotEnoughCoins = "E704";
+    public const string UnknownBet = "E705";
 
     static readonly Dictionary<string, string[]> Messages = new()
     {
@@ -30,7 +36,16 @@ public static class ErrorCodes
             "ID dan kata sandi harus 6 sampai 12 karakter dan e-mail wajib diisi.", "ID和密码必须为6至12个字符，且必须填写电子邮件。"],
         [PlayerNotFound] = ["The player could not be found.", "Pemain tidak ditemukan.", "找不到该玩家。"],
         [InvalidToken] = ["Your session has expired. Please log in again.", "Sesi Anda telah berakhir. Silakan masuk kembali.", "您的会话已过期，请重新登录。"],
+        [ReturnToRoom] = ["You are still seated at a table.", "Anda masih duduk di sebuah meja.", "您仍在牌桌上。"],
+        [RoomNotFound] = ["This table no longer exists.", "Meja ini sudah tidak ada.", "该牌桌已不存在。"],
+        [RoomFull] = ["This table is full.", "Meja ini sudah penuh.", "该牌桌已满。"],
+        [NotEnoughCoins] = ["You do not have enough coins for this bet.", "Koin Anda tidak cukup untuk taruhan ini.", "您的金币不足以支付此赌注。"],
+        [UnknownBet] = ["This bet is not offered.", "Taruhan ini tidak tersedia.", "不提供此赌注。"],
     };
+
+    /// <summary>The three texts (English, Indonesian, Chinese) of a code of this table.</summary>
+    public static string[] MessagesOf(string code) =>
+        Messages.TryGetValue(code, out var texts) ? texts : throw new ArgumentException($"No messages for error code {code}; add it to {nameof(ErrorCodes)}", nameof(code));
 
     /// <summary>The plain error report {"ErrorCode", "ErrorMessage": [en, id, cn]} for a code of this table.</summary>
     public static JsonObject Report(string code)

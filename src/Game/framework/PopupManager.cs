@@ -28,7 +28,7 @@ public sealed partial class PopupManager : Behaviour
             var world = World.Current;
             var template = world.Resources.LoadTemplate(RootTemplate);
             GameObject root;
-            if (template != null) root = world.Instantiate(template);
+            if (template != null) { root = world.Instantiate(template); root.Name = "PopupManager"; } // one stable path for the layer
             else
             {
                 root = new GameObject("PopupManager", world, null);

@@ -131,16 +131,11 @@ public sealed class ETCMenuListView : Behaviour
     public void OnClickFreeCoinButton() { Sound(); Popups.ShowPopup("FreeCoinsPopup"); }
     public void OnClickCardPack() { Sound(); Popups.ShowPopup("CardPackPopup"); }
 
-    /// <summary>The Facebook gift box: the sender for a signed-in Facebook player, else the Facebook sign-in offer that opens it afterwards.</summary>
-    void OpenMysteriousBox()
-    {
-        if (ServerManager.Instance.PlayerData.LoginType == "Facebook" && FacebookManager.Instance.IsAuth)
-        {
-            OnMysteriousBoxPopup();
-            return;
-        }
-        OnFacebookLoginCancel();
-    }
+    /// <summary>
+    /// The Facebook gift box. The sender needs an authorised Facebook session; the desktop has none, so
+    /// the Facebook sign-in offer comes up, and its success opens the sender.
+    /// </summary>
+    void OpenMysteriousBox() => OnFacebookLoginCancel();
 
     public void OnMysteriousBoxPopup() => Popups.ShowPopup("SendMysteriousBoxPopup");
 

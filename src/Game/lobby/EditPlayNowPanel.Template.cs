@@ -32,10 +32,8 @@ public sealed partial class EditPlayNowPanel
         var box = overlay.Child("Box").Size(900, 480).Panel();
         box.Child("Title").Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, 18).Size(600, 44).Label("PLAY NOW", 34, color: LobbyLook.Gold, bold: true);
 
-        var betList = List(box, "Bet", -150, 260, out panel.betScrollRect, out panel.snapBet, out var betContent);
-        _ = betContent;
-        betList.Child("Center").Anchor(0.5f, 0.5f).Size(260, 60).Image(new Color(1, 1, 1, 0.08f), 10, raycastTarget: false).Keep(out GameObject centre);
-        panel.center = centre.Rect;
+        List(box, "Bet", -150, 260, out panel.betScrollRect, out panel.snapBet, out _);
+        panel.center = panel.snapBet.center;
 
         List(box, "Speed", 120, 190, out panel.speedScrollRect, out panel.snapSpeed, out var speedContent);
         panel.speedIconList = [Option(speedContent, 0, "Fast", LobbySprites.Fast, out panel.fastText), Option(speedContent, 1, "Regular", LobbySprites.Normal, out panel.normalText)];
@@ -64,7 +62,10 @@ public sealed partial class EditPlayNowPanel
             .ScrollView(out content, movement: MovementType.Clamped).Keep(out scroll);
         content.Object.Rect.Size = new Vector2(0, ListHeight + EntrySpacing);
         snap = list.Object.AddComponent<ScrollRectSnap>();
-        snap.scroll = scroll;
+        snap.scrollRect = scroll;
+        // The centre marker the entries are measured against.
+        list.Child("Center").Anchor(0.5f, 0.5f).Size(width, EntrySpacing).Image(new Color(1, 1, 1, 0.08f), 10, raycastTarget: false).Keep(out GameObject centre);
+        snap.center = centre.Rect;
         return list;
     }
 

@@ -48,12 +48,7 @@ public sealed partial class MainMenuScene : Scene, IMainMenuScreen, IJackpotScre
     protected override void Start()
     {
         Instance = this;
-        var referrer = ReferrerReceiver.Instance;
-        if (referrer.referrer.Length > 0)
-        {
-            ServerManager.Instance.SendProtocol(new addGoogleCPGLog());
-            referrer.referrer = "";
-        }
+        ReferrerReceiver.Instance?.ReportOnce(referer => ServerManager.Instance.SendProtocol(new addGoogleCPGLog(referer)));
         DiscardGameDispatcher();
         GlobalVariables.isTournament = false;
         signupFreeCoinsText.Value = StringDataManager.GetString("SCENES", "MAIN_SIGNUP_BONUS_3") ?? "";

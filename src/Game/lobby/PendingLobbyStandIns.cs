@@ -24,24 +24,13 @@ public sealed partial class ServerManager
     public void PaymentFindRoom(Action<bool> callback) { }
 }
 
-public static class AndroidKeyFunction
-{
-    public static bool isBackButton()
-    {
-        var input = World.Current.Input;
-        return input.GetKeyUp(Key.Escape) || input.GetKeyUp(Key.Backspace);
-    }
-}
-
-public sealed class ReferrerReceiver
-{
-    public static ReferrerReceiver Instance { get; } = new();
-    public string referrer = "";
-}
-
 public sealed class addGoogleCPGLog : ProtocolBase
 {
-    public addGoogleCPGLog() => SendObject = Request("addGoogleCPGLog");
+    public addGoogleCPGLog(string referer)
+    {
+        SendObject = Request("addGoogleCPGLog");
+        SendObject["referer"] = referer;
+    }
 }
 
 public sealed class GetVipLounge : ProtocolBase
@@ -107,13 +96,6 @@ public sealed class FacebookSignUpPopup : Popup
     public void SetSignUpRewardText() { }
 }
 
-public sealed class FacebookManager
-{
-    public static FacebookManager Instance { get; } = new();
-    public bool IsInit;
-    public bool IsAuth;
-}
-
 public sealed class JackpotView : Behaviour
 {
     public Text? number;
@@ -143,32 +125,4 @@ public sealed class ProfileObject : Behaviour
     public void SetLeagueData(GetMyLeagueInfoData? data) { }
 
     protected override void Start() => UpdateUserProfile();
-}
-
-/// <summary>Snaps a vertical list to the entry nearest its centre after a drag.</summary>
-public sealed class ScrollRectSnap : Behaviour
-{
-    public List<RectTransform> itemList = new();
-    public Action<int>? snapAction;
-    public ScrollRect? scroll;
-    bool _pending;
-
-    protected override void Start()
-    {
-        scroll ??= GetComponent<ScrollRect>();
-        if (scroll != null) scroll.DragEnded += _ => _pending = true;
-    }
-
-    protected override void Update()
-    {
-        if (!_pending || scroll == null || scroll.IsDragging || Math.Abs(scroll.Velocity.Y) >= 10 || itemList.Count == 0) return;
-        _pending = false;
-        var centre = scroll.Viewport.Rect.WorldPosition.Y + scroll.Viewport.Rect.Size.Y * (0.5f - scroll.Viewport.Rect.Pivot.Y);
-        int best = 0;
-        for (int i = 1; i < itemList.Count; i++)
-            if (Math.Abs(itemList[i].WorldPosition.Y - centre) < Math.Abs(itemList[best].WorldPosition.Y - centre)) best = i;
-        scroll.StopMovement();
-        scroll.VerticalNormalizedPosition = itemList.Count > 1 ? 1 - best / (float)(itemList.Count - 1) : 1;
-        snapAction?.Invoke(best);
-    }
 }

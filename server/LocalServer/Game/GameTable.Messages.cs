@@ -1,0 +1,113 @@
+using Vorna.Engine.Realtime;
+using Vorna.Game;
+using static Vorna.Game.ServerConstant;
+
+namespace Vorna.LocalServer;
+
+internal sealed partial class GameTable
+{
+    static readonly string[] CombinationNames =
+        ["BAD", "HIGH CARD", "PAIR", "TWO PAIRS", "TRIPLE", "STRAIGHT", "FLUSH", "FULL HOUSE", "FOUR OF A KIND", "STRAIGHT FLUSH", "ROYAL FLUSH"];
+
+    DataObject RoomInfo(bool reconnect)
+    {
+        var info = new DataObject()
+            .PutBool(InRoomProtocol.ChatDisabled, false)
+            .PutInt(PLAYING_STATUS, (int)Phase)
+            .PutBool(IS_RECONNECT, reconnect)
+            .PutLong(BASE_BET, BaseBet)
+            .PutBool(IS_VIP, IsVip)
+            .PutBool(FAST_ROOM, FastRoom)
+            .PutBool(HAS_MISSION, HasMission)
+            .PutBool(IS_TOURNAMENT, false)
+            .PutBool(IS_HOT_TIME_EVENT, false)
+            .PutInt(TOURNAMENT_GRADE, 0);
+        for (int i = 0; i < _seats.Length; i++)
+        {
+            var s = _seats[i];
+            info.PutDataObject(InRoomProtocol.SeatKey(i), new DataObject()
+                .PutInt(USER_ID, s?.PlayerId ?? -1)
+                .PutBool(IS_WAIT_NEXT_GAME, s?.Waiting ?? false)
+                .PutLong(COINS, s?.Coins ?? 0)
+                .PutUtfString(NICKNAME, s?.Nickname ?? "")
+                .PutInt(GENDER, s?.Gender ?? 0)
+                .PutInt(LEVEL, s?.Level ?? 0)
+                .PutLong(EXP, s?.Experience ?? 0)
+                .PutInt(DECO_ID, 0)
+                .PutBool(CAN_INVITE_PLAYER, s is { IsBot: false })
+                .PutInt(VIP_GRADE, 0));
+        }
+        return info;
+    }
+
+    DataObject UserEnterRoom(TableSeat seat) => new DataObject()
+        .PutDataObject(USER_DATA, new DataObject()
+            .PutInt(USER_ID, seat.PlayerId)
+            .PutLong(COINS, seat.Coins)
+            .PutUtfString(NICKNAME, seat.Nickname)
+            .PutInt(GENDER, seat.Gender)
+            .PutInt(LEVEL, seat.Level)
+            .PutInt(DECO_ID, 0))
+        .PutInt(SEAT_INDEX, Array.IndexOf(_seats, seat))
+        .PutBool(IS_WAIT_NEXT_GAME, seat.Waiting)
+        .PutBool(IS_TOURNAMENT, false)
+        .PutBool(CAN_INVITE_PLAYER, !seat.IsBot);
+
+    DataObject MissionMessage() => new DataObject().PutInt(MISSION_ID, MissionId).PutInt(MISSION_OBTAIN, MissionMultiplier);
+
+    void SendReadyInfo()
+    {
+        var ready = _seats.Select(s => s == null ? "-1:0" : $"{s.PlayerId}:{(s.InHand && s.Submitted ? 1 : 0)}").ToArray();
+        Server.SendToRoom(RoomKey, READY_INFO, new DataObject().PutUtfStringArray(READY_PLAYER, ready));
+    }
+
+    DataObject ShuffleCard(TableSeat seat)
+    {
+        var suggestions = new DataArray();
+        var deck = BotArrangement(seat.Cards);
+        var values = new[] { deck[10..], deck[5..10], deck[..5] }.Select(r => RowEvaluator.Evaluate(r)).ToArray();
+        if (!RowEvaluator.IsFouled(values[0], values[1], values[2]))
+            suggestions.AddDataObject(new DataObject()
+                .PutDataObject(InRoomProtocol.SuggestionTop, SuggestionRow(deck[10..], values[0]))
+                .PutDataObject(InRoomProtocol.SuggestionMiddle, SuggestionRow(deck[5..10], values[1]))
+                .PutDataObject(InRoomProtocol.SuggestionBottom, SuggestionRow(deck[..5], values[2])));
+        return new DataObject()
+            .PutUtfStringArray(CARDS, Codes(seat.Cards))
+            .PutDataArray(SUGGESTION, suggestions)
+            .PutBool(ENABLESUGGESTION, true);
+    }
+
+    static DataObject SuggestionRow(int[] row, int value) => new DataObject()
+        .PutUtfString(InRoomProtocol.SuggestionCombi, CombinationNames[RowEvaluator.Category(value)])
+        .PutUtfStringArray(InRoomProtocol.SuggestionCards, Codes(row));
+
+    /// <summary>"CurrentGameInfo": the running hand for a player who comes back to it.</summary>
+    public void SendCurrentGameInfo(RealtimeSession session)
+    {
+        int index = Array.FindIndex(_seats, s => s?.Session == session);
+        var seat = index < 0 ? null : _seats[index];
+        var info = new DataObject()
+            .PutInt(MY_SEAT, index)
+            .PutBool(IS_PLAYING_GAME, seat is { InHand: true, Submitted: true })
+            .PutUtfStringArray(MY_CARDS, seat is { InHand: true } ? Codes(seat.Cards) : [])
+            .PutBool(HAS_MISSION, HasMission)
+            .PutInt(CURRENT_MISSION, HasMission ? MissionId : 0)
+            .PutInt(MISSION_OBTAIN, MissionMultiplier)
+            .PutUtfStringArray(LAST_TOTAL_RESULT, _lastTotals)
+            .PutInt(LAST_RESULT_ID, _lastResultId)
+            .PutBool(IS_TOURNAMENT, false)
+            .PutLong(SERVER_TIME, _arrangeStartMs)
+            .PutInt(TIME, ArrangeSeconds)
+            .PutBool(IS_HOT_TIME_EVENT, false)
+            .PutInt(HOT_TIME_MISSION_MULTI, 1);
+        if (_lastDragonCards != null) info.PutUtfStringArray(DRAGON_CARDS, _lastDragonCards).PutInt(DRAGON_MODIFIER, _lastDragonModifier);
+        if (_lastInstantCards != null) info.PutUtfStringArray(INSTANTWIN_CARDS, _lastInstantCards);
+        Server.Send(session, CURRENT_GAME_INFO, info);
+    }
+
+    /// <summary>"CurrentRoomInfo": the table is ready for this client.</summary>
+    public void SendCurrentRoomInfo(RealtimeSession session) => Server.Send(session, CURRENT_ROOM_INFO, new DataObject());
+
+    /// <summary>The four seats' nicknames for the room list, "-" for an empty seat.</summary>
+    public string[] SeatNicknames() => _seats.Select(s => s?.Nickname ?? "-").ToArray();
+}

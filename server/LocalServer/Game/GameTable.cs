@@ -1,0 +1,187 @@
+using Vorna.Engine.Logging;
+using Vorna.Engine.Realtime;
+using Vorna.Game;
+
+namespace Vorna.LocalServer;
+
+/// <summary>
+/// One table of the game servers: four seats, the hand cycle (countdown, deal, arrangement, results) and the
+/// bots that fill empty seats. Every member runs on the real-time server's dispatcher thread; the table's
+/// timer posts its ticks there, so the table needs no locks.
+/// </summary>
+internal sealed partial class GameTable : IDisposable
+{
+    readonly GameServers _servers;
+    readonly TableSeat?[] _seats = new TableSeat?[InRoomProtocol.SeatCount];
+    readonly List<RealtimeSession> _watchers = [];
+    readonly Dictionary<int, DateTimeOffset> _reservations = [];
+    readonly ITimer _timer;
+    bool _ticking;
+    bool _disposed;
+
+    public GameTable(GameServers servers, int roomKey, long baseBet, long minHandCoin, bool hasMission, bool fastRoom, bool isVip, bool botsOnly)
+    {
+        _servers = servers;
+        RoomKey = roomKey;
+        BaseBet = baseBet;
+        MinHandCoin = minHandCoin;
+        HasMission = hasMission;
+        FastRoom = fastRoom;
+        IsVip = isVip;
+        BotsOnly = botsOnly;
+        _timer = Options.Time.CreateTimer(_ => servers.Server.Post(OnTick), null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
+    }
+
+    public int RoomKey { get; }
+    public long BaseBet { get; }
+    public long MinHandCoin { get; }
+    public bool HasMission { get; }
+    public bool FastRoom { get; }
+    /// <summary>A private room: never offered by play now or the room lists.</summary>
+    public bool IsVip { get; }
+    /// <summary>A table of bots only (tests and load runs): players who join it watch instead of taking a bot's seat.</summary>
+    public bool BotsOnly { get; }
+    public PlayingStatus Phase { get; private set; } = PlayingStatus.WAIT_START_GAME;
+    public bool IsClosed => _disposed;
+
+    GameServerOptions Options => _servers.Options;
+    RealtimeServer Server => _servers.Server;
+    string RoomName => "Room" + RoomKey;
+
+    public IEnumerable<TableSeat> Occupied => _seats.Where(s => s != null)!;
+    public int HumanCount => Occupied.Count(s => !s.IsBot);
+
+    /// <summary>Seats a human can still be given: empty seats and bot seats (outside bot tables), less the seats promised to others.</summary>
+    public int FreeSeatsForPlayers => (BotsOnly ? _seats.Count(s => s == null) : _seats.Count(s => s == null || s.IsBot)) - ActiveReservations();
+
+    public TableSeat? SeatOf(int playerId) => Occupied.FirstOrDefault(s => s.PlayerId == playerId);
+
+    /// <summary>Starts the table's clock; a bot table also seats its bots.</summary>
+    public void Start()
+    {
+        if (BotsOnly) FillWithBots();
+        EnsureTicking();
+    }
+
+    /// <summary>Holds a seat for a player the master is sending here.</summary>
+    public void Reserve(int playerId)
+    {
+        _reservations[playerId] = Options.Time.GetUtcNow() + Options.ReservationTime;
+        EnsureTicking();
+    }
+
+    /// <summary>Seats the player (or takes him back after a drop) and sends the room description. False when there is no room.</summary>
+    public bool Join(RealtimeSession session, PlayerRecord player)
+    {
+        var seat = SeatOf(player.PlayerId);
+        bool reconnect = seat != null;
+        if (seat != null)
+        {
+            if (seat.Session != null && seat.Session != session && seat.Session.IsConnected) Server.Disconnect(seat.Session);
+            seat.Session = session;
+            seat.Coins = _servers.Store.GetCoins(player.PlayerId) ?? seat.Coins;
+        }
+        else if (BotsOnly && _seats.All(s => s != null))
+        {
+            if (!_watchers.Contains(session)) _watchers.Add(session);
+        }
+        else
+        {
+            int index = Array.FindIndex(_seats, s => s == null);
+            if (index < 0)
+            {
+                index = Array.FindIndex(_seats, s => s!.IsBot);
+                if (index < 0) return false;
+                RemoveSeat(index, "gives the seat to a player");
+            }
+            seat = new TableSeat
+            {
+                PlayerId = player.PlayerId, Nickname = player.Nickname, Gender = player.Gender, Coins = player.Coins,
+                Experience = player.Experience, Level = LevelTable.LevelOf(player.Experience), Session = session,
+                Waiting = IsHandRunning,
+            };
+            _seats[index] = seat;
+        }
+        _reservations.Remove(player.PlayerId);
+        Server.JoinRoom(session, RoomKey, RoomName);
+        Server.Send(session, ServerConstant.JOIN_ROOM, new DataObject());
+        Server.Send(session, ServerConstant.ROOM_INFORMATION, RoomInfo(reconnect));
+        if (HasMission && MissionId > 0) Server.Send(session, ServerConstant.MISSION, MissionMessage());
+        if (seat != null && !reconnect)
+        {
+            Log.Info($"Table {RoomKey}: player {player.PlayerId} sits at seat {Array.IndexOf(_seats, seat)}");
+            SendToOthers(session, ServerConstant.USER_ENTER_ROOM, UserEnterRoom(seat));
+        }
+        else Log.Info($"Table {RoomKey}: player {player.PlayerId} {(reconnect ? "is back" : "watches")}");
+        EnsureTicking();
+        return true;
+    }
+
+    /// <summary>The player leaves at once, or, inside a hand he plays, drops out and leaves when it ends. True when he left now.</summary>
+    public bool Leave(int playerId)
+    {
+        int index = Array.FindIndex(_seats, s => s?.PlayerId == playerId);
+        if (index < 0) return false;
+        var seat = _seats[index]!;
+        if (seat.InHand && IsHandRunning)
+        {
+            if (seat.Session != null) Server.LeaveRoom(seat.Session);
+            seat.Session = null;
+            return false;
+        }
+        RemoveSeat(index, "leaves");
+        return true;
+    }
+
+    /// <summary>A game connection closed: a watcher goes, a seated player keeps a running hand's seat until it ends.</summary>
+    public void OnDisconnected(RealtimeSession session)
+    {
+        _watchers.Remove(session);
+        int index = Array.FindIndex(_seats, s => s?.Session == session);
+        if (index < 0) return;
+        var seat = _seats[index]!;
+        seat.Session = null;
+        if (seat.InHand && IsHandRunning) Log.Info($"Table {RoomKey}: player {seat.PlayerId} dropped; the seat is kept until the hand ends");
+        else RemoveSeat(index, "dropped");
+    }
+
+    bool IsHandRunning => Phase is PlayingStatus.SHUFFLE_CARD or PlayingStatus.DRAGON_CHECK or PlayingStatus.GAME_PLAY or PlayingStatus.COUNTDOWN_PLAY_GAME;
+
+    int ActiveReservations()
+    {
+        var now = Options.Time.GetUtcNow();
+        foreach (var expired in _reservations.Where(r => r.Value <= now).Select(r => r.Key).ToList()) _reservations.Remove(expired);
+        return _reservations.Count(r => SeatOf(r.Key) == null);
+    }
+
+    void RemoveSeat(int index, string why)
+    {
+        var seat = _seats[index]!;
+        _seats[index] = null;
+        seat.ClearHand();
+        if (seat.Session != null) Server.LeaveRoom(seat.Session);
+        Log.Info($"Table {RoomKey}: {(seat.IsBot ? "bot" : "player")} {seat.PlayerId} {why} (seat {index})");
+        Server.SendToRoom(RoomKey, ServerConstant.USER_LEAVE_ROOM, new DataObject()
+            .PutInt(ServerConstant.USER_ID, seat.PlayerId).PutBool(ServerConstant.IS_TOURNAMENT, false).PutLong(ServerConstant.TOURNAMENT_ADD_POT, 0));
+    }
+
+    void SendToOthers(RealtimeSession except, string command, DataObject parameters)
+    {
+        foreach (var s in Server.GetRoomSessions(RoomKey))
+            if (s != except) Server.Send(s, command, parameters);
+    }
+
+    void EnsureTicking()
+    {
+        if (_ticking || _disposed) return;
+        _ticking = true;
+        _timer.Change(Options.SecondLength, Options.SecondLength);
+    }
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        _timer.Dispose();
+    }
+}

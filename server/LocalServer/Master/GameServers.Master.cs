@@ -1,0 +1,174 @@
+using Vorna.Engine.Logging;
+using Vorna.Engine.Realtime;
+using static Vorna.Game.ServerConstant;
+
+namespace Vorna.LocalServer;
+
+public sealed partial class GameServers
+{
+    void OnMasterRequest(RealtimeSession session, ExtensionRequest request)
+    {
+        var p = request.Parameters;
+        switch (request.Command)
+        {
+            case KEEP_ALIVE:
+            case EXIT_FIND_ROOM:
+                return;
+            case CHECK_IS_IN_GAME_ROOM:
+                var table = TableWithSeatOf(session.UserId);
+                Server.Send(session, CHECK_IS_IN_GAME_ROOM, new DataObject()
+                    .PutInt(ROOM_KEY, table?.RoomKey ?? -1)
+                    .PutUtfString(GAME_SERVER_HOST, table == null ? "" : Options.PublicHost)
+                    .PutBool(IS_TOURNAMENT, false));
+                return;
+            case GET_JACKPOT:
+                Server.Send(session, GET_JACKPOT, new DataObject().PutLong(JACKPOT, Options.Jackpot));
+                return;
+            case GET_ALL_ROOM_PARAMS:
+                Server.Send(session, GET_ALL_ROOM_PARAMS, AllRoomParams(CoinsOf(session)));
+                return;
+            case FIND_ROOM_BET_INFO_LIST:
+                Server.Send(session, FIND_ROOM_BET_INFO_LIST, BetInfoList(CoinsOf(session)));
+                return;
+            case FIND_ROOM:
+                if (p.GetDataType(BASE_BET) != DataType.Long)
+                {
+                    Log.Warn($"FindRoom from {session} without a long \"BaseBet\"; ignored");
+                    return;
+                }
+                Server.Send(session, FIND_ROOM, RoomList(p.GetLong(BASE_BET), Filter(p, MISSION_TYPE), Filter(p, SEARCH_SPEED_TYPE)));
+                return;
+            case FIND_ROOM_SEARCH:
+                Server.Send(session, FIND_ROOM_SEARCH, PlayerCounts(Filter(p, MISSION_TYPE), Filter(p, SEARCH_SPEED_TYPE)));
+                return;
+            case PLAY_NOW:
+                PlayNow(session, p);
+                return;
+            case CREATE_ROOM:
+                CreateRoom(session, p);
+                return;
+            case CHANGE_ROOM:
+                ChangeRoom(session, p);
+                return;
+            default:
+                Log.Warn($"\"{request.Command}\" from {session} to the master zone is not served; ignored");
+                return;
+        }
+    }
+
+    long CoinsOf(RealtimeSession session) => Store.GetCoins(session.UserId) ?? 0;
+
+    // -1 (or a missing key) means any.
+    static int Filter(DataObject p, string key) => p.GetDataType(key) == DataType.Int ? p.GetInt(key) : -1;
+
+    void PlayNow(RealtimeSession session, DataObject p)
+    {
+        if (!HasTypes(p, (BASE_BET, DataType.Long), (HAS_MISSION, DataType.Bool), (FAST_ROOM, DataType.Bool)))
+        {
+            SendError(session, ROOM_TO_ENTER, ErrorCodes.BadParameter);
+            return;
+        }
+        if (SendBackToOwnTable(session)) return;
+        long coins = CoinsOf(session);
+        long bet = p.GetLong(BASE_BET);
+        var tier = bet == -1 ? Options.Tiers[RecommendedTier(coins)] : Options.Tiers.FirstOrDefault(t => t.BaseBet == bet);
+        if (tier == null)
+        {
+            SendError(session, ROOM_TO_ENTER, ErrorCodes.UnknownBet);
+            return;
+        }
+        if (coins < tier.MinHandCoin)
+        {
+            SendError(session, ROOM_TO_ENTER, ErrorCodes.NotEnoughCoins);
+            return;
+        }
+        var table = FindTable(tier.BaseBet, p.GetBool(HAS_MISSION), p.GetBool(FAST_ROOM), exceptRoom: -1)
+                    ?? OpenTable(tier.BaseBet, tier.MinHandCoin, p.GetBool(HAS_MISSION), p.GetBool(FAST_ROOM), isVip: false);
+        SendToTable(session, table);
+    }
+
+    void CreateRoom(RealtimeSession session, DataObject p)
+    {
+        if (!HasTypes(p, (BASE_BET, DataType.Long), (HAS_MISSION, DataType.Bool), (IS_VIP, DataType.Bool), (FAST_ROOM, DataType.Bool)))
+        {
+            SendError(session, ROOM_TO_ENTER, ErrorCodes.BadParameter);
+            return;
+        }
+        if (SendBackToOwnTable(session)) return;
+        long bet = p.GetLong(BASE_BET);
+        bool vip = p.GetBool(IS_VIP);
+        // Any tier's bet, and for a private room also the private bets.
+        long? min = Options.Tiers.FirstOrDefault(t => t.BaseBet == bet)?.MinHandCoin
+                    ?? (vip && Options.VipBets.Any(v => v == bet) ? Options.VipMinHandCoin(bet) : null);
+        if (min == null)
+        {
+            SendError(session, ROOM_TO_ENTER, ErrorCodes.UnknownBet);
+            return;
+        }
+        if (CoinsOf(session) < min)
+        {
+            SendError(session, ROOM_TO_ENTER, ErrorCodes.NotEnoughCoins);
+            return;
+        }
+        SendToTable(session, OpenTable(bet, min.Value, p.GetBool(HAS_MISSION), p.GetBool(FAST_ROOM), vip));
+    }
+
+    void ChangeRoom(RealtimeSession session, DataObject p)
+    {
+        if (!HasTypes(p, (ROOM_KEY, DataType.Int), (BASE_BET, DataType.Long)))
+        {
+            SendError(session, ROOM_TO_ENTER, ErrorCodes.BadParameter);
+            return;
+        }
+        int oldKey = p.GetInt(ROOM_KEY);
+        _tables.TryGetValue(oldKey, out var old);
+        old?.Leave(session.UserId);
+        long bet = p.GetLong(BASE_BET);
+        var tier = Options.Tiers.FirstOrDefault(t => t.BaseBet == bet);
+        if (tier == null)
+        {
+            SendError(session, ROOM_TO_ENTER, ErrorCodes.UnknownBet);
+            return;
+        }
+        if (CoinsOf(session) < tier.MinHandCoin)
+        {
+            SendError(session, ROOM_TO_ENTER, ErrorCodes.NotEnoughCoins);
+            return;
+        }
+        bool mission = old?.HasMission ?? true, fast = old?.FastRoom ?? false;
+        var table = FindTable(bet, mission, fast, exceptRoom: oldKey) ?? OpenTable(bet, tier.MinHandCoin, mission, fast, isVip: false);
+        SendToTable(session, table);
+    }
+
+    // A player who still holds a seat (a hand he dropped out of, for one) is sent back to it.
+    bool SendBackToOwnTable(RealtimeSession session)
+    {
+        var own = TableWithSeatOf(session.UserId);
+        if (own == null) return false;
+        SendError(session, ROOM_TO_ENTER, ErrorCodes.ReturnToRoom, RoomToEnter(own));
+        return true;
+    }
+
+    void SendToTable(RealtimeSession session, GameTable table)
+    {
+        table.Reserve(session.UserId);
+        Log.Info($"Player {session.UserId} is sent to table {table.RoomKey}");
+        Server.Send(session, ROOM_TO_ENTER, RoomToEnter(table));
+    }
+
+    DataObject RoomToEnter(GameTable table) => new DataObject()
+        .PutInt(ROOM_KEY, table.RoomKey)
+        .PutUtfString(GAME_SERVER_HOST, Options.PublicHost)
+        .PutBool(IS_TOURNAMENT, false)
+        .PutBool(ROOM_NOT_LIKE_REQUEST, false);
+
+    // The open table of these terms with the most players that still has a seat for one more.
+    GameTable? FindTable(long baseBet, bool hasMission, bool fastRoom, int exceptRoom) =>
+        _tables.Values
+            .Where(t => !t.IsVip && !t.BotsOnly && !t.IsClosed && t.RoomKey != exceptRoom && t.BaseBet == baseBet
+                        && t.HasMission == hasMission && t.FastRoom == fastRoom && t.FreeSeatsForPlayers > 0)
+            .OrderByDescending(t => t.HumanCount)
+            .FirstOrDefault();
+
+    static bool HasTypes(DataObject p, params (string Key, DataType Type)[] keys) => keys.All(k => p.GetDataType(k.Key) == k.Type);
+}

@@ -1,0 +1,40 @@
+using Vorna.Engine.Crypto;
+using Vorna.Engine.Logging;
+using Vorna.Game;
+using Vorna.LocalServer;
+
+namespace Vorna.App;
+
+/// <summary>
+/// Starts the local servers inside the app when the settings point at them, so the game runs with
+/// nothing else installed. Their accounts live in the user's data folder, beside the preferences.
+/// </summary>
+public sealed class LocalServers : IAsyncDisposable
+{
+    readonly LocalServerHost _host = new();
+
+    LocalServers() { }
+
+    /// <summary>
+    /// Returns the settings the client uses: <paramref name="settings"/> as they are when they name other
+    /// servers, else pointing at freshly started local servers (with null servers when that fails).
+    /// </summary>
+    public static (ClientSettings Settings, LocalServers? Servers) StartIfLocal(ClientSettings settings, string dataDir)
+    {
+        if (!settings.UsesLocalServer) return (settings, null);
+        var servers = new LocalServers();
+        // One key per run is enough: only this process talks to these servers.
+        var key = string.IsNullOrEmpty(settings.PayloadKey) ? PayloadCipher.GenerateSetting() : settings.PayloadKey;
+        servers._host.StartAsync(new LocalServerOptions
+        {
+            HttpPort = 0,
+            RealtimePort = 0,
+            PayloadKey = key,
+            DataFolder = Path.Combine(dataDir, "local-server"),
+        }).GetAwaiter().GetResult();
+        Log.Info($"Local servers in-process at {servers._host.BaseUrl}");
+        return (settings.WithLocalServer(servers._host.AuthUrl, key), servers);
+    }
+
+    public async ValueTask DisposeAsync() => await _host.StopAsync();
+}

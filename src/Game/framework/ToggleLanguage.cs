@@ -1,0 +1,11 @@
+using Vorna.Engine.Behaviours;
+using Vorna.Engine.UI;
+
+namespace Vorna.Game;
+
+/// <summary>A language label whose toggle operation is kept for layouts that bind it; it changes nothing.</summary>
+public sealed class ToggleLanguage : Behaviour
+{
+    public Text? languageTxt;
+    public void ToggleLanguages() { }
+}
