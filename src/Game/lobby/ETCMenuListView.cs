@@ -96,12 +96,12 @@ public sealed class ETCMenuListView : Behaviour
     {
         Close(); Sound();
         GlobalVariables.selectedFriendsTab = FriendsTab.InviteFacebookFriends;
-        SceneManager.LoadScene("FriendsScene");
+        LobbyLook.LoadScene("FriendsScene");
     }
 
     public void OnInvitePopup() => Popups.ShowPopup("FaceBookInvitePopup");
     public void OnGiftButtonClick() { Close(); Sound(); OpenMysteriousBox(); }
-    public void OnProfileButtonClick() { Close(); Sound(); SceneManager.LoadScene("ProfileScene"); }
+    public void OnProfileButtonClick() { Close(); Sound(); LobbyLook.LoadScene("ProfileScene"); }
 
     public void OnMissionButtonClick()
     {
@@ -120,13 +120,13 @@ public sealed class ETCMenuListView : Behaviour
     }
 
     public void OnSettingButtonClick() { Close(); Sound(); Popups.ShowPopup("SettingsPopup"); }
-    public void OnTutorialButtonClick() { Close(); Sound(); SceneManager.LoadScene("TutorialScene"); }
+    public void OnTutorialButtonClick() { Close(); Sound(); LobbyLook.LoadScene("TutorialScene"); }
     public void OnContactUs() { Close(); Sound(); Popups.ShowPopup("ContactUsPopup"); }
     public void OnCoupon() { Close(); Sound(); Popups.ShowPopup("CouponPopup"); }
     public void OnReferralCode() { Close(); Sound(); Popups.ShowPopup("RedeemCodePopup"); }
     public void OnClickVIPButton() { Sound(); ServerManager.Instance.SendProtocol(new GetVipLounge()); }
-    public void OnClickShopButton() { Sound(); SceneManager.LoadScene("StoreScene"); }
-    public void OnClickPromotionButton() { Sound(); SceneManager.LoadScene("PromotionScene"); }
+    public void OnClickShopButton() { Sound(); LobbyLook.LoadScene("StoreScene"); }
+    public void OnClickPromotionButton() { Sound(); LobbyLook.LoadScene("PromotionScene"); }
     public void OnClickZodiButton() { Sound(); Popups.ShowPopup("ZodiBankPopup"); }
     public void OnClickFreeCoinButton() { Sound(); Popups.ShowPopup("FreeCoinsPopup"); }
     public void OnClickCardPack() { Sound(); Popups.ShowPopup("CardPackPopup"); }

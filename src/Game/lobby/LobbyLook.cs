@@ -37,6 +37,24 @@ public static class LobbyLook
 
     public static void PlayButtonSound() => SoundManager.Instance.PlayButtonSound();
 
+    /// <summary>
+    /// Loads a screen; with <paramref name="stopRequests"/> the pending web requests are abandoned first.
+    /// A screen that is not built yet is only logged: the current screen stays as it is, its
+    /// subscriptions and pushes included, since the scene manager would run its leave step first.
+    /// </summary>
+    public static bool LoadScene(string name, bool stopRequests = false)
+    {
+        var scenes = World.Current.Scenes;
+        if (!scenes.IsRegistered(name))
+        {
+            Vorna.Engine.Logging.Log.Warn($"Scene '{name}' is not registered; staying in '{scenes.ActiveScene}'");
+            return false;
+        }
+        if (stopRequests) ServerManager.Instance.StopSendProtocol();
+        SceneManager.LoadScene(name);
+        return true;
+    }
+
     /// <summary>A lobby button: the handler decides about the sound, so the shared click sound is off.</summary>
     public static UiBuilder LobbyButton(this UiBuilder b, string? label, Action onClick, ButtonStyle? style = null)
     {
@@ -67,8 +85,7 @@ public static class LobbyLook
     {
         PopupManager.Instance.ShowQuestionPopup(StringDataManager.GetString("NOTIFICATION", "ROOM_NO_COIN") ?? "", "Store", "Close", null, () =>
         {
-            ServerManager.Instance.StopSendProtocol();
-            SceneManager.LoadScene("StoreScene");
+            LoadScene("StoreScene", stopRequests: true);
         });
     }
 

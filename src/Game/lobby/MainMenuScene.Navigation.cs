@@ -13,11 +13,7 @@ public sealed partial class MainMenuScene
     static void Sound() => LobbyLook.PlayButtonSound();
     static PopupManager Popups => PopupManager.Instance;
 
-    static void LeaveFor(string scene)
-    {
-        ServerManager.Instance.StopSendProtocol();
-        SceneManager.LoadScene(scene);
-    }
+    static void LeaveFor(string scene) => LobbyLook.LoadScene(scene, stopRequests: true);
 
     /// <summary>Guests get the sign-in offer instead of members-only features.</summary>
     static bool RefuseGuest()
@@ -56,20 +52,19 @@ public sealed partial class MainMenuScene
     public void GoToFriendsScene(FriendsTab tab)
     {
         Sound();
-        ServerManager.Instance.StopSendProtocol();
         GlobalVariables.selectedFriendsTab = tab;
-        SceneManager.LoadScene("FriendsScene");
+        LeaveFor("FriendsScene");
     }
 
     public void OnFBInviteClick()
     {
         Sound();
         GlobalVariables.selectedFriendsTab = FriendsTab.InviteFacebookFriends;
-        SceneManager.LoadScene("FriendsScene");
+        LobbyLook.LoadScene("FriendsScene");
     }
 
-    public void GoToPromotionScene() { Sound(); SceneManager.LoadScene("PromotionScene"); }
-    public void GoToGiftCoinScene() { Sound(); SceneManager.LoadScene("GiftCoinScene"); }
+    public void GoToPromotionScene() { Sound(); LobbyLook.LoadScene("PromotionScene"); }
+    public void GoToGiftCoinScene() { Sound(); LobbyLook.LoadScene("GiftCoinScene"); }
     public void Gift_Click() { Sound(); Popups.ShowPopup("GiftBoxPopup"); }
     public void Message_Click() { Sound(); Popups.ShowPopup("MessagePopup"); }
 
@@ -146,7 +141,7 @@ public sealed partial class MainMenuScene
 
     public void UpdateCoin() => VornaUtilities.CallDelayedMethod(2f, () => ServerManager.Instance.GetUserData());
 
-    public void refreshCoin() => SceneManager.LoadScene(SceneManager.CurrentSceneName);
+    public void refreshCoin() => LobbyLook.LoadScene(SceneManager.CurrentSceneName);
 
     public void Refresh() => SpecialEventController.Instance.GetSpecialEventData();
 

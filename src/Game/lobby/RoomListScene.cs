@@ -85,8 +85,8 @@ public sealed partial class RoomListScene : Scene, IRoomListScreen, IJackpotScre
         if (videoLeft != null) videoLeft.Value = data.viewCount.ToString(System.Globalization.CultureInfo.InvariantCulture) + " LEFT";
     }
 
-    public void backToMainMenu() { LobbyLook.PlayButtonSound(); SceneManager.LoadScene(MainMenuScene.SceneName); }
-    public void goToTournamentScene() => SceneManager.LoadScene("TournamentScene");
+    public void backToMainMenu() { LobbyLook.PlayButtonSound(); LobbyLook.LoadScene(MainMenuScene.SceneName); }
+    public void goToTournamentScene() => LobbyLook.LoadScene("TournamentScene");
 
     public void DailySpin_Click()
     {

@@ -114,8 +114,7 @@ public sealed partial class TopMenuView : Behaviour
     {
         if (SceneManager.CurrentSceneName == sceneName) return false;
         LobbyLook.PlayButtonSound();
-        SceneManager.LoadScene(sceneName);
-        return true;
+        return LobbyLook.LoadScene(sceneName);
     }
 
     public void OnOpenMainMenu() => ChangeScene(MainMenuScene.SceneName);
@@ -125,12 +124,12 @@ public sealed partial class TopMenuView : Behaviour
     {
         GlobalVariables.selectedFriendsTab = FriendsTab.MyFriends;
         LobbyLook.PlayButtonSound();
-        SceneManager.LoadScene("FriendsScene");
+        LobbyLook.LoadScene("FriendsScene");
     }
 
     public void OnOpenMessages() { LobbyLook.PlayButtonSound(); PopupManager.Instance.ShowPopup("MessagePopup"); }
     public void OnOpenSettings() { LobbyLook.PlayButtonSound(); PopupManager.Instance.ShowPopup("SettingsPopup"); }
     public void OnExit() { LobbyLook.PlayButtonSound(); PopupManager.Instance.ShowPopup("ExitPopup"); }
-    public void OnGiftCoin() { LobbyLook.PlayButtonSound(); SceneManager.LoadScene("GiftCoinScene"); }
+    public void OnGiftCoin() { LobbyLook.PlayButtonSound(); LobbyLook.LoadScene("GiftCoinScene"); }
     public void Gift_Click() { LobbyLook.PlayButtonSound(); PopupManager.Instance.ShowPopup("GiftBoxPopup"); }
 }

@@ -204,5 +204,10 @@ public class MainMenuTests
         menu.GoToTournamentScene();
         Assert.False(menu.IsDestroyed);
         Assert.Contains(h.LogLines, l => l.Contains("'TournamentScene' is not registered"));
+
+        // Still listening: the screen was not left.
+        h.Player.LoginType = "Guest";
+        ServerManager.Instance.OnGetUserData!();
+        Assert.True(menu.guestSignupPanel.ActiveSelf);
     }
 }

@@ -226,6 +226,17 @@ public class RoomListTests
     }
 
     [Fact]
+    public void A_button_to_an_unbuilt_screen_keeps_the_room_list_and_its_pushes()
+    {
+        var (h, screen, _) = OpenList();
+        using var _h = h;
+        h.Master!.Received();
+        screen.goToTournamentScene();
+        Assert.False(screen.IsDestroyed);
+        Assert.DoesNotContain("ExitFindRoom", h.Master.Commands());
+    }
+
+    [Fact]
     public void Leaving_the_room_list_tells_the_master_to_stop_pushing()
     {
         var (h, _, _) = OpenList();
