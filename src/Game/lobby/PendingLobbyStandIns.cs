@@ -1,17 +1,11 @@
-using Vorna.Engine.Audio;
 using Vorna.Engine.Behaviours;
-using Vorna.Engine.Input;
-using Vorna.Engine.Logging;
-using Vorna.Engine.Objects;
-using Vorna.Engine.Realtime;
-using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
 
 namespace Vorna.Game;
 
-// Minimal stand-ins for what the lobby calls in subsystems still being built (the real-time side of
-// the server manager, the common dialogs, sound, the player badge, the events and social screens).
-// Each keeps the name and shape the lobby codes against; this file goes away at merge.
+// Minimal stand-ins for what the lobby calls in subsystems still being built (the server manager's
+// store and event requests, the player badge, the jackpot counter, the events, social and store
+// popups). Each keeps the name and shape the lobby codes against; this file goes away at merge.
 
 public sealed partial class ServerManager
 {
