@@ -21,7 +21,9 @@ public class MainMenuTests
     {
         using var h = LobbyHarness.Start();
         h.Player.InHandMoney = 123456;
+        var lastTable = GameServerResponse.Instance;
         var menu = h.Load<MainMenuScene>(MainMenuScene.SceneName);
+        Assert.True(lastTable.IsDestroyed);
 
         var sent = h.Master!.Received();
         Assert.Equal(["GetAllRoomParams", "GetJackpot"], sent.Select(r => r.Command));
