@@ -17,7 +17,7 @@ public sealed partial class CreateRoomPopup
         var panel = root.Child("Panel").Size(760, 560).Panel();
         panel.Child("TitleText").Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, 24).Size(600, 48)
             .Label("", LobbyLook.Theme.FontSizeTitle, color: LobbyLook.Gold, bold: true).Keep(out popup.TitleText);
-        panel.Child("CloseButton").Anchor(1, 0).Pivot(1, 0).Pos(-16, 16).Size(56, 56).LobbyButton("X", popup.OnClick, LobbyLook.Theme.SecondaryButton);
+        panel.Child("CloseButton").Anchor(1, 0).Pivot(1, 0).Pos(-16, 16).Size(56, 56).LobbyButton("X", popup.OnClick, LobbyLook.SmallButton);
 
         // Bet: caption, the slider with its lowest and highest bet, the chosen bet and the drag caption.
         panel.Child("CardValueText").Anchor(0, 0).Pivot(0, 0).Pos(48, 100).Size(300, 36)

@@ -51,7 +51,7 @@ public sealed partial class EditPlayNowPanel
 
         box.Child("DoneButton").Anchor(0.5f, 1).Pivot(0.5f, 1).Pos(110, -20).Size(200, 60).LobbyButton("", panel.OnDone, LobbyLook.GoldButton with { FontSize = 26 });
         menu._doneText = box.Object.Find("DoneButton/Text")!.GetComponent<Text>()!;
-        box.Child("CloseButton").Anchor(0.5f, 1).Pivot(0.5f, 1).Pos(-110, -20).Size(200, 60).LobbyButton("Close", panel.OnClose, LobbyLook.Theme.SecondaryButton);
+        box.Child("CloseButton").Anchor(0.5f, 1).Pivot(0.5f, 1).Pos(-110, -20).Size(200, 60).LobbyButton("Close", panel.OnClose, LobbyLook.SmallButton);
         overlay.Object.SetActive(false);
         return panel;
     }

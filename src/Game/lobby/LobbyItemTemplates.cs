@@ -12,7 +12,7 @@ public static class LobbyItemTemplates
         var b = UiBuilder.Create(world, parent, "RoomBet", LobbyLook.Theme).Anchor(0.5f, 0.5f).Size(240, RoomListScene.BetRowHeight);
         var row = b.Object.AddComponent<RoomBet>();
         b.Child("highlight").Stretch(2, 2, 2, 2).Image(new Color(1, 0.78f, 0.2f, 0.25f), 10, raycastTarget: false).Keep(out row.highlight);
-        b.Child("Face").Stretch(6, 4, 6, 4).LobbyButton(null, () => { }, LobbyLook.Theme.SecondaryButton).Keep(out row.button);
+        b.Child("Face").Stretch(6, 4, 6, 4).LobbyButton(null, () => { }, LobbyLook.RowButton).Keep(out row.button);
         b.Child("selectedIcon").Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(12, 0).Size(14, 14).Image(LobbyLook.Gold, 7, raycastTarget: false).Keep(out row.selectedIcon);
         b.Child("roomBetTxt").Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(34, 0).Size(120, 40).Label("", 28, TextAnchor.MiddleLeft, bold: true).Keep(out row.roomBetTxt);
         b.Child("playerCountTxt").Anchor(1, 0.5f).Pivot(1, 0.5f).Pos(-14, 0).Size(70, 36).Label("0", 20, TextAnchor.MiddleRight, LobbyLook.Muted).Keep(out row.playerCountTxt);

@@ -11,26 +11,28 @@ namespace Vorna.Game;
 /// </summary>
 public static class LobbyLook
 {
-    public static readonly Color Felt = new(0.04f, 0.32f, 0.18f);
-    public static readonly Color FeltDark = new(0.02f, 0.2f, 0.11f);
+    public static readonly Color Felt = GameTheme.Felt;
+    public static readonly Color FeltDark = GameTheme.FeltDark;
     public static readonly Color Bar = new(0.03f, 0.14f, 0.08f, 0.92f);
-    public static readonly Color Gold = new(1f, 0.78f, 0.2f);
+    public static readonly Color Gold = GameTheme.Gold;
     public static readonly Color GoldDark = new(0.72f, 0.5f, 0.08f);
-    public static readonly Color Badge = new(0.86f, 0.12f, 0.12f);
+    public static readonly Color Badge = GameTheme.Loss;
     public static readonly Color Chip = new(0.1f, 0.45f, 0.28f);
     public static readonly Color Muted = new(0.62352943f, 0.62352943f, 0.62352943f);
     /// <summary>Selected tab labels and switch options.</summary>
     public static readonly Color Selected = new(1, 0.92156863f, 0.015686275f);
 
-    public static readonly Theme Theme = Theme.Neutral with
-    {
-        Panel = new PanelStyle(new Color(0.06f, 0.22f, 0.13f, 0.96f), CornerRadius: 16),
-        Button = new ButtonStyle(new PanelStyle(new Color(0.12f, 0.5f, 0.3f), CornerRadius: 14), Color.White, 24, Bold: true),
-        SecondaryButton = new ButtonStyle(new PanelStyle(new Color(0.08f, 0.3f, 0.18f), CornerRadius: 12), Color.White, 20),
-        Accent = Gold,
-    };
+    /// <summary>The shared theme; lobby buttons are its buttons with the lobby's smaller captions.</summary>
+    public static Theme Theme => GameTheme.Instance;
 
-    public static readonly ButtonStyle GoldButton = new(new PanelStyle(Gold, CornerRadius: 18), new Color(0.25f, 0.12f, 0), 30, Bold: true);
+    /// <summary>The big gold buttons (play now, create).</summary>
+    public static ButtonStyle GoldButton => GameTheme.Instance.Button with { FontSize = 30 };
+
+    /// <summary>The face of a list row that is pressed as a whole (bet rows).</summary>
+    public static readonly ButtonStyle RowButton = new(new PanelStyle(new Color(0.1f, 0.36f, 0.22f), CornerRadius: 12), Color.White, 20);
+
+    /// <summary>The lobby's many small buttons.</summary>
+    public static ButtonStyle SmallButton => GameTheme.Instance.SecondaryButton with { FontSize = 20, Bold = false };
 
     /// <summary>True when the master link is missing or not connected.</summary>
     public static bool MasterDown => !ServerManager.Instance.IsMasterConnected;

@@ -28,7 +28,7 @@ public sealed partial class MainMenuScene
         var guest = root.Child("GuestSignupPanel").Anchor(0, 1).Pivot(0, 1).Pos(24, -120).Size(260, 110).Panel().Keep(out menu.guestSignupPanel);
         guest.Child("Caption").Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, 8).Size(240, 30).Label("", 18).Keep(out menu.signupFreeCoinsText);
         guest.Child("Amount").Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, 38).Size(240, 30).Label("", 26, color: LobbyLook.Gold, bold: true).Keep(out menu.signupText);
-        guest.Child("SignUpButton").Anchor(0.5f, 1).Pivot(0.5f, 1).Pos(0, -6).Size(200, 34).LobbyButton("Sign Up", menu.OnSignUpEventClick, LobbyLook.Theme.SecondaryButton);
+        guest.Child("SignUpButton").Anchor(0.5f, 1).Pivot(0.5f, 1).Pos(0, -6).Size(200, 34).LobbyButton("Sign Up", menu.OnSignUpEventClick, LobbyLook.SmallButton);
         menu.guestSignupPanel.SetActive(false);
 
         menu.editPlayNowPanel = EditPlayNowPanel.Build(root, menu);
@@ -46,10 +46,10 @@ public sealed partial class MainMenuScene
         var button = area.Child("PlayNowButton").Anchor(0.5f, 1).Pivot(0.5f, 1).Pos(0, -40).Size(420, 150)
             .LobbyButton(null, menu.GoToPlayScene, LobbyLook.GoldButton);
         button.Child("Caption").Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, 14).Size(400, 60).Label("PLAY NOW", 48, color: new Color(0.25f, 0.12f, 0), bold: true);
-        button.Child("playNowMoneyText").Anchor(0.5f, 1).Pivot(0.5f, 1).Pos(-30, -16).Size(200, 44).Label("-1", 34, color: Color.White, bold: true).Keep(out menu.playNowMoneyText);
+        button.Child("playNowMoneyText").Anchor(0.5f, 1).Pivot(0.5f, 1).Pos(-30, -16).Size(200, 44).Label("-1", 34, color: GameTheme.Ink, bold: true).Keep(out menu.playNowMoneyText);
         button.Child("playNowSpeedIcon").Anchor(0, 1).Pivot(0, 1).Pos(24, -18).Size(44, 44).Image(LobbySprites.Normal, raycastTarget: false).Keep(out menu.playNowSpeedIcon);
         button.Child("playNowMissionIcon").Anchor(0, 1).Pivot(0, 1).Pos(76, -18).Size(44, 44).Image(LobbySprites.Mission, raycastTarget: false).Keep(out menu.playNowMissionIcon);
-        area.Child("EditButton").Anchor(1, 1).Pivot(0, 1).Pos(-10, -60).Size(100, 46).LobbyButton("Edit", menu.OnEditButtonClick, LobbyLook.Theme.SecondaryButton);
+        area.Child("EditButton").Anchor(1, 1).Pivot(0, 1).Pos(-10, -60).Size(100, 46).LobbyButton("Edit", menu.OnEditButtonClick, LobbyLook.SmallButton);
     }
 
     static void BuildSideButtons(UiBuilder root, MainMenuScene menu)
@@ -65,7 +65,7 @@ public sealed partial class MainMenuScene
     {
         var row = root.Child("BottomButtons").Anchor(0.5f, 1).Pivot(0.5f, 1).Pos(0, -14).Size(1240, 70).Horizontal(6, alignment: TextAnchor.MiddleCenter, controlHeight: true);
         void Btn(string name, string label, Action onClick) =>
-            row.Child(name).LayoutSize(preferredWidth: 100).Size(100, 70).LobbyButton(label, onClick, LobbyLook.Theme.SecondaryButton)
+            row.Child(name).LayoutSize(preferredWidth: 100).Size(100, 70).LobbyButton(label, onClick, LobbyLook.SmallButton)
                 .Object.Find("Text")!.GetComponent<Text>()!.FontSize = 17;
         Btn("DailySpinButton", "Spin", menu.DailySpin_Click);
         Btn("DailyLoginButton", "Daily", menu.DailyLogin_Click);

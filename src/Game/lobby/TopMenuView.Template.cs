@@ -22,7 +22,7 @@ public sealed partial class TopMenuView
         var buttons = bar.Child("Buttons").Anchor(1, 0.5f).Pivot(1, 0.5f).Pos(-12, 0).Size(720, 68)
             .Horizontal(10, alignment: TextAnchor.MiddleRight, controlHeight: true);
         UiBuilder Btn(string name, string label, Action onClick) =>
-            buttons.Child(name).Size(82, 68).LayoutSize(82).LobbyButton(label, onClick, LobbyLook.Theme.SecondaryButton);
+            buttons.Child(name).Size(82, 68).LayoutSize(82).LobbyButton(label, onClick, LobbyLook.SmallButton);
 
         Btn("HomeButton", "Home", view.OnOpenMainMenu);
         Btn("StoreButton", "Store", view.OnOpenStore);
@@ -74,15 +74,15 @@ public sealed partial class TopMenuView
             .Add<CanvasGroup>(out var group);
         var view = list.Object.AddComponent<ETCMenuListView>();
         view.canvasGroup = group;
-        menuButton.LobbyButton("More", view.OnListButtonClick, LobbyLook.Theme.SecondaryButton)
+        menuButton.LobbyButton("More", view.OnListButtonClick, LobbyLook.SmallButton)
             .CountBadge("ETCCount", out var etcMark, out _);
         view.ETCCountBG = etcMark;
-        list.Child("CloseButton").Anchor(1, 0).Pivot(1, 0).Pos(-6, 6).Size(40, 40).LobbyButton("X", view.OnListCloseButtonClick, LobbyLook.Theme.SecondaryButton);
+        list.Child("CloseButton").Anchor(1, 0).Pivot(1, 0).Pos(-6, 6).Size(40, 40).LobbyButton("X", view.OnListCloseButtonClick, LobbyLook.SmallButton);
         var entries = list.Child("Entries").Stretch(12, 52, 12, 12).Grid(new System.Numerics.Vector2(134, 44), new System.Numerics.Vector2(8, 8), GridConstraint.FixedColumnCount, 2)
             .Keep(out GameObject entriesObject);
         GameObject Entry(string name, Action onClick, out Text caption, string label)
         {
-            var e = entries.Child(name).LobbyButton(label, onClick, LobbyLook.Theme.SecondaryButton);
+            var e = entries.Child(name).LobbyButton(label, onClick, LobbyLook.SmallButton);
             caption = e.Object.Find("Text")!.GetComponent<Text>()!;
             caption.FontSize = 17;
             return e.Object;
