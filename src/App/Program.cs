@@ -42,7 +42,6 @@ public static class Program
             return 5;
         }
         ClientSettings.Current = clientSettings;
-        SampleScene.Register(world);
         ShowcaseScene.Register(world);
 
         IBackend backend;
@@ -77,7 +76,7 @@ public static class Program
                 // Ask one frame early: the capture happens while the next frame is presented.
                 if (options.Screenshot != null && frame == last - 1) backend.Screenshot(options.Screenshot);
             };
-            world.Scenes.Load(options.Showcase ? ShowcaseScene.Name : SampleScene.Name);
+            world.Scenes.Load(options.Showcase ? ShowcaseScene.Name : "StartScene");
             host.Run(last);
             world.Audio.StopAll();
             audio?.Dispose();

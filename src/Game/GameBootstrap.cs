@@ -20,6 +20,9 @@ public static class GameBootstrap
         FrameworkTemplates.Register(world.Resources);
         PeripheryTemplates.Register(world.Resources, world.Scenes, GameTheme.Instance);
         SoundManager.HookButtonClicks();
+        RoomScene.Register(world);
+        ResultTemplates.Register(world.Resources);
+        ConnectionScreens.Register(world);
         LobbyRegistration.Register(world);
     }
 }

@@ -35,7 +35,8 @@ public partial class LauncherReconnectPopup : Popup
     {
         SoundManager.Instance.PlayButtonSound();
         ResetLoadingScene();
-        ServerManager.Instance.SendProtocol(new GetVersion());
+        if (loadingScene != null) loadingScene.SendVersionCheck();
+        else ServerManager.Instance.SendProtocol(new GetVersion());
         Hide();
     }
 
@@ -43,7 +44,7 @@ public partial class LauncherReconnectPopup : Popup
     public void Quit_Click()
     {
         SoundManager.Instance.PlayButtonSound();
-        World.Quit();
+        FrameworkHooks.Quit();
     }
 
     void ResetLoadingScene()

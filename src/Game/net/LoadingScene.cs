@@ -23,7 +23,7 @@ public enum LoadingStep
 /// watchdog that offers the reconnect popup. It is also the restart point of the whole app.
 /// However it is left, it unsubscribes from the server manager and empties the start-up hub.
 /// </summary>
-public sealed partial class LoadingScene : Scene
+public sealed partial class LoadingScene : Scene, ILoadingScreen
 {
     /// <summary>Seconds a step may take before the reconnect popup is offered.</summary>
     public const float StepTimeout = 15f;
@@ -136,6 +136,9 @@ public sealed partial class LoadingScene : Scene
         SetBar(0, writeText: true);
         step = LoadingStep.VersionCheck;
     }
+
+    /// <summary>Sends a new version check (after a reset, by the notices closed over this screen).</summary>
+    public void SendVersionCheck() => ServerManager.Instance.SendProtocol(new GetVersion());
 
     /// <summary>Stores the push registration id.</summary>
     public void getDeviceToken(string deviceToken) => ServerManager.Instance.gcmKey = deviceToken;

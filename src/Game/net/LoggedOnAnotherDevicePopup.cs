@@ -48,7 +48,7 @@ public partial class LoggedOnAnotherDevicePopup : Popup
     }
 
     /// <summary>Ends the app.</summary>
-    public void OnQuit() => World.Quit();
+    public void OnQuit() => FrameworkHooks.Quit();
 
     /// <summary>Shows the lost-connection notice instead of this popup.</summary>
     public void IOSPause()

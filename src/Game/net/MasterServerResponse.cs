@@ -18,7 +18,8 @@ public sealed partial class MasterServerResponse : Behaviour
     {
         get
         {
-            if (instance != null && !instance.IsDestroyed) return instance;
+            // One per running world: a dispatcher left by another world is never reused.
+            if (instance != null && !instance.IsDestroyed && instance.World == World.Current) return instance;
             var o = new GameObject("MasterServerResponse", World.Current, null) { KeepAcrossLoads = true };
             instance = o.AddComponent<MasterServerResponse>();
             return instance;
@@ -138,6 +139,7 @@ public sealed partial class MasterServerResponse : Behaviour
                 data.GetInt(ServerConstant.RECOMMENDED_ROOM));
         else Debug.Log("GetAllRoomParams: no room-type table listens; dropped");
         if (SceneManager.CurrentScene is IMainMenuScreen menu && SceneManager.CurrentScene.GameObject.Name == "MainMenuScene") menu.getRoomList();
+        else Debug.Log("GetAllRoomParams: the main menu is not the current screen; no room list asked for");
     }
 
     void OnFindRoom(DataObject data)
@@ -155,6 +157,7 @@ public sealed partial class MasterServerResponse : Behaviour
         var screen = SceneManager.CurrentScene;
         if (screen is IJackpotScreen display && screen.GameObject.Name is "MainMenuScene" or "FindRoomScene" or "RoomListScene")
             display.OnGetJackpot(jackpot);
+        else Debug.Log("GetJackpot: no lobby screen with a jackpot display is current; reply dropped");
     }
 
     static void WithBetPanel(string cmd, Action<IRoomBetPanel> act)

@@ -23,6 +23,6 @@ public partial class RetryFetchPopup : Popup
     public void Retry_Click()
     {
         SoundManager.Instance.PlayButtonSound();
-        World.Quit();
+        FrameworkHooks.Quit();
     }
 }

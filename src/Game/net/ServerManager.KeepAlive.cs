@@ -71,8 +71,8 @@ public sealed partial class ServerManager
         if (room == null || checkPing <= 0) return;
         checkPing -= step;
         bool quiet = room.isBankrupt || room.isLeave;
-        if (checkPing < UnstableBudget) { if (!quiet) room.inRoomConnectingView?.SetState(InRoomConnectingState.Unstable); }
-        else if (checkPing <= WeakBudget) { if (!quiet) room.inRoomConnectingView?.SetState(InRoomConnectingState.Weak); }
+        if (checkPing < UnstableBudget) { if (!quiet) room.inRoomConnectingView?.SetState(InRoomConnectingView.State.Unstable); }
+        else if (checkPing <= WeakBudget) { if (!quiet) room.inRoomConnectingView?.SetState(InRoomConnectingView.State.Weak); }
         if (checkPing <= 0 && !room.isLeave)
         {
             checkPing = 0;

@@ -27,17 +27,11 @@ internal sealed class ConnectionHarness : IDisposable
         _sink = Log.AddSink((_, line) => { lock (_lines) _lines.Add(line); });
         LogRedaction.Install();
         ResetStatics();
+        ClientSettings.Current = new ClientSettings { PayloadKey = Vorna.Engine.Crypto.PayloadCipher.GenerateSetting() };
         World.MakeCurrent();
-        FrameworkTemplates.Register(World.Resources);
-        ConnectionScreens.Register(World);
+        GameBootstrap.Register(World);
         foreach (var name in new[] { "MainMenuScene", "TutorialScene", "RoomListScene" })
             World.Scenes.Register(name, w => new GameObject(name, w, null).AddComponent<Scene>());
-        World.Scenes.Register("RoomScene", w =>
-        {
-            var o = new GameObject("RoomScene", w, null);
-            var room = o.AddComponent<RoomScene>();
-            room.inRoomConnectingView = new GameObject("Connecting", w, o).AddComponent<InRoomConnectingView>();
-        });
         foreach (var name in new[] { "ReceiveInvitePopup", "ReceiveInviteTournamentPopup", "WebViewPopup", "InvitePopup", "GetFriendRequestPopup" })
             World.Resources.RegisterTemplate("Popups/" + name, (w, parent) =>
             {
@@ -63,6 +57,7 @@ internal sealed class ConnectionHarness : IDisposable
         ScreenHooks.Reset();
         FrameworkHooks.Reset();
         RoomScene.m_instance = null;
+        GameServerResponse.ResetForTests();
     }
 
     public ServerManager Manager { get { World.MakeCurrent(); return ServerManager.Instance; } }
@@ -134,6 +129,7 @@ internal sealed class ConnectionHarness : IDisposable
         FrameworkHooks.Reset();
         RoomScene.m_instance = null;
         Server.Dispose();
+        ClientSettings.Current = new ClientSettings();
         _sink.Dispose();
         Log.Filter = null;
     }

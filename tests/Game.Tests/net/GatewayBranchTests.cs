@@ -54,16 +54,16 @@ public class GatewayBranchTests
         Assert.Empty(probe.Responses);
         var expected = couponOpen ? new[] { "CouponPopup", popup } : [popup];
         Assert.Equal(expected.Order(), h.ShowingPopups().Order());
-        if (popup == "NeedDiamondPopup")
-        {
-            // The dialog keeps its own text unless the code passes the server's on.
-            var text = h.Popups.GetPopup<NeedDiamondPopup>(popup)!.notificationText.Value;
-            if (shownText == null) Assert.NotEqual("msg-en", text);
-            else Assert.Equal(shownText, text);
-        }
-        else Assert.Equal(shownText, h.Popup(popup).Text);
+        var text = popup == "NeedDiamondPopup"
+            ? ServerMessageOf(h.Popups.GetPopup<NeedDiamondPopup>(popup)!)
+            : h.Popup(popup).Text;
+        Assert.Equal(shownText, text);
         Assert.Contains(h.LogLines, l => l.Contains("Error " + code + " msg-en"));
     }
+
+    /// <summary>The server's message on the need-diamond dialog, or null while it shows its own template text.</summary>
+    static string? ServerMessageOf(NeedDiamondPopup p) =>
+        p.notificationText.Value == StringDataManager.GetString("POPUPS", "NEED_DIAMOND_DESC") ? null : p.notificationText.Value;
 
     [Fact]
     public async Task The_error_text_follows_the_active_language()

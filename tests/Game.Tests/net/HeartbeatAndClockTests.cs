@@ -5,25 +5,25 @@ namespace Vorna.Game.Tests.net;
 public class HeartbeatAndClockTests
 {
     [Theory]
-    [InlineData(13.5f, InRoomConnectingState.Normal)]
-    [InlineData(13.0f, InRoomConnectingState.Weak)]
-    [InlineData(10.0f, InRoomConnectingState.Weak)]
-    [InlineData(9.99f, InRoomConnectingState.Unstable)]
-    [InlineData(0.5f, InRoomConnectingState.Unstable)]
-    public void The_indicator_follows_the_budget_left(float budget, InRoomConnectingState expected)
+    [InlineData(13.5f, InRoomConnectingView.State.Normal)]
+    [InlineData(13.0f, InRoomConnectingView.State.Weak)]
+    [InlineData(10.0f, InRoomConnectingView.State.Weak)]
+    [InlineData(9.99f, InRoomConnectingView.State.Unstable)]
+    [InlineData(0.5f, InRoomConnectingView.State.Unstable)]
+    public void The_indicator_follows_the_budget_left(float budget, InRoomConnectingView.State expected)
     {
         using var h = new ConnectionHarness("RoomScene");
         h.Manager.checkPing = budget;
         h.Manager.RunHeartbeatWatchdog(0);
-        Assert.Equal(expected, RoomScene.m_instance!.inRoomConnectingView!.State);
+        Assert.Equal(expected, RoomScene.m_instance!.inRoomConnectingView!.Current);
         Assert.False(h.Showing("RestartPopup"));
     }
 
     [Theory]
-    [InlineData(false, false, true, InRoomConnectingState.Unstable)]
-    [InlineData(true, false, true, InRoomConnectingState.Normal)]   // bankrupt: no indicator change, still the popup
-    [InlineData(false, true, false, InRoomConnectingState.Normal)]  // leaving: neither
-    public void At_zero_the_restart_popup_comes_unless_the_player_is_leaving(bool bankrupt, bool leaving, bool popup, InRoomConnectingState state)
+    [InlineData(false, false, true, InRoomConnectingView.State.Unstable)]
+    [InlineData(true, false, true, InRoomConnectingView.State.Normal)]   // bankrupt: no indicator change, still the popup
+    [InlineData(false, true, false, InRoomConnectingView.State.Normal)]  // leaving: neither
+    public void At_zero_the_restart_popup_comes_unless_the_player_is_leaving(bool bankrupt, bool leaving, bool popup, InRoomConnectingView.State state)
     {
         using var h = new ConnectionHarness("RoomScene");
         var room = RoomScene.m_instance!;
@@ -32,7 +32,7 @@ public class HeartbeatAndClockTests
         h.Manager.checkPing = 0.02f;
         h.Manager.RunHeartbeatWatchdog(0.02f);
         Assert.Equal(popup, h.Showing("RestartPopup"));
-        Assert.Equal(state, room.inRoomConnectingView!.State);
+        Assert.Equal(state, room.inRoomConnectingView!.Current);
         Assert.True(h.Manager.checkPing <= 0);
         // Spent: the watchdog stays idle until a login or a "TestTick" refills it.
         h.Popups.HideAllPopups();
@@ -63,13 +63,13 @@ public class HeartbeatAndClockTests
             h.Deliver(h.Manager.GameServer);
             h.Advance(0.98);
         }
-        Assert.Equal(InRoomConnectingState.Normal, view.State);
+        Assert.Equal(InRoomConnectingView.State.Normal, view.Current);
         Assert.False(h.Showing("RestartPopup"));
 
         h.Advance(2.1);
-        Assert.Equal(InRoomConnectingState.Weak, view.State);
+        Assert.Equal(InRoomConnectingView.State.Weak, view.Current);
         h.Advance(3.1);
-        Assert.Equal(InRoomConnectingState.Unstable, view.State);
+        Assert.Equal(InRoomConnectingView.State.Unstable, view.Current);
         Assert.False(h.Showing("RestartPopup"));
         h.Advance(9.9);
         Assert.True(h.Showing("RestartPopup"));

@@ -5,16 +5,22 @@ using Vorna.LocalServer;
 
 namespace Vorna.Game.Tests.net;
 
-/// <summary>A popup template stand-in for the dialogs of other subsystems.</summary>
+/// <summary>A stand-in for a popup another part of the client builds.</summary>
 internal sealed class FakePopup : Popup
 {
-    public int Shows;
-
-    public override void Show() { Shows++; base.Show(); }
 }
 
-/// <summary>The text a dialog shows (null when it shows none).</summary>
-internal sealed record PopupView(string? Text);
+/// <summary>What a popup shows as its message.</summary>
+internal sealed record PopupView(Popup Shown)
+{
+    public string? Text => Shown switch
+    {
+        NotificationPopup n => n.NotificationText.Value,
+        NotificationStorePopup s => s.notificationText.Value,
+        FadeMessagePopup f => f.Message.Value,
+        _ => null,
+    };
+}
 
 /// <summary>
 /// A fresh client (world, preferences, settings, server manager, popup layer with fake popups, the
@@ -22,16 +28,13 @@ internal sealed record PopupView(string? Text);
 /// </summary>
 internal sealed class NetHarness : IAsyncDisposable
 {
-    public static readonly string[] FakePopups =
+    /// <summary>The popups the tests watch; the framework's are real, the others stand-ins.</summary>
+    public static readonly string[] WatchedPopups =
     [
-        "NeedSignInPanel", "CouponPopup",
+        "NotificationPopup", "NotificationStorePopup", "FadeMessagePopup", "NeedSignInPanel", "CouponPopup", "LoadingTransactionPopup", "LoadingPopup", "NeedDiamondPopup",
     ];
 
-    /// <summary>The framework's own dialogs, built from their real templates.</summary>
-    public static readonly string[] RealPopups =
-    [
-        "NotificationPopup", "NotificationStorePopup", "FadeMessagePopup", "LoadingTransactionPopup", "LoadingPopup", "NeedDiamondPopup",
-    ];
+    static readonly string[] StandIns = ["NeedSignInPanel", "CouponPopup"];
 
     readonly IDisposable _sink;
     readonly List<string> _lines = new();
@@ -54,14 +57,15 @@ internal sealed class NetHarness : IAsyncDisposable
         ServerEvents.Clear();
         DeviceIdentity.Reset();
         World = new World();
-        foreach (var name in FakePopups)
+        GameSprites.Register(World.Resources);
+        FrameworkTemplates.Register(World.Resources);
+        foreach (var name in StandIns)
             World.Resources.RegisterTemplate("Popups/" + name, (w, parent) =>
             {
                 var o = new GameObject(name, w, parent);
                 o.AddComponent<FakePopup>();
                 return o;
             });
-        FrameworkTemplates.Register(World.Resources);
         World.Scenes.Register("LoadingScene", _ => { });
         World.Scenes.Register("MainMenuScene", _ => { });
         World.Scenes.Load("LoadingScene");
@@ -89,19 +93,11 @@ internal sealed class NetHarness : IAsyncDisposable
 
     public PopupManager Popups { get { World.MakeCurrent(); return PopupManager.Instance; } }
 
-    public PopupView Popup(string name) => new(Popups.GetPopup(name) switch
-    {
-        NotificationPopup p => NullIfEmpty(p.NotificationText.Value),
-        NotificationStorePopup p => NullIfEmpty(p.notificationText.Value),
-        FadeMessagePopup p => NullIfEmpty(p.Message.Value),
-        _ => null,
-    });
-
-    static string? NullIfEmpty(string s) => s.Length == 0 ? null : s;
+    public PopupView Popup(string name) => new(Popups.GetPopup(name)!);
 
     /// <summary>The names of the popups showing now.</summary>
     public string[] ShowingPopups() =>
-        FakePopups.Concat(RealPopups).Where(n => Popups.IsShowPopups(n)).ToArray();
+        WatchedPopups.Where(n => Popups.IsShowPopups(n)).ToArray();
 
     /// <summary>Runs frames until <paramref name="done"/> holds; fails after a bounded number of frames.</summary>
     public async Task RunUntil(Func<bool> done, string what)

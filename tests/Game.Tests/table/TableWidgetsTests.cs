@@ -1,0 +1,64 @@
+using Vorna.Engine.Objects;
+
+namespace Vorna.Game.Tests.table;
+
+[Collection(FrameworkCollection.Name)]
+public sealed class TableWidgetsTests : IDisposable
+{
+    readonly TableHarness h = new();
+
+    public void Dispose() => h.Dispose();
+
+    [Fact]
+    public void Tips_once_turned_off_never_show_again()
+    {
+        var o = new GameObject("Tips", h.World, null);
+        var tips = o.AddComponent<GameTips>();
+        tips.tipsBG = new GameObject("BG", h.World, o);
+        tips.gameTipsShow(false);
+        tips.gameTipsShow(true);
+        Assert.True(tips.tipsBG.ActiveSelf);
+        tips.OnHideTips();
+        Assert.Equal(0, PlayerPrefs.GetInt(GameTips.PreferenceKey, 1));
+        tips.gameTipsShow(true);
+        Assert.False(tips.tipsBG.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(Languages.EN, "Round 3")]
+    [InlineData(Languages.CN, "第3轮")]
+    public void The_tournament_label_names_the_round_in_the_language_s_order(Languages language, string round)
+    {
+        var room = h.LoadTable();
+        StringDataManager.ActiveLanguages = language;
+        room.tournamentInfo!.SetTournamentInfo(3, 50000, 1500);
+        Assert.Equal(round, room.tournamentInfo.roundText!.Value);
+        Assert.Equal("50K TABLE", room.tournamentInfo.baseBetText!.Value);
+        Assert.Equal(VornaUtilities.ConvertDisplayNumber(1500), room.tournamentInfo.coinText!.Value);
+    }
+
+    [Fact]
+    public void A_play_now_player_seated_at_another_kind_of_table_is_told_and_the_notice_goes_at_the_last_seconds()
+    {
+        GlobalVariables.isPlayNow = true;
+        GlobalVariables.RoomNotLikeRequest = true;
+        var room = h.LoadTable();
+        var box = room.inRoomMessageBox!;
+        Assert.Equal(1f, box.canvasGroup!.Alpha);
+        Assert.False(GlobalVariables.isPlayNow || GlobalVariables.RoomNotLikeRequest);
+        room.SetTimerAlpha(2, 7);
+        Assert.Equal(0f, box.canvasGroup.Alpha);
+    }
+
+    [Fact]
+    public void The_notice_fades_by_itself_after_three_seconds()
+    {
+        GlobalVariables.isPlayNow = true;
+        GlobalVariables.RoomNotLikeRequest = true;
+        var box = h.LoadTable().inRoomMessageBox!;
+        h.Advance(2.9);
+        Assert.Equal(1f, box.canvasGroup!.Alpha);
+        h.Advance(1);
+        Assert.Equal(0f, box.canvasGroup.Alpha);
+    }
+}
