@@ -115,6 +115,9 @@ internal sealed class LobbyHarness : IDisposable
         SceneManager.ResetForTests();
         FrameworkState.Reset();
         RoomTypeManager.ResetForTests();
+        ScreenHooks.Reset();
+        RoomScene.m_instance = null;
+        GameServerResponse.ResetForTests();
         World = new World();
         GameBootstrap.Register(World);
         FrameworkTemplates.Register(World.Resources);

@@ -1,8 +1,9 @@
+using Vorna.Engine.Realtime;
 using Vorna.Game.Tests.net;
 
 namespace Vorna.Game.Tests.lobby;
 
-/// <summary>The lobby against the local master and game servers: a registered guest reaches a seat at a table.</summary>
+/// <summary>The lobby against the local master and game servers: a registered guest reaches its seat at the table screen.</summary>
 [Collection(FrameworkCollection.Name)]
 public class LocalServerLobbyTests
 {
@@ -14,9 +15,20 @@ public class LocalServerLobbyTests
         h.Manager.StartMasterServer();
         await h.RunUntil(() => h.Manager.MasterServer is { IsLoggedIn: true }, "the master login");
         RoomTypeManager.ResetForTests();
+        RoomScene.m_instance = null;
+        GameServerResponse.ResetForTests();
         GameBootstrap.Register(h.World);
         h.Manager.PlayerData.InHandMoney = 100_000;
         return h;
+    }
+
+    /// <summary>Waits until the table screen shows the player in view seat 0 of the room the game link joined.</summary>
+    static async Task SeatedAtTable(NetHarness h)
+    {
+        await h.RunUntil(() => h.Manager.GameServer is { JoinedRoomId: >= 0 }, "the room join");
+        await h.RunUntil(() => RoomScene.m_instance is { } room && room.Players[0]?.PlayerID == h.Manager.PlayerID, "the player's seat at the table screen");
+        Assert.Equal("RoomScene", h.World.Scenes.ActiveScene);
+        Assert.Equal(h.Manager.CurrentRoomKey, h.Manager.GameServer!.JoinedRoomId);
     }
 
     static T Load<T>(NetHarness h, string scene) where T : Scene
@@ -39,34 +51,39 @@ public class LocalServerLobbyTests
 
         menu.GoToPlayScene();
 
-        await h.RunUntil(() => h.Manager.GameServer is { JoinedRoomId: >= 0 }, "a seat at a table");
-        Assert.Equal(h.Manager.CurrentRoomKey, h.Manager.GameServer!.JoinedRoomId);
-        Assert.True(GlobalVariables.isPlayNow);
+        await SeatedAtTable(h);
     }
 
     [Fact]
     public async Task Joining_a_listed_room_seats_the_player_at_that_room()
     {
         await using var h = await SignedInGuest();
-        // A room to list: another table is opened by creating a room, then the player goes back to the list.
         var screen = Load<RoomListScene>(h, RoomListScene.SceneName);
         await h.RunUntil(() => screen.roomBetPanel.currentBet != null, "the bet levels");
-        var bet = screen.roomBetPanel.currentBet!.data.BaseBet;
-        screen.roomBetPanel.quickCreateRoom();
-        await h.RunUntil(() => h.Manager.GameServer is { JoinedRoomId: >= 0 }, "the created room");
-        int created = h.Manager.GameServer!.JoinedRoomId;
-        h.Manager.DisconnectGameServer();
+        long bet = screen.roomBetPanel.currentBet!.data.BaseBet;
 
-        h.World.MakeCurrent();
-        screen = Load<RoomListScene>(h, RoomListScene.SceneName);
-        await h.RunUntil(() => screen.roomBetPanel.roomList.Any(r => r.matchedRoom(created)), "the created room in the list");
-        Assert.Equal(bet, screen.roomBetPanel.currentBet!.data.BaseBet);
+        // Another player opens a room of the chosen bet on the same master server.
+        var other = h.Server!.Store.RegisterGuest(1, 1_000_000);
+        using var otherMaster = new RealtimeClient();
+        otherMaster.Connect("127.0.0.1", h.Manager.masterServerPort, ServerManager.MasterZone);
+        await h.RunUntil(() => { otherMaster.ProcessEvents(); return otherMaster.IsConnected; }, "the other player's connection");
+        otherMaster.Login(other.Player.PlayerId.ToString(System.Globalization.CultureInfo.InvariantCulture), other.Token);
+        await h.RunUntil(() => { otherMaster.ProcessEvents(); return otherMaster.IsLoggedIn; }, "the other player's login");
+        otherMaster.SendZoneRequest(ServerConstant.CREATE_ROOM, LobbyLook.CreateRoomRequest(bet, true, false, false));
+        int created = -1;
+        otherMaster.ExtensionResponse += (cmd, data) => { if (cmd == ServerConstant.ROOM_TO_ENTER) created = data.GetInt(ServerConstant.ROOM_KEY); };
+        await h.RunUntil(() => { otherMaster.ProcessEvents(); return created > 0; }, "the other player's room");
 
+        // The list shows it after the bet is chosen again.
+        screen.roomBetPanel.selectBet(screen.roomBetPanel.roomBetList.First(r => r.data.BaseBet != bet));
+        screen.roomBetPanel.selectBet(screen.roomBetPanel.roomBetList.First(r => r.data.BaseBet == bet));
+        await h.RunUntil(() => screen.roomBetPanel.roomList.Any(r => r.GameObject.ActiveSelf && r.matchedRoom(created)), "the room in the list");
         var row = screen.roomBetPanel.roomList.First(r => r.matchedRoom(created));
         Assert.True(row.playBtn.GameObject.ActiveSelf && row.playBtn.Interactable);
+
         row.play();
 
-        await h.RunUntil(() => h.Manager.GameServer is { JoinedRoomId: >= 0 }, "a seat at the listed room");
+        await SeatedAtTable(h);
         Assert.Equal(created, h.Manager.GameServer!.JoinedRoomId);
     }
 }
