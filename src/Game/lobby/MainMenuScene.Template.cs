@@ -25,10 +25,10 @@ public sealed partial class MainMenuScene
         BuildSideButtons(root, menu);
         BuildBottomRow(root, menu);
 
-        var guest = root.Child("GuestSignupPanel").Anchor(0, 1).Pivot(0, 1).Pos(24, -120).Size(260, 110).Panel().Keep(out menu.guestSignupPanel);
+        var guest = root.Child("GuestSignupPanel").Anchor(0, 1).Pivot(0, 1).Pos(24, -92).Size(260, 96).Panel().Keep(out menu.guestSignupPanel);
         guest.Child("Caption").Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, 8).Size(240, 30).Label("", 18).Keep(out menu.signupFreeCoinsText);
-        guest.Child("Amount").Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, 38).Size(240, 30).Label("", 26, color: LobbyLook.Gold, bold: true).Keep(out menu.signupText);
-        guest.Child("SignUpButton").Anchor(0.5f, 1).Pivot(0.5f, 1).Pos(0, -6).Size(200, 34).LobbyButton("Sign Up", menu.OnSignUpEventClick, LobbyLook.SmallButton);
+        guest.Child("Amount").Anchor(0, 1).Pivot(0, 1).Pos(12, -10).Size(110, 44).Label("", 30, color: LobbyLook.Gold, bold: true).Keep(out menu.signupText);
+        guest.Child("SignUpButton").Anchor(1, 1).Pivot(1, 1).Pos(-12, -10).Size(120, 44).LobbyButton("Sign Up", menu.OnSignUpEventClick, LobbyLook.SmallButton);
         menu.guestSignupPanel.SetActive(false);
 
         menu.editPlayNowPanel = EditPlayNowPanel.Build(root, menu);
