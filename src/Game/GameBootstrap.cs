@@ -23,6 +23,7 @@ public static class GameBootstrap
         RoomScene.Register(world);
         ResultTemplates.Register(world.Resources);
         ConnectionScreens.Register(world);
+        LobbyRegistration.Register(world);
     }
 
     /// <summary>

@@ -1,0 +1,14 @@
+using Vorna.Engine.Behaviours;
+using Vorna.Engine.Input;
+
+namespace Vorna.Game;
+
+/// <summary>Reports the start and end of a drag on its object (a slider, a list) to whoever listens.</summary>
+public sealed class DragRelay : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler
+{
+    public event Action<PointerEventData>? Began, Dragged, Ended;
+
+    public void OnBeginDrag(PointerEventData e) => Began?.Invoke(e);
+    public void OnDrag(PointerEventData e) => Dragged?.Invoke(e);
+    public void OnEndDrag(PointerEventData e) => Ended?.Invoke(e);
+}

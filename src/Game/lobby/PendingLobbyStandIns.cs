@@ -1,0 +1,122 @@
+using Vorna.Engine.Behaviours;
+using Vorna.Engine.UI;
+
+namespace Vorna.Game;
+
+// Minimal stand-ins for what the lobby calls in subsystems still being built (the server manager's
+// store and event requests, the player badge, the jackpot counter, the events, social and store
+// popups). Each keeps the name and shape the lobby codes against; this file goes away at merge.
+
+public sealed partial class ServerManager
+{
+    public void inAPPCheck() { }
+
+    public void GetDailyLoginCount() { }
+
+    public void GetDailyMission(Action<string> callback) { }
+
+    public void PaymentFindRoom(Action<bool> callback) { }
+}
+
+public sealed class addGoogleCPGLog : ProtocolBase
+{
+    public addGoogleCPGLog(string referer)
+    {
+        SendObject = Request("addGoogleCPGLog");
+        SendObject["referer"] = referer;
+    }
+}
+
+public sealed class GetVipLounge : ProtocolBase
+{
+    public GetVipLounge() => SendObject = Request("GetVipLounge_V2");
+}
+
+public sealed class GetLimitedOfferList : ProtocolBase
+{
+    public GetLimitedOfferList() => SendObject = Request("getLimitedOfferList");
+}
+
+public sealed class GetFreeCoinInfoData
+{
+    public int viewCount;
+}
+
+public sealed class GetFreeCoinInfo : ProtocolBase
+{
+    public GetFreeCoinInfo(Action<GetFreeCoinInfoData> callback) => SendObject = Request("GetFreeCoinInfo");
+}
+
+public sealed class SpecialEventController
+{
+    static SpecialEventController? instance;
+    public static SpecialEventController Instance => instance ??= new SpecialEventController();
+    public static Action<SpecialEventData>? SetTopMenu;
+    public SpecialEventData specialEventData = new();
+
+    public void GetSpecialEventData() { }
+}
+
+public sealed class WebViewPopup : Popup
+{
+    public static void OpenNewsPopup() => PopupManager.Instance.ShowPopup("WebViewPopup");
+    public static void OpenPaymentPopup() => PopupManager.Instance.ShowPopup("WebViewPopup");
+}
+
+public sealed class GiftBoxPopup : Popup
+{
+    public static Action<int, long>? OnGiftDecreased;
+}
+
+public sealed class MessagePopup : Popup
+{
+    public static Action? OnDecreaseMessageCount;
+}
+
+public sealed class DailyMissionPopup : Popup
+{
+    public static Action<SpecialEventData.MissionData>? SetMissionData;
+    public void initData(int index, long missionId, long status, long target, long current, long rewardType, long rewardValue) { }
+    public void showSlot() { }
+}
+
+public sealed class NeedFacebookSignInPopup : Popup
+{
+    public Action? FacebookLoginSuccessAction;
+}
+
+public sealed class FacebookSignUpPopup : Popup
+{
+    public void SetSignUpRewardText() { }
+}
+
+public sealed class JackpotView : Behaviour
+{
+    public Text? number;
+
+    public void SetNumber(long num)
+    {
+        if (!GameObject.ActiveInHierarchy) return;
+        GlobalVariables.lastJackpotMoney = num;
+        if (number != null) number.Value = VornaUtilities.ConvertDisplayNumberForComma(num);
+    }
+}
+
+public sealed class ProfileObject : Behaviour
+{
+    public Text? Nickname, Level, InHandMoney;
+
+    public void OnGetUserData() => UpdateUserProfile();
+
+    public void UpdateUserProfile()
+    {
+        var data = ServerManager.Instance.PlayerData;
+        if (Nickname != null) Nickname.Value = data.Nickname;
+        if (Level != null) Level.Value = data.PlayerLevel < 100 ? $"Lv.{data.PlayerLevel}" : "";
+        if (InHandMoney != null) InHandMoney.Value = VornaUtilities.ConvertDisplayNumberForComma(data.InHandMoney);
+    }
+
+    public void SetLeagueData(GetMyLeagueInfoData? data) { }
+
+    protected override void Start() => UpdateUserProfile();
+}

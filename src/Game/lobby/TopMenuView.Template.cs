@@ -1,0 +1,119 @@
+using Vorna.Engine.Objects;
+using Vorna.Engine.Rendering;
+using Vorna.Engine.UI;
+
+namespace Vorna.Game;
+
+public sealed partial class TopMenuView
+{
+    public const float BarHeight = 88;
+
+    /// <summary>
+    /// Builds the bar across the top of <paramref name="screen"/>: the player badge on the left, the
+    /// buttons with their badges on the right, and on the main menu the extra menu.
+    /// </summary>
+    public static TopMenuView Build(UiBuilder screen, out ProfileObject badge, bool withExtraMenu)
+    {
+        var bar = screen.Child("TopMenu").Anchors(0, 0, 1, 0).Height(BarHeight).Pivot(0.5f, 0).Image(LobbyLook.Bar);
+        var view = bar.Object.AddComponent<TopMenuView>();
+        badge = BuildBadge(bar);
+        view.profile = badge;
+
+        var buttons = bar.Child("Buttons").Anchor(1, 0.5f).Pivot(1, 0.5f).Pos(-12, 0).Size(720, 68)
+            .Horizontal(10, alignment: TextAnchor.MiddleRight, controlHeight: true);
+        UiBuilder Btn(string name, string label, Action onClick) =>
+            buttons.Child(name).Size(82, 68).LayoutSize(82).LobbyButton(label, onClick, LobbyLook.SmallButton);
+
+        Btn("HomeButton", "Home", view.OnOpenMainMenu);
+        Btn("StoreButton", "Store", view.OnOpenStore);
+        Btn("FriendsButton", "Friends", view.OnOpenFriends)
+            .CountBadge("FriendRequestCount", out var liveFriend, out var liveFriendText)
+            .CountBadge("FriendRequestEventCount", out var friendBG, out var friendText);
+        view._friendRequestCountBackground = liveFriend; view._friendRequestCountText = liveFriendText;
+        view.friendRequestCountBG = friendBG; view.friendRequestCountText = friendText;
+        Btn("MessageButton", "Inbox", view.OnOpenMessages)
+            .CountBadge("MessageCount", out var liveMsg, out var liveMsgText)
+            .CountBadge("MessageEventCount", out var msgBG, out var msgText);
+        view._messageCountBackground = liveMsg; view._messageCountText = liveMsgText;
+        view.messageCountBG = msgBG; view.messageCountText = msgText;
+        // The event-data badges sit lower left of the live ones so both can show.
+        friendBG.Rect.AnchoredPosition = msgBG.Rect.AnchoredPosition = new System.Numerics.Vector2(-6, 60);
+        Btn("GiftButton", "Gifts", view.Gift_Click).CountBadge("GiftCount", out var giftBG, out var giftText);
+        view.giftCountBG = giftBG; view.giftCountText = giftText;
+        var giftCoin = Btn("GiftCoinButton", "Send", view.OnGiftCoin).CountBadge("GiftCoinNotice", out var giftCoinBG, out _);
+        view.giftCoin = giftCoin.Get<Button>();
+        view.giftCoinBG = giftCoinBG;
+        Btn("SettingsButton", "Settings", view.OnOpenSettings);
+        Btn("ExitButton", "Exit", view.OnExit);
+        foreach (var t in buttons.Object.Children.Select(c => c.Find("Text")?.GetComponent<Text>()))
+            if (t != null) { t.FontSize = 17; t.Wrap = false; }
+
+        if (withExtraMenu) view.ETCMenuListView = BuildExtraMenu(screen, bar);
+        return view;
+    }
+
+    static ProfileObject BuildBadge(UiBuilder bar)
+    {
+        var b = bar.Child("PlayerProfile").Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(12, 0).Size(330, 72).Image(LobbyLook.FeltDark, 36);
+        var badge = b.Object.AddComponent<ProfileObject>();
+        b.Child("Picture").Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(4, 0).Size(64, 64).Image(LobbyLook.Chip, 32, raycastTarget: false)
+            .Child("Initial", c => c.Stretch().Label("", 30, color: LobbyLook.Gold, bold: true));
+        b.Child("Nickname").Anchor(0, 0).Pivot(0, 0).Pos(78, 6).Size(170, 30).Label("", 22, TextAnchor.MiddleLeft, bold: true).Keep(out Text nick);
+        b.Child("Level").Anchor(1, 0).Pivot(1, 0).Pos(-14, 6).Size(70, 30).Label("", 18, TextAnchor.MiddleRight, LobbyLook.Gold).Keep(out Text level);
+        b.Child("Coin").Anchor(0, 1).Pivot(0, 1).Pos(78, -6).Size(22, 22).Image(LobbyLook.Gold, 11, raycastTarget: false);
+        b.Child("InHandMoney").Anchor(0, 1).Pivot(0, 1).Pos(106, -4).Size(210, 28).Label("", 20, TextAnchor.MiddleLeft, LobbyLook.Gold, bold: true).Keep(out Text coins);
+        nick.Wrap = false; nick.Truncate = true;
+        badge.Nickname = nick; badge.Level = level; badge.InHandMoney = coins;
+        return badge;
+    }
+
+    static ETCMenuListView BuildExtraMenu(UiBuilder screen, UiBuilder bar)
+    {
+        var menuButton = bar.Child("ETCMenuButton").Anchor(1, 1).Pivot(1, 0).Pos(-12, 8).Size(82, 56);
+        var list = screen.Child("ETCMenuList").Anchor(1, 0).Pivot(1, 0).Pos(-12, BarHeight + 72).Size(300, 560).Panel().Order(50)
+            .Add<CanvasGroup>(out var group);
+        var view = list.Object.AddComponent<ETCMenuListView>();
+        view.canvasGroup = group;
+        menuButton.LobbyButton("More", view.OnListButtonClick, LobbyLook.SmallButton)
+            .CountBadge("ETCCount", out var etcMark, out _);
+        view.ETCCountBG = etcMark;
+        list.Child("CloseButton").Anchor(1, 0).Pivot(1, 0).Pos(-6, 6).Size(40, 40).LobbyButton("X", view.OnListCloseButtonClick, LobbyLook.SmallButton);
+        var entries = list.Child("Entries").Stretch(12, 52, 12, 12).Grid(new System.Numerics.Vector2(134, 44), new System.Numerics.Vector2(8, 8), GridConstraint.FixedColumnCount, 2)
+            .Keep(out GameObject entriesObject);
+        GameObject Entry(string name, Action onClick, out Text caption, string label)
+        {
+            var e = entries.Child(name).LobbyButton(label, onClick, LobbyLook.SmallButton);
+            caption = e.Object.Find("Text")!.GetComponent<Text>()!;
+            caption.FontSize = 17;
+            return e.Object;
+        }
+        view.news = Entry("News", view.OnNewsButtonClick, out view._newsEventText, "News");
+        view.newsCountBG = Mark(view.news);
+        view.invite = Entry("Invite", view.OnInviteButtonClick, out view._InviteText, "Invite");
+        Entry("FacebookGift", view.OnGiftButtonClick, out view._facebookGiftText, "Facebook Gift");
+        view.profile = Entry("Profile", view.OnProfileButtonClick, out view._profileText, "Profile");
+        view.mission = Entry("Mission", view.OnMissionButtonClick, out view._missionText, "Mission");
+        view.missionCountBG = Mark(view.mission);
+        Entry("DailyLogin", view.OnDailyLoginButtonClick, out _, "Daily Login");
+        view.setting = Entry("Setting", view.OnSettingButtonClick, out view._settingText, "Settings");
+        view.tutorial = Entry("Tutorial", view.OnTutorialButtonClick, out view._tutorialText, "Tutorial");
+        view.contact = Entry("ContactUs", view.OnContactUs, out view._contactText, "Contact Us");
+        view.coupon = Entry("Coupon", view.OnCoupon, out view._couponText, "Coupon");
+        view.referral = Entry("Referral", view.OnReferralCode, out view._referralCodeText, "Referral Code");
+        view.shop = Entry("Shop", view.OnClickShopButton, out _, "Shop");
+        view.promotion = Entry("Promotion", view.OnClickPromotionButton, out _, "Promotion");
+        view.zodi = Entry("Zodi", view.OnClickZodiButton, out _, "Zodi Bank");
+        view.freeCoin = Entry("FreeCoin", view.OnClickFreeCoinButton, out _, "Free Coins");
+        view.vip = Entry("Vip", view.OnClickVIPButton, out _, "VIP Lounge");
+        view.cardPack = Entry("CardPack", view.OnClickCardPack, out _, "Card Packs");
+        _ = entriesObject;
+        return view;
+    }
+
+    static GameObject Mark(GameObject entry)
+    {
+        UiBuilder.On(entry).CountBadge("Mark", out var mark, out var text);
+        text.Value = "!";
+        return mark;
+    }
+}
