@@ -32,3 +32,9 @@ public class NeedDiamondPopup : Popup
 
     public void SetMessage(string serverMessage) => notificationText = serverMessage;
 }
+
+// Stand-in for the purchase-success opener.
+public sealed partial class PopupManager
+{
+    public Popup? ShowPurchaseSuccessPopup(string message) => ShowWithText("PurchaseSuccessPopup", message);
+}
