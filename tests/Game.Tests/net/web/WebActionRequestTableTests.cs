@@ -228,7 +228,8 @@ public class WebActionRequestTableTests
             await h.Settle();
 
             var action = name.Split(' ')[0];
-            Assert.Equal("Action", sent!.First().Key);
+            Assert.NotNull(sent);
+            Assert.Equal("Action", sent.First().Key);
             Assert.Equal(action, (string)sent["Action"]!);
             Assert.Equal(golden, Describe(sent, golden));
         }
