@@ -14,5 +14,6 @@ public static class WebActionFamilies
         OfferActions.Register(api);
         RewardActions.Register(api);
         VipActions.Register(api);
+        TournamentActions.Register(api);
     }
 }
