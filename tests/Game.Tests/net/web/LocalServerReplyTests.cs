@@ -19,6 +19,8 @@ public class LocalServerReplyTests
         "GetAdVideoReward", "GetVipLounge", "GetWelcombackBonusInfo", "ReceiveWelcombackBonus", "GetGiftCoinList", "GetDailyLogin",
         "GetDailyMission", "FinishWatchVideo", "GetPromotionTabInfo", "GetPromotionTabDetailInfo", "GetReportTypeList",
         "GetDropDownMenuList", "GetDiaAmount", "ListMyGift", "GetFacebookFriendByMe", "BuyCoinUseDiamond", "GetTimeFreeCoin",
+        "GetCurrentTournametInfo", "GetCurrentRankList", "GetRankRewardList", "GetLeagueLounge", "GetMyLeagueRankList", "GetTopPlayerRankList",
+        "GetMyLeagueHistory", "GetJackpotInfo",
     ];
 
     // Each case starts its request and reports through `done` what reached the caller.
@@ -112,6 +114,18 @@ public class LocalServerReplyTests
                 m.OnGetTimeFreeCoin += json => done(json.Contains("\"FreeCoin\":2000").ToString());
                 m.StartRoutine(m.GetTimeFreeCoin());
                 break;
+            case "GetCurrentTournametInfo": m.StartRoutine(m.GetCurrentTournametInfo(d => done(d.lowGradeBaseBet + "/" + d.HighEnable))); break;
+            case "GetCurrentRankList": m.StartRoutine(m.GetRankList(d => done(d.myRankTierDisplayYN + "/" + d.items.Count), true)); break;
+            case "GetRankRewardList": m.StartRoutine(m.GetRewardsList(d => done(d.items[0].tierName ?? ""))); break;
+            case "GetLeagueLounge": m.SendProtocol(new GetLeagueLounge(d => done(d!.leagueInfos!.Count + "/" + d.myRank!.playerID.Equals(m.PlayerData.PlayerID)))); break;
+            case "GetMyLeagueRankList": m.SendProtocol(new GetMyLeagueRankList(d => done(d!.myLeague!.Count.ToString()))); break;
+            case "GetTopPlayerRankList": m.SendProtocol(new GetTopPlayerRankList(d => done(d == null ? "none" : d.Count.ToString()), 70, WeekType.OneWeek)); break;
+            case "GetMyLeagueHistory": m.SendProtocol(new GetMyLeagueHistory(d => done((d!.highest != null).ToString()))); break;
+            case "GetJackpotInfo":
+                var jackpot = new GetJackpotInfo();
+                jackpot.callBack = d => done(d!.instantWin!.Count.ToString());
+                m.SendProtocol(jackpot);
+                break;
             default: throw new ArgumentException(name);
         }
     }
@@ -134,6 +148,8 @@ public class LocalServerReplyTests
         { "GetPromotionTabInfo", "1" }, { "GetPromotionTabDetailInfo", "1" }, { "GetReportTypeList", "3" }, { "GetDropDownMenuList", "2" },
         { "GetDiaAmount", "0" }, { "ListMyGift", "True" }, { "GetFacebookFriendByMe", "ByMe:fb-1" },
         { "BuyCoinUseDiamond", "You bought 100,000 Coins." }, { "GetTimeFreeCoin", "True" },
+        { "GetCurrentTournametInfo", "5000/True" }, { "GetCurrentRankList", "N/0" }, { "GetRankRewardList", "1st" }, { "GetLeagueLounge", "7/True" },
+        { "GetMyLeagueRankList", "0" }, { "GetTopPlayerRankList", "none" }, { "GetMyLeagueHistory", "True" }, { "GetJackpotInfo", "3" },
     };
 
     [Theory]

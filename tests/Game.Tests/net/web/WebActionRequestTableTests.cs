@@ -107,6 +107,10 @@ public class WebActionRequestTableTests
         ["ReceiveVipPayBackInfo"] = m => m.SendProtocol(new ReceiveVipPayBackInfo(null)),
         ["GetWelcombackBonusInfo"] = m => m.SendProtocol(new GetWelcombackBonusInfo(null)),
         ["ReceiveWelcombackBonus"] = m => m.SendProtocol(new ReceiveWelcombackBonus(null)),
+        ["GetCurrentTournametInfo"] = m => m.StartRoutine(m.GetCurrentTournametInfo(null)),
+        ["GetCurrentRankList"] = m => m.StartRoutine(m.GetRankList(null, true)),
+        ["GetPreviousRankList"] = m => m.StartRoutine(m.GetRankList(null, false)),
+        ["GetRankRewardList"] = m => m.StartRoutine(m.GetRewardsList(null)),
     };
 
     public static TheoryData<string, string> Table => new()
@@ -201,6 +205,10 @@ public class WebActionRequestTableTests
         { "ReceiveVipPayBackInfo", "Token:s" },
         { "GetWelcombackBonusInfo", "Token:s" },
         { "ReceiveWelcombackBonus", "Token:s" },
+        { "GetCurrentTournametInfo", "Token:s Lang:n=0" },
+        { "GetCurrentRankList", "Token:s Lang:n=0" },
+        { "GetPreviousRankList", "Token:s Lang:n=0" },
+        { "GetRankRewardList", "Token:s Lang:n=0" },
     };
 
     [Fact]
