@@ -41,14 +41,26 @@ public sealed partial class ServerManager
             PopupManager.Instance.ShowPopup("UnfinishedPurchasePopup");
     }
 
-    /// <summary>Reports the first kept record silently; each answer starts the next pass. Main thread.</summary>
+    // Order ids the running sweep has reported: a record kept after a refusal that may pass (or an unreadable reply) is not
+    // reported again in the same sweep, so one stubborn record cannot keep the sweep asking the server forever.
+    readonly HashSet<string> _sweepReported = new(StringComparer.Ordinal);
+
+    /// <summary>Reports the kept records silently, one per pass, each answer starting the next pass. Main thread.</summary>
     public IEnumerator CheckInAppGameServer()
     {
-        var inventory = BillingManager.instance.inventory;
-        if (inventory.GetConsumeCount() == 0) yield break;
+        _sweepReported.Clear();
+        return SweepPass();
+    }
+
+    IEnumerator SweepPass()
+    {
+        GooglePaymentRequestSuccess -= OnGoogleInAppSucceedApply;
+        GooglePaymentRequestFailed -= OnGoogleInAppFailedApply;
+        var record = BillingManager.instance.inventory.consume.FirstOrDefault(c => !_sweepReported.Contains(c.orderId));
+        if (record == null) yield break;
+        _sweepReported.Add(record.orderId);
         GooglePaymentRequestSuccess += OnGoogleInAppSucceedApply;
         GooglePaymentRequestFailed += OnGoogleInAppFailedApply;
-        var record = inventory.consume[0];
         var purchase = new GooglePurchaseTemplate
         {
             SKU = record.SKU, orderId = record.orderId, originalJson = record.originalJson,
@@ -66,7 +78,7 @@ public sealed partial class ServerManager
     {
         GooglePaymentRequestSuccess -= OnGoogleInAppSucceedApply;
         GooglePaymentRequestFailed -= OnGoogleInAppFailedApply;
-        StartRoutine(CheckInAppGameServer());
+        StartRoutine(SweepPass());
     }
 
     IEnumerator ServerGooglePaymentRequest(BillingResult result, bool notMss, string sku, float price)

@@ -138,6 +138,24 @@ public sealed class PurchaseRecordTests : IDisposable
     }
 
     [Fact]
+    public async Task A_record_the_server_refuses_for_now_is_reported_once_per_sweep_and_kept()
+    {
+        await using var a = await ActionOutcomeHarness.StartAsync();
+        var inventory = BillingManager.instance.inventory;
+        foreach (var id in new[] { "A", "B" })
+            inventory.addConsume(new GoogleConsumeTemplate { orderId = id, SKU = "ld099a", originalJson = "{\"orderId\":\"" + id + "\"}", signature = "s", productkey = "101" });
+        a.Stub.ReplyRaw(StubWebServer.ErrorBody("E009", "busy"));
+        a.Stub.Reply("{\"InHandMoney\":1,\"ResultMsg\":\"\"}");
+
+        a.M.StartRoutine(a.M.CheckInAppGameServer());
+        await a.H.Settle();
+
+        Assert.Equal(2, a.Stub.Requests.Count);
+        Assert.Equal(["A"], KeptOrders());
+        Assert.Null(a.M.GooglePaymentRequestFailed);
+    }
+
+    [Fact]
     public async Task A_silent_report_without_a_connection_tells_nothing_and_an_ios_refusal_keeps_the_pending_item()
     {
         await using var a = await ActionOutcomeHarness.StartAsync();
