@@ -138,6 +138,32 @@ public sealed class PurchaseRecordTests : IDisposable
     }
 
     [Fact]
+    public async Task An_accepted_report_refreshes_the_screen_it_lands_on()
+    {
+        await using var a = await ActionOutcomeHarness.StartAsync();
+        const string Accepted = "{\"InHandMoney\":1234567,\"ResultMsg\":\"Thanks\"}";
+        var store = new Vorna.Engine.Objects.GameObject("StoreScene", a.H.World, null).AddComponent<StoreScene>();
+        await a.Reply(Accepted, () => a.M.GooglePaymentRequest(Paid("GPA.5"), false, "ld099a", 0.99f, "USD"));
+        Assert.Equal(1, store.Refreshes);
+        store.GameObject.Destroy();
+
+        var rooms = new Vorna.Engine.Objects.GameObject("RoomListScene", a.H.World, null).AddComponent<RoomListScene>();
+        a.Reset();
+        a.H.Popups.ShowPopup("ZodiBankPopup");
+        a.Stub.Reply(Accepted);
+        a.Stub.Reply("{}");   // the user data asked again
+        a.M.GooglePaymentRequest(Paid("GPA.6"), false, "ld099a", 0.99f, "USD");
+        await a.H.Settle();
+        Assert.Equal("1,234,567", rooms.PlayerProfileInHandMoney);
+        Assert.False(a.H.Popups.IsShowPopups("PurchaseSuccessPopup"));   // the Zodi bank shows its own outcome
+
+        rooms.PlayerProfileInHandMoney = "";
+        await a.Reply(Accepted, () => a.M.IOSInApp("r", "ld099a", "101", 0.99f, "USD"));
+        Assert.Equal("", rooms.PlayerProfileInHandMoney);
+        Assert.Equal("Thanks", a.H.Popup("PurchaseSuccessPopup").Text);
+    }
+
+    [Fact]
     public async Task A_record_the_server_refuses_for_now_is_reported_once_per_sweep_and_kept()
     {
         await using var a = await ActionOutcomeHarness.StartAsync();
