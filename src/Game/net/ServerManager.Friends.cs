@@ -62,7 +62,7 @@ public sealed partial class ServerManager
         var request = TokenRequest("GetFriendRequestList");
         request["DeviceID"] = DeviceIdentity.DeviceID;
         var outcome = new WebOutcome();
-        yield return Exchange(request, outcome);
+        yield return PostGameData(request, outcome);
         if (StandardFailure(outcome)) yield break;
         yield return TryDownloadUserPhoto();
         OnGetFriendRequestList?.Invoke(outcome.Reply!);
@@ -72,7 +72,7 @@ public sealed partial class ServerManager
     IEnumerator FriendsAction(System.Text.Json.Nodes.JsonObject request, Func<Action<string>?> handlers, string[] indicatorPopups, bool logReply = false)
     {
         var outcome = new WebOutcome();
-        yield return Exchange(request, outcome);
+        yield return PostGameData(request, outcome);
         if (outcome.TransportError == null)
             foreach (var name in indicatorPopups) HideLoadingCircle(name);
         if (FailureWithNotice(outcome)) yield break;

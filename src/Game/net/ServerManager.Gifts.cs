@@ -60,7 +60,7 @@ public sealed partial class ServerManager
     IEnumerator GiftAction(JsonObject request, Func<Action<string>?> handlers)
     {
         var outcome = new WebOutcome();
-        yield return Exchange(request, outcome);
+        yield return PostGameData(request, outcome);
         if (FailureWithNotice(outcome)) yield break;
         handlers()?.Invoke(outcome.Reply!);
     }
@@ -68,7 +68,7 @@ public sealed partial class ServerManager
     public IEnumerator ServerGetGiftCoinList()
     {
         var outcome = new WebOutcome();
-        yield return Exchange(TokenRequest("GetGiftCoinList"), outcome, netLog: false, overlay: true);
+        yield return PostGameData(TokenRequest("GetGiftCoinList"), outcome, netLog: false, overlay: true);
         if (FailureWithNotice(outcome)) yield break;
         Debug.Log(outcome.Reply);
         var list = JsonReply.Read<List<GiftCoinCondition>>(outcome.Reply, "GetGiftCoinList");
@@ -81,7 +81,7 @@ public sealed partial class ServerManager
         request["Receiver"] = playerID;
         request["Coin"] = coin;
         var outcome = new WebOutcome();
-        yield return Exchange(request, outcome, netLog: false, overlay: true);
+        yield return PostGameData(request, outcome, netLog: false, overlay: true);
         if (outcome.TransportError != null) { StandardFailure(outcome); yield break; }
         if (outcome.Error != null)
         {
@@ -98,7 +98,7 @@ public sealed partial class ServerManager
     public IEnumerator ServerGetGiftCoinLogs(Action<List<GiftHistoryData>>? callback)
     {
         var outcome = new WebOutcome();
-        yield return Exchange(TokenRequest("GetGiftCoinLogs"), outcome, netLog: false, overlay: true);
+        yield return PostGameData(TokenRequest("GetGiftCoinLogs"), outcome, netLog: false, overlay: true);
         if (FailureWithNotice(outcome)) yield break;
         Debug.Log(outcome.Reply);
         var list = JsonReply.Read<List<GiftHistoryData>>(outcome.Reply, "GiftHistoryData");

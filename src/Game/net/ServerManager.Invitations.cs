@@ -22,7 +22,7 @@ public sealed partial class ServerManager
         request["RequestID"] = requestID;
         request["InviteIDs"] = new JsonArray((toIDs ?? []).Select(id => (JsonNode?)id).ToArray());
         var outcome = new WebOutcome();
-        yield return Exchange(request, outcome);
+        yield return PostGameData(request, outcome);
         if (FailureWithNotice(outcome)) yield break;
         yield return ServerSendFacebookInviteCount();
     }
@@ -32,7 +32,7 @@ public sealed partial class ServerManager
     IEnumerator InviteCount(string action, string key)
     {
         var outcome = new WebOutcome();
-        yield return Exchange(TokenRequest(action), outcome);
+        yield return PostGameData(TokenRequest(action), outcome);
         if (FailureWithNotice(outcome)) yield break;
         var reply = JsonReply.ReadObject(outcome.Reply, action);
         if (reply == null) yield break;
@@ -45,7 +45,7 @@ public sealed partial class ServerManager
         var request = TokenRequest("InputReferralCode");
         request["ReferralCode"] = referralCode;
         var outcome = new WebOutcome();
-        yield return Exchange(request, outcome);
+        yield return PostGameData(request, outcome);
         if (StandardFailure(outcome)) yield break;
         OnInputReferralCodeSuccess?.Invoke(outcome.Reply!);
     }

@@ -15,7 +15,7 @@ public sealed partial class ServerManager
     public IEnumerator ServerGetPromotionTabInfo(Action<PromotionTabInfo>? callback)
     {
         var outcome = new WebOutcome();
-        yield return Exchange(TokenRequest("GetPromotionTabInfo"), outcome, netLog: false, overlay: true);
+        yield return PostGameData(TokenRequest("GetPromotionTabInfo"), outcome, netLog: false, overlay: true);
         if (FailureWithNotice(outcome)) yield break;
         var data = JsonReply.Read<PromotionTabInfo>(outcome.Reply, "PromotionTabInfo");
         if (data != null) callback?.Invoke(data);
@@ -28,7 +28,7 @@ public sealed partial class ServerManager
         request["promo_date_txt"] = date ?? "";
         request["Version"] = Version.Parse(GetVersion.ClientVersion)?.ToString() ?? GetVersion.ClientVersion;
         var outcome = new WebOutcome();
-        yield return Exchange(request, outcome, netLog: false, overlay: true);
+        yield return PostGameData(request, outcome, netLog: false, overlay: true);
         if (FailureWithNotice(outcome)) yield break;
         var data = JsonReply.Read<PromotionView.PromotionTabDetailData>(outcome.Reply, "PromotionTabDetailData");
         if (data != null) callback?.Invoke(data);

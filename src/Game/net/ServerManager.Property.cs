@@ -40,7 +40,7 @@ public sealed partial class ServerManager
         var request = TokenRequest("GetUserPropertyData");
         request["DeviceID"] = DeviceIdentity.DeviceID;
         var outcome = new WebOutcome();
-        yield return Exchange(request, outcome);
+        yield return PostGameData(request, outcome);
         if (StandardFailure(outcome)) yield break;
         yield return TryDownloadUserPhoto();
         OnGetUserData?.Invoke();
@@ -51,7 +51,7 @@ public sealed partial class ServerManager
         var request = NewRequest("GetPlayerPropertyData");
         request["PlayerID"] = playerID;
         var outcome = new WebOutcome();
-        yield return Exchange(request, outcome);
+        yield return PostGameData(request, outcome);
         if (StandardFailure(outcome)) yield break;
         OnGetPlayerProperty?.Invoke(outcome.Reply!);
     }
@@ -59,7 +59,7 @@ public sealed partial class ServerManager
     public IEnumerator ServerGetUserPropertyList()
     {
         var outcome = new WebOutcome();
-        yield return Exchange(TokenRequest("GetUserPropertyList"), outcome);
+        yield return PostGameData(TokenRequest("GetUserPropertyList"), outcome);
         if (StandardFailure(outcome)) yield break;
         OnGetUserPropertyList?.Invoke(outcome.Reply!);
     }
@@ -74,7 +74,7 @@ public sealed partial class ServerManager
         request["PropertyID"] = propertyID;
         request["TargetIDs"] = IdListText(targetIDs ?? []);
         var outcome = new WebOutcome();
-        yield return Exchange(request, outcome, overlay: true);
+        yield return PostGameData(request, outcome, overlay: true);
         if (SpendingFailureWithNotice(outcome)) yield break;
         var reply = JsonReply.ReadObject(outcome.Reply, action);
         if (reply == null) yield break;
@@ -88,7 +88,7 @@ public sealed partial class ServerManager
         var request = TokenRequest("SellProperty");
         request["PropertyID"] = propertyID;
         var outcome = new WebOutcome();
-        yield return Exchange(request, outcome);
+        yield return PostGameData(request, outcome);
         if (FailureWithNotice(outcome)) yield break;
         OnSellProperty?.Invoke(outcome.Reply!);
     }
@@ -96,7 +96,7 @@ public sealed partial class ServerManager
     public IEnumerator ServerGetMyGirlList()
     {
         var outcome = new WebOutcome();
-        yield return Exchange(TokenRequest("GetMyGirlList"), outcome);
+        yield return PostGameData(TokenRequest("GetMyGirlList"), outcome);
         if (FailureWithNotice(outcome)) yield break;
         OnGetMyGirlList?.Invoke(outcome.Reply!);
     }
@@ -106,7 +106,7 @@ public sealed partial class ServerManager
         var request = TokenRequest("ChangeActiveGirl");
         request["GirlID"] = girlID;
         var outcome = new WebOutcome();
-        yield return Exchange(request, outcome);
+        yield return PostGameData(request, outcome);
         if (FailureWithNotice(outcome)) yield break;
         OnChangeActiveGirl?.Invoke(outcome.Reply!);
     }
@@ -116,7 +116,7 @@ public sealed partial class ServerManager
         var request = TokenRequest("GetUserAchievement");
         request["TargetID"] = targetID;
         var outcome = new WebOutcome();
-        yield return Exchange(request, outcome);
+        yield return PostGameData(request, outcome);
         if (StandardFailure(outcome)) yield break;
         OnGetAchievementList?.Invoke(outcome.Reply!);
     }
@@ -127,7 +127,7 @@ public sealed partial class ServerManager
         request["TargetID"] = tId;
         request["ReportType"] = reportType;
         var outcome = new WebOutcome();
-        yield return Exchange(request, outcome, netLog: false);
+        yield return PostGameData(request, outcome, netLog: false);
         if (outcome.TransportError != null)
         {
             // Every language index finds the same English text.
@@ -141,7 +141,7 @@ public sealed partial class ServerManager
     public IEnumerator ServerGetReportTypeList(Action<Dictionary<string, string>>? callback)
     {
         var outcome = new WebOutcome();
-        yield return Exchange(TokenRequest("GetReportTypeList"), outcome, netLog: false);
+        yield return PostGameData(TokenRequest("GetReportTypeList"), outcome, netLog: false);
         if (StandardFailure(outcome)) yield break;
         Debug.Log(outcome.Reply);
         var types = JsonReply.Read<Dictionary<string, string>>(outcome.Reply, "GetReportTypeList");
@@ -151,7 +151,7 @@ public sealed partial class ServerManager
     public IEnumerator ServerGetDropDownMenuList(Action<JsonArray>? callback)
     {
         var outcome = new WebOutcome();
-        yield return Exchange(TokenRequest("GetDropDownMenuList"), outcome, netLog: false);
+        yield return PostGameData(TokenRequest("GetDropDownMenuList"), outcome, netLog: false);
         if (outcome.TransportError == null) PopupManager.Instance.HidePopups(TransactionPopup);
         if (FailureWithNotice(outcome)) yield break;
         Debug.Log(outcome.Reply);

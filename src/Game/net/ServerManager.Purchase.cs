@@ -105,7 +105,7 @@ public sealed partial class ServerManager
         request["Lang"] = (int)StringDataManager.ActiveLanguages;
         request["ProductKey"] = purchase.developerPayload;
         var outcome = new WebOutcome();
-        yield return Exchange(request, outcome);
+        yield return PostGameData(request, outcome);
 
         if (outcome.TransportError != null)
         {
@@ -147,7 +147,7 @@ public sealed partial class ServerManager
         request["Lang"] = (int)StringDataManager.ActiveLanguages;
         request["ProductKey"] = productkey;
         var outcome = new WebOutcome();
-        yield return Exchange(request, outcome);
+        yield return PostGameData(request, outcome);
         if (outcome.Error != null)
         {
             StandardFailure(outcome);
@@ -196,7 +196,7 @@ public sealed partial class ServerManager
         var request = TokenRequest("ClaimPurchaseRecipe");
         request["RecipeID"] = recipeID;
         var outcome = new WebOutcome();
-        yield return Exchange(request, outcome, overlay: true);
+        yield return PostGameData(request, outcome, overlay: true);
         if (FailureWithNotice(outcome)) yield break;
         var reply = JsonReply.ReadObject(outcome.Reply, "ClaimPurchaseRecipe");
         if (reply == null) yield break;

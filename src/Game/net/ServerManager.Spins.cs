@@ -37,7 +37,7 @@ public sealed partial class ServerManager
     IEnumerator NoticeAction(JsonObject request, Func<Action<string>?> handlers)
     {
         var outcome = new WebOutcome();
-        yield return Exchange(request, outcome);
+        yield return PostGameData(request, outcome);
         if (FailureWithNotice(outcome)) yield break;
         handlers()?.Invoke(outcome.Reply!);
     }
@@ -45,7 +45,7 @@ public sealed partial class ServerManager
     public IEnumerator ServerRequestDailySpinResult()
     {
         var outcome = new WebOutcome();
-        yield return Exchange(TokenRequest("UseDailySpin"), outcome);
+        yield return PostGameData(TokenRequest("UseDailySpin"), outcome);
         if (FailureWithNotice(outcome))
         {
             if (outcome.Error != null) OnGetUseDailySpinResultFailed?.Invoke(null!);
@@ -57,7 +57,7 @@ public sealed partial class ServerManager
     public IEnumerator ServerGetDailyLoginCount()
     {
         var outcome = new WebOutcome();
-        yield return Exchange(TokenRequest("GetDailyLogin"), outcome);
+        yield return PostGameData(TokenRequest("GetDailyLogin"), outcome);
         if (FailureWithNotice(outcome)) yield break;
         JsonArray? days = null;
         try { days = JsonNode.Parse(outcome.Reply!) as JsonArray; }
@@ -82,7 +82,7 @@ public sealed partial class ServerManager
     IEnumerator EventWithFailure(JsonObject request, string name, Func<Action<string>?> success, Func<Action<string>?> failure)
     {
         var outcome = new WebOutcome();
-        yield return Exchange(request, outcome);
+        yield return PostGameData(request, outcome);
         if (outcome.Reply != null)
         {
             Debug.Log(name + " success : " + outcome.Reply);
@@ -107,7 +107,7 @@ public sealed partial class ServerManager
         var request = TokenRequest("GetDailySpinExtraCoin");
         request["ExtraCoin"] = extraCoin;
         var outcome = new WebOutcome();
-        yield return Exchange(request, outcome);
+        yield return PostGameData(request, outcome);
         if (outcome.Error != null) Debug.Log(outcome.Error.ToJson());
         if (StandardFailure(outcome)) yield break;
         Debug.Log(outcome.Reply);
@@ -116,7 +116,7 @@ public sealed partial class ServerManager
     public IEnumerator ServerFinishWatchVideo(Action<RewardedVideoResponse>? cb)
     {
         var outcome = new WebOutcome();
-        yield return Exchange(TokenRequest("FinishWatchVideo"), outcome, overlay: true);
+        yield return PostGameData(TokenRequest("FinishWatchVideo"), outcome, overlay: true);
         if (outcome.TransportError != null) { StandardFailure(outcome); yield break; }
         if (outcome.Error != null) { Debug.Log(outcome.Error.ToJson()); yield break; }
         var data = JsonReply.Read<RewardedVideoResponse>(outcome.Reply, "RewardedVideoResponse");

@@ -21,7 +21,7 @@ public sealed partial class ServerManager
         request["Lang"] = (int)StringDataManager.ActiveLanguages;
         request["StoreID"] = storeID;
         var outcome = new WebOutcome();
-        yield return Exchange(request, outcome, overlay: true);
+        yield return PostGameData(request, outcome, overlay: true);
         if (SpendingFailureWithNotice(outcome)) yield break;
         var reply = JsonReply.ReadObject(outcome.Reply, "BuyCoinUseDiamond");
         if (reply == null) yield break;
@@ -33,7 +33,7 @@ public sealed partial class ServerManager
     public IEnumerator ServerGetDiaAmount(Action? callback)
     {
         var outcome = new WebOutcome();
-        yield return Exchange(TokenRequest("getDiaAmount"), outcome, netLog: false, overlay: true);
+        yield return PostGameData(TokenRequest("getDiaAmount"), outcome, netLog: false, overlay: true);
         if (FailureWithNotice(outcome)) yield break;
         var data = JsonReply.Read<Currency>(outcome.Reply, "Currency");
         if (data == null) yield break;
@@ -44,7 +44,7 @@ public sealed partial class ServerManager
     public IEnumerator ServerPaymentFindRoom(Action<bool>? callback)
     {
         var outcome = new WebOutcome();
-        yield return Exchange(TokenRequest("PaymentFindRoom"), outcome, netLog: false, overlay: true);
+        yield return PostGameData(TokenRequest("PaymentFindRoom"), outcome, netLog: false, overlay: true);
         if (outcome.TransportError != null) { StandardFailure(outcome); yield break; }
         if (outcome.Error != null) { PopupManager.Instance.ShowNotificationStorePopup(outcome.Error.Message); yield break; }
         if (outcome.Reply == null) yield break;
@@ -59,7 +59,7 @@ public sealed partial class ServerManager
         request["CountryCode"] = countryCode;
         request["Lang"] = (int)StringDataManager.ActiveLanguages;
         var outcome = new WebOutcome();
-        yield return Exchange(request, outcome);
+        yield return PostGameData(request, outcome);
         if (outcome.TransportError != null)
         {
             StandardFailure(outcome);

@@ -11,38 +11,38 @@ public sealed partial class ServerManager
     public IEnumerator GetCurrentTournametInfo(Action<TournamentScene.TournamentInfo>? tournamentInfo) =>
         HandRead("GetCurrentTournametInfo", o => new TournamentScene.TournamentInfo
         {
-            tournamentStatus = Str(o, "TournamentStatus"), nextTournamentStartTime = Str(o, "NextTournamentStartTime"),
-            tournamentTitle = Str(o, "TournamentTitle"), tournamentdesc = Str(o, "TournamentDesc"), start = Str(o, "Start"), end = Str(o, "End"),
-            timeleft = Int(o, "TimeLeft"), lowGradeBaseBet = Int(o, "LowGradeBaseBet"), midGradeBaseBet = Int(o, "MidGradeBaseBet"),
-            highGradeBaseBet = Int(o, "HighGradeBaseBet"), myRank = Int(o, "MyRank"), myRankPoint = Int(o, "MyRankPoint"),
-            lowGradeHighWinPlayerID = Int(o, "LowGradeHighWinPlayerID"), lowGradeHighWinNickname = Str(o, "LowGradeHighWinNickname"),
-            lowGradeHighWinCoin = Long(o, "LowGradeHighWinCoin"),
-            midGradeHighWinPlayerID = Int(o, "MidGradeHighWinPlayerID"), midGradeHighWinNickname = Str(o, "MidGradeHighWinNickname"),
-            midGradeHighWinCoin = Long(o, "MidGradeHighWinCoin"),
-            highGradeHighWinPlayerID = Int(o, "HighGradeHighWinPlayerID"), highGradeHighWinNickname = Str(o, "HighGradeHighWinNickname"),
-            highGradeHighWinCoin = Long(o, "HighGradeHighWinCoin"),
-            LowEnable = Bool(o, "LowEnable"), MidEnable = Bool(o, "MidEnable"), HighEnable = Bool(o, "HighEnable"),
+            tournamentStatus = ReadText(o, "TournamentStatus"), nextTournamentStartTime = ReadText(o, "NextTournamentStartTime"),
+            tournamentTitle = ReadText(o, "TournamentTitle"), tournamentdesc = ReadText(o, "TournamentDesc"), start = ReadText(o, "Start"), end = ReadText(o, "End"),
+            timeleft = ReadInt(o, "TimeLeft"), lowGradeBaseBet = ReadInt(o, "LowGradeBaseBet"), midGradeBaseBet = ReadInt(o, "MidGradeBaseBet"),
+            highGradeBaseBet = ReadInt(o, "HighGradeBaseBet"), myRank = ReadInt(o, "MyRank"), myRankPoint = ReadInt(o, "MyRankPoint"),
+            lowGradeHighWinPlayerID = ReadInt(o, "LowGradeHighWinPlayerID"), lowGradeHighWinNickname = ReadText(o, "LowGradeHighWinNickname"),
+            lowGradeHighWinCoin = ReadLong(o, "LowGradeHighWinCoin"),
+            midGradeHighWinPlayerID = ReadInt(o, "MidGradeHighWinPlayerID"), midGradeHighWinNickname = ReadText(o, "MidGradeHighWinNickname"),
+            midGradeHighWinCoin = ReadLong(o, "MidGradeHighWinCoin"),
+            highGradeHighWinPlayerID = ReadInt(o, "HighGradeHighWinPlayerID"), highGradeHighWinNickname = ReadText(o, "HighGradeHighWinNickname"),
+            highGradeHighWinCoin = ReadLong(o, "HighGradeHighWinCoin"),
+            LowEnable = ReadFlag(o, "LowEnable"), MidEnable = ReadFlag(o, "MidEnable"), HighEnable = ReadFlag(o, "HighEnable"),
         }, tournamentInfo);
 
     public IEnumerator GetRankList(Action<RankingPopup.RankingList>? rankingList, bool isCurrent) =>
         HandRead(isCurrent ? "GetCurrentRankList" : "GetPreviousRankList", o => new RankingPopup.RankingList
         {
-            tournamentStart = Str(o, "TournamentStart"), tournamentEnd = Str(o, "TournamentEnd"), tournamentTitle = Str(o, "TournamentTitle"),
-            tournamentdesc = Str(o, "TournamentDesc"), timeLeft = Int(o, "TimeLeft"), tournamentTip = Str(o, "TournamentTip"),
-            myRank = Int(o, "MyRank"), myRankTier = Int(o, "MyRankTier"), myRankPoint = Int(o, "MyRankPoint"),
-            myRankTierDisplayYN = Str(o, "MyRankTierDisplayYN") == "N" ? "N" : "Y",
-            items = Rows(o, "Top100List", r => new RankingPopup.RankingListItem { playerID = Int(r, "PlayerID"), nickName = Str(r, "Nickname"), rankPoint = Int(r, "RankPoint") }),
+            tournamentStart = ReadText(o, "TournamentStart"), tournamentEnd = ReadText(o, "TournamentEnd"), tournamentTitle = ReadText(o, "TournamentTitle"),
+            tournamentdesc = ReadText(o, "TournamentDesc"), timeLeft = ReadInt(o, "TimeLeft"), tournamentTip = ReadText(o, "TournamentTip"),
+            myRank = ReadInt(o, "MyRank"), myRankTier = ReadInt(o, "MyRankTier"), myRankPoint = ReadInt(o, "MyRankPoint"),
+            myRankTierDisplayYN = ReadText(o, "MyRankTierDisplayYN") == "N" ? "N" : "Y",
+            items = ReadRows(o, "Top100List", r => new RankingPopup.RankingListItem { playerID = ReadInt(r, "PlayerID"), nickName = ReadText(r, "Nickname"), rankPoint = ReadInt(r, "RankPoint") }),
         }, rankingList);
 
     public IEnumerator GetRewardsList(Action<RankingPopup.RewardsList>? rewardsList) =>
         HandRead("GetRankRewardList", o => new RankingPopup.RewardsList
         {
-            isSpecialTournament = Str(o, "isSpecialTournament"), imgurl = Str(o, "imgurl"), tournamentStart = Str(o, "TournamentStart"),
-            tournamentEnd = Str(o, "TournamentEnd"), tournamentTitle = Str(o, "TournamentTitle"), tournamentdesc = Str(o, "TournamentDesc"),
-            timeLeft = Int(o, "TimeLeft"), tournamentTip = Str(o, "TournamentTip"),
-            items = Rows(o, "RewardTable", r => new RankingPopup.RewardsListItem
+            isSpecialTournament = ReadText(o, "isSpecialTournament"), imgurl = ReadText(o, "imgurl"), tournamentStart = ReadText(o, "TournamentStart"),
+            tournamentEnd = ReadText(o, "TournamentEnd"), tournamentTitle = ReadText(o, "TournamentTitle"), tournamentdesc = ReadText(o, "TournamentDesc"),
+            timeLeft = ReadInt(o, "TimeLeft"), tournamentTip = ReadText(o, "TournamentTip"),
+            items = ReadRows(o, "RewardTable", r => new RankingPopup.RewardsListItem
             {
-                tierName = Str(r, "TierName"), tierRewardType = Str(r, "TierRewardType"), tierRewardAmount = Int(r, "TierRewardAmount"),
+                tierName = ReadText(r, "TierName"), tierRewardType = ReadText(r, "TierRewardType"), tierRewardAmount = ReadInt(r, "TierRewardAmount"),
             }),
         }, rewardsList);
 
@@ -51,7 +51,7 @@ public sealed partial class ServerManager
         var request = TokenRequest(action);
         request["Lang"] = (int)StringDataManager.ActiveLanguages;
         var outcome = new WebOutcome();
-        yield return Exchange(request, outcome);
+        yield return PostGameData(request, outcome);
         if (outcome.TransportError != null)
         {
             StandardFailure(outcome);
@@ -76,17 +76,17 @@ public sealed partial class ServerManager
 
     sealed class MissingReplyValueException(string key) : Exception($"\"{key}\" is missing or not of its type");
 
-    static string? Str(JsonObject o, string key) => o[key] is JsonValue v && v.GetValueKind() == JsonValueKind.String ? v.GetValue<string>() : null;
+    static string? ReadText(JsonObject o, string key) => o[key] is JsonValue v && v.GetValueKind() == JsonValueKind.String ? v.GetValue<string>() : null;
 
-    static int Int(JsonObject o, string key) =>
+    static int ReadInt(JsonObject o, string key) =>
         o[key] is JsonValue v && v.GetValueKind() == JsonValueKind.Number && v.TryGetValue(out int i) ? i : throw new MissingReplyValueException(key);
 
-    static long Long(JsonObject o, string key) =>
+    static long ReadLong(JsonObject o, string key) =>
         o[key] is JsonValue v && v.GetValueKind() == JsonValueKind.Number && v.TryGetValue(out long l) ? l : throw new MissingReplyValueException(key);
 
-    static bool Bool(JsonObject o, string key) =>
+    static bool ReadFlag(JsonObject o, string key) =>
         o[key] is JsonValue v && v.GetValueKind() is JsonValueKind.True or JsonValueKind.False ? v.GetValue<bool>() : throw new MissingReplyValueException(key);
 
-    static List<TItem> Rows<TItem>(JsonObject o, string key, Func<JsonObject, TItem> read) =>
+    static List<TItem> ReadRows<TItem>(JsonObject o, string key, Func<JsonObject, TItem> read) =>
         o[key] is JsonArray a ? a.Select(n => n is JsonObject r ? read(r) : throw new MissingReplyValueException(key)).ToList() : new List<TItem>();
 }

@@ -25,7 +25,7 @@ public sealed partial class ServerManager
     /// Posts to the game-data endpoint. With <paramref name="overlay"/> the transaction overlay is shown
     /// before the post and hidden as soon as a reply body arrived (a transport failure leaves it to the error policy).
     /// </summary>
-    internal IEnumerator Exchange(JsonObject request, WebOutcome outcome, bool netLog = true, bool overlay = false)
+    internal IEnumerator PostGameData(JsonObject request, WebOutcome outcome, bool netLog = true, bool overlay = false)
     {
         if (overlay) PopupManager.Instance.ShowPopup(TransactionPopup);
         yield return PostWebAction(gameDataServerUrl, request, outcome, netLog);
