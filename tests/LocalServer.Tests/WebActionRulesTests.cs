@@ -161,6 +161,30 @@ public class WebActionRulesTests
     }
 
     [Fact]
+    public async Task The_lobby_counters_follow_the_gifts_requests_messages_spins_and_missions()
+    {
+        var (server, _) = await Start();
+        await using var __ = server;
+        var (id, token) = await server.RegisterGuestAsync();
+        var (friend, friendToken) = await server.RegisterGuestAsync();
+        server.Store.AddGift(id, 0, 0, 100);
+        server.Store.AddFriendRequest(friend, id);
+        server.Store.RecordHandSettlement(new HandSettlement(1, [new SeatSettlement(id, 100, 1, Won: true)]));
+        var nick = server.Store.Find(id)!.Nickname;
+        (await Post(server, Ask("ComposeMessageByNickname", friendToken, ("TargetNickname", nick), ("Message", "hi")))).Ok();
+        JsonObject Numbers() => Ask("GetSpecialEventNumbers", token, ("LoginOs", "other"));
+
+        var before = (await Post(server, Numbers())).Ok();
+        (await Post(server, Ask("UseFreeSpin", token))).Ok();
+        (await Post(server, Ask("ClaimDailyMission", token, ("Slot", 2)))).Ok();
+        var after = (await Post(server, Numbers())).Ok();
+
+        Assert.Equal((1, 1, 1), ((int)before["TotalGift"]!, (int)before["TotalFriendRequest"]!, (int)before["TotalNewMessage"]!));
+        Assert.Equal((true, false, true), ((bool)before["DailySpin"]!["hasFreeSpin"]!, (bool)before["mission"]!["CanClaim1"]!, (bool)before["mission"]!["CanClaim2"]!));
+        Assert.Equal((false, false), ((bool)after["DailySpin"]!["hasFreeSpin"]!, (bool)after["mission"]!["CanClaim2"]!));
+    }
+
+    [Fact]
     public async Task A_zodi_bank_buy_out_pays_the_collected_coins_once_and_empties_the_bank()
     {
         var (server, _) = await Start();

@@ -100,6 +100,17 @@ public static class RewardActions
             return new JsonObject { ["InHandMoney"] = coins, ["RewardValue"] = AppReviewReward };
         });
 
+    /// <summary>True when the mission of slot 1 to 3 is done today and not yet claimed.</summary>
+    public static bool Claimable(ActionContext c, PlayerRecord p, int slot)
+    {
+        var m = Missions[slot - 1];
+        var (played, won) = c.Store.HandsToday(p.PlayerId);
+        return (m.Wins ? won : played) >= m.Target && c.Store.TodayValue(p.PlayerId, "mission:" + slot) == 0;
+    }
+
+    /// <summary>True while today's free spin has not been used.</summary>
+    public static bool HasFreeSpin(ActionContext c, PlayerRecord p) => c.Store.TodayValue(p.PlayerId, "free-spin") == 0;
+
     static long SecondsToMidnight(ActionContext c) => (long)(c.Store.Clock.Date.AddDays(1) - c.Store.Clock).TotalSeconds;
 
     static long NextSpinSeconds(ActionContext c, PlayerRecord p) => c.Store.TodayValue(p.PlayerId, "free-spin") > 0 ? SecondsToMidnight(c) : 0;
