@@ -82,6 +82,7 @@ public static class SpecialEventActions
             ["condition"] = new JsonObject { ["level"] = 0, ["vip_grade"] = 0, ["vip_title"] = "" },
             ["no_permission_msg"] = new JsonObject { ["id"] = "", ["eng"] = "" },
         };
+        LobbyCounters.Apply(reply, c, p);
         return reply;
     }
 

@@ -7,55 +7,6 @@ namespace Vorna.Game;
 // store and event requests, the player badge, the jackpot counter, the events, social and store
 // popups). Each keeps the name and shape the lobby codes against; this file goes away at merge.
 
-public sealed partial class ServerManager
-{
-    public void inAPPCheck() { }
-
-    public void GetDailyLoginCount() { }
-
-    public void GetDailyMission(Action<string> callback) { }
-
-    public void PaymentFindRoom(Action<bool> callback) { }
-}
-
-public sealed class addGoogleCPGLog : ProtocolBase
-{
-    public addGoogleCPGLog(string referer)
-    {
-        SendObject = Request("addGoogleCPGLog");
-        SendObject["referer"] = referer;
-    }
-}
-
-public sealed class GetVipLounge : ProtocolBase
-{
-    public GetVipLounge() => SendObject = Request("GetVipLounge_V2");
-}
-
-public sealed class GetLimitedOfferList : ProtocolBase
-{
-    public GetLimitedOfferList() => SendObject = Request("getLimitedOfferList");
-}
-
-public sealed class GetFreeCoinInfoData
-{
-    public int viewCount;
-}
-
-public sealed class GetFreeCoinInfo : ProtocolBase
-{
-    public GetFreeCoinInfo(Action<GetFreeCoinInfoData> callback) => SendObject = Request("GetFreeCoinInfo");
-}
-
-public sealed class SpecialEventController
-{
-    static SpecialEventController? instance;
-    public static SpecialEventController Instance => instance ??= new SpecialEventController();
-    public static Action<SpecialEventData>? SetTopMenu;
-    public SpecialEventData specialEventData = new();
-
-    public void GetSpecialEventData() { }
-}
 
 public sealed class WebViewPopup : Popup
 {

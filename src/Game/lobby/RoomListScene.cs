@@ -82,7 +82,7 @@ public sealed partial class RoomListScene : Scene, IRoomListScreen, IJackpotScre
     public void OnGetFreeCoinInfo(GetFreeCoinInfoData data)
     {
         freeCoinData = data;
-        if (videoLeft != null) videoLeft.Value = data.viewCount.ToString(System.Globalization.CultureInfo.InvariantCulture) + " LEFT";
+        if (videoLeft != null) videoLeft.Value = (data.unityAd?.viewCount ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture) + " LEFT";
     }
 
     public void backToMainMenu() { LobbyLook.PlayButtonSound(); LobbyLook.LoadScene(MainMenuScene.SceneName); }

@@ -1,0 +1,28 @@
+using System.Text.Json.Nodes;
+
+namespace Vorna.LocalServer;
+
+/// <summary>The lobby's counters in the special-event numbers, from the gifts, requests, messages, spins, missions, Zodi bank and VIP points kept here.</summary>
+public static class LobbyCounters
+{
+    public static void Apply(JsonObject reply, ActionContext c, PlayerRecord p)
+    {
+        reply["TotalGift"] = c.Store.PendingGifts(p.PlayerId).Count;
+        reply["TotalFriendRequest"] = c.Store.FriendRequestsTo(p.PlayerId).Count;
+        reply["TotalNewMessage"] = c.Store.Messages(p.PlayerId).Count(m => !m.IsRead);
+        reply["DailySpin"]!["hasFreeSpin"] = RewardActions.HasFreeSpin(c, p);
+        for (int slot = 1; slot <= 3; slot++) reply["mission"]!["CanClaim" + slot] = RewardActions.Claimable(c, p, slot);
+        var zodi = c.Store.GetMark(p.PlayerId, PlayerStore.ZodiMark)?.Value ?? 0;
+        reply["zodi"]!["balance"] = zodi;
+        reply["zodi"]!["max"] = StoreCatalog.ZodiMaximum;
+        reply["zodi"]!["canReset"] = zodi > 0 ? "Y" : "N";
+        reply["zodi"]!["isFull"] = zodi >= StoreCatalog.ZodiMaximum ? "Y" : "N";
+        var points = c.Store.GetMark(p.PlayerId, PlayerStore.VipPointsMark)?.Value ?? 0;
+        var (grade, title, next) = StoreCatalog.VipGrade(points);
+        var info = reply["vip"]!["info"]!;
+        info["grade"] = grade;
+        info["title"] = title;
+        info["max"] = next;
+        info["point"] = points;
+    }
+}

@@ -1,0 +1,175 @@
+using Vorna.Engine.Objects;
+
+namespace Vorna.Game.Tests.net.web;
+
+/// <summary>Where request objects hand their replies: the popup that is showing, the screen that is current, or nowhere.</summary>
+[Collection(FrameworkCollection.Name)]
+public class RequestObjectRoutingTests
+{
+    static async Task<ActionOutcomeHarness> Start()
+    {
+        var a = await ActionOutcomeHarness.StartAsync();
+        void Register<T>(string name) where T : Popup, new() => a.H.World.Resources.RegisterTemplate("Popups/" + name, (w, parent) =>
+        {
+            var o = new GameObject(name, w, parent);
+            o.AddComponent<T>();
+            return o;
+        });
+        Register<SendMysteriousBoxPopup>("SendMysteriousBoxPopup");
+        Register<NewFaceBookInvitePopup>("NewFaceBookInvitePopup");
+        Register<LimitedOfferPopup>("LimitedOfferPopup");
+        Register<FakePopup>("HallOfFame");
+        return a;
+    }
+
+    static FriendsScene OpenFriendsScreen(ActionOutcomeHarness a) => new GameObject("FriendsScene", a.H.World, null).AddComponent<FriendsScene>();
+
+    [Fact]
+    public async Task A_mysterious_box_outcome_goes_to_the_popup_then_the_friends_window_then_nowhere()
+    {
+        await using var a = await Start();
+        var send = () => a.M.SendProtocol(new SendMysteriousBox("req", ["fb1"]));
+
+        await a.Reply("{\"n\":1}", send);   // neither: only logged
+        var friends = OpenFriendsScreen(a);
+        await a.ErrorReply("E602", "no", send);
+        a.Reset();
+        var popup = (SendMysteriousBoxPopup)a.H.Popups.ShowPopup("SendMysteriousBoxPopup")!;
+        a.Stub.Reply("{\"n\":2}");
+        send();
+        await a.H.Settle();
+
+        Assert.Equal(["Fail:no"], friends.friendsWindow.Calls);
+        Assert.Equal(["Success:{\"n\":2}"], popup.Calls);
+    }
+
+    [Fact]
+    public async Task The_sent_gift_list_reaches_the_box_popup_only_away_from_the_friends_screen()
+    {
+        await using var a = await Start();
+        var popup = (SendMysteriousBoxPopup)a.H.Popups.ShowPopup("SendMysteriousBoxPopup")!;
+        a.Stub.Reply("{\"fbids\":[\"a\"]}");
+        a.M.SendProtocol(new GetSentGiftFacebookFriend());
+        await a.H.Settle();
+        OpenFriendsScreen(a);
+        a.Stub.Reply("{\"fbids\":[\"b\"]}");
+        a.M.SendProtocol(new GetSentGiftFacebookFriend());
+        await a.H.Settle();
+
+        Assert.Equal(["Sent:{\"fbids\":[\"a\"]}"], popup.Calls);
+    }
+
+    [Fact]
+    public async Task New_invitations_reach_the_invite_popup_only_while_it_shows_and_a_plain_error_text_still_does()
+    {
+        await using var a = await Start();
+        const string Outcome = "{\"RewardValue\":100,\"Message\":[\"ok\"],\"InvitedCnt\":3}";
+        await a.Reply(Outcome, () => a.M.SendProtocol(new InviteFacebookFriends_v15("req", ["fb1"])));
+        Assert.Single(a.Stub.Requests);   // the popup is closed: no count refresh either
+
+        var popup = (NewFaceBookInvitePopup)a.H.Popups.ShowPopup("NewFaceBookInvitePopup")!;
+        a.Stub.Reply(Outcome);
+        a.Stub.Reply("{\"FacebookInviteCount\":3}");
+        a.M.SendProtocol(new InviteFacebookFriends_v15("req", ["fb1"]));
+        await a.H.Settle();
+        a.Stub.ReplyRaw(StubWebServer.ErrorBody("E602", "limit reached"));
+        a.M.SendProtocol(new InviteFacebookFriends_v15("req", ["fb1"]));
+        await a.H.Settle();
+
+        Assert.Equal(3, Assert.Single(popup.Successes).InvitedCnt);
+        Assert.Equal(3, a.M.totalInvite);
+        Assert.Equal(["limit reached"], Assert.Single(popup.Failures).Message);
+    }
+
+    [Fact]
+    public async Task Friends_screen_replies_are_dropped_once_the_screen_is_left()
+    {
+        await using var a = await Start();
+        await a.Reply("{\"RewardValue\":50}", () => a.M.SendProtocol(new GetFacebookFriendSavingReward()));
+        var friends = OpenFriendsScreen(a);
+        await a.Reply("{\"RewardValue\":60}", () => a.M.SendProtocol(new GetFacebookFriendSavingReward()));
+        await a.Reply("{}", () => a.M.SendProtocol(new GetFacebookFriendByMe()));
+
+        Assert.Equal([60], friends.inviteWindow.SavingRewards);
+        Assert.Equal(["ByMe:"], friends.friendsWindow.Calls);
+    }
+
+    [Theory]
+    [InlineData(Languages.EN, "There is no available limited offer now.")]
+    [InlineData(Languages.CN, "Saat ini tidak ada limited offer yang tersedia.")]
+    public async Task Offers_say_there_is_none_while_the_hall_of_fame_shows_or_when_the_single_offer_is_gone(Languages language, string text)
+    {
+        await using var a = await Start();
+        var previous = StringDataManager.ActiveLanguages;
+        StringDataManager.ActiveLanguages = language;
+        try
+        {
+            a.H.Popups.ShowPopup("HallOfFame");
+            a.Stub.Reply("{\"showIdx\":0,\"itemList\":[{\"productKey\":5}]}");
+            a.M.SendProtocol(new GetLimitedOfferList());
+            await a.H.Settle();
+            Assert.Equal((text, false), (a.Fade, a.H.Popups.IsShowPopups("LimitedOfferPopup")));
+
+            await a.Reply("{\"productKey\":-1}", () => a.M.SendProtocol(new GetLimitedOfferInfo()));
+            Assert.Equal((text, false), (a.Fade, a.H.Popups.IsShowPopups("LimitedOfferPopup")));
+
+            await a.Reply("{\"showIdx\":4,\"itemList\":[{\"productKey\":5}]}", () => a.M.SendProtocol(new GetLimitedOfferList()));
+            Assert.Equal(4, a.H.Popups.GetPopup<LimitedOfferPopup>("LimitedOfferPopup")!.Data!.showIdx);
+        }
+        finally { StringDataManager.ActiveLanguages = previous; }
+    }
+
+    [Fact]
+    public async Task A_carrier_option_opens_the_chooser_and_without_one_the_store_buys_at_once()
+    {
+        await using var a = await Start();
+        PurchaseManager.ResetForTests();
+        var purchase = new PurchaseData { productKey = 101 };
+        var chooser = new ThirdPartyListView();
+
+        await a.Reply("{\"ximpay\":[{\"opCode\":\"TSEL\"}],\"organic\":{\"itemCode\":\"ld099a\"}}", () => a.M.SendProtocol(new GetPayMethodList(purchase, chooser)));
+        await a.Reply("{\"ximpay\":null,\"organic\":{\"itemCode\":\"ld099a\"}}", () => a.M.SendProtocol(new GetPayMethodList(purchase, chooser)));
+
+        Assert.Equal("TSEL", chooser.List!.ximpay![0].opCode);
+        var started = Assert.Single(PurchaseManager.Instance.Started);
+        Assert.Equal(("ld099a", purchase), (started.Organic!.itemCode, started.Purchase));
+    }
+
+    [Fact]
+    public async Task Callbacks_are_called_once_where_they_are_cleared_and_replies_without_a_callback_are_not_read()
+    {
+        await using var a = await Start();
+        var coupons = new List<UseCouponData>();
+        var coupon = new UseCoupon(coupons.Add, "C");
+        await a.Reply("{\"RwdAmount\":5}", () => a.M.SendProtocol(coupon));
+        coupon.OnResponse("{\"RwdAmount\":6}");
+        await a.Reply("not json at all", () => a.M.SendProtocol(new UseCoupon(null, "C")));
+        await a.Reply("not json at all", () => a.M.SendProtocol(new GetFreeCoinInfo(null)));
+
+        var spins = new List<string>();
+        var spin = new UsePremiumSpin(_ => spins.Add("ok"), e => spins.Add("error:" + e));
+        await a.ErrorReply("E502", "need diamonds", () => a.M.SendProtocol(spin));
+        spin.OnError("again");
+
+        Assert.Equal(5, Assert.Single(coupons).RwdAmount);
+        Assert.DoesNotContain(a.H.LogLines, l => l.Contains("could not be read"));
+        Assert.Equal(["error:need diamonds"], spins);
+    }
+
+    [Fact]
+    public async Task The_language_is_taken_when_the_request_is_made()
+    {
+        await using var a = await Start();
+        var previous = StringDataManager.ActiveLanguages;
+        try
+        {
+            StringDataManager.ActiveLanguages = Languages.ID;
+            var request = new GetReferralFriendsInfo(null);
+            StringDataManager.ActiveLanguages = Languages.CN;
+            await a.Reply("{}", () => a.M.SendProtocol(request));
+            Assert.True(a.Stub.Requests.TryDequeue(out var sent));
+            Assert.Equal(1, (int)sent!["Lang"]!);
+        }
+        finally { StringDataManager.ActiveLanguages = previous; }
+    }
+}
