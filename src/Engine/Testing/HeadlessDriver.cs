@@ -50,21 +50,34 @@ public sealed class HeadlessDriver
     }
 
     /// <summary>
-    /// Like <see cref="RunUntil"/>, but for work that finishes on other threads (sockets, HTTP): each frame
-    /// also waits a little real time, up to <paramref name="realTimeout"/>.
+    /// Like <see cref="RunUntil"/>, but in real time, for work that finishes on other threads (sockets,
+    /// HTTP, a server's own timers): frames come about 60 times a second and each lasts the real time
+    /// that passed, so the world's clock keeps pace with its peers. Gives up after <paramref name="realTimeout"/>.
     /// </summary>
     public bool RunUntilReal(Func<bool> condition, TimeSpan realTimeout)
     {
         var watch = System.Diagnostics.Stopwatch.StartNew();
+        var last = watch.Elapsed;
         while (!condition())
         {
             if (watch.Elapsed > realTimeout) return false;
-            Frame();
-#pragma warning disable RS0030 // a test driver may block: it waits for other threads' real work
-            Thread.Sleep(2);
+            var wait = TimeSpan.FromSeconds(1.0 / 60) - (watch.Elapsed - last);
+#pragma warning disable RS0030 // a test driver may block: it paces frames to real time
+            if (wait > TimeSpan.Zero) Thread.Sleep(wait);
 #pragma warning restore RS0030
+            var now = watch.Elapsed;
+            _backend.StepSeconds = (now - last).TotalSeconds;
+            last = now;
+            Frame();
         }
         return true;
+    }
+
+    /// <summary>Runs real-time paced frames for <paramref name="seconds"/> of real time.</summary>
+    public void RunReal(double seconds)
+    {
+        var end = System.Diagnostics.Stopwatch.StartNew();
+        RunUntilReal(() => end.Elapsed.TotalSeconds >= seconds, TimeSpan.FromSeconds(seconds + 1));
     }
 
     /// <summary>The canvas point at the centre of an object's rectangle.</summary>

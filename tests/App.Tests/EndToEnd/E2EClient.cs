@@ -46,7 +46,6 @@ internal sealed class E2EClient : IAsyncDisposable
     /// <summary>Runs real-time frames until the condition holds; fails the test naming what it waited for.</summary>
     public void WaitFor(string what, Func<bool> condition, TimeSpan? timeout = null)
     {
-        Driver.Backend.StepSeconds = 1.0 / 60;
         if (!Driver.RunUntilReal(condition, timeout ?? Patience))
             throw new Xunit.Sdk.XunitException($"Timed out waiting for {what}; screen shows: {string.Join(" | ", Driver.TextsOnScreen().Take(30))}");
     }
@@ -56,7 +55,12 @@ internal sealed class E2EClient : IAsyncDisposable
 
     public bool Has(string path) => World.Find(path) != null;
 
-    public void Click(string path) => Driver.Click(Find(path));
+    /// <summary>Clicks an object by path; the press and release frames last a real sixtieth of a second.</summary>
+    public void Click(string path)
+    {
+        Driver.Backend.StepSeconds = 1.0 / 60;
+        Driver.Click(Find(path));
+    }
 
     public async ValueTask DisposeAsync()
     {

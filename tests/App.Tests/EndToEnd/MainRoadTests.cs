@@ -1,0 +1,62 @@
+using Vorna.Engine.Objects;
+using Vorna.Game;
+
+namespace Vorna.App.Tests.EndToEnd;
+
+public class MainRoadTests
+{
+    const string Board = "RoomScene/ArrangeCard";
+
+    static bool BoardOpen(E2EClient c) =>
+        c.World.Find(Board + "/Done/Face") != null && c.World.Find(Board) is { } b
+        && b.GetComponent<ArrangeCard>() is { } a && a._cardGroup.Sum(g => g.Count) == 13;
+
+    static bool Fouled(E2EClient c) => c.World.Find(Board + "/Content/Header/BadArrange") != null;
+
+    static bool ResultShowing() => RoomScene.m_instance?.resultPopup is { IsShow: true };
+
+    static void EnterLobby(E2EClient c)
+    {
+        c.WaitFor("the language choice", () => c.Has("LanguageScene/OkButton"));
+        c.Click("LanguageScene/List/EN");
+        c.Click("LanguageScene/OkButton");
+        // A new player is shown the tutorial first; leave it as a player would.
+        c.WaitFor("the tutorial", () => c.Has("TutorialScene/ExitButton"));
+        c.Click("TutorialScene/ExitButton");
+        c.WaitFor("the question whether to leave the tutorial", () => c.Has("YesButton"));
+        c.Click("YesButton");
+        c.WaitFor("the main menu", () => c.Has("MainMenuScene/PlayNow/PlayNowButton") && ServerManager.Instance.PlayerData.InHandMoney > 0);
+    }
+
+    /// <summary>Plays one hand from the deal to the result popup; the board is fouled on purpose when asked.</summary>
+    static void PlayHand(E2EClient c, bool foul)
+    {
+        c.WaitFor("the deal", () => BoardOpen(c));
+        if (c.Has(Board + "/Suggestion0")) c.Click(Board + "/Suggestion0");
+        c.Driver.RunReal(0.2);
+        if (foul && !Fouled(c)) c.Click(Board + "/Content/Header/SwitchRow");
+        c.WaitFor(foul ? "the foul mark" : "a sound arrangement", () => Fouled(c) == foul, TimeSpan.FromSeconds(5));
+        c.Click(Board + "/Done/Face");
+        c.WaitFor("the comparison and the result popup", ResultShowing, TimeSpan.FromSeconds(90));
+        c.WaitFor("the result popup to close for the next hand", () => !ResultShowing(), TimeSpan.FromSeconds(90));
+    }
+
+    [Fact]
+    public async Task Three_hands_from_play_now_end_with_the_coins_the_server_settled()
+    {
+        var data = Directory.CreateTempSubdirectory("vorna-e2e").FullName;
+        await using var c = E2EClient.Launch(data);
+        EnterLobby(c);
+        var id = ServerManager.Instance.PlayerID;
+        c.Click("MainMenuScene/PlayNow/PlayNowButton");
+        c.WaitFor("the table", () => c.Has("RoomScene"));
+        PlayHand(c, foul: false);
+        PlayHand(c, foul: true);
+        PlayHand(c, foul: false);
+
+        c.WaitFor("the leave button", () => c.Has("RoomScene/ExitButton"));
+        c.Click("RoomScene/ExitButton");
+        c.WaitFor("the main menu again", () => c.Has("MainMenuScene/PlayNow/PlayNowButton"), TimeSpan.FromSeconds(90));
+        c.WaitFor("the coins shown to match the server", () => ServerManager.Instance.PlayerData.InHandMoney == c.Servers.Store.GetCoins(id), TimeSpan.FromSeconds(15));
+    }
+}
