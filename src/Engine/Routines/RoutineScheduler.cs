@@ -19,6 +19,9 @@ public sealed class RoutineScheduler
 
     public int Count => _routines.Count;
 
+    /// <summary>How many running routines match <paramref name="match"/>. Main thread.</summary>
+    public int CountWhere(Func<Routine, bool> match) => _routines.Count(match);
+
     internal Routine Start(Behaviour owner, IEnumerator body)
     {
         var r = new Routine(owner, body);

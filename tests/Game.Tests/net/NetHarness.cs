@@ -113,8 +113,11 @@ internal sealed class NetHarness : IAsyncDisposable
         Assert.Fail("Timed out waiting for " + what);
     }
 
-    /// <summary>Runs frames until no routine of the server manager is left (every request has ended).</summary>
-    public Task Settle() => RunUntil(() => World.Routines.Count == 0, "the requests to end");
+    /// <summary>
+    /// Runs frames until every request has ended: no routine is left but a dialog's own display timer (a fade
+    /// message stays up for seconds after its request is done, and must still be showing when the test looks).
+    /// </summary>
+    public Task Settle() => RunUntil(() => World.Routines.CountWhere(r => r.Owner is not Vorna.Game.Popup) == 0, "the requests to end");
 
     /// <summary>Sends the version check and applies its addresses, as the loading screen does.</summary>
     public async Task VersionCheck()

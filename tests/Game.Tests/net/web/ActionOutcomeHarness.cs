@@ -13,6 +13,8 @@ internal sealed class ActionOutcomeHarness : IAsyncDisposable
     public NetHarness H { get; }
     public StubWebServer Stub { get; }
     public List<ErrorReport> Errors { get; } = new();
+    /// <summary>For each error event, whether the overlay was still up when it was raised (the error policy hides it then).</summary>
+    public List<bool> OverlayAtError { get; } = new();
     public ServerManager M => H.Manager;
 
     ActionOutcomeHarness(NetHarness h)
@@ -20,7 +22,12 @@ internal sealed class ActionOutcomeHarness : IAsyncDisposable
         H = h;
         Stub = new StubWebServer(h.Key);
         M.gameDataServerUrl = Stub.BaseUrl + "/GameData.php";
-        M.OnServerError += json => Errors.Add(ErrorReport.Read(json)!);
+        // Ahead of the popup layer's error policy, so the overlay is seen as the action left it.
+        M.OnServerError = (Action<string>)(json =>
+        {
+            Errors.Add(ErrorReport.Read(json)!);
+            OverlayAtError.Add(H.Popups.IsShowPopups(Overlay));
+        }) + M.OnServerError;
         PlayerPrefs.SetString(PreferenceKeys.VornaSaveData, "token-9");
     }
 
@@ -38,11 +45,12 @@ internal sealed class ActionOutcomeHarness : IAsyncDisposable
         return new ActionOutcomeHarness(h);
     }
 
-    /// <summary>Forgets earlier outcomes: hides every popup and clears the error list.</summary>
+    /// <summary>Forgets earlier outcomes: hides every popup and clears the error lists.</summary>
     public void Reset()
     {
         H.Popups.HideAllPopups();
         Errors.Clear();
+        OverlayAtError.Clear();
     }
 
     /// <summary>Starts the action against a queued encrypted reply and waits until it has ended.</summary>

@@ -27,7 +27,8 @@ public class FamilyOutcomeTests
         await a.TransportFailure(Buy);
         Assert.Equal((1, "E003", (string?)null), (calls, a.ErrorCodes, a.StoreNotice));
         Assert.Equal([ServerManager.Text("POPUPS", "IOS_ONLY_DISCONNECT_POPUP")], a.Errors[0].ErrorMessage);
-        Assert.Contains(Overlay, a.Showing());   // left to the error policy, which hides it on every error event
+        Assert.Equal([true], a.OverlayAtError);   // left to the error policy, which hides it on every error event
+        Assert.DoesNotContain(Overlay, a.Showing());
     }
 
     [Fact]

@@ -157,13 +157,12 @@ public class LocalServerReplyTests
     public async Task The_local_server_answers_in_the_shape_the_client_reads(string name, string expected)
     {
         await using var h = await NetHarness.StartAsync();
-        foreach (var popup in new[] { "LimitedOfferPopup", "VIPLounge", "PurchaseSuccessPopup" })
+        foreach (var popup in new[] { "LimitedOfferPopup", "VIPLounge" })
             h.World.Resources.RegisterTemplate("Popups/" + popup, (w, parent) =>
             {
                 var o = new GameObject(popup, w, parent);
                 if (popup == "LimitedOfferPopup") o.AddComponent<LimitedOfferPopup>();
-                else if (popup == "VIPLounge") o.AddComponent<VIPLounge>();
-                else o.AddComponent<FakePopup>();
+                else o.AddComponent<VIPLounge>();
                 return o;
             });
         await h.RegisterGuest();
