@@ -1,0 +1,61 @@
+using Vorna.Engine.Objects;
+
+namespace Vorna.Game;
+
+// Stand-ins for the neighbours the store talks to before they land: the event controller's last
+// record and the main menu's pieces. The lead deletes this file at merge.
+public static class PendingStoreStandIns
+{
+    static SpecialEventData _lastEventState = new();
+
+    extension(SpecialEventController controller)
+    {
+        /// <summary>The last event state the controller read.</summary>
+        public SpecialEventData specialEventData
+        {
+            get => _lastEventState;
+            set => _lastEventState = value ?? new SpecialEventData();
+        }
+    }
+}
+
+/// <summary>Stand-in for the main menu: its loading mark, pay-method list and the operations web pages run.</summary>
+public class MainMenuScene : Scene
+{
+    public static MainMenuScene? Instance => SceneManager.CurrentScene as MainMenuScene;
+
+    public GameObject? loading;
+    public ThirdPartyListView? thirdPartyListView;
+    public readonly List<string> Calls = new();
+
+    public virtual void GoToStoreScene() => Calls.Add("store");
+    public virtual void GoToTournamentScene() => Calls.Add("tournament");
+    public virtual void GoToFindRoomScene() => Calls.Add("findroom");
+    public virtual void Gift_Click() => Calls.Add("giftbox");
+    public virtual void Message_Click() => Calls.Add("msgbox");
+    public virtual void GoToFriendsScene(FriendsTab tab) => Calls.Add("friends:" + tab);
+    public virtual void DailySpin_Click() => Calls.Add("dailyspin");
+    public virtual void OnVIPLoungeClick() => Calls.Add("vip");
+    public virtual void refreshCoin() => Calls.Add("refreshCoin");
+    public virtual void OnLeagueLounge() => Calls.Add("league");
+    public virtual void OnClickCardPack() => Calls.Add("cardpack");
+    public virtual void OnFreeCoinClick() => Calls.Add("freegift");
+}
+
+/// <summary>The kinds of page the web view popup shows.</summary>
+public enum WebviewType { NEWS = 0, PAYMENT = 1, URL = 2 }
+
+/// <summary>Stand-in for the web view popup until it lands: the page kind and address set before it shows.</summary>
+public class WebViewPopup : Popup
+{
+    public static WebviewType _curWebviewType;
+    public static string _webURL = "";
+}
+
+/// <summary>Stand-in for the framed web view popup until it lands.</summary>
+public class NewWebViewPopup : Popup
+{
+    public string Url = "";
+
+    public virtual void LoadURL(string url, bool showTodayToggle, bool isThirdParty) => Url = url;
+}

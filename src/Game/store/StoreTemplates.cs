@@ -1,0 +1,15 @@
+using Vorna.Engine.Objects;
+
+namespace Vorna.Game;
+
+/// <summary>Registers the store's screens, popups and list rows. The bootstrap calls it once, before the first scene loads.</summary>
+public static class StoreTemplates
+{
+    public static void Register(World world)
+    {
+        var resources = world.Resources;
+        resources.RegisterTemplate(StoreScene.ItemTemplate, StoreItem.BuildTemplate);
+        resources.RegisterTemplate(ThirdPartyListView.ItemTemplate, ThirdPartyItem.BuildTemplate);
+        world.Scenes.Register(StoreScene.SceneName, w => StoreScene.BuildScene(w));
+    }
+}
