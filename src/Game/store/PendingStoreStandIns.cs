@@ -59,3 +59,9 @@ public class NewWebViewPopup : Popup
 
     public virtual void LoadURL(string url, bool showTodayToggle, bool isThirdParty) => Url = url;
 }
+
+/// <summary>Stand-in for the card-pack popup until it lands: its purchase cover.</summary>
+public class CardPackPopup : Popup
+{
+    public Vorna.Engine.Objects.GameObject? loading;
+}

@@ -39,6 +39,7 @@ public sealed partial class StoreScene
         s.thirdPartyListView = ThirdPartyListView.Build(root);
         root.Child("LoadingScreen").Stretch().Image(new Color(0, 0, 0, 0.6f)).Keep(out s.loadingScreen)
             .Child("Text").Stretch().Label("...", T.FontSizeTitle, bold: true);
+        if (XimPayManager.Instance == null) new GameObject("XimPayManager", world, null).AddComponent<XimPayManager>();
         root.Active(true);
         return root.Object;
     }

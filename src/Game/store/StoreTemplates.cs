@@ -10,6 +10,7 @@ public static class StoreTemplates
         var resources = world.Resources;
         resources.RegisterTemplate(StoreScene.ItemTemplate, StoreItem.BuildTemplate);
         resources.RegisterTemplate(ThirdPartyListView.ItemTemplate, ThirdPartyItem.BuildTemplate);
+        resources.RegisterTemplate("Popups/UnfinishedPurchasePopup", UnfinishedPurchasePopup.BuildTemplate);
         world.Scenes.Register(StoreScene.SceneName, w => StoreScene.BuildScene(w));
     }
 }

@@ -12,7 +12,7 @@ namespace Vorna.Game.Tests.store;
 /// </summary>
 internal sealed class StoreKit : IAsyncDisposable
 {
-    public static readonly string[] StandInPopups = ["ZodiBankPopup", "VIPLounge", "WebViewPopup", "NewWebViewPopup", "UnfinishedPurchasePopup"];
+    public static readonly string[] StandInPopups = ["ZodiBankPopup", "VIPLounge", "WebViewPopup", "NewWebViewPopup"];
 
     public NetHarness H { get; private init; } = null!;
     public ActionStub Stub { get; private init; } = null!;
@@ -89,6 +89,9 @@ internal sealed class StoreKit : IAsyncDisposable
         BillingManager.Discard();
         BillingManager.RecordFilePath = null;
         PurchaseManager.ResetForTests();
+        Purchaser.ResetForTests();
+        StoreBilling.ResetForTests();
+        StoreServices.Reset();
         SpecialEventController.Instance.specialEventData = new SpecialEventData();
         try { Directory.Delete(Folder, true); } catch (IOException) { }
     }
