@@ -11,6 +11,7 @@ public static class StoreTemplates
         resources.RegisterTemplate(StoreScene.ItemTemplate, StoreItem.BuildTemplate);
         resources.RegisterTemplate(ThirdPartyListView.ItemTemplate, ThirdPartyItem.BuildTemplate);
         resources.RegisterTemplate("Popups/UnfinishedPurchasePopup", UnfinishedPurchasePopup.BuildTemplate);
+        resources.RegisterTemplate("Popups/ZodiBankPopup", ZodiBankPopup.BuildTemplate);
         world.Scenes.Register(StoreScene.SceneName, w => StoreScene.BuildScene(w));
     }
 }
