@@ -16,6 +16,9 @@ public static class PendingStoreStandIns
             get => _lastEventState;
             set => _lastEventState = value ?? new SpecialEventData();
         }
+
+        /// <summary>Shows the active card-face design on the main menu's card-pack icon.</summary>
+        public void SetCardPackIcon(int productKey) => _lastEventState.ActiveCardPack = productKey;
     }
 }
 
@@ -58,10 +61,4 @@ public class NewWebViewPopup : Popup
     public string Url = "";
 
     public virtual void LoadURL(string url, bool showTodayToggle, bool isThirdParty) => Url = url;
-}
-
-/// <summary>Stand-in for the card-pack popup until it lands: its purchase cover.</summary>
-public class CardPackPopup : Popup
-{
-    public Vorna.Engine.Objects.GameObject? loading;
 }

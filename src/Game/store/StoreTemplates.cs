@@ -12,6 +12,7 @@ public static class StoreTemplates
         resources.RegisterTemplate(ThirdPartyListView.ItemTemplate, ThirdPartyItem.BuildTemplate);
         resources.RegisterTemplate("Popups/UnfinishedPurchasePopup", UnfinishedPurchasePopup.BuildTemplate);
         resources.RegisterTemplate("Popups/ZodiBankPopup", ZodiBankPopup.BuildTemplate);
+        resources.RegisterTemplate("Popups/CardPackPopup", CardPackPopup.BuildTemplate);
         world.Scenes.Register(StoreScene.SceneName, w => StoreScene.BuildScene(w));
     }
 }
