@@ -13,6 +13,8 @@ public static class StoreTemplates
         resources.RegisterTemplate("Popups/UnfinishedPurchasePopup", UnfinishedPurchasePopup.BuildTemplate);
         resources.RegisterTemplate("Popups/ZodiBankPopup", ZodiBankPopup.BuildTemplate);
         resources.RegisterTemplate("Popups/CardPackPopup", CardPackPopup.BuildTemplate);
+        resources.RegisterTemplate("Popups/LimitedOfferPopup", LimitedOfferPopup.BuildTemplate);
+        resources.RegisterTemplate(LimitedOfferPopup.ItemTemplate, LimitedOfferItem.BuildTemplate);
         world.Scenes.Register(StoreScene.SceneName, w => StoreScene.BuildScene(w));
     }
 }
