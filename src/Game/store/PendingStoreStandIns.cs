@@ -45,20 +45,9 @@ public class MainMenuScene : Scene
     public virtual void OnFreeCoinClick() => Calls.Add("freegift");
 }
 
-/// <summary>The kinds of page the web view popup shows.</summary>
-public enum WebviewType { NEWS = 0, PAYMENT = 1, URL = 2 }
-
-/// <summary>Stand-in for the web view popup until it lands: the page kind and address set before it shows.</summary>
-public class WebViewPopup : Popup
+/// <summary>Stand-in for the signed-in Facebook user's data until the account side lands.</summary>
+public static class PendingFacebookUser
 {
-    public static WebviewType _curWebviewType;
-    public static string _webURL = "";
-}
-
-/// <summary>Stand-in for the framed web view popup until it lands.</summary>
-public class NewWebViewPopup : Popup
-{
-    public string Url = "";
-
-    public virtual void LoadURL(string url, bool showTodayToggle, bool isThirdParty) => Url = url;
+    /// <summary>The Facebook token for business of the signed-in user, or empty.</summary>
+    public static string TokenForBusiness => "";
 }

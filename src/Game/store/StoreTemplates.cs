@@ -15,6 +15,8 @@ public static class StoreTemplates
         resources.RegisterTemplate("Popups/CardPackPopup", CardPackPopup.BuildTemplate);
         resources.RegisterTemplate("Popups/LimitedOfferPopup", LimitedOfferPopup.BuildTemplate);
         resources.RegisterTemplate(LimitedOfferPopup.ItemTemplate, LimitedOfferItem.BuildTemplate);
+        resources.RegisterTemplate("Popups/WebViewPopup", WebViewPopup.BuildTemplate);
+        resources.RegisterTemplate("Popups/NewWebViewPopup", NewWebViewPopup.BuildTemplate);
         world.Scenes.Register(StoreScene.SceneName, w => StoreScene.BuildScene(w));
     }
 }

@@ -42,6 +42,9 @@ internal sealed class ActionStub : IDisposable
     /// <summary>Answers <paramref name="action"/> with this JSON whenever nothing is queued for it.</summary>
     public void Always(string action, string json) => _standing[action] = _cipher.Encrypt(json);
 
+    /// <summary>Answers <paramref name="action"/> with this plain body whenever nothing is queued for it ("" for posts without data, such as GETs).</summary>
+    public void AlwaysRaw(string action, string body) => _standing[action] = body;
+
     /// <summary>Holds every answer to <paramref name="action"/> until <see cref="Release"/>.</summary>
     public void Hold(string action) => _held[action] = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
 

@@ -12,7 +12,7 @@ namespace Vorna.Game.Tests.store;
 /// </summary>
 internal sealed class StoreKit : IAsyncDisposable
 {
-    public static readonly string[] StandInPopups = ["ZodiBankPopup", "VIPLounge", "WebViewPopup", "NewWebViewPopup"];
+    public static readonly string[] StandInPopups = ["ZodiBankPopup", "VIPLounge"];
 
     public NetHarness H { get; private init; } = null!;
     public ActionStub Stub { get; private init; } = null!;
