@@ -1,4 +1,3 @@
-using Vorna.Engine.Objects;
 
 namespace Vorna.Game;
 
@@ -7,17 +6,4 @@ public interface IBillingClient
 {
     /// <summary>Consumes the owned purchase of <paramref name="sku"/>; response 0 on success, 8 when nothing of it is owned.</summary>
     void Consume(string sku, Action<BillingResult> done);
-}
-
-/// <summary>The desktop's billing client: consumes the owned purchases the inventory lists, answering next frame.</summary>
-public sealed class SandboxBillingClient : IBillingClient
-{
-    public const int ItemNotOwned = 8;
-
-    public void Consume(string sku, Action<BillingResult> done)
-    {
-        var owned = BillingManager.instance.inventory.purchases.FirstOrDefault(p => p.SKU == sku);
-        var result = owned != null ? new BillingResult(0, "", owned) : new BillingResult(ItemNotOwned, "Item not owned", null);
-        World.Current.Post(() => done(result));
-    }
 }

@@ -6,15 +6,3 @@ public interface ICarrierBilling
     /// <summary>Starts the carrier's payment for the item with the partner id, callback parameter and token the server prepared.</summary>
     void PaymentXimpay(string itemId, string partnerId, string callbackParameter, string token);
 }
-
-/// <summary>The desktop's carrier billing: the payment is accepted as the carrier's test mode does, and only its item is logged (never the token).</summary>
-public sealed class SandboxCarrierBilling : ICarrierBilling
-{
-    public int Payments { get; private set; }
-
-    public void PaymentXimpay(string itemId, string partnerId, string callbackParameter, string token)
-    {
-        Payments++;
-        Debug.Log("Carrier payment started for " + itemId);
-    }
-}
