@@ -38,6 +38,8 @@ public sealed partial class MainMenuScene : Scene, IMainMenuScreen, IJackpotScre
     public GameObject _loading = null!;
     public GameObject guestSignupPanel = null!;
     public Text signupFreeCoinsText = null!, signupText = null!;
+    /// <summary>The pay-method list a payment page opens over the main menu (placed by the store when it builds one).</summary>
+    public ThirdPartyListView? thirdPartyListView;
     public Text _doneText = null!;
 
     /// <summary>The same indicator as <see cref="_loading"/>, under the name other screens' code uses.</summary>

@@ -8,12 +8,6 @@ namespace Vorna.Game;
 // popups). Each keeps the name and shape the lobby codes against; this file goes away at merge.
 
 
-public sealed class WebViewPopup : Popup
-{
-    public static void OpenNewsPopup() => PopupManager.Instance.ShowPopup("WebViewPopup");
-    public static void OpenPaymentPopup() => PopupManager.Instance.ShowPopup("WebViewPopup");
-}
-
 public sealed class GiftBoxPopup : Popup
 {
     public static Action<int, long>? OnGiftDecreased;

@@ -13,6 +13,8 @@ internal sealed class E2EClient : IAsyncDisposable
 {
     public static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
+    readonly Vorna.Engine.Logging.LogCapture _log = new();
+
     E2EClient(GameSession session, HeadlessDriver driver) { Session = session; Driver = driver; }
 
     public GameSession Session { get; }
@@ -47,7 +49,7 @@ internal sealed class E2EClient : IAsyncDisposable
     public void WaitFor(string what, Func<bool> condition, TimeSpan? timeout = null)
     {
         if (!Driver.RunUntilReal(condition, timeout ?? Patience))
-            throw new Xunit.Sdk.XunitException($"Timed out waiting for {what}; screen shows: {string.Join(" | ", Driver.TextsOnScreen().Take(30))}");
+            throw new Xunit.Sdk.XunitException($"Timed out waiting for {what}; screen shows: {string.Join(" | ", Driver.TextsOnScreen().Take(30))}\nlast log lines:\n{string.Join("\n", _log.Lines.TakeLast(40))}");
     }
 
     public GameObject Find(string path) =>
@@ -66,5 +68,6 @@ internal sealed class E2EClient : IAsyncDisposable
     {
         World.Shutdown();
         await Session.DisposeAsync();
+        _log.Dispose();
     }
 }

@@ -16,6 +16,9 @@ public class SpecialEventController
 
     public int Refetches;
 
+    /// <summary>Shows the active card-face design on the main menu's card-pack icon.</summary>
+    public void SetCardPackIcon(int productKey) => specialEventData.ActiveCardPack = productKey;
+
     /// <summary>Fetches the event state again; main thread.</summary>
     public virtual void GetSpecialEventData() => Refetches++;
 }

@@ -1,0 +1,27 @@
+using Vorna.Engine.Behaviours;
+using Vorna.Engine.Objects;
+using Vorna.Engine.Rendering;
+using Vorna.Engine.UI;
+
+namespace Vorna.Game;
+
+/// <summary>A property card for layouts that place one: its button opens the property popup in its store mode.</summary>
+public sealed class PropertyInStoreObject : Behaviour
+{
+    public int propertyId;
+    public GameObject? bonusObject;
+    public Sprite? _sprBonus, _sprBonus_cn;
+    public Image? propertyImg, propertyBonus, propertyPrice;
+
+    protected override void Start()
+    {
+        var badge = bonusObject?.Children.Select(c => c.GetComponent<Image>()).FirstOrDefault(i => i != null);
+        if (badge != null) badge.Sprite = StringDataManager.ActiveLanguages == Languages.CN ? _sprBonus_cn : _sprBonus;
+    }
+
+    public void ShowPropertyPopup()
+    {
+        SoundManager.Instance.PlayButtonSound();
+        PopupManager.Instance.ShowPropertyPopup(propertyId, PropertyPopupType.Store);
+    }
+}

@@ -1,0 +1,42 @@
+namespace Vorna.Game;
+
+/// <summary>Starts platform-store purchases: shows the purchase covers and hands the product to the in-app purchase client.</summary>
+public sealed class PurchaseManager
+{
+    static PurchaseManager? instance;
+
+    public static PurchaseManager Instance => instance ??= new PurchaseManager();
+
+    internal static void ResetForTests() => instance = null;
+
+    public PurchaseData? purchase;
+    public Organic? organic;
+
+    /// <summary>Starts the platform-store purchase of <paramref name="purchase"/>. Main thread.</summary>
+    public void BuyPurchase(PurchaseData purchase, Organic? organic)
+    {
+        this.purchase = purchase ?? throw new ArgumentNullException(nameof(purchase));
+        this.organic = organic;
+        if (SceneManager.CurrentScene is StoreScene store) store.loadingScreen.SetActive(true);
+        if (PopupManager.Instance.IsShowPopups("CardPackPopup") && PopupManager.Instance.GetPopup("CardPackPopup") is CardPackPopup cards)
+            cards.loading?.SetActive(true);
+        BuyDiamond_Android();
+    }
+
+    /// <summary>Hands the kept purchase to the in-app purchase client (on every platform).</summary>
+    public void BuyDiamond_Android()
+    {
+        if (purchase == null) throw new InvalidOperationException("BuyDiamond_Android needs a purchase; call BuyPurchase");
+        Purchaser.kProductIDConsumable = purchase.productCode;
+        Purchaser.Instance.InitializePurchasing();
+    }
+
+    /// <summary>Hides every purchase cover that is up. Main thread.</summary>
+    public static void HideLoading()
+    {
+        if (SceneManager.CurrentScene is StoreScene store && store.GameObject.Name == StoreScene.SceneName) store.loadingScreen.SetActive(false);
+        else if (SceneManager.CurrentScene is MainMenuScene menu) menu.loading?.SetActive(false);
+        if (PopupManager.Instance.IsShowPopups("CardPackPopup") && PopupManager.Instance.GetPopup("CardPackPopup") is CardPackPopup cards)
+            cards.loading?.SetActive(false);
+    }
+}

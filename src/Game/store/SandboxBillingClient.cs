@@ -1,0 +1,16 @@
+using Vorna.Engine.Objects;
+
+namespace Vorna.Game;
+
+/// <summary>The desktop's billing client: consumes the owned purchases the inventory lists, answering next frame.</summary>
+public sealed class SandboxBillingClient : IBillingClient
+{
+    public const int ItemNotOwned = 8;
+
+    public void Consume(string sku, Action<BillingResult> done)
+    {
+        var owned = BillingManager.instance.inventory.purchases.FirstOrDefault(p => p.SKU == sku);
+        var result = owned != null ? new BillingResult(0, "", owned) : new BillingResult(ItemNotOwned, "Item not owned", null);
+        World.Current.Post(() => done(result));
+    }
+}

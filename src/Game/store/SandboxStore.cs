@@ -1,0 +1,95 @@
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json.Nodes;
+using Vorna.Engine.Objects;
+
+namespace Vorna.Game;
+
+/// <summary>
+/// The desktop's in-app purchase service, behaving like the platform store's test mode: every product
+/// is on sale, a purchase is approved at once and comes back next frame with a test receipt, whose
+/// purchase data is signed with HMAC-SHA256 under the sandbox key. The receipt check verifies that
+/// signature, so a receipt edited after signing fails like a forged one.
+/// </summary>
+public sealed class SandboxStore : IInAppPurchaseService, IReceiptValidator
+{
+    readonly byte[] _key;
+    int _orders;
+
+    /// <summary>Signs with <paramref name="key"/> (at least 32 bytes), the sandbox key the validating server holds too.</summary>
+    public SandboxStore(byte[] key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (key.Length < 32) throw new ArgumentException("The sandbox receipt key needs at least 32 bytes", nameof(key));
+        _key = key.ToArray();
+    }
+
+    /// <summary>Whether the next purchase is approved; a declined one reports the cancel back like the real store.</summary>
+    public bool Approve { get; set; } = true;
+
+    public void Initialize(IStoreListener listener, IReadOnlyList<string> consumableIds)
+    {
+        var controller = new Controller(this, listener, consumableIds.ToArray());
+        World.Current.Post(() => listener.OnInitialized(controller, controller));
+    }
+
+    /// <summary>The signed purchase data of a test purchase, wrapped as a store receipt.</summary>
+    public string Receipt(string productId, DateTime time)
+    {
+        var orderId = "SANDBOX." + (++_orders).ToString("0000", CultureInfo.InvariantCulture) + "-" + RandomNumberGenerator.GetHexString(8, lowercase: true);
+        var json = new JsonObject
+        {
+            ["orderId"] = orderId,
+            ["packageName"] = StoreServices.PackageName,
+            ["productId"] = productId,
+            ["purchaseTime"] = new DateTimeOffset(time).ToUnixTimeMilliseconds(),
+            ["purchaseState"] = 0,
+            ["purchaseToken"] = RandomNumberGenerator.GetHexString(32, lowercase: true),
+        }.ToJsonString();
+        var payload = new JsonObject { ["json"] = json, ["signature"] = Sign(json) }.ToJsonString();
+        return new JsonObject { ["Store"] = "GooglePlay", ["TransactionID"] = orderId, ["Payload"] = payload }.ToJsonString();
+    }
+
+    string Sign(string json) => Convert.ToBase64String(HMACSHA256.HashData(_key, Encoding.UTF8.GetBytes(json)));
+
+    public IReadOnlyList<PurchaseReceipt> Validate(string receipt)
+    {
+        try
+        {
+            var outer = JsonNode.Parse(receipt)!.AsObject();
+            if ((string?)outer["Store"] != "GooglePlay") throw new IAPSecurityException("not a store receipt");
+            var payload = JsonNode.Parse((string)outer["Payload"]!)!.AsObject();
+            var json = (string)payload["json"]!;
+            var signature = Convert.FromBase64String((string)payload["signature"]!);
+            var expected = HMACSHA256.HashData(_key, Encoding.UTF8.GetBytes(json));
+            if (!CryptographicOperations.FixedTimeEquals(signature, expected)) throw new IAPSecurityException("signature does not match");
+            var data = JsonNode.Parse(json)!.AsObject();
+            if ((string?)data["packageName"] != StoreServices.PackageName) throw new IAPSecurityException("receipt of another app");
+            var time = DateTimeOffset.FromUnixTimeMilliseconds((long)data["purchaseTime"]!).UtcDateTime;
+            var orderId = (string)data["orderId"]!;
+            return [new GooglePlayReceipt((string)data["productId"]!, orderId, orderId, (string)data["purchaseToken"]!, time)];
+        }
+        catch (Exception e) when (e is System.Text.Json.JsonException or FormatException or InvalidOperationException or InvalidCastException or NullReferenceException)
+        {
+            throw new IAPSecurityException("unreadable receipt");
+        }
+    }
+
+    sealed class Controller(SandboxStore store, IStoreListener listener, string[] ids) : IStoreController, IExtensionProvider
+    {
+        public StoreProduct? WithID(string productId) => ids.Contains(productId) ? new StoreProduct(productId, true) : null;
+
+        public void InitiatePurchase(StoreProduct product)
+        {
+            var world = World.Current;
+            var approve = store.Approve;
+            var time = world.Clock.StartUtc.AddSeconds(world.Clock.UnscaledTime);
+            world.Post(() =>
+            {
+                if (approve) listener.ProcessPurchase(product with { Receipt = store.Receipt(product.Id, time) });
+                else listener.OnPurchaseFailed(product, PurchaseFailureReason.UserCancelled);
+            });
+        }
+    }
+}

@@ -1,0 +1,174 @@
+using Vorna.Engine.Objects;
+using Vorna.Engine.Routines;
+using Vorna.Engine.UI;
+
+namespace Vorna.Game;
+
+/// <summary>
+/// The store screen ("StoreScene"): coins and diamonds, the server's coin and diamond products in two
+/// tabs, VIP progress, the Zodi bank's balance, the diamonds-to-coins converter and the buy-diamonds
+/// button. Every buy hands a purchase to the pay-method road.
+/// </summary>
+public sealed partial class StoreScene : Scene
+{
+    public const string SceneName = "StoreScene";
+    public const string ItemTemplate = "Prefabs/StoreItem";
+
+    public Text subText = null!, coinText = null!, vipText = null!, zodiCoinText = null!, NotiText = null!;
+    public DiamondDisplay diamondDisplay = null!;
+    public GameObject vipBenefitsButton = null!, vipGradeBG = null!;
+    public Slider vipBar = null!;
+    public Image vipMedal = null!;
+    public GameObject eventImage = null!, resetBuble = null!;
+    public GameObject buyCoinButton = null!;
+    public ConvertCoinPopup buyCoinUsingDiaShop = null!;
+    public GameObject coinPanel = null!, diamondPanel = null!;
+    public GameObject loadingScreen = null!;
+    public ThirdPartyListView thirdPartyListView = null!;
+    public Toggle coinToggle = null!, diamondToggle = null!;
+    public GameObject coinBody = null!, diamondBody = null!, coinLine = null!, diamondLine = null!;
+    public CanvasGroup coinCanvasGroup = null!, diamondCanvasGroup = null!;
+
+    public GetStoreInfoData? storeData;
+    public GetDiaItemData? diaItem;
+
+    Routine? _scheduledRefresh;
+
+    protected override void Start()
+    {
+        PopupManager.Instance.HidePopups("LoadingTransactionPopup");
+        loadingScreen.SetActive(true);
+        vipBenefitsButton.SetActive(false);
+        vipGradeBG.SetActive(false);
+        coinText.Value = VornaUtilities.ConvertDisplayNumberForComma(ServerManager.Instance.PlayerData.InHandMoney);
+        ServerManager.Instance.SendProtocol(new GetStoreInformation(OnGetStoreInfo));
+    }
+
+    /// <summary>Reloads the catalogue under the loading cover. Main thread.</summary>
+    public void Refresh()
+    {
+        loadingScreen.SetActive(true);
+        ServerManager.Instance.SendProtocol(new GetStoreInformation(OnGetStoreInfo));
+    }
+
+    /// <summary>Asks the diamond balance again. Main thread.</summary>
+    public void DisplayDiamond()
+    {
+        loadingScreen.SetActive(false);
+        diamondDisplay.diamondValue = StringDataManager.GetString("OTHER", "DIAMOND_LOADING") ?? "";
+        diamondDisplay.OnRequestDiamonds();
+        diamondDisplay.getDiaCount = OnGetDiaCount;
+    }
+
+    /// <summary>The converter is offered when the coin shop is open and at least 100 diamonds are held.</summary>
+    public void OnGetDiaCount(long count)
+    {
+        var shop = storeData?.coinShop;
+        var open = shop != null && shop.openYN == "Y" && count >= ConvertCoinPopup.DiamondsPerStep;
+        buyCoinButton.SetActive(open);
+        NotiText.GameObject.SetActive(open);
+        if (open) NotiText.Value = shop!.openMessage;
+    }
+
+    /// <summary>Refreshes the store 2 s from now.</summary>
+    public void UpdateCoin()
+    {
+        StopRoutine(_scheduledRefresh);
+        _scheduledRefresh = StartRoutine(RefreshLater());
+    }
+
+    System.Collections.IEnumerator RefreshLater()
+    {
+        yield return new WaitForSeconds(2);
+        _scheduledRefresh = null;
+        Refresh();
+    }
+
+    public override void OnLeaveScene()
+    {
+        if (_scheduledRefresh != null && !IsDestroyed) StopRoutine(_scheduledRefresh);
+        _scheduledRefresh = null;
+        base.OnLeaveScene();
+    }
+
+    public void OnBackClick()
+    {
+        SoundManager.Instance.PlayButtonSound();
+        SceneManager.LoadScene(SceneManager.LastSceneName.Length > 0 ? SceneManager.LastSceneName : "MainMenuScene");
+    }
+
+    public void OnBuyCoinsUsingDiaClick()
+    {
+        SoundManager.Instance.PlayButtonSound();
+        ServerManager.Instance.SendProtocol(new GetCoinItemList(OnGetCoinItemList));
+    }
+
+    public void OnGetCoinItemList(GetCoinItemListData data) => buyCoinUsingDiaShop.Show();
+
+    public void OnZodiClick()
+    {
+        SoundManager.Instance.PlayButtonSound();
+        PopupManager.Instance.ShowPopup("ZodiBankPopup");
+    }
+
+    public void OnVipBenefitsClick()
+    {
+        SoundManager.Instance.PlayButtonSound();
+        ServerManager.Instance.SendProtocol(new GetVipLounge());
+    }
+
+    /// <summary>The buy-diamonds button, behind the guest rule.</summary>
+    public void OnBuyDiaClick()
+    {
+        SoundManager.Instance.PlayButtonSound();
+        PurchaseGuestRule.Apply(BuyPurchase);
+    }
+
+    public void BuyPurchase() => ServerManager.Instance.SendProtocol(new GetDiaItem(OnGetDiaItem));
+
+    public void OnGetDiaItem(GetDiaItemData data)
+    {
+        diaItem = data;
+        if (PopupManager.Instance.ShowPopup("BuyDiamondPopup") is not BuyDiamondPopup popup) return;
+        var price = data.items?.price;
+        popup.SetData(price?.currency ?? "", price?.org ?? 0);
+        popup.buyButtonAction = OnBuyDiaPopupOk;
+    }
+
+    public void OnBuyDiaPopupOk()
+    {
+        var item = diaItem?.items;
+        if (item == null) return;
+        var purchase = new PurchaseData { productCode = item.productCode, productKey = item.productKey, productName = item.productName, promotionKey = 0 };
+        ServerManager.Instance.SendProtocol(new GetPayMethodList(purchase, thirdPartyListView));
+    }
+
+    public void coinTabClick(bool isOn)
+    {
+        if (isOn) ShowTab(coin: true);
+    }
+
+    public void diamondTabClick(bool isOn)
+    {
+        if (isOn) ShowTab(coin: false);
+    }
+
+    void ShowTab(bool coin)
+    {
+        SoundManager.Instance.PlayButtonSound();
+        coinBody.SetActive(coin);
+        diamondBody.SetActive(!coin);
+        coinCanvasGroup.Alpha = coin ? 1f : 0.25f;
+        diamondCanvasGroup.Alpha = coin ? 0.25f : 1f;
+        coinLine.SetActive(coin);
+        diamondLine.SetActive(!coin);
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (!AndroidKeyFunction.isBackButton()) return;
+        if (loadingScreen.ActiveSelf) loadingScreen.SetActive(false);
+        else if (PopupManager.Instance.IsShowCheckForAllPopups()) PopupManager.Instance.HideAllPopups("");
+        else SceneManager.LoadScene("MainMenuScene");
+    }
+}

@@ -1,0 +1,23 @@
+using Vorna.Engine.Objects;
+using Vorna.Engine.Rendering;
+
+namespace Vorna.Game;
+
+public sealed partial class UnfinishedPurchasePopup
+{
+    /// <summary>The notice card: title, message, apply and close buttons, and a cover while work runs.</summary>
+    internal static GameObject BuildTemplate(World world, GameObject? parent)
+    {
+        var root = DialogLayout.Root(world, parent, "UnfinishedPurchasePopup");
+        root.Add<UnfinishedPurchasePopup>(out var popup);
+        var card = DialogLayout.Card(root, 680, 400);
+        DialogLayout.Title(card, () => StringDataManager.GetString("POPUPS", "UNFINISHEDPURCHASE_TITLE"));
+        DialogLayout.Message(card).Keep(out popup.content);
+        DialogLayout.Button(card, "ApplyButton", () => StringDataManager.GetString("POPUPS", "UNFINISHEDPURCHASE_APPLY"), popup.OnButtonClick);
+        DialogLayout.CloseButton(card, "CloseButton", popup.OnCloseClick);
+        card.Child("Loading").Stretch().Image(new Color(0, 0, 0, 0.6f), 20).Keep(out popup.loading)
+            .Child("Text").Stretch().Label("...", GameTheme.Instance.FontSizeTitle, bold: true);
+        popup.loading.SetActive(false);
+        return root.Object;
+    }
+}

@@ -1,0 +1,27 @@
+using Vorna.Engine.Behaviours;
+using Vorna.Engine.Objects;
+
+namespace Vorna.Game;
+
+/// <summary>The lobby's small Zodi-bank button, with its event badge.</summary>
+public sealed class ZodiBank : Behaviour
+{
+    public static ZodiBank? instance { get; private set; }
+
+    public GameObject? zodiEventImg;
+
+    protected override void Awake() => instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    public void zodiBankClick()
+    {
+        SoundManager.Instance.PlayButtonSound();
+        PopupManager.Instance.ShowPopup("ZodiBankPopup");
+    }
+
+    public void zodiBankEvent(bool isActive) => zodiEventImg?.SetActive(isActive);
+}

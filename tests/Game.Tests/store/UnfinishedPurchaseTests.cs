@@ -1,0 +1,159 @@
+using Vorna.Engine.Objects;
+
+namespace Vorna.Game.Tests.store;
+
+/// <summary>The unfinished-purchase popup working off kept records and owned purchases, and the iOS marker.</summary>
+[Collection(FrameworkCollection.Name)]
+public class UnfinishedPurchaseTests
+{
+    sealed class ScriptedBilling : IBillingClient
+    {
+        public readonly List<string> Consumed = new();
+        public Func<string, BillingResult> Answer = sku => new BillingResult(0, "", new GooglePurchaseTemplate { SKU = sku, orderId = "GPA." + sku, originalJson = "{}", developerPayload = "9" });
+
+        public void Consume(string sku, Action<BillingResult> done)
+        {
+            Consumed.Add(sku);
+            var result = Answer(sku);
+            World.Current.Post(() => done(result));
+        }
+    }
+
+    const string Success = """{"InHandMoney":5000,"ResultMsg":"Credited"}""";
+
+    static async Task<(StoreKit Kit, ScriptedBilling Billing, UnfinishedPurchasePopup Popup)> Start(params (string Order, TempleteType Type)[] records)
+    {
+        var kit = await StoreKit.StartAsync();
+        kit.World.MakeCurrent();
+        var billing = new ScriptedBilling();
+        StoreServices.Billing = billing;
+        foreach (var (order, type) in records)
+            BillingManager.instance.inventory.addConsume(new GoogleConsumeTemplate { orderId = order, SKU = "sku_" + order, originalJson = "{\"orderId\":\"" + order + "\"}", signature = "sig", productkey = "7", type = type });
+        var popup = (UnfinishedPurchasePopup)kit.Popups.ShowPopup("UnfinishedPurchasePopup")!;
+        return (kit, billing, popup);
+    }
+
+    static void Apply(StoreKit kit, UnfinishedPurchasePopup popup) => kit.Click(kit.Find(popup.GameObject, "Panel/ApplyButton"));
+
+    [Fact]
+    public async Task Two_consumed_records_are_reported_silently_one_after_the_other()
+    {
+        var (kit, billing, popup) = await Start(("A", TempleteType.Consumed), ("B", TempleteType.Consumed));
+        await using var _ = kit;
+        kit.Stub.Hold("BuyDiamondUseStore");
+        kit.Stub.Always("BuyDiamondUseStore", Success);
+
+        Apply(kit, popup);
+        await kit.RunUntil(() => kit.Stub.Sent("BuyDiamondUseStore").Length == 1, "first report");
+        Assert.True(popup.loading.ActiveSelf);
+        kit.Run(0.2);
+        Assert.Single(kit.Stub.Sent("BuyDiamondUseStore"));
+        kit.Stub.Release("BuyDiamondUseStore");
+        await kit.Answered("BuyDiamondUseStore", 2);
+
+        Assert.Equal(["{\"orderId\":\"A\"}", "{\"orderId\":\"B\"}"], kit.Stub.Sent("BuyDiamondUseStore").Select(r => (string)r["Data1"]!));
+        Assert.Equal(0, BillingManager.instance.inventory.GetConsumeCount());
+        Assert.False(popup.IsShow);
+        Assert.Empty(billing.Consumed);
+        Assert.Empty(kit.Stub.Sent("addClientPaymentErrorLog"));
+    }
+
+    [Fact]
+    public async Task A_paid_record_is_consumed_first_and_reported_after_the_store_s_success()
+    {
+        var (kit, billing, popup) = await Start(("P", TempleteType.Purchased));
+        await using var _ = kit;
+        kit.Stub.Always("BuyDiamondUseStore", Success);
+        billing.Answer = sku => new BillingResult(0, "", new GooglePurchaseTemplate { SKU = sku, orderId = "P", originalJson = "{\"orderId\":\"P\"}", signature = "sig", developerPayload = "7" });
+
+        Apply(kit, popup);
+        await kit.Answered("BuyDiamondUseStore");
+
+        Assert.Equal(["sku_P"], billing.Consumed);
+        Assert.Equal("sig", (string?)kit.Stub.Sent("BuyDiamondUseStore").Single()["Data2"]);
+        Assert.Equal(0, BillingManager.instance.inventory.GetConsumeCount());
+        Assert.False(popup.IsShow);
+    }
+
+    [Theory]
+    [InlineData(8, false)]
+    [InlineData(6, true)]
+    public async Task A_failed_consume_gives_the_record_up_and_logs_unless_not_owned(int response, bool logged)
+    {
+        var (kit, billing, popup) = await Start(("P", TempleteType.Purchased));
+        await using var _ = kit;
+        billing.Answer = sku => new BillingResult(response, "fail", new GooglePurchaseTemplate { SKU = sku, orderId = "P" });
+
+        Apply(kit, popup);
+        kit.Run(0.1);
+        await kit.H.Settle();
+
+        Assert.Equal(0, BillingManager.instance.inventory.GetConsumeCount());
+        Assert.False(popup.IsShow);
+        var logs = kit.Stub.Sent("addClientPaymentErrorLog");
+        Assert.Equal(logged ? 1 : 0, logs.Length);
+        if (logged) Assert.StartsWith("[Android] ConsumeFailed: {\"response\":6", (string?)logs[0]["errorLog"]);
+        Assert.Empty(kit.Stub.Sent("BuyDiamondUseStore"));
+    }
+
+    [Theory]
+    [InlineData("E932", false)]
+    [InlineData("E500", true)]
+    public async Task A_refused_report_gives_the_record_up_and_logs_unless_already_credited(string code, bool logged)
+    {
+        var (kit, _, popup) = await Start(("A", TempleteType.Consumed), ("B", TempleteType.Consumed));
+        await using var __ = kit;
+        kit.Stub.ErrorOnce("BuyDiamondUseStore", code);
+
+        Apply(kit, popup);
+        await kit.Answered("BuyDiamondUseStore");
+        await kit.H.Settle();
+
+        Assert.Equal(["B"], BillingManager.instance.inventory.consume.Select(c => c.orderId));
+        Assert.False(popup.IsShow);
+        Assert.Single(kit.Stub.Sent("BuyDiamondUseStore"));
+        var logs = kit.Stub.Sent("addClientPaymentErrorLog");
+        Assert.Equal(logged ? 1 : 0, logs.Length);
+        if (logged) Assert.StartsWith("[Android] Server Request Failed: ", (string?)logs[0]["errorLog"]);
+        Assert.False(kit.Popups.IsShowPopups("NotificationStorePopup"));
+    }
+
+    [Fact]
+    public async Task An_owned_purchase_goes_first_and_the_records_follow()
+    {
+        var (kit, billing, popup) = await Start(("A", TempleteType.Consumed));
+        await using var _ = kit;
+        BillingManager.instance.inventory.addPurchase(new GooglePurchaseTemplate { SKU = "owned_sku", orderId = "O" });
+        kit.Stub.Always("BuyDiamondUseStore", Success);
+
+        Apply(kit, popup);
+        await kit.Answered("BuyDiamondUseStore", 2);
+
+        Assert.Equal(["owned_sku"], billing.Consumed);
+        Assert.Equal(2, kit.Stub.Sent("BuyDiamondUseStore").Length);
+        Assert.False(popup.IsShow);
+    }
+
+    [Theory]
+    [InlineData(false, "")]
+    [InlineData(true, "")]
+    public async Task On_ios_the_marker_is_reported_and_cleared_either_way(bool refused, string markerAfter)
+    {
+        var (kit, _, popup) = await Start();
+        await using var __ = kit;
+        kit.Manager.loginOS = "IOS";
+        PlayerPrefs.SetString(PreferenceKeys.IOSBuyItem, "receipt-text;com.vorna.dia;12;4.99;USD");
+        if (refused) kit.Stub.ErrorOnce("BuyDiamondUseStore", "E500");
+        else kit.Stub.Once("BuyDiamondUseStore", Success);
+
+        Apply(kit, popup);
+        await kit.Answered("BuyDiamondUseStore");
+        await kit.H.Settle();
+
+        var sent = kit.Stub.Sent("BuyDiamondUseStore").Single();
+        Assert.Equal(("ios", "receipt-text", "com.vorna.dia", "12"), ((string?)sent["StoreType"], (string?)sent["Data1"], (string?)sent["Data2"], (string?)sent["ProductKey"]));
+        Assert.Equal(markerAfter, PlayerPrefs.GetString(PreferenceKeys.IOSBuyItem, "x"));
+        Assert.False(popup.IsShow);
+        Assert.Equal(refused ? 1 : 0, kit.Stub.Sent("addClientPaymentErrorLog").Length);
+    }
+}
