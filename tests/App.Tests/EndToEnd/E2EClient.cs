@@ -37,7 +37,7 @@ internal sealed class E2EClient : IAsyncDisposable
     /// <summary>Quick table timings; the client still shows every step of a hand.</summary>
     static void ShortTable(LocalServerOptions o)
     {
-        o.Game.CountdownSeconds = 2;
+        o.Game.CountdownSeconds = 4; // the result popup closes at the count of 3
         o.Game.BotFillSeconds = 1;
         o.Game.BotMinSubmitSeconds = 1;
         o.Game.BotMaxSubmitSeconds = 2;
