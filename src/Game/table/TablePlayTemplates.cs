@@ -1,0 +1,15 @@
+using Vorna.Engine.Objects;
+
+namespace Vorna.Game;
+
+/// <summary>The popups and list items of the table's chat, emoticons, decorations and invitations.</summary>
+public static class TablePlayTemplates
+{
+    /// <summary>Registers the templates with <paramref name="world"/>; main thread, once per world (the table's registration calls it).</summary>
+    public static void Register(World world)
+    {
+        var r = world.Resources;
+        r.RegisterTemplate("Popups/" + ChatPopup.PopupName, ChatPopup.BuildTemplate);
+        r.RegisterTemplate(ChatItem.TemplatePath, ChatItem.BuildTemplate);
+    }
+}
