@@ -52,6 +52,7 @@ public sealed partial class RoomScene
 
         BuildCentre(root, room);
         BuildBubbles(root, room);
+        room.Players[0].conversationPopup = ConversationPopup.Build(root);
 
         for (int i = 0; i < room.DecorationAnimationObject.Length; i++)
             room.DecorationAnimationObject[i] = root.Child("DecorationFlight" + i).At(0, 0, 34, 34)

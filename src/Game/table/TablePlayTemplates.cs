@@ -11,5 +11,6 @@ public static class TablePlayTemplates
         var r = world.Resources;
         r.RegisterTemplate("Popups/" + ChatPopup.PopupName, ChatPopup.BuildTemplate);
         r.RegisterTemplate(ChatItem.TemplatePath, ChatItem.BuildTemplate);
+        r.RegisterTemplate(ConversationPopup.PageTemplatePath, ConversationPopup.BuildPage);
     }
 }
