@@ -21,6 +21,37 @@ public static class GameBootstrap
         PeripheryTemplates.Register(world.Resources, world.Scenes, GameTheme.Instance);
         SoundManager.HookButtonClicks();
         RoomScene.Register(world);
+        ResultTemplates.Register(world.Resources);
         ConnectionScreens.Register(world);
+    }
+
+    /// <summary>
+    /// Forgets the process-wide state of a previous run (plain singletons, shared state, hooks), so the
+    /// game can start again in the same process as a fresh launch would. Call after the old world's
+    /// <c>Shutdown</c> and before the new world's <see cref="Register"/> (tests and tools).
+    /// </summary>
+    public static void ForgetProcessState()
+    {
+        StringDataManager.RemoveInstance();
+        SceneManager.ResetForTests();
+        PopupManager.ResetForTests();
+        GameServerResponse.ResetForTests();
+        GlobalVariables.Reset();
+        FrameworkHooks.Reset();
+        ScreenHooks.Reset();
+        ServerEvents.Clear();
+        Debug.Clear();
+        FacebookManager.ResetForTests();
+        WindowKeyboard.ResetForTests();
+        AchievementDataManager.RemoveInstance();
+        DecorationDataManager.RemoveInstance();
+        PropertyDataManager.RemoveInstance();
+        DailySpinDataManager.RemoveInstance();
+        EmoticonDataManager.RemoveInstance();
+        AbilityDataManager.RemoveInstance();
+        CoinDataManager.RemoveInstance();
+        DiamondDataManager.RemoveInstance();
+        DiamondVoucherDataManager.RemoveInstance();
+        TemporaryDataManager.RemoveInstance();
     }
 }

@@ -5,7 +5,7 @@ public class WindowSmokeTests
     static bool White((byte R, byte G, byte B) p) => p.R > 200 && p.G > 200 && p.B > 200;
 
     [Fact]
-    public void The_window_draws_the_first_screen_with_legible_text_in_three_languages()
+    public void A_first_start_shows_the_language_choice_legibly_in_three_languages()
     {
         var shot = Path.Combine(AppProcess.ScreenshotFolder, "first-screen.bmp");
         File.Delete(shot);
@@ -14,11 +14,14 @@ public class WindowSmokeTests
         var bmp = Bitmap.Load(shot);
         Assert.Equal((1280, 720), (bmp.Width, bmp.Height));
         Assert.True(bmp.DistinctColours() > 20, "the frame is blank");
-        // The three sample lines sit at 340, 430 and 520 on the canvas; the gaps between them stay clear.
-        foreach (var y in new[] { 340, 430, 520 })
-            Assert.True(bmp.Count(y - 15, y + 15, White) > 400, $"no text on the line at y={y}");
-        foreach (var y in new[] { 385, 475, 600 })
-            Assert.Equal(0, bmp.Count(y - 5, y + 5, White));
+        // The three languages sit on gold buttons at 178, 278 and 378, the chosen one in white;
+        // the prompt in white at 546. Between the buttons the felt stays clear of text.
+        static bool Orange((byte R, byte G, byte B) p) => p.R > 200 && p.G is > 80 and < 150 && p.B < 60;
+        Assert.True(bmp.Count(168, 188, White) > 150, "no English label");
+        Assert.True(bmp.Count(268, 288, Orange) > 150, "no Indonesian label");
+        Assert.True(bmp.Count(368, 388, Orange) > 80, "no Chinese label");
+        Assert.True(bmp.Count(536, 556, White) > 150, "no prompt");
+        Assert.Equal(0, bmp.Count(225, 232, White));
     }
 
     [Fact]

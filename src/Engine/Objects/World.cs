@@ -186,6 +186,14 @@ public sealed class World
             if (b.IsActiveAndEnabled) Guard(b, "application event", () => call(b));
     }
 
+    /// <summary>Ends the run: tells behaviours the application quits, then destroys every object, kept ones included.</summary>
+    public void Shutdown()
+    {
+        SendApplicationQuit();
+        foreach (var r in _roots.ToArray()) r.Destroy();
+        _mainThreadQueue.Clear();
+    }
+
     /// <summary>Destroys every root not kept across loads (used by scene loads).</summary>
     internal void DestroySceneObjects()
     {

@@ -18,7 +18,8 @@ public sealed partial class MasterServerResponse : Behaviour
     {
         get
         {
-            if (instance != null && !instance.IsDestroyed) return instance;
+            // One per running world: a dispatcher left by another world is never reused.
+            if (instance != null && !instance.IsDestroyed && instance.World == World.Current) return instance;
             var o = new GameObject("MasterServerResponse", World.Current, null) { KeepAcrossLoads = true };
             instance = o.AddComponent<MasterServerResponse>();
             return instance;

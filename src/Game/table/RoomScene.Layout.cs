@@ -64,6 +64,7 @@ public sealed partial class RoomScene
         animation._cardCreatorArrange = board.cardCreator;
 
         BuildWidgets(root, room);
+        ResultTemplates.AttachTo(room);
         root.Object.SetActive(true);
     }
 

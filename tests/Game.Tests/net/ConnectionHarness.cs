@@ -32,12 +32,6 @@ internal sealed class ConnectionHarness : IDisposable
         GameBootstrap.Register(World);
         foreach (var name in new[] { "MainMenuScene", "TutorialScene", "RoomListScene" })
             World.Scenes.Register(name, w => new GameObject(name, w, null).AddComponent<Scene>());
-        World.Scenes.Register("RoomScene", w =>
-        {
-            var o = new GameObject("RoomScene", w, null);
-            var room = o.AddComponent<RoomScene>();
-            room.inRoomConnectingView = new GameObject("Connecting", w, o).AddComponent<InRoomConnectingView>();
-        });
         foreach (var name in new[] { "ReceiveInvitePopup", "ReceiveInviteTournamentPopup", "WebViewPopup", "InvitePopup", "GetFriendRequestPopup" })
             World.Resources.RegisterTemplate("Popups/" + name, (w, parent) =>
             {
@@ -63,6 +57,7 @@ internal sealed class ConnectionHarness : IDisposable
         ScreenHooks.Reset();
         FrameworkHooks.Reset();
         RoomScene.m_instance = null;
+        GameServerResponse.ResetForTests();
     }
 
     public ServerManager Manager { get { World.MakeCurrent(); return ServerManager.Instance; } }

@@ -215,10 +215,13 @@ public class ConnectionTests
         using var h = new ConnectionHarness("RoomScene");
         h.LogInGame();
         var old = h.Manager.GameServer!;
+        // Frames still queued when a client is dropped go with it, so let the first join arrive first.
+        ConnectionHarness.WaitFor(() => h.Server.Count(Game, "JoinRoom") == 1, "the first join");
         h.LogInGame(roomKey: 78);
         Assert.False(old.IsConnected);
         Assert.NotSame(old, h.Manager.GameServer);
         ConnectionHarness.WaitFor(() => h.Server.LoggedInSessions(Game) == 1, "the old game session to end");
+        ConnectionHarness.WaitFor(() => h.Server.Count(Game, "JoinRoom") == 2, "the second join");
     }
 
     [Fact]

@@ -1,0 +1,112 @@
+using System.Numerics;
+using Vorna.Engine.Objects;
+using Vorna.Engine.Rendering;
+using Vorna.Engine.UI;
+using Palette = Vorna.Game.GameSprites.Palette;
+
+namespace Vorna.Game;
+
+/// <summary>Builds the table's comparison layer (cards, row boxes, badges, banner, totals, coin flights) and its result card.</summary>
+internal static class CardResultAniTemplate
+{
+    /// <summary>Where each seat's row of cards sits on the 1280 x 720 table, clear of the seat panels (seat 0 the player, at the bottom).</summary>
+    public static readonly Vector2[] SeatAnchors = [new(640, 500), new(330, 250), new(800, 160), new(1000, 270)];
+    static readonly Vector2[] BoxOffsets = [new(440, 0), new(40, 88), new(-330, 0), new(-40, 88)];
+    static readonly int[] Multipliers = [2, 3, 4, 5, 6, 8, 10];
+
+    public static GameObject BuildCard(World world, GameObject? parent)
+    {
+        var card = UiBuilder.Create(world, parent, "ResultCard", ResultTemplates.Theme);
+        card.Object.Rect.Anchor(new Vector2(0.5f, 0.5f));
+        card.Size(CardResultAni.OtherCardSize.X, CardResultAni.OtherCardSize.Y);
+        card.Child("Image").Stretch().Image(Color.White, raycastTarget: false);
+        return card.Object;
+    }
+
+    public static GameObject Build(World world, GameObject? parent)
+    {
+        var root = UiBuilder.Create(world, parent, "CardResultAni", ResultTemplates.Theme);
+        root.Add<CardResultAni>(out var ani);
+        ani.resultCardTemplate = world.Resources.LoadTemplate(ResultTemplates.ResultCard);
+        ani.smileIconRes = ResultTemplates.Sprite(world, "Images/Icons/Smile");
+        ani.sadIconRes = ResultTemplates.Sprite(world, "Images/Icons/Sad");
+        ani.grayIconRes = ResultTemplates.Sprite(world, "Images/Icons/Neutral");
+        ani.missionIcon = ResultTemplates.Sprite(world, "Images/Badges/Mission");
+        ani.hotTimeIcon = ResultTemplates.Sprite(world, "Images/Badges/HotTime");
+        ani.multiResList = Multipliers.Select(m => ResultTemplates.Sprite(world, "Images/Badges/Multi" + m))
+            .Append(ResultTemplates.Sprite(world, "Images/Badges/MultiOther")).ToList();
+
+        var points = new GameObject?[CardResultAni.SeatCount];
+        for (int s = 0; s < CardResultAni.SeatCount; s++)
+        {
+            var at = SeatAnchors[s];
+            ani.cardImgParent[s] = root.Child("Cards" + s).Anchor(0, 0).Pos(at.X, at.Y).Size(10, 10).Object;
+            points[s] = root.Child("CoinPoint" + s).Anchor(0, 0).Pos(at.X + BoxOffsets[s].X, at.Y + BoxOffsets[s].Y).Size(4, 4).Object;
+            BuildSeatBox(root, ani, s, at + BoxOffsets[s]);
+        }
+        for (int s = 1; s < CardResultAni.SeatCount; s++)
+        {
+            var flight = root.Child("CoinFlight" + s).Stretch();
+            flight.Add<RollingCoinAnimation>(out var coins);
+            coins.targetPosArr = points;
+            coins.coins = ResultTemplates.Coins(flight, "coin");
+            ani.coinAnimation[s] = coins;
+        }
+
+        var banner = root.Child("RoundParent").Anchor(0, 0).Pos(640, 395).Size(300, 64).Active(false);
+        ani.roundParent = banner.Object;
+        var roundImg = banner.Child("RoundImage").Stretch().Panel(new PanelStyle(Palette.PanelDark, CornerRadius: 20));
+        roundImg.Child("Label").Stretch().Label("", 40, TextAnchor.MiddleCenter, Palette.GoldLight, bold: true).Keep(out Text roundLabel);
+        ani.roundImg = roundImg.Get<Image>();
+        ani.roundImg.RaycastTarget = false;
+        ani.roundLabel = roundLabel;
+
+        ani.backTotal = Total(root, "BackTotal", 470);
+        ani.middleTotal = Total(root, "MiddleTotal", 505);
+        ani.frontTotal = Total(root, "FrontTotal", 540);
+        ani.total = Total(root, "Total", 585, 34);
+
+        ani.missionCompleteBG = root.Child("MissionCompleteBG").Anchor(0, 0).Pos(640, 250).Size(420, 80)
+            .Panel(new PanelStyle(Palette.Blue.WithAlpha(0.85f), CornerRadius: 18)).Active(false).Object;
+        ani.missionComplete = root.Child("MissionComplete").Anchor(0, 0).Pos(640, 250).Size(400, 70)
+            .Label(StringDataManager.GetString("INROOM", "MISSION COMPLETE") ?? "", 36, TextAnchor.MiddleCenter, Palette.GoldLight, bold: true).Active(false).Object;
+        return root.Object;
+    }
+
+    static Text Total(UiBuilder root, string name, float y, float size = 26)
+    {
+        root.Child(name).Anchor(0, 0).Pos(170, y - 40).Size(300, 36)
+            .Label("", size, TextAnchor.MiddleRight, Color.White, richText: true).Keep(out Text t).Active(false);
+        return t;
+    }
+
+    static void BuildSeatBox(UiBuilder root, CardResultAni ani, int s, Vector2 at)
+    {
+        var box = root.Child("RoundResult" + s).Anchor(0, 0).Pos(at.X, at.Y).Size(300, 44)
+            .Panel(new PanelStyle(Palette.PanelDark, CornerRadius: 12)).Active(false);
+        ani.roundResult[s] = box.Object;
+        box.Child("Icon").Anchor(0, 0.5f).Pos(26, 0).Size(34, 34).Image(Color.White, raycastTarget: false).Keep(out Image icon);
+        ani.smileIcons[s] = icon;
+        box.Child("Text").Stretch(48, 0, 8, 0).Label("", 22, TextAnchor.MiddleLeft, Color.White, richText: true).Keep(out Text text);
+        ani.userCoinNOdds[s] = text;
+
+        var foul = root.Child("Foul" + s).Anchor(0, 0).Pos(at.X, at.Y - 70).Size(64, 64).Picture("Images/Badges/Foul", Palette.Foul).Active(false);
+        ani.badImages[s] = foul.Get<Image>();
+        var bankrupt = root.Child("Bankrupt" + s).Anchor(0, 0).Pos(at.X + 90, at.Y - 70).Size(150, 40)
+            .Picture("Images/UI/PanelFoul", Palette.Foul).Active(false);
+        bankrupt.Child("Text").Stretch().Label(StringDataManager.GetString("INROOM", "BANKRUPT") ?? "", 22, TextAnchor.MiddleCenter, Color.White, bold: true);
+        ani.bankruptImg[s] = bankrupt.Get<Image>();
+
+        var mission = root.Child("MissPn" + s).Anchor(0, 0).Pos(at.X - 120, at.Y - 62).Size(96, 48).Active(false);
+        mission.Child("Icon").Anchor(0, 0.5f).Pos(22, 0).Size(40, 40).Image(Color.White, raycastTarget: false).Keep(out Image missionIcon);
+        ani.missionImage[s] = missionIcon;
+        mission.Child("Text").Stretch(44, 0, 0, 0).Label("", 24, TextAnchor.MiddleLeft, Palette.GoldLight, bold: true).Keep(out Text missText);
+        ani.missText[s] = missText;
+        ani.missPn[s] = mission.Object;
+
+        var special = root.Child("ShandPn" + s).Anchor(0, 0).Pos(at.X - 40, at.Y - 62).Size(64, 48).Active(false);
+        special.Child("Badge").Size(64, 48).Image(Color.White, raycastTarget: false).Keep(out Image badge);
+        ani.shandImage[s] = badge;
+        ani.shandPn[s] = special.Object;
+    }
+}

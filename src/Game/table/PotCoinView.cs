@@ -1,0 +1,22 @@
+using Vorna.Engine.Behaviours;
+using Vorna.Engine.UI;
+
+namespace Vorna.Game;
+
+/// <summary>The tournament pot: its label, its amount and one coin flight per seat. Main thread.</summary>
+public sealed class PotCoinView : Behaviour
+{
+    public Text? potText;
+    public Text? potCoinText;
+    public PotCoinAnimation?[] potCoinAniArr = new PotCoinAnimation?[4];
+    public long potCoins;
+
+    /// <summary>Shows the view with the pot amount in its short form.</summary>
+    public void SetPotCoinText(long coin)
+    {
+        GameObject.SetActive(true);
+        potCoins = coin;
+        if (potCoinText != null) potCoinText.Value = VornaUtilities.ConvertDisplayNumber(coin);
+        if (potText != null) potText.Value = StringDataManager.GetString("INROOM", "POT") ?? "";
+    }
+}

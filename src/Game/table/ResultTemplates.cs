@@ -1,0 +1,90 @@
+using Vorna.Engine.Objects;
+using Vorna.Engine.Rendering;
+using Vorna.Engine.Resources;
+using Vorna.Engine.UI;
+using Palette = Vorna.Game.GameSprites.Palette;
+
+namespace Vorna.Game;
+
+/// <summary>
+/// The templates of the hand's result presentation: the comparison layer and its result card, the
+/// result popup, the tournament win popup, the next-round banner, the pot view and a firework. The
+/// table screen builds them from these paths. Register once at start-up, main thread.
+/// </summary>
+public static class ResultTemplates
+{
+    public const string ResultPopup = "Popups/ResultZuvanPopup";
+    public const string WinPopup = "Popups/TournamentWinPopup";
+    public const string CompareLayer = "Prefabs/CardResultAni";
+    public const string ResultCard = "Prefabs/ResultCard";
+    public const string RoundBanner = "Prefabs/RoundCountAnimation";
+    public const string PotView = "Prefabs/PotCoinView";
+    public const string Firework = "Prefabs/Firework";
+
+    /// <summary>The look of the result screens: gold on deep green, red for losses.</summary>
+    public static Theme Theme { get; } = new()
+    {
+        TextColor = Palette.Cream,
+        Panel = new PanelStyle(Palette.PanelFill, CornerRadius: 16),
+        Button = new ButtonStyle(new PanelStyle(Palette.Gold, CornerRadius: 10), new Color(0.2f, 0.12f, 0.02f), 24, Bold: true),
+        SecondaryButton = new ButtonStyle(new PanelStyle(Palette.Gray, CornerRadius: 10), Color.White, 24, Bold: true),
+        Accent = Palette.Gold,
+    };
+
+    /// <summary>Registers every result template with the store.</summary>
+    public static void Register(ResourceStore store)
+    {
+        store.RegisterTemplate(ResultPopup, ResultZuvanPopupTemplate.Build);
+        store.RegisterTemplate(WinPopup, ResultEffectTemplates.BuildWinPopup);
+        store.RegisterTemplate(CompareLayer, CardResultAniTemplate.Build);
+        store.RegisterTemplate(ResultCard, CardResultAniTemplate.BuildCard);
+        store.RegisterTemplate(RoundBanner, ResultEffectTemplates.BuildRoundBanner);
+        store.RegisterTemplate(PotView, ResultEffectTemplates.BuildPotView);
+        store.RegisterTemplate(Firework, ResultEffectTemplates.BuildFirework);
+    }
+
+    /// <summary>
+    /// Builds the result presentation onto a table screen that has just been built: the comparison
+    /// layer, the pot view, the round banner, the result popup and the tournament win popup, in that
+    /// order above the table's own views, and a back panel under them; wires them into the screen. Main thread.
+    /// </summary>
+    public static void AttachTo(RoomScene room)
+    {
+        if (room.resultPopup != null) return; // already attached
+        var world = room.World;
+        var root = room.GameObject;
+        GameObject Add(string path) =>
+            world.Instantiate(world.Resources.LoadTemplate(path) ?? throw new InvalidOperationException($"Template {path} is missing; call ResultTemplates.Register first"), root);
+        // The back panel dims the table under the compared cards and under the popup.
+        if (room.backBG == null)
+            room.backBG = UiBuilder.Create(world, root, "BackBG").Image(new Color(0, 0, 0, 0.35f), raycastTarget: false).Active(false).Object;
+        Add(CompareLayer);
+        room.potCoinView = Add(PotView).GetComponent<PotCoinView>();
+        room.roundCountAni = Add(RoundBanner).GetComponent<RoundCountAnimation>();
+        room.resultPopup = Add(ResultPopup).GetComponent<ResultZuvanPopup>();
+        room.winPopup = Add(WinPopup).GetComponent<TournamentWinPopup>();
+    }
+
+    /// <summary>A painted sprite by name, or null when the store has none.</summary>
+    internal static Sprite? Sprite(World world, string name) =>
+        world.Resources.Load<Sprite>(name);
+
+    /// <summary>An image of the named sprite, or of the fallback colour when there is none.</summary>
+    internal static UiBuilder Picture(this UiBuilder b, string name, Color fallback, bool raycastTarget = false) =>
+        Sprite(b.Object.World, name) is { } s ? b.Image(s, raycastTarget: raycastTarget) : b.Image(fallback, raycastTarget: raycastTarget);
+
+    /// <summary>Six coins, each with a "Coin" picture and a landing "Effect", hidden until they fly.</summary>
+    internal static GameObject?[] Coins(UiBuilder parent, string prefix)
+    {
+        var coins = new GameObject?[CoinFlight.CoinsPerFlight];
+        for (int k = 0; k < coins.Length; k++)
+        {
+            var coin = parent.Child(prefix + k).Size(28, 28);
+            coin.Child("Coin").Stretch().Picture("Images/Common/Coin", Palette.Gold).Active(false);
+            coin.Child("Effect").Size(44, 44).Image(Palette.GoldLight.WithAlpha(0.6f), 22, raycastTarget: false)
+                .Add<CoinLandingEffect>().Active(false);
+            coins[k] = coin.Object;
+        }
+        return coins;
+    }
+}

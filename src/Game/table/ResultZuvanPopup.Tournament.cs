@@ -1,0 +1,127 @@
+using System.Globalization;
+using System.Numerics;
+using Vorna.Engine.Objects;
+using Vorna.Engine.Realtime;
+using Vorna.Engine.Rendering;
+using Vorna.Engine.Tweening;
+using Vorna.Engine.UI;
+using static Vorna.Game.VornaUtilities;
+
+namespace Vorna.Game;
+
+public sealed partial class ResultZuvanPopup
+{
+    public const float CountLifetime = 1f, BottomDelay = 0.1f;
+    /// <summary>The seats' status colour while the players decide whether to go on.</summary>
+    public static readonly Color BettingColor = new(0.2f, 0.45f, 0.8f);
+
+    public GameObject? bottomRoot;
+    public Image? betIconImage;
+    public Text? nextRoundText, nextBet;
+    public GameObject? callButton;
+    public Text? callButtonText, leaveButtonTextForCall, needCoinCall, notCoinTextForCall;
+    public GameObject? noCoinTooltipForCall;
+    public GameObject? continueButton;
+    public Text? continueButtonText, leaveButtonTextForContinue, needCoinContinue, needDiaContinue, notCoinTextForContinue, notDiaText;
+    public GameObject? noCoinTooltipForContinue, noDiaTooltip;
+    public GameObject? countRoot;
+    public Text? defaultCount;
+
+    void SetButtonTexts()
+    {
+        void Set(Text? t, string value) { if (t != null) t.Value = value; }
+        Set(callButtonText, StringDataManager.GetString("INROOM", "CALL") ?? "");
+        Set(leaveButtonTextForCall, StringDataManager.GetString("INROOM", "LEAVE") ?? "");
+        Set(leaveButtonTextForContinue, StringDataManager.GetString("INROOM", "LEAVE") ?? "");
+        Set(continueButtonText, StringDataManager.GetString("INROOM", "CONTINUE") ?? "");
+        Set(notCoinTextForCall, StringDataManager.GetString("INROOM", "NOT ENOUGH COIN") ?? "");
+        Set(notCoinTextForContinue, StringDataManager.GetString("INROOM", "NOT ENOUGH COIN") ?? "");
+        Set(notDiaText, StringDataManager.GetString("INROOM", "NOT ENOUGH DIAMOND") ?? "");
+    }
+
+    /// <summary>The tournament continuation: next bet, fees, and the call or continue offer.</summary>
+    public void SetNextRoundInfo(TournamentDisplayData displayData)
+    {
+        if (!drop) StartRstDropAni(0.1f);
+        if (nextBet != null) nextBet.Value = ConvertDisplayNumber(displayData.currentBaseBet);
+        if (needCoinCall != null) needCoinCall.Value = ConvertDisplayNumber(displayData.continueCoinFEE);
+        if (needCoinContinue != null) needCoinContinue.Value = ConvertDisplayNumber(displayData.continueCoinFEE);
+        if (needDiaContinue != null) needDiaContinue.Value = ConvertDisplayNumber(displayData.countiueDiaFEE);
+        bankruptCoinStatus = displayData.bankruptCoinStatus;
+        bankruptDiaStatus = displayData.bankruptDiaStatus;
+        var coinColor = bankruptCoinStatus == 0 ? WinColor : Color.Red;
+        if (needCoinCall != null) needCoinCall.Color = coinColor;
+        if (needCoinContinue != null) needCoinContinue.Color = coinColor;
+        if (needDiaContinue != null) needDiaContinue.Color = bankruptDiaStatus == 0 ? Color.White : Color.Red;
+        bool passed = displayData.lastRoundStatus == 1;
+        callButton?.SetActive(passed);
+        continueButton?.SetActive(!passed);
+        if (nextRoundText != null)
+            nextRoundText.Value = passed ? StringDataManager.GetString("INROOM", "MOVE TO NEXT ROUND") ?? "" : StringDataManager.GetString("INROOM", "FAILED, CONTINUE ROUND") ?? "";
+        var room = RoomScene.m_instance;
+        if (room != null)
+            foreach (var seat in room.Players)
+            {
+                if (seat == null || seat.PlayerID == -1) continue;
+                if (seat._textStatus != null) seat._textStatus.Value = StringDataManager.GetString("INROOM", "BETTING") ?? "";
+                if (seat._playStatus != null)
+                {
+                    if (room.betRes != null) seat._playStatus.Sprite = room.betRes;
+                    else seat._playStatus.Color = BettingColor;
+                }
+                seat.SetWaitingObject(true);
+            }
+        World.Tweens.Sequence().AppendInterval(BottomDelay).AppendCallback(ShowBottom);
+    }
+
+    public void ShowBottom() => bottomRoot?.SetActive(true);
+
+    /// <summary>One tick of the continue decision's countdown: the number shows for a second.</summary>
+    public void SetCount(int count)
+    {
+        if (defaultCount == null || countRoot == null) return;
+        var copy = new GameObject("Count", World, countRoot);
+        copy.Rect.Size = defaultCount.Rect.Size;
+        copy.Rect.AnchoredPosition = Vector2.Zero;
+        copy.Rect.LocalScale = Vector2.One;
+        var text = copy.AddComponent<Text>();
+        text.FontSize = defaultCount.FontSize;
+        text.Bold = defaultCount.Bold;
+        text.Color = defaultCount.Color;
+        text.Alignment = defaultCount.Alignment;
+        text.Value = count.ToString(CultureInfo.InvariantCulture);
+        copy.SetActive(true);
+        World.Tweens.Sequence().AppendInterval(CountLifetime).AppendCallback(() => { if (!copy.IsDestroyed) copy.Destroy(); });
+    }
+
+    public void OnLeaveClick()
+    {
+        SendContinue(0);
+        var room = RoomScene.m_instance;
+        if (room != null) { room.isBankrupt = true; room.isLeave = true; }
+        room?.leavePopup?.SetPopup(StringDataManager.GetString("INROOM", "GAVE_UP") ?? "");
+        Hide();
+    }
+
+    public void OnCallButtonClick()
+    {
+        if (bankruptCoinStatus != 0) { noCoinTooltipForCall?.SetActive(true); return; }
+        SendContinue(1);
+        Hide();
+    }
+
+    public void OnContinueButtonClick()
+    {
+        if (bankruptCoinStatus != 0 || bankruptDiaStatus != 0)
+        {
+            (bankruptCoinStatus == 1 ? noCoinTooltipForContinue : noDiaTooltip)?.SetActive(true);
+            return;
+        }
+        SendContinue(1);
+        Hide();
+    }
+
+    static void SendContinue(int value) =>
+        GameServerResponse.SendRoomRequest(ServerConstant.TOURNAMENT_RESULT_BETTING,
+            new DataObject().PutInt(ServerConstant.TOURNAMENT_IS_CONTINUE, value));
+}

@@ -1,0 +1,51 @@
+using Vorna.Engine.Objects;
+using Vorna.Engine.Tweening;
+using Vorna.Engine.UI;
+
+namespace Vorna.Game;
+
+/// <summary>Congratulates the tournament's winner with the coins and rank points won, and leads back to the tournament screen. Main thread.</summary>
+public sealed class TournamentWinPopup : Popup
+{
+    public const float ShowDelay = 1.5f;
+
+    public Text? TitleText, TotalCoinText, winPointText;
+    public Text? totalCoin, winPoint;
+    public ResultPopupEffect? effect;
+    public GameObject? bg;
+    public long coin, point;
+    Sequence? _pending;
+
+    /// <summary>Keeps both amounts and shows the popup 1.5 s later.</summary>
+    public void SetWinPopup(long winCoin, long winPoint)
+    {
+        coin = winCoin;
+        point = winPoint;
+        _pending?.Kill();
+        // A sequence rather than a routine: the popup is hidden until it shows.
+        _pending = World.Tweens.Sequence().AppendInterval(ShowDelay).AppendCallback(ShowWinPopup);
+    }
+
+    public void ShowWinPopup()
+    {
+        Show();
+        if (TitleText != null) TitleText.Value = StringDataManager.GetString("INROOM", "CONGRATULATION") ?? "";
+        if (TotalCoinText != null) TotalCoinText.Value = StringDataManager.GetString("INROOM", "TOTAL COIN") ?? "";
+        if (winPointText != null) winPointText.Value = StringDataManager.GetString("INROOM", "WIN POINT") ?? "";
+        if (totalCoin != null) totalCoin.Value = VornaUtilities.ConvertDisplayNumber(coin);
+        if (winPoint != null) winPoint.Value = VornaUtilities.ConvertDisplayNumber(point);
+        RoomScene.PlaySound(SoundManager.Channel.SFX, "Cheers");
+        effect?.PlayAnimation();
+        GlobalVariables.curResultType = GameResultType.Normal;
+        bg?.SetActive(true);
+    }
+
+    public void OnClose()
+    {
+        _pending?.Kill();
+        _pending = null;
+        SceneManager.LoadScene("TournamentScene");
+        if (RoomScene.m_instance != null) RoomScene.m_instance.isBankrupt = true;
+        Hide();
+    }
+}

@@ -1,0 +1,70 @@
+using Vorna.Engine.Audio;
+using Vorna.Engine.Realtime;
+using static Vorna.Game.Tests.table.ResultTexts;
+
+namespace Vorna.Game.Tests.table;
+
+/// <summary>Whole hands through the dispatcher on the table scene: deal, result, presentation, popup.</summary>
+[Collection(FrameworkCollection.Name)]
+public class ResultFlowTests
+{
+    const int Other = 200;
+
+    static IEnumerable<string> Played(TableHarness h) =>
+        ((RecordingAudioBackend)h.World.Audio.Backend).Events.Where(e => e.Kind == "play").Select(e => e.Clip);
+
+    static TableHarness Seated()
+    {
+        var h = new TableHarness();
+        h.EnterRoom(Msg.RoomInfo([TableHarness.MyId, Other, -1, -1]), () => ResultTemplates.AttachTo(RoomScene.m_instance!));
+        for (int t = 9; t >= 1; t--) { h.Receive("CountdownStartGame", Msg.Time(t)); h.Advance(1); }
+        h.Receive("ShuffleCard", Msg.Shuffle(Msg.Hand));
+        return h;
+    }
+
+    [Fact]
+    public void A_dragon_lets_the_deal_finish_then_the_popup_drops_with_the_dragon_voice()
+    {
+        using var h = Seated();
+        h.Receive("DragonResult", new DataObject()
+            .PutInt("DragonModifier", 1)
+            .PutUtfStringArray("DragonCards", Msg.Hand)
+            .PutUtfStringArray("TotalResult", [$"{TableHarness.MyId}:9000:1:50000:0:5", $"{Other}:9000:0:1000:0:5", "-1:0:0:0:0:0", "-1:0:0:0:0:0"]));
+        var popup = h.Room.resultPopup!;
+        Assert.True(popup.IsShow);
+        Assert.False(popup.drop);
+        for (int i = 0; i < 300 && !popup.drop; i++) h.Frame();
+        Assert.True(popup.drop);
+        Assert.Contains("Male_Dragon", Played(h));
+        h.Advance(2);
+        Assert.Equal(ResultZuvanPopup.ShownPosition, popup.Rect.AnchoredPosition);
+        Assert.Equal("+" + VornaUtilities.ConvertDisplayNumber(9000), popup.DrScore[0]!.Value);
+        Assert.Equal("-" + VornaUtilities.ConvertDisplayNumber(9000), popup.DrScore[1]!.Value);
+    }
+
+    [Fact]
+    public void A_compared_hand_runs_its_rows_and_the_next_countdown_hides_the_popup()
+    {
+        using var h = Seated();
+        h.Advance(4);
+        string[] rounds =
+        [
+            Round(2, TableHarness.MyId, Other, 1, 1000, Cards("S10", "S11", "S12", "S13", "S1"), 10, Cards("D3", "C4", "H5", "S6", "D7"), 5),
+            Round(1, TableHarness.MyId, Other, 0, -500, Cards("H2", "D2", "C2", "S2", "H9"), 8, Cards("H10", "H11", "H12", "H13", "H1"), 10),
+            Round(0, TableHarness.MyId, Other, 1, 0, Cards("D5", "C7", "H4"), 1, Cards("D8", "C9", "H6"), 1),
+        ];
+        h.Receive("GameResult", GameResult(rounds, [Total(TableHarness.MyId, 500), Total(Other, -500), Empty, Empty]));
+        var ani = CardResultAni.m_instance!;
+        Assert.Equal([10, 8, 1], ani.cardRData[0].userOdds);
+        var popup = h.Room.resultPopup!;
+        for (int i = 0; i < 1500 && !popup.drop; i++) h.Frame();
+        Assert.True(popup.drop);
+        Assert.Equal(["combo_0_Royal Flush", "combo_0_Four of a Kind", "combo_0_High Card"],
+            Played(h).Where(c => c.StartsWith("combo_0_")));
+        Assert.Equal("<b>+500</b>", ani.total!.Value);
+        h.Advance(2);
+        Assert.True(popup.IsShow);
+        h.Receive("CountdownStartGame", Msg.Time(4));
+        Assert.False(popup.IsShow);
+    }
+}
