@@ -20,9 +20,3 @@ public class InvitePopup : Popup
     public GameObject? LoadingIcon;
     public void AddNewProfileObject(int playerID, int gender, string nickname, int level, int grade, int division) { }
 }
-
-public sealed partial class GameServerResponse
-{
-    public static void UpdateFriendList() { }
-    public static void DeleteFriendRequest() { }
-}

@@ -7,14 +7,6 @@ namespace Vorna.Game;
 // Temporary stand-ins for the members of the table screen and its neighbours that the result
 // presentation uses and that do not exist yet. The table screen's own members replace this file.
 
-public sealed partial class GameServerResponse
-{
-    /// <summary>Ids whose league information was last asked for.</summary>
-    public static List<int>? lastLeagueRequest;
-
-    public static void GetLeagueInfos(List<int> ids) => lastLeagueRequest = ids;
-}
-
 public sealed partial class RoomScene
 {
     public GameObject? backBG;
