@@ -6,14 +6,6 @@ using Vorna.Engine.UI;
 
 namespace Vorna.Game;
 
-public sealed class InviteToGameData
-{
-    public int userID, level = 1, gender, roomKey, LeagueGrade, LeagueDivision;
-    public string nickname = "", host = "";
-    public long baseBet;
-    public bool hasMission, winnerOnly, hiddenRoom, isFriend, isFast, isTournament;
-}
-
 public class InvitePopup : Popup
 {
     public Text? NoPlayerNotification;
