@@ -15,5 +15,7 @@ public static class TablePlayTemplates
         r.RegisterTemplate("Popups/" + ReceiveInvitePopup.TablePopupName, ReceiveInvitePopup.BuildTableTemplate);
         r.RegisterTemplate("Popups/" + ReceiveInvitePopup.TournamentPopupName, ReceiveInvitePopup.BuildTournamentTemplate);
         r.RegisterTemplate("Popups/" + RequestAcceptedPopup.PopupName, RequestAcceptedPopup.BuildTemplate);
+        r.RegisterTemplate("Popups/" + InvitePopup.PopupName, InvitePopup.BuildTemplate);
+        r.RegisterTemplate(ProfileInviteObject.TemplatePath, ProfileInviteObject.BuildTemplate);
     }
 }

@@ -126,7 +126,7 @@ public sealed class IncomingInvitationTests : IDisposable
         Assert.Equal(1, notice.group!.Alpha, 2);
         h.Advance(2.5); // held 2 s, then fading a step a frame
         Assert.True(notice.IsShow);
-        Assert.InRange(notice.group.Alpha, 0.01f, 0.99f);
+        Assert.InRange(notice.group!.Alpha, 0.01f, 0.99f);
         h.Advance(2);
         Assert.False(notice.IsShow);
         Assert.Equal(start, notice.bgTrans.Rect.AnchoredPosition.Y, 1);
