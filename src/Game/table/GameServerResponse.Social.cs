@@ -62,8 +62,8 @@ public sealed partial class GameServerResponse
     static void CloseDecorationShop()
     {
         // Looked up without building it: a shop that was never opened has nothing to close.
-        if (Popups.GetPopup("DecorationPopup", false) is not { } shop) return;
-        shop.GameObject.FindDeep("LoadingIcon")?.SetActive(false);
+        if (Popups.GetPopup(DecorationPopup.PopupName, false) is not DecorationPopup shop) return;
+        shop.LoadingIcon?.SetActive(false);
         shop.Hide();
     }
 

@@ -17,5 +17,7 @@ public static class TablePlayTemplates
         r.RegisterTemplate("Popups/" + RequestAcceptedPopup.PopupName, RequestAcceptedPopup.BuildTemplate);
         r.RegisterTemplate("Popups/" + InvitePopup.PopupName, InvitePopup.BuildTemplate);
         r.RegisterTemplate(ProfileInviteObject.TemplatePath, ProfileInviteObject.BuildTemplate);
+        r.RegisterTemplate("Popups/" + DecorationPopup.PopupName, DecorationPopup.BuildTemplate);
+        r.RegisterTemplate(DecorationItem.TemplatePath, DecorationItem.BuildTemplate);
     }
 }

@@ -122,7 +122,7 @@ public sealed class IncomingInvitationTests : IDisposable
         Assert.False(notice.frame!.GameObject.ActiveSelf);
         const float start = -RequestAcceptedPopup.SlideDistance;
         h.Advance(2.2);
-        Assert.Equal(start + RequestAcceptedPopup.SlideDistance, notice.bgTrans.Rect.AnchoredPosition.Y, 1);
+        Assert.Equal(start + RequestAcceptedPopup.SlideDistance, notice.bgTrans!.Rect.AnchoredPosition.Y, 1);
         Assert.Equal(1, notice.group!.Alpha, 2);
         h.Advance(2.5); // held 2 s, then fading a step a frame
         Assert.True(notice.IsShow);
