@@ -105,12 +105,14 @@ public sealed partial class GameServerResponse
         var invite = MasterServerResponse.ReadInvitation(dataObject);
         invite.LeagueGrade = 0;
         invite.LeagueDivision = 0;
+        bool tutorial = SceneManager.GetActiveSceneName() == "TutorialScene";
         if (!ServerManager.Instance.IsTrustedRelayedHost(invite.host))
         {
-            ServerManager.RefuseInvitation(invite);
+            if (tutorial) Debug.LogWarning($"Table invitation from player {invite.userID} dropped in the tutorial: untrusted game server \"{invite.host}\"");
+            else ServerManager.RefuseInvitation(invite);
             return;
         }
-        if (SceneManager.GetActiveSceneName() == "TutorialScene") return;
+        if (tutorial) return;
         if (invite.isTournament) Popups.ShowReceiveInviteTournamentPopup(invite);
         else Popups.ShowReceiveInvitePopup(invite);
     }
