@@ -7,14 +7,6 @@ namespace Vorna.Game;
 // Temporary stand-ins for the members of the table screen and its neighbours that the result
 // presentation uses and that do not exist yet. The table screen's own members replace this file.
 
-public sealed partial class GameServerResponse
-{
-    /// <summary>Ids whose league information was last asked for.</summary>
-    public static List<int>? lastLeagueRequest;
-
-    public static void GetLeagueInfos(List<int> ids) => lastLeagueRequest = ids;
-}
-
 public sealed partial class RoomScene
 {
     public GameObject? backBG;
@@ -23,21 +15,9 @@ public sealed partial class RoomScene
     public RoundCountAnimation? roundCountAni;
     public TournamentWinPopup? winPopup;
     public LeaveNoticePopup? leavePopup;
-    public Sprite? betRes;
 }
 
 public sealed class JackpotWinnerPopup : Popup
 {
     public Text? countDown;
-}
-
-/// <summary>The tournament round summary of "TournamentDisplayBet".</summary>
-public sealed class TournamentDisplayData
-{
-    public long currentBaseBet;
-    public long continueCoinFEE;
-    public long countiueDiaFEE;
-    public int lastRoundStatus;
-    public int bankruptCoinStatus;
-    public int bankruptDiaStatus;
 }

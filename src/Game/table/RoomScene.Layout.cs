@@ -19,6 +19,7 @@ public sealed partial class RoomScene
             world.Resources.RegisterTemplate("Prefabs/CompareCard" + seat, (w, parent) => CompareCardLayout.Build(w, parent, seat));
         }
         world.Resources.RegisterTemplate("Popups/" + SendingPopup.PopupName, SendingPopup.BuildTemplate);
+        TablePlayTemplates.Register(world);
     }
 
     /// <summary>Builds the table screen in code; the root is activated last, once every view is wired.</summary>
@@ -51,6 +52,7 @@ public sealed partial class RoomScene
 
         BuildCentre(root, room);
         BuildBubbles(root, room);
+        room.Players[0].conversationPopup = ConversationPopup.Build(root);
 
         for (int i = 0; i < room.DecorationAnimationObject.Length; i++)
             room.DecorationAnimationObject[i] = root.Child("DecorationFlight" + i).At(0, 0, 34, 34)
@@ -143,8 +145,9 @@ public sealed partial class RoomScene
         (float X, float Y)[] at = [(0, 0), (20, 362), (535, 126), (1050, 362)];
         for (int i = 1; i < 4; i++)
         {
-            var bubble = root.Child("ChatBubble" + i).At(at[i].X, at[i].Y, 210, 70).Image(Color.White, 12, raycastTarget: false).Active(false);
-            bubble.Child("Text").Stretch(8, 4, 8, 4).Label("", TableLook.Small, TextAnchor.MiddleLeft, Color.Black).Keep(out Text text);
+            // The bubble and its text are one object, so showing the text shows the bubble.
+            root.Child("ChatBubble" + i).At(at[i].X, at[i].Y, 210, 70).Image(Color.White, 12, raycastTarget: false)
+                .Label("", TableLook.Small, TextAnchor.MiddleCenter, Color.Black).Keep(out Text text).Active(false);
             room.DummyChatText[i] = text;
         }
     }

@@ -83,6 +83,7 @@ public sealed partial class RoomScene : Behaviour
     {
         m_instance = this;
         cardManager = new CardManager();
+        ClearChatOfLastTable();
         missionData = new MissionInfoData(0, 2);
     }
 

@@ -10,4 +10,7 @@ public class FriendsScene : Scene
     public readonly List<string> InviteInfos = new();
 
     public virtual void OnGetInviteInfo(string json) => InviteInfos.Add(json);
+
+    public void OnFriendListTab(bool on, bool forceRefresh) { }
+    public void ShowFriendRequestWindow(bool playSFX) { }
 }

@@ -1,0 +1,52 @@
+using Vorna.Engine.Objects;
+using Vorna.Engine.Rendering;
+using Vorna.Engine.UI;
+
+namespace Vorna.Game;
+
+public sealed partial class ChatPopup
+{
+    public const float PanelWidth = 440;
+
+    /// <summary>Builds the chat panel: a window on the left edge with the list, the message bar and the send button.</summary>
+    internal static GameObject BuildTemplate(World world, GameObject? parent)
+    {
+        var root = (parent == null ? UiBuilder.Create(world, null, PopupName) : UiBuilder.On(parent).Child(PopupName))
+            .Anchor(0, 0).Pivot(0, 0).Size(RoomLayoutWidth, RoomLayoutHeight).Active(false);
+        root.Add<ChatPopup>(out var popup);
+        var window = root.Child("Window").At(0, 0, PanelWidth, RoomLayoutHeight).Image(new Color(0.02f, 0.12f, 0.08f, 0.94f));
+        popup._windowRectTransform = window.Object.Rect;
+        popup._window = window.Object;
+
+        window.Child("Title").At(20, 10, 300, 44).Label(RoomScene.Text("CHAT"), TableLook.Large, TextAnchor.MiddleLeft, TableLook.Gold, bold: true);
+        window.Child("CloseButton").At(PanelWidth - 60, 10, 44, 44).Button("X", popup.Hide, TableLook.Button);
+
+        var list = window.Child("List").At(20, 64, PanelWidth - 40, 540).Image(TableLook.PanelDark, 10)
+            .ScrollView(out var content, vertical: true);
+        content.Vertical(spacing: 0, padding: new Padding(8, 4, 8, 4)).Fit();
+        popup.Grid = content.Object;
+        window.Child("ScrollBar").At(PanelWidth - 18, 70, 6, 528).Image(new Color(1, 1, 1, 0.35f), 3, raycastTarget: false)
+            .Keep(out popup.ScrollBar).Active(false);
+        _ = list;
+
+        var field = window.Child("Message").At(20, 620, PanelWidth - 150, 56).InputField("", characterLimit: MaxLength).Active(false);
+        popup.Message = field.Get<InputField>();
+        popup.PlaceholderText = popup.Message.Placeholder as Text;
+
+        var bar = window.Child("AMessage").At(20, 620, PanelWidth - 150, 56).Button(null, popup.OnAndroidChatClick, new ButtonStyle(new PanelStyle(new Color(1, 1, 1, 0.92f), CornerRadius: 10), Color.Black, TableLook.Normal));
+        popup.AMessage = bar.Object;
+        bar.Child("AChatText").Stretch(12, 0, 12, 0).Label("", TableLook.Normal, TextAnchor.MiddleLeft, Color.Black).Keep(out Text typed);
+        typed.Wrap = false;
+        popup.AChatText = typed;
+        bar.Child("AInfoText").Stretch(12, 0, 12, 0).Label("", TableLook.Normal, TextAnchor.MiddleLeft, new Color(0.45f, 0.45f, 0.45f)).Keep(out Text hint);
+        popup.PlaceholderAText = hint;
+        popup.AInfoText = hint.GameObject;
+
+        window.Child("SendButton").At(PanelWidth - 120, 620, 100, 56).Button(RoomScene.Text("SEND"), popup.Send_Click, TableLook.Button);
+        window.Child("LoadingIcon").At(PanelWidth - 158, 636, 24, 24).Image(TableLook.Gold, 12, raycastTarget: false)
+            .Keep(out popup.LoadingIcon).Active(false);
+        return root.Object;
+    }
+
+    const float RoomLayoutWidth = 1280, RoomLayoutHeight = 720;
+}

@@ -1,0 +1,156 @@
+using System.Globalization;
+using System.Numerics;
+using Vorna.Engine.Objects;
+using Vorna.Engine.Rendering;
+using Vorna.Engine.Realtime;
+using Vorna.Engine.UI;
+using static Vorna.Game.ServerConstant;
+
+namespace Vorna.Game;
+
+/// <summary>
+/// The decoration shop of the table: decorations by category plus the recently chosen ones, bought for one
+/// seat or for every occupied seat. The coins are taken by the server, whose answer closes the shop. Main thread.
+/// </summary>
+public sealed partial class DecorationPopup : Popup
+{
+    public const string PopupName = "DecorationPopup";
+
+    public DecorationCategory CurrentCategory;
+    public DecorationCategoryItem[] CategoryList = [];
+    public GameObject? LowerGrid;
+    public ScrollRect? Scrollview;
+    public GameObject? ConfirmationPanel;
+    public Image? SelectedItem;
+    public Text? SelectedItemName, SelectedItemPrice, Message;
+    public Text? GiveText, AllText, RecentText, ItemText, PetText, FoodText, GiftText, Title;
+    public GameObject? LoadingIcon;
+    public int SelectedItemID;
+    /// <summary>The view seat (0 the player) a single purchase goes to.</summary>
+    public int SeatIndex;
+
+    public override void Show()
+    {
+        base.Show();
+        SetupString();
+        SetCategory(DecorationCategory.Recent);
+        if (CategoryList.Length > 0) CategoryList[0].Activate();
+        if (LowerGrid != null) LowerGrid.Rect.AnchoredPosition = Vector2.Zero;
+    }
+
+    public void SetupString()
+    {
+        static string S(string key) => StringDataManager.GetString("POPUPS", key) ?? "";
+        if (GiveText != null) GiveText.Value = S("RESTRICT_OK");
+        if (AllText != null) AllText.Value = S("TO_ALL");
+        if (RecentText != null) RecentText.Value = S("DECORATION_RECENT");
+        if (ItemText != null) ItemText.Value = S("DECORATION_ITEM");
+        if (PetText != null) PetText.Value = S("DECORATION_PET");
+        if (FoodText != null) FoodText.Value = S("DECORATION_FOOD");
+        if (GiftText != null) GiftText.Value = S("DECORATION_GIFT");
+        if (Title != null) Title.Value = S("DECORATION_TITLE");
+    }
+
+    /// <summary>Lists a category (the caller highlights its button).</summary>
+    public void SetCategory(DecorationCategory category)
+    {
+        ConfirmationPanel?.SetActive(false);
+        Scrollview?.GameObject.SetActive(true);
+        CurrentCategory = category;
+        foreach (var c in CategoryList) c.Deactivate();
+        ClearGrid();
+        PopulateDecorationItem();
+    }
+
+    public void PopulateDecorationItem()
+    {
+        IEnumerable<int> ids;
+        if (CurrentCategory == DecorationCategory.Recent)
+        {
+            ids = Enumerable.Reverse(TemporaryDataManager.Instance.RecentDecorationItem).ToList();
+            if (Scrollview != null) Scrollview.Vertical = false;
+        }
+        else
+        {
+            ids = DecorationDataManager.Data.Values.Where(d => d.Category == CurrentCategory).Select(d => d.ID).ToList();
+            if (Scrollview != null) Scrollview.Vertical = true;
+        }
+        if (LowerGrid == null || World.Resources.LoadTemplate(DecorationItem.TemplatePath) is not { } template) return;
+        foreach (int id in ids)
+        {
+            var entry = World.Instantiate(template, LowerGrid);
+            entry.Rect.LocalScale = Vector2.One;
+            if (entry.GetComponent<DecorationItem>()?.Initialize(id) != true)
+            {
+                Debug.LogWarning("Decoration " + id + " is not in the decoration table; not listed");
+                entry.Destroy();
+            }
+        }
+    }
+
+    public void ClearGrid()
+    {
+        if (LowerGrid == null) return;
+        while (LowerGrid.Children.Count > 0) LowerGrid.Children[^1].Destroy();
+    }
+
+    /// <summary>The confirmation step: the chosen decoration and for whom.</summary>
+    public void SelectItem(int ID)
+    {
+        if (!DecorationDataManager.Data.TryGetValue(ID, out var d)) return;
+        SelectedItemID = ID;
+        Scrollview?.GameObject.SetActive(false);
+        ConfirmationPanel?.SetActive(true);
+        if (SelectedItem != null) SelectedItem.Sprite = GameResources.Store.Load<Sprite>(DecorationItem.SpritePath(d));
+        if (SelectedItemName != null)
+            SelectedItemName.Value = StringDataManager.ActiveLanguages switch { Languages.EN => d.Name.EN, Languages.ID => d.Name.ID, _ => d.Name.CN };
+        if (SelectedItemPrice != null) SelectedItemPrice.Value = d.Price.ToString(CultureInfo.InvariantCulture);
+        if (Message == null) return;
+        if (SeatIndex == 0) Message.Value = StringDataManager.GetString("NOTIFICATION", "CONFIRM_BUY_DECO") ?? "";
+        else
+        {
+            var name = Seat(SeatIndex)?.NameLabel?.Value ?? "";
+            Message.Value = (StringDataManager.GetString("NOTIFICATION", "CONFIRM_BUY_DECO_TO_FRIEND") ?? "{0}").Replace("{0}", name, StringComparison.Ordinal);
+        }
+    }
+
+    /// <summary>The give button: buys the decoration for the chosen seat.</summary>
+    public void Give_Click()
+    {
+        SoundManager.Instance.PlayButtonSound();
+        var seat = Seat(SeatIndex);
+        if (seat == null || seat.PlayerID == -1)
+        {
+            Debug.LogWarning("Decoration for seat " + SeatIndex + ": nobody sits there; nothing bought");
+            return;
+        }
+        Buy([seat.PlayerID]);
+    }
+
+    /// <summary>The to-all button: buys one for every occupied seat, the player's own included.</summary>
+    public void All_Click()
+    {
+        SoundManager.Instance.PlayButtonSound();
+        var ids = (RoomScene.m_instance?.Players ?? []).Where(p => p != null && p.PlayerID != -1).Select(p => p.PlayerID).ToArray();
+        if (ids.Length == 0) return;
+        Buy(ids);
+    }
+
+    void Buy(int[] receivers)
+    {
+        if (!DecorationDataManager.Data.TryGetValue(SelectedItemID, out var d)) return;
+        if (ServerManager.Instance.PlayerData.InHandMoney < (long)d.Price * receivers.Length)
+        {
+            PopupManager.Instance.ShowNotificationPopup(StringDataManager.GetString("NOTIFICATION", "NO_COIN_TO_BUY") ?? "");
+            return;
+        }
+        ConfirmationPanel?.SetActive(false);
+        Scrollview?.GameObject.SetActive(true);
+        ClearGrid();
+        LoadingIcon?.SetActive(true);
+        GameServerResponse.SendRoomRequest(BUY_DECO, new DataObject().PutInt(DECO_ID, SelectedItemID).PutIntArray(USER_LIST, receivers));
+    }
+
+    static PlayerObject? Seat(int index) =>
+        RoomScene.m_instance is { } room && index >= 0 && index < room.Players.Length ? room.Players[index] : null;
+}

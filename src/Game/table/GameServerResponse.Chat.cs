@@ -1,0 +1,30 @@
+using Vorna.Engine.Realtime;
+using static Vorna.Game.ServerConstant;
+
+namespace Vorna.Game;
+
+public sealed partial class GameServerResponse
+{
+    /// <summary>"GetRoomMessage": a chat line into the panel (built if needed) and a bubble over another sender's seat.</summary>
+    static partial void getRoomMessage(DataObject dataObject)
+    {
+        if (PopupManager.Instance.GetPopup(ChatPopup.PopupName) is not ChatPopup chat) return;
+        int sender = dataObject.GetInt(SENDER_ID);
+        if (ServerManager.Instance.BlockedChatID.Contains(sender)) return;
+        if (sender == ServerManager.Instance.PlayerID) chat.LoadingIcon?.SetActive(false);
+        var message = dataObject.GetUtfString(MESSAGE) ?? "";
+        chat.NewMessage(dataObject.GetUtfString(TIME) ?? "", dataObject.GetUtfString(NICKNAME) ?? "", message);
+        if (RoomScene.m_instance is not { } room) return;
+        var seat = room.GetPlayerInRoom(sender);
+        if (seat != null && seat.Seat != 0) room.ShowChatBubble(seat.Seat, message);
+    }
+
+    /// <summary>"GetRoomExpresion": the emoticon at the sender's seat, unless the sender is blocked or not seated.</summary>
+    static partial void getRoomExpresion(DataObject dataObject)
+    {
+        int sender = dataObject.GetInt(SENDER_ID);
+        if (ServerManager.Instance.BlockedChatID.Contains(sender)) return;
+        var seat = RoomScene.m_instance?.GetPlayerInRoom(sender);
+        seat?.PlayEmoticon(dataObject.GetInt(EXPRESION_ID));
+    }
+}

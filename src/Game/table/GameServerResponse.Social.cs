@@ -1,0 +1,134 @@
+using System.Globalization;
+using Vorna.Engine.Realtime;
+using static Vorna.Game.ServerConstant;
+
+namespace Vorna.Game;
+
+// Missions, hot time, the jackpot, decorations, invitations and the friend-list pushes at the table.
+public sealed partial class GameServerResponse
+{
+    static PopupManager Popups => PopupManager.Instance;
+
+    /// <summary>"Mission": the table's mission panel.</summary>
+    static partial void Mission(DataObject dataObject)
+    {
+        Debug.Log("Mission: " + dataObject.ToJson());
+        RoomScene.m_instance?.SetMission(dataObject.GetInt(MISSION_ID), dataObject.GetInt(MISSION_OBTAIN));
+    }
+
+    /// <summary>"GameHotTime": the hot-time counter and mission multiplier; tournaments have no hot time.</summary>
+    static partial void GetHotTimeEvent(DataObject dataObject)
+    {
+        int current = dataObject.GetInt(HOT_TIME_EVENT_CURRENT), target = dataObject.GetInt(HOT_TIME_EVENT_TARGET);
+        Debug.Log(dataObject.ToJson() + " isTournament " + GlobalVariables.isTournament);
+        if (RoomScene.m_instance is not { } room) return;
+        if (GlobalVariables.isTournament)
+        {
+            GlobalVariables.isHotTime = false;
+            room.SetHotTimeMission(false, 0);
+            return;
+        }
+        GlobalVariables.isHotTime = true;
+        int multiplier = dataObject.GetInt(HOT_TIME_MISSION_MULTI);
+        room.SetHotTimeMission(true, multiplier);
+        room.hotTimeEventView?.SetPlayCount(current, target);
+        GlobalVariables.hotTimeMissionMulti = multiplier;
+    }
+
+    /// <summary>"WinJackpot": the winner notice; the hand result gives way to it.</summary>
+    static partial void WinJackpot(DataObject dataObject)
+    {
+        Debug.Log("WIN_JACKPOT: " + dataObject.ToJson());
+        if (Popups.ShowPopup("JackpotWinnerPopup") is JackpotWinnerPopup popup)
+            popup.Init(dataObject.GetUtfString(NICKNAME) ?? "", dataObject.GetLong(JACKPOT_TOTAL));
+        HideResultPopup();
+    }
+
+    /// <summary>"BuyDeco": the purchase failed; the shop closes and the server's reason is shown.</summary>
+    static partial void buyDeco(DataObject dataObject)
+    {
+        CloseDecorationShop();
+        Popups.ShowNotificationPopup(FirstText(dataObject.GetUtfStringArray(ERROR_MESSAGE)));
+    }
+
+    /// <summary>"GetDeco": a decoration was given at the table; the shop closes and the gift flies.</summary>
+    static partial void getDeco(DataObject dataObject)
+    {
+        CloseDecorationShop();
+        RoomScene.m_instance?.GiveDecorationItem(dataObject.GetInt(SENDER_ID), dataObject.GetIntArray(USER_LIST) ?? [],
+            dataObject.GetLong(COINS), dataObject.GetInt(DECO_ID));
+    }
+
+    static void CloseDecorationShop()
+    {
+        // Looked up without building it: a shop that was never opened has nothing to close.
+        if (Popups.GetPopup(DecorationPopup.PopupName, false) is not DecorationPopup shop) return;
+        shop.LoadingIcon?.SetActive(false);
+        shop.Hide();
+    }
+
+    /// <summary>"InviteGetUsers" over the game connection: the rows of the invite popup, if it has been built.</summary>
+    static partial void GetUser(DataObject dataObject)
+    {
+        if (dataObject.ContainsKey(ERROR_CODE))
+        {
+            Popups.ShowNotificationPopup(FirstText(dataObject.GetUtfStringArray(ERROR_MESSAGE)));
+            return;
+        }
+        if (Popups.GetPopup("InvitePopup", false) is not InvitePopup popup) return;
+        var ids = dataObject.GetIntArray(USER_LIST) ?? [];
+        popup.NoPlayerNotification?.GameObject.SetActive(ids.Length == 0);
+        foreach (int id in ids)
+        {
+            var p = dataObject.GetDataObject(id.ToString(CultureInfo.InvariantCulture));
+            if (p == null) continue;
+            Debug.Log("IsTournament " + p.GetBool(IS_TOURNAMENT));
+            popup.AddNewProfileObject(p.GetInt(USER_ID), p.GetInt(GENDER), p.GetUtfString(NICKNAME) ?? "", p.GetInt(LEVEL),
+                p.GetInt(LEAGUE_GRADE), p.GetInt(LEAGUE_DIVISION));
+        }
+        popup.LoadingIcon?.SetActive(false);
+    }
+
+    /// <summary>
+    /// "InviteToGame" over the game connection: shown by the same rules as the master's copy, with the table
+    /// counting as the active "RoomScene". Its room is taken over only when the player accepts it.
+    /// </summary>
+    static partial void InviteToGame(DataObject dataObject)
+    {
+        if (Popups.IsShowPopups("WebViewPopup") || Popups.IsShowPopups("NewWebViewPopup") || PlayerPrefs.GetInt(PreferenceKeys.BlockInvite) != 1) return;
+        if (dataObject.ContainsKey(ERROR_CODE))
+        {
+            Popups.ShowNotificationPopup(FirstText(dataObject.GetUtfStringArray(ERROR_MESSAGE)));
+            return;
+        }
+        if (IsRoomScene() || Popups.IsShowPopups("ReceiveInvitePopup")) return;
+        var invite = MasterServerResponse.ReadInvitation(dataObject);
+        invite.LeagueGrade = 0;
+        invite.LeagueDivision = 0;
+        bool tutorial = SceneManager.GetActiveSceneName() == "TutorialScene";
+        if (!ServerManager.Instance.IsTrustedRelayedHost(invite.host))
+        {
+            if (tutorial) Debug.LogWarning($"Table invitation from player {invite.userID} dropped in the tutorial: untrusted game server \"{invite.host}\"");
+            else ServerManager.RefuseInvitation(invite);
+            return;
+        }
+        if (tutorial) return;
+        if (invite.isTournament) Popups.ShowReceiveInviteTournamentPopup(invite);
+        else Popups.ShowReceiveInvitePopup(invite);
+    }
+
+    /// <summary>The master's "DeleteFriend" and "AddFriendRequest": the friends screen reloads its list.</summary>
+    public static void UpdateFriendList()
+    {
+        bool onFriends = SceneManager.CurrentScene is FriendsScene;
+        Debug.Log("UpdateFriendList on the friends screen: " + onFriends);
+        if (SceneManager.CurrentScene is FriendsScene friends) friends.OnFriendListTab(true, true);
+    }
+
+    /// <summary>The master's "ResultFriendRequest" and "AcceptAllFriendRequest": one pending request fewer.</summary>
+    public static void DeleteFriendRequest()
+    {
+        ServerManager.Instance.FriendRequest--;
+        if (SceneManager.CurrentScene is FriendsScene friends) friends.ShowFriendRequestWindow(false);
+    }
+}

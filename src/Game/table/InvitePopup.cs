@@ -1,0 +1,135 @@
+using System.Collections;
+using System.Numerics;
+using Vorna.Engine.Objects;
+using Vorna.Engine.Rendering;
+using Vorna.Engine.Realtime;
+using Vorna.Engine.Routines;
+using Vorna.Engine.UI;
+using static Vorna.Game.ServerConstant;
+
+namespace Vorna.Game;
+
+/// <summary>
+/// Invites online players to this table: lists, from the master server, the lobby's players who fit the
+/// table or only the player's friends, refreshed every 60 s while open. Main thread.
+/// </summary>
+public sealed partial class InvitePopup : Popup
+{
+    public const string PopupName = "InvitePopup";
+    public static readonly Color TabOnLabel = new(1, 0.92156863f, 0.015686275f, 1);
+    public static readonly Color TabOffLabel = new(0.5f, 0.5f, 0.5f, 1);
+    public static readonly Color TabOn = new(0, 0, 0, 0.5f);
+    public static readonly Color TabOff = new(0, 0, 0, 0.25f);
+
+    public bool m_isLobby = true;
+    public GameObject? Grid;
+    public GameObject? ScrollBar;
+    public GameObject? LoadingIcon;
+    public Text? NoPlayerNotification;
+    public GameObject? Notification;
+    public Text? NotificationText;
+    public Image? LobbyButton, FriendsButton;
+    public Text? LobbyText, FriendsText;
+    public GameObject? tournamentText;
+    Routine? _refresh, _hideNotification;
+
+    public override void Show()
+    {
+        base.Show();
+        if (LobbyText != null) LobbyText.Value = StringDataManager.GetString("POPUPS", "INVITE_LOBBY") ?? "";
+        if (FriendsText != null) FriendsText.Value = StringDataManager.GetString("POPUPS", "INVITE_FRIENDS") ?? "";
+        if (tournamentText?.GetComponent<Text>() is { } tor) tor.Value = StringDataManager.GetString("TOR", "TOR_TOURNAMENT") ?? "";
+        m_isLobby = true;
+        StopRoutine(_refresh);
+        _refresh = StartRoutine(UpdateList());
+        bool tournament = GlobalVariables.isTournament;
+        LobbyButton?.GameObject.SetActive(!tournament);
+        FriendsButton?.GameObject.SetActive(!tournament);
+        tournamentText?.SetActive(tournament);
+    }
+
+    public override void Hide()
+    {
+        Notification?.SetActive(false);
+        StopRoutine(_refresh);
+        _refresh = null;
+        ClearProfileObject();
+        base.Hide();
+    }
+
+    public void OnClose() => Hide();
+
+    /// <summary>Requests the current tab's list at once and then every 60 s while the popup is open.</summary>
+    public IEnumerator UpdateList()
+    {
+        while (true)
+        {
+            if (m_isLobby) Lobby_Click(false);
+            else Friends_Click(false);
+            yield return new WaitForSeconds(60);
+        }
+    }
+
+    public void Lobby_Click(bool playSound) => RequestList(playSound, lobby: true);
+
+    public void Friends_Click(bool playSound) => RequestList(playSound, lobby: false);
+
+    void RequestList(bool playSound, bool lobby)
+    {
+        if (playSound) SoundManager.Instance.PlayButtonSound();
+        ScrollBar?.SetActive(false);
+        if (NoPlayerNotification != null)
+        {
+            NoPlayerNotification.GameObject.SetActive(false);
+            NoPlayerNotification.Value = StringDataManager.GetString("NOTIFICATION", lobby ? "NO_PLAYER_TO_JOIN" : "NO_FRIEND_TO_JOIN") ?? "";
+        }
+        LoadingIcon?.SetActive(true);
+        m_isLobby = lobby;
+        ClearProfileObject();
+        if (LobbyButton != null) LobbyButton.Color = lobby ? TabOn : TabOff;
+        if (FriendsButton != null) FriendsButton.Color = lobby ? TabOff : TabOn;
+        if (LobbyText != null) LobbyText.Color = lobby ? TabOnLabel : TabOffLabel;
+        if (FriendsText != null) FriendsText.Color = lobby ? TabOffLabel : TabOnLabel;
+        var room = RoomScene.m_instance;
+        GameServerResponse.SendMasterRequest(INVITE_GET_USERS, new DataObject()
+            .PutLong(BASE_BET, room?.baseBet ?? 0)
+            .PutBool(IS_TOURNAMENT, GlobalVariables.isTournament)
+            .PutBool(FRIEND_ROOM_ONLY, !lobby)
+            .PutBool(IS_VIP, room?.isVipRoom ?? false));
+    }
+
+    /// <summary>Adds one row of an "InviteGetUsers" answer; a player invited in the last second comes greyed.</summary>
+    public void AddNewProfileObject(int playerID, int gender, string nickname, int level, int grade, int division)
+    {
+        if (Grid == null || World.Resources.LoadTemplate(ProfileInviteObject.TemplatePath) is not { } template) return;
+        var row = World.Instantiate(template, Grid);
+        row.Rect.LocalScale = new Vector2(0.8f, 0.8f);
+        if (row.GetComponent<ProfileInviteObject>() is not { } item) return;
+        item.Initialize(playerID, gender, nickname, level, grade, division);
+        if (ServerManager.Instance.RestrictedInviteID.Contains(playerID)) item.Grey();
+        if (Grid.Children.Count > 6) ScrollBar?.SetActive(true);
+    }
+
+    public void ClearProfileObject()
+    {
+        if (Grid == null) return;
+        while (Grid.Children.Count > 0) Grid.Children[^1].Destroy();
+    }
+
+    /// <summary>The short confirmation: shown for 1 s from the latest invitation.</summary>
+    public void ShowNotification(string text)
+    {
+        StopRoutine(_hideNotification);
+        if (NotificationText != null) NotificationText.Value = text;
+        Notification?.SetActive(true);
+        _hideNotification = StartRoutine(HideLater());
+    }
+
+    IEnumerator HideLater()
+    {
+        yield return new WaitForSeconds(1);
+        HideNotification();
+    }
+
+    public void HideNotification() => Notification?.SetActive(false);
+}

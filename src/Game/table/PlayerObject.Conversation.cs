@@ -1,0 +1,7 @@
+namespace Vorna.Game;
+
+public sealed partial class PlayerObject
+{
+    /// <summary>The emoticon picker; only the player's own seat has one.</summary>
+    public ConversationPopup? conversationPopup;
+}

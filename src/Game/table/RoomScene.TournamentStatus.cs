@@ -1,0 +1,35 @@
+using Vorna.Engine.Rendering;
+
+namespace Vorna.Game;
+
+/// <summary>What a tournament seat shows: waiting, playing, done, deciding, continuing or leaving.</summary>
+public enum TournamentSeatState { Waiting, Playing, Done, Betting, Call, Fold }
+
+public sealed partial class RoomScene
+{
+    /// <summary>The status pictures of tournament seats; a missing picture leaves the status in its colour.</summary>
+    public Sprite? waitRes, playingRes, doneRes, betRes, callRes, foldRes;
+
+    public static readonly Color CallColor = new(0.2f, 0.65f, 0.3f);
+    public static readonly Color FoldColor = new(0.75f, 0.2f, 0.2f);
+
+    /// <summary>Sets a seat's tournament status picture (or colour) and text.</summary>
+    public void SetTournamentStatus(PlayerObject seat, TournamentSeatState state)
+    {
+        var (sprite, color, key) = state switch
+        {
+            TournamentSeatState.Waiting => (waitRes, WaitingColor, "WAITING"),
+            TournamentSeatState.Playing => (playingRes, PlayingColor, "PLAYING"),
+            TournamentSeatState.Done => (doneRes, DoneColor, "DONE"),
+            TournamentSeatState.Betting => (betRes, ResultZuvanPopup.BettingColor, "BETTING"),
+            TournamentSeatState.Call => (callRes, CallColor, "CALL"),
+            _ => (foldRes, FoldColor, "FOLD"),
+        };
+        if (seat._playStatus != null)
+        {
+            if (sprite != null) seat._playStatus.Sprite = sprite;
+            else seat._playStatus.Color = color;
+        }
+        if (seat._textStatus != null) seat._textStatus.Value = Text(key);
+    }
+}

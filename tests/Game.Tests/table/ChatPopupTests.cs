@@ -1,0 +1,130 @@
+using Vorna.Engine.Objects;
+using Vorna.Engine.Realtime;
+
+namespace Vorna.Game.Tests.table;
+
+[Collection(FrameworkCollection.Name)]
+public sealed class ChatPopupTests : IDisposable
+{
+    readonly TableHarness h = new();
+    readonly FakeKeyboard keyboard = new();
+
+    public void Dispose()
+    {
+        keyboard.Dispose();
+        h.Dispose();
+    }
+
+    static DataObject Line(int sender, string nick, string msg, string time = "10:00") =>
+        new DataObject().PutInt("SenderID", sender).PutUtfString("nick", nick).PutUtfString("Time", time).PutUtfString("msg", msg);
+
+    ChatPopup Chat => (ChatPopup)PopupManager.Instance.GetPopup(ChatPopup.PopupName, false)!;
+
+    void ClickObject(GameObject o) => h.Click(o.Rect.WorldBounds().Center);
+
+    ChatPopup OpenChat()
+    {
+        ClickObject(h.Room.chatBtn!);
+        h.Advance(0.6);
+        Assert.True(Chat.IsShow);
+        return Chat;
+    }
+
+    string[] SenderTexts(ChatPopup chat) => chat.Grid!.Children.Select(c => c.GetComponent<ChatItem>()!.Sender!.Value).ToArray();
+
+    [Fact]
+    public void Relayed_lines_are_kept_newest_first_up_to_thirty_also_while_the_panel_is_closed()
+    {
+        h.EnterRoom(Msg.RoomInfo([TableHarness.MyId, 11, -1, -1]));
+        for (int i = 1; i <= 31; i++) h.Receive("GetRoomMessage", Line(11, "P11", "m" + i, "t" + i));
+        var chat = OpenChat();
+        var senders = SenderTexts(chat);
+        Assert.Equal(30, senders.Length);
+        Assert.Equal("[t31] P11 :", senders[0]);
+        Assert.Equal("[t2] P11 :", senders[^1]);
+        Assert.Equal("m31", chat.Grid!.Children[0].GetComponent<ChatItem>()!.Message!.Value);
+        Assert.True(chat.ScrollBar!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Own_line_hides_the_loading_icon_without_a_bubble_another_seat_gets_one_a_blocked_sender_nothing()
+    {
+        var room = h.EnterRoom(Msg.RoomInfo([TableHarness.MyId, 11, 12, -1]));
+        ServerManager.Instance.BlockedChatID.Add(12);
+        h.Receive("GetRoomMessage", Line(12, "P12", "blocked"));
+        Assert.Empty(Chat.Grid!.Children);
+
+        Chat.LoadingIcon!.SetActive(true);
+        h.Receive("GetRoomMessage", Line(TableHarness.MyId, "me", "hi all"));
+        Assert.False(Chat.LoadingIcon.ActiveSelf);
+        Assert.All(room.DummyChatText.Skip(1), b => Assert.False(b!.GameObject.ActiveSelf));
+
+        h.Receive("GetRoomMessage", Line(11, "P11", "hello"));
+        var seat = room.GetPlayerInRoom(11)!.Seat;
+        Assert.True(room.DummyChatText[seat]!.GameObject.ActiveSelf);
+        Assert.Equal("hello", room.DummyChatText[seat]!.Value);
+        Assert.Equal(2, Chat.Grid.Children.Count);
+    }
+
+    [Fact]
+    public void A_confirmed_keyboard_sends_the_line_as_typed_once_after_the_pause()
+    {
+        h.EnterRoom(Msg.RoomInfo([TableHarness.MyId, 11, -1, -1]));
+        var chat = OpenChat();
+        ClickObject(chat.AMessage!);
+        Assert.True(keyboard.Open);
+        Assert.Equal("72", keyboard.MaxLength);
+        keyboard.Typed = " hello ";
+        h.Frame();
+        Assert.Equal(" hello ", chat.AChatText!.Value);
+        keyboard.Done = true;
+        h.Frame();
+        chat.Send_Click();
+        Assert.Empty(h.SentOf("SendRoomMessage"));
+        h.Advance(0.6);
+        var sent = Assert.Single(h.SentOf("SendRoomMessage"));
+        Assert.Equal(" hello ", sent.GetUtfString("msg"));
+        Assert.True(chat.LoadingIcon!.ActiveSelf);
+        Assert.Equal("", chat.AChatText.Value);
+        Assert.True(chat.AInfoText!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("   ", false, false)]
+    [InlineData("hi", true, false)]
+    [InlineData("hi", false, true)]
+    public void Nothing_is_sent_for_blank_cancelled_or_closed_panels(string typed, bool cancel, bool closeAfterSend)
+    {
+        h.EnterRoom(Msg.RoomInfo([TableHarness.MyId, 11, -1, -1]));
+        var chat = OpenChat();
+        chat.OnAndroidChatClick();
+        keyboard.Typed = typed;
+        h.Frame();
+        if (cancel)
+        {
+            keyboard.Canceled = true;
+            h.Frame();
+            Assert.Equal("", chat.AChatText!.Value);
+            Assert.False(keyboard.Open);
+            chat.Send_Click();
+        }
+        else
+        {
+            ClickObject(chat.GameObject.FindDeep("SendButton")!);
+            if (closeAfterSend) chat.Hide();
+        }
+        h.Advance(1);
+        Assert.Empty(h.SentOf("SendRoomMessage"));
+        if (closeAfterSend) Assert.False(chat.IsShow);
+    }
+
+    [Fact]
+    public void A_new_table_starts_with_an_empty_chat()
+    {
+        h.EnterRoom(Msg.RoomInfo([TableHarness.MyId, 11, -1, -1]));
+        h.Receive("GetRoomMessage", Line(11, "P11", "old"));
+        Assert.Single(Chat.Grid!.Children);
+        h.LoadTable();
+        Assert.Empty(Chat.Grid.Children);
+    }
+}

@@ -1,0 +1,139 @@
+using Vorna.Engine.Objects;
+using Vorna.Engine.Realtime;
+
+namespace Vorna.Game.Tests.table;
+
+[Collection(FrameworkCollection.Name)]
+public sealed class InvitePopupTests : IDisposable
+{
+    readonly TableHarness h = new();
+
+    public void Dispose() => h.Dispose();
+
+    void ClickObject(GameObject o) => h.Click(o.Rect.WorldBounds().Center);
+
+    InvitePopup Popup => (InvitePopup)PopupManager.Instance.GetPopup(InvitePopup.PopupName, false)!;
+
+    InvitePopup Open()
+    {
+        h.EnterRoom(Msg.RoomInfo([TableHarness.MyId, 11, -1, -1]));
+        ServerManager.Instance.CurrentRoomKey = 77;
+        ServerManager.Instance.gameServerIP = "g1.vorna.test";
+        ClickObject(h.World.Find("RoomScene")!.Find("InviteButton")!);
+        Assert.True(Popup.IsShow);
+        return Popup;
+    }
+
+    static DataObject Users(params (int Id, int Level)[] players)
+    {
+        var o = new DataObject().PutIntArray("UserList", players.Select(p => p.Id).ToArray());
+        foreach (var (id, level) in players)
+            o.PutDataObject(id.ToString(), new DataObject().PutInt("user_id", id).PutInt("Gender", 0).PutInt("Lvl", level)
+                .PutUtfString("nick", "P" + id).PutBool("IsTournament", false).PutInt("LeagueGrade", 20).PutInt("LeagueDivision", 1));
+        return o;
+    }
+
+    static void Reply(DataObject o) => MasterServerResponse.Instance.OnMasterServerResponse("InviteGetUsers", o);
+
+    ProfileInviteObject[] Rows => Popup.Grid!.Children.Select(c => c.GetComponent<ProfileInviteObject>()!).ToArray();
+
+    [Fact]
+    public void Opening_asks_for_the_lobby_list_and_the_friends_tab_and_the_refresh_ask_again()
+    {
+        var popup = Open();
+        var first = Assert.Single(h.SentOf("InviteGetUsers"));
+        Assert.Equal(5000, first.GetLong("BaseBet"));
+        Assert.False(first.GetBool("FriendRoomOnly"));
+        Assert.False(first.GetBool("IsTournament"));
+        Assert.False(first.GetBool("IsVip"));
+        Assert.True(popup.LoadingIcon!.ActiveSelf);
+        Assert.Equal(InvitePopup.TabOnLabel, popup.LobbyText!.Color);
+
+        ServerManager.Instance.checkPing = 1000; // no heartbeat in this test: keep the restart popup away
+        ClickObject(popup.FriendsButton!.GameObject);
+        Assert.True(h.SentOf("InviteGetUsers").Last().GetBool("FriendRoomOnly"));
+        Assert.Equal(InvitePopup.TabOnLabel, popup.FriendsText!.Color);
+        h.Advance(60.1);
+        Assert.Equal(3, h.SentOf("InviteGetUsers").Count());
+        Assert.True(h.SentOf("InviteGetUsers").Last().GetBool("FriendRoomOnly"));
+
+        popup.Hide();
+        h.Advance(61);
+        Assert.Equal(3, h.SentOf("InviteGetUsers").Count());
+    }
+
+    [Theory]
+    [InlineData(6, false)]
+    [InlineData(7, true)]
+    public void The_scroll_bar_shows_from_the_seventh_row(int count, bool bar)
+    {
+        var popup = Open();
+        Reply(Users(Enumerable.Range(1, count).Select(i => (i, 5)).ToArray()));
+        Assert.Equal(count, Rows.Length);
+        Assert.Equal(bar, popup.ScrollBar!.ActiveSelf);
+        Assert.False(popup.LoadingIcon!.ActiveSelf);
+        Assert.False(popup.NoPlayerNotification!.GameObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(false, "No players are available to invite right now.")]
+    [InlineData(true, "None of your friends can be invited right now.")]
+    public void An_empty_list_says_so_for_its_tab(bool friends, string text)
+    {
+        var popup = Open();
+        if (friends) popup.Friends_Click(true);
+        Reply(Users());
+        Assert.True(popup.NoPlayerNotification!.GameObject.ActiveSelf);
+        Assert.Equal(text, popup.NoPlayerNotification.Value);
+    }
+
+    [Fact]
+    public void Inviting_a_row_sends_this_table_confirms_greys_the_row_and_a_second_tap_does_nothing()
+    {
+        var popup = Open();
+        Reply(Users((5, 100), (6, 3)));
+        Vorna.Engine.UI.LayoutRebuilder.RebuildAll(h.World); // as drawing would, so each row sits in its cell
+        Assert.Equal("Lv.100", Rows[0].Level!.Value);
+        ClickObject(Rows[0].GameObject);
+        var sent = Assert.Single(h.SentOf("InviteToGame"));
+        Assert.Equal(5, sent.GetInt("user_id"));
+        Assert.Equal(77, sent.GetInt("RoomKey"));
+        Assert.Equal("g1.vorna.test", sent.GetUtfString("GameServerAddress"));
+        Assert.Equal(5000, sent.GetLong("BaseBet"));
+        Assert.Equal(1, sent.GetInt("TournamentGrade"));
+        Assert.Equal("Invitation sent to P5", popup.NotificationText!.Value);
+        Assert.True(Rows[0].IsGreyed);
+        Assert.Contains(5, ServerManager.Instance.RestrictedInviteID);
+        ClickObject(Rows[0].GameObject);
+        Assert.Single(h.SentOf("InviteToGame"));
+
+        h.Advance(0.6);
+        ClickObject(Rows[1].GameObject);
+        h.Advance(0.6);
+        Assert.True(popup.Notification!.ActiveSelf);
+        h.Advance(0.5);
+        Assert.False(popup.Notification.ActiveSelf);
+
+        Reply(Users((5, 1)));
+        Assert.True(Rows.Last().IsGreyed);
+    }
+
+    [Fact]
+    public void A_tournament_table_shows_the_tournament_label_instead_of_the_tabs_and_reopening_starts_over()
+    {
+        var popup = Open();
+        Reply(Users((5, 1)));
+        popup.Hide();
+        Assert.Empty(popup.Grid!.Children);
+        GlobalVariables.isTournament = true;
+        PopupManager.Instance.ShowPopup(InvitePopup.PopupName);
+        Assert.False(popup.LobbyButton!.GameObject.ActiveSelf);
+        Assert.True(popup.tournamentText!.ActiveSelf);
+        Assert.True(h.SentOf("InviteGetUsers").Last().GetBool("IsTournament"));
+        GlobalVariables.isTournament = false;
+        popup.Hide();
+        PopupManager.Instance.ShowPopup(InvitePopup.PopupName);
+        Assert.True(popup.LobbyButton.GameObject.ActiveSelf);
+        Assert.True(popup.m_isLobby);
+    }
+}
