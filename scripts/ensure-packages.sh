@@ -7,6 +7,7 @@ need=()
 if [ "${1:-}" = "--tests" ]; then
   command -v Xvfb >/dev/null 2>&1 || need+=(xvfb)
   command -v xdotool >/dev/null 2>&1 || need+=(xdotool)
+  command -v import >/dev/null 2>&1 || need+=(imagemagick)
 fi
 [ ${#need[@]} -eq 0 ] && exit 0
 echo "Installing: ${need[*]}"

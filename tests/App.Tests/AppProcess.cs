@@ -74,7 +74,7 @@ internal static class AppProcess
     }
 
     /// <summary>An ALSA configuration whose default device swallows sound, so tests run without a sound card.</summary>
-    static string NullAlsaConfig()
+    public static string NullAlsaConfig()
     {
         var path = Path.Combine(Path.GetTempPath(), "vorna-null-alsa.conf");
         if (!File.Exists(path)) File.WriteAllText(path, "</usr/share/alsa/alsa.conf>\npcm.!default { type null }\nctl.!default { type hw card 0 }\n");

@@ -18,7 +18,7 @@ public sealed class GameServerOptions
     /// <summary>After the arrangement time, how long the client's own submission at the time-out is still taken.</summary>
     public int GraceSeconds { get; set; } = 3;
     /// <summary>How long the results are shown before the next countdown starts.</summary>
-    public int ResultSeconds { get; set; } = 8;
+    public int ResultSeconds { get; set; } = 16;
     /// <summary>How long a lone player waits before bots take the empty seats; negative: never.</summary>
     public int BotFillSeconds { get; set; } = 3;
     /// <summary>Bots submit a random whole number of seconds into the arrangement time, from the first to the second value.</summary>

@@ -35,6 +35,7 @@ public sealed class SceneRegistry
         }
         _world.DestroySceneObjects();
         ActiveScene = name;
+        Log.Info($"Scene '{name}' loaded");
         build(_world);
         SceneLoaded?.Invoke(name);
         return true;

@@ -92,6 +92,7 @@ public sealed partial class ResultZuvanPopup : Popup
     public override void Show()
     {
         base.Show();
+        Debug.Log("Result popup shown");
         drop = false;
         if (playerRoot != null) playerRoot.Rect.AnchoredPosition = GlobalVariables.isTournament ? new Vector2(0, -65) : Vector2.Zero;
         nextGameInfo?.SetActive(!GlobalVariables.isTournament);
