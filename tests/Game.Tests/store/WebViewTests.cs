@@ -16,6 +16,10 @@ public class WebViewTests
         WebViewSettings.Create = _ => new FakeWebView();
         var root = new GameObject("MainMenuScene", kit.World, null);
         var menu = root.AddComponent<MainMenuScene>();
+        // Only the operations pages run are under test: the menu's own start-up (requests, badge, tiers) stays off.
+        menu.Enabled = false;
+        menu.PlayerProfile = new GameObject("Badge", root).AddComponent<ProfileObject>();
+        MainMenuScene.Instance = menu;
         var panel = Vorna.Engine.UI.UiBuilder.Create(kit.World, root, "ThirdPartyPanel");
         menu.thirdPartyListView = ThirdPartyListView.Build(panel);
         panel.Active(false);
@@ -28,6 +32,7 @@ public class WebViewTests
     {
         WebViewSettings.Create = PanelWebView.Create;
         WebViewSettings.PartnerMarker = "";
+        MainMenuScene.Instance = null;
         FrameworkHooks.Reset();
         await kit.DisposeAsync();
     }
@@ -39,22 +44,29 @@ public class WebViewTests
     }
 
     [Theory]
-    [InlineData("store", "store", true)]
-    [InlineData("friend_invite", "friends:InviteFacebookFriends", true)]
-    [InlineData("friend", "friends:MyFriends", true)]
-    [InlineData("cardpack", "cardpack", true)]
+    [InlineData("store", "scene:StoreScene", true)]
+    [InlineData("friend_invite", "scene:FriendsScene/InviteFacebookFriends", true)]
+    [InlineData("friend", "scene:FriendsScene/MyFriends", true)]
+    [InlineData("cardpack", "popup:CardPackPopup", true)]
     [InlineData("close", null, true)]
-    [InlineData("updatediamond", "refreshCoin", true)]
+    [InlineData("updatediamond", "scene:MainMenuScene", true)]
     [InlineData("somethingelse", null, false)]
     public async Task Page_commands_run_the_main_menu_s_operation_and_close_the_page(string command, string? call, bool closes)
     {
-        var (kit, menu) = await Start();
+        var (kit, _) = await Start();
         try
         {
+            // What the menu's operations do, as seen from outside: the screen loaded (with the friends tab chosen), or the
+            // card-pack popup opening (it asks for the pack list and shows with the reply).
+            var calls = new List<string>();
+            foreach (var scene in new[] { "StoreScene", "FriendsScene", "MainMenuScene" }) kit.World.Scenes.Register(scene, _ => { });
+            kit.World.Scenes.SceneLoaded += name => calls.Add("scene:" + name + (name == "FriendsScene" ? "/" + GlobalVariables.selectedFriendsTab : ""));
             var (popup, view) = OpenUrl(kit);
             Assert.Contains("https://news.example.com/a", view.Html);
             view.Send(command + "?ignored=1");
-            Assert.Equal(call == null ? [] : [call], menu.Calls);
+            await kit.H.Settle();
+            if (kit.Stub.Sent("GetUserCardPack").Length > 0) calls.Add("popup:CardPackPopup");
+            Assert.Equal(call == null ? [] : [call], calls);
             Assert.Equal(!closes, popup.IsShow);
             Assert.Equal(closes, view.Destroyed);
         }

@@ -44,16 +44,18 @@ public class LocalServerReplyTests
                 break;
             case "GetPayMethodList":
                 PurchaseManager.ResetForTests();
+                // Only the hand-over to the platform store is under test: the sandbox declines, so no receipt is reported.
+                StoreServices.Sandbox.Approve = false;
                 m.SendProtocol(new GetPayMethodList(Diamonds, new ThirdPartyListView()));
-                WhenDone(h, () => PurchaseManager.Instance.Started.Count > 0, () => done(PurchaseManager.Instance.Started[0].Organic!.itemCode));
+                WhenDone(h, () => PurchaseManager.Instance.organic != null, () => done(PurchaseManager.Instance.organic!.itemCode));
                 break;
             case "GetLimitedOfferList":
                 m.SendProtocol(new GetLimitedOfferList());
-                WhenDone(h, () => h.Popups.IsShowPopups("LimitedOfferPopup"), () => done(h.Popups.GetPopup<LimitedOfferPopup>("LimitedOfferPopup")!.Data!.itemList[0].productCode));
+                WhenDone(h, () => h.Popups.IsShowPopups("LimitedOfferPopup"), () => done(OfferCards(h)[0].itemData!.productCode));
                 break;
             case "GetLimitedOfferInfo":
                 m.SendProtocol(new GetLimitedOfferInfo());
-                WhenDone(h, () => h.Popups.IsShowPopups("LimitedOfferPopup"), () => done(h.Popups.GetPopup<LimitedOfferPopup>("LimitedOfferPopup")!.Data!.itemList.Count.ToString()));
+                WhenDone(h, () => h.Popups.IsShowPopups("LimitedOfferPopup"), () => done(OfferCards(h).Length.ToString()));
                 break;
             case "GetUserCardPack": m.SendProtocol(new GetUserCardPack(d => done(d.Data[0].productCode))); break;
             case "ActivateCardPack":
@@ -130,6 +132,10 @@ public class LocalServerReplyTests
         }
     }
 
+    // The offer cards the limited-offer popup shows.
+    static LimitedOfferItem[] OfferCards(NetHarness h) =>
+        h.Popups.GetPopup<LimitedOfferPopup>("LimitedOfferPopup")!.content.Children.Select(c => c.GetComponent<LimitedOfferItem>()!).ToArray();
+
     // For replies that end in a popup or state rather than a callback: checks once the requests have ended.
     static void WhenDone(NetHarness h, Func<bool> reached, Action report) => Pending.Add((reached, report));
 
@@ -157,20 +163,20 @@ public class LocalServerReplyTests
     public async Task The_local_server_answers_in_the_shape_the_client_reads(string name, string expected)
     {
         await using var h = await NetHarness.StartAsync();
-        foreach (var popup in new[] { "LimitedOfferPopup", "VIPLounge" })
-            h.World.Resources.RegisterTemplate("Popups/" + popup, (w, parent) =>
-            {
-                var o = new GameObject(popup, w, parent);
-                if (popup == "LimitedOfferPopup") o.AddComponent<LimitedOfferPopup>();
-                else o.AddComponent<VIPLounge>();
-                return o;
-            });
+        StoreTemplates.Register(h.World);
+        h.World.Resources.RegisterTemplate("Popups/VIPLounge", (w, parent) =>
+        {
+            var o = new GameObject("VIPLounge", w, parent);
+            o.AddComponent<VIPLounge>();
+            return o;
+        });
         await h.RegisterGuest();
         h.Manager.GetUserData();
         await h.Settle();
         var errors = new List<string>();
         h.Manager.OnServerError += errors.Add;
         DailyLoginRewardPopup.dailyCount = false;
+        StoreServices.Reset();
         Pending.Clear();
         string? got = null;
 
@@ -187,6 +193,7 @@ public class LocalServerReplyTests
         Assert.DoesNotContain(h.LogLines, l => l.Contains("could not be read"));
         Assert.Equal(expected, got);
         DailyLoginRewardPopup.dailyCount = false;
+        StoreServices.Reset();
     }
 
     [Fact]

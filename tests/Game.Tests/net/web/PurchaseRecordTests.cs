@@ -142,10 +142,21 @@ public sealed class PurchaseRecordTests : IDisposable
     {
         await using var a = await ActionOutcomeHarness.StartAsync();
         const string Accepted = "{\"InHandMoney\":1234567,\"ResultMsg\":\"Thanks\"}";
-        var store = new Vorna.Engine.Objects.GameObject("StoreScene", a.H.World, null).AddComponent<StoreScene>();
-        await a.Reply(Accepted, () => a.M.GooglePaymentRequest(Paid("GPA.5"), false, "ld099a", 0.99f, "USD"));
-        Assert.Equal(1, store.Refreshes);
-        store.GameObject.Destroy();
+        var store = StoreScene.BuildScene(a.H.World);
+        store.SetActive(true);
+        var scene = store.GetComponent<StoreScene>()!;
+        a.Stub.Reply("{}");   // the store's own first catalogue request
+        await a.H.Settle();
+        int CatalogueRequests() => a.Stub.Requests.Count(r => (string?)r["Action"] == "getStoreInformationV2");
+        var before = CatalogueRequests();
+        scene.loadingScreen.SetActive(false);
+        a.Reset();
+        a.Stub.Reply(Accepted);
+        a.Stub.Reply("{}");   // the catalogue asked again
+        a.M.GooglePaymentRequest(Paid("GPA.5"), false, "ld099a", 0.99f, "USD");
+        await a.H.Settle();
+        Assert.Equal(1, CatalogueRequests() - before);
+        store.Destroy();
 
         var rooms = new Vorna.Engine.Objects.GameObject("RoomListScene", a.H.World, null).AddComponent<RoomListScene>();
         rooms.PlayerProfile = new Vorna.Engine.Objects.GameObject("Badge", rooms.GameObject).AddComponent<ProfileObject>();

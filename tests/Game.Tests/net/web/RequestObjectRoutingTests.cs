@@ -17,7 +17,7 @@ public class RequestObjectRoutingTests
         });
         Register<SendMysteriousBoxPopup>("SendMysteriousBoxPopup");
         Register<NewFaceBookInvitePopup>("NewFaceBookInvitePopup");
-        Register<LimitedOfferPopup>("LimitedOfferPopup");
+        StoreTemplates.Register(a.H.World);
         Register<FakePopup>("HallOfFame");
         return a;
     }
@@ -114,7 +114,10 @@ public class RequestObjectRoutingTests
             Assert.Equal((text, false), (a.Fade, a.H.Popups.IsShowPopups("LimitedOfferPopup")));
 
             await a.Reply("{\"showIdx\":4,\"itemList\":[{\"productKey\":5}]}", () => a.M.SendProtocol(new GetLimitedOfferList()));
-            Assert.Equal(4, a.H.Popups.GetPopup<LimitedOfferPopup>("LimitedOfferPopup")!.Data!.showIdx);
+            // The popup took this reply: its one offer, on the second page (left arrow lit, right one dimmed).
+            var offers = a.H.Popups.GetPopup<LimitedOfferPopup>("LimitedOfferPopup")!;
+            Assert.Equal(5, Assert.Single(offers.content.Children).GetComponent<LimitedOfferItem>()!.itemData!.productKey);
+            Assert.Equal((Carousel.Lit, Carousel.Dimmed), (offers.carousel.leftArrow.Color, offers.carousel.rightArrow.Color));
         }
         finally { StringDataManager.ActiveLanguages = previous; }
     }
@@ -125,14 +128,18 @@ public class RequestObjectRoutingTests
         await using var a = await Start();
         PurchaseManager.ResetForTests();
         var purchase = new PurchaseData { productKey = 101 };
-        var chooser = new ThirdPartyListView();
+        var chooser = ThirdPartyListView.Build(Vorna.Engine.UI.UiBuilder.Create(a.H.World, null, "Screen"));
 
         await a.Reply("{\"ximpay\":[{\"opCode\":\"TSEL\"}],\"organic\":{\"itemCode\":\"ld099a\"}}", () => a.M.SendProtocol(new GetPayMethodList(purchase, chooser)));
-        await a.Reply("{\"ximpay\":null,\"organic\":{\"itemCode\":\"ld099a\"}}", () => a.M.SendProtocol(new GetPayMethodList(purchase, chooser)));
+        Assert.True(chooser.GameObject.ActiveSelf);
+        var carriers = chooser.itemRoot.Children.Select(c => c.GetComponent<ThirdPartyItem>()!.ximpay).OfType<Ximpay>();
+        Assert.Equal(["TSEL"], carriers.Select(x => x.opCode));
+        Assert.Null(PurchaseManager.Instance.purchase);   // the chooser opened instead of a purchase
 
-        Assert.Equal("TSEL", chooser.List!.ximpay![0].opCode);
-        var started = Assert.Single(PurchaseManager.Instance.Started);
-        Assert.Equal(("ld099a", purchase), (started.Organic!.itemCode, started.Purchase));
+        chooser.GameObject.SetActive(false);
+        await a.Reply("{\"ximpay\":null,\"organic\":{\"itemCode\":\"ld099a\"}}", () => a.M.SendProtocol(new GetPayMethodList(purchase, chooser)));
+        Assert.False(chooser.GameObject.ActiveSelf);
+        Assert.Equal(("ld099a", purchase), (PurchaseManager.Instance.organic!.itemCode, PurchaseManager.Instance.purchase));
     }
 
     [Fact]
