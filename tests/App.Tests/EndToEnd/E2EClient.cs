@@ -43,13 +43,14 @@ internal sealed class E2EClient : IAsyncDisposable
         o.Game.BotMaxSubmitSeconds = 2;
         o.Game.ArrangeSecondsNormal = 30;
         o.Game.ArrangeSecondsFast = 20;
+        o.Game.Decks = new OrdinaryDecks();
     }
 
     /// <summary>Runs real-time frames until the condition holds; fails the test naming what it waited for.</summary>
     public void WaitFor(string what, Func<bool> condition, TimeSpan? timeout = null)
     {
         if (!Driver.RunUntilReal(condition, timeout ?? Patience))
-            throw new Xunit.Sdk.XunitException($"Timed out waiting for {what}; screen shows: {string.Join(" | ", Driver.TextsOnScreen().Take(30))}\nlast log lines:\n{string.Join("\n", _log.Lines.TakeLast(40))}");
+            throw new Xunit.Sdk.XunitException($"Timed out waiting for {what}; screen shows: {string.Join(" | ", Driver.TextsOnScreen().Take(30))}\nlast log lines:\n{string.Join("\n", _log.Lines.TakeLast(120))}");
     }
 
     public GameObject Find(string path) =>

@@ -60,3 +60,39 @@ public class MainRoadTests
         c.WaitFor("the coins shown to match the server", () => ServerManager.Instance.PlayerData.InHandMoney == c.Servers.Store.GetCoins(id), TimeSpan.FromSeconds(15));
     }
 }
+
+public class ReconnectTests
+{
+    const string Board = "RoomScene/ArrangeCard";
+
+    [Fact]
+    public async Task A_game_connection_dropped_mid_hand_reconnects_and_finishes_the_hand()
+    {
+        var data = Directory.CreateTempSubdirectory("vorna-e2e").FullName;
+        await using var c = E2EClient.Launch(data);
+        c.WaitFor("the language choice", () => c.Has("LanguageScene/OkButton"));
+        c.Click("LanguageScene/List/EN");
+        c.Click("LanguageScene/OkButton");
+        c.WaitFor("the tutorial", () => c.Has("TutorialScene/ExitButton"));
+        c.Click("TutorialScene/ExitButton");
+        c.WaitFor("the question whether to leave the tutorial", () => c.Has("YesButton"));
+        c.Click("YesButton");
+        c.WaitFor("the main menu", () => c.Has("MainMenuScene/PlayNow/PlayNowButton"));
+        var id = ServerManager.Instance.PlayerID;
+        c.Click("MainMenuScene/PlayNow/PlayNowButton");
+        c.WaitFor("the deal", () => c.World.Find(Board)?.GetComponent<ArrangeCard>() is { } a && a._cardGroup.Sum(g => g.Count) == 13);
+
+        // The network drops the game link (the server side closes it); the master link stays.
+        var server = c.Servers.Game!.Server;
+        foreach (var s in server.Sessions.Where(s => s.Zone == Vorna.LocalServer.GameServers.GameZone && s.UserId == id).ToList())
+            server.Disconnect(s);
+        c.WaitFor("the restart offer", () => c.Has("RestartButton"), TimeSpan.FromSeconds(30));
+        c.Click("RestartButton");
+
+        c.WaitFor("the hand restored on the board", () => c.World.Find(Board + "/Done/Face") != null
+            && c.World.Find(Board)?.GetComponent<ArrangeCard>() is { } a && a._cardGroup.Sum(g => g.Count) == 13, TimeSpan.FromSeconds(60));
+        if (c.Has(Board + "/Suggestion0")) c.Click(Board + "/Suggestion0");
+        c.Click(Board + "/Done/Face");
+        c.WaitFor("the result of the restored hand", () => RoomScene.m_instance?.resultPopup is { IsShow: true }, TimeSpan.FromSeconds(90));
+    }
+}
