@@ -1,0 +1,26 @@
+using Vorna.Engine.Objects;
+using Vorna.Engine.Resources;
+
+namespace Vorna.Game;
+
+/// <summary>
+/// Registers the event view of the main menu ("Prefabs/SpecialEventView") and the popups of the daily
+/// rewards under "Popups/" + name. The bootstrap calls <see cref="Register"/> once, after the framework's templates.
+/// </summary>
+public static class EventsATemplates
+{
+    static readonly (string Name, Func<World, GameObject?, GameObject> Build)[] Popups =
+    [
+    ];
+
+    /// <summary>The template names registered under "Popups/".</summary>
+    public static IEnumerable<string> PopupNames => Popups.Select(p => p.Name);
+
+    public static void Register(World world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        var store = world.Resources;
+        store.RegisterTemplate(SpecialEventView.TemplatePath, SpecialEventView.BuildTemplate);
+        foreach (var (name, build) in Popups) store.RegisterTemplate("Popups/" + name, build);
+    }
+}
