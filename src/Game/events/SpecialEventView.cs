@@ -16,8 +16,6 @@ public sealed partial class SpecialEventView : Behaviour
     public const string TemplatePath = "Prefabs/SpecialEventView";
     public const string LocalGcashIcon = "local_gcash";
 
-    partial void SetPopup(SpecialEventData data);
-
     // Daily spin.
     public GameObject dailySpinCountBG = null!;
     public Text dailySpinCountText = null!;

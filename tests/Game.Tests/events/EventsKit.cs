@@ -41,7 +41,13 @@ internal sealed class EventsKit : IAsyncDisposable
             World.Resources.RegisterTemplate("Popups/" + name, (w, parent) =>
             {
                 var o = new GameObject(name, w, parent);
-                o.AddComponent<FakePopup>();
+                _ = name switch
+                {
+                    "WelcomeBackBonus" => o.AddComponent<WelcomeBackBonus>(),
+                    "LeaguePromotePopup" => o.AddComponent<LeaguePromotePopup>(),
+                    "LeagueResultPopup" => o.AddComponent<LeagueResultPopup>(),
+                    _ => (Popup)o.AddComponent<FakePopup>(),
+                };
                 return o;
             });
         new GameObject("Sprites", World, null).AddComponent<SpriteResourceManager>();
