@@ -12,6 +12,7 @@ public static class EventsATemplates
     static readonly (string Name, Func<World, GameObject?, GameObject> Build)[] Popups =
     [
         ("LevelUpPopup", LevelUpPopup.BuildTemplate),
+        ("SpinPopup", SpinPopup.BuildTemplate),
     ];
 
     /// <summary>The template names registered under "Popups/".</summary>

@@ -70,3 +70,12 @@ public sealed class LeagueResultPopup : Popup
 
     public void SetData(SpecialEventData.PopupData.League.SeasonResult data) => Data = data;
 }
+
+public sealed class ZodiEffect : Behaviour
+{
+    public int Shows, Resets;
+
+    public void InitEffect() => Resets++;
+
+    public void BankEffectShow() => Shows++;
+}
