@@ -13,6 +13,8 @@ public static class EventsATemplates
     [
         ("LevelUpPopup", LevelUpPopup.BuildTemplate),
         ("SpinPopup", SpinPopup.BuildTemplate),
+        ("DailyLoginRewardPopup", DailyLoginRewardPopup.BuildTemplate),
+        ("DailyMissionPopup", DailyMissionPopup.BuildTemplate),
     ];
 
     /// <summary>The template names registered under "Popups/".</summary>
