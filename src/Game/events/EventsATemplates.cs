@@ -15,6 +15,9 @@ public static class EventsATemplates
         ("SpinPopup", SpinPopup.BuildTemplate),
         ("DailyLoginRewardPopup", DailyLoginRewardPopup.BuildTemplate),
         ("DailyMissionPopup", DailyMissionPopup.BuildTemplate),
+        ("FreeCoinsPopup", FreeCoinsPopup.BuildTemplate),
+        ("GetFreeCoinPopup", GetFreeCoinPopup.BuildTemplate),
+        ("TapjoyVideoPopup", TapjoyVideoPopup.BuildTemplate),
     ];
 
     /// <summary>The template names registered under "Popups/".</summary>
