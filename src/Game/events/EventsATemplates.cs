@@ -4,8 +4,9 @@ using Vorna.Engine.Resources;
 namespace Vorna.Game;
 
 /// <summary>
-/// Registers the event view of the main menu ("Prefabs/SpecialEventView") and the popups of the daily
-/// rewards under "Popups/" + name. The bootstrap calls <see cref="Register"/> once, after the framework's templates.
+/// Registers the event view of the main menu ("Prefabs/SpecialEventView"), the hot-time banner, table counter
+/// and reward chest ("Prefabs/Hottime", "Prefabs/HotTimeEventView", "Prefabs/HotTimeRewardBox") and the popups
+/// of the daily rewards under "Popups/" + name. The bootstrap calls <see cref="Register"/> once, after the framework's templates.
 /// </summary>
 public static class EventsATemplates
 {
@@ -28,6 +29,9 @@ public static class EventsATemplates
         ArgumentNullException.ThrowIfNull(world);
         var store = world.Resources;
         store.RegisterTemplate(SpecialEventView.TemplatePath, SpecialEventView.BuildTemplate);
+        store.RegisterTemplate(Hottime.TemplatePath, Hottime.BuildTemplate);
+        store.RegisterTemplate(HotTimeEventView.TemplatePath, HotTimeEventView.BuildTemplate);
+        store.RegisterTemplate(HotTimeRewardBox.TemplatePath, HotTimeRewardBox.BuildTemplate);
         foreach (var (name, build) in Popups) store.RegisterTemplate("Popups/" + name, build);
     }
 }
