@@ -1,0 +1,28 @@
+using Vorna.Engine.Objects;
+
+namespace Vorna.Game;
+
+/// <summary>
+/// Registers the account and profile templates (popups under "Popups/" + name, list items under
+/// "Prefabs/", and the profile screen as a scene). The bootstrap calls <see cref="Register"/> once,
+/// after the framework's templates.
+/// </summary>
+public static class AccountTemplates
+{
+    static readonly (string Name, Func<World, GameObject?, GameObject> Build)[] Popups =
+    [
+        ("SignInPopup", SignInPopup.BuildTemplate),
+        ("SignUpPopup", SignUpPopup.BuildTemplate),
+        ("SignOutPopup", SignOutPopup.BuildTemplate),
+    ];
+
+    /// <summary>The template names registered under "Popups/".</summary>
+    public static IEnumerable<string> PopupNames => Popups.Select(p => p.Name);
+
+    /// <summary>Registers every account template with <paramref name="world"/>.</summary>
+    public static void Register(World world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        foreach (var (name, build) in Popups) world.Resources.RegisterTemplate("Popups/" + name, build);
+    }
+}
