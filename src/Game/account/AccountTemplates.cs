@@ -14,6 +14,17 @@ public static class AccountTemplates
         ("SignInPopup", SignInPopup.BuildTemplate),
         ("SignUpPopup", SignUpPopup.BuildTemplate),
         ("SignOutPopup", SignOutPopup.BuildTemplate),
+        ("NicknamePopup", NicknamePopup.BuildTemplate),
+        ("PersonalMessagePopup", PersonalMessagePopup.BuildTemplate),
+    ];
+
+    static readonly (string Path, Func<World, GameObject?, GameObject> Build)[] Prefabs =
+    [
+        (ProfilePropertyContainer.TemplatePath, ProfilePropertyTemplates.BuildPage),
+        (ProfilePropertyItem.TemplatePath, ProfilePropertyTemplates.BuildItem),
+        (AchievementPageNavigation.PageTemplate, AchievementPageNavigationTemplate.BuildPage),
+        (AchievementPageNavigation.DotTemplate, AchievementPageNavigationTemplate.BuildDot),
+        (AchievementPageNavigation.TileTemplate, AchievementPageNavigationTemplate.BuildTile),
     ];
 
     /// <summary>The template names registered under "Popups/".</summary>
@@ -24,5 +35,7 @@ public static class AccountTemplates
     {
         ArgumentNullException.ThrowIfNull(world);
         foreach (var (name, build) in Popups) world.Resources.RegisterTemplate("Popups/" + name, build);
+        foreach (var (path, build) in Prefabs) world.Resources.RegisterTemplate(path, build);
+        world.Scenes.Register(ProfileScene.SceneName, ProfileScene.BuildScene);
     }
 }

@@ -24,7 +24,8 @@ internal sealed class AccountKit : IAsyncDisposable
         m.authServerUrl = Stub.BaseUrl + "/Auth.php";
         m.gameDataServerUrl = Stub.BaseUrl + "/GameData.php";
         m.fileUploadUrl = Stub.BaseUrl + "/Upload.php";
-        m.contentServerUrl = Stub.BaseUrl + "/pictures/";
+        // Picture downloads must not take the queued replies.
+        m.contentServerUrl = StubWebServer.ClosedAddress("/pictures/");
         m.OnServerError += json => Errors.Add(ErrorReport.Read(json)!);
         FacebookManager.ResetForTests();
         AccountTemplates.Register(h.World);
