@@ -25,6 +25,7 @@ public static class AccountTemplates
         (AchievementPageNavigation.PageTemplate, AchievementPageNavigationTemplate.BuildPage),
         (AchievementPageNavigation.DotTemplate, AchievementPageNavigationTemplate.BuildDot),
         (AchievementPageNavigation.TileTemplate, AchievementPageNavigationTemplate.BuildTile),
+        (ProfileObject.TemplatePath, ProfileObject.BuildTemplate),
     ];
 
     /// <summary>The template names registered under "Popups/".</summary>
