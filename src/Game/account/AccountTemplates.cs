@@ -16,6 +16,8 @@ public static class AccountTemplates
         ("SignOutPopup", SignOutPopup.BuildTemplate),
         ("NicknamePopup", NicknamePopup.BuildTemplate),
         ("PersonalMessagePopup", PersonalMessagePopup.BuildTemplate),
+        ("PlayerProfilePopup", PlayerProfilePopup.BuildTemplate),
+        ("PlayerProfileSendCoinPopup", PlayerProfilePopup.BuildSendCoinTemplate),
     ];
 
     static readonly (string Path, Func<World, GameObject?, GameObject> Build)[] Prefabs =

@@ -30,3 +30,24 @@ public class DiamondDisplay : Behaviour
         if (label != null) label.Value = diamondValue;
     }
 }
+
+/// <summary>The coin-gift screen.</summary>
+public class GiftCoinScene : Scene
+{
+    /// <summary>Raised when the coin and diamond balances changed.</summary>
+    public static event Action? OnCurrencyUpdated;
+
+    internal static void RaiseCurrencyUpdated() => OnCurrencyUpdated?.Invoke();
+}
+
+/// <summary>The coin-gift list of the coin-gift profile.</summary>
+public class GiftCoinList : Behaviour
+{
+    public void setData(int playerID, Vorna.Engine.Objects.GameObject popup) { }
+}
+
+/// <summary>The message composer of the inbox.</summary>
+public class ComposeMessagePopup : Popup
+{
+    public string receiver = "";
+}

@@ -79,11 +79,28 @@ internal sealed class AccountKit : IAsyncDisposable
 
     public Task Settle() => H.Settle();
 
+    public ScriptedRealtimeServer? Master { get; private set; }
+
+    /// <summary>Connects and logs in to a scripted master server on loopback.</summary>
+    public async Task LogInMaster()
+    {
+        Master = new ScriptedRealtimeServer();
+        var m = Manager;
+        m.masterServerIP = "127.0.0.1";
+        m.masterServerPort = Master.Port;
+        m.StartMasterServer();
+        await RunUntil(() => m.MasterServer is { IsLoggedIn: true }, "the master login");
+    }
+
+    /// <summary>Waits until the scripted master server has received <paramref name="command"/>.</summary>
+    public Task MasterReceived(string command) => RunUntil(() => Master!.Requests.Any(r => r.Command == command), command);
+
     public Task RunUntil(Func<bool> done, string what) => H.RunUntil(done, what);
 
     public async ValueTask DisposeAsync()
     {
         Stub.Dispose();
+        Master?.Dispose();
         FacebookManager.ResetForTests();
         await H.DisposeAsync();
     }
