@@ -18,6 +18,7 @@ public static class AccountTemplates
         ("PersonalMessagePopup", PersonalMessagePopup.BuildTemplate),
         ("PlayerProfilePopup", PlayerProfilePopup.BuildTemplate),
         ("PlayerProfileSendCoinPopup", PlayerProfilePopup.BuildSendCoinTemplate),
+        ("ReportPlayerPopup", ReportPlayerPopup.BuildTemplate),
     ];
 
     static readonly (string Path, Func<World, GameObject?, GameObject> Build)[] Prefabs =
@@ -28,6 +29,7 @@ public static class AccountTemplates
         (AchievementPageNavigation.DotTemplate, AchievementPageNavigationTemplate.BuildDot),
         (AchievementPageNavigation.TileTemplate, AchievementPageNavigationTemplate.BuildTile),
         (ProfileObject.TemplatePath, ProfileObject.BuildTemplate),
+        (ReportPlayerPopup.ButtonTemplate, ReportPlayerPopup.BuildButton),
     ];
 
     /// <summary>The template names registered under "Popups/".</summary>

@@ -49,6 +49,7 @@ public sealed class AchievementPageNavigation : Behaviour
             page.GetComponent<AchievementPage>()!.Navigation = this;
             var dot = World.Instantiate(World.Resources.LoadTemplate(DotTemplate)!, PageIndicatorGroup);
             dot.Rect.LocalScale = Vector2.One;
+            dot.Rect.AnchoredPosition = new Vector2(_pages * 32, 0);
             PageIndicator.Add(dot.GetComponent<Image>()!);
             foreach (var entry in achievementData.Skip(start).Take(ItemsPerPage))
             {

@@ -14,8 +14,7 @@ internal static class AchievementPageNavigationTemplate
         var nav = grid.Object.AddComponent<AchievementPageNavigation>();
         var window = grid.Child("Viewport").Anchor(0, 0).Pivot(0, 0).Size(500, 360).Image(Color.Clear).Add<Mask>();
         nav.MainPanel = window.Child("MainPanel").Anchor(0, 0).Pivot(0, 0).Size(500, 360).Object;
-        nav.PageIndicatorGroup = grid.Child("PageIndicatorGroup").Anchor(0, 0).Pivot(0, 0).Pos(100, 380).Size(300, 24)
-            .Horizontal(14, alignment: TextAnchor.MiddleCenter, controlHeight: false).Object;
+        nav.PageIndicatorGroup = grid.Child("PageIndicatorGroup").Anchor(0, 0).Pivot(0, 0).Pos(100, 380).Size(300, 24).Object;
         return nav;
     }
 
@@ -28,7 +27,7 @@ internal static class AchievementPageNavigationTemplate
     }
 
     public static GameObject BuildDot(World world, GameObject? parent) =>
-        UiBuilder.Create(world, parent, "AchievementPageDot", GameTheme.Instance).Size(18, 18).Image(Color.White, 9, false).LayoutSize(18, 18).Object;
+        UiBuilder.Create(world, parent, "AchievementPageDot", GameTheme.Instance).Anchor(0, 0.5f).Pivot(0, 0.5f).Size(18, 18).Image(Color.White, 9, false).Object;
 
     public static GameObject BuildTile(World world, GameObject? parent)
     {

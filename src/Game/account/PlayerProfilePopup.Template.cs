@@ -128,10 +128,10 @@ public sealed partial class PlayerProfilePopup
         p.PropertyPanel = viewport.Child("PropertyPanel").Anchor(0, 0).Pivot(0, 0).Size(610, 260).Object;
         p.PropertyNameNotification = AccountLayout.Label(property, "PropertyNameNotification", 20, 100, 570, 36, T.FontSizeNormal, TextAnchor.MiddleCenter, GameTheme.Gold).Get<Text>();
         p.PropertyNotification = AccountLayout.Label(property, "PropertyNotification", 20, 140, 570, 36, T.FontSizeSmall, TextAnchor.MiddleCenter).Get<Text>();
-        var dots = property.Child("PageIndicator").Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, 280).Size(300, 24).Horizontal(14, alignment: TextAnchor.MiddleCenter, controlHeight: false);
+        var dots = property.Child("PageIndicator").Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, 280).Size(300, 24);
         for (int i = 0; i < 8; i++)
         {
-            var dot = dots.Child("Dot" + i).Size(18, 18).Image(Color.White, 9, false).LayoutSize(18, 18);
+            var dot = dots.Child("Dot" + i).Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(i * 32, 0).Size(18, 18).Image(Color.White, 9, false);
             p.PageIndicator.Add(dot.Get<Image>());
             dot.Active(false);
         }

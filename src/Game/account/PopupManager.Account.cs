@@ -16,4 +16,11 @@ public sealed partial class PopupManager
         profile.Show(PlayerID, null, null);
         filled = true;
     }
+
+    partial void FillReportPlayerPopup(Popup popup, int PlayerID, string nickname, ref bool filled)
+    {
+        if (popup is not ReportPlayerPopup report) return;
+        report.Show(PlayerID, nickname);
+        filled = true;
+    }
 }

@@ -131,10 +131,10 @@ public sealed partial class ProfileScene
         s.FirstPropertyGrid.GameObject.Name = "Default";
         s.notification = Fixed(property, "Notification", 40, 180, 700, "NOTIFICATION", "DONT_HAVE_PROPERTY", T.FontSizeNormal, TextAnchor.MiddleCenter).GameObject;
         s.notification.SetActive(false);
-        var dots = property.Child("PageIndicator").Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, 420).Size(300, 24).Horizontal(14, alignment: TextAnchor.MiddleCenter, controlHeight: false);
+        var dots = property.Child("PageIndicator").Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, 420).Size(300, 24);
         for (int i = 0; i < 6; i++)
         {
-            var dot = dots.Child("Dot" + i).Size(18, 18).Image(Color.White, 9, false).LayoutSize(18, 18);
+            var dot = dots.Child("Dot" + i).Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(i * 32, 0).Size(18, 18).Image(Color.White, 9, false);
             s.PageIndicator.Add(dot.Get<Image>());
             dot.Active(false);
         }
