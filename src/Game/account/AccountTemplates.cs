@@ -19,6 +19,7 @@ public static class AccountTemplates
         ("PlayerProfilePopup", PlayerProfilePopup.BuildTemplate),
         ("PlayerProfileSendCoinPopup", PlayerProfilePopup.BuildSendCoinTemplate),
         ("ReportPlayerPopup", ReportPlayerPopup.BuildTemplate),
+        ("PropertyPopup", PropertyPopup.BuildTemplate),
     ];
 
     static readonly (string Path, Func<World, GameObject?, GameObject> Build)[] Prefabs =

@@ -104,12 +104,3 @@ public sealed class AchievementPageNavigation : Behaviour
         ResetPageIndicator(currentIndex);
     }
 }
-
-/// <summary>One page of the achievement grid: hands its drags to the grid.</summary>
-public sealed class AchievementPage : Behaviour, IBeginDragHandler, IEndDragHandler
-{
-    public AchievementPageNavigation? Navigation;
-
-    public void OnBeginDrag(PointerEventData e) => Navigation?.OnBeginDrag(e);
-    public void OnEndDrag(PointerEventData e) => Navigation?.OnEndDrag(e);
-}

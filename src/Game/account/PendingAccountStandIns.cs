@@ -51,3 +51,9 @@ public class ComposeMessagePopup : Popup
 {
     public string receiver = "";
 }
+
+internal static class PendingStoreStandIns
+{
+    /// <summary>The store is open to every account (specialEventData.StoreAllOpen of the event controller).</summary>
+    public static bool StoreAllOpen(this SpecialEventController controller) => false;
+}

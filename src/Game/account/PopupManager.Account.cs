@@ -23,4 +23,13 @@ public sealed partial class PopupManager
         report.Show(PlayerID, nickname);
         filled = true;
     }
+
+    partial void FillPropertyPopup(Popup popup, int Id, PropertyPopupType type, ref bool filled)
+    {
+        if (popup is not PropertyPopup property) return;
+        property.Show(Id);
+        if (type == PropertyPopupType.ProfileScene) property.SetUpForProfileScene();
+        else if (type == PropertyPopupType.ProfilePopup) property.SetUpForProfilePopup();
+        filled = true;
+    }
 }

@@ -9,7 +9,7 @@ using Vorna.Engine.Tweening;
 namespace Vorna.Game;
 
 /// <summary>One page of a profile's property shelf; its items are its children after the page's own background.</summary>
-public sealed partial class ProfilePropertyContainer : Behaviour, IBeginDragHandler, IEndDragHandler
+public sealed partial class ProfilePropertyContainer : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
     public const string TemplatePath = "Prefabs/ProfilePropertyContainer";
     public const float PageStep = 790, MoveTime = 0.5f;
@@ -48,6 +48,9 @@ public sealed partial class ProfilePropertyContainer : Behaviour, IBeginDragHand
     }
 
     public void OnBeginDrag(PointerEventData e) => x = e.Position.X;
+
+    /// <summary>The page itself does not follow the pointer; only the drag's end pages the shelf.</summary>
+    public void OnDrag(PointerEventData e) { }
 
     public void OnEndDrag(PointerEventData e)
     {

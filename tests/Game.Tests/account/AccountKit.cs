@@ -59,6 +59,17 @@ internal sealed class AccountKit : IAsyncDisposable
         World.Frame(0.02, [InputEvent.Down(p), InputEvent.Up(p)]);
     }
 
+    /// <summary>Drags from the centre of <paramref name="target"/> by <paramref name="dx"/> units sideways, one move per frame.</summary>
+    public void Drag(GameObject target, float dx)
+    {
+        var p = target.Rect.WorldBounds().Center;
+        var q = p + new System.Numerics.Vector2(dx, 0);
+        World.Frame(0.02, [InputEvent.Down(p)]);
+        World.Frame(0.02, [InputEvent.Move(p + (q - p) / 2)]);
+        World.Frame(0.02, [InputEvent.Move(q)]);
+        World.Frame(0.02, [InputEvent.Up(q)]);
+    }
+
     /// <summary>Types a whole text into the field as one change, as a keyboard that sets the text would.</summary>
     public static void Type(InputField field, string text) => field.Text = text;
 
