@@ -23,6 +23,32 @@ public static class FacebookLoginChain
     public static void RunForSignUp(Behaviour host, Action stop, Action<string>? onServerLogin) =>
         host.StartRoutine(SignUp(stop, onServerLogin));
 
+    /// <summary>
+    /// The replacing form: the handlers are assigned to the manager's callbacks (replacing any others)
+    /// instead of being added, and <paramref name="cancel"/> becomes its cancel callback.
+    /// </summary>
+    public static void RunReplacing(Behaviour host, Action stop, Action cancel, Action<string>? onServerLogin) =>
+        host.StartRoutine(Replacing(stop, cancel, onServerLogin));
+
+    static IEnumerator Replacing(Action stop, Action cancel, Action<string>? onServerLogin)
+    {
+        yield return new WaitForSeconds(StartDelay);
+        var facebook = FacebookManager.instance;
+        if (!facebook.IsInit) { stop(); yield break; }
+        facebook.onAuthCancel = cancel;
+        facebook.onAuthResult = () =>
+        {
+            if (!facebook.IsAuth) { stop(); return; }
+            facebook.onLoadMyFacebookInfo = () =>
+            {
+                if (!facebook.IsLoadedUserInfo) { stop(); return; }
+                LoginToServer(onServerLogin);
+            };
+            facebook.LoadMyFacebookData(false);
+        };
+        facebook.Login();
+    }
+
     static IEnumerator Plain(Action stop, Action<string>? onServerLogin)
     {
         yield return new WaitForSeconds(StartDelay);

@@ -60,7 +60,8 @@ public sealed class FacebookManager : Behaviour
     protected override void Awake()
     {
         GameObject.KeepAcrossLoads = true;
-        if (!Service.IsInitialized) Service.Init(OnInitComplete);
+        if (Service.IsInitialized) OnInitComplete();
+        else Service.Init(OnInitComplete);
     }
 
     void OnInitComplete()

@@ -42,3 +42,30 @@ public class FacebookSignInTests
         Assert.Empty(k.Sent());
     }
 }
+
+/// <summary>The Facebook login view of the gift screens.</summary>
+[Collection(FrameworkCollection.Name)]
+public class FacebookLoginViewTests
+{
+    [Fact]
+    public async Task The_view_signs_in_runs_its_success_action_hides_and_asks_for_the_user_data()
+    {
+        await using var k = await AccountKit.StartAsync();
+        var host = Vorna.Engine.UI.UiBuilder.Create(k.World, null, "Host", GameTheme.Instance).Stretch();
+        var view = FacebookLoginViewTemplate.Build(host);
+        view.Show();
+        Assert.Equal(StringDataManager.GetString("POPUPS", "FB_SIGNIN_CONTENT"), view.contentText.Value);
+        int succeeded = 0;
+        view.LoginSuccessAction = () => succeeded++;
+        k.Stub.Reply("{\"PlayerID\":7,\"Token\":\"fb-tok\"}");
+        k.Stub.Reply("{\"PlayerID\":7}");
+        k.Click(view.GameObject, "LoginButton");
+        Assert.True(view.loadingCircle.ActiveSelf);
+        await k.Settle();
+        Assert.Equal(["LoginUserWithFacebook", "GetUserData"], k.Sent().Select(r => (string)r["Action"]!));
+        Assert.Equal(1, succeeded);
+        Assert.False(view.GameObject.ActiveSelf);
+        // The handler it assigned stays until the next assignment.
+        Assert.NotNull(FacebookManager.instance.onAuthResult);
+    }
+}
