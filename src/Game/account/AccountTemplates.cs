@@ -20,6 +20,9 @@ public static class AccountTemplates
         ("PlayerProfileSendCoinPopup", PlayerProfilePopup.BuildSendCoinTemplate),
         ("ReportPlayerPopup", ReportPlayerPopup.BuildTemplate),
         ("PropertyPopup", PropertyPopup.BuildTemplate),
+        ("NeedSignInPanel", GuestPromptTemplates.BuildNeedSignInPanel),
+        ("FacebookSignUpPopup", GuestPromptTemplates.BuildFacebookSignUpPopup),
+        ("FacebookLoginPanel", GuestPromptTemplates.BuildFacebookLoginPanel),
     ];
 
     static readonly (string Path, Func<World, GameObject?, GameObject> Build)[] Prefabs =

@@ -49,6 +49,28 @@ public static class FacebookLoginChain
         facebook.Login();
     }
 
+    /// <summary>
+    /// The initialising form: starts the service, then logs in at once with assigned handlers; the result
+    /// handler loads the profile whatever the login's outcome, and a failed load just ends the chain.
+    /// </summary>
+    public static void RunInitialising(Action<string>? onServerLogin)
+    {
+        var facebook = FacebookManager.instance;
+        facebook.Initialize(() =>
+        {
+            FacebookManager.Service.ActivateApp();
+            facebook.onAuthResult = () =>
+            {
+                facebook.onLoadMyFacebookInfo = () =>
+                {
+                    if (facebook.IsLoadedUserInfo) LoginToServer(onServerLogin);
+                };
+                facebook.LoadMyFacebookData(false);
+            };
+            facebook.Login();
+        });
+    }
+
     static IEnumerator Plain(Action stop, Action<string>? onServerLogin)
     {
         yield return new WaitForSeconds(StartDelay);
