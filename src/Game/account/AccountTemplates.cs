@@ -1,4 +1,5 @@
 using Vorna.Engine.Objects;
+using Vorna.Engine.Rendering;
 
 namespace Vorna.Game;
 
@@ -23,6 +24,7 @@ public static class AccountTemplates
         ("NeedSignInPanel", GuestPromptTemplates.BuildNeedSignInPanel),
         ("FacebookSignUpPopup", GuestPromptTemplates.BuildFacebookSignUpPopup),
         ("FacebookLoginPanel", GuestPromptTemplates.BuildFacebookLoginPanel),
+        ("UploadPicturePopup", UploadPicturePopup.BuildTemplate),
     ];
 
     static readonly (string Path, Func<World, GameObject?, GameObject> Build)[] Prefabs =
@@ -46,5 +48,8 @@ public static class AccountTemplates
         foreach (var (name, build) in Popups) world.Resources.RegisterTemplate("Popups/" + name, build);
         foreach (var (path, build) in Prefabs) world.Resources.RegisterTemplate(path, build);
         world.Scenes.Register(ProfileScene.SceneName, ProfileScene.BuildScene);
+        // The picture upload sends PNG; downloaded pictures (PNG or JPEG) are read by the engine's decoders.
+        ServerManager.PictureEncoder ??= (picture, _) => picture.Pixels == null ? null : PngEncoder.Encode(picture);
+        ServerManager.PictureDecoder ??= bytes => ImageDecoder.ToSprite("downloaded", bytes);
     }
 }

@@ -4,8 +4,14 @@ namespace Vorna.Game.Tests.account;
 
 /// <summary>The lobby's player badge.</summary>
 [Collection(FrameworkCollection.Name)]
-public class ProfileObjectTests
+public class ProfileObjectTests : IDisposable
 {
+    public void Dispose()
+    {
+        ServerManager.PictureEncoder = null;
+        ServerManager.PictureDecoder = null;
+    }
+
     static (World, SpriteResourceManager) Kit()
     {
         FrameworkState.Reset();
