@@ -25,6 +25,7 @@ public static class AccountTemplates
         ("FacebookSignUpPopup", GuestPromptTemplates.BuildFacebookSignUpPopup),
         ("FacebookLoginPanel", GuestPromptTemplates.BuildFacebookLoginPanel),
         ("UploadPicturePopup", UploadPicturePopup.BuildTemplate),
+        ("SendGiftPopup", SendGiftPopup.BuildTemplate),
     ];
 
     static readonly (string Path, Func<World, GameObject?, GameObject> Build)[] Prefabs =
@@ -36,6 +37,7 @@ public static class AccountTemplates
         (AchievementPageNavigation.TileTemplate, AchievementPageNavigationTemplate.BuildTile),
         (ProfileObject.TemplatePath, ProfileObject.BuildTemplate),
         (ReportPlayerPopup.ButtonTemplate, ReportPlayerPopup.BuildButton),
+        (SendGiftPopup.ToggleTemplatePath, SendGiftPopup.BuildToggle),
     ];
 
     /// <summary>The template names registered under "Popups/".</summary>

@@ -32,4 +32,11 @@ public sealed partial class PopupManager
         else if (type == PropertyPopupType.ProfilePopup) property.SetUpForProfilePopup();
         filled = true;
     }
+
+    partial void FillSendGiftPopup(Popup popup, int PlayerID, string nickname, ref bool filled)
+    {
+        if (popup is not SendGiftPopup gift) return;
+        gift.Show(PlayerID, nickname);
+        filled = true;
+    }
 }
