@@ -26,6 +26,7 @@ public static class AccountTemplates
         ("FacebookLoginPanel", GuestPromptTemplates.BuildFacebookLoginPanel),
         ("UploadPicturePopup", UploadPicturePopup.BuildTemplate),
         ("SendGiftPopup", SendGiftPopup.BuildTemplate),
+        ("GiftToFriendPopup", GiftToFriendPopup.BuildTemplate),
     ];
 
     static readonly (string Path, Func<World, GameObject?, GameObject> Build)[] Prefabs =
@@ -38,6 +39,7 @@ public static class AccountTemplates
         (ProfileObject.TemplatePath, ProfileObject.BuildTemplate),
         (ReportPlayerPopup.ButtonTemplate, ReportPlayerPopup.BuildButton),
         (SendGiftPopup.ToggleTemplatePath, SendGiftPopup.BuildToggle),
+        (GiftFriendObject.TemplatePath, GiftToFriendPopup.BuildRow),
     ];
 
     /// <summary>The template names registered under "Popups/".</summary>

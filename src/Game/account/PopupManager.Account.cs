@@ -39,4 +39,11 @@ public sealed partial class PopupManager
         gift.Show(PlayerID, nickname);
         filled = true;
     }
+
+    partial void FillGiftToFriendPopup(Popup popup, int Id, bool inStore, ref bool filled)
+    {
+        if (popup is not GiftToFriendPopup picker) return;
+        picker.Show(Id, inStore);
+        filled = true;
+    }
 }
