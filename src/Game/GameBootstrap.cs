@@ -20,5 +20,7 @@ public static class GameBootstrap
         FrameworkTemplates.Register(world.Resources);
         PeripheryTemplates.Register(world.Resources, world.Scenes, GameTheme.Instance);
         SoundManager.HookButtonClicks();
+        RoomScene.Register(world);
+        ConnectionScreens.Register(world);
     }
 }

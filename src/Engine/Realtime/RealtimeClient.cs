@@ -31,6 +31,8 @@ public sealed partial class RealtimeClient : IDisposable
     public string Zone { get; private set; } = "";
     /// <summary>True from the delivered successful <see cref="ConnectionCompleted"/> until the connection ends.</summary>
     public bool IsConnected { get; private set; }
+    /// <summary>True from <see cref="Connect"/> until its <see cref="ConnectionCompleted"/> is delivered. Main thread.</summary>
+    public bool IsConnecting => _link != null && !IsConnected;
     /// <summary>True from the delivered <see cref="LoggedIn"/> until logout or the end of the connection.</summary>
     public bool IsLoggedIn { get; private set; }
     /// <summary>The user id the server gave at login, or -1.</summary>

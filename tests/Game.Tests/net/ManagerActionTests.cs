@@ -80,6 +80,7 @@ public class ManagerActionTests
 
         h.Manager.RequestSpecialEventNumbers();
         await h.Settle();
+        h.World.MakeCurrent();
         var menu = new GameObject("MainMenuScene", h.World, null);
         menu.AddComponent<Scene>();
         h.Manager.RequestSpecialEventNumbers();

@@ -1,0 +1,139 @@
+using System.Globalization;
+using System.Text.Json;
+using Vorna.Engine.Realtime;
+
+namespace Vorna.Game;
+
+/// <summary>Friends, friend requests, table invitations and the hot-time event.</summary>
+public sealed partial class MasterServerResponse
+{
+    static readonly JsonSerializerOptions FieldJson = new() { IncludeFields = true };
+
+    static bool IsWebViewShowing => Popups.IsShowPopups("WebViewPopup") || Popups.IsShowPopups("NewWebViewPopup");
+
+    void OnGetHotTime(DataObject data)
+    {
+        var hot = new HotTimeEventData
+        {
+            isHotTime = data.GetBool(ServerConstant.IS_HOT_TIME_EVENT),
+            rewardTime = data.GetInt(ServerConstant.HOT_TIME_EVENT_REWARD_TIMES),
+            taxReduce = data.GetInt(ServerConstant.HOT_TIME_EVENT_TAX_REDUCE),
+            current = data.GetInt(ServerConstant.HOT_TIME_EVENT_CURRENT),
+            timeLeft = data.GetLong(ServerConstant.HOT_TIME_TIMELEFT),
+        };
+        GlobalVariables.isHotTime = hot.isHotTime;
+        Manager.OnHotTimeEventData?.Invoke(hot);
+    }
+
+    void OnListMyFriends(DataObject data)
+    {
+        var online = new List<ServerManager.FriendStatusData>();
+        var offline = new List<ServerManager.FriendStatusData>();
+        for (int i = 0; i < data.Size; i++)
+        {
+            var entry = data.GetDataObject(i.ToString(CultureInfo.InvariantCulture));
+            if (entry == null) continue;
+            var friend = ReadFriend(entry);
+            friend.nickname = entry.GetUtfString(ServerConstant.NICKNAME) ?? "";
+            (friend.isOnline ? online : offline).Add(friend);
+        }
+        online.AddRange(offline);
+        Manager.OnGetFriendList?.Invoke(JsonSerializer.Serialize(online, FieldJson));
+    }
+
+    void OnSearchUser(DataObject data) =>
+        Manager.OnGetSearchFriendResult?.Invoke(JsonSerializer.Serialize(ReadFriend(data), FieldJson));
+
+    static ServerManager.FriendStatusData ReadFriend(DataObject o) => new()
+    {
+        PlayerID = o.GetInt(ServerConstant.USER_ID),
+        isOnline = o.GetBool(ServerConstant.IS_ONLINE),
+        isInGame = o.GetBool(ServerConstant.IS_PLAYING_GAME),
+    };
+
+    void OnGetFriendRequest(DataObject data)
+    {
+        if (IsWebViewShowing || PlayerPrefs.GetInt(PreferenceKeys.BlockRequest) != 1 || SceneManager.GetActiveSceneName() == "TutorialScene") return;
+        Popups.ShowFriendRequestPopup(data.GetInt(ServerConstant.USER_ID), 1);
+    }
+
+    void OnApprovedFriendRequest(DataObject data)
+    {
+        if (IsWebViewShowing) return;
+        Popups.ShowRequestAcceptedPopup(data.GetInt(ServerConstant.USER_ID), data.GetUtfString(ServerConstant.NICKNAME) ?? "",
+            data.GetInt(ServerConstant.GENDER), data.GetInt(ServerConstant.LEAGUE_GRADE), data.GetInt(ServerConstant.LEAGUE_DIVISION));
+    }
+
+    void OnAcceptAllFriendRequest()
+    {
+        GameServerResponse.DeleteFriendRequest();
+        if (ScreenHooks.FriendRequestsCleared is { } clear) clear();
+        else Debug.Log("AcceptAllFriendRequest: no event summary listens; count not cleared");
+        if (SceneManager.CurrentScene is IMessageAndFriendCountScreen screen) screen.UpdateMessageAndFriendCount();
+    }
+
+    void OnInviteGetUsers(DataObject data)
+    {
+        if (data.ContainsKey(ServerConstant.ERROR_CODE))
+        {
+            Popups.ShowNotificationPopup(ErrorText(data, activeLanguage: false));
+            return;
+        }
+        if (Popups.GetPopup("InvitePopup", false) is not InvitePopup popup)
+        {
+            Debug.Log("InviteGetUsers: the invite popup is gone; reply dropped");
+            return;
+        }
+        var ids = data.GetIntArray(ServerConstant.USER_LIST) ?? [];
+        popup.NoPlayerNotification?.GameObject.SetActive(ids.Length == 0);
+        foreach (var id in ids)
+        {
+            var p = data.GetDataObject(id.ToString(CultureInfo.InvariantCulture));
+            if (p == null) continue;
+            popup.AddNewProfileObject(p.GetInt(ServerConstant.USER_ID), p.GetInt(ServerConstant.GENDER), p.GetUtfString(ServerConstant.NICKNAME) ?? "",
+                p.GetInt(ServerConstant.LEVEL), p.GetInt(ServerConstant.LEAGUE_GRADE), p.GetInt(ServerConstant.LEAGUE_DIVISION));
+        }
+        popup.LoadingIcon?.SetActive(false);
+    }
+
+    void OnInviteToGame(DataObject data)
+    {
+        if (IsWebViewShowing || PlayerPrefs.GetInt(PreferenceKeys.BlockInvite) != 1) return;
+        if (data.ContainsKey(ServerConstant.ERROR_CODE))
+        {
+            Popups.ShowNotificationPopup(ErrorText(data, activeLanguage: false));
+            return;
+        }
+        if (RoomScene.m_instance != null || Popups.IsShowPopups("ReceiveInvitePopup")) return;
+        var invite = ReadInvitation(data);
+        bool tutorial = SceneManager.GetActiveSceneName() == "TutorialScene";
+        // The address comes from another player: it is checked now, and taken over only when the player accepts.
+        if (!Manager.IsTrustedRelayedHost(invite.host))
+        {
+            if (tutorial) Debug.LogWarning($"Table invitation from player {invite.userID} dropped in the tutorial: untrusted game server \"{invite.host}\"");
+            else ServerManager.RefuseInvitation(invite);
+            return;
+        }
+        if (tutorial) return;
+        if (invite.isTournament) Popups.ShowReceiveInviteTournamentPopup(invite);
+        else Popups.ShowReceiveInvitePopup(invite);
+    }
+
+    internal static InviteToGameData ReadInvitation(DataObject d) => new()
+    {
+        userID = d.GetInt(ServerConstant.USER_ID),
+        level = d.GetInt(ServerConstant.LEVEL),
+        gender = d.GetInt(ServerConstant.GENDER),
+        roomKey = d.GetInt(ServerConstant.ROOM_KEY),
+        nickname = d.GetUtfString(ServerConstant.NICKNAME) ?? "",
+        host = d.GetUtfString(ServerConstant.GAME_SERVER_HOST) ?? "",
+        baseBet = d.GetLong(ServerConstant.BASE_BET),
+        hasMission = d.GetBool(ServerConstant.HAS_MISSION),
+        isFast = d.GetBool(ServerConstant.FAST_ROOM),
+        hiddenRoom = d.GetBool(ServerConstant.IS_VIP),
+        isFriend = d.GetBool(ServerConstant.IS_FRIEND),
+        isTournament = d.GetBool(ServerConstant.IS_TOURNAMENT),
+        LeagueGrade = d.GetInt(ServerConstant.LEAGUE_GRADE),
+        LeagueDivision = d.GetInt(ServerConstant.LEAGUE_DIVISION),
+    };
+}

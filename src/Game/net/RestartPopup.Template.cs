@@ -1,0 +1,17 @@
+using Vorna.Engine.Objects;
+
+namespace Vorna.Game;
+
+public partial class RestartPopup
+{
+    /// <summary>Builds "RestartPopup": the message and the restart button.</summary>
+    internal static GameObject BuildTemplate(World w, GameObject? parent)
+    {
+        var root = DialogLayout.Root(w, parent, "RestartPopup");
+        root.Add<RestartPopup>(out var popup);
+        var card = DialogLayout.Card(root);
+        DialogLayout.Message(card, top: 48).Keep(out popup.DescriptionText);
+        popup.RestartText = DialogLayout.LabelOf(DialogLayout.Button(card, "RestartButton", () => StringDataManager.GetString("POPUPS", "RESTART_BUTTON"), popup.RestartClick));
+        return root.Object;
+    }
+}

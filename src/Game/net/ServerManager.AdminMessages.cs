@@ -1,0 +1,32 @@
+using Vorna.Engine.Realtime;
+
+namespace Vorna.Game;
+
+/// <summary>The master server's admin messages: announcements, jackpot wins and toasts.</summary>
+public sealed partial class ServerManager
+{
+    /// <summary>Shows one admin message; registered on the master client by <see cref="StartMasterServer"/>. Main thread (inside the pump).</summary>
+    public void OnAdminMessage(string message, DataObject data)
+    {
+        Debug.Log(message);
+        var popups = PopupManager.Instance;
+        switch (message)
+        {
+            case "broadcast":
+                popups.ShowServerAnnouncementPopup(data.GetUtfString(ServerConstant.MESSAGE) ?? "");
+                break;
+            case ServerConstant.WIN_JACKPOT:
+                if (popups.IsShowPopups("JackpotWinnerPopup")) break;
+                Debug.Log(data.ToJson());
+                if (popups.ShowPopup("ReceiveJackpotPopup") is IJackpotWinAnnouncement win)
+                    win.Init(data.GetUtfString(ServerConstant.NICKNAME) ?? "", data.GetLong(ServerConstant.JACKPOT_TOTAL));
+                else Debug.Log("WinJackpot: no jackpot announcement popup; message dropped");
+                break;
+            case "toast":
+                if (popups.IsShowPopups("ToastMessagePopUp")) break;
+                Debug.Log(data.ToJson());
+                if (popups.ShowPopup("ToastMessagePopUp") is ToastMessagePopUp toast) toast.Init(data.GetUtfString(ServerConstant.MESSAGE) ?? "");
+                break;
+        }
+    }
+}

@@ -1,0 +1,58 @@
+namespace Vorna.Game;
+
+/// <summary>Going to a table: which game-server hosts may be used and the calls that connect to one.</summary>
+public sealed partial class ServerManager
+{
+    readonly HashSet<string> _masterNamedHosts = new(StringComparer.OrdinalIgnoreCase);
+
+    /// <summary>Remembers a game-server host that the master server itself named (room to enter, unfinished game, room lists). Main thread.</summary>
+    public void NoteMasterNamedHost(string? host)
+    {
+        var h = GameServerAddressRule.Normalize(host);
+        if (h != null) _masterNamedHosts.Add(h);
+    }
+
+    /// <summary>True when <paramref name="host"/> may receive the game login (see <see cref="GameServerAddressRule"/>). Main thread.</summary>
+    public bool IsUsableGameServerHost(string? host) =>
+        GameServerAddressRule.IsAllowed(host, _masterNamedHosts, masterServerIP, webBaseUrl);
+
+    /// <summary>True when an address relayed from another player passes the domain test (master host, its domain or the base domain). Main thread.</summary>
+    public bool IsTrustedRelayedHost(string? host) =>
+        GameServerAddressRule.IsAllowed(host, [], masterServerIP, webBaseUrl);
+
+    /// <summary>
+    /// Sends the player to a table: sets <see cref="gameServerIP"/> and <see cref="CurrentRoomKey"/>, shows the
+    /// loading popup with OTHER/ENTERING and opens the game connection, which joins the room after its login.
+    /// For a room chosen from a room list the host must be the one the list carried. Main thread.
+    /// </summary>
+    public void JoinTable(string host, int roomKey)
+    {
+        gameServerIP = host ?? "";
+        CurrentRoomKey = roomKey;
+        PopupManager.Instance.ShowLoadingPopup(StringDataManager.GetString("OTHER", "ENTERING") ?? "");
+        StartGameServer();
+    }
+
+    /// <summary>
+    /// The player accepted a table invitation: its host and room key are taken now, never on receipt, and only
+    /// when the host passes <see cref="IsTrustedRelayedHost"/>; otherwise a notice is shown and false returned. Main thread.
+    /// </summary>
+    public bool AcceptTableInvitation(InviteToGameData data)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        if (!IsTrustedRelayedHost(data.host))
+        {
+            RefuseInvitation(data);
+            return false;
+        }
+        GlobalVariables.isTournament = data.isTournament;
+        JoinTable(data.host, data.roomKey);
+        return true;
+    }
+
+    internal static void RefuseInvitation(InviteToGameData data)
+    {
+        Debug.LogWarning($"Table invitation from player {data.userID} refused: game server \"{data.host}\" is not under the master server's domain");
+        PopupManager.Instance.ShowNotificationPopup(StringDataManager.GetString("NOTIFICATION", "INVITE_SERVER_REFUSED") ?? "");
+    }
+}

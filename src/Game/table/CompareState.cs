@@ -1,0 +1,17 @@
+namespace Vorna.Game;
+
+/// <summary>The comparison: once the arrangement is accepted, the table says it waits for the others.</summary>
+public sealed class CompareState : IRoomState
+{
+    public CompareState(RoomStateManager manager) { }
+
+    public void GetValueServer(CardManager? cardManager, string[]? serverData)
+    {
+        if (RoomScene.m_instance is not { arrangeDone: true } room) return;
+        Debug.Log("CompareState");
+        room.SetActiveCountdown(true);
+        room.SetTimerText(RoomScene.Text("WAITING_OTHERS_FINISH"));
+    }
+
+    public void RoomUpdate() { }
+}

@@ -1,0 +1,200 @@
+using Vorna.Engine.Realtime;
+using static Vorna.Game.ServerConstant;
+
+namespace Vorna.Game;
+
+public sealed partial class GameServerResponse
+{
+    /// <summary>Applies a room description: room labels, status text and the four seats (the player always in view seat 0).</summary>
+    public static void CurrentRoomInfo(DataObject dataObject)
+    {
+        var room = RoomScene.m_instance;
+        Debug.Log("CurrentRoomInfo: " + dataObject.ToJson());
+        var popups = PopupManager.Instance;
+        if (!popups.IsShowPopups("LoadingPopup")) popups.HideAllPopups();
+        if (room == null) return;
+        room.SetActiveWaitPanel(false);
+
+        int status = dataObject.GetInt(PLAYING_STATUS);
+        bool isReconnect = dataObject.GetBool(IS_RECONNECT);
+        long baseBet = dataObject.GetLong(BASE_BET);
+        bool isVip = dataObject.GetBool(IS_VIP);
+        bool fastRoom = dataObject.GetBool(FAST_ROOM);
+        bool hasMission = dataObject.GetBool(HAS_MISSION);
+        bool isTournament = dataObject.GetBool(IS_TOURNAMENT);
+        GlobalVariables.isHotTime = dataObject.GetBool(IS_HOT_TIME_EVENT);
+        room.SetRoomInfo(baseBet, fastRoom, hasMission, isVip, 1);
+        GlobalVariables.tournamentGrade = dataObject.GetInt(TOURNAMENT_GRADE);
+
+        if (isTournament)
+        {
+            long pot = dataObject.GetLong(POT_COINS);
+            int round = dataObject.GetInt(TOURNAMENT_CURRENT_ROUND);
+            long cardValue = dataObject.GetLong(TOURNAMENT_CURRENT_CARD_VALUE);
+            if (room.curBet == -1) room.curBet = baseBet;
+            room.curRound = round;
+            SetPotCoins(pot);
+            room.tournamentInfo?.SetTournamentInfo(round, baseBet, cardValue);
+        }
+        room.ShowTournamentDecor(isTournament);
+
+        int myId = ServerManager.Instance.PlayerID;
+        var seats = new DataObject?[InRoomProtocol.SeatCount];
+        for (int s = 0; s < seats.Length; s++) seats[s] = dataObject.GetDataObject(InRoomProtocol.SeatKey(s));
+
+        for (int s = 0; s < seats.Length; s++)
+        {
+            if (seats[s] is not { } seat || seat.GetInt(USER_ID) != myId) continue;
+            room.ServerSeat = s;
+            var data = ReadSeat(seat, s, 0, isTournament);
+            Debug.Log("isWaiting " + data.isWaiting);
+            room.Players[0].Activate(data);
+            if (!isTournament) room.SetupInviteButton(seat.GetBool(CAN_INVITE_PLAYER));
+            break;
+        }
+
+        room.arrangeCard?.Hide();
+        room.SetActiveWaitPanel(true);
+        if (isTournament) room.SetWaitText(RoomScene.Text("WAITING_OTHERS"));
+        else
+        {
+            switch ((PlayingStatus)status)
+            {
+                case PlayingStatus.IDLE:
+                case PlayingStatus.RESULT:
+                    room.SetWaitText(RoomScene.Text("RESULT_WAIT"));
+                    break;
+                case PlayingStatus.WAIT_START_GAME:
+                    room.SetWaitText(RoomScene.Text("WAITING_OTHERS"));
+                    break;
+                case PlayingStatus.SHUFFLE_CARD:
+                case PlayingStatus.GAME_PLAY:
+                case PlayingStatus.COUNTDOWN_PLAY_GAME:
+                    room.SetActiveWaitPanel(false);
+                    if (!isReconnect) room.SetActiveCountdown(true);
+                    room.SetTimerText(RoomScene.Text("WAITING_OTHERS_FINISH"));
+                    break;
+                default:
+                    room.SetActiveCountdown(false);
+                    room.SetActiveWaitPanel(false);
+                    break;
+            }
+        }
+
+        for (int s = 0; s < seats.Length; s++)
+        {
+            if (seats[s] is not { } seat) continue;
+            int id = seat.GetInt(USER_ID);
+            if (id == -1 || id == myId) continue;
+            int view = room.ViewSeatFor(id);
+            var data = ReadSeat(seat, s, view, isTournament);
+            Debug.Log("isWaiting " + data.isWaiting);
+            room.Players[view].Activate(data);
+        }
+
+        var ids = new List<int>();
+        foreach (var seat in seats)
+            if (seat != null && seat.GetInt(USER_ID) != -1) ids.Add(seat.GetInt(USER_ID));
+        RequestLeagueInfos(ids);
+
+        Debug.Log("roomStatus: " + ((PlayingStatus)status).ToString());
+        if (status > (int)PlayingStatus.COUNTDOWN_START_GAME && isReconnect)
+        {
+            SendRoomRequest(CURRENT_GAME_INFO, new DataObject());
+            room._isPlaying = true;
+        }
+
+        if (room.Players[0].IsWaiting && room.roomAnimation != null)
+        {
+            room.roomAnimation.Makeplayergroup();
+            room.roomAnimation.StartRandomMove();
+        }
+    }
+
+    static PlayerObject.PlayerData ReadSeat(DataObject seat, int serverSeat, int viewSeat, bool isTournament) => new()
+    {
+        playerID = seat.GetInt(USER_ID),
+        playerNumber = serverSeat,
+        isWaiting = seat.GetBool(IS_WAIT_NEXT_GAME),
+        level = seat.GetInt(LEVEL),
+        coins = seat.GetLong(isTournament ? TABLE_COINS : COINS),
+        nickname = seat.GetUtfString(NICKNAME) ?? "",
+        gender = seat.GetInt(GENDER),
+        seat = viewSeat,
+        decoID = seat.GetInt(DECO_ID),
+        canInvite = seat.GetBool(CAN_INVITE_PLAYER),
+    };
+
+    /// <summary>A player joins: seated in the first empty view seat of 1 to 3 (seat 1 when all are taken).</summary>
+    public static void EnterUserRoom(DataObject dataObject)
+    {
+        var room = RoomScene.m_instance;
+        var user = dataObject.GetDataObject(USER_DATA);
+        if (room == null || user == null) return;
+        bool isTournament = dataObject.GetBool(IS_TOURNAMENT);
+        int serverSeat = dataObject.GetInt(SEAT_INDEX);
+        if (serverSeat is < 0 or >= InRoomProtocol.SeatCount)
+        {
+            Debug.LogWarning("UserEnterRoom: server seat out of range: " + serverSeat);
+            serverSeat = -1;
+        }
+        int view = room.FirstEmptyOtherSeat();
+        var data = new PlayerObject.PlayerData
+        {
+            playerID = user.GetInt(USER_ID),
+            playerNumber = serverSeat,
+            isWaiting = dataObject.GetBool(IS_WAIT_NEXT_GAME),
+            level = user.GetInt(LEVEL),
+            coins = user.GetLong(isTournament ? TABLE_COINS : COINS),
+            nickname = user.GetUtfString(NICKNAME) ?? "",
+            gender = user.GetInt(GENDER),
+            seat = view,
+            decoID = user.GetInt(DECO_ID),
+            canInvite = dataObject.GetBool(CAN_INVITE_PLAYER),
+        };
+        Debug.Log("isWaiting " + data.isWaiting);
+        room.Players[view].Activate(data);
+        RequestLeagueInfos(new List<int> { data.playerID });
+        RoomScene.PlaySound(SoundManager.Channel.SFX, "Hint Button (1)");
+    }
+
+    /// <summary>A player leaves: the seat that shows him is emptied.</summary>
+    public static void userLeaveRoom(DataObject dataObject)
+    {
+        Debug.Log("userLeaveRoom");
+        var room = RoomScene.m_instance;
+        if (room == null) return;
+        int id = dataObject.GetInt(USER_ID);
+        bool isTournament = dataObject.GetBool(IS_TOURNAMENT);
+        int seat = -1;
+        for (int i = 0; i < room.Players.Length; i++)
+            if (room.Players[i].PlayerID == id) seat = i;
+        if (seat < 0) return;
+        if (seat != 0 && isTournament && room._isPlaying && dataObject.GetLong(TOURNAMENT_ADD_POT) > 0)
+            PlayLeavePotAnimation(seat);
+        room.Players[seat].Deactivate();
+    }
+
+    /// <summary>Too few players for a hand: the wait text, and the result popup closes 2 s later.</summary>
+    public static void WaitForOtherUser()
+    {
+        Debug.Log("WAIT_FOR_OTHER_USER");
+        var room = RoomScene.m_instance;
+        if (room == null) return;
+        room.SetActiveCountdown(false);
+        room.SetActiveWaitPanel(true);
+        room.SetWaitText(RoomScene.Text("WAITING_OTHERS"));
+        room.roomAnimation?.HideContainer();
+        room.CallDelayed(2, HideResultPopupNow);
+    }
+
+    static void HideResultPopupNow() => HideResultPopup();
+
+    /// <summary>The player may not stay (too few coins): leave for the lobby after 4 s.</summary>
+    public static void BankruptLeave()
+    {
+        if (!IsRoomScene() || RoomScene.m_instance is not { } room) return;
+        room.isBankrupt = true;
+        room.BankruptLeave(4);
+    }
+}

@@ -1,0 +1,37 @@
+using Vorna.Engine.Behaviours;
+using Vorna.Engine.Objects;
+using Vorna.Engine.UI;
+
+namespace Vorna.Game;
+
+/// <summary>The tips panel; once the player turns it off (preference "GameTips" 0) it never shows again.</summary>
+public sealed class GameTips : Behaviour
+{
+    public const string PreferenceKey = "GameTips";
+    public static GameTips? instance;
+
+    public GameObject? tipsBG;
+    public Text? tipsTitle, tipsContent, tipsHideBtn;
+
+    protected override void Start()
+    {
+        instance = this;
+        if (tipsHideBtn != null) tipsHideBtn.Value = RoomScene.Text("TOOLTIPS_OFF_BTN_TEXT", "TOOLTIPS");
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(instance, this)) instance = null;
+    }
+
+    public void gameTipsShow(bool show)
+    {
+        if (PlayerPrefs.GetInt(PreferenceKey, 1) == 1) tipsBG?.SetActive(show);
+    }
+
+    public void OnHideTips()
+    {
+        tipsBG?.SetActive(false);
+        PlayerPrefs.SetInt(PreferenceKey, 0);
+    }
+}

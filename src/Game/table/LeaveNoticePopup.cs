@@ -1,0 +1,23 @@
+using Vorna.Engine.Behaviours;
+using Vorna.Engine.UI;
+
+namespace Vorna.Game;
+
+/// <summary>The tournament leave notice; its button returns to the tournament screen.</summary>
+public sealed class LeaveNoticePopup : Behaviour
+{
+    public Text? contentText;
+
+    public void SetPopup(string message)
+    {
+        GameObject.SetActive(true);
+        if (contentText != null) contentText.Value = message;
+    }
+
+    public void OnClick()
+    {
+        SceneManager.LoadScene("TournamentScene");
+        if (RoomScene.m_instance is { } room) room.isBankrupt = true;
+        if (!IsDestroyed) GameObject.SetActive(false);
+    }
+}

@@ -1,0 +1,72 @@
+using Vorna.Engine.Objects;
+using Vorna.Engine.Rendering;
+using Vorna.Engine.UI;
+
+namespace Vorna.Game;
+
+public sealed partial class PlayerObject
+{
+    public const float PanelWidth = 210, PanelHeight = 112;
+
+    /// <summary>
+    /// Builds a seat root covering the table: its first child anchors the seat's compare cards, the second
+    /// is the seat panel with its top-left corner at (x, y).
+    /// </summary>
+    internal static PlayerObject Build(UiBuilder table, int seat, float x, float y)
+    {
+        var root = table.Child("Player" + seat).Stretch();
+        root.Child("CompareAnchor").Stretch();
+        var panel = root.Child("Seat").At(x, y, PanelWidth, PanelHeight);
+        panel.Child("Rim").Stretch(-3, -3, -3, -3).Image(seat == 0 ? TableLook.Gold : new Color(1, 1, 1, 0.25f), 14, raycastTarget: false);
+        panel.Child("Back").Stretch().Image(TableLook.PanelDark.WithAlpha(0.8f), 12, raycastTarget: false);
+
+        PlayerObject seatView = null!;
+        panel.Add<PlayerObject>(out seatView);
+        seatView.Seat = seat;
+
+        var photo = panel.Child("Photo").At(8, 8, 72, 72).Image(Color.White).Keep(out Image photoImage);
+        photoImage.CornerRadius = 10;
+        photo.Add<Button>(b => b.Clicked += seatView.ShowProfile_Click);
+        seatView.Photo = photoImage;
+        seatView.ProfileButton = photo.Object;
+
+        panel.Child("Name").At(88, 6, 116, 26).Label("", TableLook.Normal, TextAnchor.MiddleLeft, bold: true).Keep(out Text name);
+        name.Truncate = true;
+        name.Wrap = false;
+        seatView.NameLabel = name;
+        seatView.NameRoot = name.GameObject;
+
+        var info = panel.Child("UserInfo").At(88, 32, 116, 50);
+        info.Child("Level").At(0, 2, 52, 22).Image(new Color(0.2f, 0.35f, 0.6f), 8, raycastTarget: false).Keep(out Image levelBg)
+            .Child("Text").Stretch().Label("", TableLook.Small, bold: true).Keep(out Text level);
+        seatView.LevelBG = levelBg;
+        seatView.LevelLabel = level;
+        info.Child("Coins").At(0, 26, 116, 24).Label("", TableLook.Normal, TextAnchor.MiddleLeft, TableLook.Gold, bold: true).Keep(out Text coins);
+        seatView.CoinLabel = coins;
+        seatView.UserInfo = info.Object;
+
+        panel.Child("Decoration").At(170, 30, 34, 34).Image(Color.White, raycastTarget: false).Keep(out Image deco);
+        seatView.Decoration = deco;
+
+        var status = panel.Child("Status").At(8, 86, 194, 20).Image(RoomScene.WaitingColor, 9, raycastTarget: false).Keep(out Image statusImage);
+        status.Child("Text").Stretch().Label("", TableLook.Small, bold: true).Keep(out Text statusText);
+        seatView._playStatus = statusImage;
+        seatView._textStatus = statusText;
+
+        var waiting = panel.Child("Waiting").At(58, 58, 26, 26).Image(new Color(0.95f, 0.55f, 0.1f), 13, raycastTarget: false);
+        waiting.Child("Dots").Stretch().Label("…", TableLook.Small, bold: true);
+        seatView.waitingObj = waiting.Object;
+        waiting.Active(false);
+
+        panel.Child("Diamond").At(182, 86, 20, 20).Image(new Color(0.4f, 0.8f, 1f), 4, raycastTarget: false).Keep(out Image dia).Active(false);
+        seatView.statusDia = dia;
+
+        var invite = panel.Child("InviteButton").Stretch(6, 6, 6, 6).Button(null, () => RoomScene.m_instance?.Invite_Click(), TableLook.Button);
+        invite.Child("Text").Stretch().Label("", TableLook.Normal, bold: true).Keep(out Text inviteText);
+        seatView.InviteButton = invite.Object;
+        seatView._inviteText = inviteText;
+        invite.Active(false);
+        seatView.Deactivate();
+        return seatView;
+    }
+}

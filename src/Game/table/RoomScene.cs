@@ -1,0 +1,219 @@
+using System.Collections;
+using Vorna.Engine.Behaviours;
+using Vorna.Engine.Objects;
+using Vorna.Engine.Rendering;
+using Vorna.Engine.Routines;
+using Vorna.Engine.UI;
+
+namespace Vorna.Game;
+
+/// <summary>
+/// The table screen (scene "RoomScene"): the table-wide state that the dispatcher writes and the
+/// views read, the four seats, the arrangement board, the deal view and the table widgets. It runs the
+/// arrangement countdown on the fixed step and submits when the time runs out. Published in
+/// <see cref="m_instance"/> while the table exists. Main thread.
+/// </summary>
+public sealed partial class RoomScene : Behaviour
+{
+    public const string SceneName = "RoomScene";
+
+    /// <summary>The live table; null outside the table scene.</summary>
+    public static RoomScene? m_instance;
+    public static RoomScene? Instance => m_instance;
+
+    // Status colours of the seats.
+    public static readonly Color DoneColor = new(0.2f, 0.7f, 0.3f);
+    public static readonly Color PlayingColor = new(0.85f, 0.6f, 0.1f);
+    public static readonly Color WaitingColor = new(0.35f, 0.35f, 0.35f);
+
+    /// <summary>Raised for every sound the table plays (tests watch it).</summary>
+    internal static Action<SoundManager.Channel, string>? SoundPlayed;
+
+    public PlayerObject[] Players = new PlayerObject[4];
+    public GameObject?[] PlayerObjects = new GameObject?[4];
+    public ArrangeCard? arrangeCard;
+    public RoomAnimation? roomAnimation;
+    public RoomStateManager? roomStateManager;
+    public CardManager? cardManager;
+    public Timer? timer;
+    public InRoomConnectingView? inRoomConnectingView;
+    public TimeOutPopup? timeOutPopup;
+    public TournamentInfo? tournamentInfo;
+    public InRoomMessageBox? inRoomMessageBox;
+    public MissionInfoData missionData = new(0, 2);
+
+    public long baseBet;
+    public bool hasMission, isVipRoom, isFastRoom;
+    public int maxTime = 60;
+    public bool isPlaying;
+    public double remainPlayTime = 60;
+    public int displayTime = 60;
+    public float countTimer = 1;
+    public int currentStartCountDown;
+    public bool _isPlaying;
+    public bool arrangeDone;
+    public bool isBankrupt, isLeave;
+    public bool canInvite = true;
+    public bool reserveExit, reserveChangeRoom;
+    public int curRound = 1;
+    public long curBet = -1;
+    public int ServerSeat;
+
+    // Views wired by the layout.
+    public GameObject? countdown, waitPanel, reSortBtn, exitRoom, exitActive, exitButton, changeRoom, changeRoomActive, changeRoomBtn, chatBtn;
+    public GameObject? roomInfoPanel, missionHotTime, logo, vipBG, lockIcon, _missionPanel;
+    public List<GameObject> inviteObjs = new();
+    public Text? timerText, waitText, reSortText, reserveExitTxt, reserveChangeRoomTxt;
+    public Text? roomBetText, speedText, missionText, hotTimeMultiText, _missionName, _missionHand, _multiplier;
+    public Image? speedIcon, missionIcon, missionInfoIcon;
+    public Text?[] DummyChatText = new Text?[4];
+    public GameObject?[] tournamentLogo = new GameObject?[4];
+
+    /// <summary>A text of the string table (category INROOM unless named); the empty text when it is missing.</summary>
+    public static string Text(string key, string category = "INROOM") => StringDataManager.GetString(category, key) ?? "";
+
+    /// <summary>Plays a clip on a sound channel.</summary>
+    public static void PlaySound(SoundManager.Channel channel, string clip)
+    {
+        SoundManager.Instance.Play(channel, clip);
+        SoundPlayed?.Invoke(channel, clip);
+    }
+
+    protected override void Awake()
+    {
+        m_instance = this;
+        cardManager = new CardManager();
+        missionData = new MissionInfoData(0, 2);
+    }
+
+    protected override void OnEnable()
+    {
+        for (int i = 0; i < Players.Length; i++)
+        {
+            if (Players[i] == null) continue;
+            Players[i].PlayerID = -1;
+            Players[i].PlayerNumber = i;
+            Players[i].IsEmpty = true;
+        }
+    }
+
+    protected override void Start()
+    {
+        chatBtn?.SetActive(!GameServerResponse.chatDisabled);
+        Debug.Log("Chat Disabled " + GameServerResponse.chatDisabled);
+        if (PopupManager.IsInit() && PopupManager.Instance.IsShowPopups("LoadingPopup")) PopupManager.Instance.HideAllPopups();
+        SetTimerText(Text("WAITING_OTHERS_FINISH"));
+        InitCompareCard();
+        if (GlobalVariables.RoomNotLikeRequest && GlobalVariables.isPlayNow) inRoomMessageBox?.Show();
+        GlobalVariables.RoomNotLikeRequest = false;
+        GlobalVariables.isPlayNow = false;
+        if (reSortText != null) reSortText.Value = Text("RE-SORT");
+        if (reserveExitTxt != null) reserveExitTxt.Value = Text("RESERVE");
+        if (reserveChangeRoomTxt != null) reserveChangeRoomTxt.Value = Text("RESERVE");
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(m_instance, this)) m_instance = null;
+    }
+
+    /// <summary>Shows or hides the countdown panel; showing it hides the wait panel.</summary>
+    public void SetActiveCountdown(bool show)
+    {
+        countdown?.SetActive(show);
+        if (show) waitPanel?.SetActive(false);
+    }
+
+    /// <summary>Shows or hides the wait panel; showing it hides the countdown panel.</summary>
+    public void SetActiveWaitPanel(bool show)
+    {
+        waitPanel?.SetActive(show);
+        if (show) countdown?.SetActive(false);
+    }
+
+    public void SetWaitText(string text) { if (waitText != null) waitText.Value = text; }
+
+    public void SetTimerText(string text) { if (timerText != null) timerText.Value = text; }
+
+    /// <summary>Offers the invite buttons exactly when <paramref name="can"/>.</summary>
+    public void SetupInviteButton(bool can)
+    {
+        canInvite = can;
+        foreach (var o in inviteObjs) o.SetActive(can);
+        foreach (var p in Players)
+            if (p != null && p.IsEmpty) p.InviteButton?.SetActive(can);
+    }
+
+    public void SetExitButtonVisible(bool show)
+    {
+        exitButton?.SetActive(show);
+        changeRoomBtn?.SetActive(show);
+    }
+
+    public void SetResortVisible(bool show) => reSortBtn?.SetActive(show);
+
+    /// <summary>The hot-time mission marker and the two multiplier texts.</summary>
+    public void SetHotTimeMission(bool show, int multiplier)
+    {
+        missionHotTime?.SetActive(show);
+        if (!show) return;
+        if (hotTimeMultiText != null) hotTimeMultiText.Value = "x" + multiplier;
+        arrangeCard?.SetHotTimeMultiplier(multiplier);
+    }
+
+    /// <summary>The view seat for another player in a room description: the seat already showing him, else the first empty of 1 to 3, else 1.</summary>
+    public int ViewSeatFor(int playerId)
+    {
+        for (int i = 1; i < Players.Length; i++)
+            if (Players[i].PlayerID == playerId) return i;
+        return FirstEmptyOtherSeat();
+    }
+
+    /// <summary>The first empty view seat of 1 to 3; seat 1 when all are taken.</summary>
+    public int FirstEmptyOtherSeat()
+    {
+        for (int i = 1; i < Players.Length; i++)
+            if (Players[i].PlayerID == -1) return i;
+        return 1;
+    }
+
+    /// <summary>The seat showing that player, or null.</summary>
+    public PlayerObject? GetPlayerInRoom(int playerID) => Players.FirstOrDefault(p => p.PlayerID == playerID);
+
+    /// <summary>The seated players.</summary>
+    public int GetNumberOfPlayer()
+    {
+        int n = Players.Count(p => p.PlayerID != -1 && !p.IsEmpty);
+        Debug.Log("GetNumberOfPlayer : " + n);
+        return n;
+    }
+
+    /// <summary>Hides the board, the mission panel, the countdown, the dealt cards, the re-sort button and the waiting markers.</summary>
+    public void ClearRoom()
+    {
+        arrangeCard?.Hide();
+        ToogleMission(false);
+        SetActiveCountdown(false);
+        roomAnimation?.HideContainer();
+        SetResortVisible(false);
+        foreach (var p in Players) p.SetWaitingObject(false);
+    }
+
+    /// <summary>Runs <paramref name="action"/> after <paramref name="seconds"/> as a routine of the screen.</summary>
+    public Routine CallDelayed(float seconds, Action action) => StartRoutine(After(seconds, action));
+
+    static IEnumerator After(float seconds, Action action)
+    {
+        yield return new WaitForSeconds(seconds);
+        action();
+    }
+
+    /// <summary>Tournament tables show the pot and the tournament logos instead of the room labels.</summary>
+    public void ShowTournamentDecor(bool isTournament)
+    {
+        roomInfoPanel?.SetActive(!isTournament);
+        logo?.SetActive(!isTournament && !isVipRoom);
+        tournamentInfo?.GameObject.SetActive(isTournament);
+        foreach (var l in tournamentLogo) l?.SetActive(isTournament);
+    }
+}

@@ -1,0 +1,70 @@
+using System.Collections;
+using Vorna.Engine.Rendering;
+using Vorna.Engine.Routines;
+using Vorna.Engine.UI;
+
+namespace Vorna.Game;
+
+/// <summary>Shown while the arrangement is on its way; closes the board when the server accepts it, says so when it was late.</summary>
+public sealed partial class SendingPopup : Popup
+{
+    public const string PopupName = "SendingPopup";
+    public static readonly Color Yellow = new(1, 0.92156863f, 0.015686275f, 1);
+
+    public Text? loadingText;
+    public Image? image;
+    /// <summary>The chip animation playing ("ChipLoading1" to "ChipLoading4").</summary>
+    public string chipAnimation = "";
+
+    public override void Show()
+    {
+        if (image != null) image.Enabled = false;
+        base.Show();
+        if (loadingText != null)
+        {
+            loadingText.Value = "Sending Data to Server";
+            loadingText.Color = Yellow;
+        }
+        chipAnimation = "ChipLoading" + Random.Shared.Next(1, 5);
+    }
+
+    public override void Hide()
+    {
+        if (image != null) image.Enabled = false;
+        base.Hide();
+    }
+
+    /// <summary>Accepted: after 1 s the board closes and the table waits for the others.</summary>
+    public void Successful() => (RoomScene.m_instance ?? (Engine.Behaviours.Behaviour)this).StartRoutine(Accepted());
+
+    IEnumerator Accepted()
+    {
+        yield return new WaitForSeconds(1);
+        var room = RoomScene.m_instance;
+        room?.arrangeCard?.HideArrangeCards();
+        if (room != null && !room.isPlaying)
+        {
+            room.SetActiveWaitPanel(true);
+            room.SetWaitText(RoomScene.Text(GlobalVariables.isTournament ? "WAITING_OTHERS_BET" : "WAITING_OTHERS_FINISH"));
+        }
+        Hide();
+    }
+
+    /// <summary>Too late: says so in red and goes away after 1 s; the board is left as it is.</summary>
+    public void Failed()
+    {
+        if (!IsShow) return;
+        if (loadingText != null)
+        {
+            loadingText.Value = "Send failed";
+            loadingText.Color = new Color(1, 0, 0, 1);
+        }
+        StartRoutine(HideLater());
+    }
+
+    IEnumerator HideLater()
+    {
+        yield return new WaitForSeconds(1);
+        Hide();
+    }
+}

@@ -1,0 +1,47 @@
+using System.Globalization;
+using Vorna.Engine.Behaviours;
+using Vorna.Engine.UI;
+
+namespace Vorna.Game;
+
+/// <summary>A countdown dial: the fill shows the time used, the number the seconds left, red for the last five seconds.</summary>
+public sealed class Timer : Behaviour
+{
+    public Image? Alpha;
+    public Image? Watch, WatchRed;
+    public Text? Number, NumberWhite;
+
+    /// <summary>Empty number, no fill, the normal face.</summary>
+    public void InitTime()
+    {
+        if (Number != null) Number.Value = "";
+        if (NumberWhite != null) NumberWhite.Value = "";
+        if (Alpha != null) Alpha.FillAmount = 0;
+        Watch?.GameObject.SetActive(true);
+        Number?.GameObject.SetActive(true);
+        WatchRed?.GameObject.SetActive(false);
+        NumberWhite?.GameObject.SetActive(false);
+    }
+
+    /// <summary>Shows val of max; with <paramref name="changeColor"/> the last five seconds switch to the red face until the next <see cref="InitTime"/>.</summary>
+    public void SetTime(int val, int max, bool changeColor)
+    {
+        if (Alpha != null) Alpha.FillAmount = max > 0 ? 1f - (float)val / max : 1f;
+        var text = val.ToString(CultureInfo.InvariantCulture);
+        if (Number != null) Number.Value = text;
+        if (val <= 5 && changeColor)
+        {
+            Watch?.GameObject.SetActive(false);
+            Number?.GameObject.SetActive(false);
+            WatchRed?.GameObject.SetActive(true);
+            NumberWhite?.GameObject.SetActive(true);
+        }
+        if (NumberWhite != null) NumberWhite.Value = text;
+    }
+
+    /// <summary>The red face is showing.</summary>
+    public bool IsRed => WatchRed != null && WatchRed.GameObject.ActiveSelf;
+
+    /// <summary>The number the dial shows.</summary>
+    public string Shown => IsRed ? NumberWhite?.Value ?? "" : Number?.Value ?? "";
+}

@@ -1,0 +1,26 @@
+using Vorna.Engine.Behaviours;
+using Vorna.Engine.UI;
+
+namespace Vorna.Game;
+
+/// <summary>The tournament label: round, table bet and coins per point.</summary>
+public sealed class TournamentInfo : Behaviour
+{
+    public Text? roundText, baseBetText, coinText;
+
+    public void SetTournamentInfo(int roundCount, long baseBet, long coinUnit)
+    {
+        GameObject.SetActive(true);
+        var round = RoomScene.Text("ROUND");
+        if (roundText != null)
+            roundText.Value = StringDataManager.ActiveLanguages == Languages.CN ? SafeFormat(round, roundCount) : round + " " + roundCount;
+        if (baseBetText != null) baseBetText.Value = VornaUtilities.ConvertDisplayNumber(baseBet) + " TABLE";
+        if (coinText != null) coinText.Value = VornaUtilities.ConvertDisplayNumber(coinUnit);
+    }
+
+    static string SafeFormat(string format, int value)
+    {
+        try { return string.Format(format, value); }
+        catch (FormatException) { return format + " " + value; }
+    }
+}

@@ -1,0 +1,141 @@
+using Vorna.Engine.Logging;
+using Vorna.Engine.Objects;
+using Vorna.Engine.Realtime;
+using Vorna.Engine.UI;
+
+namespace Vorna.Game.Tests.net;
+
+/// <summary>
+/// A fresh client world with the real dialogs and connection popups, a scripted server on loopback, and
+/// every log line captured. Game time moves only by hand; waits for socket traffic are bounded real-time polls.
+/// </summary>
+internal sealed class ConnectionHarness : IDisposable
+{
+    public const int PlayerId = 4242;
+    public const string Token = "tok-0123456789-secret";
+
+    readonly IDisposable _sink;
+    readonly List<string> _lines = new();
+
+    public World World { get; } = new();
+    public ScriptedRealtimeServer Server { get; } = new();
+    public IReadOnlyList<string> LogLines { get { lock (_lines) return _lines.ToArray(); } }
+
+    public ConnectionHarness(string scene = "MainMenuScene")
+    {
+        Log.WriteToConsole = false;
+        _sink = Log.AddSink((_, line) => { lock (_lines) _lines.Add(line); });
+        LogRedaction.Install();
+        ResetStatics();
+        ClientSettings.Current = new ClientSettings { PayloadKey = Vorna.Engine.Crypto.PayloadCipher.GenerateSetting() };
+        World.MakeCurrent();
+        GameBootstrap.Register(World);
+        foreach (var name in new[] { "MainMenuScene", "TutorialScene", "RoomListScene" })
+            World.Scenes.Register(name, w => new GameObject(name, w, null).AddComponent<Scene>());
+        World.Scenes.Register("RoomScene", w =>
+        {
+            var o = new GameObject("RoomScene", w, null);
+            var room = o.AddComponent<RoomScene>();
+            room.inRoomConnectingView = new GameObject("Connecting", w, o).AddComponent<InRoomConnectingView>();
+        });
+        foreach (var name in new[] { "ReceiveInvitePopup", "ReceiveInviteTournamentPopup", "WebViewPopup", "InvitePopup", "GetFriendRequestPopup" })
+            World.Resources.RegisterTemplate("Popups/" + name, (w, parent) =>
+            {
+                var o = new GameObject(name, w, parent);
+                if (name == "InvitePopup") o.AddComponent<InvitePopup>(); else o.AddComponent<Popup>();
+                return o;
+            });
+        if (scene.Length > 0) World.Scenes.Load(scene);
+        var m = Manager;
+        m.masterServerIP = "127.0.0.1";
+        m.masterServerPort = Server.Port;
+        m.PlayerID = PlayerId;
+        m.Token = Token;
+    }
+
+    static void ResetStatics()
+    {
+        ServerManager.RemoveInstance();
+        PopupManager.ResetForTests();
+        FrameworkState.Reset();
+        SceneManager.ResetForTests();
+        ServerEvents.Clear();
+        ScreenHooks.Reset();
+        FrameworkHooks.Reset();
+        RoomScene.m_instance = null;
+    }
+
+    public ServerManager Manager { get { World.MakeCurrent(); return ServerManager.Instance; } }
+    public PopupManager Popups { get { World.MakeCurrent(); return PopupManager.Instance; } }
+
+    public bool Showing(string popup) => Popups.IsShowPopups(popup);
+
+    /// <summary>Advances game (and real-clock) time by <paramref name="seconds"/> in 20 ms frames.</summary>
+    public void Advance(double seconds)
+    {
+        World.MakeCurrent();
+        for (int n = (int)Math.Round(seconds / 0.02); n > 0; n--) World.Frame(0.02);
+    }
+
+    /// <summary>Waits (real time, bounded) until <paramref name="client"/> has queued an event, then runs one 20 ms frame to deliver it.</summary>
+    public void Deliver(RealtimeClient? client)
+    {
+        Assert.NotNull(client);
+        WaitFor(() => client!.PendingEventCount > 0, "an event from the server");
+        Advance(0.02);
+    }
+
+    /// <summary>Polls a condition on socket-side state for up to 5 real seconds.</summary>
+    public static void WaitFor(Func<bool> condition, string what)
+    {
+        var until = DateTime.UtcNow.AddSeconds(5);
+        while (!condition())
+        {
+            if (DateTime.UtcNow > until) Assert.Fail("Timed out waiting for " + what);
+            Thread.Sleep(1);
+        }
+    }
+
+    /// <summary>Gives traffic that must not come a moment to show up anyway.</summary>
+    public static void Quiet() => Thread.Sleep(60);
+
+    /// <summary>Connects and logs in to the scripted master server.</summary>
+    public void LogInMaster()
+    {
+        Manager.StartMasterServer();
+        Deliver(Manager.MasterServer);
+        WaitFor(() => Manager.MasterServer!.PendingEventCount > 0 || Server.Logins.Count > 0, "the login");
+        Deliver(Manager.MasterServer);
+        Assert.True(Manager.MasterServer!.IsLoggedIn);
+    }
+
+    /// <summary>Connects and logs in to the scripted game server (same host and port as the master).</summary>
+    public void LogInGame(int roomKey = 77)
+    {
+        var m = Manager;
+        m.gameServerIP = "127.0.0.1";
+        m.CurrentRoomKey = roomKey;
+        m.StartGameServer();
+        Deliver(m.GameServer);
+        Deliver(m.GameServer);
+        Assert.True(m.GameServer!.IsLoggedIn);
+    }
+
+    /// <summary>Presses the button at <paramref name="path"/> under a popup or screen object.</summary>
+    public static void Press(GameObject root, string path) => root.Find(path)!.GetComponent<Button>()!.Press();
+
+    public void Dispose()
+    {
+        World.MakeCurrent();
+        ServerManager.RemoveInstance();
+        PopupManager.ResetForTests();
+        ServerEvents.Clear();
+        ScreenHooks.Reset();
+        FrameworkHooks.Reset();
+        RoomScene.m_instance = null;
+        Server.Dispose();
+        ClientSettings.Current = new ClientSettings();
+        _sink.Dispose();
+        Log.Filter = null;
+    }
+}

@@ -1,0 +1,137 @@
+namespace Vorna.Game.Tests.net;
+
+/// <summary>The in-room heartbeat watchdog and the clock-sync arithmetic.</summary>
+[Collection(FrameworkCollection.Name)]
+public class HeartbeatAndClockTests
+{
+    [Theory]
+    [InlineData(13.5f, InRoomConnectingView.State.Normal)]
+    [InlineData(13.0f, InRoomConnectingView.State.Weak)]
+    [InlineData(10.0f, InRoomConnectingView.State.Weak)]
+    [InlineData(9.99f, InRoomConnectingView.State.Unstable)]
+    [InlineData(0.5f, InRoomConnectingView.State.Unstable)]
+    public void The_indicator_follows_the_budget_left(float budget, InRoomConnectingView.State expected)
+    {
+        using var h = new ConnectionHarness("RoomScene");
+        h.Manager.checkPing = budget;
+        h.Manager.RunHeartbeatWatchdog(0);
+        Assert.Equal(expected, RoomScene.m_instance!.inRoomConnectingView!.Current);
+        Assert.False(h.Showing("RestartPopup"));
+    }
+
+    [Theory]
+    [InlineData(false, false, true, InRoomConnectingView.State.Unstable)]
+    [InlineData(true, false, true, InRoomConnectingView.State.Normal)]   // bankrupt: no indicator change, still the popup
+    [InlineData(false, true, false, InRoomConnectingView.State.Normal)]  // leaving: neither
+    public void At_zero_the_restart_popup_comes_unless_the_player_is_leaving(bool bankrupt, bool leaving, bool popup, InRoomConnectingView.State state)
+    {
+        using var h = new ConnectionHarness("RoomScene");
+        var room = RoomScene.m_instance!;
+        room.isBankrupt = bankrupt;
+        room.isLeave = leaving;
+        h.Manager.checkPing = 0.02f;
+        h.Manager.RunHeartbeatWatchdog(0.02f);
+        Assert.Equal(popup, h.Showing("RestartPopup"));
+        Assert.Equal(state, room.inRoomConnectingView!.Current);
+        Assert.True(h.Manager.checkPing <= 0);
+        // Spent: the watchdog stays idle until a login or a "TestTick" refills it.
+        h.Popups.HideAllPopups();
+        h.Manager.RunHeartbeatWatchdog(0.02f);
+        Assert.False(h.Showing("RestartPopup"));
+    }
+
+    [Fact]
+    public void The_watchdog_is_idle_outside_the_table()
+    {
+        using var h = new ConnectionHarness("MainMenuScene");
+        h.Manager.checkPing = 1;
+        h.Advance(3);
+        Assert.Equal(1f, h.Manager.checkPing);
+        Assert.False(h.Showing("RestartPopup"));
+    }
+
+    [Fact]
+    public void TestTicks_keep_the_table_link_normal_and_fifteen_silent_seconds_bring_the_restart_popup()
+    {
+        using var h = new ConnectionHarness("RoomScene");
+        h.LogInMaster();
+        h.LogInGame();
+        var view = RoomScene.m_instance!.inRoomConnectingView!;
+        for (int second = 0; second < 20; second++)
+        {
+            h.Server.Send(ServerManager.GameZone, "TestTick");
+            h.Deliver(h.Manager.GameServer);
+            h.Advance(0.98);
+        }
+        Assert.Equal(InRoomConnectingView.State.Normal, view.Current);
+        Assert.False(h.Showing("RestartPopup"));
+
+        h.Advance(2.1);
+        Assert.Equal(InRoomConnectingView.State.Weak, view.Current);
+        h.Advance(3.1);
+        Assert.Equal(InRoomConnectingView.State.Unstable, view.Current);
+        Assert.False(h.Showing("RestartPopup"));
+        h.Advance(9.9);
+        Assert.True(h.Showing("RestartPopup"));
+        Assert.False(h.Manager.IsGameConnected);
+        Assert.False(h.Manager.IsMasterConnected);
+    }
+
+    [Theory]
+    [InlineData(999, true)]
+    [InlineData(1000, false)]
+    [InlineData(301, true)]
+    public void A_sync_reply_is_taken_only_within_a_second_and_splits_the_round_trip(long turnaround, bool accepted)
+    {
+        using var h = new ConnectionHarness("RoomScene");
+        var m = h.Manager;
+        m.checkTime = true;
+        long sent = m.GetNowUtcTime() - turnaround;
+        m.sendTime = sent;
+        m.OnGetTimestamp(sent, 123_456);
+        Assert.Equal(!accepted, m.checkTime);
+        if (accepted)
+        {
+            Assert.Equal(123_456, (long)m.serverTime);
+            Assert.Equal(sent + turnaround / 2, (long)m.syncTime);
+        }
+    }
+
+    [Fact]
+    public void A_reply_to_an_older_sync_request_is_dropped()
+    {
+        using var h = new ConnectionHarness("RoomScene");
+        var m = h.Manager;
+        m.checkTime = true;
+        long sent = m.GetNowUtcTime();
+        m.sendTime = sent;
+        m.OnGetTimestamp(sent - 1000, 5);
+        Assert.True(m.checkTime);
+        Assert.Equal(0, (long)m.serverTime);
+    }
+
+    [Theory]
+    [InlineData(-2500, 57.5)]
+    [InlineData(4000, 60)]
+    public void A_hand_start_gives_the_arrange_time_left_on_the_synced_clock(long startOffsetMs, double remaining)
+    {
+        using var h = new ConnectionHarness("RoomScene");
+        var m = h.Manager;
+        long now = m.GetNowUtcTime();
+        m.syncTime = now;
+        m.serverTime = 9_000_000;
+        m.checkTime = false;
+        m.OnGameStart(9_000_000 + startOffsetMs, 60);
+        Assert.Contains(h.LogLines, l => l == "remainPlayTime: " + remaining.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Assert.True(m.checkTime); // every hand start asks for a fresh sync
+    }
+
+    [Fact]
+    public void The_local_clock_follows_the_world_clock_in_milliseconds()
+    {
+        using var h = new ConnectionHarness("");
+        long before = h.Manager.GetNowUtcTime();
+        h.World.Frame(1.5);
+        Assert.InRange(h.Manager.GetNowUtcTime() - before, 1499, 1501);
+    }
+}

@@ -1,0 +1,211 @@
+using System.Net;
+using System.Net.Sockets;
+using Vorna.Engine.Crypto;
+using Vorna.Engine.Objects;
+using Vorna.LocalServer;
+
+namespace Vorna.Game.Tests.net;
+
+/// <summary>The whole start-up against the local web server and the scripted master server.</summary>
+[Collection(FrameworkCollection.Name)]
+public class StartupSequenceTests
+{
+    /// <summary>A client harness plus a local web server that announces the scripted master server.</summary>
+    sealed class Startup : IAsyncDisposable
+    {
+        public ConnectionHarness H { get; } = new("");
+        public LocalServerHost Web { get; } = new();
+        public List<int> TutorialPages { get; } = new();
+
+        public static async Task<Startup> StartAsync(Action<LocalServerOptions>? configure = null, Func<string, string[]>? urls = null)
+        {
+            var s = new Startup();
+            var key = PayloadCipher.GenerateSetting();
+            var options = new LocalServerOptions { HttpPort = 0, PayloadKey = key, MasterServerPort = s.H.Server.Port };
+            configure?.Invoke(options);
+            await s.Web.StartAsync(options);
+            ClientSettings.Current = new ClientSettings { PayloadKey = key, VersionCheckUrls = urls?.Invoke(s.Web.AuthUrl) ?? [s.Web.AuthUrl, s.Web.AuthUrl, s.Web.AuthUrl] };
+            s.H.World.MakeCurrent();
+            ServerManager.RemoveInstance(); // a fresh manager reads the version-check addresses
+            ScreenHooks.TutorialPageSelected = s.TutorialPages.Add;
+            return s;
+        }
+
+        public World World { get { H.World.MakeCurrent(); return H.World; } }
+        public ServerManager Manager => H.Manager;
+        public string Active => World.Scenes.ActiveScene;
+        public LoadingScene? Loading => World.FindFirst<LoadingScene>(includeInactive: true);
+
+        public async Task RunUntil(Func<bool> done, string what)
+        {
+            for (int i = 0; i < 4000; i++)
+            {
+                World.Frame(0.02);
+                if (done()) return;
+                await Task.Delay(1);
+            }
+            Assert.Fail("Timed out waiting for " + what);
+        }
+
+        /// <summary>Runs real frames for a while without expecting anything (bounded game time).</summary>
+        public async Task Idle(int frames)
+        {
+            for (int i = 0; i < frames; i++)
+            {
+                World.Frame(0.02);
+                await Task.Delay(1);
+            }
+        }
+
+        public async ValueTask DisposeAsync()
+        {
+            H.World.MakeCurrent();
+            ClientSettings.Current = new ClientSettings();
+            H.Dispose();
+            await Web.DisposeAsync();
+        }
+    }
+
+    static bool HubIsEmpty() =>
+        ServerEvents.GetVersionAction == null && ServerEvents.LoginUserWithAuthTokenAction == null && ServerEvents.LoginUserWithFacebookAction == null
+        && ServerEvents.RegisterUserAction == null && ServerEvents.GetUserDataAction == null && ServerEvents.OnMasterServerLogin == null;
+
+    [Fact]
+    public async Task First_start_chooses_a_language_registers_a_guest_logs_in_everywhere_and_opens_the_tutorial_then_a_second_start_uses_the_token()
+    {
+        await using var s = await Startup.StartAsync();
+        s.World.Scenes.Load("StartScene");
+        await s.RunUntil(() => s.Active == "LanguageScene" && s.World.FindFirst<LanguageScene>()?.GameObject.Find("List/ID") != null, "the language screen");
+        await s.Idle(2);
+        var language = s.World.Find("LanguageScene")!;
+        ConnectionHarness.Press(language, "List/ID");
+        Assert.Equal(Languages.ID, StringDataManager.ActiveLanguages);
+        ConnectionHarness.Press(language, "OkButton");
+        Assert.Equal(PreferenceKeys.Finished, PlayerPrefs.GetInt(PreferenceKeys.LanguageSelect));
+        Assert.Equal((int)Languages.ID, PlayerPrefs.GetInt(PreferenceKeys.GameLanguage));
+
+        await s.RunUntil(() => s.Active == "TutorialScene", "the tutorial");
+
+        var m = s.Manager;
+        Assert.True(m.PlayerID > 0);
+        Assert.Equal(m.Token, PlayerPrefs.GetString(PreferenceKeys.VornaSaveData));
+        Assert.Equal(AccountType.GameServer, m.accountType);
+        var login = Assert.Single(s.H.Server.Logins);
+        Assert.Equal((ServerManager.MasterZone, m.PlayerID.ToString(), m.Token), login);
+        Assert.NotNull(m.myLeaguerData);
+        Assert.Equal(100_000, m.PlayerData.InHandMoney);
+        Assert.Equal([0], s.TutorialPages);
+        Assert.Equal(Languages.ID, StringDataManager.ActiveLanguages);
+        Assert.True(HubIsEmpty());
+        Assert.True(m.IsMasterConnected);
+        var token = m.Token;
+        var id = m.PlayerID;
+
+        // Second start: the language is known and the stored token logs in; the finished tutorial leads to the main menu.
+        PlayerPrefs.SetInt(PreferenceKeys.TutorialPage, PreferenceKeys.Finished);
+        ServerManager.RemoveInstance();
+        s.World.Scenes.Load("StartScene");
+        await s.RunUntil(() => s.Active == "MainMenuScene", "the main menu");
+        Assert.Equal(id, s.Manager.PlayerID);
+        Assert.Equal(2, s.H.Server.Logins.Count);
+        Assert.Equal((ServerManager.MasterZone, id.ToString(), token), s.H.Server.Logins.Last());
+        Assert.Equal("MainMenuScene", SceneManager.CurrentSceneName);
+        Assert.True(HubIsEmpty());
+        await s.RunUntil(() => s.H.Server.Count(ServerManager.MasterZone, "CheckIsInGameRoom") >= 1, "the unfinished-game check after the loading screen");
+
+        Assert.DoesNotContain(s.H.LogLines, l => l.Contains(token));
+    }
+
+    [Fact]
+    public async Task Maintenance_shows_only_its_message_whose_OK_ends_the_app()
+    {
+        await using var s = await Startup.StartAsync(o => { o.MaintenanceStatus = 1; o.CurrentVersion = "9.0.0"; });
+        s.World.Scenes.Load("LoadingScene");
+        var notice = () => s.H.Popups.GetPopup<NotificationPopup>("NotificationPopup")!;
+        await s.RunUntil(() => notice().IsShow, "the maintenance message");
+        Assert.Equal("The server is under maintenance.", notice().NotificationText.Value);
+        Assert.False(s.Loading!.versionIncorrectNoticePopup!.IsShow);
+        await s.Idle(10);
+        Assert.Equal(0, s.Manager.PlayerID);
+        notice().OnClick();
+        Assert.True(s.World.QuitRequested);
+    }
+
+    [Theory]
+    [InlineData("1.1.0", true)]
+    [InlineData("1.0.3", false)]
+    public async Task An_older_client_is_told_to_update_and_may_skip_only_a_minor_update(string serverVersion, bool forced)
+    {
+        await using var s = await Startup.StartAsync(o => o.CurrentVersion = serverVersion);
+        GetVersion.ClientVersion = "1.0.0";
+        s.World.Scenes.Load("LoadingScene");
+        await s.RunUntil(() => s.Loading?.versionIncorrectNoticePopup?.IsShow == true, "the update notice");
+        var notice = s.Loading!.versionIncorrectNoticePopup!;
+        Assert.Equal(forced, notice.isforcedUpdate);
+        await s.Idle(10);
+        Assert.Equal(0, s.Manager.PlayerID);
+        if (forced) return;
+        notice.OnSkip();
+        await s.RunUntil(() => s.Active == "TutorialScene", "the start-up after skipping");
+        Assert.True(s.Manager.PlayerID > 0);
+    }
+
+    [Fact]
+    public async Task A_blocked_account_gets_its_notice_and_other_E0_errors_the_reconnect_popup()
+    {
+        await using var s = await Startup.StartAsync(o => o.CurrentVersion = "2.0.0");
+        s.World.Scenes.Load("LoadingScene");
+        await s.RunUntil(() => s.Loading?.versionIncorrectNoticePopup?.IsShow == true, "the version reply");
+        var loading = s.Loading!;
+
+        s.Manager.SendServerError("E207", ["blocked-en", "blocked-id", "blocked-cn"], "");
+        Assert.True(loading.blockAccountPopup!.GameObject.ActiveSelf);
+        Assert.Equal("blocked-en", loading.blockAccountPopup.contentText.Value);
+        Assert.False(loading.launcherReconnectPopup.IsShow);
+
+        s.Manager.SendServerError("E004", ["broken"], "");
+        Assert.True(loading.launcherReconnectPopup.IsShow);
+        Assert.Equal(LoadingStep.VersionCheck, loading.step);
+    }
+
+    [Fact]
+    public async Task A_stalled_step_offers_the_reconnect_popup_whose_retry_uses_the_next_version_check_address()
+    {
+        int dead;
+        using (var probe = new TcpListener(IPAddress.Loopback, 0))
+        {
+            probe.Start();
+            dead = ((IPEndPoint)probe.LocalEndpoint).Port;
+        }
+        await using var s = await Startup.StartAsync(urls: live => [$"http://127.0.0.1:{dead}/auth.php", live, live]);
+        s.World.Scenes.Load("LoadingScene");
+        await s.RunUntil(() => s.Manager.VersionUrlIndex == 1, "the failed first version check");
+        var loading = s.Loading!;
+        Assert.False(loading.launcherReconnectPopup.IsShow);
+
+        s.H.Advance(15.1);
+        Assert.True(loading.launcherReconnectPopup.IsShow);
+        Assert.True(loading.serverRemainTime > 14.5f);
+
+        loading.launcherReconnectPopup.Retry_Click();
+        Assert.False(loading.launcherReconnectPopup.IsShow);
+        Assert.Equal(ClientSettings.Current.VersionCheckUrls[1], s.Manager.VersionCheckUrl);
+        await s.RunUntil(() => s.Active == "TutorialScene", "the start-up after the retry");
+        Assert.Equal(1, s.Manager.VersionUrlIndex);
+    }
+
+    [Fact]
+    public async Task Leaving_the_loading_screen_by_a_restart_detaches_it_from_the_manager_and_the_hub()
+    {
+        await using var s = await Startup.StartAsync(o => o.CurrentVersion = "2.0.0");
+        s.World.Scenes.Load("LoadingScene");
+        await s.RunUntil(() => s.Loading?.versionIncorrectNoticePopup?.IsShow == true, "the version reply");
+        var first = s.Loading!;
+        s.World.Scenes.Register("Elsewhere", w => new GameObject("Elsewhere", w, null));
+        SceneManager.LoadScene("Elsewhere");
+        Assert.True(first.IsDestroyed);
+        Assert.True(HubIsEmpty());
+        s.Manager.SendServerError("E004", ["x"], ""); // no handler of the dead screen runs
+        Assert.DoesNotContain(s.H.LogLines, l => l.Contains("failed") && l.Contains("LoadingScene"));
+    }
+}

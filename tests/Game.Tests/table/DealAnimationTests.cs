@@ -1,0 +1,106 @@
+using Vorna.Engine.Realtime;
+
+namespace Vorna.Game.Tests.table;
+
+[Collection(FrameworkCollection.Name)]
+public sealed class DealAnimationTests : IDisposable
+{
+    readonly TableHarness h = new();
+
+    public void Dispose() => h.Dispose();
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(4)]
+    public void Every_playing_seat_gets_thirteen_cards_in_thirteen_passes(int players)
+    {
+        int[] ids = [TableHarness.MyId, 11, players > 2 ? 12 : -1, players > 2 ? 13 : -1];
+        var room = h.EnterRoom(Msg.RoomInfo(ids));
+        h.Receive("ShuffleCard", Msg.Shuffle(Msg.Hand));
+        h.Advance(0.01);
+        Assert.True(room.roomAnimation!.isDistributeCard);
+        Assert.Equal(13 * players, room.roomAnimation._cardDistribute.Count);
+        h.Advance(3.6);
+
+        Assert.Equal(13, h.SoundCount("Shuffle Card"));
+        for (int seat = 0; seat < players; seat++)
+            Assert.Equal(13, room.roomAnimation.getGroupObj(seat)!.Children.Count);
+        Assert.Equal(13 * players, room.roomAnimation.getGroupObj(0)!.Parent!.Children.Sum(g => g.Children.Count));
+        // Only the player's own cards show their faces.
+        Assert.All(room.roomAnimation.getGroupObj(0)!.Children, c => Assert.True(c.Children[1].ActiveSelf));
+        Assert.All(room.roomAnimation.getGroupObj(1)!.Children, c => Assert.False(c.Children[1].ActiveSelf));
+        Assert.False(room.roomAnimation.isDistributeCard);
+        Assert.True(room.arrangeCard!.IsShowing);
+        room.arrangeCard.AssertWholeHand(Msg.Hand);
+    }
+
+    [Fact]
+    public void A_waiting_player_gets_an_empty_group_and_the_others_are_dealt()
+    {
+        var room = h.EnterRoom(Msg.RoomInfo([TableHarness.MyId, 11, 12, -1]));
+        h.Receive("UserEnterRoom", Msg.Enter(13, 3, waiting: true));
+        h.Receive("ShuffleCard", Msg.Shuffle(Msg.Hand));
+        h.Advance(3.6);
+        Assert.Equal("Player3", room.roomAnimation!.getGroupObj(3)!.Name);
+        Assert.Empty(room.roomAnimation.getGroupObj(3)!.Children);
+        Assert.Equal(13, room.roomAnimation.getGroupObj(2)!.Children.Count);
+    }
+
+    [Fact]
+    public void The_accepted_arrangement_is_shown_face_up_on_the_player_s_seat()
+    {
+        var board = h.OpenBoard();
+        h.Room.GameStart(30, 60);
+        board.Done();
+        h.Receive("AcceptResultDone", new DataObject());
+        h.Advance(1.1);
+        Assert.False(board.IsShowing);
+        var seatCards = h.Room.roomAnimation!.getGroupObj(0)!.Children;
+        var cards = h.Room.cardManager!;
+        var sentDeck = h.SentOf("GameReady").Single().GetIntArray("UserMakeDeck")!;
+        for (int k = 0; k < 13; k++)
+        {
+            var face = seatCards[k].Children[1].Children[0].GetComponent<Vorna.Engine.UI.Image>()!.Sprite;
+            Assert.Same(cards.cardSheet[sentDeck[k]], face);
+        }
+        Assert.IsType<CompareState>(h.Room.roomStateManager!.ActiveState);
+        Assert.True(h.Room.countdown!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Coming_back_into_a_hand_restores_the_board_with_the_dealt_cards()
+    {
+        var room = h.EnterRoom(Msg.RoomInfo([TableHarness.MyId, 11, -1, -1], status: 6, reconnect: true));
+        Assert.Single(h.SentOf("CurrentGameInfo"));
+        h.Receive("CurrentGameInfo", RunningHand(submitted: false));
+        h.Advance(0.6);
+        Assert.True(room.arrangeCard!.IsShowing);
+        Assert.Equal(Msg.Hand[0..5], room.arrangeCard.Row(2));
+        Assert.Equal(Msg.Hand[10..13], room.arrangeCard.Row(0));
+        Assert.True(room.isPlaying);
+        Assert.Equal(0, h.SoundCount("Shuffle Card"));
+
+        // Asked again with the same hand, the open board is left as it is.
+        var before = room.arrangeCard._cardGroup[0][0];
+        h.Receive("CurrentGameInfo", RunningHand(submitted: false));
+        h.Advance(0.6);
+        Assert.Same(before, room.arrangeCard._cardGroup[0][0]);
+    }
+
+    [Fact]
+    public void Coming_back_after_submitting_places_the_cards_without_opening_the_board()
+    {
+        var room = h.EnterRoom(Msg.RoomInfo([TableHarness.MyId, 11, -1, -1], status: 6, reconnect: true));
+        h.Receive("CurrentGameInfo", RunningHand(submitted: true));
+        h.Advance(0.6);
+        Assert.False(room.arrangeCard!.IsShowing);
+        Assert.True(room.arrangeDone);
+        Assert.Equal(13, room.roomAnimation!.getGroupObj(0)!.Children.Count);
+    }
+
+    static DataObject RunningHand(bool submitted) => new DataObject()
+        .PutInt("MySeat", 0).PutBool("IsPlayingGame", submitted).PutUtfStringArray("MyCards", Msg.Hand)
+        .PutBool("HasMission", false).PutInt("CurrMission", 0).PutInt("MissionObtain", 0)
+        .PutUtfStringArray("LastTotalResult", []).PutInt("LastResultID", 0).PutBool("IsTournament", false)
+        .PutLong("ServerTime", ServerManager.Instance.GetNowUtcTime()).PutInt("Time", 60).PutBool("isHotTime", false).PutInt("HotTimeMissionMulti", 0);
+}
