@@ -1,0 +1,158 @@
+using Vorna.Engine.Objects;
+using Vorna.Engine.Rendering;
+using Vorna.Engine.UI;
+
+namespace Vorna.Game;
+
+public sealed partial class FriendsScene
+{
+    public const string SceneName = "FriendsScene";
+
+    static string S(string category, string key) => StringDataManager.GetString(category, key) ?? "";
+
+    /// <summary>
+    /// The friends screen on the felt: the top bar (back, title, store, inbox, settings), the four tabs
+    /// down the left side and the chosen tab's panel filling the rest.
+    /// </summary>
+    public static GameObject BuildScene(World world)
+    {
+        var t = GameTheme.Instance;
+        var root = UiBuilder.Create(world, null, SceneName, t).Active(false);
+        root.Child("Background").Stretch().Image(GameTheme.Felt);
+        var s = root.Object.AddComponent<FriendsScene>();
+
+        var bar = root.Child("TopBar").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Height(84).Image(GameTheme.FeltDark);
+        SmallButton(bar, "BackButton", "<", 0, 0, s.GoToMainMenuScene).Anchor(0, 0.5f).Pos(60, 0);
+        bar.Child("Title").Anchor(0.5f, 0.5f).Size(420, 60).Label(S("SCENES", "FRIEND_MYFRIENDS"), t.FontSizeTitle, color: GameTheme.Gold, bold: true);
+        SmallButton(bar, "StoreButton", "$", 0, 0, s.GoToStoreScene).Anchor(1, 0.5f).Pos(-220, 0);
+        SmallButton(bar, "InboxButton", "@", 0, 0, s.Message_Click).Anchor(1, 0.5f).Pos(-140, 0);
+        SmallButton(bar, "SettingsButton", "*", 0, 0, s.Settings_Click).Anchor(1, 0.5f).Pos(-60, 0);
+        var badge = bar.Child("FriendRequestCountBG").Anchor(0, 0.5f).Pos(330, -20).Size(36, 36).Image(GameTheme.Loss, 18, raycastTarget: false);
+        badge.Child("Count").Stretch().Label("", t.FontSizeSmall, bold: true).Keep(out Text badgeText);
+        s.FriendRequestCountBG = badge.Object;
+        s.FriendRequestCountText = badgeText;
+        badge.Object.SetActive(false);
+
+        s.FriendListTab = Tab(root, "FriendListTab", 0, S("SCENES", "FRIEND_MYFRIENDS"), s.OnFriendListTabClick, out s.FriendListBtnText);
+        s.FriendRequestTab = Tab(root, "FriendRequestTab", 1, S("SCENES", "FRIEND_REQUESTED"), s.OnFriendRequestTabClick, out s.FriendRequestBtnText);
+        s.SearchPlayerTab = Tab(root, "SearchPlayerTab", 2, S("SCENES", "FRIEND_SEARCH"), s.OnSearchPlayerTabClick, out s.SearchBtnText);
+        s.InviteFriendTab = Tab(root, "InviteFriendTab", 3, S("SCENES", "FRIEND_INVITE"), s.OnInviteFriendTabClick, out s.InviteBtnText);
+        root.Child("CopyCodeButton").Anchor(0, 1).Pivot(0, 1).Pos(24, -24).Size(240, 60)
+            .Button(S("SCENES", "FB_INVITE_BTN"), s.OnCopyReferralCodeToClipboard).Get<Button>().PlaysClickSound = false;
+
+        var content = root.Child("Content").Stretch(290, 100, 20, 20).Panel();
+        s.friendsWindow = BuildFriendsWindow(content);
+        BuildRequests(content, s);
+        BuildSearch(content, s);
+        var invite = content.Child("InviteWindow").Stretch().Add<InviteWindow>(out var iw);
+        invite.Child("RewardBadge").Anchor(1, 0).Pivot(1, 0).Pos(-20, 20).Size(160, 40).Label("", t.FontSizeNormal, color: GameTheme.Gold).Keep(out Text reward);
+        iw.RewardBadge = reward;
+        reward.GameObject.SetActive(false);
+        invite.Active(false);
+        s.inviteWindow = iw;
+
+        var signUp = content.Child("SignUpWindow").Stretch().Image(GameTheme.FeltDark, 16);
+        signUp.Child("SignUpNoticeText").Stretch(40, 40, 40, 140).Label(S("POPUPS", "FRIEND_SIGNUPNOTICE"), t.FontSizeNormal);
+        signUp.Child("SignUpButton").Anchor(0.5f, 1).Pivot(0.5f, 1).Pos(0, -40).Size(260, 68).Button(S("SCENES", "FRIEND_SIGNUPNOW"), s.SignUpButton_Click).Get<Button>().PlaysClickSound = false;
+        s.SignUpWindow = signUp.Object;
+        signUp.Active(false);
+
+        root.Child("LoadingCircle").Anchor(0.5f, 0.5f).Pos(145, 60).Size(64, 64).Image(GameTheme.Gold, 32, raycastTarget: false).Keep(out GameObject loading);
+        s.LoadingCircle = loading;
+        loading.SetActive(false);
+        root.Active(true);
+        return root.Object;
+    }
+
+    static UiBuilder SmallButton(UiBuilder parent, string name, string label, float x, float y, Action click)
+    {
+        var b = parent.Child(name).Pivot(0.5f, 0.5f).Pos(x, y).Size(64, 64).Button(label, click, GameTheme.Instance.SecondaryButton);
+        b.Get<Button>().PlaysClickSound = false;
+        return b;
+    }
+
+    // A tab is a button; its on/off state is kept by a toggle that takes no clicks itself.
+    static Toggle Tab(UiBuilder root, string name, int index, string caption, Action click, out Text text)
+    {
+        var tab = root.Child(name).Anchor(0, 0).Pivot(0, 0).Pos(20, 110 + index * 96).Size(250, 84).Image(GameTheme.FeltDark, 14);
+        tab.Add<Button>(b => { b.PlaysClickSound = false; b.Clicked += click; });
+        tab.Child("Text").Stretch().Label(caption, GameTheme.Instance.FontSizeNormal, bold: true).Keep(out text);
+        tab.Child("State").Size(0, 0).Add<Toggle>(out var toggle);
+        return toggle;
+    }
+
+    static FriendsWindow BuildFriendsWindow(UiBuilder content)
+    {
+        var t = GameTheme.Instance;
+        var win = content.Child("FriendsWindow").Stretch().Add<FriendsWindow>(out var w);
+        w.myFriendsButton = win.Child("MyFriendsButton").Anchor(0, 0).Pivot(0, 0).Pos(20, 16).Size(200, 48).Label(S("SCENES", "FRIEND_MYFRIENDS"), t.FontSizeNormal).Object;
+        w.fbFriendsButton = win.Child("FBFriendsButton").Anchor(0, 0).Pivot(0, 0).Pos(230, 16).Size(200, 48).Label(S("SCENES", "FRIEND_FBFRIENDS"), t.FontSizeNormal).Object;
+        win.Child("SearchField").Anchor(1, 0).Pivot(1, 0).Pos(-20, 16).Size(300, 52).InputField(S("SCENES", "FRIEND_NICKNAME"), characterLimit: 20).Keep(out InputField field);
+        field.ValueChanged += w.OnSearchChangeValue;
+        field.EndEdit += w.OnSearchEndValue;
+        w.SearchField = field;
+        win.Child("FriendCount").Anchor(0, 0).Pivot(0, 0).Pos(460, 16).Size(240, 52).Label("", t.FontSizeSmall, TextAnchor.MiddleLeft, GameTheme.Cream).Keep(out Text count);
+        w.FriendCount = count;
+        var scroll = win.Child("FriendListScroll").Stretch(16, 84, 16, 70).ScrollView(out var grid, vertical: false, horizontal: true);
+        w.FriendListScroll = scroll.Get<ScrollRect>();
+        grid.Grid(new System.Numerics.Vector2(FriendStatus.RowWidth, FriendStatus.RowHeight), new System.Numerics.Vector2(16, 16), GridConstraint.FixedRowCount, 3)
+            .Fit(FitMode.PreferredSize, FitMode.Unconstrained);
+        w.FriendListGrid = grid.Object;
+        win.Child("EmptyFriendList").Stretch(40, 120, 40, 120).Label("", t.FontSizeLarge).Keep(out Text empty);
+        w.EmptyFriendList = empty;
+        empty.GameObject.SetActive(false);
+        win.Child("GetFBListError").Stretch(40, 120, 40, 200).Label("", t.FontSizeNormal).Keep(out Text fbError);
+        w.GetFBListError = fbError;
+        fbError.GameObject.SetActive(false);
+        win.Child("MaximumNotice").Anchors(0, 1, 1, 1).Pivot(0.5f, 1).Pos(0, -14).Height(44).Label(S("SCENES", "FRIEND_INVITE_MAX_INFO"), t.FontSizeSmall, color: GameTheme.Cream).Keep(out Text max);
+        w.MaximumNotice = max;
+        w.InviteButton = win.Child("InviteButton").Anchor(0.5f, 1).Pivot(0.5f, 1).Pos(0, -70).Size(260, 64).Button(S("SCENES", "FRIEND_INVITENOW"), null).Active(false).Object;
+        w.RetryButton = win.Child("RetryButton").Anchor(0.5f, 1).Pivot(0.5f, 1).Pos(0, -70).Size(260, 64).Button(S("OTHER", "RETRY"), null).Active(false).Object;
+        w.SelectAllToggle = win.Child("SelectAllToggle").Size(0, 0).Active(false).Object;
+        w.SendGiftButton = win.Child("SendGiftButton").Size(0, 0).Active(false).Object;
+        win.Child("LoadingCircle").Anchor(0.5f, 0.5f).Size(64, 64).Image(GameTheme.Gold, 32, raycastTarget: false).Keep(out GameObject loading);
+        w.loadingCircle = loading;
+        loading.SetActive(false);
+        win.Active(false);
+        return w;
+    }
+
+    static void BuildRequests(UiBuilder content, FriendsScene s)
+    {
+        var t = GameTheme.Instance;
+        var panel = content.Child("FriendRequest").Stretch();
+        panel.Child("FriendRequestCount").Anchor(0, 0).Pivot(0, 0).Pos(20, 16).Size(400, 52).Label("", t.FontSizeNormal, TextAnchor.MiddleLeft, GameTheme.Cream).Keep(out Text reqCount); s.FriendRequestCount = reqCount;
+        var accept = panel.Child("AcceptAllButton").Anchor(1, 0).Pivot(1, 0).Pos(-20, 12).Size(240, 60).Button(S("SCENES", "FRIEND_ACCEPTALL"), s.AcceptAll_Click);
+        accept.Get<Button>().PlaysClickSound = false;
+        s.AcceptAllButton = accept.Object;
+        var scroll = panel.Child("FriendRequestScroll").Stretch(16, 84, 16, 16).ScrollView(out var grid, vertical: false, horizontal: true);
+        s.FriendRequestScroll = scroll.Get<ScrollRect>();
+        grid.Grid(new System.Numerics.Vector2(FriendStatus.RowWidth, FriendStatus.RowHeight), new System.Numerics.Vector2(16, 16), GridConstraint.FixedRowCount, 4)
+            .Fit(FitMode.PreferredSize, FitMode.Unconstrained);
+        s.FriendRequestListGrid = grid.Object;
+        panel.Child("EmptyFriendRequest").Stretch(40, 120, 40, 120).Label(S("SCENES", "FRIEND_REQUESTED_EMPTY"), t.FontSizeLarge).Keep(out Text emptyReq); s.EmptyFriendRequest = emptyReq;
+        emptyReq.GameObject.SetActive(false);
+        s.FriendRequest = panel.Object;
+        panel.Active(false);
+    }
+
+    static void BuildSearch(UiBuilder content, FriendsScene s)
+    {
+        var t = GameTheme.Instance;
+        var panel = content.Child("SearchFriend").Stretch();
+        panel.Child("SearchPlayerField").Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, 40).Size(520, 60).InputField(S("SCENES", "FRIEND_NICKNAME"), characterLimit: 20).Keep(out InputField field);
+        field.ValueChanged += s.ProccessSearchFriendChange;
+        field.EndEdit += s.ProcessSearchFriend;
+        s.SearchPlayerField = field;
+        var row = panel.Object.World.Instantiate(panel.Object.World.Resources.LoadTemplate(FriendStatus.TemplatePath)!, panel.Object);
+        row.Name = "SearchFriendStatus";
+        row.Rect.Anchor(new System.Numerics.Vector2(0.5f, 0));
+        row.Rect.Pivot = new System.Numerics.Vector2(0.5f, 0);
+        row.Rect.AnchoredPosition = new System.Numerics.Vector2(0, 140);
+        row.SetActive(false);
+        s.SearchFriendStatus = row.GetComponent<FriendStatus>();
+        panel.Child("SearchErrorMessage").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 290).Height(80).Label("", t.FontSizeNormal).Keep(out Text searchMsg); s.SearchErrorMessage = searchMsg;
+        s.SearchFriend = panel.Object;
+        panel.Active(false);
+    }
+}

@@ -1,0 +1,22 @@
+using System.Collections;
+using Vorna.Engine.Realtime;
+
+namespace Vorna.Game;
+
+/// <summary>
+/// The requests the friends screens make: master-server commands and the server manager's friend web
+/// actions. The screens go through <see cref="SocialRequests.Current"/>, which tests replace with a recorder.
+/// </summary>
+public interface ISocialRequests
+{
+    /// <summary>Sends one master-server command. Main thread.</summary>
+    void SendMaster(string command, DataObject parameters);
+    /// <summary>Asks the pending friend requests ("GetFriendRequestList"). Main thread.</summary>
+    void GetUserFriendRequest();
+    /// <summary>Asks one player's full profile ("GetPlayerData"). Main thread.</summary>
+    void GetPlayerData(int playerID);
+    /// <summary>The short profiles of the players, as a routine the caller runs on its own object.</summary>
+    IEnumerator ServerGetPlayerProfileArray(List<int> ids);
+    /// <summary>Posts a request object through the web gateway. Main thread.</summary>
+    void SendProtocol(ProtocolBase request);
+}

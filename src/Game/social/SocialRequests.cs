@@ -1,0 +1,30 @@
+using System.Collections;
+using Vorna.Engine.Realtime;
+
+namespace Vorna.Game;
+
+/// <summary>Where the friends screens send their requests: the server manager, unless a test installed a recorder.</summary>
+public static class SocialRequests
+{
+    static ISocialRequests? _current;
+
+    /// <summary>The request path in use; the server manager's by default. Main thread.</summary>
+    public static ISocialRequests Current
+    {
+        get => _current ??= new ManagerRequests();
+        set => _current = value;
+    }
+
+    /// <summary>Goes back to the server manager's path (tests). Main thread.</summary>
+    public static void Reset() => _current = null;
+
+    sealed class ManagerRequests : ISocialRequests
+    {
+        static ServerManager M => ServerManager.Instance;
+        public void SendMaster(string command, DataObject parameters) => M.SendMasterRequest(command, parameters);
+        public void GetUserFriendRequest() => M.GetUserFriendRequest();
+        public void GetPlayerData(int playerID) => M.GetPlayerData(playerID);
+        public IEnumerator ServerGetPlayerProfileArray(List<int> ids) => M.ServerGetPlayerProfileArray(ids);
+        public void SendProtocol(ProtocolBase request) => M.SendProtocol(request);
+    }
+}

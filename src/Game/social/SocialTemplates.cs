@@ -1,0 +1,17 @@
+using Vorna.Engine.Objects;
+
+namespace Vorna.Game;
+
+/// <summary>Registers the social screens, popups and list rows with a world (main thread, once per world).</summary>
+public static class SocialTemplates
+{
+    public static void Register(World world)
+    {
+        var res = world.Resources;
+        res.RegisterTemplate(FriendStatus.TemplatePath, (w, parent) => FriendStatus.BuildTemplate(w, parent, sendCoin: false));
+        res.RegisterTemplate(FriendStatus.SendCoinTemplatePath, (w, parent) => FriendStatus.BuildTemplate(w, parent, sendCoin: true));
+        res.RegisterTemplate(FriendRequestPopup.TemplatePath, FriendRequestPopup.BuildTemplate);
+        res.RegisterTemplate(GetFriendRequestPopup.TemplatePath, GetFriendRequestPopup.BuildNoticeTemplate);
+        world.Scenes.Register(FriendsScene.SceneName, w => { FriendsScene.BuildScene(w); });
+    }
+}

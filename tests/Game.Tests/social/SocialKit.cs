@@ -1,0 +1,92 @@
+using System.Collections;
+using Vorna.Engine.Input;
+using Vorna.Engine.Objects;
+using Vorna.Engine.Realtime;
+using Vorna.Engine.UI;
+
+namespace Vorna.Game.Tests.social;
+
+/// <summary>Records what the friends screens ask of the servers, so tests can answer by hand.</summary>
+internal sealed class RecordingSocialRequests : ISocialRequests
+{
+    public readonly List<(string Command, DataObject Parameters)> Master = new();
+    public readonly List<List<int>> ProfileRequests = new();
+    public readonly List<int> PlayerData = new();
+    public readonly List<string> Protocols = new();
+    public int FriendRequestLists;
+
+    public void SendMaster(string command, DataObject parameters) => Master.Add((command, parameters));
+    public void GetUserFriendRequest() => FriendRequestLists++;
+    public void GetPlayerData(int playerID) => PlayerData.Add(playerID);
+    public void SendProtocol(ProtocolBase request) => Protocols.Add(request.Action);
+
+    public IEnumerator ServerGetPlayerProfileArray(List<int> ids)
+    {
+        ProfileRequests.Add(ids.ToList());
+        yield break;
+    }
+
+    public int Count(string command) => Master.Count(m => m.Command == command);
+}
+
+/// <summary>A fresh headless client with the social templates and a recording request path.</summary>
+internal sealed class SocialKit : IDisposable
+{
+    public const double Dt = 1.0 / 60;
+    public World World { get; } = new();
+    public RecordingSocialRequests Requests { get; } = new();
+
+    public SocialKit()
+    {
+        ServerManager.RemoveInstance();
+        PopupManager.ResetForTests();
+        FrameworkState.Reset();
+        SceneManager.ResetForTests();
+        FrameworkHooks.Reset();
+        World.MakeCurrent();
+        GameBootstrap.Register(World);
+        SocialTemplates.Register(World);
+        Button.ClickSound = null;
+        SocialRequests.Current = Requests;
+        foreach (var name in new[] { "MainMenuScene", "StoreScene" })
+            World.Scenes.Register(name, w => new GameObject(name, w, null).AddComponent<Scene>());
+    }
+
+    public ServerManager Manager => ServerManager.Instance;
+
+    public FriendsScene OpenFriends(FriendsTab tab = FriendsTab.MyFriends)
+    {
+        GlobalVariables.selectedFriendsTab = tab;
+        SceneManager.LoadScene(FriendsScene.SceneName);
+        Frame();
+        return (FriendsScene)SceneManager.CurrentScene!;
+    }
+
+    public void Frame(double dt = Dt) => World.Frame(dt);
+
+    public void Run(double seconds)
+    {
+        for (double t = 0; t < seconds - 1e-9; t += Dt) World.Frame(Dt);
+    }
+
+    public void Click(GameObject target)
+    {
+        Assert.True(target.ActiveInHierarchy, $"'{target.Name}' is not showing");
+        var p = target.Rect.WorldBounds().Center;
+        World.Frame(Dt, [InputEvent.Down(p), InputEvent.Up(p)]);
+    }
+
+    public static string Friend(int id, string nick, bool online = false, bool inGame = false) =>
+        $"{{\"PlayerID\":{id},\"nickname\":\"{nick}\",\"isOnline\":{(online ? "true" : "false")},\"isInGame\":{(inGame ? "true" : "false")}}}";
+
+    public static string Profile(int id, string nick, long exp = 0, int grade = 0, int gender = 0) =>
+        $"{{\"PlayerID\":{id},\"Nickname\":\"{nick}\",\"InHandMoney\":1234,\"PlayerEXP\":{exp},\"Gender\":{gender},\"League\":{{\"grade\":{{\"code\":{grade}}},\"division\":1}}}}";
+
+    public void Dispose()
+    {
+        SocialRequests.Reset();
+        PopupManager.ResetForTests();
+        ServerManager.RemoveInstance();
+        FrameworkHooks.Reset();
+    }
+}
