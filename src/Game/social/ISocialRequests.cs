@@ -19,4 +19,19 @@ public interface ISocialRequests
     IEnumerator ServerGetPlayerProfileArray(List<int> ids);
     /// <summary>Posts a request object through the web gateway. Main thread.</summary>
     void SendProtocol(ProtocolBase request);
+
+    /// <summary>The inbox ("LoadAllMessages"). Main thread.</summary>
+    void LoadAllMessages();
+    /// <summary>Opens one message ("ReadMessage"). Main thread.</summary>
+    void ReadMessage(int inboxID);
+    /// <summary>Deletes messages ("DeleteMessages"). Main thread.</summary>
+    void DeleteMessages(List<int> inboxIDs);
+    /// <summary>Blocks a player ("BlockPlayer"). Main thread.</summary>
+    void BlockPlayer(int targetID);
+    /// <summary>Unblocks players ("UnblockPlayers"). Main thread.</summary>
+    void UnblockPlayers(List<int> targetIDs);
+    /// <summary>The blacklist ("LoadBlockList"). Main thread.</summary>
+    void LoadBlockList();
+    /// <summary>Sends a message to the player with that nickname ("ComposeMessageByNickname"). Main thread.</summary>
+    void ComposeMessageByNickname(string targetNickname, string targetMessage);
 }

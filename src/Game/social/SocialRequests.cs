@@ -26,5 +26,12 @@ public static class SocialRequests
         public void GetPlayerData(int playerID) => M.GetPlayerData(playerID);
         public IEnumerator ServerGetPlayerProfileArray(List<int> ids) => M.ServerGetPlayerProfileArray(ids);
         public void SendProtocol(ProtocolBase request) => M.SendProtocol(request);
+        public void LoadAllMessages() => M.LoadAllMessages();
+        public void ReadMessage(int inboxID) => M.ReadMessage(inboxID);
+        public void DeleteMessages(List<int> inboxIDs) => M.DeleteMessages(inboxIDs);
+        public void BlockPlayer(int targetID) => M.BlockPlayer(targetID);
+        public void UnblockPlayers(List<int> targetIDs) => M.UnblockPlayers(targetIDs);
+        public void LoadBlockList() => M.LoadBlockList();
+        public void ComposeMessageByNickname(string targetNickname, string targetMessage) => M.ComposeMessageByNickname(targetNickname, targetMessage);
     }
 }

@@ -12,6 +12,12 @@ public static class SocialTemplates
         res.RegisterTemplate(FriendStatus.SendCoinTemplatePath, (w, parent) => FriendStatus.BuildTemplate(w, parent, sendCoin: true));
         res.RegisterTemplate(FriendRequestPopup.TemplatePath, FriendRequestPopup.BuildTemplate);
         res.RegisterTemplate(GetFriendRequestPopup.TemplatePath, GetFriendRequestPopup.BuildNoticeTemplate);
+        res.RegisterTemplate(MessagePopup.TemplatePath, MessagePopup.BuildTemplate);
+        res.RegisterTemplate(MessageItem.TemplatePath, MessageItem.BuildTemplate);
+        res.RegisterTemplate(InboxPopup.TemplatePath, InboxPopup.BuildTemplate);
+        res.RegisterTemplate(ComposeMessagePopup.TemplatePath, ComposeMessagePopup.BuildTemplate);
+        res.RegisterTemplate(BlacklistPopup.TemplatePath, BlacklistPopup.BuildTemplate);
+        res.RegisterTemplate(BlacklistItem.TemplatePath, BlacklistItem.BuildTemplate);
         world.Scenes.Register(FriendsScene.SceneName, w => { FriendsScene.BuildScene(w); });
     }
 }

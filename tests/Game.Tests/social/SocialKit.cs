@@ -26,6 +26,17 @@ internal sealed class RecordingSocialRequests : ISocialRequests
         yield break;
     }
 
+    /// <summary>The web actions asked for, with their main argument.</summary>
+    public readonly List<string> Actions = new();
+
+    public void LoadAllMessages() => Actions.Add("LoadAllMessages");
+    public void ReadMessage(int inboxID) => Actions.Add($"ReadMessage {inboxID}");
+    public void DeleteMessages(List<int> inboxIDs) => Actions.Add($"DeleteMessages [{string.Join(",", inboxIDs)}]");
+    public void BlockPlayer(int targetID) => Actions.Add($"BlockPlayer {targetID}");
+    public void UnblockPlayers(List<int> targetIDs) => Actions.Add($"UnblockPlayers [{string.Join(",", targetIDs)}]");
+    public void LoadBlockList() => Actions.Add("LoadBlockList");
+    public void ComposeMessageByNickname(string targetNickname, string targetMessage) => Actions.Add($"Compose {targetNickname}: {targetMessage}");
+
     public int Count(string command) => Master.Count(m => m.Command == command);
 }
 
@@ -72,6 +83,8 @@ internal sealed class SocialKit : IDisposable
     public void Click(GameObject target)
     {
         Assert.True(target.ActiveInHierarchy, $"'{target.Name}' is not showing");
+        // The window lays out before it draws; a click lands where the player would see the widget.
+        LayoutRebuilder.RebuildAll(World);
         var p = target.Rect.WorldBounds().Center;
         World.Frame(Dt, [InputEvent.Down(p), InputEvent.Up(p)]);
     }
@@ -82,8 +95,19 @@ internal sealed class SocialKit : IDisposable
     public static string Profile(int id, string nick, long exp = 0, int grade = 0, int gender = 0) =>
         $"{{\"PlayerID\":{id},\"Nickname\":\"{nick}\",\"InHandMoney\":1234,\"PlayerEXP\":{exp},\"Gender\":{gender},\"League\":{{\"grade\":{{\"code\":{grade}}},\"division\":1}}}}";
 
+    public string? FadeText => PopupManager.Instance.GetPopup("FadeMessagePopup", false) is FadeMessagePopup { IsShow: true } f ? f.Message.Value : null;
+    public string? NoticeText => PopupManager.Instance.GetPopup("NotificationPopup", false) is NotificationPopup { IsShow: true } n ? n.NotificationText.Value : null;
+
+    public T Show<T>(string name) where T : Popup
+    {
+        var p = (T)PopupManager.Instance.ShowPopup(name)!;
+        Frame();
+        return p;
+    }
+
     public void Dispose()
     {
+        MessagePopup.OnDecreaseMessageCount = null;
         SocialRequests.Reset();
         PopupManager.ResetForTests();
         ServerManager.RemoveInstance();
