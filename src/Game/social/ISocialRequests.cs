@@ -34,4 +34,15 @@ public interface ISocialRequests
     void LoadBlockList();
     /// <summary>Sends a message to the player with that nickname ("ComposeMessageByNickname"). Main thread.</summary>
     void ComposeMessageByNickname(string targetNickname, string targetMessage);
+
+    /// <summary>Gives a friend coins or an item ("SendGiftToFriend"). Main thread.</summary>
+    void SendGiftToFriend(int targetID, GiftType giftType, long value);
+    /// <summary>The player's diamonds and coins ("getDiaAmount"), then the callback. Main thread.</summary>
+    void GetDiaAmount(Action? callback);
+    /// <summary>The amounts that may be given ("GetGiftCoinList"). Main thread.</summary>
+    void GetGiftCoinList();
+    /// <summary>Sends coins to a player for a fee ("SendGiftCoin"). Main thread.</summary>
+    void SendGiftCoin(int playerID, long coin, Action? callback);
+    /// <summary>The coins sent so far ("GetGiftCoinLogs"). Main thread.</summary>
+    void GetGiftCoinLogs(Action<List<GiftHistoryData>>? callback);
 }

@@ -17,4 +17,12 @@ public sealed partial class PopupManager
         notice.Show(PlayerID, CountDown != 0);
         filled = true;
     }
+
+    partial void FillTransferCoinPopup(Popup popup, int PlayerID, string Nickname, long balance, ref bool filled)
+    {
+        if (popup is not TransferCoinsPopup transfer) return;
+        transfer.Show(PlayerID, Nickname, balance);
+        popup.GameObject.SetAsLastSibling();
+        filled = true;
+    }
 }

@@ -33,5 +33,10 @@ public static class SocialRequests
         public void UnblockPlayers(List<int> targetIDs) => M.UnblockPlayers(targetIDs);
         public void LoadBlockList() => M.LoadBlockList();
         public void ComposeMessageByNickname(string targetNickname, string targetMessage) => M.ComposeMessageByNickname(targetNickname, targetMessage);
+        public void SendGiftToFriend(int targetID, GiftType giftType, long value) => M.SendGiftToFriend(targetID, giftType, value);
+        public void GetDiaAmount(Action? callback) => M.GetDiaAmount(callback);
+        public void GetGiftCoinList() => M.GetGiftCoinList();
+        public void SendGiftCoin(int playerID, long coin, Action? callback) => M.SendGiftCoin(playerID, coin, callback);
+        public void GetGiftCoinLogs(Action<List<GiftHistoryData>>? callback) => M.GetGiftCoinLogs(callback);
     }
 }

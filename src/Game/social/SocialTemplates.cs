@@ -18,6 +18,7 @@ public static class SocialTemplates
         res.RegisterTemplate(ComposeMessagePopup.TemplatePath, ComposeMessagePopup.BuildTemplate);
         res.RegisterTemplate(BlacklistPopup.TemplatePath, BlacklistPopup.BuildTemplate);
         res.RegisterTemplate(BlacklistItem.TemplatePath, BlacklistItem.BuildTemplate);
+        res.RegisterTemplate(TransferCoinsPopup.TemplatePath, TransferCoinsPopup.BuildTemplate);
         world.Scenes.Register(FriendsScene.SceneName, w => { FriendsScene.BuildScene(w); });
     }
 }

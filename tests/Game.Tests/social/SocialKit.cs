@@ -37,6 +37,17 @@ internal sealed class RecordingSocialRequests : ISocialRequests
     public void LoadBlockList() => Actions.Add("LoadBlockList");
     public void ComposeMessageByNickname(string targetNickname, string targetMessage) => Actions.Add($"Compose {targetNickname}: {targetMessage}");
 
+    public readonly List<Action?> DiaAmountCallbacks = new();
+    public readonly List<(int Player, long Coin, Action? Done)> CoinGifts = new();
+    public readonly List<Action<List<GiftHistoryData>>?> LogCallbacks = new();
+    public int GiftCoinLists;
+
+    public void SendGiftToFriend(int targetID, GiftType giftType, long value) => Actions.Add($"SendGiftToFriend {targetID} {giftType} {value}");
+    public void GetDiaAmount(Action? callback) => DiaAmountCallbacks.Add(callback);
+    public void GetGiftCoinList() => GiftCoinLists++;
+    public void SendGiftCoin(int playerID, long coin, Action? callback) => CoinGifts.Add((playerID, coin, callback));
+    public void GetGiftCoinLogs(Action<List<GiftHistoryData>>? callback) => LogCallbacks.Add(callback);
+
     public int Count(string command) => Master.Count(m => m.Command == command);
 }
 
