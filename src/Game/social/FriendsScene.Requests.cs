@@ -59,74 +59,27 @@ public sealed partial class FriendsScene
         DetachProfileHandlers();
     }
 
-    /// <summary>The search field changed; an emptied field keeps a remembered text of 2 or more characters. Main thread.</summary>
-    public void ProccessSearchFriendChange(string value)
+    PlayerSearch? _search;
+
+    /// <summary>The nickname search of the search tab, bound to the tab's widgets on first use.</summary>
+    PlayerSearch Search => _search ??= new PlayerSearch(this)
     {
-        value ??= "";
-        if (value.Length > 0 || searchPlText.Length < 2 || sPlInput)
-        {
-            sPlInput = false;
-            searchPlText = value;
-        }
-    }
+        Field = SearchPlayerField, Result = SearchFriendStatus, Message = SearchErrorMessage, LoadingCircle = LoadingCircle,
+    };
+
+    /// <summary>The last accepted search text.</summary>
+    public string searchPlText { get => Search.Text; set => Search.Text = value; }
+    /// <summary>Set while the end of editing restores the search text.</summary>
+    public bool sPlInput { get => Search.Restoring; set => Search.Restoring = value; }
+
+    /// <summary>The search field changed. Main thread.</summary>
+    public void ProccessSearchFriendChange(string value) => Search.OnChange(value);
 
     /// <summary>End of editing: restores the remembered text and searches for it. Main thread.</summary>
-    public void ProcessSearchFriend(string nickname)
-    {
-        sPlInput = true;
-        if (SearchPlayerField != null) SearchPlayerField.Text = searchPlText;
-        else ProccessSearchFriendChange(searchPlText);
-        var text = SearchPlayerField?.Text ?? searchPlText;
-        if (text.Length == 0)
-        {
-            LoadingCircle?.SetActive(false);
-            ShowSearchMessage(SEARCH_FRIENDS_MESSAGE);
-            return;
-        }
-        LoadingCircle?.SetActive(true);
-        var p = new DataObject();
-        p.PutUtfString("nick", text);
-        SocialRequests.Current.SendMaster("SearchUser", p);
-    }
+    public void ProcessSearchFriend(string nickname) => Search.OnEnd();
 
     /// <summary>The search result (one presence record; id -1 when nobody has that nickname). Main thread.</summary>
-    public void HandleSearchPlayer(string json)
-    {
-        var found = FriendsWindow.Parse<ServerManager.FriendStatusData>(json);
-        LoadingCircle?.SetActive(false);
-        if (found == null || found.PlayerID == -1)
-        {
-            SearchFriendStatus?.GameObject.SetActive(false);
-            ShowSearchMessage(SEARCH_FALSE_MESSAGE);
-            return;
-        }
-        SearchFriendStatus?.GameObject.SetActive(true);
-        SearchErrorMessage?.GameObject.SetActive(false);
-        SearchFriendStatus?.SetData(found);
-        AttachProfileHandlers(ProfileWait.Search);
-        StartRoutine(SocialRequests.Current.ServerGetPlayerProfileArray([found.PlayerID]));
-    }
-
-    public void OnGetPlayerProfileArraySearch(string json)
-    {
-        LoadingCircle?.SetActive(false);
-        DetachProfileHandlers();
-        if (SearchFriendStatus == null) return;
-        foreach (var p in FriendsWindow.Parse<List<GetTrimmedPlayerProfileArray>>(json) ?? new())
-        {
-            SearchFriendStatus.SetData(FriendStatus.ToProfile(p));
-            SearchFriendStatus.StartRoutine(SearchFriendStatus.DownloadProfileImage());
-        }
-    }
-
-    public void OnGetPlayerProfileArrayFailSearch(string text) => DetachProfileHandlers();
-
-    void ShowSearchMessage(string message)
-    {
-        if (SearchErrorMessage == null) return;
-        SearchErrorMessage.GameObject.SetActive(true);
-        SearchErrorMessage.Value = message;
-    }
+    public void HandleSearchPlayer(string json) => Search.OnResult(json);
 
     void AttachProfileHandlers(ProfileWait wait)
     {
@@ -137,22 +90,16 @@ public sealed partial class FriendsScene
             m.OnGetPlayerProfileArray += OnGetPlayerProfileArrayRequest;
             m.OnGetPlayerProfileArrayFail += OnGetPlayerProfileArrayRequestFail;
         }
-        else
-        {
-            m.OnGetPlayerProfileArray += OnGetPlayerProfileArraySearch;
-            m.OnGetPlayerProfileArrayFail += OnGetPlayerProfileArrayFailSearch;
-        }
         _profileWait = wait;
     }
 
     void DetachProfileHandlers()
     {
+        _search?.Detach();
         if (_profileWait == ProfileWait.None || !ServerManager.HasInstance) { _profileWait = ProfileWait.None; return; }
         var m = ServerManager.Instance;
         m.OnGetPlayerProfileArray -= OnGetPlayerProfileArrayRequest;
         m.OnGetPlayerProfileArrayFail -= OnGetPlayerProfileArrayRequestFail;
-        m.OnGetPlayerProfileArray -= OnGetPlayerProfileArraySearch;
-        m.OnGetPlayerProfileArrayFail -= OnGetPlayerProfileArrayFailSearch;
         _profileWait = ProfileWait.None;
     }
 }

@@ -41,7 +41,7 @@ public sealed partial class FriendsScene
             .Button(S("SCENES", "FB_INVITE_BTN"), s.OnCopyReferralCodeToClipboard).Get<Button>().PlaysClickSound = false;
 
         var content = root.Child("Content").Stretch(290, 100, 20, 20).Panel();
-        s.friendsWindow = BuildFriendsWindow(content);
+        s.friendsWindow = BuildFriendsWindow<FriendsWindow>(content);
         BuildRequests(content, s);
         BuildSearch(content, s);
         var invite = content.Child("InviteWindow").Stretch().Add<InviteWindow>(out var iw);
@@ -64,7 +64,7 @@ public sealed partial class FriendsScene
         return root.Object;
     }
 
-    static UiBuilder SmallButton(UiBuilder parent, string name, string label, float x, float y, Action click)
+    internal static UiBuilder SmallButton(UiBuilder parent, string name, string label, float x, float y, Action click)
     {
         var b = parent.Child(name).Pivot(0.5f, 0.5f).Pos(x, y).Size(64, 64).Button(label, click, GameTheme.Instance.SecondaryButton);
         b.Get<Button>().PlaysClickSound = false;
@@ -72,7 +72,7 @@ public sealed partial class FriendsScene
     }
 
     // A tab is a button; its on/off state is kept by a toggle that takes no clicks itself.
-    static Toggle Tab(UiBuilder root, string name, int index, string caption, Action click, out Text text)
+    internal static Toggle Tab(UiBuilder root, string name, int index, string caption, Action click, out Text text)
     {
         var tab = root.Child(name).Anchor(0, 0).Pivot(0, 0).Pos(20, 110 + index * 96).Size(250, 84).Image(GameTheme.FeltDark, 14);
         tab.Add<Button>(b => { b.PlaysClickSound = false; b.Clicked += click; });
@@ -81,10 +81,11 @@ public sealed partial class FriendsScene
         return toggle;
     }
 
-    static FriendsWindow BuildFriendsWindow(UiBuilder content)
+    /// <summary>A friend list with its filter field, count, empty and error texts and loading indicator, hidden.</summary>
+    internal static T BuildFriendsWindow<T>(UiBuilder content) where T : FriendsWindow, new()
     {
         var t = GameTheme.Instance;
-        var win = content.Child("FriendsWindow").Stretch().Add<FriendsWindow>(out var w);
+        var win = content.Child("FriendsWindow").Stretch().Add<T>(out var w);
         w.myFriendsButton = win.Child("MyFriendsButton").Anchor(0, 0).Pivot(0, 0).Pos(20, 16).Size(200, 48).Label(S("SCENES", "FRIEND_MYFRIENDS"), t.FontSizeNormal).Object;
         w.fbFriendsButton = win.Child("FBFriendsButton").Anchor(0, 0).Pivot(0, 0).Pos(230, 16).Size(200, 48).Label(S("SCENES", "FRIEND_FBFRIENDS"), t.FontSizeNormal).Object;
         win.Child("SearchField").Anchor(1, 0).Pivot(1, 0).Pos(-20, 16).Size(300, 52).InputField(S("SCENES", "FRIEND_NICKNAME"), characterLimit: 20).Keep(out InputField field);
@@ -138,21 +139,30 @@ public sealed partial class FriendsScene
 
     static void BuildSearch(UiBuilder content, FriendsScene s)
     {
-        var t = GameTheme.Instance;
-        var panel = content.Child("SearchFriend").Stretch();
-        panel.Child("SearchPlayerField").Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, 40).Size(520, 60).InputField(S("SCENES", "FRIEND_NICKNAME"), characterLimit: 20).Keep(out InputField field);
+        var (field, row, message, panel) = BuildSearchPanel(content);
         field.ValueChanged += s.ProccessSearchFriendChange;
         field.EndEdit += s.ProcessSearchFriend;
         s.SearchPlayerField = field;
-        var row = panel.Object.World.Instantiate(panel.Object.World.Resources.LoadTemplate(FriendStatus.TemplatePath)!, panel.Object);
+        s.SearchFriendStatus = row;
+        s.SearchErrorMessage = message;
+        s.SearchFriend = panel;
+    }
+
+    /// <summary>The search panel: the nickname field, the result row (hidden) and the hint text; the panel starts hidden.</summary>
+    internal static (InputField Field, FriendStatus Row, Text Message, GameObject Panel) BuildSearchPanel(UiBuilder content, string rowTemplate = FriendStatus.TemplatePath)
+    {
+        var t = GameTheme.Instance;
+        var panel = content.Child("SearchFriend").Stretch();
+        panel.Child("SearchPlayerField").Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, 40).Size(520, 60).InputField(S("SCENES", "FRIEND_NICKNAME"), characterLimit: 20).Keep(out InputField field);
+        var world = panel.Object.World;
+        var row = world.Instantiate(world.Resources.LoadTemplate(rowTemplate)!, panel.Object);
         row.Name = "SearchFriendStatus";
         row.Rect.Anchor(new System.Numerics.Vector2(0.5f, 0));
         row.Rect.Pivot = new System.Numerics.Vector2(0.5f, 0);
         row.Rect.AnchoredPosition = new System.Numerics.Vector2(0, 140);
         row.SetActive(false);
-        s.SearchFriendStatus = row.GetComponent<FriendStatus>();
-        panel.Child("SearchErrorMessage").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 290).Height(80).Label("", t.FontSizeNormal).Keep(out Text searchMsg); s.SearchErrorMessage = searchMsg;
-        s.SearchFriend = panel.Object;
+        panel.Child("SearchErrorMessage").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 290).Height(80).Label("", t.FontSizeNormal).Keep(out Text message);
         panel.Active(false);
+        return (field, row.GetComponent<FriendStatus>()!, message, panel.Object);
     }
 }

@@ -20,8 +20,6 @@ public sealed partial class FriendsScene : Scene
     static readonly Color Marked = VornaUtilities.MakeColor(255, 235, 4);
 
     public List<FriendRequestResponse> friendRequestResponses = new();
-    public string searchPlText = "";
-    public bool sPlInput;
 
     public Toggle? FriendListTab, FriendRequestTab, SearchPlayerTab, InviteFriendTab;
     public Text? FriendListBtnText, FriendRequestBtnText, SearchBtnText, InviteBtnText;
@@ -34,8 +32,8 @@ public sealed partial class FriendsScene : Scene
     public InputField? SearchPlayerField;
     public FriendStatus? SearchFriendStatus;
 
-    // Which profile reply the screen waits for: the request rows or the search result.
-    enum ProfileWait { None, Requests, Search }
+    // Whether the screen waits for the request rows' profiles (the search keeps its own pair).
+    enum ProfileWait { None, Requests }
     ProfileWait _profileWait;
 
     protected override void Start()
@@ -128,10 +126,8 @@ public sealed partial class FriendsScene : Scene
         SearchFriend?.SetActive(true);
         inviteWindow.Hide();
         SignUpWindow?.SetActive(false);
-        if (SearchPlayerField != null) SearchPlayerField.Text = "";
+        Search.Reset();
         Mark(SearchBtnText);
-        SearchFriendStatus?.GameObject.SetActive(false);
-        ShowSearchMessage(SEARCH_FRIENDS_MESSAGE);
     }
 
     void ShowInviteWindow(bool playSFX)

@@ -1,7 +1,7 @@
 namespace Vorna.Game;
 
 // The name filter over the rows of either list, and the Facebook sub-tab's replies.
-public sealed partial class FriendsWindow
+public partial class FriendsWindow
 {
     /// <summary>The filter field changed: shows the rows whose name contains the text, case ignored. Main thread.</summary>
     public void OnSearchChangeValue(string value)

@@ -12,7 +12,7 @@ namespace Vorna.Game;
 /// a name filter. Routines (profile request, pictures) run on this window and stop when it is hidden.
 /// Main thread.
 /// </summary>
-public sealed partial class FriendsWindow : Behaviour
+public partial class FriendsWindow : Behaviour
 {
     public enum TabType { MyFriends = 0, FBFriends = 1 }
 
@@ -31,6 +31,11 @@ public sealed partial class FriendsWindow : Behaviour
     public InputField? SearchField;
 
     bool _profileHandlersOn;
+
+    /// <summary>The template of a friend row.</summary>
+    protected virtual string RowTemplate => FriendStatus.TemplatePath;
+    /// <summary>Whether an empty list offers the invitation button.</summary>
+    protected virtual bool OffersInviteWhenEmpty => true;
 
     /// <summary>Shows the window and loads the game friends. Main thread.</summary>
     public void Show()
@@ -84,7 +89,7 @@ public sealed partial class FriendsWindow : Behaviour
         if (friendStatusDatas.Count == 0)
         {
             ShowEmpty("EMPTY_FRIENDS_LIST_MESSAGE");
-            InviteButton?.SetActive(true);
+            if (OffersInviteWhenEmpty) InviteButton?.SetActive(true);
             loadingCircle?.SetActive(false);
             return;
         }
@@ -129,7 +134,7 @@ public sealed partial class FriendsWindow : Behaviour
     FriendStatus? NewRow()
     {
         if (FriendListGrid == null) return null;
-        var o = World.Instantiate(World.Resources.LoadTemplate(FriendStatus.TemplatePath)!, FriendListGrid);
+        var o = World.Instantiate(World.Resources.LoadTemplate(RowTemplate)!, FriendListGrid);
         o.Rect.LocalScale = System.Numerics.Vector2.One;
         return o.GetComponent<FriendStatus>();
     }

@@ -19,6 +19,10 @@ public static class SocialTemplates
         res.RegisterTemplate(BlacklistPopup.TemplatePath, BlacklistPopup.BuildTemplate);
         res.RegisterTemplate(BlacklistItem.TemplatePath, BlacklistItem.BuildTemplate);
         res.RegisterTemplate(TransferCoinsPopup.TemplatePath, TransferCoinsPopup.BuildTemplate);
+        res.RegisterTemplate(GiftCondition.TemplatePath, GiftCondition.BuildTemplate);
+        res.RegisterTemplate(GiftCoinList.TemplatePath, GiftCoinList.BuildTemplate);
+        res.RegisterTemplate(GiftCoinHistory.RowTemplate, GiftHistory.BuildTemplate);
         world.Scenes.Register(FriendsScene.SceneName, w => { FriendsScene.BuildScene(w); });
+        world.Scenes.Register(GiftCoinScene.SceneName, w => { GiftCoinScene.BuildScene(w); });
     }
 }

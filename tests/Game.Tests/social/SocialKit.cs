@@ -70,6 +70,8 @@ internal sealed class SocialKit : IDisposable
         SocialTemplates.Register(World);
         Button.ClickSound = null;
         SocialRequests.Current = Requests;
+        SocialHooks.Reset();
+        GiftCoinScene.OnCurrencyUpdated = null;
         foreach (var name in new[] { "MainMenuScene", "StoreScene" })
             World.Scenes.Register(name, w => new GameObject(name, w, null).AddComponent<Scene>());
     }
@@ -119,6 +121,8 @@ internal sealed class SocialKit : IDisposable
     public void Dispose()
     {
         MessagePopup.OnDecreaseMessageCount = null;
+        GiftCoinScene.OnCurrencyUpdated = null;
+        SocialHooks.Reset();
         SocialRequests.Reset();
         PopupManager.ResetForTests();
         ServerManager.RemoveInstance();

@@ -1,0 +1,14 @@
+namespace Vorna.Game;
+
+/// <summary>
+/// What the social screens read from services that have no call of their own here. The owners set
+/// these once when they are created; unset, the screens act as with no data. Main thread.
+/// </summary>
+public static class SocialHooks
+{
+    /// <summary>The main menu's event state (send-coin permission, waiting gifts); null before it arrives.</summary>
+    public static Func<SpecialEventData?>? EventData { get; set; }
+
+    /// <summary>Puts the hooks back to unset (tests).</summary>
+    public static void Reset() => EventData = null;
+}
