@@ -74,6 +74,7 @@ public static partial class GameSprites
         AddCards(c);
         AddInterface(c);
         AddIcons(c);
+        AddAccount(c);
         return c;
     }
 

@@ -1,0 +1,107 @@
+using System.Text.Json.Nodes;
+using Vorna.Engine.Input;
+using Vorna.Engine.Objects;
+using Vorna.Engine.UI;
+using Vorna.Game.Tests.net;
+
+namespace Vorna.Game.Tests.account;
+
+/// <summary>
+/// A fresh client (the net harness) whose web actions go to a stub that answers with queued replies,
+/// with the account templates registered; helpers click with real pointer events and type into fields.
+/// </summary>
+internal sealed class AccountKit : IAsyncDisposable
+{
+    public NetHarness H { get; }
+    public StubWebServer Stub { get; }
+    public List<ErrorReport> Errors { get; } = new();
+
+    AccountKit(NetHarness h)
+    {
+        H = h;
+        Stub = new StubWebServer(h.Key);
+        var m = h.Manager;
+        m.authServerUrl = Stub.BaseUrl + "/Auth.php";
+        m.gameDataServerUrl = Stub.BaseUrl + "/GameData.php";
+        m.fileUploadUrl = Stub.BaseUrl + "/Upload.php";
+        // Picture downloads must not take the queued replies.
+        m.contentServerUrl = StubWebServer.ClosedAddress("/pictures/");
+        m.OnServerError += json => Errors.Add(ErrorReport.Read(json)!);
+        FacebookManager.ResetForTests();
+        AccountTemplates.Register(h.World);
+    }
+
+    public static async Task<AccountKit> StartAsync() => new(await NetHarness.StartAsync(withServer: false));
+
+    public World World { get { H.World.MakeCurrent(); return H.World; } }
+    public ServerManager Manager => H.Manager;
+    public PopupManager Popups => H.Popups;
+
+    public T Show<T>(string name) where T : Popup => (T)Popups.ShowPopup(name)!;
+
+    /// <summary>A screen of that name whose root carries <typeparamref name="T"/>, loaded now.</summary>
+    public T Screen<T>(string name) where T : Scene, new()
+    {
+        T? screen = null;
+        World.Scenes.Register(name, w => screen = new GameObject(name, w, null).AddComponent<T>());
+        SceneManager.LoadScene(name);
+        World.Frame(0.02);
+        return screen!;
+    }
+
+    public void Click(Popup popup, string path) => Click(popup.GameObject, path);
+
+    public void Click(GameObject root, string path)
+    {
+        var target = root.Find(path) ?? throw new InvalidOperationException($"no '{path}' under {root.Path}");
+        Assert.True(target.ActiveInHierarchy, $"'{path}' is not showing");
+        var p = target.Rect.WorldBounds().Center;
+        World.Frame(0.02, [InputEvent.Down(p), InputEvent.Up(p)]);
+    }
+
+    /// <summary>Types a whole text into the field as one change, as a keyboard that sets the text would.</summary>
+    public static void Type(InputField field, string text) => field.Text = text;
+
+    /// <summary>Ends the edit of a field the way focus loss does.</summary>
+    public void EndEdit(InputField field)
+    {
+        field.ActivateInputField();
+        field.DeactivateInputField();
+    }
+
+    /// <summary>The requests the client sent so far, oldest first; the queue is emptied.</summary>
+    public List<JsonObject> Sent()
+    {
+        var list = new List<JsonObject>();
+        while (Stub.Requests.TryDequeue(out var r)) list.Add(r);
+        return list;
+    }
+
+    public Task Settle() => H.Settle();
+
+    public ScriptedRealtimeServer? Master { get; private set; }
+
+    /// <summary>Connects and logs in to a scripted master server on loopback.</summary>
+    public async Task LogInMaster()
+    {
+        Master = new ScriptedRealtimeServer();
+        var m = Manager;
+        m.masterServerIP = "127.0.0.1";
+        m.masterServerPort = Master.Port;
+        m.StartMasterServer();
+        await RunUntil(() => m.MasterServer is { IsLoggedIn: true }, "the master login");
+    }
+
+    /// <summary>Waits until the scripted master server has received <paramref name="command"/>.</summary>
+    public Task MasterReceived(string command) => RunUntil(() => Master!.Requests.Any(r => r.Command == command), command);
+
+    public Task RunUntil(Func<bool> done, string what) => H.RunUntil(done, what);
+
+    public async ValueTask DisposeAsync()
+    {
+        Stub.Dispose();
+        Master?.Dispose();
+        FacebookManager.ResetForTests();
+        await H.DisposeAsync();
+    }
+}
