@@ -6,9 +6,6 @@ namespace Vorna.Game;
 // Stand-ins for members of other subsystems that are not merged yet.
 internal static class PendingAccountStandIns
 {
-    /// <summary>The friends screen's friend-list tab (shows the friend list).</summary>
-    public static void OnFriendListTab(this FriendsScene scene, bool a, bool b) { }
-
     /// <summary>The VIP grade of the event state (specialEventData.vip.info.grade of the event controller).</summary>
     public static int VipGrade(this SpecialEventController controller) => ServerManager.Instance.PlayerData.vipGrade;
 }
@@ -29,25 +26,4 @@ public class DiamondDisplay : Behaviour
         Updates++;
         if (label != null) label.Value = diamondValue;
     }
-}
-
-/// <summary>The coin-gift screen.</summary>
-public class GiftCoinScene : Scene
-{
-    /// <summary>Raised when the coin and diamond balances changed.</summary>
-    public static event Action? OnCurrencyUpdated;
-
-    internal static void RaiseCurrencyUpdated() => OnCurrencyUpdated?.Invoke();
-}
-
-/// <summary>The coin-gift list of the coin-gift profile.</summary>
-public class GiftCoinList : Behaviour
-{
-    public void setData(int playerID, Vorna.Engine.Objects.GameObject popup) { }
-}
-
-/// <summary>The message composer of the inbox.</summary>
-public class ComposeMessagePopup : Popup
-{
-    public string receiver = "";
 }
