@@ -45,4 +45,11 @@ public interface ISocialRequests
     void SendGiftCoin(int playerID, long coin, Action? callback);
     /// <summary>The coins sent so far ("GetGiftCoinLogs"). Main thread.</summary>
     void GetGiftCoinLogs(Action<List<GiftHistoryData>>? callback);
+
+    /// <summary>The gifts waiting ("ListMyGift"). Main thread.</summary>
+    void ListMyGift();
+    /// <summary>Accepts gifts ("AcceptGift"). Main thread.</summary>
+    void AcceptGift(List<long> giftIDs);
+    /// <summary>Claims the share bonus of an achievement gift ("ShareFacebookAchievement"). Main thread.</summary>
+    void SendShare(long achievementID, Action<string>? callback);
 }

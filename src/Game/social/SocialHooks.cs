@@ -9,6 +9,13 @@ public static class SocialHooks
     /// <summary>The main menu's event state (send-coin permission, waiting gifts); null before it arrives.</summary>
     public static Func<SpecialEventData?>? EventData { get; set; }
 
+    /// <summary>Makes a shown Facebook sign-in prompt open the gift box again after a successful sign-in.</summary>
+    public static Action<Popup?>? PromptReopensGiftBox { get; set; }
+
     /// <summary>Puts the hooks back to unset (tests).</summary>
-    public static void Reset() => EventData = null;
+    public static void Reset()
+    {
+        EventData = null;
+        PromptReopensGiftBox = null;
+    }
 }

@@ -38,5 +38,8 @@ public static class SocialRequests
         public void GetGiftCoinList() => M.GetGiftCoinList();
         public void SendGiftCoin(int playerID, long coin, Action? callback) => M.SendGiftCoin(playerID, coin, callback);
         public void GetGiftCoinLogs(Action<List<GiftHistoryData>>? callback) => M.GetGiftCoinLogs(callback);
+        public void ListMyGift() => M.ListMyGift();
+        public void AcceptGift(List<long> giftIDs) => M.AcceptGift(giftIDs);
+        public void SendShare(long achievementID, Action<string>? callback) => M.SendShare(achievementID, callback);
     }
 }

@@ -22,6 +22,8 @@ public static class SocialTemplates
         res.RegisterTemplate(GiftCondition.TemplatePath, GiftCondition.BuildTemplate);
         res.RegisterTemplate(GiftCoinList.TemplatePath, GiftCoinList.BuildTemplate);
         res.RegisterTemplate(GiftCoinHistory.RowTemplate, GiftHistory.BuildTemplate);
+        res.RegisterTemplate(GiftBoxPopup.TemplatePath, GiftBoxPopup.BuildTemplate);
+        res.RegisterTemplate(GiftBoxItem.TemplatePath, GiftBoxItem.BuildTemplate);
         world.Scenes.Register(FriendsScene.SceneName, w => { FriendsScene.BuildScene(w); });
         world.Scenes.Register(GiftCoinScene.SceneName, w => { GiftCoinScene.BuildScene(w); });
     }

@@ -48,6 +48,11 @@ internal sealed class RecordingSocialRequests : ISocialRequests
     public void SendGiftCoin(int playerID, long coin, Action? callback) => CoinGifts.Add((playerID, coin, callback));
     public void GetGiftCoinLogs(Action<List<GiftHistoryData>>? callback) => LogCallbacks.Add(callback);
 
+    public readonly List<(long Achievement, Action<string>? Done)> Shares = new();
+    public void ListMyGift() => Actions.Add("ListMyGift");
+    public void AcceptGift(List<long> giftIDs) => Actions.Add($"AcceptGift [{string.Join(",", giftIDs)}]");
+    public void SendShare(long achievementID, Action<string>? callback) => Shares.Add((achievementID, callback));
+
     public int Count(string command) => Master.Count(m => m.Command == command);
 }
 
@@ -71,6 +76,8 @@ internal sealed class SocialKit : IDisposable
         Button.ClickSound = null;
         SocialRequests.Current = Requests;
         SocialHooks.Reset();
+        SocialFacebook.Reset();
+        GiftBoxPopup.OnGiftDecreased = null;
         GiftCoinScene.OnCurrencyUpdated = null;
         foreach (var name in new[] { "MainMenuScene", "StoreScene" })
             World.Scenes.Register(name, w => new GameObject(name, w, null).AddComponent<Scene>());
@@ -121,6 +128,8 @@ internal sealed class SocialKit : IDisposable
     public void Dispose()
     {
         MessagePopup.OnDecreaseMessageCount = null;
+        GiftBoxPopup.OnGiftDecreased = null;
+        SocialFacebook.Reset();
         GiftCoinScene.OnCurrencyUpdated = null;
         SocialHooks.Reset();
         SocialRequests.Reset();
