@@ -44,12 +44,7 @@ public sealed partial class FriendsScene
         s.friendsWindow = BuildFriendsWindow<FriendsWindow>(content);
         BuildRequests(content, s);
         BuildSearch(content, s);
-        var invite = content.Child("InviteWindow").Stretch().Add<InviteWindow>(out var iw);
-        invite.Child("RewardBadge").Anchor(1, 0).Pivot(1, 0).Pos(-20, 20).Size(160, 40).Label("", t.FontSizeNormal, color: GameTheme.Gold).Keep(out Text reward);
-        iw.RewardBadge = reward;
-        reward.GameObject.SetActive(false);
-        invite.Active(false);
-        s.inviteWindow = iw;
+        s.inviteWindow = InviteWindow.Build(content);
 
         var signUp = content.Child("SignUpWindow").Stretch().Image(GameTheme.FeltDark, 16);
         signUp.Child("SignUpNoticeText").Stretch(40, 40, 40, 140).Label(S("POPUPS", "FRIEND_SIGNUPNOTICE"), t.FontSizeNormal);

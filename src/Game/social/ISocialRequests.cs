@@ -52,4 +52,7 @@ public interface ISocialRequests
     void AcceptGift(List<long> giftIDs);
     /// <summary>Claims the share bonus of an achievement gift ("ShareFacebookAchievement"). Main thread.</summary>
     void SendShare(long achievementID, Action<string>? callback);
+
+    /// <summary>Enters another player's referral code ("InputReferralCode"). Main thread.</summary>
+    void InputReferralCode(string code);
 }

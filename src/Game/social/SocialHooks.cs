@@ -12,10 +12,14 @@ public static class SocialHooks
     /// <summary>Makes a shown Facebook sign-in prompt open the gift box again after a successful sign-in.</summary>
     public static Action<Popup?>? PromptReopensGiftBox { get; set; }
 
+    /// <summary>The player's coins changed without a data reload: the main menu redraws its player badge.</summary>
+    public static Action? PlayerBadgeChanged { get; set; }
+
     /// <summary>Puts the hooks back to unset (tests).</summary>
     public static void Reset()
     {
         EventData = null;
         PromptReopensGiftBox = null;
+        PlayerBadgeChanged = null;
     }
 }

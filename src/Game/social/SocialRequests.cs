@@ -41,5 +41,6 @@ public static class SocialRequests
         public void ListMyGift() => M.ListMyGift();
         public void AcceptGift(List<long> giftIDs) => M.AcceptGift(giftIDs);
         public void SendShare(long achievementID, Action<string>? callback) => M.SendShare(achievementID, callback);
+        public void InputReferralCode(string code) => M.InputReferralCode(code);
     }
 }

@@ -24,6 +24,10 @@ public static class SocialTemplates
         res.RegisterTemplate(GiftCoinHistory.RowTemplate, GiftHistory.BuildTemplate);
         res.RegisterTemplate(GiftBoxPopup.TemplatePath, GiftBoxPopup.BuildTemplate);
         res.RegisterTemplate(GiftBoxItem.TemplatePath, GiftBoxItem.BuildTemplate);
+        res.RegisterTemplate(ReferralPopup.TemplatePath, ReferralPopup.BuildTemplate);
+        res.RegisterTemplate(RedeemCodePopup.TemplatePath, RedeemCodePopup.BuildTemplate);
+        res.RegisterTemplate(ContactUsPopup.TemplatePath, ContactUsPopup.BuildTemplate);
+        res.RegisterTemplate(CouponPopup.TemplatePath, CouponPopup.BuildTemplate);
         world.Scenes.Register(FriendsScene.SceneName, w => { FriendsScene.BuildScene(w); });
         world.Scenes.Register(GiftCoinScene.SceneName, w => { GiftCoinScene.BuildScene(w); });
     }

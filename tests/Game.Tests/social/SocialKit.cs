@@ -18,7 +18,11 @@ internal sealed class RecordingSocialRequests : ISocialRequests
     public void SendMaster(string command, DataObject parameters) => Master.Add((command, parameters));
     public void GetUserFriendRequest() => FriendRequestLists++;
     public void GetPlayerData(int playerID) => PlayerData.Add(playerID);
-    public void SendProtocol(ProtocolBase request) => Protocols.Add(request.Action);
+    public void SendProtocol(ProtocolBase request)
+    {
+        Protocols.Add(request.Action);
+        ProtocolObjects.Add(request);
+    }
 
     public IEnumerator ServerGetPlayerProfileArray(List<int> ids)
     {
@@ -52,6 +56,9 @@ internal sealed class RecordingSocialRequests : ISocialRequests
     public void ListMyGift() => Actions.Add("ListMyGift");
     public void AcceptGift(List<long> giftIDs) => Actions.Add($"AcceptGift [{string.Join(",", giftIDs)}]");
     public void SendShare(long achievementID, Action<string>? callback) => Shares.Add((achievementID, callback));
+
+    public readonly List<ProtocolBase> ProtocolObjects = new();
+    public void InputReferralCode(string code) => Actions.Add("InputReferralCode " + code);
 
     public int Count(string command) => Master.Count(m => m.Command == command);
 }
