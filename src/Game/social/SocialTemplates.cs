@@ -28,6 +28,10 @@ public static class SocialTemplates
         res.RegisterTemplate(RedeemCodePopup.TemplatePath, RedeemCodePopup.BuildTemplate);
         res.RegisterTemplate(ContactUsPopup.TemplatePath, ContactUsPopup.BuildTemplate);
         res.RegisterTemplate(CouponPopup.TemplatePath, CouponPopup.BuildTemplate);
+        res.RegisterTemplate(ChattingView.UserBubblePath, (w, parent) => ChattingView.BuildBubble(w, parent, user: true));
+        res.RegisterTemplate(ChattingView.AgentBubblePath, (w, parent) => ChattingView.BuildBubble(w, parent, user: false));
+        res.RegisterTemplate(ChattingView.TimeLinePath, ChattingView.BuildTimeLine);
+        res.RegisterTemplate(ChattingView.TemplatePath, ChattingView.BuildTemplate);
         world.Scenes.Register(FriendsScene.SceneName, w => { FriendsScene.BuildScene(w); });
         world.Scenes.Register(GiftCoinScene.SceneName, w => { GiftCoinScene.BuildScene(w); });
     }

@@ -100,11 +100,17 @@ internal sealed class SocialKit : IDisposable
         return (FriendsScene)SceneManager.CurrentScene!;
     }
 
-    public void Frame(double dt = Dt) => World.Frame(dt);
+    /// <summary>One frame as the host runs it: update, lay out (as drawing would), then the end-of-frame routines.</summary>
+    public void Frame(double dt = Dt)
+    {
+        World.Frame(dt);
+        LayoutRebuilder.RebuildAll(World);
+        World.EndFrame();
+    }
 
     public void Run(double seconds)
     {
-        for (double t = 0; t < seconds - 1e-9; t += Dt) World.Frame(Dt);
+        for (double t = 0; t < seconds - 1e-9; t += Dt) Frame(Dt);
     }
 
     public void Click(GameObject target)
@@ -114,6 +120,7 @@ internal sealed class SocialKit : IDisposable
         LayoutRebuilder.RebuildAll(World);
         var p = target.Rect.WorldBounds().Center;
         World.Frame(Dt, [InputEvent.Down(p), InputEvent.Up(p)]);
+        World.EndFrame();
     }
 
     public static string Friend(int id, string nick, bool online = false, bool inGame = false) =>
