@@ -81,8 +81,16 @@ public sealed partial class FriendsScene
     {
         var t = GameTheme.Instance;
         var win = content.Child("FriendsWindow").Stretch().Add<T>(out var w);
-        w.myFriendsButton = win.Child("MyFriendsButton").Anchor(0, 0).Pivot(0, 0).Pos(20, 16).Size(200, 48).Label(S("SCENES", "FRIEND_MYFRIENDS"), t.FontSizeNormal).Object;
-        w.fbFriendsButton = win.Child("FBFriendsButton").Anchor(0, 0).Pivot(0, 0).Pos(230, 16).Size(200, 48).Label(S("SCENES", "FRIEND_FBFRIENDS"), t.FontSizeNormal).Object;
+        UiBuilder SubTab(string name, float x, string key, Action click, out Text caption, out Image line)
+        {
+            var b = win.Child(name).Anchor(0, 0).Pivot(0, 0).Pos(x, 16).Size(200, 52).Image(Color.Clear);
+            b.Add<Button>(btn => btn.Clicked += click);
+            b.Child("Text").Stretch(0, 0, 0, 6).Label(S("SCENES", key), t.FontSizeNormal).Keep(out caption);
+            b.Child("Line").Anchors(0, 1, 1, 1).Pivot(0.5f, 1).Height(4).Image(Color.White, raycastTarget: false).Keep(out line);
+            return b;
+        }
+        w.myFriendsButton = SubTab("MyFriendsButton", 20, "FRIEND_MYFRIENDS", w.OnMyFriendsClick, out w.myFriendsText!, out w.myFriendLine!).Object;
+        w.fbFriendsButton = SubTab("FBFriendsButton", 230, "FRIEND_FBFRIENDS", w.OnFBFriendsClick, out w.fbFriendsText!, out w.fbFriendLine!).Object;
         win.Child("SearchField").Anchor(1, 0).Pivot(1, 0).Pos(-20, 16).Size(300, 52).InputField(S("SCENES", "FRIEND_NICKNAME"), characterLimit: 20).Keep(out InputField field);
         field.ValueChanged += w.OnSearchChangeValue;
         field.EndEdit += w.OnSearchEndValue;
@@ -103,9 +111,15 @@ public sealed partial class FriendsScene
         win.Child("MaximumNotice").Anchors(0, 1, 1, 1).Pivot(0.5f, 1).Pos(0, -14).Height(44).Label(S("SCENES", "FRIEND_INVITE_MAX_INFO"), t.FontSizeSmall, color: GameTheme.Cream).Keep(out Text max);
         w.MaximumNotice = max;
         w.InviteButton = win.Child("InviteButton").Anchor(0.5f, 1).Pivot(0.5f, 1).Pos(0, -70).Size(260, 64).Button(S("SCENES", "FRIEND_INVITENOW"), null).Active(false).Object;
-        w.RetryButton = win.Child("RetryButton").Anchor(0.5f, 1).Pivot(0.5f, 1).Pos(0, -70).Size(260, 64).Button(S("OTHER", "RETRY"), null).Active(false).Object;
-        w.SelectAllToggle = win.Child("SelectAllToggle").Size(0, 0).Active(false).Object;
-        w.SendGiftButton = win.Child("SendGiftButton").Size(0, 0).Active(false).Object;
+        var retry = win.Child("RetryButton").Anchor(0.5f, 1).Pivot(0.5f, 1).Pos(0, -70).Size(260, 64).Button(S("OTHER", "RETRY"), () => (SceneManager.CurrentScene as FriendsScene)?.OnRetry()).Active(false);
+        w.RetryButton = retry.Object; w.RetryButtonText = DialogLayout.LabelOf(retry);
+        var selectAll = win.Child("SelectAllToggle").Anchor(0, 1).Pivot(0, 1).Pos(20, -12).Size(260, 48).Active(false);
+        selectAll.Child("Box").Anchor(0, 0.5f).Pivot(0, 0.5f).Size(44, 44).Toggle(false, onChanged: _ => w.OnSelectAllClick()).Keep(out Toggle selectBox);
+        selectAll.Child("SelectAllText").Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(54, 0).Size(200, 44).Label(S("SCENES", "FRIEND_SELECTALL"), t.FontSizeSmall, TextAnchor.MiddleLeft);
+        w.SelectAllToggle = selectAll.Object; w.SelectAllToggleBox = selectBox;
+        var sendGift = win.Child("SendGiftButton").Anchor(1, 1).Pivot(1, 1).Pos(-20, -8).Size(220, 56).Button(S("SCENES", "FRIEND_SENDGIFT"), w.OnSendGiftClick).Active(false);
+        sendGift.Get<Button>().PlaysClickSound = false;
+        w.SendGiftButton = sendGift.Object;
         win.Child("LoadingCircle").Anchor(0.5f, 0.5f).Size(64, 64).Image(GameTheme.Gold, 32, raycastTarget: false).Keep(out GameObject loading);
         w.loadingCircle = loading;
         loading.SetActive(false);

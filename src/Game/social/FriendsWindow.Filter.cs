@@ -16,7 +16,7 @@ public partial class FriendsWindow
         if (FriendListGrid != null)
             foreach (var child in FriendListGrid.Children.ToList())
             {
-                var name = activeTab == TabType.MyFriends ? child.GetComponent<FriendStatus>()?.nickname : null;
+                var name = activeTab == TabType.MyFriends ? child.GetComponent<FriendStatus>()?.nickname : child.GetComponent<FBFriendStatus>()?.nickname;
                 if (name == null) continue;
                 bool match = name.ToLowerInvariant().Contains(needle, StringComparison.Ordinal);
                 child.SetActive(match);
@@ -40,24 +40,4 @@ public partial class FriendsWindow
         else OnSearchChangeValue(searchFrText);
     }
 
-    /// <summary>The Facebook sub-tab's list of invited ids; without loaded Facebook data it offers the retry. Main thread.</summary>
-    public void OnGetFacebookFriendByMe(List<string> fbids)
-    {
-        ClearRows();
-        SetCount("FRIENDS_AMOUNT", 0);
-        EmptyFriendList?.GameObject.SetActive(false);
-        GetFBListError?.GameObject.SetActive(true);
-        if (GetFBListError != null) GetFBListError.Value = StringDataManager.GetString("NOTIFICATION", "GET_FB_LIST_ERROR") ?? "";
-        RetryButton?.SetActive(true);
-    }
-
-    /// <summary>The gift-box app request was recorded by the server. Main thread.</summary>
-    public void OnSendNowSuccess(string json) => loadingCircle?.SetActive(false);
-
-    /// <summary>The server refused the gift-box app request: its message is shown. Main thread.</summary>
-    public void OnSendNowFail(string message)
-    {
-        loadingCircle?.SetActive(false);
-        PopupManager.Instance.ShowNotificationPopup(message);
-    }
 }

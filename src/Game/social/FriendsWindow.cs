@@ -41,12 +41,18 @@ public partial class FriendsWindow : Behaviour
     public void Show()
     {
         GameObject.SetActive(true);
-        // Without a Facebook sign-in only the game friends exist, so the sub-tabs are not offered.
-        myFriendsButton?.SetActive(false);
-        fbFriendsButton?.SetActive(false);
-        SelectAllToggle?.SetActive(false);
-        SendGiftButton?.SetActive(false);
-        MaximumNotice?.GameObject.SetActive(true);
+        if (FacebookManager.instance.IsAuth)
+        {
+            SelectAllToggle?.SetActive(false);
+            SendGiftButton?.SetActive(false);
+            MaximumNotice?.GameObject.SetActive(true);
+        }
+        else
+        {
+            // Without a Facebook sign-in only the game friends exist, so the sub-tabs are not offered.
+            myFriendsButton?.SetActive(false);
+            fbFriendsButton?.SetActive(false);
+        }
         LoadFriends();
     }
 
@@ -59,6 +65,7 @@ public partial class FriendsWindow : Behaviour
         SelectAllToggle?.SetActive(false);
         SendGiftButton?.SetActive(false);
         MaximumNotice?.GameObject.SetActive(true);
+        MarkSubTab(false);
         if (SearchField != null) SearchField.Text = "";
         LoadFriends();
         activeTab = TabType.MyFriends;

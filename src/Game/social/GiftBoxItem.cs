@@ -153,8 +153,8 @@ public sealed partial class GiftBoxItem : Behaviour
             SendFeed();
             return;
         }
-        var prompt = PopupManager.Instance.ShowPopup("NeedFacebookSignInPopup");
-        SocialHooks.PromptReopensGiftBox?.Invoke(prompt);
+        if (PopupManager.Instance.ShowPopup("NeedFacebookSignInPopup") is NeedFacebookSignInPopup prompt)
+            prompt.callType = NeedFacebookSignInPopup.CallType.GiftBoxPopup;
         PopupManager.Instance.HidePopups("GiftBoxPopup");
     }
 

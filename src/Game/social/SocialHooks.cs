@@ -9,9 +9,6 @@ public static class SocialHooks
     /// <summary>The main menu's event state (send-coin permission, waiting gifts); null before it arrives.</summary>
     public static Func<SpecialEventData?>? EventData { get; set; }
 
-    /// <summary>Makes a shown Facebook sign-in prompt open the gift box again after a successful sign-in.</summary>
-    public static Action<Popup?>? PromptReopensGiftBox { get; set; }
-
     /// <summary>The player's coins changed without a data reload: the main menu redraws its player badge.</summary>
     public static Action? PlayerBadgeChanged { get; set; }
 
@@ -19,7 +16,6 @@ public static class SocialHooks
     public static void Reset()
     {
         EventData = null;
-        PromptReopensGiftBox = null;
         PlayerBadgeChanged = null;
     }
 }

@@ -32,6 +32,13 @@ public static class SocialTemplates
         res.RegisterTemplate(ChattingView.AgentBubblePath, (w, parent) => ChattingView.BuildBubble(w, parent, user: false));
         res.RegisterTemplate(ChattingView.TimeLinePath, ChattingView.BuildTimeLine);
         res.RegisterTemplate(ChattingView.TemplatePath, ChattingView.BuildTemplate);
+        res.RegisterTemplate(NeedFacebookSignInPopup.TemplatePath, NeedFacebookSignInPopup.BuildTemplate);
+        res.RegisterTemplate(FBFriendItem.TemplatePath, (w, parent) => FBFriendItem.BuildTemplate(w, parent, newStyle: false));
+        res.RegisterTemplate(FBFriendItem.NewTemplatePath, (w, parent) => FBFriendItem.BuildTemplate(w, parent, newStyle: true));
+        res.RegisterTemplate(FacebookInvitePopup.TemplatePath, FacebookInvitePopup.BuildTemplate);
+        res.RegisterTemplate(NewFaceBookInvitePopup.TemplatePath, NewFaceBookInvitePopup.BuildTemplate);
+        res.RegisterTemplate(SendMysteriousBoxPopup.TemplatePath, SendMysteriousBoxPopup.BuildTemplate);
+        res.RegisterTemplate(FBFriendStatus.TemplatePath, FBFriendStatus.BuildTemplate);
         world.Scenes.Register(FriendsScene.SceneName, w => { FriendsScene.BuildScene(w); });
         world.Scenes.Register(GiftCoinScene.SceneName, w => { GiftCoinScene.BuildScene(w); });
     }

@@ -84,6 +84,8 @@ internal sealed class SocialKit : IDisposable
         SocialRequests.Current = Requests;
         SocialHooks.Reset();
         SocialFacebook.Reset();
+        FacebookManager.ResetForTests();
+        SaveDataManager.ResetForTests();
         GiftBoxPopup.OnGiftDecreased = null;
         GiftCoinScene.OnCurrencyUpdated = null;
         foreach (var name in new[] { "MainMenuScene", "StoreScene" })
