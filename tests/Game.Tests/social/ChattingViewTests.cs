@@ -6,7 +6,8 @@ namespace Vorna.Game.Tests.social;
 internal sealed class FakeKeyboard : INativeKeyboard
 {
     public string Text = "", MaxText = "";
-    public bool Done, Canceled, Open;
+    public bool Done, Open;
+    public bool Canceled { get; set; }
     public void open() => Open = true;
     public void close() => Open = false;
     public bool isDone() => Done;
@@ -84,7 +85,7 @@ public sealed class ChattingViewTests : IDisposable
         Assert.Equal("ClientCSReadCheck", _kit.Requests.Master.Last().Command);
         Assert.Equal("We are here", Lines(v).Last());
         Assert.NotNull(_kit.Manager.OnGetCSChat);
-        var agent = v._content.Children.Last().GetComponent<ChatTalkBubble>()!;
+        var agent = v._content!.Children.Last().GetComponent<ChatTalkBubble>()!;
         Assert.Equal("10:31 AM", agent.timeText!.Value);
     }
 
