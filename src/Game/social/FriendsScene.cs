@@ -97,6 +97,7 @@ public sealed partial class FriendsScene : Scene
         inviteWindow.Hide();
         SignUpWindow?.SetActive(false);
         FriendListTab?.SetIsOnWithoutNotify(true);
+        if (friendsWindow.FriendCount != null) friendsWindow.FriendCount.Value = SocialText.Format("NOTIFICATION", "FRIENDS_AMOUNT", 0);
         Mark(FriendListBtnText);
     }
 
