@@ -6,9 +6,6 @@ namespace Vorna.Game;
 // Stand-ins for members of other subsystems that are not merged yet.
 internal static class PendingAccountStandIns
 {
-    /// <summary>The friends screen's friend-list tab (shows the friend list).</summary>
-    public static void OnFriendListTab(this FriendsScene scene, bool a, bool b) { }
-
     /// <summary>The VIP grade of the event state (specialEventData.vip.info.grade of the event controller).</summary>
     public static int VipGrade(this SpecialEventController controller) => ServerManager.Instance.PlayerData.vipGrade;
 }
@@ -30,6 +27,7 @@ public class DiamondDisplay : Behaviour
         if (label != null) label.Value = diamondValue;
     }
 }
+<<<<<<< HEAD
 
 /// <summary>The coin-gift screen.</summary>
 public class GiftCoinScene : Scene
@@ -57,3 +55,5 @@ internal static class PendingStoreStandIns
     /// <summary>The store is open to every account (specialEventData.StoreAllOpen of the event controller).</summary>
     public static bool StoreAllOpen(this SpecialEventController controller) => false;
 }
+=======
+>>>>>>> social
