@@ -55,7 +55,7 @@ public class EnvelopeTests
         { "E006", "/auth.php", new JsonObject { ["Token"] = "x" } },                                           // no Action
         { "E006", "/auth.php", new JsonObject { ["Action"] = 5 } },                                             // Action not text
         { "E005", "/auth.php", new JsonObject { ["Action"] = "GetJackpotRules" } },                             // unknown action
-        { "E005", "/GameData.php", new JsonObject { ["Action"] = "getJackpotInfo", ["Token"] = "x" } },         // not served yet
+        { "E005", "/GameData.php", new JsonObject { ["Action"] = "ClientCSHistory", ["Token"] = "x" } },        // a master-server command, not a web action
         { "E005", "/Upload.php", new JsonObject { ["Action"] = "ChangeProfilePicture", ["Token"] = "x" } },
         { "E005", "/auth.php", Requests.WithToken("GetUserData", "x") },                                        // served at another endpoint
         { "E005", "/GameData.php", Requests.GetVersion() },

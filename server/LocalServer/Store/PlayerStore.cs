@@ -25,6 +25,7 @@ public sealed partial class PlayerStore : IDisposable
         _db = new SqliteConnection(connectionString);
         _db.Open();
         CreateSchema();
+        CreateWebActionSchema();
     }
 
     /// <summary>Opens (or creates) the store file in the data folder; accounts and coins survive restarts.</summary>

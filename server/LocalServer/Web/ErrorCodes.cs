@@ -6,7 +6,7 @@ namespace Vorna.LocalServer;
 /// The error codes this server answers with, each with its message in English, Indonesian and Chinese.
 /// E0xx: the request itself could not be served; E2xx: account problems; E301: the login token is not valid.
 /// </summary>
-public static class ErrorCodes
+public static partial class ErrorCodes
 {
     public const string UnreadableRequest = "E004";
     public const string UnknownAction = "E005";

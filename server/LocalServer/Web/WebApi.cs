@@ -37,6 +37,7 @@ public sealed class WebApi
         ProfileActions.Register(this);
         LeagueActions.Register(this);
         SpecialEventActions.Register(this);
+        WebActionFamilies.Register(this);
     }
 
     /// <summary>Actions of the authentication endpoint (version check, registration, logins).</summary>

@@ -1,0 +1,101 @@
+using System.Text.Json.Nodes;
+
+namespace Vorna.LocalServer;
+
+/// <summary>Gifts to friends, the gift box, the shared-achievement bonus, the mysterious box and coin gifts.</summary>
+public static class GiftActions
+{
+    /// <summary>Coins for sharing an achievement gift.</summary>
+    public const long ShareBonus = 1_000;
+
+    /// <summary>The amounts a player may give and their fees.</summary>
+    public static readonly (long Coin, string FeeType, long Fee)[] CoinGiftAmounts =
+    [
+        (10_000, "coin", 500), (50_000, "coin", 2_500), (100_000, "dia", 5),
+    ];
+
+    public static void Register(WebApi api) => api.GameData
+        .Add("SendGiftToFriend", SendGiftToFriend)
+        .Add("ListMyGift", ListMyGift)
+        .Add("AcceptGift", c =>
+        {
+            var p = c.TokenPlayer();
+            var (accepted, coins) = c.Store.AcceptGifts(p.PlayerId, c.LongIdListText("GiftIDs"));
+            if (accepted == 0) throw new ActionError(ErrorCodes.GiftNotFound, "no pending gift among the ids");
+            return new JsonObject { ["InHandMoney"] = coins, ["Accepted"] = accepted };
+        })
+        .Add("ShareFacebookAchievement", c =>
+        {
+            var p = c.TokenPlayer();
+            var id = c.Long("AchievementID");
+            var coins = c.Store.GiveOnce(p.PlayerId, "share:" + id, ShareBonus) ?? throw new ActionError(ErrorCodes.AlreadyClaimed, "bonus already given");
+            return new JsonObject { ["BonusCoin"] = ShareBonus, ["InHandMoney"] = coins };
+        })
+        .Add("SendMysteriousGift", c =>
+        {
+            var p = c.TokenPlayer();
+            var ids = c.StringArray("SendIDs");
+            var fresh = c.Store.RecordFacebookSends(p.PlayerId, "mystery", c.String("RequestID"), ids);
+            return new JsonObject { ["Result"] = true, ["SentCount"] = fresh };
+        })
+        .Add("GetSentGiftFacebookFriend", c =>
+            new JsonObject { ["fbids"] = new JsonArray(c.Store.FacebookSends(c.TokenPlayer().PlayerId, "mystery").Select(f => (JsonNode?)f).ToArray()) })
+        .Add("GetGiftCoinList", c =>
+        {
+            c.TokenPlayer();
+            return new JsonArray(CoinGiftAmounts.Select(a => (JsonNode?)new JsonObject
+            {
+                ["condition"] = new JsonObject { ["coin"] = a.Coin, ["fee"] = new JsonObject { ["fee_typ"] = a.FeeType, ["fee_amount"] = a.Fee } },
+            }).ToArray());
+        })
+        .Add("SendGiftCoin", SendGiftCoin)
+        .Add("GetGiftCoinLogs", c =>
+            new JsonArray(c.Store.CoinGiftLog(c.TokenPlayer().PlayerId).Select(g => (JsonNode?)new JsonObject
+            {
+                ["coin"] = g.Coin, ["fee"] = g.Fee, ["receiver_nickname"] = g.ReceiverNickname, ["fee_type"] = g.FeeType, ["receiver"] = g.Receiver, ["regdate"] = g.At,
+            }).ToArray()));
+
+    static JsonNode SendGiftToFriend(ActionContext c)
+    {
+        var sender = c.TokenPlayer();
+        var target = c.Int("TargetID");
+        var type = c.Int("GiftType");
+        var value = c.Long("Value");
+        var coins = c.Store.SendGift(sender.PlayerId, target, type, value) ?? throw new ActionError(ErrorCodes.NotAllowed, "cannot give this gift");
+        return new JsonObject { ["InHandMoney"] = coins };
+    }
+
+    static JsonNode ListMyGift(ActionContext c)
+    {
+        var p = c.TokenPlayer();
+        var gifts = c.Store.PendingGifts(p.PlayerId);
+        var data = new JsonArray();
+        foreach (var g in gifts)
+        {
+            var sender = g.SenderId == 0 ? null : c.Store.Find(g.SenderId);
+            data.Add(new JsonObject
+            {
+                ["GiftID"] = g.GiftId, ["SenderID"] = g.SenderId, ["GiftType"] = g.GiftType, ["Value"] = g.Value, ["Gender"] = sender?.Gender ?? 0,
+                ["SendTime"] = g.SentAt, ["CanShareFacebook"] = false, ["Nickname"] = sender?.Nickname ?? "",
+                ["ExtraMessage"] = new JsonObject { ["ID"] = 0L, ["Type"] = 0, ["Message"] = "" },
+            });
+        }
+        return new JsonObject
+        {
+            ["Total"] = gifts.Count, ["Data"] = data,
+            ["BoxMessage"] = new JsonObject { ["id"] = "Hadiah dari teman dan sistem.", ["eng"] = "Gifts from friends and the system." },
+        };
+    }
+
+    static JsonNode SendGiftCoin(ActionContext c)
+    {
+        var sender = c.TokenPlayer();
+        var receiver = c.Int("Receiver");
+        var coin = c.Long("Coin");
+        var amount = CoinGiftAmounts.FirstOrDefault(a => a.Coin == coin);
+        if (amount.Coin == 0) throw new ActionError(ErrorCodes.BadParameter, "not an offered amount");
+        if (!c.Store.SendGiftCoin(sender.PlayerId, receiver, coin, amount.Fee, amount.FeeType == "dia"))
+            throw new ActionError(amount.FeeType == "dia" ? ErrorCodes.NotEnoughDiamonds : ErrorCodes.NotEnoughCoins, "cannot pay or unknown receiver");
+        return new JsonObject { ["InHandMoney"] = c.Store.GetCoins(sender.PlayerId) ?? 0, ["Result"] = true };
+    }
+}

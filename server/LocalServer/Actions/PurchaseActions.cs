@@ -1,0 +1,60 @@
+using System.Text.Json.Nodes;
+using Vorna.Engine.Logging;
+
+namespace Vorna.LocalServer;
+
+/// <summary>
+/// Confirmation of store purchases paid with sandbox receipts (<see cref="SandboxReceipts"/>): a receipt whose signature
+/// fails is "E931", one already credited "E932"; a good one credits its product once.
+/// </summary>
+public static class PurchaseActions
+{
+    public static void Register(WebApi api) => api.GameData
+        .Add("BuyDiamondUseStore", BuyDiamondUseStore)
+        .Add("ClaimPurchaseRecipe", c =>
+        {
+            c.TokenPlayer();
+            c.String("RecipeID");
+            throw new ActionError(ErrorCodes.ReceiptInvalid, "no receipt waits to be claimed on this server");
+        })
+        .Add("addClientPaymentErrorLog", c =>
+        {
+            c.TokenPlayer();
+            // The client's text can carry receipts and signatures: only its size is logged.
+            Log.Info($"client payment error reported ({c.String("errorLog").Length} characters)");
+            return new JsonObject();
+        });
+
+    static JsonNode BuyDiamondUseStore(ActionContext c)
+    {
+        var player = c.TokenPlayer();
+        var storeType = c.String("StoreType");
+        c.String("InternalCode");
+        c.String("LoginOs");
+        var verified = storeType switch
+        {
+            "android" => SandboxReceipts.Verify(c.Options, c.String("Data1"), c.Request["Data2"] is JsonValue v && v.TryGetValue(out string? s) ? s : null),
+            "ios" => SandboxReceipts.VerifyIos(c.Options, c.String("Data1")),
+            _ => null,
+        };
+        if (verified is not var (orderId, productCode) || StoreCatalog.ByCode(productCode) is not { PriceUsd: > 0 } product)
+            throw new ActionError(ErrorCodes.ReceiptInvalid, "receipt not valid");
+        var zodiBefore = c.Store.GetMark(player.PlayerId, PlayerStore.ZodiMark)?.Value ?? 0;
+        var credited = c.Store.CreditStorePurchase(orderId, player.PlayerId, product.ProductCode, product.Coins, product.Diamonds, product.VipPoints,
+            collectZodi: product.ProductKey == StoreCatalog.ZodiKey,
+            cardPackKey: product.ProductKey == StoreCatalog.CardPackKey ? product.ProductKey : 0, cardPackDays: StoreCatalog.CardPackDays);
+        if (!credited) throw new ActionError(ErrorCodes.ReceiptUsed, "order already credited");
+        var reply = new JsonObject
+        {
+            ["InHandMoney"] = c.Store.GetCoins(player.PlayerId) ?? 0,
+            ["TotalDiamond"] = c.Store.GetDiamonds(player.PlayerId),
+            ["ResultMsg"] = $"Thank you! {product.Name} has been added to your account.",
+        };
+        if (product.ProductKey == StoreCatalog.ZodiKey)
+        {
+            reply["GainCoin"] = zodiBefore;
+            reply["ZodiBalance"] = 0L;
+        }
+        return reply;
+    }
+}

@@ -1,0 +1,190 @@
+using System.Text.Json.Nodes;
+
+namespace Vorna.LocalServer;
+
+/// <summary>
+/// Daily rewards: the spin wheel (free once a day or paid with diamonds), daily missions and login, timed free coins,
+/// bankrupt help, rewarded videos, the extra coins of a spin and the app-review reward. The server decides every amount.
+/// </summary>
+public static class RewardActions
+{
+    /// <summary>Coins of the wheel's slots, slot 0 first.</summary>
+    public static readonly long[] WheelSlots = [1_000, 2_000, 3_000, 5_000, 10_000, 20_000, 50_000, 100_000];
+    public const int PremiumSpinDiamonds = 10;
+    public const int VideosPerDay = 5;
+    public const long VideoReward = 1_000;
+    public const int BankruptHelpsPerDay = 3;
+    public const long BankruptHelp = 10_000;
+    public const long TimeFreeCoins = 2_000;
+    public static readonly TimeSpan TimeFreeInterval = TimeSpan.FromHours(4);
+    public const long AppReviewReward = 5_000;
+
+    // Missions by slot: hands to play or win today, and the reward (0 coins, 4 diamonds).
+    static readonly (int Id, bool Wins, int Target, int RewardType, long Reward)[] Missions =
+    [
+        (1, false, 3, 0, 5_000), (2, true, 1, 0, 10_000), (3, false, 10, 4, 5),
+    ];
+
+    public static void Register(WebApi api) => api.GameData
+        .Add("GetSpinInfo", SpinInfo)
+        .Add("UseFreeSpin", c => Spin(c, paid: false))
+        .Add("UseDailySpin", c => Spin(c, paid: false))
+        .Add("UsePremiumSpin", c => Spin(c, paid: true))
+        .Add("GetSpinResult", c =>
+        {
+            var p = c.TokenPlayer();
+            var slot = (int)(c.Store.GetMark(p.PlayerId, "spin-last-slot")?.Value ?? 0);
+            return SpinReply(slot, WheelSlots[slot], p.Coins, NextSpinSeconds(c, p));
+        })
+        .Add("GetDailySpinExtraCoin", c =>
+        {
+            var p = c.TokenPlayer();
+            c.Long("ExtraCoin");   // the wheel's last prize decides, not the amount the client names
+            var spins = c.Store.GetMark(p.PlayerId, "spins")?.Value ?? 0;
+            var prize = WheelSlots[(int)(c.Store.GetMark(p.PlayerId, "spin-last-slot")?.Value ?? 0)];
+            var coins = spins == 0 ? null : c.Store.GiveOnce(p.PlayerId, "spin-extra:" + spins, prize);
+            if (coins == null) throw new ActionError(ErrorCodes.AlreadyClaimed, "extra coins already given for this spin");
+            return new JsonObject { ["ExtraCoin"] = prize, ["InHandMoney"] = coins };
+        })
+        .Add("GetDailyMission", c =>
+        {
+            var p = c.TokenPlayer();
+            var (played, won) = c.Store.HandsToday(p.PlayerId);
+            return new JsonArray(Missions.Select((m, i) => (JsonNode?)new JsonObject
+            {
+                ["MissonID"] = m.Id, ["Status"] = c.Store.TodayValue(p.PlayerId, "mission:" + (i + 1)) > 0 ? 1 : 0, ["Target"] = m.Target,
+                ["Current"] = Math.Min(m.Target, m.Wins ? won : played), ["RewardType"] = m.RewardType, ["RewardValue"] = m.Reward,
+            }).ToArray());
+        })
+        .Add("ClaimDailyMission", c =>
+        {
+            var p = c.TokenPlayer();
+            var slot = c.Int("Slot");
+            if (slot is < 1 or > 3) throw new ActionError(ErrorCodes.BadParameter, "slot 1 to 3");
+            var m = Missions[slot - 1];
+            var (played, won) = c.Store.HandsToday(p.PlayerId);
+            if ((m.Wins ? won : played) < m.Target) throw new ActionError(ErrorCodes.NotYet, "mission not done");
+            var used = c.Store.UseDaily(p.PlayerId, "mission:" + slot, 1, m.RewardType == 0 ? m.Reward : 0, m.RewardType == 4 ? m.Reward : 0)
+                ?? throw new ActionError(ErrorCodes.AlreadyClaimed, "mission already claimed");
+            return new JsonObject { ["InHandMoney"] = used.Coins, ["RewardType"] = m.RewardType, ["RewardValue"] = m.Reward };
+        })
+        .Add("GetDailyLogin", DailyLogin)
+        .Add("GetTimeFreeCoin", c =>
+        {
+            var p = c.TokenPlayer();
+            var coins = c.Store.ClaimAfter(p.PlayerId, "time-free", TimeFreeInterval, TimeFreeCoins) ?? throw new ActionError(ErrorCodes.NotYet, "too early");
+            return new JsonObject { ["InHandMoney"] = coins, ["FreeCoin"] = TimeFreeCoins, ["leftSec"] = (long)TimeFreeInterval.TotalSeconds };
+        })
+        .Add("GetBankruptRecoveryCoin", c =>
+        {
+            var p = c.TokenPlayer();
+            if (p.Coins >= SpecialEventActions.MinimumBet) throw new ActionError(ErrorCodes.NotAllowed, "not bankrupt");
+            var used = c.Store.UseDaily(p.PlayerId, "bankrupt-help", BankruptHelpsPerDay, BankruptHelp) ?? throw new ActionError(ErrorCodes.NotYet, "no help left today");
+            return new JsonObject
+            {
+                ["PlayerID"] = p.PlayerId, ["InHandMoney"] = used.Coins, ["BaseHelp"] = BankruptHelp, ["VipBonus"] = 0L, ["LeagueBonus"] = 0L, ["TotalAmount"] = BankruptHelp,
+            };
+        })
+        .Add("GetFreeCoinInfo", FreeCoinInfo)
+        .Add("GetAdVideoReward", c => { c.TokenPlayer(); return new JsonObject { ["reward"] = VideoReward }; })
+        .Add("FinishWatchVideo", c =>
+        {
+            var p = c.TokenPlayer();
+            var used = c.Store.UseDaily(p.PlayerId, "videos", VideosPerDay, VideoReward);
+            return new JsonObject { ["viewCnt"] = used?.Count ?? VideosPerDay, ["success"] = used != null };
+        })
+        .Add("FinishAppReview", c =>
+        {
+            var p = c.TokenPlayer();
+            var coins = c.Store.GiveOnce(p.PlayerId, "app-review", AppReviewReward) ?? throw new ActionError(ErrorCodes.AlreadyClaimed, "review reward already given");
+            return new JsonObject { ["InHandMoney"] = coins, ["RewardValue"] = AppReviewReward };
+        });
+
+    static long SecondsToMidnight(ActionContext c) => (long)(c.Store.Clock.Date.AddDays(1) - c.Store.Clock).TotalSeconds;
+
+    static long NextSpinSeconds(ActionContext c, PlayerRecord p) => c.Store.TodayValue(p.PlayerId, "free-spin") > 0 ? SecondsToMidnight(c) : 0;
+
+    static JsonNode SpinInfo(ActionContext c)
+    {
+        var p = c.TokenPlayer();
+        var free = c.Store.TodayValue(p.PlayerId, "free-spin") == 0;
+        return new JsonObject
+        {
+            ["PlayerID"] = p.PlayerId, ["FreeStatus"] = free ? 1 : 0, ["DiaUsage"] = PremiumSpinDiamonds,
+            ["DailyStreak"] = (int)(c.Store.GetMark(p.PlayerId, "spin-streak")?.Value ?? 0), ["NextSpinSeconds"] = NextSpinSeconds(c, p),
+        };
+    }
+
+    static JsonNode Spin(ActionContext c, bool paid)
+    {
+        var p = c.TokenPlayer();
+        var slot = Random.Shared.Next(WheelSlots.Length);
+        var prize = WheelSlots[slot];
+        long coins;
+        if (paid)
+        {
+            coins = (c.Store.Exchange(p.PlayerId, PremiumSpinDiamonds, prize) ?? throw new ActionError(ErrorCodes.NotEnoughDiamonds, "not enough diamonds")).Coins;
+        }
+        else
+        {
+            var streak = c.Store.GetMark(p.PlayerId, "free-spin") is { } last && (c.Store.Clock.Date - last.At.Date).TotalDays == 1
+                ? (c.Store.GetMark(p.PlayerId, "spin-streak")?.Value ?? 0) + 1 : 1;
+            coins = (c.Store.UseDaily(p.PlayerId, "free-spin", 1, prize) ?? throw new ActionError(ErrorCodes.AlreadyClaimed, "free spin already used today")).Coins;
+            c.Store.SetMark(p.PlayerId, "spin-streak", streak);
+        }
+        c.Store.SetMark(p.PlayerId, "spin-last-slot", slot);
+        c.Store.SetMark(p.PlayerId, "spins", (c.Store.GetMark(p.PlayerId, "spins")?.Value ?? 0) + 1);
+        return SpinReply(slot, prize, coins, paid ? NextSpinSeconds(c, p) : SecondsToMidnight(c));
+    }
+
+    static JsonObject SpinReply(int slot, long prize, long coins, long nextSeconds) => new()
+    {
+        ["BaseReward"] = prize, ["Multiplier"] = 0L, ["StreakBonus"] = 0L, ["VipBonus"] = 0L, ["TotalReward"] = prize, ["NewBalance"] = coins,
+        ["ResultValue"] = slot, ["NextSpinSeconds"] = (int)nextSeconds, ["LeagueBonus"] = 0,
+    };
+
+    static JsonNode DailyLogin(ActionContext c)
+    {
+        var p = c.TokenPlayer();
+        var day = (int)(c.Store.GetMark(p.PlayerId, "login-day")?.Value ?? 0);
+        if (c.Store.TodayValue(p.PlayerId, "login-stamp") == 0)
+        {
+            var next = day % 7 + 1;
+            if (c.Store.UseDaily(p.PlayerId, "login-stamp", 1, next * 1_000L) != null)
+            {
+                c.Store.SetMark(p.PlayerId, "login-day", next);
+                day = next;
+            }
+        }
+        return new JsonArray(new JsonObject { ["DailyLoginGiftDay"] = day, ["Reward"] = day * 1_000L, ["InHandMoney"] = c.Store.GetCoins(p.PlayerId) ?? 0 });
+    }
+
+    static JsonNode FreeCoinInfo(ActionContext c)
+    {
+        var p = c.TokenPlayer();
+        var helpsLeft = BankruptHelpsPerDay - (int)c.Store.TodayValue(p.PlayerId, "bankrupt-help");
+        var invites = c.Store.FacebookSends(p.PlayerId, "invite").Count;
+        return new JsonObject
+        {
+            ["unityAd"] = new JsonObject
+            {
+                ["viewCount"] = VideosPerDay - (int)c.Store.TodayValue(p.PlayerId, "videos"), ["maxReward"] = VideoReward, ["display"] = true, ["leftSec"] = SecondsToMidnight(c),
+            },
+            ["fbDailyMission"] = new JsonObject
+            {
+                ["max"] = 10, ["invite"] = Math.Min(10, invites), ["leftSec"] = SecondsToMidnight(c),
+                ["rewardInfo"] = new JsonObject { ["total"] = 10 * InvitationActions.InviteReward, ["each"] = InvitationActions.InviteReward },
+            },
+            ["bankruptHelper"] = new JsonObject
+            {
+                ["status"] = p.Coins < SpecialEventActions.MinimumBet && helpsLeft > 0, ["leftSec"] = helpsLeft > 0 ? 0L : SecondsToMidnight(c),
+                ["recoveryCoin"] = new JsonObject
+                {
+                    ["leftHelpCount"] = helpsLeft, ["amount"] = BankruptHelp, ["vipBonusRate"] = "0%", ["vipBonus"] = 0L, ["vipGradeTitle"] = "",
+                    ["leagueBonus"] = 0L, ["leagueBonusRate"] = "",
+                },
+            },
+            ["referralCodeReward"] = InvitationActions.EnterReward,
+        };
+    }
+}

@@ -1,0 +1,161 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+
+namespace Vorna.LocalServer;
+
+/// <summary>
+/// The tournament schedule, ranking and rewards, the league lounge and tables, league history and the jackpot's rules.
+/// No tournament is played on this server: the ranking counts games won, and the schedule is the weekly season.
+/// </summary>
+public static class TournamentActions
+{
+    public static readonly (string Tier, string Type, int Amount)[] RewardTable = [("1st", "COIN", 1_000_000), ("2nd - 10th", "COIN", 200_000), ("11th - 100th", "COIN", 20_000)];
+
+    public static void Register(WebApi api) => api.GameData
+        .Add("GetCurrentTournametInfo", TournamentInfo)
+        .Add("GetCurrentRankList", c => RankList(c))
+        .Add("GetPreviousRankList", c => RankList(c))
+        .Add("GetRankRewardList", c =>
+        {
+            c.TokenPlayer();
+            var o = Schedule(c);
+            o["isSpecialTournament"] = "N";
+            o["imgurl"] = "";
+            o["RewardTable"] = new JsonArray(RewardTable.Select(r => (JsonNode?)new JsonObject { ["TierName"] = r.Tier, ["TierRewardType"] = r.Type, ["TierRewardAmount"] = r.Amount }).ToArray());
+            return o;
+        })
+        .Add("GetLeagueLounge", Lounge)
+        .Add("GetMyLeagueRankList", c =>
+        {
+            var p = c.TokenPlayer();
+            var table = p.LeagueGrade > 0 ? c.Store.LeagueTable(p.LeagueGrade, 50) : [];   // unranked players have no league table
+            return new JsonObject
+            {
+                ["myRank"] = new JsonObject
+                {
+                    ["rank"] = c.Store.LeagueRank(p.PlayerId), ["division"] = p.LeagueDivision, ["point"] = p.LeaguePoint,
+                    ["grade"] = new JsonObject { ["code"] = p.LeagueGrade, ["title"] = LeagueActions.GradeTitle(c.Options, p.LeagueGrade) },
+                },
+                ["myLeague"] = Rows(table),
+            };
+        })
+        .Add("GetTopPlayerRankList", c =>
+        {
+            c.TokenPlayer();
+            var grade = c.Int("Grade");
+            var weeksAgo = c.Int("WeekAgo");
+            return weeksAgo == 0 && grade > 0 ? Rows(c.Store.LeagueTable(grade, 100)) : new JsonArray();   // past weeks are not kept
+        })
+        .Add("GetMyLeagueHistory", c =>
+        {
+            var p = c.TokenPlayer();
+            return new JsonObject { ["highest"] = new JsonObject { ["rank"] = c.Store.LeagueRank(p.PlayerId), ["grade"] = p.LeagueGrade, ["seq"] = 0, ["status"] = "", ["seqText"] = "" } };
+        })
+        .Add("getJackpotInfo", c =>
+        {
+            c.TokenPlayer();
+            return new JsonObject
+            {
+                ["description"] = "Win the jackpot with a dragon or an instant win.",
+                ["instantWin"] = new JsonArray(
+                    new JsonObject { ["instantName"] = "Dragon", ["reward"] = "50%" },
+                    new JsonObject { ["instantName"] = "Three flushes", ["reward"] = "10%" },
+                    new JsonObject { ["instantName"] = "Six pairs", ["reward"] = "5%" }),
+                ["winnerList"] = new JsonArray(),
+            };
+        });
+
+    static JsonObject Schedule(ActionContext c)
+    {
+        var season = LeagueActions.Season(c.Options.Time);
+        var now = c.Options.Time.GetUtcNow().UtcDateTime;
+        var end = now.AddSeconds((long)season["leftSec"]!);
+        return new JsonObject
+        {
+            ["TournamentStart"] = end.AddDays(-7).ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture),
+            ["TournamentEnd"] = end.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture),
+            ["TournamentTitle"] = "Weekly tournament",
+            ["TournamentDesc"] = "The players with the most wins of the week.",
+            ["TimeLeft"] = (int)(long)season["leftSec"]!,
+            ["TournamentTip"] = "Every win counts.",
+        };
+    }
+
+    static JsonNode TournamentInfo(ActionContext c)
+    {
+        var p = c.TokenPlayer();
+        var s = Schedule(c);
+        var top = c.Store.TopWinners(1).FirstOrDefault();
+        var o = new JsonObject
+        {
+            ["TournamentStatus"] = "OPEN", ["NextTournamentStartTime"] = s["TournamentEnd"]!.DeepClone(), ["TournamentTitle"] = s["TournamentTitle"]!.DeepClone(),
+            ["TournamentDesc"] = s["TournamentDesc"]!.DeepClone(), ["Start"] = s["TournamentStart"]!.DeepClone(), ["End"] = s["TournamentEnd"]!.DeepClone(),
+            ["TimeLeft"] = s["TimeLeft"]!.DeepClone(), ["LowGradeBaseBet"] = 5_000, ["MidGradeBaseBet"] = 50_000, ["HighGradeBaseBet"] = 500_000,
+            ["MyRank"] = Rank(c, p), ["MyRankPoint"] = p.WinCount,
+        };
+        foreach (var grade in new[] { "Low", "Mid", "High" })
+        {
+            o[grade + "GradeHighWinPlayerID"] = top?.PlayerId ?? 0;
+            o[grade + "GradeHighWinNickname"] = top?.Nickname ?? "";
+            o[grade + "GradeHighWinCoin"] = top?.MostWinCoin ?? 0L;
+        }
+        o["LowEnable"] = true;
+        o["MidEnable"] = true;
+        o["HighEnable"] = true;
+        return o;
+    }
+
+    static int Rank(ActionContext c, PlayerRecord p)
+    {
+        var top = c.Store.TopWinners(100);
+        var i = top.ToList().FindIndex(x => x.PlayerId == p.PlayerId);
+        return i < 0 ? 0 : i + 1;
+    }
+
+    static JsonNode RankList(ActionContext c)
+    {
+        var p = c.TokenPlayer();
+        var o = Schedule(c);
+        o["MyRank"] = Rank(c, p);
+        o["MyRankTier"] = 0;
+        o["MyRankPoint"] = p.WinCount;
+        o["MyRankTierDisplayYN"] = "N";
+        o["Top100List"] = new JsonArray(c.Store.TopWinners(100).Select(w => (JsonNode?)new JsonObject
+        {
+            ["PlayerID"] = w.PlayerId, ["Nickname"] = w.Nickname, ["RankPoint"] = w.WinCount,
+        }).ToArray());
+        return o;
+    }
+
+    static JsonArray Rows(IReadOnlyList<PlayerRecord> table) => new(table.Select((p, i) => (JsonNode?)new JsonObject
+    {
+        ["rank"] = i + 1, ["playerID"] = p.PlayerId, ["nickName"] = p.Nickname, ["point"] = p.LeaguePoint,
+    }).ToArray());
+
+    static JsonNode Lounge(ActionContext c)
+    {
+        var p = c.TokenPlayer();
+        var season = LeagueActions.Season(c.Options.Time);
+        var total = p.LeagueGrade > 0 ? c.Store.LeagueTable(p.LeagueGrade, 10_000).Count : 0;
+        return new JsonObject
+        {
+            ["season"] = new JsonObject { ["title"] = "Week " + (string)season["week"]!, ["week"] = season["week"]!.DeepClone(), ["status"] = season["status"]!.DeepClone(), ["leftSec"] = season["leftSec"]!.DeepClone() },
+            ["myRank"] = new JsonObject
+            {
+                ["rank"] = c.Store.LeagueRank(p.PlayerId), ["division"] = p.LeagueDivision, ["point"] = p.LeaguePoint,
+                ["grade"] = new JsonObject
+                {
+                    ["code"] = p.LeagueGrade, ["title"] = LeagueActions.GradeTitle(c.Options, p.LeagueGrade), ["rewardRatio"] = p.LeagueGrade / 10, ["totalPlayer"] = total,
+                    ["_1div"] = new JsonObject { ["from"] = 1, ["to"] = 10 }, ["_2div"] = new JsonObject { ["from"] = 11, ["to"] = 50 },
+                    ["_3div"] = new JsonObject { ["from"] = 51, ["to"] = 100 },
+                    ["zone"] = new JsonObject { ["promoted"] = "N", ["rp"] = 100L, ["gp"] = 1_000L, ["ep"] = 10_000L, ["displayType"] = "RSPS0010", ["mypos"] = p.LeaguePoint < 100 ? "relegation" : p.LeaguePoint < 1_000 ? "safe" : "promotion" },
+                },
+                ["playerID"] = p.PlayerId,
+            },
+            ["leagueInfos"] = new JsonArray(c.Options.LeagueGradeTitles.OrderBy(g => g.Key).Select(g => (JsonNode?)new JsonObject
+            {
+                ["grade"] = g.Key, ["gradeTitle"] = g.Value, ["rewardRatio"] = g.Key / 10,
+            }).ToArray()),
+        };
+    }
+}

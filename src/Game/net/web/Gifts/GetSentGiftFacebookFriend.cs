@@ -1,0 +1,22 @@
+namespace Vorna.Game;
+
+/// <summary>Asks which Facebook friends got a mysterious box; the popup rebuilds its list from the local record.</summary>
+public class GetSentGiftFacebookFriend : ProtocolBase
+{
+    public GetSentGiftFacebookFriend()
+    {
+        SendObject = Request("GetSentGiftFacebookFriend");
+        SendObject["Token"] = StoredToken;
+    }
+
+    public override void OnResponse(string json)
+    {
+        Debug.Log(json);
+        var popups = PopupManager.Instance;
+        if (SceneManager.CurrentScene is not FriendsScene && popups.IsShowPopups("SendMysteriousBoxPopup")
+            && popups.GetPopup("SendMysteriousBoxPopup", false) is SendMysteriousBoxPopup popup)
+            popup.OnGetSentGiftFacebookFriend(json);
+    }
+
+    public override void OnError(string json) => Debug.Log(json);
+}

@@ -1,0 +1,20 @@
+namespace Vorna.Game;
+
+/// <summary>Asks the reward saved for invitations, for the invite window while the friends screen is open.</summary>
+public class GetFacebookFriendSavingReward : ProtocolBase
+{
+    public GetFacebookFriendSavingReward()
+    {
+        SendObject = Request("GetFacebookFriendSavingReward");
+        SendObject["Token"] = StoredToken;
+    }
+
+    public override void OnResponse(string json)
+    {
+        if (SceneManager.CurrentScene is not FriendsScene friends) return;
+        var data = JsonReply.Read<GetSavingRewardData>(json, "GetSavingRewardData");
+        if (data != null) friends.inviteWindow.OnGetFacebookFriendSavingReward(data.RewardValue);
+    }
+
+    public override void OnError(string json) => Debug.Log(json);
+}

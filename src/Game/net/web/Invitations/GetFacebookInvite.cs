@@ -1,0 +1,15 @@
+namespace Vorna.Game;
+
+/// <summary>Asks the invitation count; the reply is only logged (the manager's own count fetch keeps it).</summary>
+public class GetFacebookInvite : ProtocolBase
+{
+    public GetFacebookInvite()
+    {
+        SendObject = Request("GetFacebookInvite");
+        SendObject["Token"] = StoredToken;
+    }
+
+    public override void OnResponse(string json) => Debug.Log(json);
+
+    public override void OnError(string json) => Debug.Log(json);
+}

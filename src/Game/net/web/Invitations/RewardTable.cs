@@ -1,0 +1,9 @@
+namespace Vorna.Game;
+
+/// <summary>One row of the referral reward table.</summary>
+public sealed class RewardTable
+{
+    public int cnt;
+    public string title = "";
+    public string rewardText = "";
+}

@@ -1,0 +1,8 @@
+namespace Vorna.Game;
+
+/// <summary>The outcome of entering a referral code.</summary>
+public sealed class SaveReferralData
+{
+    public int result;
+    public string resultMsg = "";
+}

@@ -1,0 +1,10 @@
+namespace Vorna.Game;
+
+/// <summary>The card-face design just put in use.</summary>
+public sealed class ActivateCardPackData
+{
+    public string ExpiredDate = "";
+    public long TimeLeft;
+    public string ProductName = "";
+    public int ProductKey;
+}

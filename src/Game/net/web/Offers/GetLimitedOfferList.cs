@@ -1,0 +1,34 @@
+namespace Vorna.Game;
+
+/// <summary>Fetches the limited offers and opens the offer popup (or says there is none while the hall of fame is open).</summary>
+public class GetLimitedOfferList : ProtocolBase
+{
+    public GetLimitedOfferList()
+    {
+        SendObject = Request("getLimitedOfferList");
+        SendObject["CountryCode"] = GlobalVariables.countryCode;
+        SendObject["LoginOs"] = ServerManager.Instance.loginOS;
+        SendObject["Token"] = StoredToken;
+    }
+
+    public override void OnResponse(string json)
+    {
+        var data = JsonReply.Read<GetLimitedOfferListData>(json, "GetLimitedOfferListData");
+        if (data == null) return;
+        if (PopupManager.Instance.IsShowPopups("HallOfFame")) { ShowNoOffer(); return; }
+        ShowOffers(data);
+    }
+
+    public override void OnError(string json) => Debug.Log(json);
+
+    internal static void ShowNoOffer()
+    {
+        var text = StringDataManager.ActiveLanguages == Languages.EN
+            ? "There is no available limited offer now."
+            : "Saat ini tidak ada limited offer yang tersedia.";
+        PopupManager.Instance.ShowFadeMessagePopup(text, ServerManager.FadeBlue, 2f);
+    }
+
+    internal static void ShowOffers(GetLimitedOfferListData data) =>
+        (PopupManager.Instance.ShowPopup("LimitedOfferPopup") as LimitedOfferPopup)?.SetData(data);
+}

@@ -1,0 +1,11 @@
+namespace Vorna.Game;
+
+/// <summary>Fetches the card-face packs for the card-pack popup.</summary>
+public class GetUserCardPack : CardPackRequest<GetUserCardPackData>
+{
+    public GetUserCardPack(Action<GetUserCardPackData>? cb) : base("GetUserCardPack", cb)
+    {
+        SendObject!["LoginOs"] = ServerManager.Instance.loginOS;
+        SendObject["CountryCode"] = GlobalVariables.countryCode;
+    }
+}

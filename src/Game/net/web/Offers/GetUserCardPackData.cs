@@ -1,0 +1,8 @@
+namespace Vorna.Game;
+
+/// <summary>The card-face packs on offer and owned.</summary>
+public sealed class GetUserCardPackData
+{
+    public int Total;
+    public List<CardPackData> Data = new();
+}

@@ -1,0 +1,9 @@
+namespace Vorna.Game;
+
+/// <summary>An offer's price before and after its sale.</summary>
+public sealed class PriceData
+{
+    public string currency = "";
+    public float org;
+    public float sale;
+}

@@ -1,0 +1,11 @@
+namespace Vorna.Game;
+
+/// <summary>Purchases a card-face pack.</summary>
+public class PurchaseCardPack : CardPackRequest<PurchaseCardPackData>
+{
+    public PurchaseCardPack(Action<PurchaseCardPackData>? cb) : base("PurchaseCardPack", cb)
+    {
+        SendObject!["LoginOs"] = ServerManager.Instance.loginOS;
+        SendObject["CountryCode"] = GlobalVariables.countryCode;
+    }
+}

@@ -1,0 +1,6 @@
+namespace Vorna.Game;
+
+/// <summary>The reply of a card-pack purchase; it carries nothing the client reads.</summary>
+public sealed class PurchaseCardPackData
+{
+}

@@ -1,0 +1,10 @@
+namespace Vorna.Game;
+
+/// <summary>The reward of a coupon code.</summary>
+public sealed class UseCouponData
+{
+    public int PlayerID;
+    public string RwdType = "";
+    public long RwdAmount;
+    public string Message = "";
+}

@@ -1,0 +1,38 @@
+namespace Vorna.Game;
+
+/// <summary>
+/// The billing side's manager: on this platform it holds the inventory of unconfirmed purchases, loaded
+/// from the record file "UserMissConsume" in the user-only data folder. Main thread.
+/// </summary>
+public sealed class BillingManager
+{
+    public const string RecordFileName = "UserMissConsume";
+
+    static BillingManager? _instance;
+    bool _listenersAdded;
+
+    /// <summary>Where the record file lives; defaults to the app's user-only data folder (tests point it at a temporary folder).</summary>
+    public static string? RecordFilePath { get; set; }
+
+    public static BillingManager instance => _instance ??= new BillingManager();
+
+    public AndroidInventory inventory { get; }
+
+    BillingManager() => inventory = new AndroidInventory(RecordFilePath ?? VornaUtilities.pathForDocumentsFile(RecordFileName));
+
+    /// <summary>Forgets the manager; the next <see cref="instance"/> builds a new one.</summary>
+    public static void Discard()
+    {
+        if (_instance == null) return;
+        _instance._listenersAdded = false;
+        _instance = null;
+    }
+
+    /// <summary>Loads the kept records once per manager.</summary>
+    public void init()
+    {
+        if (_listenersAdded) return;
+        _listenersAdded = true;
+        inventory.loadConsumeData();
+    }
+}

@@ -1,0 +1,7 @@
+namespace Vorna.Game;
+
+/// <summary>The coins of one watched rewarded video.</summary>
+public sealed class GetAdVideoRewardData
+{
+    public long reward;
+}

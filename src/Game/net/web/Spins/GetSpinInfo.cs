@@ -1,0 +1,7 @@
+namespace Vorna.Game;
+
+/// <summary>Fetches the spin wheel's state.</summary>
+public class GetSpinInfo : SpinRequest<GetSpinInfoData>
+{
+    public GetSpinInfo(Action<GetSpinInfoData>? cb) : base("GetSpinInfo", cb) { }
+}

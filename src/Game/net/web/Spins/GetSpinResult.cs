@@ -1,0 +1,7 @@
+namespace Vorna.Game;
+
+/// <summary>Fetches the last spin's outcome.</summary>
+public class GetSpinResult : SpinRequest<GetSpinResultData>
+{
+    public GetSpinResult(Action<GetSpinResultData>? cb) : base("GetSpinResult", cb) { }
+}

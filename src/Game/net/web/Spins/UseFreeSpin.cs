@@ -1,0 +1,7 @@
+namespace Vorna.Game;
+
+/// <summary>Spins the wheel for free.</summary>
+public class UseFreeSpin : SpinRequest<GetSpinResultData>
+{
+    public UseFreeSpin(Action<GetSpinResultData>? cb, Action<string>? errorCb) : base("UseFreeSpin", cb, errorCb) { }
+}

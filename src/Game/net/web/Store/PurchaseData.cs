@@ -1,0 +1,10 @@
+namespace Vorna.Game;
+
+/// <summary>What the player is buying, made by the store screens.</summary>
+public sealed class PurchaseData
+{
+    public int promotionKey;
+    public int productKey;
+    public string productCode = "";
+    public string productName = "";
+}

@@ -1,0 +1,29 @@
+using System.Globalization;
+
+namespace Vorna.Game;
+
+/// <summary>Prepares a carrier-billing payment and hands it to the carrier-billing manager.</summary>
+public class Ready4XimPay : ProtocolBase
+{
+    public Ready4XimPay(string opCode, string itemCode, PurchaseData purchase)
+    {
+        ArgumentNullException.ThrowIfNull(purchase);
+        var manager = ServerManager.Instance;
+        SendObject = Request("ready4XimPay");
+        SendObject["Token"] = StoredToken;
+        SendObject["opCode"] = opCode;
+        SendObject["productKey"] = purchase.productKey.ToString(CultureInfo.InvariantCulture);
+        SendObject["itemCode"] = itemCode;
+        SendObject["internalCode"] = manager.gameInternalCode;
+        SendObject["loginOS"] = manager.loginOS;
+    }
+
+    public override void OnResponse(string json)
+    {
+        var data = JsonReply.Read<XimPayData>(json, "XimPayData");
+        if (data == null) return;
+        XimPayManager.Instance?.PaymentXimpay(data.itemCode, data.PARTNERID, data.CBPARAM, data.XTOKEN);
+    }
+
+    public override void OnError(string json) => Debug.Log(json);
+}

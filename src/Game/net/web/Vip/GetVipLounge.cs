@@ -1,0 +1,21 @@
+namespace Vorna.Game;
+
+/// <summary>Fetches the VIP lounge and opens it with the record; a failure leaves it closed.</summary>
+public class GetVipLounge : ProtocolBase
+{
+    public GetVipLounge()
+    {
+        SendObject = Request("GetVipLounge_V2");
+        SendObject["Token"] = StoredToken;
+        SendObject["Lang"] = (int)StringDataManager.ActiveLanguages;
+        SendObject["LoginOs"] = ServerManager.Instance.loginOS;
+    }
+
+    public override void OnResponse(string json)
+    {
+        Debug.Log(json);
+        var data = JsonReply.Read<GetVipLoungeData>(json, "GetVipLoungeData");
+        if (data == null) return;
+        (PopupManager.Instance.ShowPopup("VIPLounge") as VIPLounge)?.SetData(data);
+    }
+}

@@ -1,0 +1,161 @@
+using System.Text.Json.Nodes;
+
+namespace Vorna.Game.Tests.net.web;
+
+/// <summary>
+/// The kept record of a paid purchase ("UserMissConsume" in a temporary folder): written before the report, kept on any
+/// failure that may not be final, removed once the server credited or refused it for good, and read back after a restart.
+/// </summary>
+[Collection(FrameworkCollection.Name)]
+public sealed class PurchaseRecordTests : IDisposable
+{
+    readonly string _folder = Path.Combine(Path.GetTempPath(), "vorna-purchase-" + Guid.NewGuid().ToString("N"));
+    string RecordFile => Path.Combine(_folder, BillingManager.RecordFileName);
+
+    public PurchaseRecordTests()
+    {
+        Directory.CreateDirectory(_folder);
+        BillingManager.Discard();
+        BillingManager.RecordFilePath = RecordFile;
+    }
+
+    public void Dispose()
+    {
+        BillingManager.Discard();
+        BillingManager.RecordFilePath = null;
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    static BillingResult Paid(string orderId, bool orderIdInReceiptOnly = false) => new(new GooglePurchaseTemplate
+    {
+        orderId = orderIdInReceiptOnly ? null : orderId,
+        originalJson = new JsonObject { ["orderId"] = orderId, ["productId"] = "ld099a" }.ToJsonString(),
+        signature = "sig-" + orderId,
+        developerPayload = "101",
+    });
+
+    static List<string> KeptOrders() => new AndroidInventoryReader().Orders();
+
+    sealed class AndroidInventoryReader
+    {
+        public List<string> Orders()
+        {
+            var inventory = new AndroidInventory(BillingManager.RecordFilePath!);
+            inventory.loadConsumeData();
+            return inventory.consume.Select(c => c.orderId).ToList();
+        }
+    }
+
+    [Fact]
+    public async Task The_record_is_on_disk_before_the_report_reaches_the_server_and_goes_when_it_is_credited()
+    {
+        await using var a = await ActionOutcomeHarness.StartAsync();
+        var successes = new List<string>();
+        a.M.GooglePaymentRequestSuccess += (_, json) => successes.Add(json);
+        a.Stub.Reply("{\"InHandMoney\":700,\"ResultMsg\":\"Thanks\"}");
+
+        a.M.GooglePaymentRequest(Paid("GPA.1", orderIdInReceiptOnly: true), false, "ld099a", 0.99f, "USD");
+        var keptWhileReporting = KeptOrders();   // the post has been started; no frame has run yet
+        await a.H.Settle();
+
+        Assert.Equal(["GPA.1"], keptWhileReporting);
+        Assert.Empty(KeptOrders());
+        Assert.Single(successes);
+        Assert.Single(a.Stub.Requests);
+        Assert.Equal((700L, "Thanks"), (a.M.PlayerData.InHandMoney, a.H.Popup("PurchaseSuccessPopup").Text));
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(RecordFile));
+        Assert.DoesNotContain(a.H.LogLines, l => l.Contains("sig-GPA.1"));
+    }
+
+    public static TheoryData<string, string, bool> Failures => new()
+    {
+        { "transport", "", true },
+        { "unreadable", "", true },
+        { "transient error", "E009", true },
+        { "invalid receipt", "E931", false },
+        { "already credited", "E932", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Failures))]
+    public async Task Only_a_final_refusal_drops_the_record(string outcome, string code, bool kept)
+    {
+        await using var a = await ActionOutcomeHarness.StartAsync();
+        var failures = new List<string>();
+        a.M.GooglePaymentRequestFailed += (_, text) => failures.Add(text);
+        void Report() => a.M.GooglePaymentRequest(Paid("GPA.2"), false, "ld099a", 0.99f, "USD");
+
+        if (outcome == "transport") await a.TransportFailure(Report);
+        else if (outcome == "unreadable") { a.Reset(); a.Stub.ReplyRaw("not ciphertext"); Report(); await a.H.Settle(); }
+        else await a.ErrorReply(code, "refused", Report);
+
+        Assert.Equal(kept, KeptOrders().Contains("GPA.2"));
+        if (code.Length > 0) Assert.Equal([code == "E932" ? "E932" : "refused"], failures);
+        else Assert.Empty(failures);
+        Assert.Equal(outcome == "unreadable" ? "" : code.Length > 0 ? code : "E001", a.ErrorCodes);
+    }
+
+    [Fact]
+    public async Task A_kept_record_survives_a_restart_and_the_main_menu_check_offers_to_finish_it()
+    {
+        await using (var a = await ActionOutcomeHarness.StartAsync())
+        {
+            await a.TransportFailure(() => a.M.GooglePaymentRequest(Paid("GPA.3"), false, "ld099a", 0.99f, "USD"));
+        }
+        BillingManager.Discard();
+
+        await using var b = await ActionOutcomeHarness.StartAsync();
+        b.M.loginOS = "other";
+        b.M.inAPPCheck();
+
+        Assert.Contains("UnfinishedPurchasePopup", b.Showing());
+        var record = Assert.Single(BillingManager.instance.inventory.consume);
+        Assert.Equal(("GPA.3", "101", "sig-GPA.3"), (record.orderId, record.productkey, record.signature));
+    }
+
+    [Fact]
+    public async Task The_sweep_reports_each_kept_record_silently_one_after_the_other()
+    {
+        await using var a = await ActionOutcomeHarness.StartAsync();
+        var inventory = BillingManager.instance.inventory;
+        foreach (var id in new[] { "A", "B", "C" })
+            inventory.addConsume(new GoogleConsumeTemplate { orderId = id, SKU = "ld099a", originalJson = "{\"orderId\":\"" + id + "\"}", signature = "s", productkey = "101" });
+        a.Stub.Reply("{\"InHandMoney\":1,\"ResultMsg\":\"\"}");
+        a.Stub.ReplyRaw(StubWebServer.ErrorBody("E932", "done"));
+        a.Stub.Reply("{\"InHandMoney\":3,\"ResultMsg\":\"\"}");
+
+        a.M.StartRoutine(a.M.CheckInAppGameServer());
+        await a.H.Settle();
+
+        var sent = a.Stub.Requests.Select(r => (string)JsonNode.Parse((string)r["Data1"]!)!["orderId"]!).ToList();
+        Assert.Equal(["A", "B", "C"], sent);
+        Assert.Equal(0, inventory.GetConsumeCount());
+        Assert.Null(a.StoreNotice);   // silent: the refusal of B is not told
+        Assert.Equal("E932", a.ErrorCodes);
+        Assert.Null(a.M.GooglePaymentRequestSuccess);
+        Assert.Null(a.M.GooglePaymentRequestFailed);
+    }
+
+    [Fact]
+    public async Task A_silent_report_without_a_connection_tells_nothing_and_an_ios_refusal_keeps_the_pending_item()
+    {
+        await using var a = await ActionOutcomeHarness.StartAsync();
+        await a.TransportFailure(() => a.M.GooglePaymentRequest(Paid("GPA.4"), true, "ld099a", 0.99f, "USD"));
+        Assert.Equal(("", (string?)null), (a.ErrorCodes, a.StoreNotice));
+
+        PlayerPrefs.SetString(PreferenceKeys.IOSBuyItem, "r;ld099a;101;0.99;USD");
+        var failed = new List<string>();
+        a.M.OnIOSBilllingFailed += failed.Add;
+        await a.ErrorReply("E932", "used", () => a.M.IOSInApp("r", "ld099a", "101", 0.99f, "USD"));
+        Assert.Equal(["E932"], failed);
+        Assert.Equal("used", a.StoreNotice);
+        Assert.NotEqual("", PlayerPrefs.GetString(PreferenceKeys.IOSBuyItem, ""));
+
+        var ok = new List<string>();
+        a.M.OnIOSBilllingSuccess += ok.Add;
+        await a.Reply("{\"InHandMoney\":8,\"ResultMsg\":\"Thanks\"}", () => a.M.IOSInApp("r", "ld099a", "101", 0.99f, "USD"));
+        Assert.Single(ok);
+        Assert.Equal("", PlayerPrefs.GetString(PreferenceKeys.IOSBuyItem, ""));
+    }
+}
