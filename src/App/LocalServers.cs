@@ -19,22 +19,27 @@ public sealed class LocalServers : IAsyncDisposable
     /// Returns the settings the client uses: <paramref name="settings"/> as they are when they name other
     /// servers, else pointing at freshly started local servers (with null servers when that fails).
     /// </summary>
-    public static (ClientSettings Settings, LocalServers? Servers) StartIfLocal(ClientSettings settings, string dataDir)
+    public static (ClientSettings Settings, LocalServers? Servers) StartIfLocal(ClientSettings settings, string dataDir, Action<LocalServerOptions>? configure = null)
     {
         if (!settings.UsesLocalServer) return (settings, null);
         var servers = new LocalServers();
         // One key per run is enough: only this process talks to these servers.
         var key = string.IsNullOrEmpty(settings.PayloadKey) ? PayloadCipher.GenerateSetting() : settings.PayloadKey;
-        servers._host.StartAsync(new LocalServerOptions
+        var options = new LocalServerOptions
         {
             HttpPort = 0,
             RealtimePort = 0,
             PayloadKey = key,
             DataFolder = Path.Combine(dataDir, "local-server"),
-        }).GetAwaiter().GetResult();
+        };
+        configure?.Invoke(options);
+        servers._host.StartAsync(options).GetAwaiter().GetResult();
         Log.Info($"Local servers in-process at {servers._host.BaseUrl}");
         return (settings.WithLocalServer(servers._host.AuthUrl, key), servers);
     }
+
+    /// <summary>The running servers (tests read their store and tables).</summary>
+    public LocalServerHost Host => _host;
 
     public async ValueTask DisposeAsync() => await _host.StopAsync();
 }

@@ -15,11 +15,11 @@ public sealed class HeadlessDriver
 {
     readonly HeadlessBackend _backend = new();
 
-    public HeadlessDriver(World world, double frameSeconds = 1.0 / 60)
+    public HeadlessDriver(World world, double frameSeconds = 1.0 / 60, Preferences.PreferenceStore? preferences = null)
     {
         World = world;
         _backend.StepSeconds = frameSeconds;
-        Host = new GameHost(world, _backend);
+        Host = new GameHost(world, _backend, preferences);
     }
 
     public World World { get; }

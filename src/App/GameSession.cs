@@ -1,0 +1,74 @@
+using Vorna.Engine.Logging;
+using Vorna.Engine.Objects;
+using Vorna.Engine.Preferences;
+using Vorna.Game;
+using Vorna.LocalServer;
+
+namespace Vorna.App;
+
+/// <summary>
+/// One run of the client before any window: the world, the preferences in the user's data folder, the
+/// settings and, when they point at them, the in-process local servers. The window app and the
+/// end-to-end tests start the game through this same path. Main thread.
+/// </summary>
+public sealed class GameSession : IAsyncDisposable
+{
+    GameSession(World world, PreferenceStore preferences, LocalServers? servers)
+    {
+        World = world; Preferences = preferences; Servers = servers;
+    }
+
+    public World World { get; }
+    public PreferenceStore Preferences { get; }
+    /// <summary>The in-process local servers, or null when the settings name other servers.</summary>
+    public LocalServers? Servers { get; }
+
+    /// <summary>
+    /// Creates the session, or returns null with a one-line reason and the exit code to use.
+    /// <paramref name="configureServers"/> adjusts the local servers' options (tests shorten the table's timings).
+    /// </summary>
+    public static GameSession? Open(AppOptions options, out string? error, out int exitCode, Action<LocalServerOptions>? configureServers = null)
+    {
+        LogRedaction.Install();
+        var world = new World();
+        world.Clock.StartUtc = DateTime.UtcNow;
+        var dataDir = options.DataDir ?? PreferenceStore.DefaultFolder("vorna");
+        var preferences = new PreferenceStore(Path.Combine(dataDir, "preferences.json"));
+        PlayerPrefs.Store = preferences;
+
+        ClientSettings settings;
+        try { settings = ClientSettings.LoadDefault(new ClientSettings.Flags(options.PayloadKeyFile, options.VersionCheckUrls, options.TestAuthHost)); }
+        catch (Exception e) when (e is FormatException or ArgumentException or IOException or System.Text.Json.JsonException)
+        {
+            (error, exitCode) = ($"Vorna settings are not usable: {e.Message}", 2);
+            return null;
+        }
+        try
+        {
+            var (clientSettings, servers) = LocalServers.StartIfLocal(settings, dataDir, configureServers);
+            ClientSettings.Current = clientSettings;
+            (error, exitCode) = (null, 0);
+            return new GameSession(world, preferences, servers);
+        }
+        catch (Exception e) when (e is IOException or System.Net.Sockets.SocketException or InvalidOperationException)
+        {
+            (error, exitCode) = ($"Vorna could not start its local servers: {e.Message}", 5);
+            return null;
+        }
+    }
+
+    /// <summary>Registers the game with the world and opens its first scene (after the backend set the text measurer).</summary>
+    public void Boot(string firstScene = "StartScene")
+    {
+        ShowcaseScene.Register(World);
+        GameBootstrap.Register(World);
+        World.Scenes.Load(firstScene);
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        Preferences.Save();
+        if (Servers != null) await Servers.DisposeAsync();
+        Log.Info("Session closed");
+    }
+}
