@@ -95,7 +95,7 @@ public static class GiftActions
         var amount = CoinGiftAmounts.FirstOrDefault(a => a.Coin == coin);
         if (amount.Coin == 0) throw new ActionError(ErrorCodes.BadParameter, "not an offered amount");
         if (!c.Store.SendGiftCoin(sender.PlayerId, receiver, coin, amount.Fee, amount.FeeType == "dia"))
-            throw new ActionError(amount.FeeType == "dia" ? ErrorCodes.NotEnoughDiamonds : ErrorCodes.NotEnoughCoins, "cannot pay or unknown receiver");
+            throw new ActionError(amount.FeeType == "dia" ? ErrorCodes.NotEnoughDiamonds : ErrorCodes.NotEnoughCoinsToPay, "cannot pay or unknown receiver");
         return new JsonObject { ["InHandMoney"] = c.Store.GetCoins(sender.PlayerId) ?? 0, ["Result"] = true };
     }
 }

@@ -58,7 +58,7 @@ public static class PropertyActions
         if (propertyId is < FirstProperty or > LastProperty) throw new ActionError(ErrorCodes.UnknownItem, "unknown property");
         if (targets.Length is 0 or > 10) throw new ActionError(ErrorCodes.BadParameter, "one to ten receivers");
         var coins = c.Store.BuyProperty(buyer.PlayerId, propertyId, targets, withDiamonds, withDiamonds ? DiamondPrice(propertyId) : CoinPrice(propertyId))
-            ?? throw new ActionError(withDiamonds ? ErrorCodes.NotEnoughDiamonds : ErrorCodes.NotEnoughCoins, "cannot pay or unknown receiver");
+            ?? throw new ActionError(withDiamonds ? ErrorCodes.NotEnoughDiamonds : ErrorCodes.NotEnoughCoinsToPay, "cannot pay or unknown receiver");
         return new JsonObject { ["InHandMoney"] = coins, ["Message"] = "The property is yours." };
     }
 

@@ -4,7 +4,7 @@ namespace Vorna.LocalServer;
 // refusals; E71x: rewards not available now; E93x: store receipts.
 public static partial class ErrorCodes
 {
-    public const string NotEnoughCoins = "E501";
+    public const string NotEnoughCoinsToPay = "E501";
     public const string NotEnoughDiamonds = "E502";
     public const string UnknownItem = "E503";
     public const string NothingToSell = "E504";
@@ -20,7 +20,7 @@ public static partial class ErrorCodes
 
     static ErrorCodes()
     {
-        Messages[NotEnoughCoins] = ["You do not have enough coins.", "Koin Anda tidak cukup.", "您的金币不足。"];
+        Messages[NotEnoughCoinsToPay] = ["You do not have enough coins.", "Koin Anda tidak cukup.", "您的金币不足。"];
         Messages[NotEnoughDiamonds] = ["You do not have enough diamonds.", "Berlian Anda tidak cukup.", "您的钻石不足。"];
         Messages[UnknownItem] = ["This item is not available.", "Item ini tidak tersedia.", "此物品不可用。"];
         Messages[NothingToSell] = ["You do not own this item.", "Anda tidak memiliki item ini.", "您没有此物品。"];
