@@ -25,19 +25,3 @@ public sealed partial class RoomScene
     public LeaveNoticePopup? leavePopup;
     public Sprite? betRes;
 }
-
-public sealed class JackpotWinnerPopup : Popup
-{
-    public Text? countDown;
-}
-
-/// <summary>The tournament round summary of "TournamentDisplayBet".</summary>
-public sealed class TournamentDisplayData
-{
-    public long currentBaseBet;
-    public long continueCoinFEE;
-    public long countiueDiaFEE;
-    public int lastRoundStatus;
-    public int bankruptCoinStatus;
-    public int bankruptDiaStatus;
-}

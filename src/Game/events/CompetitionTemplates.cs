@@ -1,0 +1,28 @@
+using Vorna.Engine.Objects;
+
+namespace Vorna.Game;
+
+/// <summary>
+/// Registers the jackpot, league, VIP, tournament and promotion templates and screens. The bootstrap calls
+/// <see cref="Register"/> once, after the sprite loaders, before the first scene loads.
+/// </summary>
+public static class CompetitionTemplates
+{
+    static readonly (string Name, Func<World, GameObject?, GameObject> Build)[] Popups =
+    [
+        ("JackpotHelpPopup", JackpotHelpPopup.BuildTemplate),
+        ("JackpotWinnerPopup", JackpotWinnerPopup.BuildTemplate),
+        ("ReceiveJackpotPopup", ReceiveJackpotPopup.BuildTemplate),
+    ];
+
+    /// <summary>The template names registered under "Popups/".</summary>
+    public static IEnumerable<string> PopupNames => Popups.Select(p => p.Name);
+
+    public static void Register(World world)
+    {
+        var resources = world.Resources;
+        foreach (var (name, build) in Popups) resources.RegisterTemplate("Popups/" + name, build);
+        resources.RegisterTemplate(JackpotView.TemplatePath, JackpotView.BuildTemplate);
+        resources.RegisterTemplate(JackpotListItem.TemplatePath, JackpotListItem.BuildTemplate);
+    }
+}
