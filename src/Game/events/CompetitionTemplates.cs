@@ -13,6 +13,9 @@ public static class CompetitionTemplates
         ("JackpotHelpPopup", JackpotHelpPopup.BuildTemplate),
         ("JackpotWinnerPopup", JackpotWinnerPopup.BuildTemplate),
         ("ReceiveJackpotPopup", ReceiveJackpotPopup.BuildTemplate),
+        ("LeagueNoticePopup", LeagueNoticePopup.BuildTemplate),
+        ("LeaguePromotePopup", LeaguePromotePopup.BuildTemplate),
+        ("LeagueResultPopup", LeagueResultPopup.BuildTemplate),
     ];
 
     /// <summary>The template names registered under "Popups/".</summary>
