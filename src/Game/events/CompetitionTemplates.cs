@@ -16,6 +16,7 @@ public static class CompetitionTemplates
         ("LeagueNoticePopup", LeagueNoticePopup.BuildTemplate),
         ("LeaguePromotePopup", LeaguePromotePopup.BuildTemplate),
         ("LeagueResultPopup", LeagueResultPopup.BuildTemplate),
+        ("LeagueRankingPopup", LeagueRankingPopup.BuildTemplate),
     ];
 
     /// <summary>The template names registered under "Popups/".</summary>
@@ -27,5 +28,6 @@ public static class CompetitionTemplates
         foreach (var (name, build) in Popups) resources.RegisterTemplate("Popups/" + name, build);
         resources.RegisterTemplate(JackpotView.TemplatePath, JackpotView.BuildTemplate);
         resources.RegisterTemplate(JackpotListItem.TemplatePath, JackpotListItem.BuildTemplate);
+        resources.RegisterTemplate(LeagueRankingItem.TemplatePath, LeagueRankingItem.BuildTemplate);
     }
 }

@@ -10,13 +10,13 @@ public sealed partial class LeaguePromotePopup
         var t = GameTheme.Instance;
         var root = DialogLayout.Root(world, parent, "LeaguePromotePopup");
         root.Add<LeaguePromotePopup>(out var popup);
-        popup.unrankedIcon = LeagueArt.Unranked;
+        popup.unrankedIcon = CompetitionArt.Unranked;
         var card = DialogLayout.Card(root, 760, 520);
         DialogLayout.Title(card, "").Keep(out popup.Title);
         DialogLayout.CloseButton(card, "CloseButton", popup.Close);
-        card.Child("PromotedIconChanged").Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(-120, 96).Size(96, 96).Image(LeagueArt.Unranked).Keep(out popup.promotedIconChanged);
-        card.Child("Arrow").Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, 126).Size(36, 36).Image(LeagueArt.UpArrow);
-        card.Child("PromotedIcon").Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(120, 86).Size(116, 116).Image(LeagueArt.Unranked).Keep(out popup.promotedIcon);
+        card.Child("PromotedIconChanged").Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(-120, 96).Size(96, 96).Image(CompetitionArt.Unranked).Keep(out popup.promotedIconChanged);
+        card.Child("Arrow").Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, 126).Size(36, 36).Image(CompetitionArt.UpArrow);
+        card.Child("PromotedIcon").Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(120, 86).Size(116, 116).Image(CompetitionArt.Unranked).Keep(out popup.promotedIcon);
         card.Child("Info").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 212).Size(-80, 40).Label("", t.FontSizeNormal, bold: true).Keep(out popup.Info);
         var prize = card.Child("PrizePanel").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 260).Size(-120, 120).Image(GameTheme.FeltDark, 16).Keep(out popup.prizePanel);
         prize.Child("PrizeTotal").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 8).Height(44).Label("", t.FontSizeLarge, color: GameTheme.Gold, bold: true).Keep(out popup.prizeTotal);

@@ -27,6 +27,16 @@ internal sealed class EventsKit : IDisposable
 
     public void Run(double seconds) => Kit.Run(seconds);
 
+    /// <summary>
+    /// Lets the requests just sent fail (the test world has no server address) and closes the no-connection
+    /// notice they raise, so the screen under it takes clicks again.
+    /// </summary>
+    public void Settle()
+    {
+        Kit.Run(0.05);
+        Popups.HidePopups("NotificationStorePopup", "LoadingTransactionPopup");
+    }
+
     public void Click(GameObject root, string path) => Kit.Click(root, path);
 
     public static string TextAt(GameObject root, string path) =>
