@@ -17,6 +17,8 @@ public static class CompetitionTemplates
         ("LeaguePromotePopup", LeaguePromotePopup.BuildTemplate),
         ("LeagueResultPopup", LeagueResultPopup.BuildTemplate),
         ("LeagueRankingPopup", LeagueRankingPopup.BuildTemplate),
+        ("LeagueLounge", LeagueLounge.BuildTemplate),
+        ("LeagueSystemPopup", LeagueSystemPopup.BuildTemplate),
     ];
 
     /// <summary>The template names registered under "Popups/".</summary>
