@@ -19,6 +19,8 @@ public static class CompetitionTemplates
         ("LeagueRankingPopup", LeagueRankingPopup.BuildTemplate),
         ("LeagueLounge", LeagueLounge.BuildTemplate),
         ("LeagueSystemPopup", LeagueSystemPopup.BuildTemplate),
+        ("VIPLounge", VIPLounge.BuildTemplate),
+        ("WelcomeBackBonus", WelcomeBackBonus.BuildTemplate),
     ];
 
     /// <summary>The template names registered under "Popups/".</summary>

@@ -73,7 +73,7 @@ public class LocalServerReplyTests
             case "GetAdVideoReward": m.SendProtocol(new GetAdVideoReward(d => done(d.reward.ToString()))); break;
             case "GetVipLounge":
                 m.SendProtocol(new GetVipLounge());
-                WhenDone(h, () => h.Popups.IsShowPopups("VIPLounge"), () => done(h.Popups.GetPopup<VIPLounge>("VIPLounge")!.Data!.vipGradeInfo.Length.ToString()));
+                WhenDone(h, () => h.Popups.IsShowPopups("VIPLounge"), () => done(h.Popups.GetPopup<VIPLounge>("VIPLounge")!.vipData!.vipGradeInfo.Length.ToString()));
                 break;
             case "GetWelcombackBonusInfo": m.SendProtocol(new GetWelcombackBonusInfo(d => done(d.bonus.ToString()))); break;
             case "ReceiveWelcombackBonus": m.SendProtocol(new ReceiveWelcombackBonus(d => done((d.inHandMoney!.to - d.inHandMoney.from).ToString()))); break;
@@ -108,7 +108,7 @@ public class LocalServerReplyTests
                 break;
             case "BuyCoinUseDiamond":
                 h.Server!.Store.ChangeDiamonds(m.PlayerData.PlayerID, 10);
-                m.BuyCoinUseDiamond("coin_10", () => done(h.Popup("PurchaseSuccessPopup").Text ?? ""));
+                m.BuyCoinUseDiamond("coin_10", () => done(h.Popups.GetPopup<PurchaseSuccessPopup>("PurchaseSuccessPopup")!._ContentText.Value));
                 break;
             case "GetTimeFreeCoin":
                 m.OnGetTimeFreeCoin += json => done(json.Contains("\"FreeCoin\":2000").ToString());
@@ -157,12 +157,12 @@ public class LocalServerReplyTests
     public async Task The_local_server_answers_in_the_shape_the_client_reads(string name, string expected)
     {
         await using var h = await NetHarness.StartAsync();
-        foreach (var popup in new[] { "LimitedOfferPopup", "VIPLounge", "PurchaseSuccessPopup" })
+        CompetitionTemplates.Register(h.World);
+        foreach (var popup in new[] { "LimitedOfferPopup" })
             h.World.Resources.RegisterTemplate("Popups/" + popup, (w, parent) =>
             {
                 var o = new GameObject(popup, w, parent);
                 if (popup == "LimitedOfferPopup") o.AddComponent<LimitedOfferPopup>();
-                else if (popup == "VIPLounge") o.AddComponent<VIPLounge>();
                 else o.AddComponent<FakePopup>();
                 return o;
             });

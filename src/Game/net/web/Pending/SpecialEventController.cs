@@ -11,6 +11,9 @@ public class SpecialEventController
 
     public int Refetches;
 
+    /// <summary>The last event record.</summary>
+    public SpecialEventData specialEventData = new();
+
     /// <summary>Fetches the event state again; main thread.</summary>
     public virtual void GetSpecialEventData() => Refetches++;
 }
