@@ -33,5 +33,6 @@ public static class CompetitionTemplates
         resources.RegisterTemplate(JackpotView.TemplatePath, JackpotView.BuildTemplate);
         resources.RegisterTemplate(JackpotListItem.TemplatePath, JackpotListItem.BuildTemplate);
         resources.RegisterTemplate(LeagueRankingItem.TemplatePath, LeagueRankingItem.BuildTemplate);
+        world.Scenes.Register(TournamentScene.SceneName, w => { TournamentScene.BuildScene(w); });
     }
 }
