@@ -21,6 +21,7 @@ public static class CompetitionTemplates
         ("LeagueSystemPopup", LeagueSystemPopup.BuildTemplate),
         ("VIPLounge", VIPLounge.BuildTemplate),
         ("WelcomeBackBonus", WelcomeBackBonus.BuildTemplate),
+        ("RankingPopup", RankingPopup.BuildTemplate),
     ];
 
     /// <summary>The template names registered under "Popups/".</summary>
@@ -33,6 +34,8 @@ public static class CompetitionTemplates
         resources.RegisterTemplate(JackpotView.TemplatePath, JackpotView.BuildTemplate);
         resources.RegisterTemplate(JackpotListItem.TemplatePath, JackpotListItem.BuildTemplate);
         resources.RegisterTemplate(LeagueRankingItem.TemplatePath, LeagueRankingItem.BuildTemplate);
+        resources.RegisterTemplate(RankingItem.TemplatePath, RankingItem.BuildTemplate);
+        resources.RegisterTemplate(RewardItem.TemplatePath, RewardItem.BuildTemplate);
         world.Scenes.Register(TournamentScene.SceneName, w => { TournamentScene.BuildScene(w); });
     }
 }
