@@ -37,5 +37,6 @@ public static class CompetitionTemplates
         resources.RegisterTemplate(RankingItem.TemplatePath, RankingItem.BuildTemplate);
         resources.RegisterTemplate(RewardItem.TemplatePath, RewardItem.BuildTemplate);
         world.Scenes.Register(TournamentScene.SceneName, w => { TournamentScene.BuildScene(w); });
+        world.Scenes.Register(PromotionScene.SceneName, w => { PromotionScene.BuildScene(w); });
     }
 }

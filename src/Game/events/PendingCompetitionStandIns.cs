@@ -23,3 +23,10 @@ public partial class CreateRoomPopup : Popup
 
     public void SetVipRoom(bool onPrivate) => VipRoom = onPrivate;
 }
+
+public partial class WebViewPopup : Popup
+{
+    public static string? LastUrl;
+
+    public static void OpenURL(string url) => LastUrl = url;
+}
