@@ -18,6 +18,7 @@ internal sealed record PopupView(Popup Shown)
         NotificationPopup n => n.NotificationText.Value,
         NotificationStorePopup s => s.notificationText.Value,
         FadeMessagePopup f => f.Message.Value,
+        PurchaseSuccessPopup p => p._ContentText.Value,
         _ => null,
     };
 }

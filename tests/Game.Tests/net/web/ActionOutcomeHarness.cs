@@ -27,7 +27,7 @@ internal sealed class ActionOutcomeHarness : IAsyncDisposable
     public static async Task<ActionOutcomeHarness> StartAsync(params string[] popupsWithLoadingCircle)
     {
         var h = await NetHarness.StartAsync(withServer: false);
-        foreach (var name in popupsWithLoadingCircle.Concat(["PurchaseSuccessPopup", "UnfinishedPurchasePopup", "ZodiBankPopup"]))
+        foreach (var name in popupsWithLoadingCircle.Concat(["UnfinishedPurchasePopup", "ZodiBankPopup"]))
             h.World.Resources.RegisterTemplate("Popups/" + name, (w, parent) =>
             {
                 var o = new GameObject(name, w, parent);
