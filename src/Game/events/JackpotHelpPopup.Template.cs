@@ -14,7 +14,7 @@ public sealed partial class JackpotHelpPopup
         root.Add<JackpotHelpPopup>(out var popup);
         popup.DefaultItem = new Template(JackpotListItem.TemplatePath, JackpotListItem.BuildTemplate);
         var card = DialogLayout.Card(root, 1040, 620);
-        DialogLayout.Title(card, "JACKPOT");
+        DialogLayout.Title(card, () => StringDataManager.GetString("POPUPS", "JACKPOT_TITLE"));
         DialogLayout.CloseButton(card, "CloseButton", popup.OnClickClose);
         card.Child("HelpText").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 86).Size(-80, 96).Label("", t.FontSizeSmall).Keep(out popup.helpText);
         var rewards = card.Child("Rewards").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 188).Size(-80, 44);
