@@ -16,8 +16,11 @@ public sealed partial class RoomScene
     public TournamentWinPopup? winPopup;
     public LeaveNoticePopup? leavePopup;
 }
+<<<<<<< HEAD
 
 public sealed class JackpotWinnerPopup : Popup
 {
     public Text? countDown;
 }
+=======
+>>>>>>> eventsb

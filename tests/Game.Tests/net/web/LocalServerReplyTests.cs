@@ -75,7 +75,7 @@ public class LocalServerReplyTests
             case "GetAdVideoReward": m.SendProtocol(new GetAdVideoReward(d => done(d.reward.ToString()))); break;
             case "GetVipLounge":
                 m.SendProtocol(new GetVipLounge());
-                WhenDone(h, () => h.Popups.IsShowPopups("VIPLounge"), () => done(h.Popups.GetPopup<VIPLounge>("VIPLounge")!.Data!.vipGradeInfo.Length.ToString()));
+                WhenDone(h, () => h.Popups.IsShowPopups("VIPLounge"), () => done(h.Popups.GetPopup<VIPLounge>("VIPLounge")!.vipData!.vipGradeInfo.Length.ToString()));
                 break;
             case "GetWelcombackBonusInfo": m.SendProtocol(new GetWelcombackBonusInfo(d => done(d.bonus.ToString()))); break;
             case "ReceiveWelcombackBonus": m.SendProtocol(new ReceiveWelcombackBonus(d => done((d.inHandMoney!.to - d.inHandMoney.from).ToString()))); break;
@@ -110,7 +110,7 @@ public class LocalServerReplyTests
                 break;
             case "BuyCoinUseDiamond":
                 h.Server!.Store.ChangeDiamonds(m.PlayerData.PlayerID, 10);
-                m.BuyCoinUseDiamond("coin_10", () => done(h.Popup("PurchaseSuccessPopup").Text ?? ""));
+                m.BuyCoinUseDiamond("coin_10", () => done(h.Popups.GetPopup<PurchaseSuccessPopup>("PurchaseSuccessPopup")!._ContentText.Value));
                 break;
             case "GetTimeFreeCoin":
                 m.OnGetTimeFreeCoin += json => done(json.Contains("\"FreeCoin\":2000").ToString());
@@ -163,6 +163,7 @@ public class LocalServerReplyTests
     public async Task The_local_server_answers_in_the_shape_the_client_reads(string name, string expected)
     {
         await using var h = await NetHarness.StartAsync();
+<<<<<<< HEAD
         StoreTemplates.Register(h.World);
         h.World.Resources.RegisterTemplate("Popups/VIPLounge", (w, parent) =>
         {
@@ -170,6 +171,17 @@ public class LocalServerReplyTests
             o.AddComponent<VIPLounge>();
             return o;
         });
+=======
+        CompetitionTemplates.Register(h.World);
+        foreach (var popup in new[] { "LimitedOfferPopup" })
+            h.World.Resources.RegisterTemplate("Popups/" + popup, (w, parent) =>
+            {
+                var o = new GameObject(popup, w, parent);
+                if (popup == "LimitedOfferPopup") o.AddComponent<LimitedOfferPopup>();
+                else o.AddComponent<FakePopup>();
+                return o;
+            });
+>>>>>>> eventsb
         await h.RegisterGuest();
         h.Manager.GetUserData();
         await h.Settle();
