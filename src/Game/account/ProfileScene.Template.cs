@@ -68,7 +68,7 @@ public sealed partial class ProfileScene
         Fixed(card, "DiamondLabel", 24, 350, 170, "OTHER", "DIAMOND_AMOUNT");
         var dia = card.Child("DiamondAmount").Anchor(0, 0).Pivot(0, 0).Pos(200, 350).Size(180, 36).Label("", T.FontSizeNormal, TextAnchor.MiddleLeft);
         s.DiamondAmount = dia.Object.AddComponent<DiamondDisplay>();
-        s.DiamondAmount.label = dia.Get<Text>();
+        s.DiamondAmount._text = dia.Get<Text>();
         Btn(card, "BuyDiamondButton", "+", s.BuyDiamondButtonClick, 384, 348, 44, 40);
         Fixed(card, "LoginLabel", 24, 398, 120, "OTHER", "LOGIN");
         var login = card.Child("LoginIndicator").Anchor(0, 0).Pivot(0, 0).Pos(150, 396).Size(276, 40).Image(GameSprites.Palette.PanelDark, 10, false);

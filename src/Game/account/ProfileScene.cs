@@ -127,7 +127,7 @@ public sealed partial class ProfileScene : Scene
         LevelupReward.Value = VornaUtilities.ConvertDisplayNumber(d.NextLevelReward);
         PlayerLevelImage.Sprite = sprites?.LevelBG(level);
 
-        int vip = SpecialEventController.Instance.VipGrade();
+        int vip = SpecialEventController.Instance.specialEventData.vip?.info?.grade ?? 0;
         VipMedal.GameObject.SetActive(vip >= 1);
         if (vip >= 1) VipMedal.Sprite = sprites?.VipMedal(vip);
 

@@ -70,7 +70,7 @@ public sealed partial class PropertyPopup : Popup
     {
         SoundManager.Instance.PlayButtonSound();
         bool guest = ServerManager.Instance.PlayerData?.LoginType == "Guest";
-        if (SpecialEventController.Instance.StoreAllOpen())
+        if (PurchaseGuestRule.StoreAllOpen)
         {
             if (guest && PopupManager.Instance.ShowPopup("GuestAccountPopup") is GuestAccountPopup warning) warning.continueAction = BuyPurchase;
             else BuyPurchase();

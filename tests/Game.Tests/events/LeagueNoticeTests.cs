@@ -3,7 +3,7 @@ namespace Vorna.Game.Tests.events;
 [Collection(FrameworkCollection.Name)]
 public sealed class LeagueNoticeTests : IDisposable
 {
-    readonly EventsKit _k = new();
+    readonly CompetitionKit _k = new();
 
     public void Dispose() => _k.Dispose();
 

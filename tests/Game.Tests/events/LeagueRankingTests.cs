@@ -3,7 +3,7 @@ namespace Vorna.Game.Tests.events;
 [Collection(FrameworkCollection.Name)]
 public sealed class LeagueRankingTests : IDisposable
 {
-    readonly EventsKit _k = new("PlayerProfilePopup");
+    readonly CompetitionKit _k = new("PlayerProfilePopup");
     readonly LeagueRankingPopup _popup;
 
     public LeagueRankingTests()

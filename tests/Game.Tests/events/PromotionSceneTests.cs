@@ -3,7 +3,7 @@ namespace Vorna.Game.Tests.events;
 [Collection(FrameworkCollection.Name)]
 public sealed class PromotionSceneTests : IDisposable
 {
-    readonly EventsKit _k = new();
+    readonly CompetitionKit _k = new();
     readonly PromotionScene _s;
 
     public PromotionSceneTests()

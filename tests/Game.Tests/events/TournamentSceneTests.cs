@@ -3,7 +3,7 @@ namespace Vorna.Game.Tests.events;
 [Collection(FrameworkCollection.Name)]
 public sealed class TournamentSceneTests : IDisposable
 {
-    readonly EventsKit _k = new("NeedSignInPanel", "PlayerProfilePopup");
+    readonly CompetitionKit _k = new("NeedSignInPanel", "PlayerProfilePopup");
     readonly TournamentScene _s;
 
     public TournamentSceneTests()

@@ -3,7 +3,7 @@ namespace Vorna.Game.Tests.events;
 [Collection(FrameworkCollection.Name)]
 public sealed class VipLoungeTests : IDisposable
 {
-    readonly EventsKit _k = new();
+    readonly CompetitionKit _k = new();
 
     public VipLoungeTests() =>
         _k.World.Resources.RegisterTemplate("Popups/CreateRoomPopup", (w, p) =>

@@ -74,11 +74,8 @@ public static partial class GameSprites
         AddCards(c);
         AddInterface(c);
         AddIcons(c);
-<<<<<<< HEAD
         AddTablePlay(c);
-=======
         AddAccount(c);
->>>>>>> account
         return c;
     }
 

@@ -163,25 +163,8 @@ public class LocalServerReplyTests
     public async Task The_local_server_answers_in_the_shape_the_client_reads(string name, string expected)
     {
         await using var h = await NetHarness.StartAsync();
-<<<<<<< HEAD
         StoreTemplates.Register(h.World);
-        h.World.Resources.RegisterTemplate("Popups/VIPLounge", (w, parent) =>
-        {
-            var o = new GameObject("VIPLounge", w, parent);
-            o.AddComponent<VIPLounge>();
-            return o;
-        });
-=======
         CompetitionTemplates.Register(h.World);
-        foreach (var popup in new[] { "LimitedOfferPopup" })
-            h.World.Resources.RegisterTemplate("Popups/" + popup, (w, parent) =>
-            {
-                var o = new GameObject(popup, w, parent);
-                if (popup == "LimitedOfferPopup") o.AddComponent<LimitedOfferPopup>();
-                else o.AddComponent<FakePopup>();
-                return o;
-            });
->>>>>>> eventsb
         await h.RegisterGuest();
         h.Manager.GetUserData();
         await h.Settle();

@@ -6,8 +6,8 @@ using Vorna.Engine.UI;
 
 namespace Vorna.Game;
 
-/// <summary>Player pictures of the ranking and jackpot lists, fetched fresh from the content server each time.</summary>
-internal static class PlayerPicture
+// Pictures of the ranking and jackpot lists, fetched fresh from the content server each time.
+public static partial class PlayerPicture
 {
     /// <summary>
     /// Routine: downloads the player's picture into <paramref name="photo"/>; on any failure (no address, network or
