@@ -19,6 +19,9 @@ public class SpecialEventController
     /// <summary>The singleton, created on first use.</summary>
     public static SpecialEventController Instance => instance ??= new SpecialEventController();
 
+    /// <summary>Puts <paramref name="controller"/> in place of the singleton (tests that watch the refetches).</summary>
+    internal static void UseForTests(SpecialEventController controller) => instance = controller;
+
     internal static void ResetForTests()
     {
         instance = null;

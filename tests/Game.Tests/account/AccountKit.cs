@@ -40,6 +40,18 @@ internal sealed class AccountKit : IAsyncDisposable
     public T Show<T>(string name) where T : Popup => (T)Popups.ShowPopup(name)!;
 
     /// <summary>A screen of that name whose root carries <typeparamref name="T"/>, loaded now.</summary>
+    /// <summary>Opens the real store screen and lets its own start-up requests finish, then forgets them.</summary>
+    public async Task<StoreScene> Store()
+    {
+        StoreTemplates.Register(World);
+        SceneManager.LoadScene(StoreScene.SceneName);
+        World.Frame(0.02);
+        await Settle();
+        Popups.HideAllPopups();
+        Sent();
+        return (StoreScene)SceneManager.CurrentScene!;
+    }
+
     public T Screen<T>(string name) where T : Scene, new()
     {
         T? screen = null;

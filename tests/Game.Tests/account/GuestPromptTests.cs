@@ -22,15 +22,18 @@ public class GuestPromptTests
     public async Task A_Facebook_login_from_the_panel_on_the_store_refreshes_it_and_asks_for_the_user_data()
     {
         await using var k = await AccountKit.StartAsync();
-        var store = k.Screen<StoreScene>("StoreScene");
+        await k.Store();
         var p = k.Show<NeedSignInPanel>("NeedSignInPanel");
         k.Stub.Reply("{\"PlayerID\":7,\"Token\":\"t\"}");
+        // The user data and the store's reload leave together; both may take this reply.
+        k.Stub.Reply("{\"PlayerID\":7}");
         k.Stub.Reply("{\"PlayerID\":7}");
         k.Click(p, "Panel/FacebookButton");
         Assert.True(p.LoadingCircle.ActiveSelf);
         await k.Settle();
-        Assert.Equal(["LoginUserWithFacebook", "GetUserData"], k.Sent().Select(r => (string)r["Action"]!));
-        Assert.Equal(1, store.Refreshes);
+        var sent = k.Sent().Select(r => (string)r["Action"]!).ToList();
+        Assert.Equal(["LoginUserWithFacebook", "GetUserData"], sent.Where(a => a is not ("GetStoreInformation" or "getDiaAmount")));
+        Assert.Single(sent, "GetStoreInformation");
         Assert.False(p.IsShow);
         Assert.False(p.LoadingCircle.ActiveSelf);
     }

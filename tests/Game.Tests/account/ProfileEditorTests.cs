@@ -46,7 +46,7 @@ public class ProfileEditorTests
     {
         var (k, profile) = await OnProfile();
         await using var _k = k;
-        int reloads = profile.DiamondAmount.Updates;
+        k.Sent();
         var p = k.Show<NicknamePopup>("NicknamePopup");
         Assert.True(p.FreeNicknameButton.ActiveSelf);
         Assert.Equal(StringDataManager.GetString("NOTIFICATION", "FREE_NICKNAME"), p.DescriptionText.Value);
@@ -59,7 +59,7 @@ public class ProfileEditorTests
         Assert.Equal("NewName1", profile.Nickname.Value);
         Assert.Equal("NewName1", k.Manager.PlayerData.Nickname);
         Assert.Equal(FreeNickNameType.NotFree, k.Manager.PlayerData.FreeNickname);
-        Assert.Equal(reloads, profile.DiamondAmount.Updates);
+        Assert.DoesNotContain(k.Sent(), r => (string?)r["Action"] == "getDiaAmount");
         Assert.False(k.Popups.IsShowPopups("LoadingTransactionPopup"));
     }
 
@@ -70,7 +70,7 @@ public class ProfileEditorTests
     {
         var (k, profile) = await OnProfile(FreeNickNameType.NotFree);
         await using var _k = k;
-        int reloads = profile.DiamondAmount.Updates;
+        k.Sent();
         k.Stub.Reply("{\"fee_type\":\"" + feeType + "\",\"fee_amount\":50}");
         var p = k.Show<NicknamePopup>("NicknamePopup");
         await k.Settle();
@@ -84,7 +84,7 @@ public class ProfileEditorTests
         k.Stub.Reply("{}");
         k.Click(p, "Panel/PaidNicknameButton");
         await k.Settle();
-        Assert.Equal(reloads + 1, profile.DiamondAmount.Updates);
+        Assert.Single(k.Sent(), r => (string?)r["Action"] == "getDiaAmount");
     }
 
     [Fact]

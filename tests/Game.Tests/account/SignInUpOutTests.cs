@@ -130,15 +130,16 @@ public class SignInUpOutTests
     public async Task A_sign_in_on_the_store_refreshes_it_without_user_data_and_one_on_the_profile_asks_for_it()
     {
         await using var k = await AccountKit.StartAsync();
-        var store = k.Screen<StoreScene>("StoreScene");
+        await k.Store();
         var p = k.Show<SignInPopup>("SignInPopup");
         AccountKit.Type(p._ID, "abc");
         AccountKit.Type(p._password, "pw");
         k.Stub.Reply(LoginReply);
         k.Click(p, "Panel/SignInButton");
         await k.Settle();
-        Assert.Equal(1, store.Refreshes);
-        Assert.Equal(["LoginUserWithEmail"], k.Sent().Select(r => (string)r["Action"]!));
+        var sent = k.Sent().Select(r => (string)r["Action"]!).ToList();
+        Assert.Single(sent, "GetStoreInformation");
+        Assert.Equal(["LoginUserWithEmail"], sent.Where(a => a is not ("GetStoreInformation" or "getDiaAmount")));
 
         k.Screen<Scene>("ProfileScene");
         p = k.Show<SignInPopup>("SignInPopup");

@@ -15,8 +15,7 @@ internal sealed class EventsKit : IAsyncDisposable
 {
     public static readonly string[] StandIns =
     [
-        "NeedSignInPanel", "FacebookSignUpPopup", "WelcomeBackBonus", "LeaguePromotePopup", "LeagueResultPopup", "LimitedOfferPopup",
-        "NewWebViewPopup", "FreeCoinsPopup", "SpinPopup", "TapjoyVideoPopup", "GetFreeCoinPopup",
+        "NeedSignInPanel", "FacebookSignUpPopup", "LimitedOfferPopup", "WebViewPopup", "NewWebViewPopup", "FreeCoinsPopup", "SpinPopup", "TapjoyVideoPopup", "GetFreeCoinPopup",
     ];
 
     public NetHarness H { get; }
@@ -32,22 +31,17 @@ internal sealed class EventsKit : IAsyncDisposable
         M.gameDataServerUrl = Stub.BaseUrl + "/GameData.php";
         PlayerPrefs.SetString(PreferenceKeys.VornaSaveData, "token-9");
         SpecialEventController.ResetForTests();
-        WebViewPopup.OpenedUrls.Clear();
-        WebViewPopup.NewsOpened = 0;
+        WebViewPopup._webURL = "";
+        WebViewPopup._curWebviewType = default;
         Button.ClickSound = null;
         GameSounds.Register(World.Resources);
         EventsATemplates.Register(World);
+        CompetitionTemplates.Register(World);
         foreach (var name in StandIns.Except(real))
             World.Resources.RegisterTemplate("Popups/" + name, (w, parent) =>
             {
                 var o = new GameObject(name, w, parent);
-                _ = name switch
-                {
-                    "WelcomeBackBonus" => o.AddComponent<WelcomeBackBonus>(),
-                    "LeaguePromotePopup" => o.AddComponent<LeaguePromotePopup>(),
-                    "LeagueResultPopup" => o.AddComponent<LeagueResultPopup>(),
-                    _ => (Popup)o.AddComponent<FakePopup>(),
-                };
+                o.AddComponent<FakePopup>();
                 return o;
             });
         new GameObject("Sprites", World, null).AddComponent<SpriteResourceManager>();
@@ -58,7 +52,7 @@ internal sealed class EventsKit : IAsyncDisposable
             root.Rect.Stretch(0, 0, 0, 0);
             SpecialEventView.Attach(root);
         });
-        World.Scenes.Register("RoomListScene", w => new GameObject("RoomListScene", w, null).AddComponent<RoomListScene>());
+        World.Scenes.Register(RoomListScene.SceneName, RoomListScene.Build);
     }
 
     /// <summary>A client; the popups named in <paramref name="real"/> keep their real templates instead of stand-ins.</summary>

@@ -160,7 +160,9 @@ public class FreeCoinsTests
         await using var k = await EventsKit.StartAsync("TapjoyVideoPopup");
         k.LoadScene("RoomListScene");
         var video = (TapjoyVideoPopup)k.H.Popups.ShowVideoPopup(100)!;
+        await k.Until(() => true, "the room list");
+        k.TakeRequests();
         video.SetVideoEnd();
-        Assert.Equal(1, ((RoomListScene)SceneManager.CurrentScene!).VideoInfoLoads);
+        await k.Until(() => k.Stub.Requests.Any(r => (string?)r["Action"] == "GetFreeCoinInfo"), "the video counter request");
     }
 }

@@ -17,7 +17,7 @@ public sealed class PromotionSceneTests : IDisposable
 
     public void Dispose()
     {
-        WebViewPopup.LastUrl = null;
+        WebViewPopup._webURL = "";
         _k.Dispose();
     }
 
@@ -119,7 +119,7 @@ public sealed class PromotionSceneTests : IDisposable
         v.GameObject.SetActive(true);
         v.updateDetail(Detail());
         v.infoUrlClick();
-        Assert.Equal("https://example.test/promo", WebViewPopup.LastUrl);
+        Assert.Equal("https://example.test/promo", WebViewPopup._webURL);
     }
 
     [Fact]

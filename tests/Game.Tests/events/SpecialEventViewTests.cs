@@ -93,7 +93,7 @@ public class SpecialEventViewTests
         k.LoadScene("RoomListScene");
         k.Events.SetSpinData(false, 1234);
         var list = (RoomListScene)SceneManager.CurrentScene!;
-        Assert.Equal(1234, list.LastSpinData!.Value.HandMoney);
+        Assert.Equal("1,234", list.PlayerProfile.InHandMoney!.Value);
     }
 
     [Theory]
@@ -107,7 +107,8 @@ public class SpecialEventViewTests
         Assert.Equal((text, "Cup"), (view.superballText.Value, view.nameText.Value));
 
         k.Click(view.GameObject, "Superball");
-        Assert.Equal(["http://e/1"], WebViewPopup.OpenedUrls);
+        Assert.Equal((WebviewType.URL, "http://e/1"), (WebViewPopup._curWebviewType, WebViewPopup._webURL));
+        Assert.True(k.Showing("WebViewPopup"));
     }
 
     [Fact]

@@ -37,7 +37,7 @@ public class StartupPopupQueueTests
              "vip":{"info":{"grade":20,"title":"Silver"}}}
             """;
         Assert.Equal("WelcomeBackBonus", Apply(k, first));
-        Assert.Equal(777, ((WelcomeBackBonus)k.H.Popups.GetPopup("WelcomeBackBonus")!).Reward);
+        Assert.Equal("777", ((WelcomeBackBonus)k.H.Popups.GetPopup("WelcomeBackBonus")!).rewardText.Value);
         Assert.Equal(["welcomeback", "leagueResult", "vipLevelUp", "leaguePromote", "levelup"], Queue().Select(p => p.Key));
 
         Assert.Equal("VIPLevelUpPopup", Apply(k, "{}"));
@@ -58,9 +58,10 @@ public class StartupPopupQueueTests
         Assert.Equal("LeaguePromotePopup", Apply(k, """
             {"popup":{"league":{"promote":{"has":"Y","grade":30,"vipBous":4},"seasonResult":{"has":"Y","rank":3,"point":99}}}}
             """));
-        Assert.Equal(4, ((LeaguePromotePopup)k.H.Popups.GetPopup("LeaguePromotePopup")!).Data!.vipBous);
+        var promote = (LeaguePromotePopup)k.H.Popups.GetPopup("LeaguePromotePopup")!;
+        Assert.Equal(LeaguePromotePopup.Format(StringDataManager.GetString("LEAGUE", "ADVANCED LEAGUE"), LeagueGrades.Name(30)), promote.Info.Value);
         Assert.Equal("LeagueResultPopup", Apply(k, "{}"));
-        Assert.Equal(99, ((LeagueResultPopup)k.H.Popups.GetPopup("LeagueResultPopup")!).Data!.point);
+        Assert.Equal(VornaUtilities.GetRankNumberText(3), ((LeagueResultPopup)k.H.Popups.GetPopup("LeagueResultPopup")!).rankValue.Value);
     }
 
     [Fact]
@@ -121,12 +122,13 @@ public class StartupPopupQueueTests
         const string page = "http://news/page";
         PlayerPrefs.SetString(PreferenceKeys.SuggestPopup, page + "///19990101???");
         Apply(k, """{"popup":{"suggest":{"has":"Y","url":"http://news/page"}}}""");
-        Assert.Equal(1, WebViewPopup.NewsOpened);
+        Assert.True(k.Showing("WebViewPopup"));
+        Assert.Equal(WebviewType.NEWS, WebViewPopup._curWebviewType);
         Assert.Equal("", PlayerPrefs.GetString(PreferenceKeys.SuggestPopup));
 
         PlayerPrefs.SetString(PreferenceKeys.SuggestPopup, "http://other///" + today + "???" + page + "///" + today + "???");
         Apply(k, """{"popup":{"suggest":{"has":"Y","url":"http://news/page"}}}""");
-        Assert.Equal(1, WebViewPopup.NewsOpened);
+        Assert.False(k.Showing("WebViewPopup"));
         Assert.Equal("http://other///" + today + "???" + page + "///" + today + "???", PlayerPrefs.GetString(PreferenceKeys.SuggestPopup));
     }
 

@@ -110,8 +110,11 @@ public sealed class VipLoungeTests : IDisposable
         lounge.OnClickTab(VIPLounge.VIPTabType.VIP_Room);
         Assert.True(lounge.vipRoom.createVipRoomButton.ActiveSelf);
         Assert.Equal("Reach VIP Gold to open private tables.", lounge.vipRoom.vipRoomInfo.Value);
+        _k.World.Resources.RegisterTemplate("Popups/CreateRoomPopup", (w, parent) => CreateRoomPopup.BuildTemplate(w, parent, "CreateRoomPopup", "vip"));
         _k.Click(lounge.GameObject, "Panel/Panels/VIPRoom/CreateVipRoomButton");
-        Assert.True(((CreateRoomPopup)_k.Popups.GetPopup("CreateRoomPopup", false)!).VipRoom);
+        var create = (CreateRoomPopup)_k.Popups.GetPopup("CreateRoomPopup", false)!;
+        Assert.True(create.IsShow);
+        Assert.Equal(0, create.privateRoomSlider.Value);   // the private-table setting
     }
 
     [Fact]
@@ -183,11 +186,13 @@ public sealed class VipLoungeTests : IDisposable
         lounge.OnBuyBecomeOurVip();
         Assert.False(lounge.IsShow);
 
+        var events = new CountingEvents { specialEventData = SpecialEventController.Instance.specialEventData };
+        SpecialEventController.UseForTests(events);
         lounge = Open(30);
-        int before = SpecialEventController.Instance.Refetches;
+        int before = events.Refetches;
         _k.Click(lounge.GameObject, "Panel/CloseButton");
         Assert.False(lounge.IsShow);
-        Assert.Equal(before + 1, SpecialEventController.Instance.Refetches);
+        Assert.Equal(before + 1, events.Refetches);
     }
 
     [Fact]
@@ -196,7 +201,7 @@ public sealed class VipLoungeTests : IDisposable
         SpecialEventController.Instance.specialEventData.vip = new() { info = new() { title = "Gold" } };
         var menu = new Vorna.Engine.Objects.GameObject("MainMenuScene", _k.World, null);
         MainMenuScene.Instance = menu.AddComponent<MainMenuScene>();
-        MainMenuScene.Instance.PlayerProfile = menu.AddComponent<ProfileObject>();
+        MainMenuScene.Instance.PlayerProfile = ProfileObject.BuildTemplate(_k.World, menu).GetComponent<ProfileObject>()!;
         var popup = _k.Show<WelcomeBackBonus>("WelcomeBackBonus");
         Assert.True(popup.loading.ActiveSelf);
         Assert.Equal("VIP GOLD GRADE", popup.gradeText.Value);
@@ -206,7 +211,15 @@ public sealed class VipLoungeTests : IDisposable
         Assert.Equal("1.50M", popup.rewardText.Value);
         popup.OnGetReward(new() { inHandMoney = new() { from = 1000, to = 1_501_000 } });
         Assert.Equal(1_501_000, ServerManager.Instance.PlayerData.InHandMoney);
-        Assert.Equal(1, MainMenuScene.Instance.PlayerProfile.Updates);
+        Assert.Equal("1,501,000", MainMenuScene.Instance.PlayerProfile.InHandMoney!.Value);
         Assert.False(popup.IsShow);
+    }
+
+    /// <summary>An event controller that counts the record refetches instead of sending them.</summary>
+    sealed class CountingEvents : SpecialEventController
+    {
+        public int Refetches;
+
+        public override void GetSpecialEventData() => Refetches++;
     }
 }

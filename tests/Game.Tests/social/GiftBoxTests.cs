@@ -88,7 +88,10 @@ public sealed class GiftBoxTests : IDisposable
         Assert.Equal("Mysterious Box", row.Property!.Value);
         row.Receive_Click();
         _kit.Manager.OnAcceptGift!.Invoke("{\"InHandMoney\":1}");
-        Assert.Equal([(GiftType.MysteriousBox, 0L, 5000L, 70)], p.giftRewardBox!.Opened);
+        var chest = p.giftRewardBox!;
+        Assert.True(chest.GameObject.ActiveSelf);
+        Assert.Equal((HotTimeRewardBox.Bronze, "Mysterious Box Reward", VornaUtilities.ConvertDisplayNumber(5000) + " " + StringDataManager.GetString("STORE", "STORE_COINS")),
+            (chest.ani, chest.rewardType.Value, chest.itemName.Value));
     }
 
     [Fact]
@@ -101,7 +104,10 @@ public sealed class GiftBoxTests : IDisposable
         Assert.Equal(4, row.rewardBoxID);
         row.Receive_Click();
         _kit.Manager.OnAcceptGift!.Invoke("{\"InHandMoney\":1}");
-        Assert.Equal([(GiftType.HotTimeReward, 4L, 20L, 71)], p.hotTimeRewardBox!.Opened);
+        var chest = p.hotTimeRewardBox!;
+        Assert.True(chest.GameObject.ActiveSelf);
+        Assert.Equal((HotTimeRewardBox.Silver, "Hot Time Event Reward", "20 " + StringDataManager.GetString("TOR", "TOR_DIAMOND")),
+            (chest.ani, chest.rewardType.Value, chest.itemName.Value));
     }
 
     [Theory]

@@ -100,12 +100,13 @@ public class LocalServerReplyTests
                 m.ListMyGift();
                 break;
             case "GetFacebookFriendByMe":
-                var friends = new GameObject("FriendsScene", h.World, null).AddComponent<FriendsScene>();
+                var friends = FriendsScreenKit.Open(h.World);
+                FriendsScreenKit.KnowFacebookFriends("fb-1", "fb-2");
                 m.SendFacebookInviteData("req", ["fb-1"]);
                 WhenDone(h, () => m.totalInvite == 1, () =>
                 {
                     m.SendProtocol(new GetFacebookFriendByMe());
-                    WhenDone(h, () => friends.friendsWindow.Calls.Count > 0, () => done(friends.friendsWindow.Calls[0]));
+                    WhenDone(h, () => FriendsScreenKit.InvitedRows(friends).Count > 0, () => done("ByMe:" + string.Join(",", FriendsScreenKit.InvitedRows(friends))));
                 });
                 break;
             case "BuyCoinUseDiamond":
