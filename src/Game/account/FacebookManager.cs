@@ -38,6 +38,9 @@ public sealed class FacebookManager : Behaviour
         }
     }
 
+    /// <summary>The signed-in user's token for business, or empty while no manager exists; main thread.</summary>
+    public static string TokenForBusiness => _instance is { IsDestroyed: false } m ? m.myFacebookInfo.token_for_business : "";
+
     bool _isInit;
 
     /// <summary>True once the service has finished starting.</summary>

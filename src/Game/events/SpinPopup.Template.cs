@@ -141,7 +141,7 @@ public sealed partial class SpinPopup
         var bg = card.Child("ResultPopupBG").Stretch().Image(new Color(0, 0, 0, 0.55f), 24).Active(false);
         popup.resultPopupBG = bg.Object;
         bg.Child("CoinText").Size(600, 80).Label("", theme.FontSizeTitle + 16, color: GameTheme.Gold, bold: true).Keep(out popup.coinText);
-        bg.Child("CoinEffect").Stretch().Add<ZodiEffect>(out popup.coinEffect);
+        popup.coinEffect = ZodiEffect.Build(bg, "CoinEffect");
         card.Child("Effect").Stretch().Add<ResultPopupEffect>(out popup.effect);
 
         var panel = card.Child("ResultPopup").Size(640, 420).Panel().Active(false);

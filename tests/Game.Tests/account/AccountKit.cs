@@ -100,7 +100,8 @@ internal sealed class AccountKit : IAsyncDisposable
         return list;
     }
 
-    public Task Settle() => H.Settle();
+    /// <summary>Runs frames until every routine has ended, the sign-in chains that popups run included (a fade message may outlive it).</summary>
+    public Task Settle() => H.RunUntil(() => World.Routines.CountWhere(r => r.Owner is not FadeMessagePopup) == 0, "the requests to end");
 
     public ScriptedRealtimeServer? Master { get; private set; }
 

@@ -45,6 +45,8 @@ internal sealed class EventsKit : IAsyncDisposable
                 return o;
             });
         new GameObject("Sprites", World, null).AddComponent<SpriteResourceManager>();
+        // The lobby's room list as built; a bare main menu that hosts the event view.
+        LobbyRegistration.Register(World);
         World.Scenes.Register("MainMenuScene", w =>
         {
             var root = new GameObject("MainMenuScene", w, null);
@@ -52,7 +54,6 @@ internal sealed class EventsKit : IAsyncDisposable
             root.Rect.Stretch(0, 0, 0, 0);
             SpecialEventView.Attach(root);
         });
-        World.Scenes.Register(RoomListScene.SceneName, RoomListScene.Build);
     }
 
     /// <summary>A client; the popups named in <paramref name="real"/> keep their real templates instead of stand-ins.</summary>
