@@ -32,8 +32,8 @@ public class GuestPromptTests
         Assert.True(p.LoadingCircle.ActiveSelf);
         await k.Settle();
         var sent = k.Sent().Select(r => (string)r["Action"]!).ToList();
-        Assert.Equal(["LoginUserWithFacebook", "GetUserData"], sent.Where(a => a is not ("GetStoreInformation" or "getDiaAmount")));
-        Assert.Single(sent, "GetStoreInformation");
+        Assert.Equal(["LoginUserWithFacebook", "GetUserData"], sent.Where(a => a is not ("getStoreInformationV2" or "getDiaAmount")));
+        Assert.Single(sent, "getStoreInformationV2");
         Assert.False(p.IsShow);
         Assert.False(p.LoadingCircle.ActiveSelf);
     }

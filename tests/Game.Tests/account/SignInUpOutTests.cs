@@ -138,8 +138,8 @@ public class SignInUpOutTests
         k.Click(p, "Panel/SignInButton");
         await k.Settle();
         var sent = k.Sent().Select(r => (string)r["Action"]!).ToList();
-        Assert.Single(sent, "GetStoreInformation");
-        Assert.Equal(["LoginUserWithEmail"], sent.Where(a => a is not ("GetStoreInformation" or "getDiaAmount")));
+        Assert.Single(sent, "getStoreInformationV2");
+        Assert.Equal(["LoginUserWithEmail"], sent.Where(a => a is not ("getStoreInformationV2" or "getDiaAmount")));
 
         k.Screen<Scene>("ProfileScene");
         p = k.Show<SignInPopup>("SignInPopup");

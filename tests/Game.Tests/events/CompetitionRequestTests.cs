@@ -28,7 +28,8 @@ public sealed class CompetitionRequestTests
         Assert.True(lounge!.IsShow);
         Assert.Equal("S1", lounge.week.Value);
         Assert.Equal("(Top10%)", lounge.profile.topText.Value);
-        Assert.Equal("LEAGUE HAS ENDED.", lounge.status.Value);   // the one-second countdown ran out while the reply settled
+        for (int i = 0; i < 12; i++) a.H.World.Frame(0.1);
+        Assert.Equal("LEAGUE HAS ENDED.", lounge.status.Value);   // the one-second countdown ran out
     }
 
     [Fact]
