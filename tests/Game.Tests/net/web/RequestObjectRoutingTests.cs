@@ -1,4 +1,5 @@
 using Vorna.Engine.Objects;
+using Vorna.Game.Tests.social;
 
 namespace Vorna.Game.Tests.net.web;
 
@@ -39,12 +40,14 @@ public class RequestObjectRoutingTests
         await a.ErrorReply("E602", "no", send);
         Assert.Equal("no", Shown(a, "NotificationPopup"));   // the friends window's failure notice
         a.Reset();
+        SocialRequests.Current = new RecordingSocialRequests();   // the popup's own list request takes no stub reply
         var popup = (SendMysteriousBoxPopup)a.H.Popups.ShowPopup("SendMysteriousBoxPopup")!;
+        SocialRequests.Reset();
         a.Stub.Reply("{\"n\":2}");
         send();
         await a.H.Settle();
 
-        Assert.True(popup.IsShow);   // a failure would have closed it with a notice
+        Assert.False(popup.IsShow);   // the popup took the success: closed, and without a failure notice
         Assert.Null(Shown(a, "NotificationPopup"));
     }
 
@@ -52,7 +55,9 @@ public class RequestObjectRoutingTests
     public async Task The_sent_gift_list_reaches_the_box_popup_only_away_from_the_friends_screen()
     {
         await using var a = await Start();
+        SocialRequests.Current = new RecordingSocialRequests();   // the popup's own list request takes no stub reply
         var popup = (SendMysteriousBoxPopup)a.H.Popups.ShowPopup("SendMysteriousBoxPopup")!;
+        SocialRequests.Reset();
         a.Stub.Reply("{\"fbids\":[\"a\"]}");
         popup.selectCnt!.Value = "";
         a.M.SendProtocol(new GetSentGiftFacebookFriend());
