@@ -24,6 +24,11 @@ public static class GameBootstrap
         ResultTemplates.Register(world.Resources);
         ConnectionScreens.Register(world);
         LobbyRegistration.Register(world);
+        EventsATemplates.Register(world);
+        CompetitionTemplates.Register(world);
+        AccountTemplates.Register(world);
+        SocialTemplates.Register(world);
+        StoreTemplates.Register(world);
     }
 
     /// <summary>

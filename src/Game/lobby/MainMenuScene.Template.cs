@@ -15,15 +15,17 @@ public sealed partial class MainMenuScene
         menu.topMenu = TopMenuView.Build(root, out menu.PlayerProfile, withExtraMenu: true);
 
         // The jackpot counter under the bar.
-        var jackpot = root.Child("Jackpot").Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, TopMenuView.BarHeight + 10).Size(420, 64).Image(LobbyLook.FeltDark, 32);
-        jackpot.Child("Caption").Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(20, 0).Size(130, 40).Label("JACKPOT", 20, TextAnchor.MiddleLeft, LobbyLook.Gold, bold: true);
-        jackpot.Child("Number").Anchor(1, 0.5f).Pivot(1, 0.5f).Pos(-20, 0).Size(250, 48).Label("0", 32, TextAnchor.MiddleRight, LobbyLook.Gold, bold: true).Keep(out Text jackpotNumber);
-        menu.jackpotView = jackpot.Object.AddComponent<JackpotView>();
-        menu.jackpotView.number = jackpotNumber;
+        var jackpot = JackpotView.BuildTemplate(world, root.Object);
+        jackpot.Rect.Anchor(new(0.5f, 0));
+        jackpot.Rect.Pivot = new(0.5f, 0);
+        jackpot.Rect.AnchoredPosition = new(0, TopMenuView.BarHeight + 10);
+        menu.jackpotView = jackpot.GetComponent<JackpotView>()!;
 
         BuildPlayNow(root, menu);
         BuildSideButtons(root, menu);
         BuildBottomRow(root, menu);
+        // The event buttons and badges sit over the menu; worlds without the event screens go without them.
+        if (world.Resources.HasTemplate(SpecialEventView.TemplatePath)) SpecialEventView.Attach(root.Object);
 
         var guest = root.Child("GuestSignupPanel").Anchor(0, 1).Pivot(0, 1).Pos(24, -92).Size(260, 96).Panel().Keep(out menu.guestSignupPanel);
         guest.Child("Caption").Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, 8).Size(240, 30).Label("", 18).Keep(out menu.signupFreeCoinsText);

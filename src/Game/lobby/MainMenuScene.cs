@@ -90,7 +90,7 @@ public sealed partial class MainMenuScene : Scene, IMainMenuScreen, IJackpotScre
         if (!ServerManager.HasInstance) return;
         var sm = ServerManager.Instance;
         sm.OnGetUserData -= OnGetUserData;
-        sm.OnGetUserData -= PlayerProfile.OnGetUserData;
+        if (PlayerProfile != null) sm.OnGetUserData -= PlayerProfile.OnGetUserData;
         sm.OnProfilePictureUpdate -= OnProfilePictureUpdate;
         sm.ServerLoginAction -= OnServerLogin;
     }

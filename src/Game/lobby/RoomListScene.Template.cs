@@ -18,15 +18,13 @@ public sealed partial class RoomListScene
         var root = UiBuilder.Create(world, null, SceneName, LobbyLook.Theme).Stretch().Image(LobbyLook.Felt);
         var screen = root.Object.AddComponent<RoomListScene>();
         screen.topMenu = TopMenuView.Build(root, out screen.PlayerProfile, withExtraMenu: false);
+        screen.PlayerProfile.scene = SceneName;
 
         var strip = root.Child("InfoStrip").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, TopMenuView.BarHeight).Height(64);
         strip.Child("BackButton").Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(16, 0).Size(120, 50).LobbyButton("Back", screen.backToMainMenu, LobbyLook.SmallButton);
         strip.Child("profileVipGrade").Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(150, 0).Size(48, 48).Image(LobbyLook.Gold, 24, raycastTarget: false).Keep(out screen.profileVipGrade);
-        var jackpot = strip.Child("Jackpot").Anchor(0.5f, 0.5f).Size(380, 52).Image(LobbyLook.FeltDark, 26);
-        jackpot.Child("Caption").Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(16, 0).Size(120, 40).Label("JACKPOT", 18, TextAnchor.MiddleLeft, LobbyLook.Gold, bold: true);
-        jackpot.Child("Number").Anchor(1, 0.5f).Pivot(1, 0.5f).Pos(-16, 0).Size(220, 44).Label("0", 28, TextAnchor.MiddleRight, LobbyLook.Gold, bold: true).Keep(out Text jackpotNumber);
-        screen.jackpotView = jackpot.Object.AddComponent<JackpotView>();
-        screen.jackpotView.number = jackpotNumber;
+        var jackpot = JackpotView.BuildTemplate(world, strip.Object);
+        screen.jackpotView = jackpot.GetComponent<JackpotView>()!;
         var spin = strip.Child("DailySpinButton").Anchor(1, 0.5f).Pivot(1, 0.5f).Pos(-290, 0).Size(100, 50).LobbyButton("Spin", screen.DailySpin_Click, LobbyLook.SmallButton)
             .CountBadge("DailySpinCount", out screen.dailySpinCountBG, out screen.dailySpinCountText);
         _ = spin;

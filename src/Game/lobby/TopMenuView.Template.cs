@@ -54,17 +54,14 @@ public sealed partial class TopMenuView
 
     static ProfileObject BuildBadge(UiBuilder bar)
     {
-        var b = bar.Child("PlayerProfile").Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(12, 0).Size(330, 72).Image(LobbyLook.FeltDark, 36);
-        var badge = b.Object.AddComponent<ProfileObject>();
-        b.Child("Picture").Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(4, 0).Size(64, 64).Image(LobbyLook.Chip, 32, raycastTarget: false)
-            .Child("Initial", c => c.Stretch().Label("", 30, color: LobbyLook.Gold, bold: true));
-        b.Child("Nickname").Anchor(0, 0).Pivot(0, 0).Pos(78, 6).Size(170, 30).Label("", 22, TextAnchor.MiddleLeft, bold: true).Keep(out Text nick);
-        b.Child("Level").Anchor(1, 0).Pivot(1, 0).Pos(-14, 6).Size(70, 30).Label("", 18, TextAnchor.MiddleRight, LobbyLook.Gold).Keep(out Text level);
-        b.Child("Coin").Anchor(0, 1).Pivot(0, 1).Pos(78, -6).Size(22, 22).Image(LobbyLook.Gold, 11, raycastTarget: false);
-        b.Child("InHandMoney").Anchor(0, 1).Pivot(0, 1).Pos(106, -4).Size(210, 28).Label("", 20, TextAnchor.MiddleLeft, LobbyLook.Gold, bold: true).Keep(out Text coins);
-        nick.Wrap = false; nick.Truncate = true;
-        badge.Nickname = nick; badge.Level = level; badge.InHandMoney = coins;
-        return badge;
+        // The account's badge, shrunk to the bar's height and hung at its left end.
+        var badge = ProfileObject.BuildTemplate(bar.Object.World, bar.Object);
+        badge.Name = "PlayerProfile";
+        float scale = (BarHeight - 12) / 100f;
+        badge.Rect.Anchor(new(0, 0));
+        badge.Rect.AnchoredPosition = new(12, 6);
+        badge.Rect.LocalScale = new(scale, scale);
+        return badge.GetComponent<ProfileObject>()!;
     }
 
     static ETCMenuListView BuildExtraMenu(UiBuilder screen, UiBuilder bar)

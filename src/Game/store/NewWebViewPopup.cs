@@ -68,7 +68,7 @@ public sealed partial class NewWebViewPopup : Popup
         [
             ("lang=", f[0]), ("&LoginID=", f[1]), ("&userLevel=", f[2]), ("&Nickname=", f[3]), ("&PlayerID=", f[4]),
             ("&InHandMoney=", f[5]), ("&TotalFriend=", f[6]), ("&did=", f[7]), ("&loginOS=", f[8]), ("&date=", f[9]),
-            ("&sBuilder=", f[10]), ("&LoginType=", player.LoginType), ("&token=", PendingFacebookUser.TokenForBusiness),
+            ("&sBuilder=", f[10]), ("&LoginType=", player.LoginType), ("&token=", FacebookManager.TokenForBusiness),
             ("&offerToken=", offerToken), ("&atoken=", ServerManager.StoredToken),
             ("&r=", Random.Shared.Next(0, 99999).ToString("00000", CultureInfo.InvariantCulture)),
         ];

@@ -37,7 +37,7 @@ public static class WebPlayerInfo
 
     /// <summary>The one-string argument of the page function getplayerinfo.</summary>
     public static string ScriptArgument(string timeText, string offerToken) =>
-        string.Join("||", [.. Fields(timeText), Player.LoginType, PendingFacebookUser.TokenForBusiness, offerToken]);
+        string.Join("||", [.. Fields(timeText), Player.LoginType, FacebookManager.TokenForBusiness, offerToken]);
 
     /// <summary>The script call of getplayerinfo with its argument as a single-quoted string.</summary>
     public static string ScriptCall(string argument) =>

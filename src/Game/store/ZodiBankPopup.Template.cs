@@ -67,11 +67,7 @@ public sealed partial class ZodiBankPopup
             .Child("Text").Stretch().Label("...", T.FontSizeTitle, bold: true);
         DialogLayout.CloseButton(card, "CloseButton", p.closeClick).Keep(out p._closeButton);
 
-        var burst = card.Child("ZodiEffect").Stretch().Add(out p.amEffect);
-        burst.Child("Light").Size(700, 700).Image(new Color(1f, 0.9f, 0.4f, 0.35f), 350, raycastTarget: false).Keep(out p.amEffect.effLightObj);
-        var coins = burst.Child("Coins").Size(10, 10).Keep(out p.amEffect.effCoinObj);
-        for (int i = 0; i < 8; i++) coins.Child("Coin" + i).Size(60, 60).Image(GameSprites.Get("Images/Common/Coin"), raycastTarget: false);
-        burst.Active(false);
+        p.amEffect = ZodiEffect.Build(card, "ZodiEffect");
 
         p.thirdPartyListView = ThirdPartyListView.Build(root);
         return root.Object;

@@ -6,7 +6,7 @@ using Vorna.Engine.Tweening;
 namespace Vorna.Game;
 
 /// <summary>The coin burst of a completed bank purchase (also used by the spin result): a turning light and coins flying to the four quadrants.</summary>
-public sealed class ZodiEffect : Behaviour
+public sealed partial class ZodiEffect : Behaviour
 {
     public GameObject effCoinObj = null!, effLightObj = null!;
 

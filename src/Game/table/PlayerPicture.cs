@@ -7,7 +7,7 @@ using Vorna.Engine.Rendering;
 namespace Vorna.Game;
 
 /// <summary>Pictures of other players from the content server, with the default picture by gender. Main thread.</summary>
-public static class PlayerPicture
+public static partial class PlayerPicture
 {
     /// <summary>The default picture: the woman's for any gender but 0.</summary>
     public static Sprite? Default(int gender) =>

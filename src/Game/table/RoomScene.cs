@@ -40,6 +40,14 @@ public sealed partial class RoomScene : Behaviour
     public TimeOutPopup? timeOutPopup;
     public TournamentInfo? tournamentInfo;
     public InRoomMessageBox? inRoomMessageBox;
+    public GameObject? backBG;
+    public ResultZuvanPopup? resultPopup;
+    public PotCoinView? potCoinView;
+    public RoundCountAnimation? roundCountAni;
+    public TournamentWinPopup? winPopup;
+    public LeaveNoticePopup? leavePopup;
+    /// <summary>The hot-time counter, wired by its owner.</summary>
+    public HotTimeEventView? hotTimeEventView;
     public MissionInfoData missionData = new(0, 2);
 
     public long baseBet;

@@ -203,6 +203,7 @@ public class MainMenuTests
     {
         using var h = LobbyHarness.Start();
         var menu = h.Load<MainMenuScene>(MainMenuScene.SceneName);
+        h.World.Scenes.Unregister("TournamentScene");
         menu.GoToTournamentScene();
         Assert.False(menu.IsDestroyed);
         Assert.Contains(h.LogLines, l => l.Contains("'TournamentScene' is not registered"));

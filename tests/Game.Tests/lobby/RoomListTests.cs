@@ -231,6 +231,7 @@ public class RoomListTests
         var (h, screen, _) = OpenList();
         using var _h = h;
         h.Master!.Received();
+        h.World.Scenes.Unregister("TournamentScene");
         screen.goToTournamentScene();
         Assert.False(screen.IsDestroyed);
         Assert.DoesNotContain("ExitFindRoom", h.Master.Commands());

@@ -97,14 +97,7 @@ public sealed class TableMessagesTests : IDisposable
         season = new() { week = "W1" },
     };
 
-    void RegisterLeagueNotice() =>
-        h.World.Resources.RegisterTemplate("Popups/LeagueNoticePopup", (w, p) =>
-        {
-            var o = new GameObject("LeagueNoticePopup", w, p);
-            o.AddComponent<LeagueNoticePopup>();
-            o.SetActive(false);
-            return o;
-        });
+    void RegisterLeagueNotice() => CompetitionTemplates.Register(h.World);
 
     [Theory]
     [InlineData("Email", 30, 12, false)]

@@ -75,6 +75,7 @@ public static partial class GameSprites
         AddInterface(c);
         AddIcons(c);
         AddTablePlay(c);
+        AddAccount(c);
         return c;
     }
 

@@ -75,7 +75,7 @@ public class LocalServerReplyTests
             case "GetAdVideoReward": m.SendProtocol(new GetAdVideoReward(d => done(d.reward.ToString()))); break;
             case "GetVipLounge":
                 m.SendProtocol(new GetVipLounge());
-                WhenDone(h, () => h.Popups.IsShowPopups("VIPLounge"), () => done(h.Popups.GetPopup<VIPLounge>("VIPLounge")!.Data!.vipGradeInfo.Length.ToString()));
+                WhenDone(h, () => h.Popups.IsShowPopups("VIPLounge"), () => done(h.Popups.GetPopup<VIPLounge>("VIPLounge")!.vipData!.vipGradeInfo.Length.ToString()));
                 break;
             case "GetWelcombackBonusInfo": m.SendProtocol(new GetWelcombackBonusInfo(d => done(d.bonus.ToString()))); break;
             case "ReceiveWelcombackBonus": m.SendProtocol(new ReceiveWelcombackBonus(d => done((d.inHandMoney!.to - d.inHandMoney.from).ToString()))); break;
@@ -100,17 +100,18 @@ public class LocalServerReplyTests
                 m.ListMyGift();
                 break;
             case "GetFacebookFriendByMe":
-                var friends = new GameObject("FriendsScene", h.World, null).AddComponent<FriendsScene>();
+                var friends = FriendsScreenKit.Open(h.World);
+                FriendsScreenKit.KnowFacebookFriends("fb-1", "fb-2");
                 m.SendFacebookInviteData("req", ["fb-1"]);
                 WhenDone(h, () => m.totalInvite == 1, () =>
                 {
                     m.SendProtocol(new GetFacebookFriendByMe());
-                    WhenDone(h, () => friends.friendsWindow.Calls.Count > 0, () => done(friends.friendsWindow.Calls[0]));
+                    WhenDone(h, () => FriendsScreenKit.InvitedRows(friends).Count > 0, () => done("ByMe:" + string.Join(",", FriendsScreenKit.InvitedRows(friends))));
                 });
                 break;
             case "BuyCoinUseDiamond":
                 h.Server!.Store.ChangeDiamonds(m.PlayerData.PlayerID, 10);
-                m.BuyCoinUseDiamond("coin_10", () => done(h.Popup("PurchaseSuccessPopup").Text ?? ""));
+                m.BuyCoinUseDiamond("coin_10", () => done(h.Popups.GetPopup<PurchaseSuccessPopup>("PurchaseSuccessPopup")!._ContentText.Value));
                 break;
             case "GetTimeFreeCoin":
                 m.OnGetTimeFreeCoin += json => done(json.Contains("\"FreeCoin\":2000").ToString());
@@ -164,12 +165,7 @@ public class LocalServerReplyTests
     {
         await using var h = await NetHarness.StartAsync();
         StoreTemplates.Register(h.World);
-        h.World.Resources.RegisterTemplate("Popups/VIPLounge", (w, parent) =>
-        {
-            var o = new GameObject("VIPLounge", w, parent);
-            o.AddComponent<VIPLounge>();
-            return o;
-        });
+        CompetitionTemplates.Register(h.World);
         await h.RegisterGuest();
         h.Manager.GetUserData();
         await h.Settle();

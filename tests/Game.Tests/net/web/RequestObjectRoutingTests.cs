@@ -1,4 +1,5 @@
 using Vorna.Engine.Objects;
+using Vorna.Game.Tests.social;
 
 namespace Vorna.Game.Tests.net.web;
 
@@ -15,14 +16,17 @@ public class RequestObjectRoutingTests
             o.AddComponent<T>();
             return o;
         });
-        Register<SendMysteriousBoxPopup>("SendMysteriousBoxPopup");
-        Register<NewFaceBookInvitePopup>("NewFaceBookInvitePopup");
+        SocialTemplates.Register(a.H.World);
         StoreTemplates.Register(a.H.World);
         Register<FakePopup>("HallOfFame");
         return a;
     }
 
-    static FriendsScene OpenFriendsScreen(ActionOutcomeHarness a) => new GameObject("FriendsScene", a.H.World, null).AddComponent<FriendsScene>();
+    static FriendsScene OpenFriendsScreen(ActionOutcomeHarness a) => FriendsScreenKit.Open(a.H.World);
+
+    static string? Shown(ActionOutcomeHarness a, string popup) => a.H.Popups.IsShowPopups(popup)
+        ? a.H.Popups.GetPopup(popup, false) switch { NotificationPopup n => n.NotificationText.Value, FadeMessagePopup f => f.Message.Value, _ => "" }
+        : null;
 
     [Fact]
     public async Task A_mysterious_box_outcome_goes_to_the_popup_then_the_friends_window_then_nowhere()
@@ -31,32 +35,41 @@ public class RequestObjectRoutingTests
         var send = () => a.M.SendProtocol(new SendMysteriousBox("req", ["fb1"]));
 
         await a.Reply("{\"n\":1}", send);   // neither: only logged
-        var friends = OpenFriendsScreen(a);
+        Assert.Null(Shown(a, "NotificationPopup"));
+        OpenFriendsScreen(a);
         await a.ErrorReply("E602", "no", send);
+        Assert.Equal("no", Shown(a, "NotificationPopup"));   // the friends window's failure notice
         a.Reset();
+        SocialRequests.Current = new RecordingSocialRequests();   // the popup's own list request takes no stub reply
         var popup = (SendMysteriousBoxPopup)a.H.Popups.ShowPopup("SendMysteriousBoxPopup")!;
+        SocialRequests.Reset();
         a.Stub.Reply("{\"n\":2}");
         send();
         await a.H.Settle();
 
-        Assert.Equal(["Fail:no"], friends.friendsWindow.Calls);
-        Assert.Equal(["Success:{\"n\":2}"], popup.Calls);
+        Assert.False(popup.IsShow);   // the popup took the success: closed, and without a failure notice
+        Assert.Null(Shown(a, "NotificationPopup"));
     }
 
     [Fact]
     public async Task The_sent_gift_list_reaches_the_box_popup_only_away_from_the_friends_screen()
     {
         await using var a = await Start();
+        SocialRequests.Current = new RecordingSocialRequests();   // the popup's own list request takes no stub reply
         var popup = (SendMysteriousBoxPopup)a.H.Popups.ShowPopup("SendMysteriousBoxPopup")!;
+        SocialRequests.Reset();
         a.Stub.Reply("{\"fbids\":[\"a\"]}");
+        popup.selectCnt!.Value = "";
         a.M.SendProtocol(new GetSentGiftFacebookFriend());
         await a.H.Settle();
+        Assert.NotEqual("", popup.selectCnt.Value);   // the list was read: the selection count starts again
         OpenFriendsScreen(a);
+        popup.selectCnt.Value = "";
         a.Stub.Reply("{\"fbids\":[\"b\"]}");
         a.M.SendProtocol(new GetSentGiftFacebookFriend());
         await a.H.Settle();
 
-        Assert.Equal(["Sent:{\"fbids\":[\"a\"]}"], popup.Calls);
+        Assert.Equal("", popup.selectCnt.Value);
     }
 
     [Fact]
@@ -72,13 +85,15 @@ public class RequestObjectRoutingTests
         a.Stub.Reply("{\"FacebookInviteCount\":3}");
         a.M.SendProtocol(new InviteFacebookFriends_v15("req", ["fb1"]));
         await a.H.Settle();
+        Assert.Equal("ok", Shown(a, "FadeMessagePopup"));
+        Assert.Equal(3, a.M.totalInvite);
+        a.H.Popups.HidePopups("FadeMessagePopup");
         a.Stub.ReplyRaw(StubWebServer.ErrorBody("E602", "limit reached"));
         a.M.SendProtocol(new InviteFacebookFriends_v15("req", ["fb1"]));
         await a.H.Settle();
 
-        Assert.Equal(3, Assert.Single(popup.Successes).InvitedCnt);
-        Assert.Equal(3, a.M.totalInvite);
-        Assert.Equal(["limit reached"], Assert.Single(popup.Failures).Message);
+        Assert.True(popup.IsShow);
+        Assert.Equal("limit reached", Shown(a, "FadeMessagePopup"));
     }
 
     [Fact]
@@ -87,11 +102,13 @@ public class RequestObjectRoutingTests
         await using var a = await Start();
         await a.Reply("{\"RewardValue\":50}", () => a.M.SendProtocol(new GetFacebookFriendSavingReward()));
         var friends = OpenFriendsScreen(a);
+        friends.inviteWindow.InviteBadgeBG!.SetActive(false);
         await a.Reply("{\"RewardValue\":60}", () => a.M.SendProtocol(new GetFacebookFriendSavingReward()));
+        Assert.True(friends.inviteWindow.InviteBadgeBG.ActiveSelf);   // a reward waits
+        friends.friendsWindow.GetFBListError!.GameObject.SetActive(false);
         await a.Reply("{}", () => a.M.SendProtocol(new GetFacebookFriendByMe()));
 
-        Assert.Equal([60], friends.inviteWindow.SavingRewards);
-        Assert.Equal(["ByMe:"], friends.friendsWindow.Calls);
+        Assert.True(friends.friendsWindow.GetFBListError.GameObject.ActiveSelf);   // read: no Facebook list is loaded
     }
 
     [Theory]

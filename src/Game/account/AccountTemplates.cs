@@ -1,0 +1,59 @@
+using Vorna.Engine.Objects;
+using Vorna.Engine.Rendering;
+
+namespace Vorna.Game;
+
+/// <summary>
+/// Registers the account and profile templates (popups under "Popups/" + name, list items under
+/// "Prefabs/", and the profile screen as a scene). The bootstrap calls <see cref="Register"/> once,
+/// after the framework's templates.
+/// </summary>
+public static class AccountTemplates
+{
+    static readonly (string Name, Func<World, GameObject?, GameObject> Build)[] Popups =
+    [
+        ("SignInPopup", SignInPopup.BuildTemplate),
+        ("SignUpPopup", SignUpPopup.BuildTemplate),
+        ("SignOutPopup", SignOutPopup.BuildTemplate),
+        ("NicknamePopup", NicknamePopup.BuildTemplate),
+        ("PersonalMessagePopup", PersonalMessagePopup.BuildTemplate),
+        ("PlayerProfilePopup", PlayerProfilePopup.BuildTemplate),
+        ("PlayerProfileSendCoinPopup", PlayerProfilePopup.BuildSendCoinTemplate),
+        ("ReportPlayerPopup", ReportPlayerPopup.BuildTemplate),
+        ("PropertyPopup", PropertyPopup.BuildTemplate),
+        ("NeedSignInPanel", GuestPromptTemplates.BuildNeedSignInPanel),
+        ("FacebookSignUpPopup", GuestPromptTemplates.BuildFacebookSignUpPopup),
+        ("FacebookLoginPanel", GuestPromptTemplates.BuildFacebookLoginPanel),
+        ("UploadPicturePopup", UploadPicturePopup.BuildTemplate),
+        ("SendGiftPopup", SendGiftPopup.BuildTemplate),
+        ("GiftToFriendPopup", GiftToFriendPopup.BuildTemplate),
+    ];
+
+    static readonly (string Path, Func<World, GameObject?, GameObject> Build)[] Prefabs =
+    [
+        (ProfilePropertyContainer.TemplatePath, ProfilePropertyTemplates.BuildPage),
+        (ProfilePropertyItem.TemplatePath, ProfilePropertyTemplates.BuildItem),
+        (AchievementPageNavigation.PageTemplate, AchievementPageNavigationTemplate.BuildPage),
+        (AchievementPageNavigation.DotTemplate, AchievementPageNavigationTemplate.BuildDot),
+        (AchievementPageNavigation.TileTemplate, AchievementPageNavigationTemplate.BuildTile),
+        (ProfileObject.TemplatePath, ProfileObject.BuildTemplate),
+        (ReportPlayerPopup.ButtonTemplate, ReportPlayerPopup.BuildButton),
+        (SendGiftPopup.ToggleTemplatePath, SendGiftPopup.BuildToggle),
+        (GiftFriendObject.TemplatePath, GiftToFriendPopup.BuildRow),
+    ];
+
+    /// <summary>The template names registered under "Popups/".</summary>
+    public static IEnumerable<string> PopupNames => Popups.Select(p => p.Name);
+
+    /// <summary>Registers every account template with <paramref name="world"/>.</summary>
+    public static void Register(World world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        foreach (var (name, build) in Popups) world.Resources.RegisterTemplate("Popups/" + name, build);
+        foreach (var (path, build) in Prefabs) world.Resources.RegisterTemplate(path, build);
+        world.Scenes.Register(ProfileScene.SceneName, ProfileScene.BuildScene);
+        // The picture upload sends PNG; downloaded pictures (PNG or JPEG) are read by the engine's decoders.
+        ServerManager.PictureEncoder ??= (picture, _) => picture.Pixels == null ? null : PngEncoder.Encode(picture);
+        ServerManager.PictureDecoder ??= bytes => ImageDecoder.ToSprite("downloaded", bytes);
+    }
+}

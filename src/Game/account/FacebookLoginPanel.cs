@@ -1,0 +1,36 @@
+using Vorna.Engine.UI;
+
+namespace Vorna.Game;
+
+/// <summary>A lighter Facebook sign-up panel with the same choices as the sign-up invitation.</summary>
+public sealed partial class FacebookLoginPanel : Popup
+{
+    public Text rewardText = null!;
+
+    public override void Show() => base.Show();
+    public override void Hide() => base.Hide();
+
+    /// <summary>Shows the Facebook sign-up bonus.</summary>
+    public void SetSignUpRewardText() => rewardText.Value = VornaUtilities.ConvertDisplayNumber(SignupEvtData.facebookGold);
+
+    public void OnFacebookLogin() => FacebookLoginChain.RunInitialising(OnSignInSuccess);
+
+    public void OnSignInSuccess(string json) => GameObject.SetActive(false);
+
+    public void OnConnectSuccess() => GameObject.SetActive(false);
+    public void OnCloseClick() => GameObject.SetActive(false);
+
+    public void OnSighUpEmailButtonClick()
+    {
+        SoundManager.Instance.PlayButtonSound();
+        GameObject.SetActive(false);
+        PopupManager.Instance.ShowPopup("SignUpPopup");
+    }
+
+    public void OnSignInHereButtonClick()
+    {
+        SoundManager.Instance.PlayButtonSound();
+        GameObject.SetActive(false);
+        PopupManager.Instance.ShowPopup("SignInPopup");
+    }
+}

@@ -1,0 +1,46 @@
+using Vorna.Engine.Objects;
+using Vorna.Engine.Rendering;
+using Vorna.Engine.UI;
+
+namespace Vorna.Game;
+
+public sealed partial class SignUpPopup
+{
+    internal static GameObject BuildTemplate(World world, GameObject? parent)
+    {
+        var T = GameTheme.Instance;
+        var root = DialogLayout.Root(world, parent, "SignUpPopup");
+        root.Add<SignUpPopup>(out var p);
+        var card = DialogLayout.Card(root, 820, 660);
+        p.TitleText = DialogLayout.Title(card, "").Get<Text>();
+        p.DescriptionText = AccountLayout.Label(card, "Description", 60, 86, 700, 60, T.FontSizeSmall, TextAnchor.MiddleCenter).Get<Text>();
+        var fb = AccountLayout.Button(card, "FacebookButton", "Facebook", p.RegisterWithFacebook, 260, 150, 300, 64, AccountLayout.FacebookButton);
+        p._facebookImage = fb.Get<Image>();
+        p._sprFacebook = p._sprFacebook_cn = AccountLayout.FacebookSprite;
+        p._ID = AccountLayout.Field(card, "IDField", "", 270);
+        p._password = AccountLayout.Field(card, "PasswordField", "", 336, ContentType.Password);
+        p._email = AccountLayout.Field(card, "EmailField", "", 402, ContentType.EmailAddress);
+        p.IDText = card.Object.Find("IDFieldLabel")!.GetComponent<Text>()!;
+        p.PasswordText = card.Object.Find("PasswordFieldLabel")!.GetComponent<Text>()!;
+        p.EmailText = card.Object.Find("EmailFieldLabel")!.GetComponent<Text>()!;
+        p._ID.ValueChanged += p.OnEditUserIDChange;
+        p._ID.EndEdit += p.OnEditIDEnd;
+        p._password.ValueChanged += p.OnEditUserPwdChange;
+        p._password.EndEdit += p.OnEditPwdEnd;
+        p._email.ValueChanged += p.OnEditUserEmailChange;
+        p._email.EndEdit += p.OnEditEmailEnd;
+
+        var gender = card.Child("Gender").Add<ToggleGroup>(out var group);
+        gender.Child("Male").Anchor(0, 0).Pivot(0, 0.5f).Pos(240, 462).Size(40, 40).Toggle(true, group).Keep(out p._male);
+        AccountLayout.Label(gender, "MaleText", 290, 442, 120, 40).Get<Text>().Value = "\u2642";
+        gender.Child("Female").Anchor(0, 0).Pivot(0, 0.5f).Pos(420, 462).Size(40, 40).Toggle(false, group).Keep(out p._female);
+        AccountLayout.Label(gender, "FemaleText", 470, 442, 120, 40).Get<Text>().Value = "\u2640";
+        card.Child("Remember").Anchor(0, 0).Pivot(0, 0.5f).Pos(600, 462).Size(40, 40).Toggle(false).Keep(out p._remember);
+
+        p._errorMessage = AccountLayout.Label(card, "ErrorMessage", 60, 490, 700, 40, T.FontSizeSmall, TextAnchor.MiddleCenter, GameTheme.Loss).Get<Text>();
+        p.SignUpText = DialogLayout.LabelOf(AccountLayout.Button(card, "SignUpButton", "", p.OnSignUp, 285, 550, 250, 68));
+        DialogLayout.CloseButton(card, "CloseButton", p.OnClose);
+        p._loading = AccountLayout.Overlay(card);
+        return root.Object;
+    }
+}

@@ -1,0 +1,42 @@
+using Vorna.Engine.Objects;
+
+namespace Vorna.Game;
+
+/// <summary>
+/// Registers the jackpot, league, VIP, tournament and promotion templates and screens. The bootstrap calls
+/// <see cref="Register"/> once, after the sprite loaders, before the first scene loads.
+/// </summary>
+public static class CompetitionTemplates
+{
+    static readonly (string Name, Func<World, GameObject?, GameObject> Build)[] Popups =
+    [
+        ("JackpotHelpPopup", JackpotHelpPopup.BuildTemplate),
+        ("JackpotWinnerPopup", JackpotWinnerPopup.BuildTemplate),
+        ("ReceiveJackpotPopup", ReceiveJackpotPopup.BuildTemplate),
+        ("LeagueNoticePopup", LeagueNoticePopup.BuildTemplate),
+        ("LeaguePromotePopup", LeaguePromotePopup.BuildTemplate),
+        ("LeagueResultPopup", LeagueResultPopup.BuildTemplate),
+        ("LeagueRankingPopup", LeagueRankingPopup.BuildTemplate),
+        ("LeagueLounge", LeagueLounge.BuildTemplate),
+        ("LeagueSystemPopup", LeagueSystemPopup.BuildTemplate),
+        ("VIPLounge", VIPLounge.BuildTemplate),
+        ("WelcomeBackBonus", WelcomeBackBonus.BuildTemplate),
+        ("RankingPopup", RankingPopup.BuildTemplate),
+    ];
+
+    /// <summary>The template names registered under "Popups/".</summary>
+    public static IEnumerable<string> PopupNames => Popups.Select(p => p.Name);
+
+    public static void Register(World world)
+    {
+        var resources = world.Resources;
+        foreach (var (name, build) in Popups) resources.RegisterTemplate("Popups/" + name, build);
+        resources.RegisterTemplate(JackpotView.TemplatePath, JackpotView.BuildTemplate);
+        resources.RegisterTemplate(JackpotListItem.TemplatePath, JackpotListItem.BuildTemplate);
+        resources.RegisterTemplate(LeagueRankingItem.TemplatePath, LeagueRankingItem.BuildTemplate);
+        resources.RegisterTemplate(RankingItem.TemplatePath, RankingItem.BuildTemplate);
+        resources.RegisterTemplate(RewardItem.TemplatePath, RewardItem.BuildTemplate);
+        world.Scenes.Register(TournamentScene.SceneName, w => { TournamentScene.BuildScene(w); });
+        world.Scenes.Register(PromotionScene.SceneName, w => { PromotionScene.BuildScene(w); });
+    }
+}

@@ -1,0 +1,21 @@
+using Vorna.Engine.Objects;
+using Vorna.Engine.Rendering;
+using Vorna.Engine.UI;
+
+namespace Vorna.Game;
+
+public sealed partial class HotTimeEventView
+{
+    /// <summary>The counter plate for the table: background, success mark and the count over them. Built inactive.</summary>
+    internal static GameObject BuildTemplate(World world, GameObject? parent)
+    {
+        var theme = GameTheme.Instance;
+        var root = UiBuilder.Create(world, parent, "HotTimeEventView", theme).Active(false).Size(140, 48);
+        root.Add<HotTimeEventView>(out var view);
+        root.Child("BG").Stretch().Image(new Color(0.85f, 0.3f, 0.08f), 14, raycastTarget: false).Keep(out view.bgImage);
+        root.Child("Success").Stretch().Image(GameTheme.Gold, 14, raycastTarget: false).Keep(out view.successImage);
+        root.Child("Number").Stretch().Label("", theme.FontSizeNormal, color: GameTheme.Cream, bold: true).Keep(out view.number);
+        view.bgCN = view.successCN = null;
+        return root.Object;
+    }
+}

@@ -1,0 +1,128 @@
+using Vorna.Engine.Objects;
+using Vorna.Engine.Rendering;
+using Vorna.Engine.UI;
+
+namespace Vorna.Game;
+
+public sealed partial class SpecialEventView
+{
+    const float SlotWidth = 150, SlotHeight = 112, SideButton = 84;
+
+    /// <summary>
+    /// The layer of event buttons over the main menu: the event slots down the left edge, the featured event
+    /// and a column of badges down the right edge. Built inactive; <see cref="Attach"/> activates it.
+    /// </summary>
+    internal static GameObject BuildTemplate(World world, GameObject? parent)
+    {
+        var theme = GameTheme.Instance;
+        var root = UiBuilder.Create(world, parent, "SpecialEventView", theme).Active(false).Stretch();
+        root.Add<SpecialEventView>(out var view);
+        string days = StringDataManager.GetString("SCENES", "LDAY") ?? "", left = StringDataManager.GetString("SCENES", "LLEFT") ?? "";
+
+        var lt = EventSlot(root, "SpecialEventLT", 16, 104, view.OnClickEventLT);
+        (view.SpecialEventLT, view.specialEventNameLT, view.specialEventTimeTextLT, view.specialEventIconLT) = lt;
+        view._strDaysLT = days; view._strLeftLT = left;
+
+        var lb0 = EventSlot(root, "SpecialEventLB0", 16, 470, view.OnClickEvent2);
+        var lb1 = EventSlot(root, "SpecialEventLB1", 16, 592, view.OnClickEvent3);
+        view.SpecialEventLB = [lb0.Root, lb1.Root];
+        view.specialEventNameLB = [lb0.Name, lb1.Name];
+        view.specialEventTimeTextLB = [lb0.Time, lb1.Time];
+        view.specialEventIconsLB = [lb0.Icon, lb1.Icon];
+        view._strDaysLB = [days, days];
+        view._strLeftLB = [left, left];
+        var gcash = lb1.Icon.GameObject.AddComponent<gcashAnimate>();
+        gcash.target = lb1.Icon;
+        gcash.frames = [GameSprites.Get("Images/Icons/Gift"), GameSprites.Get("Images/Icons/Star")];
+
+        var super = EventSlot(root, "Superball", 1280 - 16 - SlotWidth, 104, view.ClickSuper);
+        (view.superball, view.nameText, view.superballText, view.eventIcon) = super;
+
+        // The right-hand column of event buttons.
+        float y = 236;
+        UiBuilder Side(string name)
+        {
+            var b = root.Child(name).At(1280 - 16 - SideButton, y, SideButton, 52).Image(GameTheme.FeltDark, 12);
+            y += 60;
+            return b;
+        }
+
+        var spin = Side("DailySpin");
+        spin.Child("Icon").Stretch(6, 6, 40, 6).Image(GameSprites.Get("Images/Icons/Star"), raycastTarget: false);
+        view.dailySpinCountBG = Badge(spin, "DailySpinCountBG", out view.dailySpinCountText);
+
+        var free = Side("FreeCoin").Button(null, view.OnFreeCoinClick, theme.SecondaryButton);
+        free.Child("Icon").Stretch(6, 6, 40, 6).Image(GameSprites.Get("Images/Icons/Gift"), raycastTarget: false);
+        view.newFreeCoinIcon = Badge(free, "NewFreeCoinIcon", out var freeNew);
+        freeNew.Value = "N";
+        view.freeCoinTimeBG = Timer(free, "FreeCoinTimeBG", out view.leftTimeText);
+
+        var offer = Side("LimitedOfferButtonRoot");
+        view.limitedOfferButtonRoot = offer.Object;
+        offer.Child("SpecialOfferImage").Stretch(4, 4, 4, 4).Image(GameSprites.Get("Images/Icons/Shop"), raycastTarget: false).Keep(out view.SpecialOfferImage);
+        view.SpecialOfferResCN = GameSprites.Get("Images/Icons/Trophy");
+        view.limitedOfferButton = offer.Child("LimitedOfferButton").Stretch().Label("SALE", theme.FontSizeSmall, color: GameTheme.Gold, bold: true).Object;
+        view.limitedOfferButtonCN = offer.Child("LimitedOfferButtonCN").Stretch().Label("特惠", theme.FontSizeSmall, color: GameTheme.Gold, bold: true).Object;
+        Timer(offer, "LimitedOfferTime", out view.limitedOfferTimeText);
+
+        var zodi = Side("Zodi");
+        zodi.Child("ZodiCoinText").Stretch(4, 14, 4, 4).Label("0", theme.FontSizeSmall, color: GameTheme.Gold, bold: true).Keep(out view.zodiCoinText);
+        view.zodiEvent = Badge(zodi, "ZodiEvent", out var zodiMark);
+        zodiMark.Value = "!";
+        view.zodiReset = zodi.Child("ZodiReset").At(-6, -6, 24, 24).Image(GameTheme.Loss, 12, raycastTarget: false).Active(false).Object;
+
+        var vip = Side("Vip");
+        vip.Child("ProfileVipGrade").At(4, 4, 30, 30).Image(GameSprites.Get("Images/Badges/Vip"), raycastTarget: false).Keep(out view.profileVipGrade);
+        vip.Child("VipGrade").At(0, 32, SideButton, 20).Label("BENEFITS", 16, color: GameTheme.Cream).Keep(out view.vipGrade);
+        view.nonVipImage = vip.Child("NonVipImage").At(40, 4, 30, 30).Image(GameSprites.Get("Images/Icons/Lock"), raycastTarget: false).Object;
+        view.openNowBox = vip.Child("OpenNowBox").At(40, 4, 40, 28).Image(GameTheme.Gold, 6, raycastTarget: false).Active(false).Object;
+        view.openInBox = Timer(vip, "OpenInBox", out view.openInTimeText);
+        vip.Child("VipMedal").At(40, 4, 30, 30).Image(GameSprites.Get("Images/Badges/Vip"), raycastTarget: false).Active(false).Keep(out view.vipMedal);
+
+        var league = Side("League");
+        view.leagueButtonImage = league.Object.GetComponent<Image>()!;
+        view.leagueOpenNowRes = GameSprites.Get("Images/UI/ButtonGray");
+        view.lobbyBG = GameSprites.Get("Images/UI/ButtonGold");
+        var leagueRoot = league.Child("ButtonRoot").Stretch().Active(false);
+        view.buttonRoot = leagueRoot.Object;
+        leagueRoot.Child("LeagueIcon").At(4, 4, 30, 30).Image(GameSprites.Get("Images/Icons/Trophy"), raycastTarget: false).Keep(out view.leagueIcon);
+        leagueRoot.Child("LeagueRank").At(36, 4, 46, 30).Label("", 16, color: GameTheme.Cream, bold: true).Keep(out view.leagueRank);
+        league.Child("LeagueLeftTime").At(-40, 54, SideButton + 40, 40).Label("", 14, color: GameTheme.Cream).Keep(out view.leagueLeftTime);
+
+        var tv = Side("TVButtonRoot").Active(false);
+        view.TVButtonRoot = tv.Object;
+        tv.Child("Label").Stretch().Label("TV", theme.FontSizeSmall, color: GameTheme.Cream, bold: true);
+        view.live = tv.Child("Live").At(-6, -6, 30, 16).Image(GameTheme.Loss, 6, raycastTarget: false).Active(false).Object;
+        view.newIcon = tv.Child("NewIcon").At(SideButton - 24, -6, 30, 16).Image(GameTheme.Gold, 6, raycastTarget: false).Active(false).Object;
+        view.TVeventIcon = tv.Child("TVeventIcon").At(SideButton - 24, 40, 24, 16).Image(GameTheme.Gold, 6, raycastTarget: false).Active(false).Object;
+
+        var pack = Side("CardPack");
+        pack.Child("CardPackIcon").Stretch(20, 4, 20, 4).Image(GameSprites.Get("Images/Icons/Star"), raycastTarget: false).Keep(out view.cardPackIcon);
+        view.cardPackIconList = new[] { "Star", "Smile", "Friend", "Trophy", "Gift", "Check" }.Select(n => (Sprite?)GameSprites.Get("Images/Icons/" + n)).ToArray();
+        return root.Object;
+    }
+
+    static (GameObject Root, Text Name, Text Time, Image Icon) EventSlot(UiBuilder root, string name, float x, float y, Action onClick)
+    {
+        var theme = GameTheme.Instance;
+        var slot = root.Child(name).At(x, y, SlotWidth, SlotHeight).Active(false).Button(null, onClick, theme.SecondaryButton);
+        slot.Child("Icon").At(SlotWidth / 2 - 28, 6, 56, 56).Image(GameSprites.Get("Images/Icons/Star"), raycastTarget: false).Keep(out Image icon);
+        slot.Child("Name").At(4, 62, SlotWidth - 8, 24).Label("", theme.FontSizeSmall, color: GameTheme.Cream, bold: true).Keep(out Text title);
+        slot.Child("Time").At(4, 86, SlotWidth - 8, 22).Label("", 18, color: GameTheme.Gold).Keep(out Text time);
+        return (slot.Object, title, time, icon);
+    }
+
+    static GameObject Badge(UiBuilder parent, string name, out Text text)
+    {
+        var badge = parent.Child(name).At(SideButton - 26, -8, 32, 32).Image(GameTheme.Loss, 16, raycastTarget: false).Active(false);
+        badge.Child("Text").Stretch().Label("", 18, color: Color.White, bold: true).Keep(out text);
+        return badge.Object;
+    }
+
+    static GameObject Timer(UiBuilder parent, string name, out Text text)
+    {
+        var timer = parent.Child(name).At(-8, 40, SideButton + 16, 22).Image(new Color(0, 0, 0, 0.7f), 8, raycastTarget: false).Active(false);
+        timer.Child("Text").Stretch().Label("", 16, color: GameTheme.Gold).Keep(out text);
+        return timer.Object;
+    }
+}

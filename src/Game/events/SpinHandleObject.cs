@@ -1,0 +1,9 @@
+using Vorna.Engine.Behaviours;
+
+namespace Vorna.Game;
+
+/// <summary>A peg on the wheel's rim, at the edge of the slot it belongs to.</summary>
+public sealed class SpinHandleObject : Behaviour
+{
+    public SpinPrizeObject? prizeObject;
+}

@@ -1,0 +1,12 @@
+using Vorna.Engine.Behaviours;
+using Vorna.Engine.UI;
+
+namespace Vorna.Game;
+
+/// <summary>One slot of the prize wheel; <see cref="index"/> counts the way the server's result does.</summary>
+public sealed class SpinPrizeObject : Behaviour
+{
+    public int index;
+    public Text? text;
+    public Image? image;
+}

@@ -1,0 +1,106 @@
+using Vorna.Engine.Objects;
+using Vorna.Engine.Rendering;
+using Vorna.Engine.UI;
+
+namespace Vorna.Game;
+
+/// <summary>
+/// Plays one rewarded video and credits its coins when the service reports it watched to the end. Opened
+/// with <see cref="PopupManager.ShowVideoPopup"/>, which gives it the coins the video pays.
+/// </summary>
+public sealed partial class TapjoyVideoPopup : Popup, IRewardedVideoListener
+{
+    public const string Placement = "rewardedVideo", DefaultGameId = "sandbox-game";
+
+    /// <summary>The rewarded-video service; the desktop sandbox unless a test or platform sets another.</summary>
+    public static IRewardedVideoService VideoService = new SandboxRewardedVideo();
+    /// <summary>The app's id at the rewarded-video service (a setting).</summary>
+    public static string GameIdSetting = DefaultGameId;
+
+    public Text _contentText = null!, _receiveText = null!, _coinText = null!;
+    public GameObject _LoadingImage = null!;
+    public Image _freecoinImage = null!;
+    public Sprite? _sprVideoCoinImg, _sprVideoCoinImg_cn;
+    public long _money;
+    public string gameId = GameIdSetting;
+
+    static string S(string key) => StringDataManager.GetString("STORE", key) ?? "";
+
+    public override void Show()
+    {
+        base.Show();
+        _LoadingImage.SetActive(true);
+        _contentText.GameObject.SetActive(true);
+        _contentText.Value = S("STORE_VIDEO_START");
+        _receiveText.GameObject.SetActive(false);
+        _freecoinImage.Sprite = StringDataManager.ActiveLanguages == Languages.CN ? _sprVideoCoinImg_cn : _sprVideoCoinImg;
+        if (PopupManager.Instance.IsShowPopups("FreeCoinsPopup"))
+            ServerManager.Instance.SendProtocol(new GetAdVideoReward(data =>
+            {
+                _coinText.Value = string.Format(S("STORE_VIDEO_END_COIN"), VornaUtilities.ConvertDisplayNumberForComma(data.reward));
+                _money = data.reward;
+            }));
+        if (VideoService.IsInitialized) VideoService.Load(Placement);
+        else VideoService.Initialize(gameId, false, this);
+    }
+
+    public void OnInitializationComplete()
+    {
+        Debug.Log("Init Success");
+        VideoService.Load(Placement);
+    }
+
+    public void OnInitializationFailed(string error, string message)
+    {
+        Debug.Log($"Rewarded video init failed: {error} {message}");
+        VideoService.Initialize(DefaultGameId, false, this);
+    }
+
+    // Retries go on while the popup is open; a closed popup asks for nothing more.
+    public void OnAdLoaded(string placement)
+    {
+        if (IsShow) VideoService.Show(placement);
+    }
+
+    public void OnAdFailedToLoad(string placement, string error, string message)
+    {
+        Debug.Log($"Rewarded video load failed: {placement} {error} {message}");
+        if (IsShow) VideoService.Load(placement);
+    }
+
+    public void OnShowFailure(string placement, string error, string message)
+    {
+        Debug.Log($"Rewarded video show failed: {placement} {error} {message}");
+        if (IsShow) VideoService.Show(placement);
+    }
+
+    public void OnShowStart(string placement) => Debug.Log("Rewarded video started: " + placement);
+
+    public void OnShowClick(string placement) => Debug.Log("Rewarded video clicked: " + placement);
+
+    public void OnShowComplete(string placement, int completionState)
+    {
+        if (completionState == SandboxRewardedVideo.Completed) ServerManager.Instance.FinishWatchVideo(_ => SetVideoEnd());
+        else PopupManager.Instance.ShowNotificationPopup(S("STORE_TRY_LATER"));
+    }
+
+    /// <summary>The server counted the view: the coins are credited and the popups that show them reload.</summary>
+    public void SetVideoEnd()
+    {
+        _coinText.Value = string.Format(S("STORE_VIDEO_END_COIN"), VornaUtilities.ConvertDisplayNumberForComma(_money));
+        _LoadingImage.SetActive(false);
+        _receiveText.GameObject.SetActive(true);
+        _receiveText.Value = S("STORE_VIDEO_END");
+        _contentText.GameObject.SetActive(false);
+        ServerManager.Instance.PlayerData.InHandMoney += _money;
+        if (PopupManager.Instance.GetPopup("FreeCoinsPopup", false) is FreeCoinsPopup { IsShow: true } freeCoins) freeCoins.GetFreeCoinInfo();
+        if (SceneManager.CurrentScene is RoomListScene roomList) roomList.loadVideoInfo();
+    }
+
+    public void OnCloseClick()
+    {
+        if (SceneManager.CurrentScene is MainMenuScene menu) menu.Refresh();
+        else if (SceneManager.CurrentScene is StoreScene store) store.Refresh();
+        Hide();
+    }
+}

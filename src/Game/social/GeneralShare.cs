@@ -1,0 +1,15 @@
+namespace Vorna.Game;
+
+/// <summary>
+/// Hands a text to the platform's share sheet. On the desktop the share sheet is the system
+/// clipboard: the text is put there for the player to paste into any app. Keeps no state.
+/// </summary>
+public sealed class GeneralShare
+{
+    /// <summary>Shares a plain-text message under a title. Main thread.</summary>
+    public void shareText(string title, string text)
+    {
+        VornaUtilities.clipboard = text ?? "";
+        Debug.Log("Shared text: " + (title ?? ""));
+    }
+}

@@ -1,0 +1,41 @@
+namespace Vorna.Game;
+
+/// <summary>
+/// The incoming friend-request notice: invisible until the asker's profile arrives, then the nickname,
+/// picture and league frame with a 15-second countdown. Answering lowers the pending count. Main thread.
+/// </summary>
+public sealed partial class GetFriendRequestPopup : FriendRequestPopup
+{
+    public override void Show(int playerID, bool countdown)
+    {
+        SoundManager.Instance.Play(SoundManager.Channel.SFX, "request_friend_popup");
+        Caption(TitleText, "POPUPS", "FRIENDREQUEST_TITLE");
+        Caption(AcceptText, "OTHER", "ACCEPT");
+        Caption(RejectText, "OTHER", "REJECT");
+        if (playerID <= 0) GameObject.SetActive(true);
+        Listen(playerID, countdown);
+    }
+
+    public override void OnGetPlayerData(string JsonData)
+    {
+        var profile = FriendsWindow.Parse<UserProfileData>(JsonData);
+        if (profile == null || profile.PlayerID != _playerID) return;
+        data = profile;
+        Set(Nickname, profile.Nickname);
+        GameObject.SetActive(true);
+        SocialPictures.ShowLeagueFrame(frame, profile.League);
+        StartCountdownOrClear();
+        StartRoutine(LoadPicture());
+    }
+
+    public override void Accept_Click() => Answer(true);
+    public override void Reject_Click() => Answer(false);
+
+    void Answer(bool approved)
+    {
+        SendAnswer(approved);
+        if (ServerManager.HasInstance) ServerManager.Instance.FriendRequest--;
+        if (SceneManager.CurrentScene is FriendsScene friends) friends.ShowFriendRequestWindow(false);
+        Hide();
+    }
+}

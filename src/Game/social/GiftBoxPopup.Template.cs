@@ -1,0 +1,37 @@
+using Vorna.Engine.Objects;
+using Vorna.Engine.UI;
+
+namespace Vorna.Game;
+
+public sealed partial class GiftBoxPopup
+{
+    public const string TemplatePath = "Popups/GiftBoxPopup";
+
+    /// <summary>The gift list with the description above it, the share hint and the receive-all button below, and the two reward chests over the card.</summary>
+    internal static GameObject BuildTemplate(World world, GameObject? parent)
+    {
+        var t = GameTheme.Instance;
+        var root = DialogLayout.Root(world, parent, "GiftBoxPopup");
+        root.Add<GiftBoxPopup>(out var p);
+        var card = DialogLayout.Card(root, 1040, 640);
+        DialogLayout.Title(card, () => StringDataManager.GetString("POPUPS", "GIFTBOX_TITLE"));
+        DialogLayout.CloseButton(card, "CloseButton", p.CloseButton_Click);
+        var panel = card.Child("GiftPanel").Stretch();
+        p.giftPanel = panel.Object;
+        panel.Child("DescriptionText").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Stretch(48, 84, 48, 0).Height(32).Label("", t.FontSizeSmall, color: GameTheme.Cream).Keep(out Text desc);
+        p.DescriptionText = desc;
+        var scroll = panel.Child("Scroll").Stretch(36, 122, 36, 120).Image(GameTheme.FeltDark, 12).ScrollView(out var content);
+        content.Vertical(10, new Padding(10, 10, 10, 10)).Fit();
+        p.Grid = content.Object;
+        p.ScrollBar = SocialLayout.Scrollbar(panel);
+        panel.Child("ShareNoti").Anchor(0, 1).Pivot(0, 1).Pos(48, -40).Size(480, 40).Label("", t.FontSizeSmall, Vorna.Engine.Rendering.TextAnchor.MiddleLeft, GameTheme.Cream).Keep(out Text share);
+        p.shareNotiText = share;
+        var all = panel.Child("ReceiveAllButton").Anchor(1, 1).Pivot(1, 1).Pos(-48, -30).Size(DialogLayout.ButtonWidth, DialogLayout.ButtonHeight).Button("", p.ReceiveAll_Click);
+        all.Get<Button>().PlaysClickSound = false;
+        p.ReceiveAllText = DialogLayout.LabelOf(all);
+        p.LoadingCircle = SocialLayout.Loading(card);
+        p.hotTimeRewardBox = root.Child("HotTimeRewardBox").Stretch().Active(false).Add<HotTimeRewardBox>().Get<HotTimeRewardBox>();
+        p.giftRewardBox = root.Child("GiftRewardBox").Stretch().Active(false).Add<HotTimeRewardBox>().Get<HotTimeRewardBox>();
+        return root.Object;
+    }
+}

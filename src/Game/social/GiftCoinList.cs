@@ -1,0 +1,122 @@
+using System.Numerics;
+using Vorna.Engine.Behaviours;
+using Vorna.Engine.Objects;
+using Vorna.Engine.UI;
+
+namespace Vorna.Game;
+
+/// <summary>
+/// The gift-coin options of the send-coin profile: a closed list showing the chosen option that opens
+/// to all options, and the send button behind a confirmation. Main thread.
+/// </summary>
+public sealed partial class GiftCoinList : Behaviour
+{
+    public const float RowHeight = 50;
+
+    public GameObject? conditionPanel, selectedGiftConditionBtn, selectedConditionBg;
+    public Image? sendBtn;
+    public GiftCondition? selectedGiftCondition;
+    /// <summary>The list's display state: "expand" while open, "close" otherwise.</summary>
+    public string animator = "close";
+    public int playerID;
+    public GameObject? playerProfile;
+    public bool shown;
+
+    readonly List<GiftCondition> _rows = new();
+
+    protected override void Start()
+    {
+        var template = World.Resources.LoadTemplate(GiftConditionTemplate);
+        if (conditionPanel == null || template == null) return;
+        foreach (var option in ServerManager.Instance.giftCoinConditions)
+        {
+            var row = World.Instantiate(template, conditionPanel).GetComponent<GiftCondition>()!;
+            row.setData(option);
+            row.clicked = conditionSelected;
+            _rows.Add(row);
+        }
+        SelectFirst();
+    }
+
+    protected override void OnEnable()
+    {
+        if (_rows.Count > 0) SelectFirst();
+    }
+
+    void SelectFirst()
+    {
+        var options = ServerManager.Instance.giftCoinConditions;
+        if (options.Count > 0) conditionSelected(options[0]);
+        selectedGiftConditionBtn?.SetActive(true);
+        conditionPanel?.SetActive(false);
+    }
+
+    /// <summary>An option was chosen: it shows on the closed list and the highlight moves to its row. Main thread.</summary>
+    public void conditionSelected(GiftCoinCondition condition)
+    {
+        shown = false;
+        SoundManager.Instance.PlayButtonSound();
+        selectedGiftCondition?.setData(condition);
+        MoveHighlight(condition);
+        animator = "close";
+    }
+
+    /// <summary>The chosen-option button: opens or closes the option list. Main thread.</summary>
+    public void openList()
+    {
+        conditionPanel?.SetActive(true);
+        SoundManager.Instance.PlayButtonSound();
+        if (conditionPanel != null) LayoutRebuilder.ForceRebuild(conditionPanel);
+        if (selectedGiftCondition?.condition is { } chosen) MoveHighlight(chosen);
+        animator = shown ? "close" : "expand";
+        shown = !shown;
+    }
+
+    void MoveHighlight(GiftCoinCondition condition)
+    {
+        if (selectedConditionBg == null) return;
+        var options = ServerManager.Instance.giftCoinConditions;
+        int i = options.FindIndex(o => o.condition.coin == condition.condition.coin);
+        if (i < 0) return;
+        selectedConditionBg.Rect.AnchoredPosition = new Vector2(0, (options.Count - i) * RowHeight);
+    }
+
+    /// <summary>Keeps the receiver and the profile popup; the send button is greyed without permission (it stays clickable). Main thread.</summary>
+    public void setData(int playerID, GameObject playerProfile)
+    {
+        this.playerID = playerID;
+        this.playerProfile = playerProfile;
+        if (sendBtn != null) sendBtn.Color = HasPermission ? Vorna.Engine.Rendering.Color.White : VornaUtilities.MakeColor(159, 159, 159);
+    }
+
+    static SpecialEventData.SendCoinPermission? Permission => SocialHooks.EventData?.Invoke()?.conditionForGift;
+    static bool HasPermission => Permission?.has_permission ?? false;
+
+    /// <summary>The send button: asks for confirmation first. Main thread.</summary>
+    public void sendGiftCoin()
+    {
+        if (PopupManager.Instance.ShowPopup("ConfirmPopup") is ConfirmPopup confirm) confirm.callBack = sendGiftConfirmed;
+    }
+
+    public void sendGiftConfirmed()
+    {
+        if (HasPermission)
+        {
+            long coin = selectedGiftCondition?.selectedCoin() ?? 0;
+            // Without any option there is nothing to send.
+            if (coin > 0) SocialRequests.Current.SendGiftCoin(playerID, coin, sendSuccess);
+            return;
+        }
+        if (PopupManager.Instance.IsShowPopups("ToastNotificationPopUp")) return;
+        var msg = Permission?.no_permission_msg;
+        var text = StringDataManager.ActiveLanguages == Languages.ID ? msg?.id : msg?.eng;
+        if (PopupManager.Instance.ShowPopup("ToastNotificationPopUp") is ToastNotificationPopUp toast) toast.Init(text ?? "");
+    }
+
+    /// <summary>The coins went out: the profile closes and the balances are fetched again. Main thread.</summary>
+    public void sendSuccess()
+    {
+        playerProfile?.SetActive(false);
+        SocialRequests.Current.GetDiaAmount(() => GiftCoinScene.OnCurrencyUpdated?.Invoke());
+    }
+}

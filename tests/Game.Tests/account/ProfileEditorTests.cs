@@ -1,0 +1,158 @@
+using Vorna.Game.Tests.net;
+
+namespace Vorna.Game.Tests.account;
+
+/// <summary>The nickname and personal-message editors of the own profile.</summary>
+[Collection(FrameworkCollection.Name)]
+public class ProfileEditorTests
+{
+    static async Task<(AccountKit, ProfileScene)> OnProfile(FreeNickNameType free = FreeNickNameType.Free)
+    {
+        var k = await AccountKit.StartAsync();
+        k.Manager.PlayerData = new UserProfileData { PlayerID = 9, Nickname = "OldName1", PersonalMessage = "hello", LoginType = "Email", FreeNickname = free };
+        k.Stub.Reply("{\"PlayerID\":9,\"Nickname\":\"OldName1\",\"PersonalMessage\":\"hello\",\"LoginType\":\"Email\",\"FreeNickname\":" + (int)free + "}");
+        SceneManager.LoadScene("ProfileScene");
+        await k.Settle();
+        k.Sent();
+        return (k, ProfileScene.Instance!);
+    }
+
+    [Theory]
+    [InlineData(5, "NICKNAME_SHORT")]
+    [InlineData(6, null)]
+    [InlineData(16, null)]
+    [InlineData(17, "NICKNAME_LONG")]
+    public async Task Nicknames_of_6_to_16_characters_are_sent(int length, string? key)
+    {
+        var (k, _) = await OnProfile();
+        await using var _k = k;
+        var p = k.Show<NicknamePopup>("NicknamePopup");
+        Assert.Equal("OldName1", p.NicknameField.Text);
+        AccountKit.Type(p.NicknameField, new string('n', length));
+        k.Stub.Reply("{}");
+        k.Click(p, "Panel/FreeNicknameButton");
+        await k.Settle();
+        var sent = k.Sent();
+        if (key != null)
+        {
+            Assert.Equal(StringDataManager.GetString("NOTIFICATION", key), p.ErrorText.Value);
+            Assert.Empty(sent);
+        }
+        else Assert.Equal(new string('n', length), (string)Assert.Single(sent)["NewNickname"]!);
+    }
+
+    [Fact]
+    public async Task A_free_change_renames_the_profile_and_makes_later_changes_paid_without_reloading_diamonds()
+    {
+        var (k, profile) = await OnProfile();
+        await using var _k = k;
+        k.Sent();
+        var p = k.Show<NicknamePopup>("NicknamePopup");
+        Assert.True(p.FreeNicknameButton.ActiveSelf);
+        Assert.Equal(StringDataManager.GetString("NOTIFICATION", "FREE_NICKNAME"), p.DescriptionText.Value);
+        AccountKit.Type(p.NicknameField, "NewName1");
+        k.Stub.Reply("{}");
+        k.Click(p, "Panel/FreeNicknameButton");
+        await k.Settle();
+
+        Assert.False(p.IsShow);
+        Assert.Equal("NewName1", profile.Nickname.Value);
+        Assert.Equal("NewName1", k.Manager.PlayerData.Nickname);
+        Assert.Equal(FreeNickNameType.NotFree, k.Manager.PlayerData.FreeNickname);
+        Assert.DoesNotContain(k.Sent(), r => (string?)r["Action"] == "getDiaAmount");
+        Assert.False(k.Popups.IsShowPopups("LoadingTransactionPopup"));
+    }
+
+    [Theory]
+    [InlineData("dia", true)]
+    [InlineData("coin", false)]
+    public async Task A_paid_change_shows_the_fee_in_its_currency_and_reloads_the_diamonds(string feeType, bool diamond)
+    {
+        var (k, profile) = await OnProfile(FreeNickNameType.NotFree);
+        await using var _k = k;
+        k.Sent();
+        k.Stub.Reply("{\"fee_type\":\"" + feeType + "\",\"fee_amount\":50}");
+        var p = k.Show<NicknamePopup>("NicknamePopup");
+        await k.Settle();
+        Assert.False(p.FreeNicknameButton.ActiveSelf);
+        Assert.True(p.PaidNicknameButton.ActiveSelf);
+        Assert.Equal("50", p.ChangeNickPriceText.Value);
+        Assert.Same(diamond ? p.diamondSprite : p.coinSprite, p.icon.Sprite);
+        Assert.Equal(diamond ? PriceType.Diamond : PriceType.Coin, p.priceType);
+
+        AccountKit.Type(p.NicknameField, "NewName1");
+        k.Stub.Reply("{}");
+        k.Click(p, "Panel/PaidNicknameButton");
+        await k.Settle();
+        Assert.Single(k.Sent(), r => (string?)r["Action"] == "getDiaAmount");
+    }
+
+    [Fact]
+    public async Task A_refused_nickname_shows_the_server_text_and_keeps_the_popup()
+    {
+        var (k, _) = await OnProfile();
+        await using var _k = k;
+        var p = k.Show<NicknamePopup>("NicknamePopup");
+        AccountKit.Type(p.NicknameField, "TakenName");
+        k.Stub.ReplyRaw(StubWebServer.ErrorBody("E410", "taken", "dipakai"));
+        k.Click(p, "Panel/FreeNicknameButton");
+        await k.Settle();
+        Assert.True(p.IsShow);
+        Assert.Equal("taken", p.ErrorText.Value);
+        Assert.Equal("OldName1", k.Manager.PlayerData.Nickname);
+    }
+
+    [Theory]
+    [InlineData(75, true)]
+    [InlineData(76, false)]
+    public async Task Personal_messages_up_to_75_characters_are_sent(int length, bool sent)
+    {
+        var (k, profile) = await OnProfile();
+        await using var _k = k;
+        var p = k.Show<PersonalMessagePopup>("PersonalMessagePopup");
+        Assert.Equal("hello", p.PMField.Text);
+        AccountKit.Type(p.PMField, new string('m', length));
+        k.Stub.Reply("{}");
+        k.Click(p, "Panel/OKButton");
+        await k.RunUntil(() => !p.IsShow || p.ErrorText.Value.Length > 0, "the change");
+        if (!sent)
+        {
+            Assert.Equal(StringDataManager.GetString("NOTIFICATION", "PM_LONG"), p.ErrorText.Value);
+            Assert.Empty(k.Sent());
+            return;
+        }
+        Assert.Equal(new string('m', length), (string)k.Sent().Single()["NewPersonalMessage"]!);
+        Assert.Equal(new string('m', length), profile.PersonalMessage.Value);
+    }
+
+    [Fact]
+    public async Task An_empty_message_sends_the_introduction_text_and_shows_empty_on_the_profile()
+    {
+        var (k, profile) = await OnProfile();
+        await using var _k = k;
+        var p = k.Show<PersonalMessagePopup>("PersonalMessagePopup");
+        AccountKit.Type(p.PMField, "h");
+        AccountKit.Type(p.PMField, "");
+        k.Stub.Reply("{}");
+        k.Click(p, "Panel/OKButton");
+        await k.RunUntil(() => !p.IsShow, "the change");
+        Assert.Equal(StringDataManager.GetString("NOTIFICATION", "INPUT_INTRODUCTION"), (string)k.Sent().Single()["NewPersonalMessage"]!);
+        Assert.Equal("", profile.PersonalMessage.Value);
+        Assert.Equal("", k.Manager.PlayerData.PersonalMessage);
+    }
+
+    [Fact]
+    public async Task The_message_popup_closes_itself_5_seconds_after_the_confirm_when_no_answer_comes()
+    {
+        var (k, _) = await OnProfile();
+        await using var _k = k;
+        // Nothing answers in time: the stub has no reply queued.
+        var p = k.Show<PersonalMessagePopup>("PersonalMessagePopup");
+        AccountKit.Type(p.PMField, "new words");
+        k.Click(p, "Panel/OKButton");
+        for (int i = 0; i < 48; i++) k.World.Frame(0.1);
+        Assert.True(p.IsShow);
+        for (int i = 0; i < 4; i++) k.World.Frame(0.1);
+        Assert.False(p.IsShow);
+    }
+}

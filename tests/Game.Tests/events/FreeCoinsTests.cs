@@ -1,0 +1,168 @@
+namespace Vorna.Game.Tests.events;
+
+/// <summary>A rewarded-video service whose callbacks the test sends.</summary>
+internal sealed class FakeVideoService : IRewardedVideoService
+{
+    public IRewardedVideoListener? Listener;
+    public List<string> Calls = new();
+    public bool IsInitialized { get; set; }
+    public void Initialize(string gameId, bool testMode, IRewardedVideoListener listener) { Listener = listener; Calls.Add("init:" + testMode); }
+    public void Load(string placement) => Calls.Add("load:" + placement);
+    public void Show(string placement) => Calls.Add("show:" + placement);
+}
+
+[Collection(FrameworkCollection.Name)]
+public class FreeCoinsTests
+{
+    const string Info = """
+        {"unityAd":{"viewCount":0,"maxReward":1500,"display":true,"leftSec":0},
+         "fbDailyMission":{"max":5,"invite":5,"rewardInfo":{"total":10,"each":2000}},
+         "bankruptHelper":{"status":true,"leftSec":0,"recoveryCoin":{"leftHelpCount":2,"amount":30000,"vipBonusRate":"10%","vipBonus":3000,"leagueBonus":0,"leagueBonusRate":"0%"}},
+         "referralCodeReward":50000}
+        """;
+
+    static async Task<(EventsKit, FreeCoinsPopup)> Open(string info = Info)
+    {
+        var k = await EventsKit.StartAsync("FreeCoinsPopup", "GetFreeCoinPopup", "TapjoyVideoPopup");
+        await k.OpenMainMenu("{}");
+        k.TakeRequests();
+        FreeCoinsPopup popup = null!;
+        await k.Reply(info, () => popup = (FreeCoinsPopup)k.H.Popups.ShowPopup("FreeCoinsPopup")!, () => popup.freeCoinData != null, "the offers");
+        return (k, popup);
+    }
+
+    [Fact]
+    public async Task The_offers_show_their_rewards_and_a_used_up_video_tells_the_limit()
+    {
+        var (k, popup) = await Open();
+        await using var _ = k;
+        var sent = k.TakeRequests().Single();
+        Assert.Equal(("GetFreeCoinInfo", "other"), ((string)sent["Action"]!, (string)sent["LoginOs"]!));
+        Assert.Equal(string.Format(StringDataManager.GetString("POPUPS", "FREECOINS_VIDEOINFO")!, "1.50K"), popup.videoContentText.Value);
+        Assert.Equal(("LEFT 0", true), (popup.videoLeft.Value, popup.videoButton.Interactable));
+        Assert.Equal(("50,000", false, 0.5f), (popup.inviteTotalRewardText.Value, popup.inviteButton.Interactable, popup.inviteButtonImage.Color.A));
+        Assert.Equal(("33,000", "LEFT 2", false, false), (popup.bankruptRewardText.Value, popup.bankruptLeft.Value, popup.bankruptVipTag.ActiveSelf, popup.leagueVipTag.ActiveSelf));
+
+        k.Click(popup.GameObject, "Panel/Video/VideoButton");
+        Assert.True(k.Showing("FadeMessagePopup"));
+        Assert.False(k.Showing("TapjoyVideoPopup"));
+    }
+
+    [Fact]
+    public async Task A_bankrupt_countdown_of_two_seconds_reloads_the_offers_two_ticks_later()
+    {
+        var (k, popup) = await Open(Info.Replace("\"status\":true,\"leftSec\":0", "\"status\":false,\"leftSec\":2"));
+        await using var _ = k;
+        k.TakeRequests();
+        Assert.Equal("00:00:02", popup.bankruptLeft.Value);
+        k.Run(1.05);
+        Assert.Equal("00:00:01", popup.bankruptLeft.Value);
+        k.Stub.Reply(Info);
+        k.Run(1);
+        await k.Until(() => k.Stub.Requests.Count > 0, "the reload");
+        Assert.Equal(["GetFreeCoinInfo"], k.TakeActions());
+    }
+
+    [Fact]
+    public async Task The_bankrupt_help_shows_what_it_paid_and_reloads()
+    {
+        var (k, popup) = await Open();
+        await using var _ = k;
+        k.M.PlayerData.vipGrade = 20;
+        k.TakeRequests();
+        k.Stub.Reply("""{"PlayerID":1,"InHandMoney":40000,"BaseHelp":30000,"VipBonus":3000,"LeagueBonus":0,"TotalAmount":33000}""");
+        k.Stub.Reply(Info);
+        k.Click(popup.GameObject, "Panel/Bankrupt/BankruptButton");
+        await k.Until(() => k.Showing("GetFreeCoinPopup") && k.Stub.Requests.Count >= 2, "the help and the reload");
+        var paid = (GetFreeCoinPopup)k.H.Popups.GetPopup("GetFreeCoinPopup")!;
+        Assert.Equal(("33,000", "Bankrupt Helper Coin: 30,000\nVIP Bonus: 3,000(10%)"), (paid.coin.Value, paid.recovery.Value));
+        Assert.Equal(["GetBankruptRecoveryCoin", "GetFreeCoinInfo"], k.TakeActions());
+        Assert.Null(k.M.OnGetBankruptRecoveryCoin);
+        Assert.Null(k.M.OnGetBankruptRecoveryCoinFail);
+        Assert.True(popup.bankruptVipTag.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(3000, 30000, "10")]
+    [InlineData(1000, 3000, "33.33333")]
+    [InlineData(5, 0, "0")]
+    public void The_bonus_share_uses_the_general_number_form(long bonus, long baseHelp, string percent) =>
+        Assert.Equal(percent, GetFreeCoinPopup.Percent(bonus, baseHelp));
+
+    [Fact]
+    public async Task A_guest_is_sent_to_sign_in_instead_of_the_video()
+    {
+        var (k, popup) = await Open(Info.Replace("\"viewCount\":0", "\"viewCount\":3"));
+        await using var _ = k;
+        k.M.PlayerData.LoginType = "Guest";
+        k.Click(popup.GameObject, "Panel/Video/VideoButton");
+        Assert.True(k.Showing("NeedSignInPanel"));
+        Assert.False(k.Showing("FreeCoinsPopup"));
+    }
+
+    [Fact]
+    public async Task A_watched_sandbox_video_is_reported_and_its_coins_credited()
+    {
+        var (k, popup) = await Open(Info.Replace("\"viewCount\":0", "\"viewCount\":3"));
+        await using var _ = k;
+        TapjoyVideoPopup.VideoService = new SandboxRewardedVideo();
+        try
+        {
+            k.M.PlayerData.InHandMoney = 1000;
+            k.TakeRequests();
+            k.Stub.Reply("""{"reward":2500}""");
+            k.Click(popup.GameObject, "Panel/Video/VideoButton");
+            var video = (TapjoyVideoPopup)k.H.Popups.GetPopup("TapjoyVideoPopup")!;
+            Assert.True(k.Showing("TapjoyVideoPopup"));
+            await k.Until(() => video._money == 2500, "the video reward");
+            k.Stub.Reply("""{"viewCnt":2,"success":true}""");
+            k.Stub.Reply(Info);
+            await k.Until(() => video._receiveText.GameObject.ActiveSelf, "the watched video");
+            Assert.Equal(3500, k.M.PlayerData.InHandMoney);
+            Assert.False(video._LoadingImage.ActiveSelf);
+            Assert.Contains("FinishWatchVideo", k.TakeActions());
+        }
+        finally { TapjoyVideoPopup.VideoService = new SandboxRewardedVideo(); }
+    }
+
+    [Fact]
+    public async Task A_video_not_watched_to_the_end_credits_nothing_and_failures_retry_while_open()
+    {
+        await using var k = await EventsKit.StartAsync("TapjoyVideoPopup");
+        var fake = new FakeVideoService();
+        TapjoyVideoPopup.VideoService = fake;
+        try
+        {
+            k.World.MakeCurrent();
+            k.M.PlayerData.InHandMoney = 10;
+            var video = (TapjoyVideoPopup)k.H.Popups.ShowVideoPopup(700)!;
+            Assert.Equal(700, video._money);
+            Assert.Equal(["init:False"], fake.Calls);
+            fake.Listener!.OnInitializationComplete();
+            fake.Listener.OnAdFailedToLoad("rewardedVideo", "NETWORK", "down");
+            fake.Listener.OnAdLoaded("rewardedVideo");
+            Assert.Equal(["init:False", "load:rewardedVideo", "load:rewardedVideo", "show:rewardedVideo"], fake.Calls);
+            fake.Listener.OnShowComplete("rewardedVideo", 2);
+            Assert.True(k.Showing("NotificationPopup"));
+            Assert.Equal(10, k.M.PlayerData.InHandMoney);
+
+            video.OnCloseClick();
+            fake.Listener.OnAdFailedToLoad("rewardedVideo", "NETWORK", "down");
+            Assert.Equal(4, fake.Calls.Count);
+            Assert.False(k.Showing("TapjoyVideoPopup"));
+        }
+        finally { TapjoyVideoPopup.VideoService = new SandboxRewardedVideo(); }
+    }
+
+    [Fact]
+    public async Task A_watched_video_on_the_room_list_refreshes_its_video_counter()
+    {
+        await using var k = await EventsKit.StartAsync("TapjoyVideoPopup");
+        k.LoadScene("RoomListScene");
+        var video = (TapjoyVideoPopup)k.H.Popups.ShowVideoPopup(100)!;
+        await k.Until(() => true, "the room list");
+        k.TakeRequests();
+        video.SetVideoEnd();
+        await k.Until(() => k.Stub.Requests.Any(r => (string?)r["Action"] == "GetFreeCoinInfo"), "the video counter request");
+    }
+}

@@ -1,0 +1,86 @@
+namespace Vorna.Game.Tests.social;
+
+[Collection(FrameworkCollection.Name)]
+public sealed class FriendRequestPopupTests : IDisposable
+{
+    readonly SocialKit _kit = new();
+    public void Dispose() => _kit.Dispose();
+
+    static string Profile(int id, int friends, int wins, int played) =>
+        $"{{\"PlayerID\":{id},\"Nickname\":\"Rin\",\"InHandMoney\":1500,\"PlayerEXP\":0,\"TotalFriend\":{friends},\"WinCount\":{wins},\"TotalMatchPlayed\":{played},\"RegistrationTime\":\"2023-01-02 03:04:05\",\"Gender\":1}}";
+
+    [Theory]
+    [InlineData(0, 0, "0 (0%)")]
+    [InlineData(7, 0, "0 (0%)")]
+    [InlineData(7, 9, "7 (77.78%)")]
+    public void The_win_line_gives_the_wins_and_their_share(int wins, int played, string expected) =>
+        Assert.Equal(expected, FriendRequestPopup.WinText_(wins, played));
+
+    [Theory]
+    [InlineData(99, "")]
+    [InlineData(100, "This player's friend list is full.")]
+    public void The_card_fills_from_the_matching_profile_and_notes_a_full_friend_list(int friends, string notice)
+    {
+        var card = (FriendRequestPopup)PopupManager.Instance.ShowFriendRequestPopup(31)!;
+        Assert.Equal([31], _kit.Requests.PlayerData);
+        Assert.True(card._LoadingCircle!.ActiveSelf);
+        // Another player's profile on the shared event is ignored.
+        _kit.Manager.OnGetPlayerData!.Invoke(Profile(32, 5, 1, 1));
+        Assert.False(card._AcceptButton!.ActiveSelf);
+        _kit.Manager.OnGetPlayerData!.Invoke(Profile(31, friends, 7, 9));
+        Assert.True(card._AcceptButton.ActiveSelf);
+        Assert.False(card._LoadingCircle.ActiveSelf);
+        Assert.Equal("Rin", card.Nickname!.Value);
+        Assert.Equal("2023-01-02", card.JoinDate!.Value);
+        Assert.Equal(notice, card.MaxInviteInfo!.Value);
+        Assert.Equal("1.50K", card.InHandMoney!.Value);
+    }
+
+    [Fact]
+    public void Accepting_on_the_card_sends_the_answer_and_closes()
+    {
+        var card = (FriendRequestPopup)PopupManager.Instance.ShowFriendRequestPopup(31)!;
+        _kit.Manager.OnGetPlayerData!.Invoke(Profile(31, 1, 0, 0));
+        _kit.Frame();
+        _kit.Click(card._AcceptButton!);
+        var sent = _kit.Requests.Master.Single();
+        Assert.Equal("ResultFriendRequest", sent.Command);
+        Assert.Equal(31, sent.Parameters.GetInt("user_id"));
+        Assert.True(sent.Parameters.GetBool("IsApproved"));
+        Assert.False(card.IsShow);
+        Assert.Null(_kit.Manager.OnGetPlayerData);
+    }
+
+    [Fact]
+    public void The_notice_waits_for_the_profile_then_counts_down_and_closes_unanswered()
+    {
+        var notice = (GetFriendRequestPopup)PopupManager.Instance.ShowFriendRequestPopup(44, 1)!;
+        Assert.False(notice.IsShow);
+        _kit.Manager.OnGetPlayerData!.Invoke(Profile(44, 1, 0, 0));
+        Assert.True(notice.IsShow);
+        _kit.Frame();
+        Assert.Equal("Closing in 15 seconds", notice.CountdownText!.Value);
+        _kit.Run(15.05);
+        Assert.True(notice.IsShow);
+        Assert.Equal("Closing in 0 seconds", notice.CountdownText.Value);
+        _kit.Run(1.0);
+        Assert.False(notice.IsShow);
+        Assert.Empty(_kit.Requests.Master);
+    }
+
+    [Fact]
+    public void Rejecting_the_notice_lowers_the_pending_count_and_reloads_the_requests_tab()
+    {
+        var s = _kit.OpenFriends();
+        _kit.Manager.FriendRequest = 3;
+        var notice = (GetFriendRequestPopup)PopupManager.Instance.ShowFriendRequestPopup(44, 1)!;
+        _kit.Manager.OnGetPlayerData!.Invoke(Profile(44, 1, 0, 0));
+        _kit.Frame();
+        _kit.Click(notice.GameObject.FindDeep("RejectButton")!);
+        Assert.False(_kit.Requests.Master.Single(m => m.Command == "ResultFriendRequest").Parameters.GetBool("IsApproved"));
+        Assert.Equal(2, _kit.Manager.FriendRequest);
+        Assert.Equal(1, _kit.Requests.FriendRequestLists);
+        Assert.True(s.FriendRequest!.ActiveSelf);
+        Assert.False(notice.IsShow);
+    }
+}

@@ -1,0 +1,118 @@
+namespace Vorna.Game.Tests.social;
+
+[Collection(FrameworkCollection.Name)]
+public sealed class MysteriousBoxTests : IDisposable
+{
+    readonly SocialKit _kit = new();
+    readonly ScriptedFacebookDialogs _dialogs = new();
+
+    public MysteriousBoxTests() => SocialFacebook.Dialogs = _dialogs;
+    public void Dispose() => _kit.Dispose();
+
+    static void Friends(int count)
+    {
+        var fb = FacebookManager.instance;
+        fb.IsLoadedUserInfo = true;
+        fb.myFacebookInfo.friends.data = Enumerable.Range(1, count).Select(i => new FacebookFriendData { id = "fb" + i, name = "Pal " + i }).ToList();
+    }
+
+    SendMysteriousBoxPopup Open()
+    {
+        var p = _kit.Show<SendMysteriousBoxPopup>("SendMysteriousBoxPopup");
+        Assert.Contains("GetSentGiftFacebookFriend", _kit.Requests.Protocols);
+        p.OnGetSentGiftFacebookFriend("{\"fbids\":[]}");
+        _kit.Frame();
+        return p;
+    }
+
+    [Theory]
+    [InlineData(10, false)]
+    [InlineData(11, true)]
+    public void Eleven_rows_show_the_scrollbar_ten_do_not(int count, bool scrollbar)
+    {
+        Friends(count);
+        Assert.Equal(scrollbar, Open().ScrollBar!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Friends_sent_a_box_within_the_day_are_left_out_and_the_empty_text_stays_hidden()
+    {
+        Friends(2);
+        foreach (var id in new[] { "fb1", "fb2" }) SaveDataManager.Instance.GiftBoxSaveDataDic[id] = new SaveData(id, SaveDataManager.Now);
+        var p = Open();
+        Assert.Empty(p.itemList);
+        Assert.False(p.emptyMss!.GameObject.ActiveSelf);
+        Assert.False(p.ScrollBar!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Sixty_selected_send_to_the_first_fifty_and_success_remembers_them_all()
+    {
+        Friends(60);
+        var p = Open();
+        p.OnSelectAll();
+        Assert.Equal("60 friends selected", p.selectCnt!.Value);
+        p.OnSearchName("pal 5");
+        _dialogs.Next = new FacebookDialogResult(null, "{\"request\":\"r9\",\"to\":\"fb1,fb2\"}");
+        p.OnSendNow();
+        Assert.Equal(Enumerable.Range(1, 50).Select(i => "fb" + i), _dialogs.Requests.Single().To);
+        var report = (SendMysteriousBox)_kit.Requests.ProtocolObjects.Last();
+        Assert.Equal("r9", (string)report.SendObject!["RequestID"]!);
+        p.OnSendNowSuccess("{}");
+        Assert.False(p.IsShow);
+        Assert.Equal(60, SaveDataManager.Instance.GiftBoxSaveDataDic.Count);
+        Assert.Contains("fb60", PlayerPrefs.GetString(PreferenceKeys.GiftBoxSaveData));
+    }
+
+    [Fact]
+    public void An_app_request_error_is_shown_and_a_server_refusal_closes_with_its_text()
+    {
+        Friends(1);
+        var p = Open();
+        p.OnSelectAll();
+        _dialogs.Next = new FacebookDialogResult("denied", null);
+        p.OnSendNow();
+        Assert.Equal("Facebook App Request Error\ndenied", ((NotificationStorePopup)PopupManager.Instance.GetPopup("NotificationStorePopup", false)!).notificationText.Value);
+        p.OnSendNowFail("Try later");
+        Assert.False(p.IsShow);
+        Assert.Equal("Try later", _kit.NoticeText);
+        Assert.Empty(SaveDataManager.Instance.GiftBoxSaveDataDic);
+    }
+
+    [Fact]
+    public void The_friends_window_lists_facebook_friends_invited_first_and_dims_the_gifted()
+    {
+        var fb = FacebookManager.instance;
+        fb.IsLoadedUserInfo = true;
+        fb.myFacebookInfo.friends.data = [new() { id = "a", name = "Zed" }, new() { id = "b", name = "Amy" }, new() { id = "c", name = "Bob" }];
+        SaveDataManager.Instance.GiftBoxSaveDataDic["c"] = new SaveData("c", SaveDataManager.Now);
+        var s = _kit.OpenFriends();
+        var w = s.friendsWindow;
+        w.OnFBFriendsClick();
+        Assert.Contains("GetFacebookFriendByMe", _kit.Requests.Protocols);
+        w.OnGetFacebookFriendByMe(["a"]);
+        var rows = w.FriendListGrid!.Children.Select(c => c.GetComponent<FBFriendStatus>()!).ToList();
+        Assert.Equal(["Zed", "Amy", "Bob"], rows.Select(r => r.nickname));
+        Assert.True(rows[0].InviteImage!.ActiveSelf);
+        Assert.Equal(0.5f, rows[2].Opacity);
+        Assert.False(rows[2].SelectToggle!.Interactable);
+        w.SelectAllToggleBox!.SetIsOnWithoutNotify(true);
+        w.OnSelectAllClick();
+        Assert.True(w.IsSelectAll());
+        _dialogs.Next = new FacebookDialogResult(null, "{\"request\":\"r1\",\"to\":\"a,b\"}");
+        w.OnSendGiftClick();
+        Assert.Equal(["a", "b"], _dialogs.Requests.Single().To);
+        w.OnSendNowFail("oops");
+        Assert.All(rows, r => Assert.Equal(0.5f, r.Opacity));
+        Assert.True(SaveDataManager.Instance.GiftBoxSaveDataDic.ContainsKey("b"));
+    }
+
+    [Fact]
+    public void Without_loaded_Facebook_data_the_window_offers_the_retry()
+    {
+        var s = _kit.OpenFriends();
+        s.friendsWindow.OnGetFacebookFriendByMe([]);
+        Assert.True(s.friendsWindow.RetryButton!.ActiveSelf);
+        Assert.Equal("Could not load your Facebook friends.", s.friendsWindow.GetFBListError!.Value);
+    }
+}
