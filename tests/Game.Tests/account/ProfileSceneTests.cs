@@ -18,7 +18,7 @@ public class ProfileSceneTests
     {
         var k = await AccountKit.StartAsync();
         k.Stub.Reply(reply);
-        k.Stub.Reply("{\"rank\":5,\"division\":1,\"grade\":{\"code\":10}}");
+        k.Stub.ReplyTo("GetMyLeagueInfo", "{\"rank\":5,\"division\":1,\"grade\":{\"code\":10}}");
         SceneManager.LoadScene("ProfileScene");
         await k.Settle();
         return (k, ProfileScene.Instance!);
@@ -96,7 +96,9 @@ public class ProfileSceneTests
         Assert.Equal(email, s.LoginIndicator.ActiveSelf);
         Assert.Equal(facebook, s.FacebookIndicator.ActiveSelf);
         if (email) Assert.Equal(StringDataManager.GetString("OTHER", "SIGNED_IN"), s.LoginIndicatorText.Value);
-        // A member's refresh also asks for the league standing, which shows the frame.
+        // A member's refresh also asks for the league standing, which shows the frame; that request
+        // starts only once the profile reply is in, so wait for its answer rather than for quiet.
+        await k.H.RunUntil(() => k.Manager.myLeaguerData != null, "the league standing");
         Assert.Equal(10, k.Manager.myLeaguerData?.grade?.code);
         Assert.True(s.frame.GameObject.ActiveSelf);
         k.Click(s.GameObject, "Card/ChangeNicknameButton");

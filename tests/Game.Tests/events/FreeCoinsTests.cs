@@ -70,8 +70,8 @@ public class FreeCoinsTests
         await using var _ = k;
         k.M.PlayerData.vipGrade = 20;
         k.TakeRequests();
-        k.Stub.Reply("""{"PlayerID":1,"InHandMoney":40000,"BaseHelp":30000,"VipBonus":3000,"LeagueBonus":0,"TotalAmount":33000}""");
-        k.Stub.Reply(Info);
+        k.Stub.ReplyTo("GetBankruptRecoveryCoin", """{"PlayerID":1,"InHandMoney":40000,"BaseHelp":30000,"VipBonus":3000,"LeagueBonus":0,"TotalAmount":33000}""");
+        k.Stub.ReplyTo("GetFreeCoinInfo", Info);
         k.Click(popup.GameObject, "Panel/Bankrupt/BankruptButton");
         await k.Until(() => k.Showing("GetFreeCoinPopup") && k.Stub.Requests.Count >= 2, "the help and the reload");
         var paid = (GetFreeCoinPopup)k.H.Popups.GetPopup("GetFreeCoinPopup")!;

@@ -37,6 +37,11 @@ internal sealed class StubWebServer : IDisposable
     /// <summary>Queues an encrypted JSON reply.</summary>
     public void Reply(string json) => _bodies.Enqueue(_cipher.Encrypt(json));
 
+    readonly ConcurrentDictionary<string, ConcurrentQueue<string>> _byAction = new();
+
+    /// <summary>Queues an encrypted reply for the next request of one action word, whatever the order requests arrive in.</summary>
+    public void ReplyTo(string action, string json) => _byAction.GetOrAdd(action, _ => new()).Enqueue(_cipher.Encrypt(json));
+
     public static string ErrorBody(string code, params string[] messages) =>
         new JsonObject { ["ErrorCode"] = code, ["ErrorMessage"] = new JsonArray(messages.Select(m => (JsonNode?)m).ToArray()) }.ToJsonString();
 
@@ -73,13 +78,20 @@ internal sealed class StubWebServer : IDisposable
         }
         var form = Encoding.UTF8.GetString(buffer.ToArray(), headerEnd + 4, length);
         RawBodies.Enqueue(form);
+        string? action = null;
         foreach (var pair in form.Split('&'))
         {
             var kv = pair.Split('=', 2);
             if (kv.Length == 2 && kv[0] == "Data" && _cipher.TryDecrypt(WebUtility.UrlDecode(kv[1]), out var plain))
-                Requests.Enqueue(JsonNode.Parse(plain)!.AsObject());
+            {
+                var request = JsonNode.Parse(plain)!.AsObject();
+                action = request["Action"]?.GetValue<string>();
+                Requests.Enqueue(request);
+            }
         }
-        var body = _bodies.TryDequeue(out var b) ? b : "";
+        string? body = null;
+        if (action != null && _byAction.TryGetValue(action, out var mine)) mine.TryDequeue(out body);
+        if (body == null) body = _bodies.TryDequeue(out var b) ? b : "";
         var bytes = Encoding.UTF8.GetBytes(body);
         var head = Encoding.ASCII.GetBytes($"HTTP/1.1 200 OK\r\nContent-Type: text/plain\r\nContent-Length: {bytes.Length}\r\nConnection: close\r\n\r\n");
         await stream.WriteAsync(head);
