@@ -34,6 +34,8 @@ public sealed class LocalServers : IAsyncDisposable
         };
         configure?.Invoke(options);
         servers._host.StartAsync(options).GetAwaiter().GetResult();
+        // The sandbox store must sign with the key this server checks receipts under.
+        StoreServices.SandboxReceiptKey = SandboxReceipt.KeyFromPayloadKey(options.PayloadKey);
         Log.Info($"Local servers in-process at {servers._host.BaseUrl}");
         return (settings.WithLocalServer(servers._host.AuthUrl, key), servers);
     }

@@ -1,33 +1,28 @@
-using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Vorna.Game;
 
 namespace Vorna.LocalServer;
 
 /// <summary>
 /// Store receipts of the local server's sandbox. An Android receipt is the store's purchase JSON
 /// {"orderId","packageName","productId","purchaseTime","purchaseToken"} with a signature: the Base64 text of its
-/// HMAC-SHA256 under this server's receipt key. An iOS receipt is the Base64 text of that JSON, a ".", and the same
+/// HMAC-SHA256 under this server's receipt key (the format of <see cref="SandboxReceipt"/>, which the client's sandbox store signs with too). An iOS receipt is the Base64 text of that JSON, a ".", and the same
 /// signature. The receipt key is derived from the server's payload key, so it never leaves the server's settings.
 /// </summary>
 public static class SandboxReceipts
 {
     /// <summary>The receipt key of a server with these settings.</summary>
-    public static byte[] Key(LocalServerOptions options) =>
-        HMACSHA256.HashData(Encoding.UTF8.GetBytes(options.PayloadKey ?? ""), Encoding.UTF8.GetBytes("sandbox store receipts"));
+    public static byte[] Key(LocalServerOptions options) => SandboxReceipt.KeyFromPayloadKey(options.PayloadKey);
 
     /// <summary>The signature of a receipt's JSON text.</summary>
-    public static string Sign(LocalServerOptions options, string receiptJson) =>
-        Convert.ToBase64String(HMACSHA256.HashData(Key(options), Encoding.UTF8.GetBytes(receiptJson)));
+    public static string Sign(LocalServerOptions options, string receiptJson) => SandboxReceipt.Sign(Key(options), receiptJson);
 
     /// <summary>A signed Android receipt for a product (what the sandbox store hands the client).</summary>
     public static (string Receipt, string Signature) Android(LocalServerOptions options, string orderId, string productCode)
     {
-        var json = new JsonObject
-        {
-            ["orderId"] = orderId, ["packageName"] = "local.sandbox", ["productId"] = productCode, ["purchaseTime"] = 0L, ["purchaseToken"] = "sandbox-" + orderId,
-        }.ToJsonString();
+        var json = SandboxReceipt.PurchaseData(orderId, "local.sandbox", productCode, 0L, "sandbox-" + orderId);
         return (json, Sign(options, json));
     }
 
@@ -41,12 +36,7 @@ public static class SandboxReceipts
     /// <summary>The order id and product of a receipt whose signature holds; null for anything else.</summary>
     public static (string OrderId, string ProductCode)? Verify(LocalServerOptions options, string receiptJson, string? signature)
     {
-        if (string.IsNullOrEmpty(signature) || receiptJson.Length > 4096) return null;
-        byte[] given;
-        try { given = Convert.FromBase64String(signature); }
-        catch (FormatException) { return null; }
-        var expected = HMACSHA256.HashData(Key(options), Encoding.UTF8.GetBytes(receiptJson));
-        if (!CryptographicOperations.FixedTimeEquals(given, expected)) return null;
+        if (!SandboxReceipt.Verifies(Key(options), receiptJson, signature)) return null;
         try
         {
             if (JsonNode.Parse(receiptJson) is JsonObject o && o["orderId"] is JsonValue id && id.GetValueKind() == JsonValueKind.String

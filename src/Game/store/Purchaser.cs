@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json.Nodes;
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.Objects;
 
@@ -103,15 +102,14 @@ public sealed class Purchaser : Behaviour, IStoreListener
             dataPurchaseToken = google.purchaseToken;
             dataPurchaseTime = google.purchaseDate.ToString(CultureInfo.CurrentCulture);
         }
-        var json = new JsonObject
+        // The server checks the store's signature over the purchase data, so both go to it exactly as the store signed them.
+        if (SandboxReceipt.Unwrap(purchased.Receipt) is not var (json, signature))
         {
-            ["orderId"] = dataPurchaseOrderID,
-            ["packageName"] = StoreServices.PackageName,
-            ["productId"] = dataPurchaseProductID,
-            ["purchaseTime"] = dataPurchaseTime,
-            ["purchaseToken"] = dataPurchaseToken,
-        };
-        var purchase = new GooglePurchaseTemplate { originalJson = json.ToJsonString(), developerPayload = dataPurchaseProductID };
+            Debug.Log("Invalid receipt: not a store receipt");
+            PurchaseManager.HideLoading();
+            return PurchaseProcessingResult.Complete;
+        }
+        var purchase = new GooglePurchaseTemplate { originalJson = json, signature = signature, developerPayload = dataPurchaseProductID };
         ServerManager.Instance.GooglePaymentRequest(new BillingResult(0, null, purchase), false, "dd", 0, "");
         PurchaseManager.HideLoading();
         return PurchaseProcessingResult.Complete;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Security.Cryptography;
-using System.Text;
 using System.Text.Json.Nodes;
 using Vorna.Engine.Objects;
 
@@ -34,43 +33,28 @@ public sealed class SandboxStore : IInAppPurchaseService, IReceiptValidator
         World.Current.Post(() => listener.OnInitialized(controller, controller));
     }
 
-    /// <summary>The signed purchase data of a test purchase, wrapped as a store receipt.</summary>
+    /// <summary>The signed purchase data of a test purchase, wrapped as a store receipt (<see cref="SandboxReceipt"/>).</summary>
     public string Receipt(string productId, DateTime time)
     {
         var orderId = "SANDBOX." + (++_orders).ToString("0000", CultureInfo.InvariantCulture) + "-" + RandomNumberGenerator.GetHexString(8, lowercase: true);
-        var json = new JsonObject
-        {
-            ["orderId"] = orderId,
-            ["packageName"] = StoreServices.PackageName,
-            ["productId"] = productId,
-            ["purchaseTime"] = new DateTimeOffset(time).ToUnixTimeMilliseconds(),
-            ["purchaseState"] = 0,
-            ["purchaseToken"] = RandomNumberGenerator.GetHexString(32, lowercase: true),
-        }.ToJsonString();
-        var payload = new JsonObject { ["json"] = json, ["signature"] = Sign(json) }.ToJsonString();
-        return new JsonObject { ["Store"] = "GooglePlay", ["TransactionID"] = orderId, ["Payload"] = payload }.ToJsonString();
+        var json = SandboxReceipt.PurchaseData(orderId, StoreServices.PackageName, productId,
+            new DateTimeOffset(time).ToUnixTimeMilliseconds(), RandomNumberGenerator.GetHexString(32, lowercase: true));
+        return SandboxReceipt.Wrap(orderId, json, SandboxReceipt.Sign(_key, json));
     }
-
-    string Sign(string json) => Convert.ToBase64String(HMACSHA256.HashData(_key, Encoding.UTF8.GetBytes(json)));
 
     public IReadOnlyList<PurchaseReceipt> Validate(string receipt)
     {
+        if (SandboxReceipt.Unwrap(receipt) is not var (json, signature)) throw new IAPSecurityException("not a store receipt");
+        if (!SandboxReceipt.Verifies(_key, json, signature)) throw new IAPSecurityException("signature does not match");
         try
         {
-            var outer = JsonNode.Parse(receipt)!.AsObject();
-            if ((string?)outer["Store"] != "GooglePlay") throw new IAPSecurityException("not a store receipt");
-            var payload = JsonNode.Parse((string)outer["Payload"]!)!.AsObject();
-            var json = (string)payload["json"]!;
-            var signature = Convert.FromBase64String((string)payload["signature"]!);
-            var expected = HMACSHA256.HashData(_key, Encoding.UTF8.GetBytes(json));
-            if (!CryptographicOperations.FixedTimeEquals(signature, expected)) throw new IAPSecurityException("signature does not match");
             var data = JsonNode.Parse(json)!.AsObject();
             if ((string?)data["packageName"] != StoreServices.PackageName) throw new IAPSecurityException("receipt of another app");
             var time = DateTimeOffset.FromUnixTimeMilliseconds((long)data["purchaseTime"]!).UtcDateTime;
             var orderId = (string)data["orderId"]!;
             return [new GooglePlayReceipt((string)data["productId"]!, orderId, orderId, (string)data["purchaseToken"]!, time)];
         }
-        catch (Exception e) when (e is System.Text.Json.JsonException or FormatException or InvalidOperationException or InvalidCastException or NullReferenceException)
+        catch (Exception e) when (e is System.Text.Json.JsonException or FormatException or InvalidOperationException or InvalidCastException or NullReferenceException or ArgumentOutOfRangeException)
         {
             throw new IAPSecurityException("unreadable receipt");
         }

@@ -17,8 +17,19 @@ public static class StoreServices
     /// <summary>The desktop sandbox store; its receipt key is <see cref="SandboxReceiptKey"/>.</summary>
     public static SandboxStore Sandbox => _sandbox ??= new SandboxStore(SandboxReceiptKey);
 
-    /// <summary>The key sandbox receipts are signed with: a setting shared with the validating server; a fresh random key when none is set.</summary>
-    public static byte[] SandboxReceiptKey { get; set; } = RandomNumberGenerator.GetBytes(32);
+    /// <summary>The key sandbox receipts are signed with (a setting shared with the validating server, random until set); main thread.</summary>
+    public static byte[] SandboxReceiptKey
+    {
+        get => _sandboxKey;
+        set
+        {
+            ArgumentNullException.ThrowIfNull(value);
+            _sandboxKey = value.ToArray();
+            _sandbox = null;
+        }
+    }
+
+    static byte[] _sandboxKey = RandomNumberGenerator.GetBytes(32);
 
     static IInAppPurchaseService? _purchasing;
     static IReceiptValidator? _validator;

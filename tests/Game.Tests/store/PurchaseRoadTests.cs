@@ -55,8 +55,8 @@ public class PurchaseRoadTests
         Assert.False(store.thirdPartyListView.GameObject.ActiveSelf);
         var report = kit.Stub.Sent("BuyDiamondUseStore").Single();
         Assert.Equal("android", (string?)report["StoreType"]);
-        Assert.Null(report["Data2"]);
         Assert.Equal("coin_42", (string?)report["ProductKey"]);
+        Assert.True(SandboxReceipt.Verifies(StoreServices.SandboxReceiptKey, (string)report["Data1"]!, (string?)report["Data2"]));
         var data1 = StoreKit.Json((string)report["Data1"]!);
         Assert.Equal(["orderId", "packageName", "productId", "purchaseTime", "purchaseToken"], data1.Select(p => p.Key));
         Assert.StartsWith("SANDBOX.", (string?)data1["orderId"]);

@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using Vorna.LocalServer;
 
 namespace Vorna.Game.Tests.net.web;
@@ -150,6 +151,44 @@ public sealed class LocalServerFlowTests : IDisposable
         Assert.Single(failures);
         Assert.Equal(0, h.Server!.Store.GetDiamonds(MyId(h)));
         Assert.Equal(0, BillingManager.instance.inventory.GetConsumeCount());
+    }
+
+    [Fact]
+    public async Task A_store_purchase_signed_with_the_server_s_sandbox_key_credits_once_and_others_are_refused()
+    {
+        var (h, errors) = await Player();
+        await using var _ = h;
+        var keptKey = StoreServices.SandboxReceiptKey;
+        var successes = 0;
+        h.Manager.GooglePaymentRequestSuccess += (_, _) => successes++;
+        try
+        {
+            StoreServices.SandboxReceiptKey = SandboxReceipt.KeyFromPayloadKey(h.Key);
+            var time = new DateTime(2026, 5, 3, 9, 7, 2, DateTimeKind.Utc);
+            var receipt = StoreServices.Sandbox.Receipt("ld099a", time);
+            void Buy(string r) => Purchaser.Instance.ProcessPurchase(new StoreProduct("ld099a", true, r));
+
+            Buy(receipt);
+            await h.Settle();
+            Buy(receipt);                                                   // the same order again
+            await h.Settle();
+            Buy(receipt.Replace("ld099a", "ld999a"));                        // edited after signing: never reported
+            await h.Settle();
+            StoreServices.SandboxReceiptKey = RandomNumberGenerator.GetBytes(32);
+            Buy(StoreServices.Sandbox.Receipt("ld999a", time));             // signed with a key the server does not hold
+            await h.Settle();
+
+            Assert.Equal(1, successes);
+            Assert.Equal(["E932", "E931"], errors.Select(e => e.ErrorCode));
+            Assert.Equal(100, h.Server!.Store.GetDiamonds(MyId(h)));
+            Assert.Equal(0, BillingManager.instance.inventory.GetConsumeCount());
+        }
+        finally
+        {
+            StoreServices.SandboxReceiptKey = keptKey;
+            StoreServices.Reset();
+            Purchaser.ResetForTests();
+        }
     }
 
     [Fact]
