@@ -40,7 +40,6 @@ public sealed partial class FindRoomScene
         screen.tableScrollView = carousel;
         carousel.tableRes = world.Resources.LoadTemplate(CardTemplatePath) ?? throw new InvalidOperationException($"register {CardTemplatePath} (LobbyRegistration.Register) before building the finder");
         body.ScrollView(out var content, vertical: false, horizontal: true);
-        content.Horizontal(24, new Padding(16, 16, 16, 16), alignment: TextAnchor.MiddleLeft, controlHeight: false).Fit();
         carousel._mContent = content.Object;
         var end = body.Child("NextPage").Anchor(1, 1).Pivot(1, 1).Size(120, 44).LobbyButton("More", carousel.NextPage, LobbyLook.SmallButton);
         _ = end;
@@ -52,7 +51,7 @@ public sealed partial class FindRoomScene
     /// <summary>One table card: bet, speed and mission, four seats, the lock of a private room, the play button.</summary>
     internal static GameObject BuildCard(World world, GameObject? parent)
     {
-        var card = UiBuilder.Create(world, parent, "TableObject", LobbyLook.Theme).Size(260, 380).LayoutSize(260, 380).Image(LobbyLook.FeltDark, 18);
+        var card = UiBuilder.Create(world, parent, "TableObject", LobbyLook.Theme).Anchor(0, 0.5f).Pivot(0, 0.5f).Size(TableScrollView.CardWidth, 380).Image(LobbyLook.FeltDark, 18);
         var t = card.Object.AddComponent<TableObject>();
         card.Child("Bet").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 12).Height(44).Label("", 30, color: LobbyLook.Gold, bold: true).Keep(out t.txtBetValue);
         card.Child("Speed").Anchor(0, 0).Pivot(0, 0).Pos(12, 60).Size(112, 30).Label("", 18, color: LobbyLook.Muted).Keep(out t.speedText);

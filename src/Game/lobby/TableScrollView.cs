@@ -11,6 +11,9 @@ namespace Vorna.Game;
 public sealed class TableScrollView : Behaviour
 {
     public const int PageSize = 10;
+    public const float CardWidth = 260;
+    /// <summary>Distance between the left edges of two cards; the row starts one margin in.</summary>
+    public float distances = 284, margin = 16;
 
     public Template tableRes = null!;
     public GameObject _mContent = null!;
@@ -48,6 +51,9 @@ public sealed class TableScrollView : Behaviour
     {
         var card = World.Instantiate(tableRes, _mContent);
         card.Name = name;
+        card.Rect.AnchoredPosition = new System.Numerics.Vector2(margin + tableObjects.Count * distances, 0);
+        var size = _mContent.Rect.SizeDelta;
+        _mContent.Rect.SizeDelta = new System.Numerics.Vector2(2 * margin + (tableObjects.Count + 1) * distances, size.Y);
         var t = card.GetComponent<TableObject>() ?? throw new InvalidOperationException("the card template needs a TableObject (FindRoomScene.BuildCard)");
         t.SetUpString();
         tableObjects.Add(t);
