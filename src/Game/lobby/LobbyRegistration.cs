@@ -25,5 +25,6 @@ public static class LobbyRegistration
         r.RegisterTemplate("Popups/CreateNormalRoomPopup", (w, parent) => CreateRoomPopup.BuildTemplate(w, parent, "CreateNormalRoomPopup", ""));
         world.Scenes.Register(MainMenuScene.SceneName, MainMenuScene.Build);
         world.Scenes.Register(RoomListScene.SceneName, RoomListScene.Build);
+        r.RegisterTemplate(FindRoomScene.CardTemplatePath, FindRoomScene.BuildCard); world.Scenes.Register(FindRoomScene.SceneName, FindRoomScene.Build);
     }
 }

@@ -39,6 +39,13 @@ public interface IRoomBetPanel
     void roomInfoChanged(DataObject data);
 }
 
+/// <summary>The room finder, which shows the "FindRoom" reply as table cards.</summary>
+public interface IFindRoomScreen
+{
+    /// <summary>Shows the "FindRoom" reply's "RoomList" (table objects). Main thread.</summary>
+    void OnFindRoomList(DataArray rooms);
+}
+
 /// <summary>A screen with the unread-message and friend-request badges.</summary>
 public interface IMessageAndFriendCountScreen
 {

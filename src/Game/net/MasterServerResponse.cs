@@ -148,7 +148,8 @@ public sealed partial class MasterServerResponse : Behaviour
         // The master server named these hosts: a room chosen from the list may be joined there.
         for (int i = 0; i < rooms.Size; i++)
             Manager.NoteMasterNamedHost(rooms.GetDataObject(i)?.GetUtfString(ServerConstant.GAME_SERVER_HOST));
-        WithBetPanel(ServerConstant.FIND_ROOM, p => p.updateRooms(rooms));
+        if (SceneManager.CurrentScene is IFindRoomScreen finder && SceneManager.CurrentScene.GameObject.Name == "FindRoomScene") finder.OnFindRoomList(rooms);
+        else WithBetPanel(ServerConstant.FIND_ROOM, p => p.updateRooms(rooms));
     }
 
     void OnGetJackpot(DataObject data)
