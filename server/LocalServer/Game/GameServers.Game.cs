@@ -27,13 +27,13 @@ public sealed partial class GameServers
                     JoinRoom(session, p);
                     return;
                 default:
-                    Log.Warn($"\"{request.Command}\" from {session} to the game zone is not served; ignored");
+                    Log.Warn($"{Log.Quote(request.Command)} from {session} to the game zone is not served; ignored");
                     return;
             }
         }
         if (!_tables.TryGetValue(request.RoomId, out var table))
         {
-            Log.Warn($"\"{request.Command}\" from {session} to room {request.RoomId}, which has closed; ignored");
+            Log.Warn($"{Log.Quote(request.Command)} from {session} to room {request.RoomId}, which has closed; ignored");
             return;
         }
         switch (request.Command)
@@ -45,7 +45,7 @@ public sealed partial class GameServers
             case REQUEST_LEAVE_ROOM: table.RequestLeave(session); break;
             case KEEP_ALIVE: break;
             default:
-                Log.Warn($"\"{request.Command}\" from {session} in room {request.RoomId} is not served; ignored");
+                Log.Warn($"{Log.Quote(request.Command)} from {session} in room {request.RoomId} is not served; ignored");
                 break;
         }
     }

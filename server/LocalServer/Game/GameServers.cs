@@ -110,7 +110,7 @@ public sealed partial class GameServers : IDisposable
         }
         catch (Exception e)
         {
-            Log.Error($"\"{request.Command}\" from {session} failed: {e}");
+            Log.Error($"{Log.Quote(request.Command)} from {session} failed: {e}");
         }
     }
 

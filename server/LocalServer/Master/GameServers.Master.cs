@@ -51,7 +51,7 @@ public sealed partial class GameServers
                 ChangeRoom(session, p);
                 return;
             default:
-                Log.Warn($"\"{request.Command}\" from {session} to the master zone is not served; ignored");
+                Log.Warn($"{Log.Quote(request.Command)} from {session} to the master zone is not served; ignored");
                 return;
         }
     }

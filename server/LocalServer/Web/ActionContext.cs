@@ -19,8 +19,26 @@ public sealed class ActionContext(JsonObject request, PlayerStore store, LocalSe
     public IReadOnlyList<UploadedFile> Files { get; } = files;
 
     /// <summary>The text value of a key that must be present.</summary>
-    public string String(string key) =>
-        Value(key) is { } v && v.GetValueKind() == JsonValueKind.String ? v.GetValue<string>() : throw Bad(key, "text");
+    public string String(string key) => TryText(Request[key], out var text) ? text : throw Bad(key, "text");
+
+    /// <summary>
+    /// True when the node is a JSON text that is valid UTF-16; a text holding a lone surrogate ("\ud800") is
+    /// refused like any other malformed value rather than failing the request.
+    /// </summary>
+    public static bool TryText(JsonNode? node, out string text)
+    {
+        text = "";
+        if (node is not JsonValue v || v.GetValueKind() != JsonValueKind.String) return false;
+        try
+        {
+            text = v.GetValue<string>();
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            return false;
+        }
+    }
 
     /// <summary>The text value of a key that may be missing (null then); a present non-text value is an error.</summary>
     public string? OptionalString(string key) => Request.ContainsKey(key) ? String(key) : null;

@@ -33,7 +33,7 @@ public static class ActionContextReaders
     public static string[] StringArray(this ActionContext c, string key)
     {
         if (c.Request[key] is not JsonArray a || a.Count > 500) throw new ActionError(ErrorCodes.BadParameter, $"\"{key}\" must be an array of texts");
-        return a.Select(n => n is JsonValue v && v.GetValueKind() == JsonValueKind.String ? v.GetValue<string>()
+        return a.Select(n => ActionContext.TryText(n, out var text) ? text
             : throw new ActionError(ErrorCodes.BadParameter, $"\"{key}\" must be an array of texts")).ToArray();
     }
 

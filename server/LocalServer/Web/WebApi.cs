@@ -20,6 +20,8 @@ public sealed class WebApi
     /// <summary>Largest request body accepted (the picture upload is the largest).</summary>
     public const long MaxRequestBytes = 4 * 1024 * 1024;
 
+    static readonly JsonDocumentOptions StrictJson = new() { AllowDuplicateProperties = false };
+
     readonly PayloadCipher _cipher;
     readonly PlayerStore _store;
     readonly LocalServerOptions _options;
@@ -73,25 +75,25 @@ public sealed class WebApi
             data = form["Data"].Count == 1 ? form["Data"][0] : null;
             if (form.Files.Count > 0) files = await ReadFilesAsync(form.Files, http.RequestAborted);
         }
-        catch (Exception e) when (e is InvalidDataException or IOException or BadHttpRequestException)
+        catch (Exception e) when (e is not OperationCanceledException)
         {
-            return (Error(ErrorCodes.UnreadableRequest), "(unreadable form)");
+            // Whatever the form's fault (a bad body, an unsupported charset such as utf-7), the answer is the error report.
+            return (Error(ErrorCodes.UnreadableRequest), $"(unreadable form: {e.GetType().Name})");
         }
         if (string.IsNullOrEmpty(data)) return (Error(ErrorCodes.UnreadableRequest), "(no Data)");
 
         JsonObject request;
         try
         {
-            request = JsonNode.Parse(_cipher.Decrypt(data)) as JsonObject ?? throw new JsonException("not an object");
+            // A key that appears twice at any level makes the request unreadable rather than ambiguous.
+            request = JsonNode.Parse(_cipher.Decrypt(data), documentOptions: StrictJson) as JsonObject ?? throw new JsonException("not an object");
         }
         catch (Exception e) when (e is CryptographicException or JsonException)
         {
             return (Error(ErrorCodes.UnreadableRequest), "(undecryptable)");
         }
 
-        if (request["Action"] is not JsonValue actionValue || actionValue.GetValueKind() != JsonValueKind.String)
-            return (Error(ErrorCodes.BadParameter), "(no Action)");
-        var action = actionValue.GetValue<string>();
+        if (!ActionContext.TryText(request["Action"], out var action)) return (Error(ErrorCodes.BadParameter), "(no Action)");
         if (!table.TryGet(action, out var handler)) return (Error(ErrorCodes.UnknownAction), LogSafe(action) + " (unknown)");
 
         try

@@ -17,6 +17,44 @@ public static class Log
     /// <summary>A filter every line passes through before it reaches a sink (the game installs its redaction here).</summary>
     public static Func<string, string>? Filter { get; set; }
 
+    /// <summary>Outside texts longer than this are cut in <see cref="Quote"/>.</summary>
+    public const int MaxQuotedLength = 120;
+
+    /// <summary>
+    /// An outside text (a command, a user name, an action word) as a log line may show it: in double quotes, with
+    /// quotes, backslashes, control and format characters escaped (so it cannot forge a line or drive a terminal),
+    /// and cut to <paramref name="maxLength"/> characters with the original length noted.
+    /// </summary>
+    public static string Quote(string? text, int maxLength = MaxQuotedLength)
+    {
+        if (text == null) return "null";
+        var sb = new System.Text.StringBuilder(Math.Min(text.Length, maxLength) + 2).Append('"');
+        int shown = Math.Min(text.Length, maxLength);
+        for (int i = 0; i < shown; i++)
+        {
+            char c = text[i];
+            switch (c)
+            {
+                case '"': sb.Append("\\\""); break;
+                case '\\': sb.Append("\\\\"); break;
+                case '\n': sb.Append("\\n"); break;
+                case '\r': sb.Append("\\r"); break;
+                case '\t': sb.Append("\\t"); break;
+                default:
+                    var category = char.GetUnicodeCategory(c);
+                    if (category is System.Globalization.UnicodeCategory.Control or System.Globalization.UnicodeCategory.Format
+                        or System.Globalization.UnicodeCategory.LineSeparator or System.Globalization.UnicodeCategory.ParagraphSeparator
+                        or System.Globalization.UnicodeCategory.Surrogate)
+                        sb.Append("\\u").Append(((int)c).ToString("x4", System.Globalization.CultureInfo.InvariantCulture));
+                    else sb.Append(c);
+                    break;
+            }
+        }
+        sb.Append('"');
+        if (text.Length > shown) sb.Append("... (").Append(text.Length).Append(" characters)");
+        return sb.ToString();
+    }
+
     public static void Info(string message) => Write(LogLevel.Info, message);
     public static void Warn(string message) => Write(LogLevel.Warning, message);
     public static void Error(string message) => Write(LogLevel.Error, message);

@@ -1,14 +1,21 @@
 using System.Buffers.Binary;
 using System.Text;
+using Vorna.Engine.Logging;
 
 namespace Vorna.Engine.Realtime;
 
 /// <summary>
 /// Reads one frame body as <see cref="WireFormat"/> describes. Every read checks the bytes left and every
 /// count is checked against them before anything is allocated; a fault throws <see cref="WireFormatException"/>.
+/// Objects and object arrays reserve at most <see cref="MaxReservedEntries"/> entries up front and grow only
+/// with the entries actually read, so nested counts cannot each claim the whole frame again: what one frame
+/// allocates stays a small multiple of its size.
 /// </summary>
 internal ref struct DataReader
 {
+    /// <summary>The most entries an object or an array of values reserves before its entries arrive.</summary>
+    internal const int MaxReservedEntries = 16;
+
     static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     readonly ReadOnlySpan<byte> _data;
@@ -96,12 +103,12 @@ internal ref struct DataReader
         CheckDepth(depth);
         // Each entry takes at least 3 bytes: an empty key's count, a tag and a one-byte payload.
         int n = ReadCount(3);
-        var o = new DataObject(n);
+        var o = new DataObject(Math.Min(n, MaxReservedEntries));
         for (int i = 0; i < n; i++)
         {
             var key = ReadText();
             var value = ReadValue(depth);
-            if (!o.Values.TryAdd(key, value)) throw new WireFormatException($"The key \"{key}\" appears twice");
+            if (!o.Values.TryAdd(key, value)) throw new WireFormatException($"The key {Log.Quote(key)} appears twice");
         }
         return o;
     }
@@ -110,7 +117,7 @@ internal ref struct DataReader
     {
         CheckDepth(depth);
         int n = ReadCount(2);
-        var a = new DataArray(n);
+        var a = new DataArray(Math.Min(n, MaxReservedEntries));
         for (int i = 0; i < n; i++) a.Add(ReadValue(depth));
         return a;
     }

@@ -17,4 +17,6 @@ public enum DisconnectReason
     VersionMismatch,
     /// <summary>The other side did not read what was sent fast enough.</summary>
     SendQueueFull,
+    /// <summary>The other side went past a limit: too many connections, frames waiting or events not yet pumped.</summary>
+    Overloaded,
 }

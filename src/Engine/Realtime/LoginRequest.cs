@@ -1,3 +1,5 @@
+using Vorna.Engine.Logging;
+
 namespace Vorna.Engine.Realtime;
 
 /// <summary>A login a client sent, handed to <see cref="RealtimeServer.LoginHandler"/> on the dispatcher thread.</summary>
@@ -10,5 +12,5 @@ public sealed class LoginRequest(RealtimeSession session, string zone, string us
     public string Password { get; } = password;
 
     // Leaves the password out, so logging a request cannot leak it.
-    public override string ToString() => $"login of \"{UserName}\" to zone \"{Zone}\" from {Session.RemoteAddress}";
+    public override string ToString() => $"login of {Log.Quote(UserName)} to zone {Log.Quote(Zone)} from {Session.RemoteAddress}";
 }

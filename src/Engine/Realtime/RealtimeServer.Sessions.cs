@@ -23,7 +23,13 @@ public sealed partial class RealtimeServer
                 }
                 session.Handshaken = true;
                 link.AwaitingHandshake = false;
+                server.StartLoginDeadline(session);
                 link.Send(WireMessage.Handshake(settings));
+                return;
+            }
+            if (!session.IsLoggedIn && ++session.FramesBeforeLogin > settings.MaxFramesBeforeLogin)
+            {
+                link.Close(DisconnectReason.Overloaded, $"more than {settings.MaxFramesBeforeLogin} frames before a login");
                 return;
             }
             var m = WireMessage.Decode(body, settings.MaxDepth);
@@ -32,24 +38,45 @@ public sealed partial class RealtimeServer
                 case MessageKind.Login:
                     if (session.LoginPending || session.IsLoggedIn) throw new WireFormatException("a second login on one connection");
                     session.LoginPending = true;
-                    server.Post(() => server.HandleLogin(session, m));
+                    Dispatch(link, () => server.HandleLogin(session, m));
                     break;
                 case MessageKind.Logout:
-                    server.Post(() => server.HandleLogout(session));
+                    Dispatch(link, () => server.HandleLogout(session));
                     break;
                 case MessageKind.ExtensionRequest:
-                    server.Post(() => server.HandleRequest(session, m));
+                    Dispatch(link, () => server.HandleRequest(session, m));
                     break;
                 default:
                     throw new WireFormatException($"the client sent {m.Kind}, which only a server sends");
             }
         }
 
+        // Queues work for the dispatcher; a connection with too much waiting is closed, so one peer cannot hold it up.
+        void Dispatch(FramedSocket link, Action work)
+        {
+            if (Interlocked.Increment(ref session.QueuedFrames) > server.Settings.MaxQueuedFrames)
+            {
+                link.Close(DisconnectReason.Overloaded, $"more than {server.Settings.MaxQueuedFrames} frames wait to be handled");
+                return;
+            }
+            server.Post(() =>
+            {
+                Interlocked.Decrement(ref session.QueuedFrames);
+                work();
+            });
+        }
+
         public void OnClosed(FramedSocket link, DisconnectReason reason)
         {
-            server._sessions.TryRemove(session.Id, out _);
+            if (server._sessions.TryRemove(session.Id, out _)) server.UncountConnection(session.Address);
             server.Post(() => server.HandleClosed(session, reason));
         }
+    }
+
+    void StartLoginDeadline(RealtimeSession session)
+    {
+        session.FramesBeforeLogin = 0;
+        Volatile.Write(ref session.LoginDeadlineMs, Environment.TickCount64 + (long)Settings.LoginTimeout.TotalMilliseconds);
     }
 
     void HandleLogin(RealtimeSession session, WireMessage m)
@@ -76,10 +103,11 @@ public sealed partial class RealtimeServer
         session.Zone = request.Zone;
         session.UserName = request.UserName;
         session.UserId = result.UserId;
+        Volatile.Write(ref session.LoginDeadlineMs, 0);
         session.IsLoggedIn = true;
         session.WasLoggedIn = true;
         session.Link.Send(WireMessage.LoginOk(Settings, result.UserId, request.UserName, request.Zone));
-        Log.Info($"Realtime: {session} logged in to zone \"{session.Zone}\" as user {session.UserId}");
+        Log.Info($"Realtime: {session} logged in to zone {Log.Quote(session.Zone)} as user {session.UserId}");
         SessionLoggedIn?.Invoke(session);
     }
 
@@ -92,6 +120,7 @@ public sealed partial class RealtimeServer
         }
         RemoveFromRoom(session);
         session.IsLoggedIn = false;
+        StartLoginDeadline(session);
         session.Link.Send(WireMessage.Logout(Settings));
         Log.Info($"Realtime: {session} logged out");
         SessionLoggedOut?.Invoke(session);
@@ -102,13 +131,13 @@ public sealed partial class RealtimeServer
         if (!session.IsConnected) return;
         if (!session.IsLoggedIn)
         {
-            session.Link.Close(DisconnectReason.ProtocolError, $"an extension request \"{m.Text}\" before login");
+            session.Link.Close(DisconnectReason.ProtocolError, $"an extension request {Log.Quote(m.Text)} before login");
             return;
         }
         if (m.Id != WireFormat.ZoneRoomId && m.Id != session.RoomId)
         {
             // Only a room the server put the session in may be spoken to.
-            Log.Warn($"Realtime: {session} sent \"{m.Text}\" to room {m.Id}, which it is not in; dropped");
+            Log.Warn($"Realtime: {session} sent {Log.Quote(m.Text)} to room {m.Id}, which it is not in; dropped");
             return;
         }
         RequestReceived?.Invoke(session, new ExtensionRequest(m.Text, m.Params!, m.Id));

@@ -20,6 +20,9 @@ public sealed partial class RealtimeServer : IDisposable
 
     readonly ConcurrentDictionary<long, RealtimeSession> _sessions = new();
     readonly BlockingCollection<Action> _work = new(new ConcurrentQueue<Action>());
+    readonly Dictionary<IPAddress, int> _perAddress = new();
+    long _lastRefusalLogMs;
+    int _refusedSinceLog;
     Socket? _listener;
     Thread? _dispatcher;
     Timer? _timer;
@@ -119,12 +122,15 @@ public sealed partial class RealtimeServer : IDisposable
     async Task AcceptLoopAsync()
     {
         var listener = _listener!;
+        // Failed accepts (out of descriptors or memory) wait longer each time, so the loop never spins on them.
+        var backoff = TimeSpan.Zero;
         while (!_stopping)
         {
             Socket socket;
             try
             {
                 socket = await listener.AcceptAsync().ConfigureAwait(false);
+                backoff = TimeSpan.Zero;
             }
             catch (ObjectDisposedException)
             {
@@ -133,28 +139,42 @@ public sealed partial class RealtimeServer : IDisposable
             catch (SocketException e)
             {
                 if (_stopping) return;
-                Log.Warn($"Realtime: accepting a connection failed: {e.Message}");
+                backoff = backoff == TimeSpan.Zero ? AcceptBackoffFirst : TimeSpan.FromTicks(Math.Min(backoff.Ticks * 2, AcceptBackoffMost.Ticks));
+                Log.Warn($"Realtime: accepting a connection failed: {e.Message}; the next try in {backoff.TotalMilliseconds:0} ms");
+                await Task.Delay(backoff).ConfigureAwait(false);
                 continue;
             }
             Accept(socket);
         }
     }
 
+    static readonly TimeSpan AcceptBackoffFirst = TimeSpan.FromMilliseconds(10);
+    static readonly TimeSpan AcceptBackoffMost = TimeSpan.FromSeconds(1);
+
     void Accept(Socket socket)
     {
         string remote;
+        IPAddress? address;
         try
         {
             socket.NoDelay = true;
             socket.SetSocketOption(SocketOptionLevel.Socket, SocketOptionName.KeepAlive, true);
-            remote = socket.RemoteEndPoint?.ToString() ?? "?";
+            var endPoint = socket.RemoteEndPoint as IPEndPoint;
+            remote = endPoint?.ToString() ?? "?";
+            address = endPoint?.Address;
         }
         catch (SocketException)
         {
             socket.Dispose();
             return;
         }
-        var session = new RealtimeSession(Interlocked.Increment(ref _nextSessionId), remote);
+        if (!TryCountConnection(address, out var refusal))
+        {
+            socket.Dispose();
+            LogRefusal(remote, refusal);
+            return;
+        }
+        var session = new RealtimeSession(Interlocked.Increment(ref _nextSessionId), remote) { Address = address };
         session.Link = new FramedSocket(socket, Settings, new SessionHandler(this, session), $"session {session.Id} from {remote}")
         {
             AwaitingHandshake = true,
@@ -165,10 +185,58 @@ public sealed partial class RealtimeServer : IDisposable
         else session.Link.Start();
     }
 
+    // Counts the connection against both caps, or says which one it would pass.
+    bool TryCountConnection(IPAddress? address, out string refusal)
+    {
+        lock (_perAddress)
+        {
+            int total = _perAddress.Values.Sum();
+            int fromAddress = address != null ? _perAddress.GetValueOrDefault(address) : 0;
+            if (total >= Settings.MaxConnections) refusal = $"{Settings.MaxConnections} connections are open";
+            else if (fromAddress >= Settings.MaxConnectionsPerAddress) refusal = $"{Settings.MaxConnectionsPerAddress} connections are open from this address";
+            else
+            {
+                refusal = "";
+                if (address != null) _perAddress[address] = fromAddress + 1;
+                else _perAddress[IPAddress.None] = _perAddress.GetValueOrDefault(IPAddress.None) + 1;
+                return true;
+            }
+            return false;
+        }
+    }
+
+    void UncountConnection(IPAddress? address)
+    {
+        address ??= IPAddress.None;
+        lock (_perAddress)
+        {
+            if (!_perAddress.TryGetValue(address, out int n)) return;
+            if (n <= 1) _perAddress.Remove(address);
+            else _perAddress[address] = n - 1;
+        }
+    }
+
+    // One line a second at most, with the count of refusals it stands for, so a connection flood cannot flood the log.
+    void LogRefusal(string remote, string refusal)
+    {
+        long now = Environment.TickCount64;
+        int refused = Interlocked.Increment(ref _refusedSinceLog);
+        long last = Interlocked.Read(ref _lastRefusalLogMs);
+        if (now - last < 1000 || Interlocked.CompareExchange(ref _lastRefusalLogMs, now, last) != last) return;
+        Interlocked.Add(ref _refusedSinceLog, -refused);
+        Log.Warn($"Realtime: refused a connection from {remote}: {refusal} ({refused} refused since the last such line)");
+    }
+
     void CheckTimeouts()
     {
         long now = Environment.TickCount64;
-        foreach (var s in _sessions.Values) s.Link.CheckTimeout(now);
+        foreach (var s in _sessions.Values)
+        {
+            s.Link.CheckTimeout(now);
+            long deadline = Volatile.Read(ref s.LoginDeadlineMs);
+            if (deadline != 0 && now > deadline && !s.LoginPending)
+                s.Link.Close(DisconnectReason.Timeout, $"no login within {Settings.LoginTimeout.TotalSeconds:0.##} s of the handshake");
+        }
     }
 
     void DispatchLoop()

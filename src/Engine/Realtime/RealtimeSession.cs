@@ -1,3 +1,5 @@
+using Vorna.Engine.Logging;
+
 namespace Vorna.Engine.Realtime;
 
 /// <summary>
@@ -36,6 +38,13 @@ public sealed class RealtimeSession
     internal bool Handshaken;
     internal volatile bool LoginPending;
     internal bool WasLoggedIn;
+    internal System.Net.IPAddress? Address;
+    /// <summary>When a connection that is not logged in is closed (tick milliseconds); 0 while logged in or before the handshake.</summary>
+    internal long LoginDeadlineMs;
+    /// <summary>Frames since the handshake (or the last logout) while not logged in.</summary>
+    internal int FramesBeforeLogin;
+    /// <summary>This session's frames waiting for the dispatcher.</summary>
+    internal int QueuedFrames;
 
-    public override string ToString() => UserName.Length > 0 ? $"session {Id} ({UserName})" : $"session {Id} ({RemoteAddress})";
+    public override string ToString() => UserName.Length > 0 ? $"session {Id} ({Log.Quote(UserName)})" : $"session {Id} ({RemoteAddress})";
 }

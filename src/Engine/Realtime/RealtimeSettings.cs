@@ -16,6 +16,18 @@ public sealed class RealtimeSettings
     public TimeSpan ReadTimeout { get; init; } = TimeSpan.FromSeconds(10);
     /// <summary>Bytes queued for one connection beyond which it is closed as too slow a reader.</summary>
     public int MaxPendingSendBytes { get; init; } = 16 * 1024 * 1024;
+    /// <summary>Server: connections open at once; one more is closed as soon as it is accepted.</summary>
+    public int MaxConnections { get; init; } = 4096;
+    /// <summary>Server: connections open at once from one remote address.</summary>
+    public int MaxConnectionsPerAddress { get; init; } = 256;
+    /// <summary>Server: a connection that has not logged in this long after its handshake is closed.</summary>
+    public TimeSpan LoginTimeout { get; init; } = TimeSpan.FromSeconds(30);
+    /// <summary>Server: frames a connection may send after its handshake before a login is accepted.</summary>
+    public int MaxFramesBeforeLogin { get; init; } = 16;
+    /// <summary>Server: frames of one connection waiting for the dispatcher; a connection over it is closed.</summary>
+    public int MaxQueuedFrames { get; init; } = 1024;
+    /// <summary>Client: events waiting for ProcessEvents; a server that floods past it is disconnected.</summary>
+    public int MaxPendingEvents { get; init; } = 50_000;
 
     internal static readonly RealtimeSettings Default = new();
 
@@ -26,5 +38,11 @@ public sealed class RealtimeSettings
         if (ConnectTimeout <= TimeSpan.Zero) throw new ArgumentOutOfRangeException(nameof(ConnectTimeout), "ConnectTimeout must be positive");
         if (MaxPendingSendBytes < MaxFrameSize) throw new ArgumentOutOfRangeException(nameof(MaxPendingSendBytes), "MaxPendingSendBytes must hold at least one frame of MaxFrameSize");
         if (ReadTimeout <= TimeSpan.Zero) throw new ArgumentOutOfRangeException(nameof(ReadTimeout), "ReadTimeout must be positive");
+        if (LoginTimeout <= TimeSpan.Zero) throw new ArgumentOutOfRangeException(nameof(LoginTimeout), "LoginTimeout must be positive");
+        if (MaxConnections < 1) throw new ArgumentOutOfRangeException(nameof(MaxConnections), "MaxConnections must be at least 1");
+        if (MaxConnectionsPerAddress < 1) throw new ArgumentOutOfRangeException(nameof(MaxConnectionsPerAddress), "MaxConnectionsPerAddress must be at least 1");
+        if (MaxFramesBeforeLogin < 1) throw new ArgumentOutOfRangeException(nameof(MaxFramesBeforeLogin), "MaxFramesBeforeLogin must be at least 1");
+        if (MaxQueuedFrames < 1) throw new ArgumentOutOfRangeException(nameof(MaxQueuedFrames), "MaxQueuedFrames must be at least 1");
+        if (MaxPendingEvents < 1) throw new ArgumentOutOfRangeException(nameof(MaxPendingEvents), "MaxPendingEvents must be at least 1");
     }
 }
