@@ -51,6 +51,13 @@ public sealed class LocalServerOptions
         [10] = "Bronze", [20] = "Silver", [30] = "Gold", [40] = "Platinum", [50] = "Diamond", [60] = "Master", [70] = "Grand Master",
     };
 
+    /// <summary>Wrong e-mail login passwords in a row after which each try must wait twice as long as the last (1 s, 2 s ...).</summary>
+    public int LoginFailuresBeforeDelay { get; set; } = 3;
+    /// <summary>Wrong passwords in a row that lock the account for <see cref="LoginLockTime"/> (ten times as many for an address).</summary>
+    public int LoginFailuresBeforeLock { get; set; } = 10;
+    /// <summary>How long a locked account waits; failures older than this are forgotten.</summary>
+    public TimeSpan LoginLockTime { get; set; } = TimeSpan.FromMinutes(15);
+
     /// <summary>Clock of the store and the replies; tests put a fixed one here.</summary>
     public TimeProvider Time { get; set; } = TimeProvider.System;
 }

@@ -15,6 +15,11 @@ public static class Program
 
     public static async Task<int> Main(string[] args)
     {
+        if (args.Any(a => a is "--help" or "-h" or "-?"))
+        {
+            Console.Out.WriteLine(Usage);
+            return 0;
+        }
         LocalServerOptions options;
         try { options = ParseArguments(args); }
         catch (ArgumentException e)
@@ -42,7 +47,18 @@ public static class Program
         return 0;
     }
 
-    const string Usage = "Options: --http-port N (0: free port) --port N (master and game servers; 0: free port) --data FOLDER --key-file FILE --master-host HOST --master-port N --version X.Y.Z";
+    public const string Usage = """
+        Usage: dotnet run --project server/LocalServer -- [options]
+        The local version check, web API, master and game servers, on 127.0.0.1. Ctrl+C or SIGTERM stops them.
+          --http-port N      the web port (0: a free port; default 8080)
+          --port N           the master and game servers' port (0: a free port; default 9933)
+          --data FOLDER      where players.db and the payload key live (default local-server-data; owner-only)
+          --key-file FILE    the payload key setting (default <data>/payload-key.txt; made on the first run)
+          --master-host HOST the host announced for the master and game servers (default 127.0.0.1)
+          --master-port N    the master port announced when no real-time server runs here
+          --version X.Y.Z    the current client version (default 1.0.0)
+          --help             this text
+        """;
     public const int DefaultRealtimePort = 9933;
 
     /// <summary>Reads the command line; the payload key comes from the key file, which is made on first run.</summary>
@@ -76,7 +92,9 @@ public static class Program
     public static string ReadOrCreateKey(string path)
     {
         if (File.Exists(path)) return File.ReadAllText(path).Trim();
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        // A new folder is made owner-only; a folder that exists (the user's own choice) is left as it is.
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        if (!Directory.Exists(folder)) PrivateFiles.EnsureFolder(folder);
         var key = PayloadCipher.GenerateSetting();
         var file = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
         if (!OperatingSystem.IsWindows()) file.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;

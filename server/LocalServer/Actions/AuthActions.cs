@@ -8,10 +8,14 @@ public static class AuthActions
     public const int MinCredentialLength = 6;
     public const int MaxCredentialLength = 12;
 
-    public static void Register(WebApi api) => api.Auth
-        .Add("RegisterUser", RegisterUser)
-        .Add("LoginUserWithAuthToken", LoginUserWithAuthToken)
-        .Add("LoginUserWithEmail", LoginUserWithEmail);
+    public static void Register(WebApi api)
+    {
+        var throttle = new LoginThrottle();
+        api.Auth
+            .Add("RegisterUser", RegisterUser)
+            .Add("LoginUserWithAuthToken", LoginUserWithAuthToken)
+            .Add("LoginUserWithEmail", c => LoginUserWithEmail(c, throttle));
+    }
 
     static JsonNode RegisterUser(ActionContext c)
     {
@@ -43,10 +47,18 @@ public static class AuthActions
         return LoginReply(new PlayerLogin(player, token), c);
     }
 
-    static JsonNode LoginUserWithEmail(ActionContext c)
+    static JsonNode LoginUserWithEmail(ActionContext c, LoginThrottle throttle)
     {
-        var login = c.Store.LoginWithEmail(c.String("LoginID"), c.String("LoginPassword"))
-            ?? throw new ActionError(ErrorCodes.WrongCredentials, "wrong id or password");
+        var id = c.String("LoginID");
+        var password = c.String("LoginPassword");
+        throttle.CheckAllowed(c.Options, id, c.RemoteAddress);
+        var login = c.Store.LoginWithEmail(id, password);
+        if (login == null)
+        {
+            throttle.Failed(c.Options, id, c.RemoteAddress);
+            throw new ActionError(ErrorCodes.WrongCredentials, "wrong id or password");
+        }
+        throttle.Succeeded(id);
         return LoginReply(login, c);
     }
 

@@ -30,6 +30,8 @@ public sealed class GameServerOptions
     public TimeSpan TickInterval { get; set; } = TimeSpan.FromSeconds(1);
     /// <summary>How long a seat the master promised stays held for a player who has not joined yet.</summary>
     public TimeSpan ReservationTime { get; set; } = TimeSpan.FromSeconds(30);
+    /// <summary>Tables one player may have opened with "CreateRoom" that are still open; one more is refused (E706).</summary>
+    public int MaxOpenTablesPerPlayer { get; set; } = 3;
     /// <summary>The jackpot the lobby shows ("GetJackpot").</summary>
     public long Jackpot { get; set; } = 12_500_000;
     /// <summary>The bet tiers, grade by grade, each grade in ascending bet order.</summary>
@@ -63,6 +65,7 @@ public sealed class GameServerOptions
         if (BotMinSubmitSeconds < 0 || BotMaxSubmitSeconds < BotMinSubmitSeconds || BotMaxSubmitSeconds >= Math.Min(ArrangeSecondsNormal, ArrangeSecondsFast))
             throw new ArgumentOutOfRangeException(nameof(BotMaxSubmitSeconds), "Bots submit within the arrangement time: 0 <= min <= max < the shorter arrangement time");
         if (Tiers.Count == 0) throw new ArgumentException("At least one bet tier is needed", nameof(Tiers));
+        if (MaxOpenTablesPerPlayer < 1) throw new ArgumentOutOfRangeException(nameof(MaxOpenTablesPerPlayer), "MaxOpenTablesPerPlayer must be at least 1");
         if (TickInterval <= TimeSpan.Zero) throw new ArgumentOutOfRangeException(nameof(TickInterval), "TickInterval must be positive");
     }
 }

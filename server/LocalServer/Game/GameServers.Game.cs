@@ -75,7 +75,12 @@ public sealed partial class GameServers
             SendError(session, JOIN_ROOM, ErrorCodes.NotEnoughCoins);
             return;
         }
-        if (!seatedHere) TableWithSeatOf(player.PlayerId)?.Leave(player.PlayerId);
+        if (!seatedHere && TableWithSeatOf(player.PlayerId) is { } other && !other.Leave(player.PlayerId))
+        {
+            // He still plays a running hand there; one hand at a time, so he is sent back to it.
+            SendError(session, JOIN_ROOM, ErrorCodes.ReturnToRoom, new DataObject().PutInt(ROOM_KEY, other.RoomKey));
+            return;
+        }
         if (!table.Join(session, player)) SendError(session, JOIN_ROOM, ErrorCodes.RoomFull);
     }
 

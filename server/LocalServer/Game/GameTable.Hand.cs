@@ -29,6 +29,7 @@ internal sealed partial class GameTable
         {
             // One table's fault must not stop the others: the hand is dropped and the table starts over.
             Log.Error($"Table {RoomKey}: the hand failed and is dropped: {e}");
+            ReleaseStakes(Occupied);
             foreach (var s in Occupied) s.ClearHand();
             Phase = PlayingStatus.WAIT_START_GAME;
         }
@@ -131,7 +132,8 @@ internal sealed partial class GameTable
             seat.InHand = true;
             seat.Waiting = false;
             seat.Cards = deck[(13 * k)..(13 * k + 13)];
-            if (!seat.IsBot) seat.Coins = _servers.Store.GetCoins(seat.PlayerId) ?? seat.Coins;
+            // What a player holds at the deal is his stake: held until the settlement, so he cannot move it away mid-hand.
+            if (!seat.IsBot) seat.Coins = _servers.Store.HoldStake(seat.PlayerId) ?? seat.Coins;
         }
         Phase = PlayingStatus.SHUFFLE_CARD;
         foreach (var seat in players.Where(s => s.Session != null))
@@ -271,6 +273,7 @@ internal sealed partial class GameTable
         if (players.Count < 2)
         {
             Log.Info($"Table {RoomKey}: hand {_handNumber} has fewer than two players left and is dropped");
+            ReleaseStakes(players);
             foreach (var s in players) s.ClearHand();
             Phase = PlayingStatus.RESULT;
             _left = 1;
@@ -304,6 +307,12 @@ internal sealed partial class GameTable
             Log.Info($"Table {RoomKey}: bot {bot.PlayerId} sits at seat {i}");
             Server.SendToRoom(RoomKey, ServerConstant.USER_ENTER_ROOM, UserEnterRoom(bot));
         }
+    }
+
+    void ReleaseStakes(IEnumerable<TableSeat> seats)
+    {
+        foreach (var s in seats)
+            if (!s.IsBot && s.InHand) _servers.Store.ReleaseStake(s.PlayerId);
     }
 
     static string[] Codes(IEnumerable<int> cards) => cards.Select(c => PlayingCardCodes.ToCode((PlayingCards)c)).ToArray();

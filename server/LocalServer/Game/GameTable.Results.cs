@@ -37,6 +37,7 @@ internal sealed partial class GameTable
         catch (InvalidOperationException e)
         {
             Log.Error($"Table {RoomKey}: hand {_handNumber} could not be settled and is dropped: {e.Message}");
+            ReleaseStakes(players);
             foreach (var s in players) s.ClearHand();
             Phase = PlayingStatus.RESULT;
             _left = Options.ResultSeconds;

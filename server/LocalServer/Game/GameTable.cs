@@ -41,6 +41,8 @@ internal sealed partial class GameTable : IDisposable
     public bool IsVip { get; }
     /// <summary>A table of bots only (tests and load runs): players who join it watch instead of taking a bot's seat.</summary>
     public bool BotsOnly { get; }
+    /// <summary>The player whose "CreateRoom" opened this table, or 0.</summary>
+    public int OpenedBy { get; set; }
     public PlayingStatus Phase { get; private set; } = PlayingStatus.WAIT_START_GAME;
     public bool IsClosed => _disposed;
 
@@ -69,6 +71,9 @@ internal sealed partial class GameTable : IDisposable
         _reservations[playerId] = Options.Time.GetUtcNow() + Options.ReservationTime;
         EnsureTicking();
     }
+
+    /// <summary>Drops the seat held for a player the master has sent elsewhere.</summary>
+    public void CancelReservation(int playerId) => _reservations.Remove(playerId);
 
     /// <summary>Seats the player (or takes him back after a drop) and sends the room description. False when there is no room.</summary>
     public bool Join(RealtimeSession session, PlayerRecord player)
@@ -158,6 +163,7 @@ internal sealed partial class GameTable : IDisposable
     {
         var seat = _seats[index]!;
         _seats[index] = null;
+        ReleaseStakes([seat]);
         seat.ClearHand();
         if (seat.Session != null) Server.LeaveRoom(seat.Session);
         Log.Info($"Table {RoomKey}: {(seat.IsBot ? "bot" : "player")} {seat.PlayerId} {why} (seat {index})");
@@ -183,5 +189,6 @@ internal sealed partial class GameTable : IDisposable
         if (_disposed) return;
         _disposed = true;
         _timer.Dispose();
+        ReleaseStakes(Occupied);
     }
 }

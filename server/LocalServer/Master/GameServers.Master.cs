@@ -110,7 +110,15 @@ public sealed partial class GameServers
             SendError(session, ROOM_TO_ENTER, ErrorCodes.NotEnoughCoins);
             return;
         }
-        SendToTable(session, OpenTable(bet, min.Value, p.GetBool(HAS_MISSION), p.GetBool(FAST_ROOM), vip));
+        // Each table runs a timer on the one dispatcher, so one player may keep only a few of his own open.
+        if (_tables.Values.Count(t => t.OpenedBy == session.UserId && !t.IsClosed) >= Options.MaxOpenTablesPerPlayer)
+        {
+            SendError(session, ROOM_TO_ENTER, ErrorCodes.TooManyTables);
+            return;
+        }
+        var table = OpenTable(bet, min.Value, p.GetBool(HAS_MISSION), p.GetBool(FAST_ROOM), vip);
+        table.OpenedBy = session.UserId;
+        SendToTable(session, table);
     }
 
     void ChangeRoom(RealtimeSession session, DataObject p)
@@ -122,7 +130,12 @@ public sealed partial class GameServers
         }
         int oldKey = p.GetInt(ROOM_KEY);
         _tables.TryGetValue(oldKey, out var old);
-        old?.Leave(session.UserId);
+        if (old != null && !old.Leave(session.UserId) && old.SeatOf(session.UserId) != null)
+        {
+            // Still in the running hand there: one hand at a time, so the player goes back to it.
+            SendError(session, ROOM_TO_ENTER, ErrorCodes.ReturnToRoom, RoomToEnter(old));
+            return;
+        }
         long bet = p.GetLong(BASE_BET);
         var tier = Options.Tiers.FirstOrDefault(t => t.BaseBet == bet);
         if (tier == null)
@@ -151,6 +164,9 @@ public sealed partial class GameServers
 
     void SendToTable(RealtimeSession session, GameTable table)
     {
+        // A player holds one promised seat at a time: a table kept open only by his earlier promise closes.
+        foreach (var other in _tables.Values)
+            if (other != table) other.CancelReservation(session.UserId);
         table.Reserve(session.UserId);
         Log.Info($"Player {session.UserId} is sent to table {table.RoomKey}");
         Server.Send(session, ROOM_TO_ENTER, RoomToEnter(table));

@@ -8,14 +8,14 @@ public sealed partial class PlayerStore
         lock (_gate)
         {
             CheckOpen();
-            using var cmd = Command("SELECT coins FROM players WHERE player_id = $id", ("$id", playerId));
-            return cmd.ExecuteScalar() is long coins ? coins : null;
+            return CoinsOfLocked(playerId);
         }
     }
 
     /// <summary>
     /// Adds <paramref name="delta"/> (negative to take) to the coins in one step and returns the new balance;
-    /// null, with nothing changed, for an unknown player or when the balance would fall below zero.
+    /// null, with nothing changed, for an unknown player or when the balance would fall below zero or below
+    /// the coins held for his running hand.
     /// </summary>
     public long? ChangeCoins(int playerId, long delta)
     {
@@ -26,22 +26,24 @@ public sealed partial class PlayerStore
         }
     }
 
-    long? ChangeCoinsLocked(int playerId, long delta)
+    long? ChangeCoinsLocked(int playerId, long delta, bool settlesStake = false)
     {
+        // Taking coins may not reach into a running hand's stake; only that hand's settlement may.
+        long floor = delta < 0 && !settlesStake ? _stakes.GetValueOrDefault(playerId) : 0;
         using var cmd = Command("""
             UPDATE players SET coins = coins + $d,
                 highest_time = CASE WHEN coins + $d > highest_coins THEN $now ELSE highest_time END,
                 highest_coins = MAX(highest_coins, coins + $d)
-            WHERE player_id = $id AND coins + $d >= 0
+            WHERE player_id = $id AND coins + $d >= $floor
             RETURNING coins
-            """, ("$d", delta), ("$id", playerId), ("$now", Now()));
+            """, ("$d", delta), ("$id", playerId), ("$floor", floor), ("$now", Now()));
         return cmd.ExecuteScalar() is long coins ? coins : null;
     }
 
     /// <summary>
     /// Writes a settled hand in one transaction: each seat's coins, experience, counters and league points,
     /// and one settlement row per seat. Returns the new balances by player id. Throws (and changes nothing)
-    /// when a seat names an unknown player or would leave a balance below zero.
+    /// when a seat names an unknown player or would leave a balance below zero. Ends the seats' stake holds.
     /// </summary>
     public IReadOnlyDictionary<int, long> RecordHandSettlement(HandSettlement hand)
     {
@@ -54,7 +56,7 @@ public sealed partial class PlayerStore
                 var balances = new Dictionary<int, long>();
                 foreach (var seat in hand.Seats)
                 {
-                    var coins = ChangeCoinsLocked(seat.PlayerId, seat.CoinDelta)
+                    var coins = ChangeCoinsLocked(seat.PlayerId, seat.CoinDelta, settlesStake: true)
                         ?? throw new InvalidOperationException($"Hand of room {hand.RoomKey}: player {seat.PlayerId} is unknown or cannot pay {-seat.CoinDelta} coins");
                     Execute("""
                         UPDATE players SET
@@ -73,6 +75,7 @@ public sealed partial class PlayerStore
                         ("$room", hand.RoomKey), ("$id", seat.PlayerId), ("$d", seat.CoinDelta), ("$after", coins), ("$now", Now()));
                     balances[seat.PlayerId] = coins;
                 }
+                foreach (var seat in hand.Seats) _stakes.Remove(seat.PlayerId);
                 return (IReadOnlyDictionary<int, long>)balances;
             });
         }

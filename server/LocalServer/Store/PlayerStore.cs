@@ -31,8 +31,10 @@ public sealed partial class PlayerStore : IDisposable
     /// <summary>Opens (or creates) the store file in the data folder; accounts and coins survive restarts.</summary>
     public static PlayerStore OpenFile(string dataFolder, TimeProvider? time = null)
     {
-        Directory.CreateDirectory(dataFolder);
+        PrivateFiles.EnsureFolder(dataFolder);
         var path = Path.Combine(dataFolder, FileName);
+        // SQLite gives its journal the database file's mode, so the journal is owner-only too.
+        PrivateFiles.EnsureFile(path);
         return new PlayerStore(new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadWriteCreate, Pooling = false }.ToString(), time);
     }
 

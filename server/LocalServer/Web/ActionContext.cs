@@ -17,6 +17,8 @@ public sealed class ActionContext(JsonObject request, PlayerStore store, LocalSe
     public ServerAddress Self { get; } = self;
     /// <summary>File parts of a multipart post (the picture upload); empty otherwise.</summary>
     public IReadOnlyList<UploadedFile> Files { get; } = files;
+    /// <summary>The caller's IP address as text (empty when unknown), for limits per address.</summary>
+    public string RemoteAddress { get; init; } = "";
 
     /// <summary>The text value of a key that must be present.</summary>
     public string String(string key) => TryText(Request[key], out var text) ? text : throw Bad(key, "text");

@@ -16,6 +16,7 @@ public static partial class ErrorCodes
     public const string LoginIdTaken = "E202";
     public const string InvalidRegistration = "E203";
     public const string PlayerNotFound = "E204";
+    public const string TooManyLogins = "E205";
     public const string InvalidToken = "E301";
     /// <summary>Not an error: the player still has a seat, and the reply names that room.</summary>
     public const string ReturnToRoom = "E701";
@@ -23,6 +24,7 @@ public static partial class ErrorCodes
     public const string RoomFull = "E703";
     public const string NotEnoughCoins = "E704";
     public const string UnknownBet = "E705";
+    public const string TooManyTables = "E706";
 
     static readonly Dictionary<string, string[]> Messages = new()
     {
@@ -35,12 +37,16 @@ public static partial class ErrorCodes
         [InvalidRegistration] = ["The ID and password must be 6 to 12 characters and the e-mail is required.",
             "ID dan kata sandi harus 6 sampai 12 karakter dan e-mail wajib diisi.", "ID和密码必须为6至12个字符，且必须填写电子邮件。"],
         [PlayerNotFound] = ["The player could not be found.", "Pemain tidak ditemukan.", "找不到该玩家。"],
+        [TooManyLogins] = ["Too many wrong passwords. Please wait a few minutes and try again.",
+            "Terlalu banyak kata sandi salah. Silakan tunggu beberapa menit dan coba lagi.", "密码错误次数过多，请等待几分钟后再试。"],
         [InvalidToken] = ["Your session has expired. Please log in again.", "Sesi Anda telah berakhir. Silakan masuk kembali.", "您的会话已过期，请重新登录。"],
         [ReturnToRoom] = ["You are still seated at a table.", "Anda masih duduk di sebuah meja.", "您仍在牌桌上。"],
         [RoomNotFound] = ["This table no longer exists.", "Meja ini sudah tidak ada.", "该牌桌已不存在。"],
         [RoomFull] = ["This table is full.", "Meja ini sudah penuh.", "该牌桌已满。"],
         [NotEnoughCoins] = ["You do not have enough coins for this bet.", "Koin Anda tidak cukup untuk taruhan ini.", "您的金币不足以支付此赌注。"],
         [UnknownBet] = ["This bet is not offered.", "Taruhan ini tidak tersedia.", "不提供此赌注。"],
+        [TooManyTables] = ["You have opened too many tables. Play at one of them or wait for it to close.",
+            "Anda sudah membuka terlalu banyak meja. Bermainlah di salah satunya atau tunggu hingga ditutup.", "您开的牌桌太多了。请先在其中一张牌桌游戏，或等待其关闭。"],
     };
 
     /// <summary>The three texts (English, Indonesian, Chinese) of a code of this table.</summary>

@@ -98,7 +98,8 @@ public sealed class WebApi
 
         try
         {
-            var reply = handler(new ActionContext(request, _store, _options, Self, files));
+            var context = new ActionContext(request, _store, _options, Self, files) { RemoteAddress = http.Connection.RemoteIpAddress?.ToString() ?? "" };
+            var reply = handler(context);
             return (new Reply(_cipher.Encrypt(reply.ToJsonString()), false), action);
         }
         catch (ActionError e)

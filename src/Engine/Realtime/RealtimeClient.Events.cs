@@ -34,6 +34,7 @@ public sealed partial class RealtimeClient
         {
             if (_incoming.Count == 0) return 0;
             (_incoming, _delivering) = (_delivering, _incoming);
+            _incomingBytes = 0;
         }
         _pumping = true;
         try

@@ -115,15 +115,28 @@ public sealed partial class RealtimeClient
                 MessageKind.RoomJoinError => new Pending(this, PendingKind.RoomJoinFailed) { Code = m.Code, Text = m.Text },
                 _ => throw new WireFormatException($"The server sent {m.Kind}, which only a client sends"),
             };
-            Enqueue(e);
+            Enqueue(e, body.Length + EventOverheadBytes);
         }
+
+        const int EventOverheadBytes = 256;
 
         public void OnClosed(FramedSocket link, DisconnectReason reason) => End(reason, "");
 
-        void Enqueue(Pending e)
+        // Events the owner has not pumped are bounded: a server that sends faster than they are handled is cut off.
+        void Enqueue(Pending e, int size)
         {
+            bool flooded;
             lock (_owner._gate)
-                if (_state != State.Closed) _owner._incoming.Enqueue(e);
+            {
+                if (_state == State.Closed) return;
+                flooded = _owner._incomingBytes + size > Settings.MaxPendingEventBytes;
+                if (!flooded)
+                {
+                    _owner._incoming.Enqueue(e);
+                    _owner._incomingBytes += size;
+                }
+            }
+            if (flooded) End(DisconnectReason.Overloaded, $"more than {Settings.MaxPendingEventBytes} bytes of events wait to be handled");
         }
 
         /// <summary>Reports the end once: a failed attempt while connecting, a lost connection afterwards.</summary>

@@ -17,6 +17,7 @@ public sealed partial class RealtimeClient : IDisposable
     readonly object _gate = new();
     Queue<Pending> _incoming = new();
     Queue<Pending> _delivering = new();
+    long _incomingBytes;
     Link? _link;
     bool _loginPending;
 
@@ -115,7 +116,11 @@ public sealed partial class RealtimeClient : IDisposable
         var link = _link;
         _link = null;
         ResetSessionState();
-        lock (_gate) _incoming.Clear();
+        lock (_gate)
+        {
+            _incoming.Clear();
+            _incomingBytes = 0;
+        }
         link?.Abandon();
     }
 

@@ -26,8 +26,11 @@ public sealed class RealtimeSettings
     public int MaxFramesBeforeLogin { get; init; } = 16;
     /// <summary>Server: frames of one connection waiting for the dispatcher; a connection over it is closed.</summary>
     public int MaxQueuedFrames { get; init; } = 1024;
-    /// <summary>Client: events waiting for ProcessEvents; a server that floods past it is disconnected.</summary>
-    public int MaxPendingEvents { get; init; } = 50_000;
+    /// <summary>
+    /// Client: bytes of the events waiting for ProcessEvents (each frame counts its size plus 256 for the event
+    /// itself); a server that floods past it is disconnected and the connection reported lost.
+    /// </summary>
+    public int MaxPendingEventBytes { get; init; } = 64 * 1024 * 1024;
 
     internal static readonly RealtimeSettings Default = new();
 
@@ -43,6 +46,6 @@ public sealed class RealtimeSettings
         if (MaxConnectionsPerAddress < 1) throw new ArgumentOutOfRangeException(nameof(MaxConnectionsPerAddress), "MaxConnectionsPerAddress must be at least 1");
         if (MaxFramesBeforeLogin < 1) throw new ArgumentOutOfRangeException(nameof(MaxFramesBeforeLogin), "MaxFramesBeforeLogin must be at least 1");
         if (MaxQueuedFrames < 1) throw new ArgumentOutOfRangeException(nameof(MaxQueuedFrames), "MaxQueuedFrames must be at least 1");
-        if (MaxPendingEvents < 1) throw new ArgumentOutOfRangeException(nameof(MaxPendingEvents), "MaxPendingEvents must be at least 1");
+        if (MaxPendingEventBytes < MaxFrameSize) throw new ArgumentOutOfRangeException(nameof(MaxPendingEventBytes), "MaxPendingEventBytes must hold at least one frame of MaxFrameSize");
     }
 }
