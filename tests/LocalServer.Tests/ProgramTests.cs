@@ -32,4 +32,21 @@ public class ProgramTests
     [InlineData("--colour", "red")]
     public void A_bad_command_line_is_refused(params string[] args) =>
         Assert.Throws<ArgumentException>(() => Program.ParseArguments(args));
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    public async Task Help_prints_the_options_and_starts_nothing(string flag)
+    {
+        var output = new StringWriter();
+        var console = Console.Out;
+        Console.SetOut(output);
+        int code;
+        try { code = await Program.Main([flag, "--data", "/nonexistent/never-made"]); }
+        finally { Console.SetOut(console); }
+        Assert.Equal(0, code);
+        Assert.Contains("--http-port", output.ToString());
+        Assert.Contains("--help", output.ToString());
+        Assert.False(Directory.Exists("/nonexistent/never-made"));
+    }
 }

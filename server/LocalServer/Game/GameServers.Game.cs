@@ -75,11 +75,15 @@ public sealed partial class GameServers
             SendError(session, JOIN_ROOM, ErrorCodes.NotEnoughCoins);
             return;
         }
-        if (!seatedHere && TableWithSeatOf(player.PlayerId) is { } other && !other.Leave(player.PlayerId))
+        if (!seatedHere && TableWithSeatOf(player.PlayerId) is { } other)
         {
-            // He still plays a running hand there; one hand at a time, so he is sent back to it.
-            SendError(session, JOIN_ROOM, ErrorCodes.ReturnToRoom, new DataObject().PutInt(ROOM_KEY, other.RoomKey));
-            return;
+            if (other.PlaysRunningHand(player.PlayerId))
+            {
+                // One hand at a time: he is sent back to the one he is playing.
+                SendError(session, JOIN_ROOM, ErrorCodes.ReturnToRoom, new DataObject().PutInt(ROOM_KEY, other.RoomKey));
+                return;
+            }
+            other.Leave(player.PlayerId);
         }
         if (!table.Join(session, player)) SendError(session, JOIN_ROOM, ErrorCodes.RoomFull);
     }

@@ -72,6 +72,9 @@ internal sealed partial class GameTable : IDisposable
         EnsureTicking();
     }
 
+    /// <summary>True while the player holds cards in this table's running hand.</summary>
+    public bool PlaysRunningHand(int playerId) => IsHandRunning && SeatOf(playerId) is { InHand: true };
+
     /// <summary>Drops the seat held for a player the master has sent elsewhere.</summary>
     public void CancelReservation(int playerId) => _reservations.Remove(playerId);
 

@@ -130,12 +130,13 @@ public sealed partial class GameServers
         }
         int oldKey = p.GetInt(ROOM_KEY);
         _tables.TryGetValue(oldKey, out var old);
-        if (old != null && !old.Leave(session.UserId) && old.SeatOf(session.UserId) != null)
+        if (old != null && old.PlaysRunningHand(session.UserId))
         {
-            // Still in the running hand there: one hand at a time, so the player goes back to it.
+            // One hand at a time: the player goes back to the one he is playing.
             SendError(session, ROOM_TO_ENTER, ErrorCodes.ReturnToRoom, RoomToEnter(old));
             return;
         }
+        old?.Leave(session.UserId);
         long bet = p.GetLong(BASE_BET);
         var tier = Options.Tiers.FirstOrDefault(t => t.BaseBet == bet);
         if (tier == null)

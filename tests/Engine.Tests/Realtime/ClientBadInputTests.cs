@@ -97,4 +97,28 @@ public class ClientBadInputTests : IDisposable
             Assert.Equal("一", probe.Responses[0].GetUtfString("t"));
         }
     }
+
+    [Fact]
+    public void A_server_that_floods_an_unpumped_client_is_cut_off_and_reported_lost()
+    {
+        var settings = new RealtimeSettings { MaxFrameSize = 64 * 1024, MaxPendingSendBytes = 64 * 1024, MaxPendingEventBytes = 256 * 1024 };
+        using var probe = new ClientProbe(settings);
+        using var peer = Accept(probe);
+        peer.Write(WireMessage.Handshake(S));
+        probe.Pump(() => probe.Client.IsConnected, "the connection");
+        var frame = WireMessage.TextAndParams(S, MessageKind.ExtensionResponse, "Flood", new DataObject().PutIntArray("v", new int[4000]));
+        // Nobody pumps while the server writes a thousand frames (16 MB); the client stops reading past its bound.
+        try
+        {
+            for (int i = 0; i < 1000; i++) peer.Write(frame);
+        }
+        catch (SocketException) { } // the client has closed
+        Wait.UntilClosed(peer.Socket);
+        Assert.True(probe.Client.PendingEventCount * frame.Length <= settings.MaxPendingEventBytes + frame.Length,
+            $"{probe.Client.PendingEventCount} events of {frame.Length} bytes wait");
+        probe.Pump(() => probe.Count("lost:") > 0, "the lost connection");
+        Assert.Equal("lost:Overloaded", probe.Events[^1]);
+        Assert.InRange(probe.Count("response:Flood"), 1, settings.MaxPendingEventBytes / frame.Length);
+        Assert.False(probe.Client.IsConnected);
+    }
 }

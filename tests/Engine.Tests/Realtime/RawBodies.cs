@@ -24,6 +24,34 @@ static class RawBodies
         return body.ToArray();
     }
 
+    /// <summary>
+    /// An extension response of <paramref name="size"/> bytes whose objects (or arrays) nest
+    /// <paramref name="levels"/> deep, each declaring as many entries as the bytes left could hold, then zeros:
+    /// every level's count passes the bytes-left check, and the innermost fails on its first entry.
+    /// </summary>
+    public static byte[] NestedCounts(int levels, int size, DataType container = DataType.DataObject)
+    {
+        var body = new List<byte>(size) { (byte)MessageKind.ExtensionResponse, 1, (byte)'C', (byte)DataType.DataObject };
+        int minEntry = 3;
+        for (int i = 1; i <= levels; i++)
+        {
+            // The parameter object is level 1; the levels under it are the chosen container.
+            var here = i == 1 ? DataType.DataObject : container;
+            minEntry = here == DataType.DataObject ? 3 : 2;
+            int count = (size - body.Count - 5) / minEntry;
+            for (uint v = (uint)count; ; v >>= 7)
+            {
+                body.Add((byte)(v > 0x7F ? (v & 0x7F) | 0x80 : v));
+                if (v <= 0x7F) break;
+            }
+            if (i == levels) break;
+            if (here == DataType.DataObject) body.AddRange([1, (byte)'n']);
+            body.Add((byte)container);
+        }
+        while (body.Count < size) body.Add(0);
+        return body.ToArray();
+    }
+
     /// <summary>A body with its 4-byte big-endian length in front.</summary>
     public static byte[] Frame(byte[] body)
     {

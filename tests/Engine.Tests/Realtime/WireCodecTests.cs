@@ -134,4 +134,22 @@ public class WireCodecTests
         var e = Assert.Throws<InvalidOperationException>(() => WireMessage.TextAndParams(Settings, MessageKind.ExtensionResponse, "C", big));
         Assert.Contains("MaxFrameSize", e.Message);
     }
+
+    public static TheoryData<string, DataType> NestedCountShapes => new()
+    {
+        { "objects", DataType.DataObject },
+        { "arrays", DataType.DataArray },
+    };
+
+    [Theory]
+    [MemberData(nameof(NestedCountShapes))]
+    public void Nested_counts_that_each_claim_the_whole_frame_allocate_no_more_than_the_frame(string name, DataType container)
+    {
+        Assert.NotNull(name);
+        var body = RawBodies.NestedCounts(RealtimeSettings.DefaultMaxDepth, RealtimeSettings.DefaultMaxFrameSize, container);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.Throws<WireFormatException>(() => WireMessage.Decode(body, Settings.MaxDepth));
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(allocated < body.Length, $"decoding a {body.Length}-byte frame allocated {allocated} bytes");
+    }
 }

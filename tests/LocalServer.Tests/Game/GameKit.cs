@@ -8,12 +8,12 @@ sealed class GameKit : IDisposable
 {
     static GameKit() => Log.WriteToConsole = false;
 
-    public GameKit(IDeckSource? decks = null, Action<GameServerOptions>? configure = null)
+    public GameKit(IDeckSource? decks = null, Action<GameServerOptions>? configure = null, RealtimeSettings? realtime = null)
     {
         Store = PlayerStore.OpenInMemory();
         Options = Fast(decks);
         configure?.Invoke(Options);
-        Servers = new GameServers(Store, Options);
+        Servers = new GameServers(Store, Options, realtime);
         Servers.HandSettled += h => { lock (Hands) Hands.Add(h); };
         Servers.Start("127.0.0.1", 0);
     }
