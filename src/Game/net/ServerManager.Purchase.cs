@@ -19,7 +19,7 @@ public sealed partial class ServerManager
     public void GooglePaymentRequest(BillingResult result, bool notMss, string SKU, float price, string currency) =>
         StartRoutine(ServerGooglePaymentRequest(result, notMss, SKU, price));
 
-    /// <summary>Reports an Apple store purchase; "IOSBuyItem" is cleared once the server has credited it. Main thread.</summary>
+    /// <summary>Reports an Apple store purchase; "IOSBuyItem" is cleared once the server has credited it or refused it for good. Main thread.</summary>
     public void IOSInApp(string receipt, string pID, string productkey, float price, string currency) =>
         StartRoutine(ServerIOSInApp(receipt, pID, productkey));
 
@@ -150,6 +150,12 @@ public sealed partial class ServerManager
         yield return PostGameData(request, outcome);
         if (outcome.Error != null)
         {
+            // The marker is the only record of a paid purchase: it goes only when the server refuses it for good.
+            if (DefinitiveRefusals.Contains(outcome.Error.ErrorCode))
+            {
+                PlayerPrefs.SetString(PreferenceKeys.IOSBuyItem, "");
+                PlayerPrefs.Save();
+            }
             StandardFailure(outcome);
             var message = outcome.Error.Message;
             PopupManager.Instance.ShowNotificationStorePopup(message);

@@ -112,10 +112,10 @@ public sealed partial class UnfinishedPurchasePopup : Popup
         NextRecord();
     }
 
+    // The report operation has already dropped the record if the refusal was for good (E931, E932); any other
+    // refusal (a passing server fault) keeps the paid purchase's record for the next visit of the main menu.
     public void OnGoogleInAppFailedApply(BillingResult result, string message)
     {
-        var orderId = result?.purchase?.orderId;
-        if (!string.IsNullOrEmpty(orderId)) StoreBilling.removeConsume(orderId);
         UnsubscribeReport();
         if (message != "E932") SendErrorLog("[Android] Server Request Failed: " + ResultJson(result));
         Hide();
@@ -138,10 +138,9 @@ public sealed partial class UnfinishedPurchasePopup : Popup
         Hide();
     }
 
+    // As on Android, the marker is cleared by the report operation only on a refusal for good.
     public void HandleIOSBillingFailed(string result)
     {
-        PlayerPrefs.SetString(PreferenceKeys.IOSBuyItem, "");
-        PlayerPrefs.Save();
         UnsubscribeIOS();
         if (result != "E932") SendErrorLog("[ios] Server Request Failed: " + result);
         Hide();

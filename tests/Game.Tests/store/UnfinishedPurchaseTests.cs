@@ -97,9 +97,11 @@ public class UnfinishedPurchaseTests
     }
 
     [Theory]
-    [InlineData("E932", false)]
-    [InlineData("E500", true)]
-    public async Task A_refused_report_gives_the_record_up_and_logs_unless_already_credited(string code, bool logged)
+    [InlineData("E932", false, "B")]
+    [InlineData("E931", true, "B")]
+    [InlineData("E009", true, "A B")]
+    [InlineData("E500", true, "A B")]
+    public async Task A_refused_report_gives_the_record_up_only_when_refused_for_good_and_logs_unless_already_credited(string code, bool logged, string kept)
     {
         var (kit, _, popup) = await Start(("A", TempleteType.Consumed), ("B", TempleteType.Consumed));
         await using var __ = kit;
@@ -109,7 +111,7 @@ public class UnfinishedPurchaseTests
         await kit.Answered("BuyDiamondUseStore");
         await kit.H.Settle();
 
-        Assert.Equal(["B"], BillingManager.instance.inventory.consume.Select(c => c.orderId));
+        Assert.Equal(kept.Split(' '), BillingManager.instance.inventory.consume.Select(c => c.orderId));
         Assert.False(popup.IsShow);
         Assert.Single(kit.Stub.Sent("BuyDiamondUseStore"));
         var logs = kit.Stub.Sent("addClientPaymentErrorLog");
@@ -134,16 +136,21 @@ public class UnfinishedPurchaseTests
         Assert.False(popup.IsShow);
     }
 
+    const string Marker = "receipt-text;com.vorna.dia;12;4.99;USD";
+
     [Theory]
-    [InlineData(false, "")]
-    [InlineData(true, "")]
-    public async Task On_ios_the_marker_is_reported_and_cleared_either_way(bool refused, string markerAfter)
+    [InlineData(null, "")]
+    [InlineData("E931", "")]
+    [InlineData("E932", "")]
+    [InlineData("E009", Marker)]
+    [InlineData("E500", Marker)]
+    public async Task On_ios_the_marker_is_reported_and_cleared_once_credited_or_refused_for_good(string? refusal, string markerAfter)
     {
         var (kit, _, popup) = await Start();
         await using var __ = kit;
         kit.Manager.loginOS = "IOS";
-        PlayerPrefs.SetString(PreferenceKeys.IOSBuyItem, "receipt-text;com.vorna.dia;12;4.99;USD");
-        if (refused) kit.Stub.ErrorOnce("BuyDiamondUseStore", "E500");
+        PlayerPrefs.SetString(PreferenceKeys.IOSBuyItem, Marker);
+        if (refusal != null) kit.Stub.ErrorOnce("BuyDiamondUseStore", refusal);
         else kit.Stub.Once("BuyDiamondUseStore", Success);
 
         Apply(kit, popup);
@@ -154,6 +161,6 @@ public class UnfinishedPurchaseTests
         Assert.Equal(("ios", "receipt-text", "com.vorna.dia", "12"), ((string?)sent["StoreType"], (string?)sent["Data1"], (string?)sent["Data2"], (string?)sent["ProductKey"]));
         Assert.Equal(markerAfter, PlayerPrefs.GetString(PreferenceKeys.IOSBuyItem, "x"));
         Assert.False(popup.IsShow);
-        Assert.Equal(refused ? 1 : 0, kit.Stub.Sent("addClientPaymentErrorLog").Length);
+        Assert.Equal(refusal is null or "E932" ? 0 : 1, kit.Stub.Sent("addClientPaymentErrorLog").Length);
     }
 }

@@ -195,7 +195,7 @@ public sealed class PurchaseRecordTests : IDisposable
     }
 
     [Fact]
-    public async Task A_silent_report_without_a_connection_tells_nothing_and_an_ios_refusal_keeps_the_pending_item()
+    public async Task A_silent_report_without_a_connection_tells_nothing_and_an_ios_refusal_keeps_the_pending_item_unless_for_good()
     {
         await using var a = await ActionOutcomeHarness.StartAsync();
         await a.TransportFailure(() => a.M.GooglePaymentRequest(Paid("GPA.4"), true, "ld099a", 0.99f, "USD"));
@@ -204,10 +204,15 @@ public sealed class PurchaseRecordTests : IDisposable
         PlayerPrefs.SetString(PreferenceKeys.IOSBuyItem, "r;ld099a;101;0.99;USD");
         var failed = new List<string>();
         a.M.OnIOSBilllingFailed += failed.Add;
-        await a.ErrorReply("E932", "used", () => a.M.IOSInApp("r", "ld099a", "101", 0.99f, "USD"));
-        Assert.Equal(["E932"], failed);
-        Assert.Equal("used", a.StoreNotice);
+        // A passing fault keeps the marker of the paid purchase; a refusal for good clears it.
+        await a.ErrorReply("E009", "busy", () => a.M.IOSInApp("r", "ld099a", "101", 0.99f, "USD"));
+        Assert.Equal(["busy"], failed);
         Assert.NotEqual("", PlayerPrefs.GetString(PreferenceKeys.IOSBuyItem, ""));
+        await a.ErrorReply("E932", "used", () => a.M.IOSInApp("r", "ld099a", "101", 0.99f, "USD"));
+        Assert.Equal(["busy", "E932"], failed);
+        Assert.Equal("used", a.StoreNotice);
+        Assert.Equal("", PlayerPrefs.GetString(PreferenceKeys.IOSBuyItem, ""));
+        PlayerPrefs.SetString(PreferenceKeys.IOSBuyItem, "r;ld099a;101;0.99;USD");
 
         var ok = new List<string>();
         a.M.OnIOSBilllingSuccess += ok.Add;
