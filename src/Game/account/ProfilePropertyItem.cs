@@ -108,8 +108,9 @@ public sealed partial class ProfilePropertyItem : Behaviour
         SoundManager.Instance.PlayButtonSound();
         PopupManager.Instance.ShowPopup("LoadingTransactionPopup");
         var manager = ServerManager.Instance;
-        manager.OnSellProperty -= HandleSellProperty;
+        DetachSale();
         manager.OnSellProperty += HandleSellProperty;
+        manager.OnSellPropertyFailed += DetachSale;
         manager.SellProperty(ID);
         OnCloseTooltip();
     }
@@ -117,10 +118,17 @@ public sealed partial class ProfilePropertyItem : Behaviour
     void HandleSellProperty(string json)
     {
         PopupManager.Instance.HidePopups("LoadingTransactionPopup");
-        var manager = ServerManager.Instance;
-        manager.OnSellProperty -= HandleSellProperty;
+        DetachSale();
         ApplySale(json);
         if (!IsDestroyed) OnCloseTooltip();
+    }
+
+    // A reply or a failure ends the sale, so a later sale's reply is not handled here as well.
+    void DetachSale()
+    {
+        var manager = ServerManager.Instance;
+        manager.OnSellProperty -= HandleSellProperty;
+        manager.OnSellPropertyFailed -= DetachSale;
     }
 
     /// <summary>A sale's reply: the coins in hand, the profile screen's coin labels and one item fewer.</summary>

@@ -115,15 +115,24 @@ public sealed partial class PropertyPopup : Popup
         SoundManager.Instance.PlayButtonSound();
         PopupManager.Instance.ShowPopup("LoadingTransactionPopup");
         var manager = ServerManager.Instance;
-        manager.OnSellProperty -= HandleSellProperty;
+        DetachSale();
         manager.OnSellProperty += HandleSellProperty;
+        manager.OnSellPropertyFailed += DetachSale;
         manager.SellProperty(propertyID);
+    }
+
+    // A reply or a failure ends the sale, so a later sale's reply is not handled here as well.
+    void DetachSale()
+    {
+        var manager = ServerManager.Instance;
+        manager.OnSellProperty -= HandleSellProperty;
+        manager.OnSellPropertyFailed -= DetachSale;
     }
 
     void HandleSellProperty(string json)
     {
         PopupManager.Instance.HidePopups("LoadingTransactionPopup");
-        ServerManager.Instance.OnSellProperty -= HandleSellProperty;
+        DetachSale();
         ProfilePropertyItem.ApplySale(json);
         Hide();
     }

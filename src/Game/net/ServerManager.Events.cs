@@ -23,6 +23,8 @@ public sealed partial class ServerManager
     public Action<string>? OnGetUseDailySpinResult;
     public Action<string>? OnGetUseDailySpinResultFailed;
     public Action<string>? OnSellProperty;
+    /// <summary>A sale failed (the notice is already shown): the pending sale's handlers detach here.</summary>
+    public Action? OnSellPropertyFailed;
     public Action<string>? OnListMyGift;
     public Action<string>? OnAcceptGift;
     public Action<string>? OnGetMyGirlList;

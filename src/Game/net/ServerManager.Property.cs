@@ -89,7 +89,11 @@ public sealed partial class ServerManager
         request["PropertyID"] = propertyID;
         var outcome = new WebOutcome();
         yield return PostGameData(request, outcome);
-        if (FailureWithNotice(outcome)) yield break;
+        if (FailureWithNotice(outcome))
+        {
+            OnSellPropertyFailed?.Invoke();
+            yield break;
+        }
         OnSellProperty?.Invoke(outcome.Reply!);
     }
 

@@ -91,6 +91,29 @@ public class PropertyShelfTests
     }
 
     [Fact]
+    public async Task A_failed_sale_lets_go_of_its_reply_so_the_next_sale_lowers_one_count_once()
+    {
+        var (k, s) = await Shelf(List((901, 2), (902, 3)));
+        await using var _ = k;
+        var first = Item(s, 0, 0);
+        var second = Item(s, 0, 1);
+        k.Click(first.GameObject, "Button");
+        k.Stub.ReplyRaw(net.StubWebServer.ErrorBody("E504", "You do not own this item."));
+        k.Click(first.TooltipRoot, "TooltipBG/TooltipSellButton");
+        await k.Settle();
+        Assert.Equal("2", first.PropertyNumberText.Value);
+        Assert.True(PopupManager.Instance.IsShowPopups("NotificationStorePopup"));
+        PopupManager.Instance.HideAllPopups("");
+
+        k.Click(second.GameObject, "Button");
+        k.Stub.Reply("{\"InHandMoney\":5000}");
+        k.Click(second.TooltipRoot, "TooltipBG/TooltipSellButton");
+        await k.Settle();
+        Assert.Equal(("2", "2"), (first.PropertyNumberText.Value, second.PropertyNumberText.Value));
+        Assert.Equal(["SellProperty", "SellProperty"], k.Sent().Select(r => (string)r["Action"]!));
+    }
+
+    [Fact]
     public async Task Swipes_page_the_shelf_one_at_a_time_and_lock_paging_for_half_a_second()
     {
         var (k, s) = await Shelf(List(Enumerable.Range(0, 10).Select(i => (901, 1)).ToArray()));
