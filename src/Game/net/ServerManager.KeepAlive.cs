@@ -123,13 +123,17 @@ public sealed partial class ServerManager
         _reconnect = StartRoutine(ReconnectServer());
     }
 
-    /// <summary>One master connection attempt at once and then one a second; the 16th comes with the restart popup.</summary>
+    /// <summary>
+    /// One master connection attempt at once and then one a second; the 16th comes with the restart popup. An attempt
+    /// still pending when the loop wakes is given the next second rather than ending the loop, so one that fails late
+    /// is followed by a new attempt (or the restart popup) instead of leaving the loading popup up.
+    /// </summary>
     public IEnumerator ReconnectServer()
     {
         for (int attempt = 0; ; attempt++)
         {
-            if (MasterServer is { IsConnected: true } || MasterServer is { IsConnecting: true }) yield break;
-            StartMasterServer();
+            if (MasterServer is { IsConnected: true }) yield break;
+            if (MasterServer is not { IsConnecting: true }) StartMasterServer();
             if (attempt >= MaxReconnectAttempts)
             {
                 ShowRestartPopup();

@@ -145,6 +145,30 @@ public class ConnectionTests
     }
 
     [Fact]
+    public void A_reconnection_attempt_that_fails_after_the_loop_has_waited_on_it_is_followed_by_another_and_ends_in_the_restart_popup()
+    {
+        using var h = new ConnectionHarness();
+        h.LogInMaster();
+        var m = h.Manager;
+        h.Server.Stop();
+        h.Deliver(m.MasterServer); // the loss; the first attempt starts at once
+        var first = m.MasterServer!;
+        h.Advance(1.5); // the loop wakes while the first attempt is still pending
+        h.Deliver(first); // and only then is it refused
+        Assert.True(h.Showing("LoadingPopup"));
+        h.Advance(1.0);
+        Assert.NotSame(first, m.MasterServer);
+        Assert.True(m.IsMasterConnecting, "a new attempt follows the late failure");
+        for (int i = 0; i < 20 && !h.Showing("RestartPopup"); i++)
+        {
+            if (m.IsMasterConnecting) h.Deliver(m.MasterServer);
+            h.Advance(1.0);
+        }
+        Assert.True(h.Showing("RestartPopup"));
+        Assert.False(h.Showing("LoadingPopup"));
+    }
+
+    [Fact]
     public void A_lost_master_link_at_the_table_is_left_down()
     {
         using var h = new ConnectionHarness("RoomScene");
