@@ -54,9 +54,19 @@ public sealed partial class PanelWebView : Behaviour, IWebView
     public void Load(string url)
     {
         Url = url;
-        _address.Value = url;
+        _address.Value = ShownAddress(url);
         StopAllRoutines();
         StartRoutine(Fetch(url));
+    }
+
+    /// <summary>
+    /// The address as the panel shows it: without its query and fragment, which carry the player's data and his
+    /// login token ("atoken"); a removed query shows as "?…".
+    /// </summary>
+    internal static string ShownAddress(string url)
+    {
+        int cut = url.IndexOfAny(['?', '#']);
+        return cut < 0 ? url : url[..cut] + (url[cut] == '?' ? "?…" : "");
     }
 
     /// <summary>Follows the address the HTML text sends the visitor to (a refresh or its first link).</summary>

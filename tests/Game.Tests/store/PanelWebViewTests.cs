@@ -49,4 +49,22 @@ public class PanelWebViewTests
         Assert.Equal([false], loads);
         Assert.Empty(kit.Stub.Requests);
     }
+
+    [Fact]
+    public async Task The_address_label_never_shows_the_query_that_carries_the_login_token()
+    {
+        await using var kit = await StoreKit.StartAsync();
+        kit.World.MakeCurrent();
+        kit.Stub.AlwaysRaw("", "<html><head><title>Pay</title></head></html>");
+        var view = (PanelWebView)PanelWebView.Create(new GameObject("Host", kit.World, null));
+        var loads = 0;
+        view.LoadComplete += (_, _, _, _) => loads++;
+        var page = kit.Stub.BaseUrl + "/pay.html";
+        view.Load(page + "?lang=EN&PlayerID=9&atoken=SECRET-TOKEN#top");
+        await kit.RunUntil(() => loads == 1, "the page");
+        var label = StoreKit.TextOf(kit.Find(view.GameObject, "Address"));
+        Assert.Equal(page + "?…", label);
+        Assert.DoesNotContain("SECRET", label);
+        Assert.Equal(page, PanelWebView.ShownAddress(page + "#x"));
+    }
 }
