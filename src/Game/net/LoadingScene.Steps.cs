@@ -176,7 +176,19 @@ public sealed partial class LoadingScene
         if (report == null) return;
         var code = report.ErrorCode ?? "";
         if (code == "E207") blockAccountPopup?.Show(StringDataManager.PickByLanguage(report.ErrorMessage) ?? "");
+        else if (code.Contains("E301", StringComparison.Ordinal) && step == LoadingStep.Login) ForgetRefusedToken(report.Message);
         else if (code.Contains("E0", StringComparison.Ordinal)) launcherReconnectPopup.Show();
+    }
+
+    // The server refused the stored token for good: trying it again would loop the start-up for ever. The token is
+    // forgotten and the start-up goes on as a first start does (a new guest account), with the server's notice shown.
+    void ForgetRefusedToken(string notice)
+    {
+        PlayerPrefs.DeleteKey(PreferenceKeys.VornaSaveData);
+        PlayerPrefs.Save();
+        PopupManager.Instance.ShowNotificationPopup(notice);
+        serverRemainTime = StepTimeout;
+        TryToLoginGameServer();
     }
 
     static Version? ParseVersion(JsonNode? node) => node is JsonValue v && v.TryGetValue(out string? s) ? ParseVersion(s) : null;

@@ -14,6 +14,16 @@ public class LoginUserWithAuthToken : ProtocolBase
         SendObject["FcmKey"] = manager._FCMKey;
     }
 
+    /// <summary>
+    /// A refused token ("E301") goes to the server manager's error event, where the loading screen forgets it
+    /// and starts over as a first start; trying it again could never succeed.
+    /// </summary>
+    public override void OnError(string json)
+    {
+        if (ErrorReply is { } report && report.ErrorCode.Contains("E301", StringComparison.Ordinal))
+            ServerManager.Instance.SendServerError(report.ErrorCode, report.ErrorMessage, "");
+    }
+
     /// <summary>Applies the login only while the loading screen is the active scene.</summary>
     public override void OnResponse(string json)
     {

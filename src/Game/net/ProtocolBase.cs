@@ -22,6 +22,9 @@ public class ProtocolBase
     /// <summary>The server's error text in the active language (for the version check also a transport error text); main thread.</summary>
     public virtual void OnError(string json) { }
 
+    /// <summary>The error report of the reply, set just before <see cref="OnError"/> for a server refusal; null otherwise.</summary>
+    public ErrorReport? ErrorReply { get; internal set; }
+
     /// <summary>The value of "Action", or the empty text.</summary>
     public string Action => SendObject?["Action"]?.GetValueKind() == System.Text.Json.JsonValueKind.String ? (string)SendObject["Action"]! : "";
 

@@ -114,6 +114,7 @@ public sealed partial class ServerManager
         else if (code == "E901") popups.ShowNotificationPopup(message);
         else popups.ShowNotificationStorePopup(message);
         Debug.Log("Error " + code + " " + message);
+        protocol.ErrorReply = report;
         protocol.OnError(message);
     }
 

@@ -117,6 +117,25 @@ public class StartupSequenceTests
     }
 
     [Fact]
+    public async Task A_stored_token_the_server_refuses_is_forgotten_and_the_start_up_goes_on_as_a_first_start_telling_the_player()
+    {
+        await using var s = await Startup.StartAsync();
+        PlayerPrefs.SetInt(PreferenceKeys.LanguageSelect, PreferenceKeys.Finished);
+        PlayerPrefs.SetString(PreferenceKeys.VornaSaveData, "a-token-the-server-never-issued");
+        s.World.Scenes.Load("LoadingScene");
+        var notice = () => s.H.Popups.GetPopup<NotificationPopup>("NotificationPopup");
+        await s.RunUntil(() => notice()?.IsShow == true, "the notice of the refused token");
+        Assert.Equal("Your session has expired. Please log in again.", notice()!.NotificationText.Value);
+        await s.RunUntil(() => s.Active == "TutorialScene", "the start-up as a new guest");
+
+        var m = s.Manager;
+        Assert.True(m.PlayerID > 0);
+        Assert.Equal(m.Token, PlayerPrefs.GetString(PreferenceKeys.VornaSaveData));
+        Assert.NotEqual("a-token-the-server-never-issued", m.Token);
+        Assert.Equal((ServerManager.MasterZone, m.PlayerID.ToString(), m.Token), Assert.Single(s.H.Server.Logins));
+    }
+
+    [Fact]
     public async Task Maintenance_shows_only_its_message_whose_OK_ends_the_app()
     {
         await using var s = await Startup.StartAsync(o => { o.MaintenanceStatus = 1; o.CurrentVersion = "9.0.0"; });
