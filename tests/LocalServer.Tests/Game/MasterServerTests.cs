@@ -93,7 +93,7 @@ public class MasterServerTests
     }
 
     [Fact]
-    public void Create_room_opens_a_private_table_and_change_room_moves_to_another()
+    public void Create_room_opens_a_private_table_and_change_room_moves_to_another_once_the_hand_there_is_settled()
     {
         using var kit = new GameKit();
         var player = kit.NewPlayer(coins: 10_000_000);
@@ -110,7 +110,12 @@ public class MasterServerTests
         master.Send("FindRoom", new DataObject().PutLong("BaseBet", 100_000).PutInt("MissionType", -1).PutInt("SearchSpeedType", -1));
         Assert.Equal(0, master.Next("FindRoom").GetDataArray("RoomList")!.Size);
 
+        // Dropped out mid-hand, the player still plays that hand: he is sent back to it until it is settled.
         game.Dispose();
+        master.Send("ChangeRoom", new DataObject().PutInt("RoomKey", created.GetInt("RoomKey")).PutLong("BaseBet", 100));
+        var back = master.Next("RoomToEnter");
+        Assert.Equal(("E701", created.GetInt("RoomKey")), (back.GetUtfString("ErrorCode"), back.GetInt("RoomKey")));
+        master.Pump(() => kit.HandCount(created.GetInt("RoomKey")) > 0, "the hand to be settled");
         master.Send("ChangeRoom", new DataObject().PutInt("RoomKey", created.GetInt("RoomKey")).PutLong("BaseBet", 100));
         var moved = master.Next("RoomToEnter");
         Assert.False(moved.ContainsKey("ErrorCode"));
