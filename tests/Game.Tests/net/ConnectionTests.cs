@@ -115,14 +115,20 @@ public class ConnectionTests
         Assert.False(h.Manager.IsGameConnecting);
     }
 
+    // Logs in, then the server goes away: the loss is delivered and the first reconnection attempt starts at once.
+    static ServerManager LoseTheMasterLinkForGood(ConnectionHarness h)
+    {
+        h.LogInMaster();
+        h.Server.Stop();
+        h.Deliver(h.Manager.MasterServer);
+        return h.Manager;
+    }
+
     [Fact]
     public void A_lost_master_link_outside_the_table_reconnects_once_a_second_and_the_16th_attempt_brings_the_restart_popup()
     {
         using var h = new ConnectionHarness();
-        h.LogInMaster();
-        var m = h.Manager;
-        h.Server.Stop();
-        h.Deliver(m.MasterServer); // the loss; the first attempt starts at once
+        var m = LoseTheMasterLinkForGood(h);
 
         var attempts = new List<RealtimeClient>();
         for (int i = 0; i < 16; i++)
@@ -148,10 +154,7 @@ public class ConnectionTests
     public void A_reconnection_attempt_that_fails_after_the_loop_has_waited_on_it_is_followed_by_another_and_ends_in_the_restart_popup()
     {
         using var h = new ConnectionHarness();
-        h.LogInMaster();
-        var m = h.Manager;
-        h.Server.Stop();
-        h.Deliver(m.MasterServer); // the loss; the first attempt starts at once
+        var m = LoseTheMasterLinkForGood(h);
         var first = m.MasterServer!;
         h.Advance(1.5); // the loop wakes while the first attempt is still pending
         h.Deliver(first); // and only then is it refused

@@ -16,6 +16,17 @@ public class HostileWebTests
         public override DateTimeOffset GetUtcNow() => Now;
     }
 
+    // A server on a clock the test moves, with the e-mail account "dewi01" / "secret1".
+    static async Task<(TestServer, MovableTime, LocalServerOptions)> StartWithAccount()
+    {
+        var clock = new MovableTime(new DateTimeOffset(2026, 12, 26, 10, 0, 0, TimeSpan.Zero));
+        var options = TestServer.Options();
+        options.Time = clock;
+        var server = await TestServer.StartAsync(options);
+        (await server.PostAsync("/auth.php", Requests.RegisterEmail("dewi01", "secret1"))).Ok();
+        return (server, clock, options);
+    }
+
     public static TheoryData<string, string, string> BadBodies => new()
     {
         { "a form in utf-7", "application/x-www-form-urlencoded; charset=utf-7", "Data=%2BAGE-" },
@@ -56,11 +67,8 @@ public class HostileWebTests
     [Fact]
     public async Task Wrong_passwords_slow_an_account_down_then_lock_it_and_the_right_one_waits_too()
     {
-        var clock = new MovableTime(new DateTimeOffset(2026, 12, 26, 10, 0, 0, TimeSpan.Zero));
-        var options = TestServer.Options();
-        options.Time = clock;
-        await using var server = await TestServer.StartAsync(options);
-        (await server.PostAsync("/auth.php", Requests.RegisterEmail("dewi01", "secret1"))).Ok();
+        var (server, clock, options) = await StartWithAccount();
+        await using var _ = server;
         async Task<string?> Login(string password) => (await server.PostAsync("/auth.php", Requests.LoginEmail("dewi01", password))).ErrorCode;
 
         for (int i = 0; i < options.LoginFailuresBeforeDelay; i++) Assert.Equal("E201", await Login("wrong00"));
@@ -88,11 +96,8 @@ public class HostileWebTests
     [Fact]
     public async Task Guessing_across_many_accounts_from_one_address_is_slowed_down_too()
     {
-        var clock = new MovableTime(new DateTimeOffset(2026, 12, 26, 10, 0, 0, TimeSpan.Zero));
-        var options = TestServer.Options();
-        options.Time = clock;
-        await using var server = await TestServer.StartAsync(options);
-        (await server.PostAsync("/auth.php", Requests.RegisterEmail("dewi01", "secret1"))).Ok();
+        var (server, clock, options) = await StartWithAccount();
+        await using var _ = server;
         // Ten times one account's allowance, spread so thinly that no single account has to wait.
         for (int failure = 0; failure < 10 * options.LoginFailuresBeforeDelay; failure++)
             Assert.Equal("E201", (await server.PostAsync("/auth.php", Requests.LoginEmail($"guess{failure / 2:00}", "wrong00"))).ErrorCode);
