@@ -1,7 +1,12 @@
 using Vorna.Engine.Objects;
 using Vorna.Engine.UI;
+using Vorna.Game.Account;
+using Vorna.Game.Events;
+using Vorna.Game.Net;
+using Vorna.Game.Social;
+using Vorna.Game.Table;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Framework;
 
 /// <summary>The base screen's friend-request badge and its pause and focus handling.</summary>
 public partial class Scene
@@ -12,7 +17,7 @@ public partial class Scene
     public Text? FriendRequestCountText;
 
     // Coming back to the lobby or the tournament screen ends any table connection still up.
-    partial void OnCreated()
+    private partial void OnCreated()
     {
         var active = World.Scenes.ActiveScene;
         if (active is "MainMenuScene" or "TournamentScene" && FrameworkHooks.Connections is { IsGameConnected: true } links)

@@ -2,7 +2,7 @@ using Vorna.Engine.Objects;
 using Vorna.Engine.Preferences;
 using Vorna.Engine.Rendering;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Framework;
 
 public static partial class VornaUtilities
 {

@@ -1,6 +1,7 @@
 using Vorna.Engine.Objects;
+using Vorna.Game.Net;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Lobby;
 
 /// <summary>
 /// Registers the lobby's scenes, popups and list items with a world, and gives the master dispatcher

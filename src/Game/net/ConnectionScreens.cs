@@ -1,6 +1,8 @@
 using Vorna.Engine.Objects;
+using Vorna.Game.Framework;
+using Vorna.Game.Startup;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>
 /// Registers the server layer's screens ("StartScene", "LanguageScene", "LoadingScene") and connection-loss

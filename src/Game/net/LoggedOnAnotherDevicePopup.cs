@@ -1,7 +1,12 @@
 using System.Globalization;
 using Vorna.Engine.UI;
+using Vorna.Game.Account;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
+using Vorna.Game.Social;
+using Vorna.Game.Table;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>The account signed in elsewhere: counts 5 real seconds down on screen, then ends the app.</summary>
 public partial class LoggedOnAnotherDevicePopup : Popup

@@ -1,6 +1,7 @@
 using Vorna.Engine.Realtime;
+using Vorna.Game.Framework;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 // The lobby, social and event screens that receive master-server replies implement these on their
 // screen behaviour; the master dispatcher finds them on the current screen and drops a reply (with a

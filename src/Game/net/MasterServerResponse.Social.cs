@@ -1,8 +1,14 @@
 using System.Globalization;
 using System.Text.Json;
 using Vorna.Engine.Realtime;
+using Vorna.Game.Account;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
+using Vorna.Game.Protocol;
+using Vorna.Game.Table;
+using Vorna.Game.Social;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>Friends, friend requests, table invitations and the hot-time event.</summary>
 public sealed partial class MasterServerResponse

@@ -1,7 +1,10 @@
 using Vorna.Engine.Objects;
 using Vorna.Engine.UI;
+using Vorna.Game.Cards;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Social;
 
 /// <summary>The customer-service contacts the server sends: web site and Facebook page open in the browser, the address in the mail app. Main thread.</summary>
 public sealed class ContactUsPopup : Popup

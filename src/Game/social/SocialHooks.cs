@@ -1,4 +1,5 @@
-namespace Vorna.Game;
+using Vorna.Game.Net;
+namespace Vorna.Game.Social;
 
 /// <summary>
 /// What the social screens read from services that have no call of their own here. The owners set

@@ -1,4 +1,5 @@
 using Vorna.Engine.Objects;
+using Vorna.Game.Framework;
 
 namespace Vorna.Game.Tests.framework;
 
@@ -63,7 +64,6 @@ public class LoadingScreenNoticeTests : IDisposable
     [InlineData(false)]
     public void Blocked_account_quits_on_android_and_opens_the_reconnect_notice_elsewhere(bool android)
     {
-        _kit.StandIn("iOSConnectPopup");
         FrameworkHooks.IsAndroid = android;
         var b = Place<BlockAccountNoticePopup>("BlockAccountNoticePopup");
         b.Show("Your account is blocked.");

@@ -1,6 +1,8 @@
 using System.Collections;
 using Vorna.Engine.Objects;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
 
 namespace Vorna.Game.Tests.framework;
 
@@ -151,7 +153,6 @@ public class SceneHandlerTests : IDisposable
     [InlineData(false, 0)]
     public void Pause_and_resume_close_the_web_view_and_pausing_saves_purchases(bool paused, int saves)
     {
-        _kit.StandIn("NewWebViewPopup");
         Open<Scene>("StoreScene");
         int keyboards = 0, saved = 0;
         FrameworkHooks.CloseNativeKeyboard = () => keyboards++;

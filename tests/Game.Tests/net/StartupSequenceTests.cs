@@ -3,6 +3,9 @@ using System.Net.Sockets;
 using Vorna.Engine.Crypto;
 using Vorna.Engine.Objects;
 using Vorna.LocalServer;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
+using Vorna.Game.Startup;
 
 namespace Vorna.Game.Tests.net;
 

@@ -1,3 +1,6 @@
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
+using Vorna.Game.Social;
 namespace Vorna.Game.Tests.social;
 
 [Collection(FrameworkCollection.Name)]
