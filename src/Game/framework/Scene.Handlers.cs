@@ -20,7 +20,7 @@ public partial class Scene
     private partial void OnCreated()
     {
         var active = World.Scenes.ActiveScene;
-        if (active is "MainMenuScene" or "TournamentScene" && FrameworkHooks.Connections is { IsGameConnected: true } links)
+        if (active is "MainMenuScene" or "TournamentScene" && GameServices.Get<IConnectionState>() is { IsGameConnected: true } links)
             links.DisconnectGame();
     }
 
@@ -28,7 +28,7 @@ public partial class Scene
     public void UpdateMessageAndFriendCount()
     {
         if (FriendRequestCountBG == null) return;
-        var count = Math.Min(FrameworkHooks.PendingFriendRequests?.Invoke() ?? 0, 99);
+        var count = Math.Min(GameServices.Get<IPendingFriendRequests>().Count, 99);
         if (count <= 0)
         {
             FriendRequestCountBG.SetActive(false);
@@ -43,8 +43,8 @@ public partial class Scene
     {
         if (PopupManager.IsInit()) PopupManager.Instance.HidePopups("NewWebViewPopup");
         if (!pauseStatus) return;
-        FrameworkHooks.CloseNativeKeyboard?.Invoke();
-        FrameworkHooks.SaveUnconsumedPurchases?.Invoke();
+        WindowKeyboard.Shared.close();
+        GameServices.Get<IUnconsumedPurchases>().Save();
     }
 
     /// <summary>
@@ -55,12 +55,7 @@ public partial class Scene
     protected override void OnApplicationFocus(bool focus)
     {
         if (!focus) return;
-        var links = FrameworkHooks.Connections;
-        if (links == null)
-        {
-            Debug.LogWarning("Focus regained with no connection state installed; nothing checked");
-            return;
-        }
+        var links = GameServices.Get<IConnectionState>();
         bool connecting;
         if (World.Scenes.ActiveScene == "RoomScene")
         {

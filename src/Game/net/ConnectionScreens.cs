@@ -32,6 +32,6 @@ public static class ConnectionScreens
         world.Scenes.Register("StartScene", StartScene.BuildScene);
         world.Scenes.Register("LanguageScene", LanguageScene.BuildScene);
         world.Scenes.Register("LoadingScene", LoadingScene.BuildScene);
-        FrameworkHooks.Connections = new ServerConnectionState();
+        GameServices.Register<IConnectionState>(new ServerConnectionState());
     }
 }

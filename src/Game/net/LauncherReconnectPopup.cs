@@ -47,7 +47,7 @@ public partial class LauncherReconnectPopup : Popup
     public void Quit_Click()
     {
         SoundManager.Instance.PlayButtonSound();
-        FrameworkHooks.Quit();
+        World.Current.Quit();
     }
 
     void ResetLoadingScene()

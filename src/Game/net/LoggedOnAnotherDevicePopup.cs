@@ -1,3 +1,4 @@
+using Vorna.Engine.Objects;
 using System.Globalization;
 using Vorna.Engine.UI;
 using Vorna.Game.Account;
@@ -53,7 +54,7 @@ public partial class LoggedOnAnotherDevicePopup : Popup
     }
 
     /// <summary>Ends the app.</summary>
-    public void OnQuit() => FrameworkHooks.Quit();
+    public void OnQuit() => World.Current.Quit();
 
     /// <summary>Shows the lost-connection notice instead of this popup.</summary>
     public void IOSPause()

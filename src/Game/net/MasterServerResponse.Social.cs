@@ -73,8 +73,7 @@ public sealed partial class MasterServerResponse
     void OnAcceptAllFriendRequest()
     {
         GameServerResponse.DeleteFriendRequest();
-        if (ScreenHooks.FriendRequestsCleared is { } clear) clear();
-        else Debug.Log("AcceptAllFriendRequest: no event summary listens; count not cleared");
+        GameServices.Get<IEventSummary>().FriendRequestsCleared();
         if (SceneManager.CurrentScene is IMessageAndFriendCountScreen screen) screen.UpdateMessageAndFriendCount();
     }
 

@@ -1,3 +1,4 @@
+using Vorna.Engine.Objects;
 using Vorna.Engine.UI;
 using Vorna.Game.Framework;
 
@@ -24,6 +25,6 @@ public partial class RetryFetchPopup : Popup
     public void Retry_Click()
     {
         SoundManager.Instance.PlayButtonSound();
-        FrameworkHooks.Quit();
+        World.Current.Quit();
     }
 }

@@ -7,6 +7,8 @@ using Vorna.Game.Framework;
 using Vorna.Game.Net;
 using Vorna.Game.Table;
 
+using Vorna.Game.Lobby;
+
 namespace Vorna.Game.Social;
 
 /// <summary>Redeems a coupon code; a coin reward is added to the coins in hand at once. Main thread.</summary>
@@ -33,7 +35,7 @@ public sealed class CouponPopup : Popup
         if (data.RwdType == "coin")
         {
             ServerManager.Instance.PlayerData.InHandMoney += data.RwdAmount;
-            SocialHooks.PlayerBadgeChanged?.Invoke();
+            MainMenuScene.Instance?.topMenu.profile?.UpdateUserProfile();
         }
         if (inputField != null) inputField.Text = "";
     }

@@ -9,6 +9,8 @@ using Vorna.Game.Net;
 using Vorna.Game.Store;
 using Vorna.Game.Table;
 
+using Vorna.Game.Lobby;
+
 namespace Vorna.Game.Social;
 
 /// <summary>
@@ -195,7 +197,7 @@ public abstract class FacebookInviteList : Popup
     public void OnProfilePictureUpdate(string text)
     {
         ServerManager.Instance.OnProfilePictureUpdate -= OnProfilePictureUpdate;
-        if (SceneManager.CurrentSceneName == "MainMenuScene") SocialHooks.PlayerBadgeChanged?.Invoke();
+        if (SceneManager.CurrentSceneName == "MainMenuScene") MainMenuScene.Instance?.topMenu.profile?.UpdateUserProfile();
     }
 
     /// <summary>Prepares the panel for a new list. Main thread.</summary>

@@ -94,7 +94,7 @@ public sealed partial class GiftCoinList : Behaviour
         if (sendBtn != null) sendBtn.Color = HasPermission ? Vorna.Engine.Rendering.Color.White : VornaUtilities.MakeColor(159, 159, 159);
     }
 
-    static SpecialEventData.SendCoinPermission? Permission => SocialHooks.EventData?.Invoke()?.conditionForGift;
+    static SpecialEventData.SendCoinPermission? Permission => SpecialEventController.Instance.specialEventData.conditionForGift;
     static bool HasPermission => Permission?.has_permission ?? false;
 
     /// <summary>The send button: asks for confirmation first. Main thread.</summary>

@@ -78,7 +78,7 @@ public sealed partial class InboxPopup : Popup
     {
         if (data is not { IsCTCoupon: true }) return;
         if (Uri.TryCreate(data.CTCouponURL, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeHttp))
-            FrameworkHooks.OpenUrl(uri.AbsoluteUri);
+            World.Current.Browser.Open(uri.AbsoluteUri);
         else Debug.LogWarning("Coupon page not opened: the address is not a web address");
     }
 

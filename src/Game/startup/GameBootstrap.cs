@@ -37,6 +37,7 @@ public static class GameBootstrap
         AccountTemplates.Register(world);
         SocialTemplates.Register(world);
         StoreTemplates.Register(world);
+        SpriteResourceManager.Create(world);
         RegisterServices();
         CheckRegistrations();
     }
@@ -45,12 +46,21 @@ public static class GameBootstrap
     static void RegisterServices()
     {
         GameServices.Register<IFacebookAccountPictures>(new FacebookAccountPictures());
+        GameServices.Register<IPendingFriendRequests>(new PendingFriendRequests());
+        GameServices.Register<IUnconsumedPurchases>(new UnconsumedPurchases());
+        GameServices.Register<ILobbyTables>(new LobbyTables());
+        GameServices.Register<IEventSummary>(new EventSummary());
     }
 
     /// <summary>Every service that some screen or manager asks for with <see cref="GameServices.Get{T}"/>.</summary>
     public static readonly Type[] RequiredServices =
     [
         typeof(IFacebookAccountPictures),
+        typeof(IPendingFriendRequests),
+        typeof(IUnconsumedPurchases),
+        typeof(IConnectionState),
+        typeof(ILobbyTables),
+        typeof(IEventSummary),
     ];
 
     /// <summary>Fails the start, naming what is missing, when a service that the game relies on is not registered.</summary>
@@ -73,9 +83,8 @@ public static class GameBootstrap
         PopupManager.ResetForTests();
         GameServerResponse.ResetForTests();
         GlobalVariables.Reset();
-        FrameworkHooks.Reset();
+        VornaUtilities.IsAndroid = false;
         GameServices.Clear();
-        ScreenHooks.Reset();
         ServerEvents.Clear();
         Debug.Clear();
         FacebookManager.ResetForTests();

@@ -4,6 +4,7 @@ using Vorna.Engine.Routines;
 using Vorna.Game.Account;
 using Vorna.Game.Events;
 using Vorna.Game.Framework;
+using Vorna.Game.Lobby;
 using Vorna.Game.Net;
 using Vorna.Game.Social;
 using Vorna.Game.Table;
@@ -31,7 +32,8 @@ public sealed partial class LoadingScene
         var manager = ServerManager.Instance;
         manager.GetUrlInfo(jsonString);
         int showNews = IntOf(reply["ShowNews"]), forceShowNews = IntOf(reply["ForceShowNews"]);
-        if (ScreenHooks.NewsSwitchesReceived is { } news) news(showNews, forceShowNews);
+        MainMenuScene.showNews = showNews;
+        MainMenuScene.forceShowNews = forceShowNews;
         if (reply["CrashLog"] is JsonValue crash && crash.TryGetValue(out int crashLog)) manager.CrashLog = crashLog;
         if (reply["SignupBonus"] is JsonObject bonus)
         {
@@ -164,7 +166,8 @@ public sealed partial class LoadingScene
         else
         {
             next = "TutorialScene";
-            if (ScreenHooks.TutorialPageSelected is { } select) select(page);
+            // The tutorial resumes at the page the player left it on (0: never opened, page 1).
+            TutorialScene._curTutorialPage = Math.Max(page, 1);
         }
         // Straight to the engine's loader: no popups hidden, no leave operation first.
         var load = World.Scenes.LoadAsync(next);

@@ -152,7 +152,7 @@ public sealed partial class LoadingScene : Scene, ILoadingScreen
     public void OnInternetError() { }
 
     /// <summary>Ends the app.</summary>
-    public void OnQuitApplication() => FrameworkHooks.Quit();
+    public void OnQuitApplication() => World.Current.Quit();
 
     // Leaving by any road (the next screen, a restart, the app closing) detaches the screen from the
     // server manager and the hub, so a later reply never reaches a screen that is gone.

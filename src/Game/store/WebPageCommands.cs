@@ -57,7 +57,7 @@ public static class WebPageCommands
     static void OpenOutside(string address)
     {
         if (Uri.TryCreate(address, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps))
-            FrameworkHooks.OpenUrl(uri.AbsoluteUri);
+            Vorna.Engine.Objects.World.Current.Browser.Open(uri.AbsoluteUri);
         else Debug.Log("A page asked to open something that is not a web address");
     }
 

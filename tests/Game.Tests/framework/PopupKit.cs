@@ -68,7 +68,6 @@ internal sealed class PopupKit : IDisposable
     public void Dispose()
     {
         PopupManager.ResetForTests();
-        FrameworkHooks.Reset();
         ServerManager.RemoveInstance();
         Button.ClickSound = null;
     }

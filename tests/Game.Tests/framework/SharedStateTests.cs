@@ -82,6 +82,6 @@ public class SharedStateTests
         Assert.Null(registry.LeagueRankBG(0));
 
         o.Destroy();
-        Assert.Null(SpriteResourceManager.Instance);
+        Assert.Throws<InvalidOperationException>(() => SpriteResourceManager.Instance);
     }
 }

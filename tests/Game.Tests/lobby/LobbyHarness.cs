@@ -120,7 +120,6 @@ internal sealed class LobbyHarness : IDisposable
         SceneManager.ResetForTests();
         FrameworkState.Reset();
         RoomTypeManager.ResetForTests();
-        ScreenHooks.Reset();
         RoomScene.m_instance = null;
         GameServerResponse.ResetForTests();
         World = new World();

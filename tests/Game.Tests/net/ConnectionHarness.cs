@@ -51,8 +51,6 @@ internal sealed class ConnectionHarness : IDisposable
         FrameworkState.Reset();
         SceneManager.ResetForTests();
         ServerEvents.Clear();
-        ScreenHooks.Reset();
-        FrameworkHooks.Reset();
         RoomScene.m_instance = null;
         GameServerResponse.ResetForTests();
     }
@@ -122,8 +120,6 @@ internal sealed class ConnectionHarness : IDisposable
         ServerManager.RemoveInstance();
         PopupManager.ResetForTests();
         ServerEvents.Clear();
-        ScreenHooks.Reset();
-        FrameworkHooks.Reset();
         RoomScene.m_instance = null;
         Server.Dispose();
         ClientSettings.Current = new ClientSettings();

@@ -6,9 +6,8 @@ namespace Vorna.Game.Tests.social;
 public sealed class MessageReadingTests : IDisposable
 {
     readonly SocialKit _kit = new();
-    readonly List<string> _opened = new();
+    static IReadOnlyList<string> _opened => ((Vorna.Engine.Platform.RecordingBrowser)Vorna.Engine.Objects.World.Current.Browser).Opened;
 
-    public MessageReadingTests() => FrameworkHooks.OpenUrl = _opened.Add;
     public void Dispose() => _kit.Dispose();
 
     InboxPopup Read(string json)

@@ -81,13 +81,11 @@ internal sealed class SocialKit : IDisposable
         PopupManager.ResetForTests();
         FrameworkState.Reset();
         SceneManager.ResetForTests();
-        FrameworkHooks.Reset();
         World.MakeCurrent();
         GameBootstrap.Register(World);
         SocialTemplates.Register(World);
         Button.ClickSound = null;
         SocialRequests.Current = Requests;
-        SocialHooks.Reset();
         SocialFacebook.Reset();
         FacebookManager.ResetForTests();
         SaveDataManager.ResetForTests();
@@ -152,10 +150,8 @@ internal sealed class SocialKit : IDisposable
         GiftBoxPopup.OnGiftDecreased = null;
         SocialFacebook.Reset();
         GiftCoinScene.OnCurrencyUpdated = null;
-        SocialHooks.Reset();
         SocialRequests.Reset();
         PopupManager.ResetForTests();
         ServerManager.RemoveInstance();
-        FrameworkHooks.Reset();
     }
 }

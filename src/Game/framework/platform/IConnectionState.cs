@@ -5,7 +5,7 @@ namespace Vorna.Game.Framework;
 /// <summary>
 /// What the screens need to know about the server links when the app regains focus or a screen
 /// opens. The server layer implements it over the current server manager and installs it in
-/// <see cref="FrameworkHooks.Connections"/>. Main thread.
+/// the start-up's registered services. Main thread.
 /// </summary>
 public interface IConnectionState
 {

@@ -1,3 +1,4 @@
+using Vorna.Engine.Objects;
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.UI;
 using Vorna.Game.Account;
@@ -22,7 +23,7 @@ public sealed partial class BlockAccountNoticePopup : Behaviour
     /// <summary>On Android the app ends; elsewhere the reconnect notice of the other platforms opens.</summary>
     public void OnOKButtonClick()
     {
-        if (FrameworkHooks.IsAndroid) FrameworkHooks.Quit();
+        if (VornaUtilities.IsAndroid) World.Current.Quit();
         else PopupManager.Instance.ShowPopup("iOSConnectPopup");
     }
 }

@@ -1,3 +1,4 @@
+using Vorna.Engine.Objects;
 using Vorna.Engine.UI;
 using Vorna.Game.Account;
 using Vorna.Game.Events;
@@ -28,7 +29,7 @@ public sealed partial class ExitPopup : Popup
     {
         PopupManager.Instance.ShowLoadingTransactionPopup(false, 0);
         SoundManager.Instance.PlayButtonSound();
-        FrameworkHooks.Quit();
+        World.Current.Quit();
     }
 
     /// <summary>The cancel button.</summary>

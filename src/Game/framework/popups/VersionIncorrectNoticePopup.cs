@@ -35,7 +35,7 @@ public sealed partial class VersionIncorrectNoticePopup : Popup
     public void OnUpdate()
     {
         if (Uri.TryCreate(URL, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeHttp))
-            FrameworkHooks.OpenUrl(uri.AbsoluteUri);
+            World.Current.Browser.Open(uri.AbsoluteUri);
         else
             Debug.LogWarning("Update address is not a web address; not opened");
     }
