@@ -2,7 +2,7 @@ using System.Net.Http.Headers;
 using System.Text;
 using System.Text.Json.Nodes;
 using Vorna.Engine.Realtime;
-using Vorna.Game;
+using Vorna.Game.Protocol;
 using Vorna.LocalServer.Tests.Game;
 
 namespace Vorna.LocalServer.Tests.Hostile;
