@@ -154,14 +154,14 @@ public sealed partial class RealtimeServer : IDisposable
     void Accept(Socket socket)
     {
         string remote;
-        IPAddress? address;
+        IPAddress address;
         try
         {
             socket.NoDelay = true;
             socket.SetSocketOption(SocketOptionLevel.Socket, SocketOptionName.KeepAlive, true);
             var endPoint = socket.RemoteEndPoint as IPEndPoint;
             remote = endPoint?.ToString() ?? "?";
-            address = endPoint?.Address;
+            address = endPoint?.Address ?? IPAddress.None;
         }
         catch (SocketException)
         {
@@ -186,28 +186,25 @@ public sealed partial class RealtimeServer : IDisposable
     }
 
     // Counts the connection against both caps, or says which one it would pass.
-    bool TryCountConnection(IPAddress? address, out string refusal)
+    bool TryCountConnection(IPAddress address, out string refusal)
     {
         lock (_perAddress)
         {
-            int total = _perAddress.Values.Sum();
-            int fromAddress = address != null ? _perAddress.GetValueOrDefault(address) : 0;
-            if (total >= Settings.MaxConnections) refusal = $"{Settings.MaxConnections} connections are open";
+            int fromAddress = _perAddress.GetValueOrDefault(address);
+            if (_perAddress.Values.Sum() >= Settings.MaxConnections) refusal = $"{Settings.MaxConnections} connections are open";
             else if (fromAddress >= Settings.MaxConnectionsPerAddress) refusal = $"{Settings.MaxConnectionsPerAddress} connections are open from this address";
             else
             {
                 refusal = "";
-                if (address != null) _perAddress[address] = fromAddress + 1;
-                else _perAddress[IPAddress.None] = _perAddress.GetValueOrDefault(IPAddress.None) + 1;
+                _perAddress[address] = fromAddress + 1;
                 return true;
             }
             return false;
         }
     }
 
-    void UncountConnection(IPAddress? address)
+    void UncountConnection(IPAddress address)
     {
-        address ??= IPAddress.None;
         lock (_perAddress)
         {
             if (!_perAddress.TryGetValue(address, out int n)) return;

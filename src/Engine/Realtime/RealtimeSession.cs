@@ -38,7 +38,8 @@ public sealed class RealtimeSession
     internal bool Handshaken;
     internal volatile bool LoginPending;
     internal bool WasLoggedIn;
-    internal System.Net.IPAddress? Address;
+    /// <summary>The remote address the connection caps count it under.</summary>
+    internal System.Net.IPAddress Address = System.Net.IPAddress.None;
     /// <summary>When a connection that is not logged in is closed (tick milliseconds); 0 while logged in or before the handshake.</summary>
     internal long LoginDeadlineMs;
     /// <summary>Frames since the handshake (or the last logout) while not logged in.</summary>
