@@ -108,7 +108,7 @@ public sealed class WebApi
         }
         catch (Exception e) when (e is not OperationCanceledException)
         {
-            Log.Error($"web {table.Path} {action} failed: {e.GetType().Name}: {e.Message}");
+            Log.Error($"web {table.Path} {action} failed: {e.GetType().Name}: {Log.Quote(e.Message, 300)}");
             return (Error(ErrorCodes.ServerFault), action);
         }
     }
