@@ -53,7 +53,7 @@ public sealed class LocalServerHost : IAsyncDisposable
         if (options.RealtimePort is { } realtimePort)
         {
             if (options.Game.Time == TimeProvider.System) options.Game.Time = options.Time;
-            _game = new GameServers(_store, options.Game);
+            _game = new GameServers(_store, options.Game, options.Realtime);
             try { _game.Start("127.0.0.1", realtimePort); }
             catch
             {

@@ -17,6 +17,8 @@ public sealed class LocalServerOptions
     public int? RealtimePort { get; set; }
     /// <summary>Settings of the master and game servers (tables, timings, bets, decks).</summary>
     public GameServerOptions Game { get; set; } = new();
+    /// <summary>Limits of their real-time transport: frame size, connection caps, login deadline, queues.</summary>
+    public Vorna.Engine.Realtime.RealtimeSettings Realtime { get; set; } = new();
 
     /// <summary>The master server's host and port as the version check announces them.</summary>
     public string MasterServerHost { get; set; } = "127.0.0.1";
