@@ -66,12 +66,12 @@ public static class ResultTemplates
         room.roundCountAni = Part<RoundCountAnimation>(RoundBanner);
         room.resultPopup = Part<ResultZuvanPopup>(ResultPopup);
         room.winPopup = Part<TournamentWinPopup>(WinPopup);
-        // The hot-time counter sits under the top bar on the left; the server's hot-time pushes show it.
+        // The hot-time counter sits at the top left, under the room's information; the server's hot-time pushes show it.
         room.hotTimeEventView = Part<HotTimeEventView>(HotTimeEventView.TemplatePath);
         var hotTime = room.hotTimeEventView.GameObject.Rect;
-        hotTime.Anchor(new System.Numerics.Vector2(0, 1));
-        hotTime.Pivot = new System.Numerics.Vector2(0, 1);
-        hotTime.AnchoredPosition = new System.Numerics.Vector2(16, -96);
+        hotTime.Anchor(System.Numerics.Vector2.Zero);
+        hotTime.Pivot = System.Numerics.Vector2.Zero;
+        hotTime.AnchoredPosition = new System.Numerics.Vector2(16, 120);
     }
 
     /// <summary>A painted sprite by name, or null when the store has none.</summary>
