@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using Vorna.Engine.Realtime;
 using Vorna.Game.Framework;
 using Vorna.Game.Net;
@@ -118,20 +120,14 @@ public class ConnectionTests
         Assert.False(h.Manager.IsGameConnecting);
     }
 
-    // Logs in, then the server goes away: the loss is delivered and the first reconnection attempt starts at once.
-    static ServerManager LoseTheMasterLinkForGood(ConnectionHarness h)
-    {
-        h.LogInMaster();
-        h.Server.Stop();
-        h.Deliver(h.Manager.MasterServer);
-        return h.Manager;
-    }
-
     [Fact]
     public void A_lost_master_link_outside_the_table_reconnects_once_a_second_and_the_16th_attempt_brings_the_restart_popup()
     {
         using var h = new ConnectionHarness();
-        var m = LoseTheMasterLinkForGood(h);
+        h.LogInMaster();
+        var m = h.Manager;
+        h.Server.Stop();
+        h.Deliver(m.MasterServer); // the loss; the first attempt starts at once
 
         var attempts = new List<RealtimeClient>();
         for (int i = 0; i < 16; i++)
@@ -157,14 +153,23 @@ public class ConnectionTests
     public void A_reconnection_attempt_that_fails_after_the_loop_has_waited_on_it_is_followed_by_another_and_ends_in_the_restart_popup()
     {
         using var h = new ConnectionHarness();
-        var m = LoseTheMasterLinkForGood(h);
+        h.LogInMaster();
+        var m = h.Manager;
+        // A master address that takes the connection and never answers the handshake: the attempt stays pending.
+        using var silent = new TcpListener(IPAddress.Loopback, 0);
+        silent.Start();
+        m.masterServerPort = ((IPEndPoint)silent.LocalEndpoint).Port;
+        h.Server.Drop(Master);
+        h.Deliver(m.MasterServer); // the loss; the first attempt starts at once
         var first = m.MasterServer!;
-        h.Advance(1.5); // the loop wakes while the first attempt is still pending
-        h.Deliver(first); // and only then is it refused
+        h.Advance(1.5); // the loop wakes while that attempt is still pending
+        Assert.Same(first, m.MasterServer);
+        Assert.True(m.IsMasterConnecting);
+        silent.Stop(); // and only then does it fail
+        h.Deliver(first);
         Assert.True(h.Showing("LoadingPopup"));
         h.Advance(1.0);
-        Assert.NotSame(first, m.MasterServer);
-        Assert.True(m.IsMasterConnecting, "a new attempt follows the late failure");
+        Assert.NotSame(first, m.MasterServer); // a new attempt follows the late failure
         for (int i = 0; i < 20 && !h.Showing("RestartPopup"); i++)
         {
             if (m.IsMasterConnecting) h.Deliver(m.MasterServer);
