@@ -162,7 +162,8 @@ public class HostilePeerTests
     [Fact]
     public void A_player_in_a_running_hand_cannot_sit_in_a_second_one()
     {
-        using var kit = new GameKit();
+        // Twenty seconds to arrange: both hands run until their players submit.
+        using var kit = new GameKit(configure: o => o.ArrangeSecondsNormal = 4000);
         var a = kit.NewPlayer();
         var (gameA, roomA) = kit.Seat(a, baseBet: 100);
         using var _a = gameA;
@@ -183,6 +184,7 @@ public class HostilePeerTests
 
         gameA.Submit(GameTable.BotArrangement(cards));
         gameA.Next("GameResult");
+        gameB.Submit(GameTable.BotArrangement(TableClient.CardsOf(gameB.Next("ShuffleCard"))));
         gameB.Next("GameResult");
         lock (kit.Hands) Assert.DoesNotContain(kit.Hands, h => h.RoomKey != roomA && h.PlayerIds.Contains(a.Id));
     }

@@ -112,6 +112,7 @@ public class HostileWebTests
         var options = TestServer.Options();
         options.RealtimePort = 0;
         options.Game = GameKit.Fast();
+        options.Game.ArrangeSecondsNormal = 4000; // twenty seconds to arrange: the hand runs until the player submits
         options.Game.ResultSeconds = 2000; // ten seconds of results: no next deal holds the coins again meanwhile
         await using var server = await TestServer.StartAsync(options);
         var (id, token) = await server.RegisterGuestAsync();
