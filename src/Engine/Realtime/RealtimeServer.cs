@@ -21,6 +21,7 @@ public sealed partial class RealtimeServer : IDisposable
     readonly ConcurrentDictionary<long, RealtimeSession> _sessions = new();
     readonly BlockingCollection<Action> _work = new(new ConcurrentQueue<Action>());
     readonly Dictionary<IPAddress, int> _perAddress = new();
+    int _connectionLimit = int.MaxValue;
     long _lastRefusalLogMs;
     int _refusedSinceLog;
     Socket? _listener;
@@ -79,6 +80,9 @@ public sealed partial class RealtimeServer : IDisposable
         }
         _listener = listener;
         Port = ((IPEndPoint)listener.LocalEndPoint!).Port;
+        _connectionLimit = Math.Min(Settings.MaxConnections, DescriptorHeadroom());
+        if (_connectionLimit < Settings.MaxConnections)
+            Log.Warn($"Realtime: at most {_connectionLimit} connections, not {Settings.MaxConnections}: the process may not open more files");
         _dispatcher = new Thread(DispatchLoop) { IsBackground = true, Name = "Realtime server dispatcher" };
         _dispatcher.Start();
         _timer = new Timer(_ => CheckTimeouts(), null, 100, 100);
@@ -108,6 +112,28 @@ public sealed partial class RealtimeServer : IDisposable
     }
 
     public void Dispose() => Stop();
+
+    // Descriptors kept free beyond the connections, for files, the web server and the runtime's own needs.
+    const int DescriptorReserve = 128;
+
+    /// <summary>
+    /// How many more connections the process's open-file limit allows (Linux; elsewhere no bound): running out of
+    /// descriptors fails far more than one accept, so the connection cap stays below it.
+    /// </summary>
+    static int DescriptorHeadroom()
+    {
+        try
+        {
+            if (!OperatingSystem.IsLinux()) return int.MaxValue;
+            var line = File.ReadLines("/proc/self/limits").FirstOrDefault(l => l.StartsWith("Max open files", StringComparison.Ordinal));
+            var soft = line?.Split(' ', StringSplitOptions.RemoveEmptyEntries).ElementAtOrDefault(3);
+            if (soft == null || !long.TryParse(soft, out long limit)) return int.MaxValue; // "unlimited"
+            long open = Directory.GetFileSystemEntries("/proc/self/fd").Length;
+            return (int)Math.Clamp(limit - open - DescriptorReserve, 1, int.MaxValue);
+        }
+        catch (IOException) { return int.MaxValue; }
+        catch (UnauthorizedAccessException) { return int.MaxValue; }
+    }
 
     static IPAddress ResolveBindAddress(string host)
     {
@@ -191,7 +217,7 @@ public sealed partial class RealtimeServer : IDisposable
         lock (_perAddress)
         {
             int fromAddress = _perAddress.GetValueOrDefault(address);
-            if (_perAddress.Values.Sum() >= Settings.MaxConnections) refusal = $"{Settings.MaxConnections} connections are open";
+            if (_perAddress.Values.Sum() >= _connectionLimit) refusal = $"{_connectionLimit} connections are open";
             else if (fromAddress >= Settings.MaxConnectionsPerAddress) refusal = $"{Settings.MaxConnectionsPerAddress} connections are open from this address";
             else
             {
