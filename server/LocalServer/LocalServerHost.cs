@@ -73,6 +73,7 @@ public sealed class LocalServerHost : IAsyncDisposable
             k.Listen(IPAddress.Loopback, options.HttpPort);
             k.AddServerHeader = false;
             k.Limits.MaxRequestBodySize = WebApi.MaxRequestBytes;
+            k.Limits.MaxConcurrentConnections = options.MaxHttpConnections;
         });
         builder.Services.Configure<FormOptions>(f => f.MultipartBodyLengthLimit = WebApi.MaxRequestBytes);
         var app = builder.Build();

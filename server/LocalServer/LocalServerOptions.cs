@@ -17,6 +17,8 @@ public sealed class LocalServerOptions
     public int? RealtimePort { get; set; }
     /// <summary>Settings of the master and game servers (tables, timings, bets, decks).</summary>
     public GameServerOptions Game { get; set; } = new();
+    /// <summary>HTTP connections open at once; one more is closed as soon as it is accepted.</summary>
+    public int MaxHttpConnections { get; set; } = 1024;
     /// <summary>Limits of their real-time transport: frame size, connection caps, login deadline, queues.</summary>
     public Vorna.Engine.Realtime.RealtimeSettings Realtime { get; set; } = new();
 
