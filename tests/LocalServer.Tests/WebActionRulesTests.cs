@@ -168,7 +168,7 @@ public class WebActionRulesTests
         var (id, token) = await server.RegisterGuestAsync();
         var (friend, friendToken) = await server.RegisterGuestAsync();
         server.Store.AddGift(id, 0, 0, 100);
-        server.Store.AddFriendRequest(friend, id);
+        server.Store.RequestFriend(friend, id);
         server.Store.RecordHandSettlement(new HandSettlement(1, [new SeatSettlement(id, 100, 1, Won: true)]));
         var nick = server.Store.Find(id)!.Nickname;
         (await Post(server, Ask("ComposeMessageByNickname", friendToken, ("TargetNickname", nick), ("Message", "hi")))).Ok();
