@@ -36,6 +36,8 @@ public sealed class LocalServers : IAsyncDisposable
         servers._host.StartAsync(options).GetAwaiter().GetResult();
         // The sandbox store must sign with the key this server checks receipts under.
         StoreServices.SandboxReceiptKey = SandboxReceipt.KeyFromPayloadKey(options.PayloadKey);
+        // And the Facebook sandbox must sign its access tokens with the key this server checks them under.
+        FacebookManager.Service = new DesktopFacebookService { TokenKey = SandboxFacebookToken.KeyFromPayloadKey(options.PayloadKey) };
         Log.Info($"Local servers in-process at {servers._host.BaseUrl}");
         return (settings.WithLocalServer(servers._host.AuthUrl, key), servers);
     }

@@ -20,7 +20,7 @@ public sealed partial class GameServers
                 return true;
             case SEARCH_USER:
                 var nick = p.GetDataType(NICKNAME) == DataType.UtfString ? p.GetUtfString(NICKNAME)!.Trim() : "";
-                var found = nick.Length is 0 or > MaxNicknameLength ? null : Store.FindByNickname(nick);
+                var found = nick.Length is 0 or > ProfileEditActions.MaxNicknameLength ? null : Store.FindByNickname(nick);
                 Server.Send(session, SEARCH_USER, Presence(found?.PlayerId ?? -1, new DataObject()));
                 return true;
             case ADD_FRIEND_REQUEST:
@@ -44,9 +44,6 @@ public sealed partial class GameServers
                 return false;
         }
     }
-
-    /// <summary>The longest nickname a player may have (and so the longest one worth searching).</summary>
-    public const int MaxNicknameLength = 12;
 
     /// <summary>A friend request from a player (or a bot); the receiver hears of it when online. Null sender session: a bot.</summary>
     internal void RequestFriend(RealtimeSession? session, int from, int to)

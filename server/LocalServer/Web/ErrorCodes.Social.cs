@@ -14,7 +14,6 @@ public static partial class ErrorCodes
     public const string NicknameTaken = "E613";
     public const string PictureInvalid = "E614";
     public const string FacebookInvalid = "E615";
-    public const string FacebookLinked = "E616";
     public const string GiftNotAllowed = "E617";
     public const string NotSeated = "E706";
     public const string ChatDisabled = "E707";
@@ -28,11 +27,10 @@ public static partial class ErrorCodes
         Messages[FriendListFull] = ["The friend list is full.", "Daftar teman sudah penuh.", "好友列表已满。"];
         Messages[NotFriends] = ["This player is not your friend.", "Pemain ini bukan teman Anda.", "该玩家不是您的好友。"];
         Messages[TextNotAccepted] = ["The text is empty or too long.", "Teks kosong atau terlalu panjang.", "文字为空或过长。"];
-        Messages[NicknameInvalid] = ["The nickname must be 4 to 12 letters, digits or underscores.", "Nama panggilan harus 4 sampai 12 huruf, angka, atau garis bawah.", "昵称必须为4至12个字母、数字或下划线。"];
+        Messages[NicknameInvalid] = ["The nickname must be 6 to 16 letters, digits, spaces or _ - .", "Nama panggilan harus 6 sampai 16 huruf, angka, spasi, atau _ - .", "昵称必须为6至16个字母、数字、空格或 _ - ."];
         Messages[NicknameTaken] = ["This nickname is already in use.", "Nama panggilan ini sudah digunakan.", "该昵称已被使用。"];
         Messages[PictureInvalid] = ["The picture must be a JPEG or PNG image of at most 1 MB.", "Gambar harus berupa JPEG atau PNG maksimal 1 MB.", "图片必须是不超过1 MB的JPEG或PNG图像。"];
         Messages[FacebookInvalid] = ["The Facebook sign-in could not be verified.", "Masuk dengan Facebook tidak dapat diverifikasi.", "无法验证Facebook登录。"];
-        Messages[FacebookLinked] = ["This Facebook account is linked to another player.", "Akun Facebook ini terhubung ke pemain lain.", "该Facebook账号已关联其他玩家。"];
         Messages[GiftNotAllowed] = ["This gift cannot be sent.", "Hadiah ini tidak dapat dikirim.", "无法发送此礼物。"];
         Messages[NotSeated] = ["You are not seated at this table.", "Anda tidak duduk di meja ini.", "您不在此牌桌就座。"];
         Messages[ChatDisabled] = ["Chat is turned off at this table.", "Obrolan dimatikan di meja ini.", "此牌桌已关闭聊天。"];
