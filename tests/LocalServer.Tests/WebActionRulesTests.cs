@@ -126,6 +126,9 @@ public class WebActionRulesTests
         var (id, token) = await server.RegisterGuestAsync();
         var (friend, friendToken) = await server.RegisterGuestAsync();
         (await Post(server, Ask("BuyPropertyUseCoin", token, ("PropertyID", 4), ("TargetIDs", $"[{id}]")))).Ok();
+        Assert.Equal("E610", (await Post(server, Ask("SendGiftToFriend", token, ("TargetID", friend), ("GiftType", 1), ("Value", 4L)))).ErrorCode);
+        server.Store.RequestFriend(id, friend);
+        server.Store.AnswerFriendRequest(friend, id, approve: true);
 
         (await Post(server, Ask("SendGiftToFriend", token, ("TargetID", friend), ("GiftType", 1), ("Value", 4L)))).Ok();
         Assert.Equal("E602", (await Post(server, Ask("SendGiftToFriend", token, ("TargetID", friend), ("GiftType", 1), ("Value", 4L)))).ErrorCode);
