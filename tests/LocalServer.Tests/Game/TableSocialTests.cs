@@ -164,16 +164,24 @@ public class TableSocialTests
         using var master = kit.Master(watcher);
         master.Send("FindRoom", new DataObject().PutLong("BaseBet", 100));
         master.Next("FindRoom");
-        var (game, room) = kit.Seat(kit.NewPlayer());
+        var seated = kit.NewPlayer();
+        var (game, room) = kit.Seat(seated);
         var change = master.Next("RoomInfoChanged");
         Assert.Equal((false, room), (change.GetBool("IsRoomDeleted"), change.GetInt("RoomKey")));
-        Assert.Equal(kit.Store.Find(kit.Store.Find(watcher.Id)!.PlayerId + 1)!.Nickname, change.GetDataObject("RoomInfo")!.GetUtfString("NicknameSeat1"));
+        var entry = change.GetDataObject("RoomInfo")!;
+        Assert.Equal(kit.Store.Find(seated.Id)!.Nickname, entry.GetUtfString("NicknameSeat1"));
+        Assert.Equal((DataType.Bool, DataType.Bool), (entry.GetDataType("Fastroom"), entry.GetDataType("FastRoom")));
+
+        // The last player leaves and the table closes.
+        game.Dispose();
+        DataObject closed;
+        do closed = master.Next("RoomInfoChanged"); while (!closed.GetBool("IsRoomDeleted"));
+        Assert.Equal(room, closed.GetInt("RoomKey"));
 
         master.Send("ExitFindRoom");
         master.Send("GetJackpot");
         master.Next("GetJackpot");
         master.Forget();
-        game.Dispose();
         var (other, _) = kit.Seat(kit.NewPlayer());
         using var _o = other;
         master.Send("GetJackpot");
