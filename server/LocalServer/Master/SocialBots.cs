@@ -39,6 +39,8 @@ internal sealed class SocialBots : IDisposable
     readonly GameServers _servers;
     readonly SocialBotOptions _options;
     readonly Random _random;
+    // The tables' chat draws from a generator of its own, so the hands' timing never shifts the cast's other choices.
+    readonly Random _tableRandom;
     readonly List<int> _ids = [];
     readonly HashSet<ITimer> _pending = [];
     ITimer? _activity;
@@ -48,6 +50,7 @@ internal sealed class SocialBots : IDisposable
         _servers = servers;
         _options = options;
         _random = new Random(options.Seed);
+        _tableRandom = new Random(unchecked(options.Seed + 1));
     }
 
     /// <summary>The bot players' ids, in cast order.</summary>
@@ -91,22 +94,25 @@ internal sealed class SocialBots : IDisposable
     public void AfterHand(GameTable table)
     {
         var bots = table.Bots.ToList();
-        if (bots.Count == 0 || _random.Next(100) >= _options.TableChatPercent) return;
-        var bot = bots[_random.Next(bots.Count)];
-        if (_random.Next(2) == 0 && !table.ChatDisabled) table.Say(bot, Lines[_random.Next(Lines.Length)]);
-        else table.Show(bot, 1 + _random.Next(24));
+        if (bots.Count == 0 || _tableRandom.Next(100) >= _options.TableChatPercent) return;
+        var bot = bots[_tableRandom.Next(bots.Count)];
+        if (_tableRandom.Next(2) == 0 && !table.ChatDisabled) table.Say(bot, Lines[_tableRandom.Next(Lines.Length)]);
+        else table.Show(bot, 1 + _tableRandom.Next(24));
     }
 
-    // One act of the cast towards an online player: a friend request to a stranger, else a gift or a message to a friend.
+    // One act of the cast towards an online player: a friend request to a stranger, else a gift or a message to a
+    // friend. The generator is drawn from only when some act is possible, so the choices do not depend on timing.
     void Act()
     {
-        var players = _servers.OnlinePlayers().Where(id => !IsBot(id)).Order().ToList();
-        if (players.Count == 0) return;
-        int player = players[_random.Next(players.Count)];
-        int bot = _ids[_random.Next(_ids.Count)];
+        var pairs = (from p in _servers.OnlinePlayers().Where(id => !IsBot(id)).Order()
+                     from b in _ids
+                     where _servers.Store.AreFriends(b, p) || !(_servers.Store.HasFriendRequest(b, p) || _servers.Store.HasFriendRequest(p, b))
+                     select (Player: p, Bot: b)).ToList();
+        if (pairs.Count == 0) return;
+        var (player, bot) = pairs[_random.Next(pairs.Count)];
         if (!_servers.Store.AreFriends(bot, player))
         {
-            if (!_servers.Store.HasFriendRequest(bot, player)) _servers.RequestFriend(null, bot, player);
+            _servers.RequestFriend(null, bot, player);
             return;
         }
         if (_random.Next(2) == 0)

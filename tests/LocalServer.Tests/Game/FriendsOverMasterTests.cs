@@ -158,3 +158,61 @@ public class FriendsOverMasterTests
         Assert.Empty(Cast(0));
     }
 }
+
+/// <summary>What the bot players do on their own: seeded, so a run repeats.</summary>
+public class BotPlayerActivityTests
+{
+    [Fact]
+    public void A_bot_asks_a_stranger_then_writes_or_gives_to_a_friend_and_chats_at_its_table()
+    {
+        using var kit = new GameKit(configure: o =>
+        {
+            o.SocialBots.Count = 1;
+            o.SocialBots.AnswerDelay = TimeSpan.FromMilliseconds(10);
+            o.SocialBots.ActivityInterval = TimeSpan.FromMilliseconds(30);
+            o.SocialBots.TableChatPercent = 100;
+        });
+        int bot = kit.Servers.BotPlayerIds.Single();
+        var me = kit.NewPlayer();
+        using var master = kit.Master(me);
+
+        Assert.Equal(bot, master.Next("GetFriendRequest").GetInt("user_id"));
+        master.Send("ResultFriendRequest", new Vorna.Engine.Realtime.DataObject().PutInt("user_id", bot).PutBool("IsApproved", true));
+        master.Next("ResultFriendRequest");
+        master.Pump(() => kit.Store.PendingGifts(me.Id).Count + kit.Store.Messages(me.Id).Count > 0, "a gift or a message from the bot");
+        Assert.All(kit.Store.PendingGifts(me.Id), g => Assert.Equal((bot, 2_000L), (g.SenderId, g.Value)));
+        Assert.All(kit.Store.Messages(me.Id), m => Assert.Equal(bot, m.SenderId));
+        master.Send("ListMyFriends");
+        Assert.True(master.Next("ListMyFriends").GetDataObject("0")!.GetBool("IsOnline"));
+
+        // At a table of bots, one of them speaks after every hand.
+        var (game, _) = kit.Seat(me);
+        using var _g = game;
+        game.Pump(() => game.Count("GetRoomMessage") + game.Count("GetRoomExpresion") > 0, "a bot's line or emoticon after a hand", 30_000);
+    }
+
+    [Fact]
+    public void Two_runs_with_one_seed_make_the_same_choices()
+    {
+        string Run()
+        {
+            using var kit = new GameKit(configure: o =>
+            {
+                o.SocialBots.Count = 3;
+                o.SocialBots.AnswerDelay = TimeSpan.FromMilliseconds(10);
+                o.SocialBots.ActivityInterval = TimeSpan.FromMilliseconds(20);
+            });
+            var me = kit.NewPlayer();
+            using var master = kit.Master(me);
+            var asked = new List<int>();
+            for (int i = 0; i < 3; i++)
+            {
+                var from = master.Next("GetFriendRequest").GetInt("user_id");
+                asked.Add(kit.Servers.BotPlayerIds.ToList().IndexOf(from));
+                master.Send("ResultFriendRequest", new Vorna.Engine.Realtime.DataObject().PutInt("user_id", from).PutBool("IsApproved", false));
+            }
+            return string.Join(",", asked);
+        }
+        Assert.Equal(Run(), Run());
+    }
+}
