@@ -102,7 +102,7 @@ internal sealed class SocialBots : IDisposable
 
     // One act of the cast towards an online player: a friend request to a stranger, else a gift or a message to a
     // friend. The generator is drawn from only when some act is possible, so the choices do not depend on timing.
-    void Act()
+    internal void Act()
     {
         var pairs = (from p in _servers.OnlinePlayers().Where(id => !IsBot(id)).Order()
                      from b in _ids

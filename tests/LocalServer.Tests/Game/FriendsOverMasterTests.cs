@@ -199,19 +199,27 @@ public class BotPlayerActivityTests
             using var kit = new GameKit(configure: o =>
             {
                 o.SocialBots.Count = 3;
-                o.SocialBots.AnswerDelay = TimeSpan.FromMilliseconds(10);
-                o.SocialBots.ActivityInterval = TimeSpan.FromMilliseconds(20);
+                o.SocialBots.ActivityInterval = TimeSpan.Zero;
             });
             var me = kit.NewPlayer();
-            using var master = kit.Master(me);
-            var asked = new List<int>();
-            for (int i = 0; i < 3; i++)
+            var other = kit.NewPlayer();
+            using var a = kit.Master(me);
+            using var b = kit.Master(other);
+            void Act() => kit.Servers.OnDispatcher(() => { kit.Servers.Bots.Act(); return 0; }).Wait();
+            var bots = kit.Servers.BotPlayerIds.ToList();
+            var choices = new List<string>();
+            // Six requests (three bots to two strangers), then one more act finds nobody to ask and draws nothing.
+            for (int i = 0; i < 7; i++) Act();
+            foreach (var (client, player) in new[] { (a, me), (b, other) })
             {
-                var from = master.Next("GetFriendRequest").GetInt("user_id");
-                asked.Add(kit.Servers.BotPlayerIds.ToList().IndexOf(from));
-                master.Send("ResultFriendRequest", new Vorna.Engine.Realtime.DataObject().PutInt("user_id", from).PutBool("IsApproved", false));
+                client.Pump(() => client.Count("GetFriendRequest") == 3, "three requests");
+                choices.Add(string.Join("", client.Messages.Where(m => m.Command == "GetFriendRequest").Select(m => bots.IndexOf(m.Params.GetInt("user_id")))));
+                client.Send("AcceptAllFriendRequest");
+                client.Next("AcceptAllFriendRequest");
             }
-            return string.Join(",", asked);
+            for (int i = 0; i < 8; i++) Act();
+            choices.Add(string.Join(",", new[] { me, other }.Select(p => $"{kit.Store.PendingGifts(p.Id).Count}g{kit.Store.Messages(p.Id).Count}m")));
+            return string.Join("|", choices);
         }
         Assert.Equal(Run(), Run());
     }
