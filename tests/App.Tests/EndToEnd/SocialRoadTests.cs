@@ -55,6 +55,21 @@ public class SocialRoadTests
     }
 
     [Fact]
+    public async Task A_request_from_another_player_pops_up_and_its_accept_makes_friends_both_sides_see()
+    {
+        await using var c = Launch();
+        c.EnterLobby();
+        using var peer = TablePeer.Join(c);
+        peer.Master.SendZoneRequest(ADD_FRIEND_REQUEST, new DataObject().PutInt(USER_ID, ServerManager.Instance.PlayerID));
+        GameObject? Accept() => PopupManager.Instance.GetPopup("GetFriendRequestPopup", false) is { IsShow: true } p ? p.GameObject.FindDeep("AcceptButton") : null;
+        c.WaitFor("the incoming request notice", () => Accept() is { ActiveInHierarchy: true });
+        c.Driver.Backend.StepSeconds = 1.0 / 60;
+        c.Driver.Click(Accept()!);
+        Assert.Equal(ServerManager.Instance.PlayerID, peer.WaitFor(APPROVED_FRIEND_REQUEST).GetInt(USER_ID));
+        Assert.True(c.Servers.Store.AreFriends(peer.Id, ServerManager.Instance.PlayerID));
+    }
+
+    [Fact]
     public async Task Chat_emoticons_and_a_decoration_pass_between_the_client_and_a_second_player_at_the_table()
     {
         await using var c = Launch();
