@@ -1,6 +1,7 @@
 using Vorna.Engine.Crypto;
 using Vorna.Engine.Logging;
 using Vorna.LocalServer;
+using Vorna.Game.Account;
 using Vorna.Game.Net;
 using Vorna.Game.Protocol;
 using Vorna.Game.Store;

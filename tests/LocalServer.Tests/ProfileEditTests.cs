@@ -1,6 +1,6 @@
 using System.Net.Http.Headers;
 using System.Text.Json.Nodes;
-using Vorna.Game;
+using Vorna.Game.Protocol;
 
 namespace Vorna.LocalServer.Tests;
 

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Vorna.Game.Protocol;
 
 namespace Vorna.LocalServer;
 
@@ -64,7 +65,7 @@ public static class AuthActions
     {
         var facebookId = c.String("FacebookID");
         if (facebookId.Length is 0 or > 64 || !facebookId.All(char.IsAsciiDigit)
-            || !Vorna.Game.SandboxFacebookToken.Verifies(Vorna.Game.SandboxFacebookToken.KeyFromPayloadKey(c.Options.PayloadKey), c.String("FacebookClientToken"), facebookId))
+            || !SandboxFacebookToken.Verifies(SandboxFacebookToken.KeyFromPayloadKey(c.Options.PayloadKey), c.String("FacebookClientToken"), facebookId))
             throw new ActionError(ErrorCodes.FacebookInvalid, "the Facebook token does not hold for this id");
         var gender = c.Int("UserGender") is 1 ? 1 : 0;
         var first = (c.OptionalString("FirstName") ?? "").Trim();

@@ -1,6 +1,7 @@
 using Vorna.Engine.Objects;
 using Vorna.Engine.Testing;
 using Vorna.LocalServer;
+using Vorna.Game.Net;
 using Vorna.Game.Startup;
 
 namespace Vorna.App.Tests.EndToEnd;

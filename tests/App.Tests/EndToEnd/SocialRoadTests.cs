@@ -1,8 +1,11 @@
 using Vorna.Engine.Objects;
 using Vorna.Engine.Realtime;
 using Vorna.Engine.Rendering;
-using Vorna.Game;
-using static Vorna.Game.ServerConstant;
+using Vorna.Game.Account;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
+using Vorna.Game.Table;
+using static Vorna.Game.Protocol.ServerConstant;
 
 namespace Vorna.App.Tests.EndToEnd;
 

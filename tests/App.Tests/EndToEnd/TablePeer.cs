@@ -2,7 +2,8 @@ using System.Net.Http.Headers;
 using System.Text.Json.Nodes;
 using Vorna.Engine.Crypto;
 using Vorna.Engine.Realtime;
-using Vorna.Game;
+using Vorna.Game.Net;
+using Vorna.Game.Protocol;
 using Vorna.LocalServer;
 
 namespace Vorna.App.Tests.EndToEnd;

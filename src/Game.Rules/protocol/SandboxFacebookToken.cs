@@ -1,7 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Protocol;
 
 /// <summary>
 /// The access tokens of the desktop Facebook sandbox, shared by the sandbox that issues them and the local server
