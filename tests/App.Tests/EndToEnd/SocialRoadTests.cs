@@ -31,8 +31,18 @@ public class SocialRoadTests
 
     static int SitAtTable(E2EClient c)
     {
-        c.Click("MainMenuScene/PlayNow/PlayNowButton");
-        c.WaitFor("the table", () => RoomScene.m_instance != null && ServerManager.Instance.GameServer is { IsLoggedIn: true });
+        static bool AtTable() => RoomScene.m_instance != null && ServerManager.Instance.GameServer is { IsLoggedIn: true };
+        int before = ServerManager.Instance.CurrentRoomKey;
+        bool Answered() => AtTable() || ServerManager.Instance.CurrentRoomKey != before;
+        // On a loaded machine the menu may still be settling when the button is first pressed; it is pressed again
+        // only while no room has been named.
+        for (int attempt = 0; attempt < 3 && !Answered(); attempt++)
+        {
+            c.WaitFor("the play-now button", () => c.Has("MainMenuScene/PlayNow/PlayNowButton") || Answered());
+            if (!Answered()) c.Click("MainMenuScene/PlayNow/PlayNowButton");
+            c.Driver.RunUntilReal(Answered, TimeSpan.FromSeconds(20));
+        }
+        c.WaitFor("the table", AtTable);
         return ServerManager.Instance.CurrentRoomKey;
     }
 
