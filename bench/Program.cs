@@ -12,6 +12,7 @@ public static class Program
     public static void Main(string[] args)
     {
         if (args.Length > 0 && args[0] == "road") { MainRoadScenario.Run(window: args.Contains("--window")); return; }
+        if (args.Length > 0 && args[0] == "realtime") { RealtimeGoals.Run(); return; }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
     }
 }
