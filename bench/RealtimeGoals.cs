@@ -21,18 +21,19 @@ public static class RealtimeGoals
     public static void Run()
     {
         Log.WriteToConsole = false;
-        var (ours, plain) = RoundTrips();
+        var (ours, plain, pooled) = RoundTrips();
         double p50 = Stats.Percentile(ours, 0.5), p99 = Stats.Percentile(ours, 0.99);
         double b50 = Stats.Percentile(plain, 0.5), b99 = Stats.Percentile(plain, 0.99);
         Console.WriteLine($"round trip: {ours.Count} requests, p50 {p50:F1} us, p99 {p99:F1} us; plain socket p50 {b50:F1} us, p99 {b99:F1} us");
+        Console.WriteLine($"  for comparison, a plain ping-pong whose sockets are read asynchronously on the thread pool, as ours are: p50 {Stats.Percentile(pooled, 0.5):F1} us, p99 {Stats.Percentile(pooled, 0.99):F1} us");
         Console.WriteLine(Stats.Goal("round trip p50 over the plain socket", $"{p50 / b50:F2}x", "<= 1.2x", p50 / b50 <= 1.2));
         Console.WriteLine(Stats.Goal("round trip p99 over the plain socket", $"{p99 / b99:F2}x", "<= 1.5x", p99 / b99 <= 1.5));
         foreach (var (name, ns, mp) in Codec())
             Console.WriteLine(Stats.Goal($"codec, {name}", $"{ns:F0} ns per encode+decode, MessagePack {mp:F0} ns: {mp / ns:F1}x faster", ">= 3x", mp / ns >= 3));
     }
 
-    /// <summary>Round trip times in microseconds: ours, then the plain socket's.</summary>
-    static (List<double> Ours, List<double> Plain) RoundTrips()
+    /// <summary>Round trip times in microseconds: ours, the plain blocking sockets', the plain pooled sockets'.</summary>
+    static (List<double> Ours, List<double> Plain, List<double> Pooled) RoundTrips()
     {
         var settings = new RealtimeSettings();
         var request = new DataObject().PutLong("Id", 1_700_000_000_000L);
@@ -50,10 +51,12 @@ public static class RealtimeGoals
         var requestFrame = WireMessage.ExtensionRequest(settings, "GetTimeStamp", WireFormat.ZoneRoomId, request);
         var responseFrame = WireMessage.TextAndParams(settings, MessageKind.ExtensionResponse, "GetTimeStamp", request);
         using var echo = new PlainEcho(requestFrame.Length, responseFrame.Length);
+        using var pooledEcho = new PooledEcho(requestFrame, responseFrame.Length);
         var buffer = new byte[responseFrame.Length];
 
         var ours = new List<double>(Blocks * PerBlock);
         var plain = new List<double>(Blocks * PerBlock);
+        var pooled = new List<double>(Blocks * PerBlock);
         for (int block = -2; block < Blocks; block++) // two blocks of warm-up
         {
             for (int i = 0; i < PerBlock; i++)
@@ -71,8 +74,14 @@ public static class RealtimeGoals
                 for (int got = 0; got < buffer.Length;) got += echo.Client.Receive(buffer, got, buffer.Length - got, SocketFlags.None);
                 if (block >= 0) plain.Add(Stopwatch.GetElapsedTime(t0).TotalMicroseconds);
             }
+            for (int i = 0; i < PerBlock; i++)
+            {
+                long t0 = Stopwatch.GetTimestamp();
+                pooledEcho.RoundTrip();
+                if (block >= 0) pooled.Add(Stopwatch.GetElapsedTime(t0).TotalMicroseconds);
+            }
         }
-        return (ours, plain);
+        return (ours, plain, pooled);
     }
 
     /// <summary>Pumps as a game loop would, without sleeping, so the wait is the transport's.</summary>
@@ -134,6 +143,86 @@ public static class RealtimeGoals
             Client.Dispose();
             _listener.Dispose();
             _thread.Join();
+        }
+    }
+
+    /// <summary>
+    /// A loopback pair read with ReceiveAsync on both sides (thread-pool continuations, as the real-time
+    /// sockets are); the client side is polled by the calling thread, as the game's pump polls.
+    /// </summary>
+    sealed class PooledEcho : IDisposable
+    {
+        readonly Socket _listener = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        readonly Socket _client, _served;
+        readonly byte[] _request;
+        readonly int _responseLength;
+        volatile int _answers;
+
+        public PooledEcho(byte[] request, int responseLength)
+        {
+            _request = request;
+            _responseLength = responseLength;
+            _listener.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+            _listener.Listen(1);
+            _client = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+            _client.Connect(_listener.LocalEndPoint!);
+            _served = _listener.Accept();
+            _served.NoDelay = true;
+            _ = Task.Run(() => Serve(_served, request.Length, responseLength));
+            _ = Task.Run(Read);
+        }
+
+        public void RoundTrip()
+        {
+            int before = _answers;
+            _client.Send(_request);
+            while (_answers == before) Thread.SpinWait(20);
+        }
+
+        static async Task Serve(Socket s, int requestLength, int responseLength)
+        {
+            var inBuf = new byte[requestLength];
+            var outBuf = new byte[responseLength];
+            try
+            {
+                while (true)
+                {
+                    for (int got = 0; got < inBuf.Length;)
+                    {
+                        int n = await s.ReceiveAsync(inBuf.AsMemory(got), SocketFlags.None).ConfigureAwait(false);
+                        if (n == 0) return;
+                        got += n;
+                    }
+                    await s.SendAsync(outBuf, SocketFlags.None).ConfigureAwait(false);
+                }
+            }
+            catch (Exception e) when (e is SocketException or ObjectDisposedException) { }
+        }
+
+        async Task Read()
+        {
+            var buffer = new byte[_responseLength];
+            try
+            {
+                while (true)
+                {
+                    for (int got = 0; got < buffer.Length;)
+                    {
+                        int n = await _client.ReceiveAsync(buffer.AsMemory(got), SocketFlags.None).ConfigureAwait(false);
+                        if (n == 0) return;
+                        got += n;
+                    }
+                    _answers++;
+                }
+            }
+            catch (Exception e) when (e is SocketException or ObjectDisposedException) { }
+        }
+
+        public void Dispose()
+        {
+            _client.Dispose();
+            _served.Dispose();
+            _listener.Dispose();
         }
     }
 
