@@ -39,7 +39,7 @@ public static class MainRoadScenario
             world.TextMeasurer = backend.TextMeasurer;
         }
         var host = new GameHost(world, backend, session.Preferences);
-        var paced = new Pacer(host, backend as HeadlessBackend, window, options.Contains("--slow") ? (window ? 4 : 1) : 0);
+        var paced = new Pacer(host, backend as HeadlessBackend, options.Contains("--slow") ? (window ? 4 : 1) : 0);
         session.Boot();
 
         paced.Until(() => world.Find("LanguageScene/OkButton") != null);
@@ -78,14 +78,21 @@ public static class MainRoadScenario
         Console.WriteLine(Stats.Goal("start to main menu", $"{toMenu.TotalMilliseconds:F0} ms", $"< {startGoal} ms", toMenu.TotalMilliseconds < startGoal));
         Console.WriteLine(Stats.Goal("resident memory at the main menu", $"{mib:F0} MiB", $"< {memoryGoal} MiB", mib < memoryGoal));
         Console.WriteLine($"  made of: {makeup}");
-        if (empty != null) Console.WriteLine($"empty frame in the same window (clear and swap): median {Stats.Percentile(empty, 0.5):F3} ms, p99 {Stats.Percentile(empty, 0.99):F3} ms");
+        if (empty != null)
+            Console.WriteLine($"empty frame in the same window: up to the swap median {Stats.Percentile(empty.Select(f => f.Ms).ToList(), 0.5):F3} ms, " +
+                $"with the swap median {Stats.Percentile(empty.Select(f => f.WithSwapMs).ToList(), 0.5):F3} ms, p99 {Stats.Percentile(empty.Select(f => f.WithSwapMs).ToList(), 0.99):F3} ms");
         foreach (var (phase, frames) in new[] { ("deal", deal), ("comparison", compare) })
         {
             var ms = frames.Frames.Select(f => f.Ms).ToList();
             var bytes = frames.Frames.Select(f => (double)f.Bytes).ToList();
             double p99 = Stats.Percentile(ms, 0.99);
-            Console.WriteLine(Stats.Goal($"table frame during the {phase}", $"{ms.Count} frames, median {Stats.Percentile(ms, 0.5):F3} ms, p99 {p99:F3} ms",
+            Console.WriteLine(Stats.Goal($"table frame during the {phase}{(window ? ", up to the swap" : "")}", $"{ms.Count} frames, median {Stats.Percentile(ms, 0.5):F3} ms, p99 {p99:F3} ms",
                 $"p99 < {frameGoal} ms", p99 < frameGoal));
+            if (window)
+            {
+                var swapped = frames.Frames.Select(f => f.WithSwapMs).ToList();
+                Console.WriteLine($"  with the swap: median {Stats.Percentile(swapped, 0.5):F3} ms, p99 {Stats.Percentile(swapped, 0.99):F3} ms");
+            }
             Console.WriteLine(Stats.Goal($"  allocated per frame during the {phase}",
                 $"median {Stats.Percentile(bytes, 0.5):F0} B, p99 {Stats.Percentile(bytes, 0.99):F0} B, {bytes.Count(b => b > 0)} of {bytes.Count} frames allocated; GCs gen0/1/2 {frames.Gcs}",
                 "steady frame 0 B", Stats.Percentile(bytes, 0.5) == 0));
@@ -96,12 +103,13 @@ public static class MainRoadScenario
         session.DisposeAsync().AsTask().GetAwaiter().GetResult();
     }
 
-    record struct FrameCost(double Ms, long Bytes);
+    /// <summary>One frame: milliseconds up to the buffer swap (headless: the whole frame), milliseconds with the swap, bytes allocated.</summary>
+    record struct FrameCost(double Ms, double WithSwapMs, long Bytes);
 
     sealed record Phase(List<FrameCost> Frames, string Gcs);
 
     /// <summary>Frames paced to real time so the local servers' timers and the client agree.</summary>
-    sealed class Pacer(GameHost host, HeadlessBackend? headless, bool window, double slowerThanMs)
+    sealed class Pacer(GameHost host, HeadlessBackend? headless, double slowerThanMs)
     {
         readonly Stopwatch _real = Stopwatch.StartNew();
         TimeSpan _last;
@@ -122,23 +130,32 @@ public static class MainRoadScenario
             long bytes = GC.GetAllocatedBytesForCurrentThread();
             long t0 = Stopwatch.GetTimestamp();
             host.Step();
-            var ms = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
-            var fc = new FrameCost(ms, GC.GetAllocatedBytesForCurrentThread() - bytes);
+            var (ms, withSwap) = Split(t0);
+            var fc = new FrameCost(ms, withSwap, GC.GetAllocatedBytesForCurrentThread() - bytes);
             if (slowerThanMs > 0 && ms > slowerThanMs) Console.WriteLine($"  frame {host.World.Clock.FrameCount}: {ms:F2} ms, {fc.Bytes} B allocated");
             return fc;
         }
 
+        /// <summary>Milliseconds from <paramref name="t0"/> to the start of the window's buffer swap, and to now.</summary>
+        (double UpToSwap, double WithSwap) Split(long t0)
+        {
+            var all = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+            if (host.Backend is not RaylibBackend w) return (all, all);
+            return (Stopwatch.GetElapsedTime(t0, w.SwapStartedAt).TotalMilliseconds, all);
+        }
+
         /// <summary>Frames that draw nothing in the same window: the cost of clearing and swapping alone.</summary>
-        public List<double> EmptyFrames(int count)
+        public List<FrameCost> EmptyFrames(int count)
         {
             var nothing = new Vorna.Engine.Rendering.DrawList();
-            var list = new List<double>();
+            var list = new List<FrameCost>();
             for (int i = 0; i < count; i++)
             {
                 Wait();
                 long t0 = Stopwatch.GetTimestamp();
                 host.Backend.Present(nothing);
-                if (window) list.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
+                var (ms, withSwap) = Split(t0);
+                list.Add(new FrameCost(ms, withSwap, 0));
             }
             return list;
         }

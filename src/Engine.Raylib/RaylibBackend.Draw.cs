@@ -28,6 +28,7 @@ public sealed partial class RaylibBackend
                         (int)MathF.Ceiling(r.Width * clipScale), (int)MathF.Ceiling(r.Height * clipScale));
                     continue;
             }
+            if (c.Color.A <= 0) continue; // invisible: under software GL every covered pixel costs, seen or not
             var m = new Matrix4x4(c.Transform * baseMatrix);
             Rlgl.PushMatrix();
             Rlgl.MultMatrixf((float*)&m);
