@@ -85,7 +85,7 @@ public static class RealtimeGoals
     }
 
     /// <summary>Pumps as a game loop would, without sleeping, so the wait is the transport's.</summary>
-    static void Pump(RealtimeClient client, Func<bool> done)
+    internal static void Pump(RealtimeClient client, Func<bool> done)
     {
         var deadline = Environment.TickCount64 + 10_000;
         while (true)
@@ -185,18 +185,21 @@ public static class RealtimeGoals
             var outBuf = new byte[responseLength];
             try
             {
-                while (true)
-                {
-                    for (int got = 0; got < inBuf.Length;)
-                    {
-                        int n = await s.ReceiveAsync(inBuf.AsMemory(got), SocketFlags.None).ConfigureAwait(false);
-                        if (n == 0) return;
-                        got += n;
-                    }
-                    await s.SendAsync(outBuf, SocketFlags.None).ConfigureAwait(false);
-                }
+                while (await ReceiveExactly(s, inBuf)) await s.SendAsync(outBuf, SocketFlags.None).ConfigureAwait(false);
             }
             catch (Exception e) when (e is SocketException or ObjectDisposedException) { }
+        }
+
+        /// <summary>Fills the buffer from the socket; false when the other side closed first.</summary>
+        static async Task<bool> ReceiveExactly(Socket s, byte[] buffer)
+        {
+            for (int got = 0; got < buffer.Length;)
+            {
+                int n = await s.ReceiveAsync(buffer.AsMemory(got), SocketFlags.None).ConfigureAwait(false);
+                if (n == 0) return false;
+                got += n;
+            }
+            return true;
         }
 
         async Task Read()
@@ -204,16 +207,7 @@ public static class RealtimeGoals
             var buffer = new byte[_responseLength];
             try
             {
-                while (true)
-                {
-                    for (int got = 0; got < buffer.Length;)
-                    {
-                        int n = await _client.ReceiveAsync(buffer.AsMemory(got), SocketFlags.None).ConfigureAwait(false);
-                        if (n == 0) return;
-                        got += n;
-                    }
-                    _answers++;
-                }
+                while (await ReceiveExactly(_client, buffer)) _answers++;
             }
             catch (Exception e) when (e is SocketException or ObjectDisposedException) { }
         }
