@@ -1,0 +1,191 @@
+using Vorna.Game;
+using static Vorna.App.Tests.EndToEnd.MainRoadTests;
+
+namespace Vorna.App.Tests.EndToEnd;
+
+/// <summary>
+/// The client on bad networks: every link between it and its local servers runs through relays that add
+/// latency, stall, drop bytes or cut connections while the test plays. The client's clock runs faster than
+/// real time only while the game server is known to be silent, so the heartbeat watchdog's 15 s pass quickly.
+/// </summary>
+public class NetworkFaultTests
+{
+    const string PlayNow = "MainMenuScene/PlayNow/PlayNowButton";
+    /// <summary>The client's clock runs this many times faster than real time while its server is silent.</summary>
+    const double SilentSpeed = 6;
+
+    static bool Showing(string popup) => PopupManager.Instance.IsShowPopups(popup);
+    static bool RestartShowing() => Showing("RestartPopup");
+    static bool AtTable(E2EClient c) => c.Has("RoomScene");
+    static bool InLobby(E2EClient c) => c.Has(PlayNow) && !Showing("LoadingPopup");
+
+    /// <summary>Results stay up only as long as the client's comparison takes, so hands follow each other quickly.</summary>
+    static void QuickResults(Vorna.LocalServer.LocalServerOptions o) => o.Game.ResultSeconds = 6;
+
+    static string NewDataFolder() => Directory.CreateTempSubdirectory("vorna-faults").FullName;
+
+    static void ForbidLostLinks(E2EClient c)
+    {
+        c.Forbid("the restart popup showed", RestartShowing);
+        c.Forbid("the logged-on-elsewhere popup showed", () => Showing("LoggedOnAnotherDevicePopup"));
+    }
+
+    static void SitAtTable(E2EClient c)
+    {
+        EnterLobby(c);
+        c.Click(PlayNow);
+        c.WaitFor("the table", () => AtTable(c));
+    }
+
+    /// <summary>Leaves the table and checks the coins the lobby shows against the store's.</summary>
+    static void LeaveWithTheStoresCoins(E2EClient c)
+    {
+        var id = ServerManager.Instance.PlayerID;
+        c.WaitFor("the leave button", () => c.Has("RoomScene/ExitButton"));
+        c.Click("RoomScene/ExitButton");
+        c.WaitFor("the main menu again", () => InLobby(c), TimeSpan.FromSeconds(30));
+        c.WaitFor("the coins shown to match the store", () => ServerManager.Instance.PlayerData.InHandMoney == c.Servers.Store.GetCoins(id), TimeSpan.FromSeconds(10));
+    }
+
+    /// <summary>The server time the client estimates from its last clock sync, against the server's own clock, in ms.</summary>
+    static long SyncError()
+    {
+        var m = ServerManager.Instance;
+        long estimated = m.GetNowUtcTime() + (long)m.serverTime - (long)m.syncTime;
+        return estimated - TimeProvider.System.GetUtcNow().ToUnixTimeMilliseconds();
+    }
+
+    [Fact]
+    public async Task With_a_300_ms_round_trip_on_every_link_three_hands_play_through_with_the_clock_in_step()
+    {
+        await using var net = new FaultyNetwork();
+        net.SetRoundTrip(300);
+        await using var c = E2EClient.Launch(NewDataFolder(), net, QuickResults);
+        ForbidLostLinks(c);
+        SitAtTable(c);
+        for (int hand = 1; hand <= 3; hand++)
+        {
+            c.WaitFor($"the deal of hand {hand}", () => BoardOpen(c) && !ServerManager.Instance.checkTime);
+            // Half the round trip is 150 ms: a sync that ignored the latency would be that far off.
+            var error = SyncError();
+            Assert.True(Math.Abs(error) < 60, $"hand {hand}: the client's estimate of the server clock is {error} ms off");
+            PlayHand(c, foul: false);
+        }
+        LeaveWithTheStoresCoins(c);
+    }
+
+    [Fact]
+    public async Task A_game_link_stalled_for_less_than_the_heartbeat_budget_mid_arrangement_shows_no_popup_and_the_hand_completes()
+    {
+        await using var net = new FaultyNetwork();
+        await using var c = E2EClient.Launch(NewDataFolder(), net, QuickResults);
+        ForbidLostLinks(c);
+        SitAtTable(c);
+        c.WaitFor("the deal", () => BoardOpen(c));
+        net.Game.Stall(TimeSpan.FromSeconds(4));
+        // The player finishes during the stall; the submission waits in the stalled link.
+        if (c.Has(Board + "/Suggestion0")) c.Click(Board + "/Suggestion0");
+        c.Driver.RunReal(0.2);
+        c.Click(Board + "/Done/Face");
+        c.WaitFor("the weak-link mark", () => RoomScene.m_instance!.inRoomConnectingView!.Current != InRoomConnectingView.State.Normal, TimeSpan.FromSeconds(5));
+        c.WaitFor("the comparison and the result popup", ResultShowing, TimeSpan.FromSeconds(40));
+        c.WaitFor("the result popup to close", () => !ResultShowing(), TimeSpan.FromSeconds(40));
+        Assert.Equal(InRoomConnectingView.State.Normal, RoomScene.m_instance!.inRoomConnectingView!.Current);
+        LeaveWithTheStoresCoins(c);
+    }
+
+    public static TheoryData<string> SilentGameLinks => new() { "stalled for longer than the budget", "half-open" };
+
+    [Theory]
+    [MemberData(nameof(SilentGameLinks))]
+    public async Task A_silent_game_link_brings_the_restart_popup_within_the_budget_and_the_hand_back_from_the_server(string fault)
+    {
+        await using var net = new FaultyNetwork();
+        await using var c = E2EClient.Launch(NewDataFolder(), net, QuickResults);
+        int settled = 0;
+        c.Servers.Game!.HandSettled += _ => Interlocked.Increment(ref settled);
+        SitAtTable(c);
+        c.WaitFor("the deal", () => BoardOpen(c));
+        var room = RoomScene.m_instance!;
+        double silentFrom = c.World.Clock.RealtimeSinceStartup;
+        // The stall is timed so that the client's clock, running fast, sees 20 s of silence.
+        if (fault == "half-open") net.Game.HalfOpen();
+        else net.Game.Stall(TimeSpan.FromSeconds(20 / SilentSpeed));
+        c.WaitFor("the restart popup", RestartShowing, TimeSpan.FromSeconds(10), speed: SilentSpeed);
+        double waited = c.World.Clock.RealtimeSinceStartup - silentFrom;
+        Assert.InRange(waited, ServerManager.HeartbeatBudget - 1.5, ServerManager.HeartbeatBudget + 0.5);
+        Assert.Equal(InRoomConnectingView.State.Unstable, room.inRoomConnectingView!.Current);
+        Assert.False(ServerManager.Instance.IsGameConnected || ServerManager.Instance.IsMasterConnected);
+
+        net.Game.HalfOpen(false, false);
+        c.Click("RestartButton");
+        // The hand is far from its end, so the server still holds it and the board comes back with the dealt cards.
+        ForbidLostLinks(c);
+        c.WaitFor("the hand restored from the server", () => BoardOpen(c), TimeSpan.FromSeconds(30));
+        if (c.Has(Board + "/Suggestion0")) c.Click(Board + "/Suggestion0");
+        c.Driver.RunReal(0.2);
+        c.Click(Board + "/Done/Face");
+        c.WaitFor("the restored hand settled", () => Volatile.Read(ref settled) == 1, TimeSpan.FromSeconds(40));
+        c.WaitFor("the result of the restored hand", ResultShowing, TimeSpan.FromSeconds(10));
+        LeaveWithTheStoresCoins(c);
+    }
+
+    [Fact]
+    public async Task A_master_link_cut_in_the_lobby_reconnects_and_a_long_outage_brings_the_restart_popup_and_a_working_restart()
+    {
+        await using var net = new FaultyNetwork();
+        await using var c = E2EClient.Launch(NewDataFolder(), net, QuickResults);
+        EnterLobby(c);
+        var id = ServerManager.Instance.PlayerID;
+
+        // A short outage: the loading popup while the client reconnects, then the lobby with fresh data.
+        c.Servers.Store.ChangeCoins(id, 12_345);
+        net.Realtime.Refusing = true;
+        net.Master.Cut();
+        c.WaitFor("the loading popup", () => Showing("LoadingPopup"), TimeSpan.FromSeconds(5));
+        c.Driver.RunReal(1.5);
+        net.Realtime.Refusing = false;
+        c.WaitFor("the lobby after the reconnection", () => InLobby(c) && ServerManager.Instance.IsMasterConnected, TimeSpan.FromSeconds(10));
+        Assert.False(RestartShowing());
+        c.WaitFor("the lobby's coins refreshed from the store", () => ServerManager.Instance.PlayerData.InHandMoney == c.Servers.Store.GetCoins(id), TimeSpan.FromSeconds(10));
+
+        // A long outage: after sixteen attempts the restart popup; its button starts over once the server is back.
+        net.Realtime.Refusing = true;
+        net.Master.Cut();
+        double lostAt = c.World.Clock.RealtimeSinceStartup;
+        c.WaitFor("the restart popup", RestartShowing, TimeSpan.FromSeconds(10), speed: SilentSpeed);
+        Assert.InRange(c.World.Clock.RealtimeSinceStartup - lostAt, ServerManager.MaxReconnectAttempts - 0.5, ServerManager.MaxReconnectAttempts + 1.5);
+        net.Realtime.Refusing = false;
+        c.Click("RestartButton");
+        c.WaitFor("the lobby after the restart", () => InLobby(c) && ServerManager.Instance.IsMasterConnected, TimeSpan.FromSeconds(20));
+        Assert.Equal(c.Servers.Store.GetCoins(id), ServerManager.Instance.PlayerData.InHandMoney);
+        c.Click(PlayNow);
+        c.WaitFor("a table through the new master link", () => AtTable(c), TimeSpan.FromSeconds(20));
+    }
+
+    [Fact]
+    public async Task Local_servers_killed_and_restarted_mid_hand_bring_the_client_back_with_the_stores_coins()
+    {
+        var data = NewDataFolder();
+        await using var c = E2EClient.Launch(data, configure: QuickResults);
+        SitAtTable(c);
+        var id = ServerManager.Instance.PlayerID;
+        c.WaitFor("the deal", () => BoardOpen(c));
+
+        int httpPort = c.Servers.HttpPort, realtimePort = c.Servers.Game!.Port;
+        await c.Servers.StopAsync();
+        double downAt = c.World.Clock.RealtimeSinceStartup;
+        c.Driver.RunReal(1);
+        c.ServerOptions.HttpPort = httpPort;
+        c.ServerOptions.RealtimePort = realtimePort;
+        await c.Servers.StartAsync(c.ServerOptions);
+        c.WaitFor("the restart popup", RestartShowing, TimeSpan.FromSeconds(10), speed: SilentSpeed);
+        Assert.True(c.World.Clock.RealtimeSinceStartup - downAt <= ServerManager.HeartbeatBudget + 0.5);
+        c.Click("RestartButton");
+        c.WaitFor("a working lobby", () => InLobby(c) && ServerManager.Instance.IsMasterConnected, TimeSpan.FromSeconds(20));
+        Assert.Equal(c.Servers.Store.GetCoins(id), ServerManager.Instance.PlayerData.InHandMoney);
+        c.Click(PlayNow);
+        c.WaitFor("a new table", () => AtTable(c), TimeSpan.FromSeconds(20));
+        c.WaitFor("a new deal", () => BoardOpen(c), TimeSpan.FromSeconds(30));
+    }
+}
