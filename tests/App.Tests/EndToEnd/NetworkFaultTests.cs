@@ -188,4 +188,47 @@ public class NetworkFaultTests
         c.WaitFor("a new table", () => AtTable(c), TimeSpan.FromSeconds(20));
         c.WaitFor("a new deal", () => BoardOpen(c), TimeSpan.FromSeconds(30));
     }
+
+    public static TheoryData<string> LostReplies => new() { "never comes", "is cut halfway" };
+
+    [Theory]
+    [MemberData(nameof(LostReplies))]
+    public async Task A_gift_acceptance_whose_reply_is_lost_ends_the_wait_with_the_no_connection_text_and_a_retry_credits_nothing_twice(string fault)
+    {
+        const long Gift = 7_000;
+        await using var net = new FaultyNetwork();
+        await using var c = E2EClient.Launch(NewDataFolder(), net, QuickResults);
+        EnterLobby(c);
+        var id = ServerManager.Instance.PlayerID;
+        var store = c.Servers.Store;
+        var sender = store.RegisterGuest(0, 100_000);
+        store.AddGift(id, sender.Player.PlayerId, 0, Gift);
+        long before = store.GetCoins(id)!.Value;
+
+        c.Click("GiftButton");
+        c.WaitFor("the gift in the gift box", () => c.Has("ReceiveButton"));
+        // The request reaches the server, which credits the gift; its reply is lost on the way back.
+        if (fault == "never comes") net.Web.HalfOpen(dropToServer: false, dropToClient: true);
+        else net.Web.CutNextReplyAfter(40);
+        c.Click("ReceiveButton");
+        var busy = c.Find("LoadingCircle");
+        Assert.True(busy.ActiveSelf);
+        double askedAt = c.World.Clock.RealtimeSinceStartup;
+        // A reply that never comes is given up on the client's clock; run it fast.
+        c.WaitFor("the busy mark to end", () => !busy.ActiveSelf, TimeSpan.FromSeconds(15), speed: fault == "never comes" ? 20 : 1);
+        double waited = c.World.Clock.RealtimeSinceStartup - askedAt;
+        Assert.True(fault == "never comes" ? waited >= 30 : waited < 5, $"the player waited {waited:0.0} s");
+        c.Driver.RunReal(0.1);
+        Assert.True(Showing("NotificationStorePopup"));
+        var noConnection = StringDataManager.GetString("NOTIFICATION", "NOT_CONNECTED_INTERNET")!;
+        Assert.True(c.Driver.Shows(noConnection[..24]), "the no-connection text is not on screen: " + string.Join(" | ", c.Driver.TextsOnScreen()));
+        Assert.Equal(before + Gift, store.GetCoins(id));
+
+        net.Web.HalfOpen(false, false);
+        c.Click("OKButton");
+        c.WaitFor("the notice to close", () => !Showing("NotificationStorePopup"), TimeSpan.FromSeconds(5));
+        c.Click("ReceiveButton");
+        c.WaitFor("the answer to the retry", () => !busy.ActiveSelf && Showing("NotificationStorePopup"), TimeSpan.FromSeconds(10));
+        Assert.Equal(before + Gift, store.GetCoins(id));
+    }
 }
