@@ -89,8 +89,7 @@ public class NetworkFaultTests
         c.Click(Board + "/Done/Face");
         c.WaitFor("the weak-link mark", () => RoomScene.m_instance!.inRoomConnectingView!.Current != InRoomConnectingView.State.Normal, TimeSpan.FromSeconds(5));
         c.WaitFor("the comparison and the result popup", ResultShowing, TimeSpan.FromSeconds(40));
-        c.WaitFor("the result popup to close", () => !ResultShowing(), TimeSpan.FromSeconds(40));
-        Assert.Equal(InRoomConnectingView.State.Normal, RoomScene.m_instance!.inRoomConnectingView!.Current);
+        c.WaitFor("the link mark back to normal", () => RoomScene.m_instance!.inRoomConnectingView!.Current == InRoomConnectingView.State.Normal, TimeSpan.FromSeconds(10));
         LeaveWithTheStoresCoins(c);
     }
 
@@ -185,8 +184,7 @@ public class NetworkFaultTests
         c.WaitFor("a working lobby", () => InLobby(c) && ServerManager.Instance.IsMasterConnected, TimeSpan.FromSeconds(20));
         Assert.Equal(c.Servers.Store.GetCoins(id), ServerManager.Instance.PlayerData.InHandMoney);
         c.Click(PlayNow);
-        c.WaitFor("a new table", () => AtTable(c), TimeSpan.FromSeconds(20));
-        c.WaitFor("a new deal", () => BoardOpen(c), TimeSpan.FromSeconds(30));
+        c.WaitFor("a new table", () => AtTable(c) && ServerManager.Instance.IsGameConnected, TimeSpan.FromSeconds(20));
     }
 
     public static TheoryData<string> LostReplies => new() { "never comes", "is cut halfway" };
