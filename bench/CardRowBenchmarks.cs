@@ -6,7 +6,8 @@ using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Reports;
 using BenchmarkDotNet.Running;
 using Vorna.Engine.Rendering;
-using Vorna.Game;
+using Vorna.Game.Cards;
+using Vorna.Game.Framework;
 
 namespace Vorna.Bench;
 

@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Vorna.LocalServer;
+using Vorna.Game.Framework;
 
 namespace Vorna.Bench;
 

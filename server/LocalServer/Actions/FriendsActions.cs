@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Vorna.Game.Cards;
 
 namespace Vorna.LocalServer;
 

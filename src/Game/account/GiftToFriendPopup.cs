@@ -7,8 +7,14 @@ using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.Resources;
 using Vorna.Engine.UI;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
+using Vorna.Game.Social;
+using Vorna.Game.Store;
+using Vorna.Game.Table;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Account;
 
 /// <summary>
 /// Picks the friend who receives a property: bought with diamonds for the friend (store mode) or one

@@ -1,7 +1,13 @@
 using System.Text.Json.Nodes;
 using Vorna.Engine.Timing;
+using Vorna.Game.Account;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
+using Vorna.Game.Social;
+using Vorna.Game.Store;
+using Vorna.Game.Table;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Events;
 
 // The start-up popup queue: the record marks items as due (kept across runs in the preferences), and
 // each application of a record shows at most one of them, so the player meets them one at a time.

@@ -3,8 +3,12 @@ using System.Globalization;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Routines;
 using Vorna.Engine.UI;
+using Vorna.Game.Account;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
+using Vorna.Game.Table;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Events;
 
 /// <summary>
 /// The tournament lobby: the running tournament's title line, the three grades with their base bets and biggest

@@ -1,4 +1,6 @@
-namespace Vorna.Game;
+using Vorna.Game.Net;
+using Vorna.Game.Table;
+namespace Vorna.Game.Framework;
 
 /// <summary>The kind of value a preference key holds.</summary>
 public enum PreferenceKind { Int, Float, Text }

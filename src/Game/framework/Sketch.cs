@@ -1,8 +1,9 @@
 using System.Numerics;
 using Vorna.Engine.Rendering;
+using Vorna.Game.Cards;
 using ObjRect = Vorna.Engine.Objects.Rect;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Framework;
 
 /// <summary>
 /// A small painter for the pictures the framework's screens draw in code (titles, tutorial pictures,

@@ -1,8 +1,10 @@
 using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Lobby;
 
 public sealed partial class MainMenuScene
 {

@@ -1,4 +1,6 @@
-namespace Vorna.Game;
+using Vorna.Game.Account;
+using Vorna.Game.Framework;
+namespace Vorna.Game.Net;
 
 /// <summary>Fetches the lobby's <see cref="SpecialEventData"/>; <see cref="callBack"/> gets the record once and is then cleared.</summary>
 public class GetSpecialEventNumbers : ProtocolBase

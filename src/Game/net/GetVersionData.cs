@@ -1,4 +1,5 @@
-namespace Vorna.Game;
+using Vorna.Game.Framework;
+namespace Vorna.Game.Net;
 
 /// <summary>The version-check reply; JSON keys are the field names.</summary>
 public sealed class GetVersionData

@@ -1,4 +1,5 @@
-namespace Vorna.Game;
+using Vorna.Game.Account;
+namespace Vorna.Game.Net;
 
 /// <summary>The start-up login with the stored token, at the authentication endpoint.</summary>
 public class LoginUserWithAuthToken : ProtocolBase

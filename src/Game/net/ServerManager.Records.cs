@@ -1,4 +1,5 @@
-namespace Vorna.Game;
+using Vorna.Game.Account;
+namespace Vorna.Game.Net;
 
 // Small records that travel with the manager's replies; JSON keys are the field names.
 public sealed partial class ServerManager

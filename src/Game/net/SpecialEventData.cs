@@ -1,4 +1,5 @@
-namespace Vorna.Game;
+using Vorna.Game.Events;
+namespace Vorna.Game.Net;
 
 /// <summary>
 /// The lobby's counters, switches and pending notices for the logged-in player. JSON keys are the

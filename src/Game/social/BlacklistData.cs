@@ -1,4 +1,5 @@
-namespace Vorna.Game;
+using Vorna.Game.Events;
+namespace Vorna.Game.Social;
 
 /// <summary>One blocked player of the "LoadBlockList" reply; JSON keys are the field names.</summary>
 public sealed class BlacklistData

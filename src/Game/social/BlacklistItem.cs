@@ -1,7 +1,11 @@
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.UI;
+using Vorna.Game.Account;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
+using Vorna.Game.Table;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Social;
 
 /// <summary>One blocked player: picture, nickname, league frame, the date of blocking and a tick box. Main thread.</summary>
 public sealed partial class BlacklistItem : Behaviour

@@ -1,4 +1,8 @@
-namespace Vorna.Game;
+using Vorna.Game.Account;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
+using Vorna.Game.Table;
+namespace Vorna.Game.Social;
 
 // The screen's buttons around the tabs and the back key.
 public sealed partial class FriendsScene

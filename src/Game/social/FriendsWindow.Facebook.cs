@@ -1,7 +1,12 @@
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
+using Vorna.Game.Account;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
+using Vorna.Game.Table;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Social;
 
 // The Facebook sub-tab: the player's Facebook friends, marked when invited, ticked for a gift box.
 public partial class FriendsWindow

@@ -1,4 +1,8 @@
-namespace Vorna.Game;
+using Vorna.Game.Account;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
+using Vorna.Game.Table;
+namespace Vorna.Game.Social;
 
 // The coin-gift screen's buttons around the tabs.
 public sealed partial class GiftCoinScene

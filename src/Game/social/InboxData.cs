@@ -1,4 +1,5 @@
-namespace Vorna.Game;
+using Vorna.Game.Events;
+namespace Vorna.Game.Social;
 
 /// <summary>One message with its sender's card, as "ReadMessage" returns it; JSON keys are the field names.</summary>
 public sealed class InboxData

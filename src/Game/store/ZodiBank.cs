@@ -1,7 +1,12 @@
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.Objects;
+using Vorna.Game.Account;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
+using Vorna.Game.Social;
+using Vorna.Game.Table;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Store;
 
 /// <summary>The lobby's small Zodi-bank button, with its event badge.</summary>
 public sealed class ZodiBank : Behaviour

@@ -3,8 +3,12 @@ using Vorna.Engine.Behaviours;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
+using Vorna.Game.Account;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
+using Vorna.Game.Social;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Table;
 
 /// <summary>One decoration in the shop's list: picture, name and price; a tap opens the confirmation. Main thread.</summary>
 public sealed class DecorationItem : Behaviour

@@ -1,6 +1,8 @@
 using Vorna.Engine.Realtime;
+using Vorna.Game.Account;
+using Vorna.Game.Net;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Table;
 
 public sealed partial class GameServerResponse
 {

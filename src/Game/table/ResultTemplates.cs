@@ -2,9 +2,10 @@ using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.Resources;
 using Vorna.Engine.UI;
-using Palette = Vorna.Game.GameSprites.Palette;
+using Vorna.Game.Events;
+using Palette = Vorna.Game.Framework.GameSprites.Palette;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Table;
 
 /// <summary>
 /// The templates of the hand's result presentation: the comparison layer and its result card, the
@@ -63,6 +64,12 @@ public static class ResultTemplates
         room.roundCountAni = Add(RoundBanner).GetComponent<RoundCountAnimation>();
         room.resultPopup = Add(ResultPopup).GetComponent<ResultZuvanPopup>();
         room.winPopup = Add(WinPopup).GetComponent<TournamentWinPopup>();
+        // The hot-time counter sits under the top bar on the left; the server's hot-time pushes show it.
+        var hotTime = Add(HotTimeEventView.TemplatePath);
+        hotTime.Rect.Anchor(new System.Numerics.Vector2(0, 1));
+        hotTime.Rect.Pivot = new System.Numerics.Vector2(0, 1);
+        hotTime.Rect.AnchoredPosition = new System.Numerics.Vector2(16, -96);
+        room.hotTimeEventView = hotTime.GetComponent<HotTimeEventView>();
     }
 
     /// <summary>A painted sprite by name, or null when the store has none.</summary>

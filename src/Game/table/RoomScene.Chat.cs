@@ -1,4 +1,8 @@
-namespace Vorna.Game;
+using Vorna.Game.Account;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
+using Vorna.Game.Social;
+namespace Vorna.Game.Table;
 
 public sealed partial class RoomScene
 {

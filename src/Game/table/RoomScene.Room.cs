@@ -2,9 +2,14 @@ using System.Numerics;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.Realtime;
-using static Vorna.Game.ServerConstant;
+using Vorna.Game.Account;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
+using Vorna.Game.Social;
+using static Vorna.Game.Protocol.ServerConstant;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Table;
 
 public sealed partial class RoomScene
 {

@@ -4,8 +4,12 @@ using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.Routines;
 using Vorna.Engine.UI;
+using Vorna.Game.Account;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
+using Vorna.Game.Social;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Table;
 
 /// <summary>
 /// The table screen (scene "RoomScene"): the table-wide state that the dispatcher writes and the

@@ -1,4 +1,6 @@
 using Vorna.Engine.Rendering;
+using Vorna.Game.Cards;
+using Vorna.Game.Framework;
 
 namespace Vorna.Game.Tests;
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Preferences;
+using Vorna.Game.Framework;
 
 namespace Vorna.Game.Tests;
 

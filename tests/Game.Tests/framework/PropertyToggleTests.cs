@@ -1,4 +1,6 @@
 using Vorna.Engine.UI;
+using Vorna.Game.Account;
+using Vorna.Game.Framework;
 
 namespace Vorna.Game.Tests;
 

@@ -1,3 +1,6 @@
+using Vorna.Game.Cards;
+using Vorna.Game.Framework;
+using Vorna.Game.Lobby;
 namespace Vorna.Game.Tests.lobby;
 
 [Collection(FrameworkCollection.Name)]

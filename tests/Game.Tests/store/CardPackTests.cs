@@ -1,4 +1,7 @@
 using System.Text.Json.Nodes;
+using Vorna.Game.Cards;
+using Vorna.Game.Framework;
+using Vorna.Game.Store;
 
 namespace Vorna.Game.Tests.store;
 

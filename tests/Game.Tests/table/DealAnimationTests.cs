@@ -1,4 +1,7 @@
 using Vorna.Engine.Realtime;
+using Vorna.Game.Net;
+using Vorna.Game.Table;
+using Vorna.Game.Framework;
 
 namespace Vorna.Game.Tests.table;
 

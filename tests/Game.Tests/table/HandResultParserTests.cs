@@ -1,3 +1,5 @@
+using Vorna.Game.Protocol;
+using Vorna.Game.Table;
 namespace Vorna.Game.Tests.table;
 
 public class HandResultParserTests

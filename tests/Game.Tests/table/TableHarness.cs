@@ -2,6 +2,12 @@ using System.Numerics;
 using Vorna.Engine.Input;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Realtime;
+using Vorna.Game.Cards;
+using Vorna.Game.Framework;
+using Vorna.Game.Lobby;
+using Vorna.Game.Net;
+using Vorna.Game.Startup;
+using Vorna.Game.Table;
 
 namespace Vorna.Game.Tests.table;
 

@@ -1,4 +1,9 @@
-namespace Vorna.Game;
+using Vorna.Game.Account;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
+using Vorna.Game.Social;
+using Vorna.Game.Table;
+namespace Vorna.Game.Net;
 
 /// <summary>Asks which Facebook friends got a mysterious box; the popup rebuilds its list from the local record.</summary>
 public class GetSentGiftFacebookFriend : ProtocolBase

@@ -1,4 +1,9 @@
-namespace Vorna.Game;
+using Vorna.Game.Account;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
+using Vorna.Game.Social;
+using Vorna.Game.Table;
+namespace Vorna.Game.Net;
 
 /// <summary>Reports a mysterious box sent by a Facebook app request; the outcome goes to the mysterious-box popup or the friends window.</summary>
 public class SendMysteriousBox : ProtocolBase

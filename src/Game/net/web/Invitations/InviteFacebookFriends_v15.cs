@@ -1,4 +1,9 @@
-namespace Vorna.Game;
+using Vorna.Game.Account;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
+using Vorna.Game.Social;
+using Vorna.Game.Table;
+namespace Vorna.Game.Net;
 
 /// <summary>Reports a Facebook app request sent from the new invite popup; the outcome goes to that popup while it is shown.</summary>
 public class InviteFacebookFriends_v15 : ProtocolBase

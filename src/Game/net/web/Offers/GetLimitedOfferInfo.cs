@@ -1,4 +1,6 @@
-namespace Vorna.Game;
+using Vorna.Game.Account;
+using Vorna.Game.Framework;
+namespace Vorna.Game.Net;
 
 /// <summary>Fetches the current single offer; a "productKey" of -1 means there is none.</summary>
 public class GetLimitedOfferInfo : ProtocolBase

@@ -1,4 +1,7 @@
-namespace Vorna.Game;
+using Vorna.Game.Account;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
+namespace Vorna.Game.Net;
 
 /// <summary>Asks one promotion's information; a failure has the lobby fetch its event state again.</summary>
 public class GetPromotionInfo : ProtocolBase

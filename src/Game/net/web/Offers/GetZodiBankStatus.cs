@@ -1,4 +1,5 @@
-namespace Vorna.Game;
+using Vorna.Game.Account;
+namespace Vorna.Game.Net;
 
 /// <summary>Fetches the Zodi bank's state for its popup; the callback gets it once.</summary>
 public class GetZodiBankStatus : StoreRequest<GetZodiBankStatusData>

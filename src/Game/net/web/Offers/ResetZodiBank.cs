@@ -1,4 +1,5 @@
-namespace Vorna.Game;
+using Vorna.Game.Account;
+namespace Vorna.Game.Net;
 
 /// <summary>Resets the Zodi bank.</summary>
 public class ResetZodiBank : StoreRequest<ResetZodiBankData>

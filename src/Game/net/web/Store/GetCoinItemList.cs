@@ -1,4 +1,6 @@
-namespace Vorna.Game;
+using Vorna.Game.Account;
+using Vorna.Game.Framework;
+namespace Vorna.Game.Net;
 
 /// <summary>Loads the coin products paid with diamonds for the converter.</summary>
 public class GetCoinItemList : StoreRequest<GetCoinItemListData>

@@ -1,4 +1,6 @@
-namespace Vorna.Game;
+using Vorna.Game.Account;
+using Vorna.Game.Framework;
+namespace Vorna.Game.Net;
 
 /// <summary>Loads the diamond product for the diamond dialog.</summary>
 public class GetDiaItem : StoreRequest<GetDiaItemData>
