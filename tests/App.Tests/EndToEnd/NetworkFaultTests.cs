@@ -1,4 +1,6 @@
-using Vorna.Game;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
+using Vorna.Game.Table;
 using static Vorna.App.Tests.EndToEnd.MainRoadTests;
 
 namespace Vorna.App.Tests.EndToEnd;
