@@ -114,6 +114,7 @@ internal sealed class FaultProxy : IAsyncDisposable
         readonly byte[] _sniffed = new byte[SniffBytes];
         int _sniffedLength;
         int _closed;
+        int _replyBudget = -1;
         public LinkFaults? Link { get; private set; } = link;
 
         public async Task RunAsync(CancellationToken stop)
@@ -152,6 +153,8 @@ internal sealed class FaultProxy : IAsyncDisposable
                     if (n == 0) break;
                     if (toServer && Link == null) Sniff(buffer, n);
                     var faults = Link ?? proxy.Other;
+                    faults.Touch();
+                    if (toServer && faults.TakeReplyCut() is { } budget) Volatile.Write(ref _replyBudget, budget);
                     if (faults.Drops(toServer)) continue; // half-open: the bytes are lost, the connection stays
                     queue.Writer.TryWrite((buffer[..n], Stopwatch.GetTimestamp() + faults.OneWayDelayTicks));
                 }
@@ -172,13 +175,23 @@ internal sealed class FaultProxy : IAsyncDisposable
                 int sent = 0;
                 while (sent < bytes.Length)
                 {
-                    int n = faults.CutBudget(toServer, bytes.Length - sent);
+                    int n = toServer ? bytes.Length - sent : TakeReplyBytes(bytes.Length - sent);
                     if (n == 0) { Close(); return; }
                     n = Math.Min(n, faults.BytesPerSecond > 0 ? Math.Max(1, faults.BytesPerSecond / 20) : n);
                     sent += await to.SendAsync(bytes.AsMemory(sent, n), SocketFlags.None, token);
                     if (faults.BytesPerSecond > 0) await Task.Delay(TimeSpan.FromSeconds((double)n / faults.BytesPerSecond), token);
                 }
             }
+        }
+
+        /// <summary>How many of <paramref name="wanted"/> reply bytes may go now; 0 means cut the connection here.</summary>
+        int TakeReplyBytes(int wanted)
+        {
+            int budget = Volatile.Read(ref _replyBudget);
+            if (budget < 0) return wanted;
+            int n = Math.Min(wanted, budget);
+            Volatile.Write(ref _replyBudget, budget - n);
+            return n;
         }
 
         void Sniff(byte[] buffer, int n)
@@ -204,6 +217,7 @@ internal sealed class FaultProxy : IAsyncDisposable
         bool _dropToServer, _dropToClient;
         int _cutToClientAfter = -1;
         int _latencyMs;
+        long _lastActivity;
 
         public string Name { get; } = name;
         /// <summary>Added to each direction (half the round trip).</summary>
@@ -233,10 +247,27 @@ internal sealed class FaultProxy : IAsyncDisposable
             foreach (var r in proxy.RelaysOf(this)) r.Close();
         }
 
-        /// <summary>The next reply on this link gets through <paramref name="bytes"/> bytes, then its connection is closed.</summary>
+        /// <summary>The reply to the next request sent on this link gets through <paramref name="bytes"/> bytes, then its connection is closed.</summary>
         public void CutNextReplyAfter(int bytes)
         {
             lock (_gate) _cutToClientAfter = bytes;
+        }
+
+        /// <summary>True once no byte has moved on this link for <paramref name="quiet"/>.</summary>
+        public bool IdleFor(TimeSpan quiet) => Stopwatch.GetElapsedTime(Volatile.Read(ref _lastActivity)) >= quiet;
+
+        internal void Touch() => Volatile.Write(ref _lastActivity, Stopwatch.GetTimestamp());
+
+        /// <summary>The armed reply cut, taken by the connection whose request arrives first; null when none is armed.</summary>
+        internal int? TakeReplyCut()
+        {
+            lock (_gate)
+            {
+                if (_cutToClientAfter < 0) return null;
+                int budget = _cutToClientAfter;
+                _cutToClientAfter = -1;
+                return budget;
+            }
         }
 
         internal bool Drops(bool toServer)
@@ -244,19 +275,6 @@ internal sealed class FaultProxy : IAsyncDisposable
             lock (_gate) return toServer ? _dropToServer : _dropToClient;
         }
 
-        /// <summary>How many of <paramref name="wanted"/> bytes may go now; 0 means cut the connection here.</summary>
-        internal int CutBudget(bool toServer, int wanted)
-        {
-            if (toServer) return wanted;
-            lock (_gate)
-            {
-                if (_cutToClientAfter < 0) return wanted;
-                if (_cutToClientAfter == 0) { _cutToClientAfter = -1; return 0; }
-                int n = Math.Min(wanted, _cutToClientAfter);
-                _cutToClientAfter -= n;
-                return n;
-            }
-        }
 
         internal async Task WaitWhileStalledAsync(CancellationToken token)
         {

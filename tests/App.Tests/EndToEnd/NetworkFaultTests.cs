@@ -206,7 +206,7 @@ public class NetworkFaultTests
         long before = store.GetCoins(id)!.Value;
 
         c.Click("GiftButton");
-        c.WaitFor("the gift in the gift box", () => c.Has("ReceiveButton"));
+        c.WaitFor("the gift in the gift box and no other request under way", () => c.Has("ReceiveButton") && net.Web.IdleFor(TimeSpan.FromSeconds(0.5)));
         // The request reaches the server, which credits the gift; its reply is lost on the way back.
         if (fault == "never comes") net.Web.HalfOpen(dropToServer: false, dropToClient: true);
         else net.Web.CutNextReplyAfter(40);
