@@ -115,6 +115,8 @@ internal sealed class FaultProxy : IAsyncDisposable
         int _sniffedLength;
         int _closed;
         int _replyBudget = -1;
+        bool _silentLoss;
+        int _awaitingReply;
         public LinkFaults? Link { get; private set; } = link;
 
         public async Task RunAsync(CancellationToken stop)
@@ -154,7 +156,9 @@ internal sealed class FaultProxy : IAsyncDisposable
                     if (toServer && Link == null) Sniff(buffer, n);
                     var faults = Link ?? proxy.Other;
                     faults.Touch();
-                    if (toServer && faults.TakeReplyCut() is { } budget) Volatile.Write(ref _replyBudget, budget);
+                    // A client's bytes after a reply (or first on the connection) start a new request.
+                    if (toServer && Interlocked.Exchange(ref _awaitingReply, 1) == 0 && faults.TakeReplyLoss() is { } loss)
+                        (_replyBudget, _silentLoss) = loss;
                     if (faults.Drops(toServer)) continue; // half-open: the bytes are lost, the connection stays
                     queue.Writer.TryWrite((buffer[..n], Stopwatch.GetTimestamp() + faults.OneWayDelayTicks));
                 }
@@ -175,7 +179,9 @@ internal sealed class FaultProxy : IAsyncDisposable
                 int sent = 0;
                 while (sent < bytes.Length)
                 {
+                    if (!toServer) Volatile.Write(ref _awaitingReply, 0);
                     int n = toServer ? bytes.Length - sent : TakeReplyBytes(bytes.Length - sent);
+                    if (n == 0 && _silentLoss) break; // the rest of the reply vanishes; the connection stays
                     if (n == 0) { Close(); return; }
                     n = Math.Min(n, faults.BytesPerSecond > 0 ? Math.Max(1, faults.BytesPerSecond / 20) : n);
                     sent += await to.SendAsync(bytes.AsMemory(sent, n), SocketFlags.None, token);
@@ -215,7 +221,8 @@ internal sealed class FaultProxy : IAsyncDisposable
         readonly object _gate = new();
         long _stallUntil;
         bool _dropToServer, _dropToClient;
-        int _cutToClientAfter = -1;
+        int _lossSkip, _lossKeep = -1;
+        bool _lossSilent;
         int _latencyMs;
         long _lastActivity;
 
@@ -247,10 +254,14 @@ internal sealed class FaultProxy : IAsyncDisposable
             foreach (var r in proxy.RelaysOf(this)) r.Close();
         }
 
-        /// <summary>The reply to the next request sent on this link gets through <paramref name="bytes"/> bytes, then its connection is closed.</summary>
-        public void CutNextReplyAfter(int bytes)
+        /// <summary>
+        /// Loses the reply to a coming request (for HTTP links): the request after the next <paramref name="skip"/>
+        /// ones reaches the server, and of its reply only <paramref name="keepBytes"/> bytes get through; then its
+        /// connection is closed (<paramref name="silently"/> false) or the rest never comes (true).
+        /// </summary>
+        public void LoseReply(int skip, int keepBytes, bool silently)
         {
-            lock (_gate) _cutToClientAfter = bytes;
+            lock (_gate) (_lossSkip, _lossKeep, _lossSilent) = (skip, keepBytes, silently);
         }
 
         /// <summary>True once no byte has moved on this link for <paramref name="quiet"/>.</summary>
@@ -258,15 +269,16 @@ internal sealed class FaultProxy : IAsyncDisposable
 
         internal void Touch() => Volatile.Write(ref _lastActivity, Stopwatch.GetTimestamp());
 
-        /// <summary>The armed reply cut, taken by the connection whose request arrives first; null when none is armed.</summary>
-        internal int? TakeReplyCut()
+        /// <summary>Counts a new request; the one the armed loss is for takes it. Null for every other request.</summary>
+        internal (int KeepBytes, bool Silently)? TakeReplyLoss()
         {
             lock (_gate)
             {
-                if (_cutToClientAfter < 0) return null;
-                int budget = _cutToClientAfter;
-                _cutToClientAfter = -1;
-                return budget;
+                if (_lossKeep < 0) return null;
+                if (_lossSkip-- > 0) return null;
+                var loss = (_lossKeep, _lossSilent);
+                _lossKeep = -1;
+                return loss;
             }
         }
 

@@ -1,5 +1,6 @@
 using Vorna.Game.Framework;
 using Vorna.Game.Net;
+using Vorna.Game.Store;
 using Vorna.Game.Table;
 using static Vorna.App.Tests.EndToEnd.MainRoadTests;
 
@@ -189,6 +190,10 @@ public class NetworkFaultTests
         c.WaitFor("a new table", () => AtTable(c) && ServerManager.Instance.IsGameConnected, TimeSpan.FromSeconds(20));
     }
 
+    /// <summary>The reply to the request after the next <paramref name="skip"/> ones never comes, or is cut after a few bytes.</summary>
+    static void LoseNextReply(FaultyNetwork net, string fault, int skip = 0) =>
+        net.Web.LoseReply(skip, keepBytes: fault == "never comes" ? 0 : 40, silently: fault == "never comes");
+
     public static TheoryData<string> LostReplies => new() { "never comes", "is cut halfway" };
 
     [Theory]
@@ -208,8 +213,7 @@ public class NetworkFaultTests
         c.Click("GiftButton");
         c.WaitFor("the gift in the gift box and no other request under way", () => c.Has("ReceiveButton") && net.Web.IdleFor(TimeSpan.FromSeconds(0.5)));
         // The request reaches the server, which credits the gift; its reply is lost on the way back.
-        if (fault == "never comes") net.Web.HalfOpen(dropToServer: false, dropToClient: true);
-        else net.Web.CutNextReplyAfter(40);
+        LoseNextReply(net, fault);
         c.Click("ReceiveButton");
         var busy = c.Find("LoadingCircle");
         Assert.True(busy.ActiveSelf);
@@ -224,11 +228,53 @@ public class NetworkFaultTests
         Assert.True(c.Driver.Shows(noConnection[..24]), "the no-connection text is not on screen: " + string.Join(" | ", c.Driver.TextsOnScreen()));
         Assert.Equal(before + Gift, store.GetCoins(id));
 
-        net.Web.HalfOpen(false, false);
         c.Click("OKButton");
         c.WaitFor("the notice to close", () => !Showing("NotificationStorePopup"), TimeSpan.FromSeconds(5));
         c.Click("ReceiveButton");
         c.WaitFor("the answer to the retry", () => !busy.ActiveSelf && Showing("NotificationStorePopup"), TimeSpan.FromSeconds(10));
         Assert.Equal(before + Gift, store.GetCoins(id));
+    }
+
+    [Theory]
+    [MemberData(nameof(LostReplies))]
+    public async Task A_purchase_report_whose_reply_is_lost_keeps_the_receipt_and_its_report_again_credits_nothing_twice(string fault)
+    {
+        await using var net = new FaultyNetwork();
+        await using var c = E2EClient.Launch(NewDataFolder(), net, QuickResults);
+        EnterLobby(c);
+        var id = ServerManager.Instance.PlayerID;
+        var store = c.Servers.Store;
+        var errors = new List<string>();
+        ServerManager.Instance.OnServerError += errors.Add;
+
+        c.Click("StoreButton");
+        c.WaitFor("the store's products and no request under way", () => c.Has("StoreScene") && c.Has("BuyButton")
+            && !c.Find("StoreScene").GetComponent<StoreScene>()!.loadingScreen.ActiveSelf && net.Web.IdleFor(TimeSpan.FromSeconds(0.5)));
+        var screen = c.Find("StoreScene").GetComponent<StoreScene>()!;
+        c.Click("DiamondTab");
+        c.WaitFor("the diamond products", () => screen.diamondBody.ActiveSelf && !screen.coinBody.ActiveSelf && c.Has("BuyButton"), TimeSpan.FromSeconds(5));
+        long before = store.GetDiamonds(id);
+        // The pay-method question is answered; the purchase report after it reaches the server and its reply is lost.
+        LoseNextReply(net, fault, skip: 1);
+        c.Click("BuyButton");
+        c.WaitFor("the guest's purchase warning", () => c.Has("ContinueButton"), TimeSpan.FromSeconds(5));
+        c.Click("ContinueButton");
+        c.WaitFor("the purchase credited by the server", () => store.GetDiamonds(id) > before, TimeSpan.FromSeconds(10));
+        long credited = store.GetDiamonds(id);
+        double reportedAt = c.World.Clock.RealtimeSinceStartup;
+        c.WaitFor("the report to fail", () => errors.Any(e => e.Contains("\"E001\"", StringComparison.Ordinal)), TimeSpan.FromSeconds(10), speed: fault == "never comes" ? 20 : 1);
+        double waited = c.World.Clock.RealtimeSinceStartup - reportedAt;
+        Assert.True(fault == "never comes" ? waited >= 29 : waited < 5, $"the player waited {waited:0.0} s");
+        Assert.False(screen.loadingScreen.ActiveSelf);
+        Assert.Equal(1, BillingManager.instance.inventory.GetConsumeCount());
+
+        // Back in the lobby the kept receipt is offered again; reporting it again credits nothing more.
+        c.Click("StoreScene/TopBar/BackButton");
+        c.WaitFor("the unfinished purchase offer", () => Showing("UnfinishedPurchasePopup"), TimeSpan.FromSeconds(10));
+        c.Click("ApplyButton");
+        c.WaitFor("the kept receipt settled", () => !Showing("UnfinishedPurchasePopup") && BillingManager.instance.inventory.GetConsumeCount() == 0, TimeSpan.FromSeconds(10));
+        Assert.Equal(credited, store.GetDiamonds(id));
+        c.Click("StoreButton");
+        c.WaitFor("the store showing the diamonds the server credited", () => c.World.Find("StoreScene/TopBar/DiamondText")?.GetComponent<Vorna.Engine.UI.Text>()?.Value == credited.ToString("N0", System.Globalization.CultureInfo.InvariantCulture), TimeSpan.FromSeconds(10));
     }
 }
