@@ -40,6 +40,14 @@ public class NetworkFaultTests
         c.WaitFor("the table", () => AtTable(c));
     }
 
+    /// <summary>Takes the first suggested arrangement and submits it.</summary>
+    static void SubmitSuggestion(E2EClient c)
+    {
+        if (c.Has(Board + "/Suggestion0")) c.Click(Board + "/Suggestion0");
+        c.Driver.RunReal(0.2);
+        c.Click(Board + "/Done/Face");
+    }
+
     /// <summary>Leaves the table and checks the coins the lobby shows against the store's.</summary>
     static void LeaveWithTheStoresCoins(E2EClient c)
     {
@@ -87,9 +95,7 @@ public class NetworkFaultTests
         c.WaitFor("the deal", () => BoardOpen(c));
         net.Game.Stall(TimeSpan.FromSeconds(4));
         // The player finishes during the stall; the submission waits in the stalled link.
-        if (c.Has(Board + "/Suggestion0")) c.Click(Board + "/Suggestion0");
-        c.Driver.RunReal(0.2);
-        c.Click(Board + "/Done/Face");
+        SubmitSuggestion(c);
         c.WaitFor("the weak-link mark", () => RoomScene.m_instance!.inRoomConnectingView!.Current != InRoomConnectingView.State.Normal, TimeSpan.FromSeconds(5));
         c.WaitFor("the comparison and the result popup", ResultShowing, TimeSpan.FromSeconds(40));
         c.WaitFor("the link mark back to normal", () => RoomScene.m_instance!.inRoomConnectingView!.Current == InRoomConnectingView.State.Normal, TimeSpan.FromSeconds(10));
@@ -124,9 +130,7 @@ public class NetworkFaultTests
         // The hand is far from its end, so the server still holds it and the board comes back with the dealt cards.
         ForbidLostLinks(c);
         c.WaitFor("the hand restored from the server", () => BoardOpen(c), TimeSpan.FromSeconds(30));
-        if (c.Has(Board + "/Suggestion0")) c.Click(Board + "/Suggestion0");
-        c.Driver.RunReal(0.2);
-        c.Click(Board + "/Done/Face");
+        SubmitSuggestion(c);
         c.WaitFor("the restored hand settled", () => Volatile.Read(ref settled) == 1, TimeSpan.FromSeconds(40));
         c.WaitFor("the result of the restored hand", ResultShowing, TimeSpan.FromSeconds(10));
         LeaveWithTheStoresCoins(c);
