@@ -67,10 +67,11 @@ public class NetworkFaultTests
     }
 
     [Fact]
-    public async Task With_a_300_ms_round_trip_on_every_link_three_hands_play_through_with_the_clock_in_step()
+    public async Task With_a_300_ms_round_trip_and_a_slow_line_on_every_link_three_hands_play_through_with_the_clock_in_step()
     {
         await using var net = new FaultyNetwork();
         net.SetRoundTrip(300);
+        foreach (var link in net.All) link.BytesPerSecond = 32 * 1024;
         await using var c = E2EClient.Launch(NewDataFolder(), net, QuickResults);
         ForbidLostLinks(c);
         SitAtTable(c);
