@@ -23,7 +23,7 @@ public class NetworkFaultTests
     static bool InLobby(E2EClient c) => c.Has(PlayNow) && !Showing("LoadingPopup");
 
     /// <summary>Results stay up only as long as the client's comparison takes, so hands follow each other quickly.</summary>
-    static void QuickResults(Vorna.LocalServer.LocalServerOptions o) => o.Game.ResultSeconds = 6;
+    static void QuickResults(Vorna.LocalServer.LocalServerOptions o) => o.Game.ResultSeconds = 3;
 
     static string NewDataFolder() => Directory.CreateTempSubdirectory("vorna-faults").FullName;
 
