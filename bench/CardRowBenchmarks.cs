@@ -7,7 +7,6 @@ using BenchmarkDotNet.Reports;
 using BenchmarkDotNet.Running;
 using Vorna.Engine.Rendering;
 using Vorna.Game.Cards;
-using Vorna.Game.Framework;
 
 namespace Vorna.Bench;
 

@@ -1,6 +1,5 @@
 using BenchmarkDotNet.Attributes;
 using Vorna.LocalServer;
-using Vorna.Game.Framework;
 
 namespace Vorna.Bench;
 

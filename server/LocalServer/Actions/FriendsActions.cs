@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using Vorna.Game.Cards;
 
 namespace Vorna.LocalServer;
 

@@ -1,4 +1,3 @@
-using Vorna.Game.Cards;
 namespace Vorna.Game.Protocol;
 
 /// <summary>

@@ -4,10 +4,8 @@ using Vorna.Engine.Behaviours;
 using Vorna.Engine.Net;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
-using Vorna.Game.Events;
 using Vorna.Game.Framework;
 using Vorna.Game.Net;
-using Vorna.Game.Social;
 using Vorna.Game.Table;
 
 namespace Vorna.Game.Account;

@@ -1,5 +1,4 @@
 using Vorna.Engine.Rendering;
-using Vorna.Game.Framework;
 
 namespace Vorna.Game.Account;
 

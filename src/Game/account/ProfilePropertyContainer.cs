@@ -5,9 +5,7 @@ using Vorna.Engine.Input;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Routines;
 using Vorna.Engine.Tweening;
-using Vorna.Game.Events;
 using Vorna.Game.Framework;
-using Vorna.Game.Social;
 using Vorna.Game.Table;
 
 namespace Vorna.Game.Account;

@@ -3,10 +3,8 @@ using System.Numerics;
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.Objects;
 using Vorna.Engine.UI;
-using Vorna.Game.Events;
 using Vorna.Game.Framework;
 using Vorna.Game.Net;
-using Vorna.Game.Social;
 using Vorna.Game.Table;
 
 namespace Vorna.Game.Account;

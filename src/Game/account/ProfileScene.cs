@@ -5,9 +5,7 @@ using Vorna.Engine.UI;
 using Vorna.Game.Events;
 using Vorna.Game.Framework;
 using Vorna.Game.Net;
-using Vorna.Game.Social;
 using Vorna.Game.Store;
-using Vorna.Game.Table;
 
 namespace Vorna.Game.Account;
 

@@ -2,12 +2,9 @@ using System.Globalization;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
-using Vorna.Game.Events;
 using Vorna.Game.Framework;
 using Vorna.Game.Net;
-using Vorna.Game.Social;
 using Vorna.Game.Store;
-using Vorna.Game.Table;
 
 namespace Vorna.Game.Account;
 

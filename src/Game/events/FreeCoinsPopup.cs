@@ -1,11 +1,9 @@
 using Vorna.Engine.Rendering;
 using Vorna.Engine.Timing;
 using Vorna.Engine.UI;
-using Vorna.Game.Account;
 using Vorna.Game.Framework;
 using Vorna.Game.Lobby;
 using Vorna.Game.Net;
-using Vorna.Game.Social;
 using Vorna.Game.Table;
 
 namespace Vorna.Game.Events;

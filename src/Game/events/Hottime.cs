@@ -2,7 +2,6 @@ using Vorna.Engine.Behaviours;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Realtime;
 using Vorna.Engine.UI;
-using Vorna.Game.Account;
 using Vorna.Game.Framework;
 using Vorna.Game.Net;
 using Vorna.Game.Protocol;

@@ -2,7 +2,6 @@ using System.Globalization;
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
-using Vorna.Game.Account;
 using Vorna.Game.Framework;
 using Vorna.Game.Net;
 

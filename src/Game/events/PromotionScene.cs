@@ -2,7 +2,6 @@ using System.Globalization;
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Resources;
-using Vorna.Game.Account;
 using Vorna.Game.Framework;
 using Vorna.Game.Net;
 

@@ -1,4 +1,3 @@
-using Vorna.Game.Account;
 using Vorna.Game.Framework;
 using Vorna.Game.Lobby;
 using Vorna.Game.Net;

@@ -6,9 +6,7 @@ using Vorna.Engine.UI;
 using Vorna.Game.Account;
 using Vorna.Game.Framework;
 using Vorna.Game.Net;
-using Vorna.Game.Social;
 using Vorna.Game.Store;
-using Vorna.Game.Table;
 
 namespace Vorna.Game.Events;
 

@@ -1,6 +1,5 @@
 using System.Collections;
 using Vorna.Engine.Routines;
-using Vorna.Game.Account;
 using Vorna.Game.Framework;
 using Vorna.Game.Net;
 

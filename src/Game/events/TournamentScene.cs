@@ -3,10 +3,8 @@ using System.Globalization;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Routines;
 using Vorna.Engine.UI;
-using Vorna.Game.Account;
 using Vorna.Game.Framework;
 using Vorna.Game.Net;
-using Vorna.Game.Table;
 
 namespace Vorna.Game.Events;
 

@@ -1,6 +1,5 @@
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
-using Vorna.Game.Cards;
 using Vorna.Game.Framework;
 
 namespace Vorna.Game.Events;

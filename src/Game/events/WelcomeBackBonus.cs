@@ -1,6 +1,5 @@
 using Vorna.Engine.Objects;
 using Vorna.Engine.UI;
-using Vorna.Game.Account;
 using Vorna.Game.Framework;
 using Vorna.Game.Lobby;
 using Vorna.Game.Net;

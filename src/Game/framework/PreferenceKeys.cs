@@ -1,4 +1,3 @@
-using Vorna.Game.Net;
 using Vorna.Game.Table;
 namespace Vorna.Game.Framework;
 

@@ -1,4 +1,3 @@
-using Vorna.Game.Account;
 namespace Vorna.Game.Framework;
 
 /// <summary>Where the property popup is opened from; the profile layouts add their own buttons.</summary>

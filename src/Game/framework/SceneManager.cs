@@ -1,5 +1,4 @@
 using Vorna.Engine.Objects;
-using Vorna.Game.Account;
 using Vorna.Game.Events;
 using Vorna.Game.Social;
 using Vorna.Game.Table;

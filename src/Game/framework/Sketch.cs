@@ -1,6 +1,5 @@
 using System.Numerics;
 using Vorna.Engine.Rendering;
-using Vorna.Game.Cards;
 using ObjRect = Vorna.Engine.Objects.Rect;
 
 namespace Vorna.Game.Framework;

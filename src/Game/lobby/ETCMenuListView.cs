@@ -2,13 +2,11 @@ using System.Text.Json.Nodes;
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.Objects;
 using Vorna.Engine.UI;
-using Vorna.Game.Account;
 using Vorna.Game.Events;
 using Vorna.Game.Framework;
 using Vorna.Game.Net;
 using Vorna.Game.Social;
 using Vorna.Game.Store;
-using Vorna.Game.Table;
 
 namespace Vorna.Game.Lobby;
 

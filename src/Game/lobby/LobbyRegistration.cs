@@ -1,5 +1,4 @@
 using Vorna.Engine.Objects;
-using Vorna.Game.Net;
 
 namespace Vorna.Game.Lobby;
 

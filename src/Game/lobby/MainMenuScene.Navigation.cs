@@ -6,9 +6,7 @@ using Vorna.Game.Account;
 using Vorna.Game.Events;
 using Vorna.Game.Framework;
 using Vorna.Game.Net;
-using Vorna.Game.Social;
 using Vorna.Game.Store;
-using Vorna.Game.Table;
 
 using Debug = Vorna.Game.Framework.Debug;
 

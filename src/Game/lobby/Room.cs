@@ -1,7 +1,6 @@
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
-using Vorna.Game.Account;
 using Vorna.Game.Net;
 
 namespace Vorna.Game.Lobby;

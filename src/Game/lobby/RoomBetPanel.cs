@@ -7,7 +7,6 @@ using Vorna.Engine.Realtime;
 using Vorna.Engine.Resources;
 using Vorna.Engine.Routines;
 using Vorna.Engine.UI;
-using Vorna.Game.Account;
 using Vorna.Game.Framework;
 using Vorna.Game.Net;
 using Vorna.Game.Protocol;

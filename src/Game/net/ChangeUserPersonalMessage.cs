@@ -1,4 +1,3 @@
-using Vorna.Game.Account;
 namespace Vorna.Game.Net;
 
 /// <summary>The personal-message change as a request object (the screens use <see cref="ServerManager.ChangePersonalMessage"/>).</summary>

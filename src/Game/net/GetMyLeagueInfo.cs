@@ -1,4 +1,3 @@
-using Vorna.Game.Account;
 namespace Vorna.Game.Net;
 
 /// <summary>Fetches the player's own league standing; the caller keeps it as <see cref="ServerManager.myLeaguerData"/>.</summary>

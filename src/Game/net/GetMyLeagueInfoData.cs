@@ -1,4 +1,3 @@
-using Vorna.Game.Account;
 namespace Vorna.Game.Net;
 
 /// <summary>The player's own league standing, kept as <see cref="ServerManager.myLeaguerData"/>; JSON keys are the field names.</summary>

@@ -1,4 +1,3 @@
-using Vorna.Game.Framework;
 namespace Vorna.Game.Net;
 
 /// <summary>The version-check reply; JSON keys are the field names.</summary>

@@ -1,10 +1,8 @@
 using Vorna.Engine.Objects;
 using System.Globalization;
 using Vorna.Engine.UI;
-using Vorna.Game.Account;
 using Vorna.Game.Events;
 using Vorna.Game.Framework;
-using Vorna.Game.Social;
 using Vorna.Game.Table;
 
 namespace Vorna.Game.Net;

@@ -1,4 +1,3 @@
-using Vorna.Game.Account;
 namespace Vorna.Game.Net;
 
 /// <summary>The start-up login with the stored token, at the authentication endpoint.</summary>

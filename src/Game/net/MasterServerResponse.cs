@@ -1,11 +1,9 @@
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Realtime;
-using Vorna.Game.Account;
 using Vorna.Game.Events;
 using Vorna.Game.Framework;
 using Vorna.Game.Protocol;
-using Vorna.Game.Social;
 using Vorna.Game.Table;
 
 namespace Vorna.Game.Net;

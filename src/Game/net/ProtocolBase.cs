@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using Vorna.Game.Account;
 using Vorna.Game.Framework;
 
 namespace Vorna.Game.Net;

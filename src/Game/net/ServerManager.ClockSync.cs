@@ -2,7 +2,6 @@ using System.Collections;
 using System.Globalization;
 using Vorna.Engine.Realtime;
 using Vorna.Engine.Routines;
-using Vorna.Game.Account;
 using Vorna.Game.Framework;
 using Vorna.Game.Protocol;
 using Vorna.Game.Table;

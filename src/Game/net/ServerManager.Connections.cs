@@ -2,11 +2,9 @@ using System.Collections;
 using System.Globalization;
 using Vorna.Engine.Realtime;
 using Vorna.Engine.Routines;
-using Vorna.Game.Account;
 using Vorna.Game.Events;
 using Vorna.Game.Framework;
 using Vorna.Game.Protocol;
-using Vorna.Game.Social;
 using Vorna.Game.Table;
 
 namespace Vorna.Game.Net;

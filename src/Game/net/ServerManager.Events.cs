@@ -1,4 +1,3 @@
-using Vorna.Game.Account;
 namespace Vorna.Game.Net;
 
 // The callback surface through which replies reach the screens. Each is a plain delegate field:

@@ -1,5 +1,4 @@
 using System.Collections;
-using Vorna.Game.Account;
 using Vorna.Game.Framework;
 
 namespace Vorna.Game.Net;

@@ -1,11 +1,9 @@
 using System.Collections;
 using Vorna.Engine.Realtime;
 using Vorna.Engine.Routines;
-using Vorna.Game.Account;
 using Vorna.Game.Events;
 using Vorna.Game.Framework;
 using Vorna.Game.Protocol;
-using Vorna.Game.Social;
 using Vorna.Game.Startup;
 using Vorna.Game.Table;
 

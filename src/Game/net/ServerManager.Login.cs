@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Text.Json.Nodes;
-using Vorna.Game.Account;
 using Vorna.Game.Framework;
 
 namespace Vorna.Game.Net;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Vorna.Game.Account;
 
 namespace Vorna.Game.Net;
 

@@ -1,7 +1,5 @@
 using System.Collections;
-using Vorna.Game.Account;
 using Vorna.Game.Events;
-using Vorna.Game.Framework;
 
 using Version = Vorna.Game.Framework.Version;
 

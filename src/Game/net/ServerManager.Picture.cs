@@ -2,10 +2,8 @@ using System.Collections;
 using System.Globalization;
 using Vorna.Engine.Net;
 using Vorna.Engine.Rendering;
-using Vorna.Game.Account;
 using Vorna.Game.Events;
 using Vorna.Game.Framework;
-using Vorna.Game.Social;
 using Vorna.Game.Table;
 
 namespace Vorna.Game.Net;

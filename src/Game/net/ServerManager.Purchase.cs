@@ -1,12 +1,9 @@
 using System.Collections;
 using System.Text.Json.Nodes;
-using Vorna.Game.Account;
 using Vorna.Game.Events;
 using Vorna.Game.Framework;
 using Vorna.Game.Lobby;
-using Vorna.Game.Social;
 using Vorna.Game.Store;
-using Vorna.Game.Table;
 
 namespace Vorna.Game.Net;
 

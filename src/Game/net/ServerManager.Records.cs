@@ -1,4 +1,3 @@
-using Vorna.Game.Account;
 namespace Vorna.Game.Net;
 
 // Small records that travel with the manager's replies; JSON keys are the field names.

@@ -2,7 +2,6 @@ using System.Collections;
 using System.Security.Cryptography;
 using System.Text.Json.Nodes;
 using Vorna.Engine.Net;
-using Vorna.Game.Account;
 using Vorna.Game.Framework;
 
 namespace Vorna.Game.Net;

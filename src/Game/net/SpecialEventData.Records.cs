@@ -1,5 +1,4 @@
 using System.Text.Json.Serialization;
-using Vorna.Game.Framework;
 
 namespace Vorna.Game.Net;
 

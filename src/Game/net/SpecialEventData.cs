@@ -1,4 +1,3 @@
-using Vorna.Game.Events;
 namespace Vorna.Game.Net;
 
 /// <summary>

@@ -1,4 +1,3 @@
-using Vorna.Game.Events;
 namespace Vorna.Game.Social;
 
 /// <summary>One blocked player of the "LoadBlockList" reply; JSON keys are the field names.</summary>

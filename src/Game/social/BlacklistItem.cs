@@ -1,9 +1,7 @@
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.UI;
-using Vorna.Game.Account;
 using Vorna.Game.Events;
 using Vorna.Game.Framework;
-using Vorna.Game.Table;
 
 namespace Vorna.Game.Social;
 

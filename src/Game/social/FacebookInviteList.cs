@@ -3,11 +3,9 @@ using Vorna.Engine.Objects;
 using Vorna.Engine.Routines;
 using Vorna.Engine.UI;
 using Vorna.Game.Account;
-using Vorna.Game.Events;
 using Vorna.Game.Framework;
 using Vorna.Game.Net;
 using Vorna.Game.Store;
-using Vorna.Game.Table;
 
 using Vorna.Game.Lobby;
 

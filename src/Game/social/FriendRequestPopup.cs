@@ -4,7 +4,6 @@ using Vorna.Engine.Objects;
 using Vorna.Engine.Realtime;
 using Vorna.Engine.Routines;
 using Vorna.Engine.UI;
-using Vorna.Game.Account;
 using Vorna.Game.Framework;
 using Vorna.Game.Net;
 

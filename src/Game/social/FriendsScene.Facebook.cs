@@ -1,7 +1,5 @@
 using Vorna.Game.Account;
-using Vorna.Game.Events;
 using Vorna.Game.Framework;
-using Vorna.Game.Table;
 namespace Vorna.Game.Social;
 
 // The friends screen's Facebook actions: the invitation, the login and the retry of the friend list.

@@ -1,7 +1,6 @@
 using System.Text.Json;
 using Vorna.Engine.Objects;
 using Vorna.Engine.UI;
-using Vorna.Game.Account;
 using Vorna.Game.Events;
 using Vorna.Game.Framework;
 using Vorna.Game.Net;

@@ -1,4 +1,3 @@
-using Vorna.Game.Events;
 namespace Vorna.Game.Social;
 
 /// <summary>One message with its sender's card, as "ReadMessage" returns it; JSON keys are the field names.</summary>

@@ -2,7 +2,6 @@ using System.Numerics;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
-using Vorna.Game.Cards;
 using Vorna.Game.Framework;
 
 namespace Vorna.Game.Social;

@@ -1,4 +1,3 @@
-using Vorna.Game.Events;
 namespace Vorna.Game.Social;
 
 /// <summary>The inbox, as "LoadAllMessages" returns it; JSON keys are the field names.</summary>

@@ -3,7 +3,6 @@ using System.Globalization;
 using Vorna.Engine.Net;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
-using Vorna.Game.Account;
 using Vorna.Game.Framework;
 using Vorna.Game.Net;
 

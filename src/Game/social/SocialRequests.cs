@@ -1,6 +1,5 @@
 using System.Collections;
 using Vorna.Engine.Realtime;
-using Vorna.Game.Account;
 using Vorna.Game.Framework;
 using Vorna.Game.Net;
 

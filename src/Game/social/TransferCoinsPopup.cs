@@ -1,11 +1,9 @@
 using System.Globalization;
 using System.Text.Json;
 using Vorna.Engine.UI;
-using Vorna.Game.Account;
 using Vorna.Game.Events;
 using Vorna.Game.Framework;
 using Vorna.Game.Net;
-using Vorna.Game.Table;
 
 namespace Vorna.Game.Social;
 

@@ -1,12 +1,10 @@
 using System.Collections;
 using System.Text.Json.Nodes;
 using Vorna.Engine.Routines;
-using Vorna.Game.Account;
 using Vorna.Game.Events;
 using Vorna.Game.Framework;
 using Vorna.Game.Lobby;
 using Vorna.Game.Net;
-using Vorna.Game.Social;
 using Vorna.Game.Table;
 
 using Version = Vorna.Game.Framework.Version;

@@ -1,9 +1,7 @@
-using Vorna.Game.Account;
 using Vorna.Game.Events;
 using Vorna.Game.Framework;
 using Vorna.Game.Lobby;
 using Vorna.Game.Net;
-using Vorna.Game.Social;
 using Vorna.Game.Table;
 namespace Vorna.Game.Store;
 

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.Objects;
-using Vorna.Game.Account;
 using Vorna.Game.Framework;
 using Vorna.Game.Net;
 using Vorna.Game.Protocol;

@@ -1,9 +1,7 @@
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.Objects;
-using Vorna.Game.Account;
 using Vorna.Game.Events;
 using Vorna.Game.Framework;
-using Vorna.Game.Social;
 using Vorna.Game.Table;
 
 namespace Vorna.Game.Store;

@@ -1,12 +1,10 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
 using Vorna.Engine.Rendering;
-using Vorna.Game.Account;
 using Vorna.Game.Events;
 using Vorna.Game.Framework;
 using Vorna.Game.Lobby;
 using Vorna.Game.Net;
-using Vorna.Game.Social;
 using Vorna.Game.Table;
 
 namespace Vorna.Game.Store;

@@ -3,7 +3,6 @@ using Vorna.Engine.Objects;
 using Vorna.Engine.Tweening;
 using Vorna.Game.Cards;
 using Vorna.Game.Framework;
-using Vorna.Game.Lobby;
 
 namespace Vorna.Game.Table;
 

@@ -1,9 +1,6 @@
 using Vorna.Engine.Realtime;
-using Vorna.Game.Account;
 using Vorna.Game.Cards;
-using Vorna.Game.Events;
 using Vorna.Game.Framework;
-using Vorna.Game.Lobby;
 using Vorna.Game.Social;
 using static Vorna.Game.Protocol.ServerConstant;
 

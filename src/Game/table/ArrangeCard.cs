@@ -6,7 +6,6 @@ using Vorna.Engine.Tweening;
 using Vorna.Engine.UI;
 using Vorna.Game.Cards;
 using Vorna.Game.Framework;
-using Vorna.Game.Lobby;
 
 namespace Vorna.Game.Table;
 

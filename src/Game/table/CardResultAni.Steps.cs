@@ -1,7 +1,6 @@
 using System.Numerics;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.Tweening;
-using Vorna.Game.Account;
 using Vorna.Game.Framework;
 using Vorna.Game.Net;
 using static Vorna.Game.Framework.VornaUtilities;

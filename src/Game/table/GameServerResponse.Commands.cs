@@ -1,9 +1,7 @@
 using Vorna.Engine.Realtime;
-using Vorna.Game.Account;
 using Vorna.Game.Events;
 using Vorna.Game.Framework;
 using Vorna.Game.Protocol;
-using Vorna.Game.Social;
 using static Vorna.Game.Protocol.ServerConstant;
 
 namespace Vorna.Game.Table;

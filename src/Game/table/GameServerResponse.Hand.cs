@@ -1,12 +1,9 @@
 using System.Text.Json;
 using Vorna.Engine.Realtime;
-using Vorna.Game.Account;
 using Vorna.Game.Cards;
-using Vorna.Game.Events;
 using Vorna.Game.Framework;
 using Vorna.Game.Net;
 using Vorna.Game.Protocol;
-using Vorna.Game.Social;
 using static Vorna.Game.Protocol.ServerConstant;
 
 namespace Vorna.Game.Table;

@@ -1,8 +1,6 @@
-using Vorna.Game.Account;
 using Vorna.Game.Events;
 using Vorna.Game.Framework;
 using Vorna.Game.Net;
-using Vorna.Game.Social;
 namespace Vorna.Game.Table;
 
 public sealed partial class GameServerResponse

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Vorna.Engine.Logging;
 using Vorna.Engine.Rendering;
-using Vorna.Game.Account;
 using Vorna.Game.Framework;
 using Vorna.Game.Net;
 using Vorna.Game.Protocol;

@@ -1,5 +1,4 @@
 using Vorna.Engine.Realtime;
-using Vorna.Game.Account;
 using Vorna.Game.Net;
 
 namespace Vorna.Game.Table;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Vorna.Engine.Realtime;
-using Vorna.Game.Account;
 using Vorna.Game.Framework;
 using Vorna.Game.Net;
 using static Vorna.Game.Protocol.ServerConstant;

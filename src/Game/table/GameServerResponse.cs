@@ -4,12 +4,10 @@ using Vorna.Engine.Behaviours;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Realtime;
 using Vorna.Engine.Routines;
-using Vorna.Game.Account;
 using Vorna.Game.Events;
 using Vorna.Game.Framework;
 using Vorna.Game.Net;
 using Vorna.Game.Protocol;
-using Vorna.Game.Social;
 using static Vorna.Game.Protocol.ServerConstant;
 
 namespace Vorna.Game.Table;

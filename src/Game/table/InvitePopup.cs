@@ -5,7 +5,6 @@ using Vorna.Engine.Rendering;
 using Vorna.Engine.Realtime;
 using Vorna.Engine.Routines;
 using Vorna.Engine.UI;
-using Vorna.Game.Account;
 using Vorna.Game.Framework;
 using Vorna.Game.Net;
 using static Vorna.Game.Protocol.ServerConstant;

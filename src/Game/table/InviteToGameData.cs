@@ -1,4 +1,3 @@
-using Vorna.Game.Events;
 namespace Vorna.Game.Table;
 
 /// <summary>A received table invitation, as the master server or the game server relays it.</summary>

@@ -3,11 +3,9 @@ using Vorna.Engine.Rendering;
 using Vorna.Engine.Routines;
 using Vorna.Engine.Tweening;
 using Vorna.Engine.UI;
-using Vorna.Game.Account;
 using Vorna.Game.Events;
 using Vorna.Game.Framework;
 using Vorna.Game.Net;
-using Vorna.Game.Social;
 
 namespace Vorna.Game.Table;
 

@@ -6,10 +6,8 @@ using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
 using Vorna.Game.Account;
-using Vorna.Game.Events;
 using Vorna.Game.Framework;
 using Vorna.Game.Net;
-using Vorna.Game.Social;
 
 namespace Vorna.Game.Table;
 

@@ -3,11 +3,9 @@ using System.Globalization;
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.Realtime;
 using Vorna.Engine.UI;
-using Vorna.Game.Account;
 using Vorna.Game.Events;
 using Vorna.Game.Framework;
 using Vorna.Game.Net;
-using Vorna.Game.Social;
 using static Vorna.Game.Protocol.ServerConstant;
 
 namespace Vorna.Game.Table;

@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using Vorna.Engine.Routines;
 using Vorna.Engine.UI;
-using Vorna.Game.Events;
 using Vorna.Game.Framework;
 
 namespace Vorna.Game.Table;

@@ -56,20 +56,22 @@ public static class ResultTemplates
         var root = room.GameObject;
         GameObject Add(string path) =>
             world.Instantiate(world.Resources.LoadTemplate(path) ?? throw new InvalidOperationException($"Template {path} is missing; call ResultTemplates.Register first"), root);
+        T Part<T>(string path) where T : class =>
+            Add(path).GetComponent<T>() ?? throw new InvalidOperationException($"Template {path} carries no {typeof(T).Name}");
         // The back panel dims the table under the compared cards and under the popup.
         if (room.backBG == null)
             room.backBG = UiBuilder.Create(world, root, "BackBG").Image(new Color(0, 0, 0, 0.35f), raycastTarget: false).Active(false).Object;
         Add(CompareLayer);
-        room.potCoinView = Add(PotView).GetComponent<PotCoinView>();
-        room.roundCountAni = Add(RoundBanner).GetComponent<RoundCountAnimation>();
-        room.resultPopup = Add(ResultPopup).GetComponent<ResultZuvanPopup>();
-        room.winPopup = Add(WinPopup).GetComponent<TournamentWinPopup>();
-        // The hot-time counter sits under the top bar on the left; the server's hot-time pushes show it.
-        var hotTime = Add(HotTimeEventView.TemplatePath);
-        hotTime.Rect.Anchor(new System.Numerics.Vector2(0, 1));
-        hotTime.Rect.Pivot = new System.Numerics.Vector2(0, 1);
-        hotTime.Rect.AnchoredPosition = new System.Numerics.Vector2(16, -96);
-        room.hotTimeEventView = hotTime.GetComponent<HotTimeEventView>();
+        room.potCoinView = Part<PotCoinView>(PotView);
+        room.roundCountAni = Part<RoundCountAnimation>(RoundBanner);
+        room.resultPopup = Part<ResultZuvanPopup>(ResultPopup);
+        room.winPopup = Part<TournamentWinPopup>(WinPopup);
+        // The hot-time counter sits at the top left, under the room's information; the server's hot-time pushes show it.
+        room.hotTimeEventView = Part<HotTimeEventView>(HotTimeEventView.TemplatePath);
+        var hotTime = room.hotTimeEventView.GameObject.Rect;
+        hotTime.Anchor(System.Numerics.Vector2.Zero);
+        hotTime.Pivot = System.Numerics.Vector2.Zero;
+        hotTime.AnchoredPosition = new System.Numerics.Vector2(16, 120);
     }
 
     /// <summary>A painted sprite by name, or null when the store has none.</summary>

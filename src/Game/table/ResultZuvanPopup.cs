@@ -5,12 +5,10 @@ using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.Tweening;
 using Vorna.Engine.UI;
-using Vorna.Game.Account;
 using Vorna.Game.Cards;
 using Vorna.Game.Events;
 using Vorna.Game.Framework;
 using Vorna.Game.Net;
-using Vorna.Game.Social;
 
 namespace Vorna.Game.Table;
 

@@ -3,7 +3,6 @@ using Vorna.Engine.Objects;
 using Vorna.Engine.Routines;
 using Vorna.Engine.Tweening;
 using Vorna.Game.Framework;
-using Vorna.Game.Lobby;
 using Vorna.Game.Protocol;
 
 namespace Vorna.Game.Table;

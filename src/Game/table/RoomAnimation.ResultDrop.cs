@@ -1,4 +1,3 @@
-using Vorna.Game.Lobby;
 namespace Vorna.Game.Table;
 
 public sealed partial class RoomAnimation

@@ -3,9 +3,7 @@ using Vorna.Engine.Behaviours;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
-using Vorna.Game.Account;
 using Vorna.Game.Framework;
-using Vorna.Game.Lobby;
 using Vorna.Game.Net;
 
 namespace Vorna.Game.Table;

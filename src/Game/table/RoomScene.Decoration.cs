@@ -2,7 +2,6 @@ using System.Numerics;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.Tweening;
 using Vorna.Engine.UI;
-using Vorna.Game.Account;
 using Vorna.Game.Framework;
 using Vorna.Game.Net;
 

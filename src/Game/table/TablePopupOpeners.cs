@@ -1,5 +1,4 @@
 using Vorna.Game.Framework;
-using Vorna.Game.Events;
 
 namespace Vorna.Game.Table;
 

@@ -2,7 +2,6 @@ using System.Collections;
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.Routines;
 using Vorna.Engine.UI;
-using Vorna.Game.Account;
 using Vorna.Game.Framework;
 using Vorna.Game.Net;
 

@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using Vorna.Game.Tests.net;
 using Vorna.Game.Account;
 using Vorna.Game.Framework;
 using Vorna.Game.Net;

@@ -1,7 +1,6 @@
 using Vorna.Engine.Rendering;
 using Vorna.Game.Framework;
 using Vorna.Game.Account;
-using Vorna.Game.Social;
 
 namespace Vorna.Game.Tests.framework;
 

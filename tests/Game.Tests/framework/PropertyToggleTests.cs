@@ -1,5 +1,4 @@
 using Vorna.Engine.UI;
-using Vorna.Game.Account;
 using Vorna.Game.Framework;
 
 namespace Vorna.Game.Tests;

@@ -3,7 +3,6 @@ using Vorna.Engine.Objects;
 using Vorna.Engine.Physics;
 using Vorna.Engine.UI;
 using Vorna.Game.Framework;
-using Vorna.Game.Store;
 
 namespace Vorna.Game.Tests;
 

@@ -1,4 +1,3 @@
-using Vorna.Game.Cards;
 using Vorna.Game.Framework;
 using Vorna.Game.Lobby;
 namespace Vorna.Game.Tests.lobby;

@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using Vorna.Game.Cards;
 using Vorna.Game.Framework;
 using Vorna.Game.Store;
 

@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using Vorna.Game.Framework;
 using Vorna.Game.Net;
 using Vorna.Game.Store;
 

@@ -1,7 +1,6 @@
 using Vorna.Engine.Realtime;
 using Vorna.Game.Net;
 using Vorna.Game.Table;
-using Vorna.Game.Framework;
 
 namespace Vorna.Game.Tests.table;
 

@@ -1,5 +1,4 @@
 using Vorna.Game.Protocol;
-using Vorna.Game.Table;
 namespace Vorna.Game.Tests.table;
 
 public class HandResultParserTests

@@ -3,7 +3,6 @@ using Vorna.Engine.Objects;
 using Vorna.Engine.Realtime;
 using Vorna.Engine.UI;
 using Vorna.Game.Framework;
-using Vorna.Game.Lobby;
 using Vorna.Game.Net;
 using Vorna.Game.Protocol;
 using Vorna.Game.Startup;

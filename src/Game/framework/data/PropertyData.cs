@@ -1,4 +1,3 @@
-using Vorna.Game.Account;
 namespace Vorna.Game.Framework;
 
 public enum PropertyCategory { None = 0, GameItems = 1, Transport = 2, Houses = 3, Treasury = 4, Hobby = 5 }

@@ -1,5 +1,4 @@
 using Vorna.Engine.Behaviours;
-using Vorna.Game.Account;
 using Vorna.Game.Net;
 
 namespace Vorna.Game.Framework;

@@ -1,6 +1,5 @@
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.Objects;
-using Vorna.Game.Account;
 using Vorna.Game.Net;
 
 namespace Vorna.Game.Framework;

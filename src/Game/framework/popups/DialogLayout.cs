@@ -1,6 +1,5 @@
 using Vorna.Engine.Objects;
 using Vorna.Engine.UI;
-using Vorna.Game.Cards;
 
 namespace Vorna.Game.Framework;
 

@@ -1,4 +1,3 @@
-using Vorna.Game.Account;
 using Vorna.Game.Events;
 using Vorna.Game.Social;
 using Vorna.Game.Table;

@@ -1,5 +1,4 @@
 using Vorna.Engine.Behaviours;
-using Vorna.Game.Account;
 using Vorna.Game.Events;
 using Vorna.Game.Social;
 using Vorna.Game.Table;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Vorna.Engine.Rendering;
-using Vorna.Game.Cards;
 
 namespace Vorna.Game.Framework;
 

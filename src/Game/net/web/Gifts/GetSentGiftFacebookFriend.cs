@@ -1,8 +1,6 @@
-using Vorna.Game.Account;
 using Vorna.Game.Events;
 using Vorna.Game.Framework;
 using Vorna.Game.Social;
-using Vorna.Game.Table;
 namespace Vorna.Game.Net;
 
 /// <summary>Asks which Facebook friends got a mysterious box; the popup rebuilds its list from the local record.</summary>

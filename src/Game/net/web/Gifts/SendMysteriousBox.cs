@@ -1,8 +1,6 @@
-using Vorna.Game.Account;
 using Vorna.Game.Events;
 using Vorna.Game.Framework;
 using Vorna.Game.Social;
-using Vorna.Game.Table;
 namespace Vorna.Game.Net;
 
 /// <summary>Reports a mysterious box sent by a Facebook app request; the outcome goes to the mysterious-box popup or the friends window.</summary>

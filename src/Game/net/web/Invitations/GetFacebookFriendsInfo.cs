@@ -1,8 +1,6 @@
-using Vorna.Game.Account;
 using Vorna.Game.Events;
 using Vorna.Game.Framework;
 using Vorna.Game.Social;
-using Vorna.Game.Table;
 namespace Vorna.Game.Net;
 
 /// <summary>Asks the invitation information for the friends screen's invite tab or the Facebook invite popup.</summary>

@@ -1,8 +1,6 @@
-using Vorna.Game.Account;
 using Vorna.Game.Events;
 using Vorna.Game.Framework;
 using Vorna.Game.Social;
-using Vorna.Game.Table;
 namespace Vorna.Game.Net;
 
 /// <summary>Reports a Facebook app request sent from the new invite popup; the outcome goes to that popup while it is shown.</summary>

@@ -1,9 +1,6 @@
-using Vorna.Game.Account;
 using Vorna.Game.Events;
 using Vorna.Game.Framework;
-using Vorna.Game.Social;
 using Vorna.Game.Store;
-using Vorna.Game.Table;
 namespace Vorna.Game.Net;
 
 /// <summary>Fetches the limited offers and opens the offer popup (or says there is none while the hall of fame is open).</summary>

@@ -1,4 +1,3 @@
-using Vorna.Game.Account;
 namespace Vorna.Game.Net;
 
 /// <summary>Fetches the Zodi bank's state for its popup; the callback gets it once.</summary>

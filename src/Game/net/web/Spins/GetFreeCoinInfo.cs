@@ -1,4 +1,3 @@
-using Vorna.Game.Account;
 using Vorna.Game.Framework;
 namespace Vorna.Game.Net;
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Vorna.Game.Account;
 using Vorna.Game.Framework;
 using Vorna.Game.Store;
 

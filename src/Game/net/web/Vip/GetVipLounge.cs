@@ -1,7 +1,5 @@
-using Vorna.Game.Account;
 using Vorna.Game.Events;
 using Vorna.Game.Framework;
-using Vorna.Game.Social;
 using Vorna.Game.Table;
 namespace Vorna.Game.Net;
 
