@@ -104,21 +104,28 @@ public class HostilePeerTests
     }
 
     [Fact]
-    public void A_logged_in_connection_with_too_many_frames_waiting_for_the_dispatcher_is_closed()
+    public async Task A_logged_in_connection_with_too_many_frames_waiting_for_the_dispatcher_is_closed()
     {
         using var kit = new GameKit(realtime: new RealtimeSettings { MaxQueuedFrames = 32 });
         var player = kit.NewPlayer();
         using var peer = new HostileSocket(kit.Port).Hello();
         peer.Write(HostileSocket.LoginFrame(GameServers.MasterZone, player.Id.ToString(), player.Token));
         Assert.Equal(3, peer.ReadKind());
+        // Another thread holds the dispatcher, so the peer's frames can only wait.
+        using var entered = new ManualResetEventSlim();
         using var held = new ManualResetEventSlim();
-        kit.Servers.Server.Post(() => held.Wait(CloseTimeout));
+        var holder = Task.Run(() => kit.Servers.Server.Post(() => { entered.Set(); held.Wait(CloseTimeout); }));
+        Assert.True(entered.Wait(CloseTimeout));
         try
         {
             peer.TryWrite(Enumerable.Repeat(HostileSocket.RequestFrame("KeepAlive"), 200).SelectMany(f => f).ToArray());
             Assert.True(peer.ClosedWithin(CloseTimeout), "a connection with 200 frames waiting stayed open");
         }
-        finally { held.Set(); }
+        finally
+        {
+            held.Set();
+            await holder;
+        }
         AGoodClientIsServed(kit);
     }
 
