@@ -62,7 +62,8 @@ public class TableSocialTests
     [Fact]
     public void A_decoration_is_paid_once_and_shown_to_everyone_and_refusals_take_nothing()
     {
-        using var kit = Kit();
+        // A countdown of ten seconds: the purchases come before any deal, while no coins are held for a hand.
+        using var kit = Kit(o => o.CountdownSeconds = 2000);
         var a = kit.NewPlayer(coins: 10_000);
         var b = kit.NewPlayer();
         var (ga, room) = kit.Seat(a);
