@@ -190,7 +190,7 @@ public class WebActionRulesTests
         var (server, _) = await Start();
         await using var __ = server;
         var (id, token) = await server.RegisterGuestAsync();
-        server.Store.AddToZodiBank(id, 250_000, StoreCatalog.ZodiMaximum);
+        server.Store.AddToZodiBank(id, 250_000, ZodiBank.Levels[0].Maximum);
         var (receipt, signature) = SandboxReceipts.Android(TestServer.Options(), "GPA.zodi", "ld199z");
 
         JsonObject Buy() => Ask("BuyDiamondUseStore", token, ("StoreType", "android"), ("Data1", receipt), ("Data2", signature), ("InternalCode", "a01"),

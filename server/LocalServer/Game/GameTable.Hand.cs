@@ -163,7 +163,7 @@ internal sealed partial class GameTable
         Server.SendToRoom(RoomKey, ServerConstant.MISSION, MissionMessage());
     }
 
-    HandTerms Terms => new(BaseBet, HasMission ? MissionId : 0, MissionMultiplier);
+    HandTerms Terms => new(BaseBet, HasMission ? MissionId : 0, MissionMultiplier * HotTimeMissionMultiplier);
 
     static HandPlayer ToHandPlayer(TableSeat s) => new(s.PlayerId, s.Cards, s.Deck, s.Coins);
 

@@ -20,7 +20,7 @@ internal sealed partial class GameTable
             .PutBool(FAST_ROOM, FastRoom)
             .PutBool(HAS_MISSION, HasMission)
             .PutBool(IS_TOURNAMENT, false)
-            .PutBool(IS_HOT_TIME_EVENT, false)
+            .PutBool(IS_HOT_TIME_EVENT, HotTimeNow != null)
             .PutInt(TOURNAMENT_GRADE, 0);
         for (int i = 0; i < _seats.Length; i++)
         {
@@ -98,8 +98,8 @@ internal sealed partial class GameTable
             .PutBool(IS_TOURNAMENT, false)
             .PutLong(SERVER_TIME, _arrangeStartMs)
             .PutInt(TIME, ArrangeSeconds)
-            .PutBool(IS_HOT_TIME_EVENT, false)
-            .PutInt(HOT_TIME_MISSION_MULTI, 1);
+            .PutBool(IS_HOT_TIME_EVENT, HotTimeNow != null)
+            .PutInt(HOT_TIME_MISSION_MULTI, HotTimeMissionMultiplier);
         if (_lastDragonCards != null) info.PutUtfStringArray(DRAGON_CARDS, _lastDragonCards).PutInt(DRAGON_MODIFIER, _lastDragonModifier);
         if (_lastInstantCards != null) info.PutUtfStringArray(INSTANTWIN_CARDS, _lastInstantCards);
         Server.Send(session, CURRENT_GAME_INFO, info);

@@ -67,6 +67,7 @@ internal sealed partial class GameTable
         _left = Options.ResultSeconds;
         Log.Info($"Table {RoomKey}: hand {_handNumber} settled ({outcome.Type}{(outcome.Special != SpecialHand.None ? " " + outcome.Special : "")}): " +
                  string.Join(", ", players.Select((s, i) => $"{s.PlayerId} {outcome.Players[i].Delta:+#;-#;0}")));
+        AfterSettle(outcome, players);
         _servers.ReportHand(new SettledHand(RoomKey, _handNumber, outcome, players.Select(s => s.PlayerId).ToList()));
     }
 

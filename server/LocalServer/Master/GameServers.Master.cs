@@ -8,6 +8,7 @@ public sealed partial class GameServers
 {
     void OnMasterRequest(RealtimeSession session, ExtensionRequest request)
     {
+        if (OnEventsRequest(session, request)) return;
         var p = request.Parameters;
         switch (request.Command)
         {
@@ -20,9 +21,6 @@ public sealed partial class GameServers
                     .PutInt(ROOM_KEY, table?.RoomKey ?? -1)
                     .PutUtfString(GAME_SERVER_HOST, table == null ? "" : Options.PublicHost)
                     .PutBool(IS_TOURNAMENT, false));
-                return;
-            case GET_JACKPOT:
-                Server.Send(session, GET_JACKPOT, new DataObject().PutLong(JACKPOT, Options.Jackpot));
                 return;
             case GET_ALL_ROOM_PARAMS:
                 Server.Send(session, GET_ALL_ROOM_PARAMS, AllRoomParams(CoinsOf(session)));
