@@ -3,7 +3,11 @@ using System.Text.Json.Nodes;
 namespace Vorna.LocalServer;
 
 /// <summary>One VIP grade: the points that reach it, and what it gives.</summary>
-public sealed record VipGradeRule(int Grade, string Title, long Points, long MaxPayBack, int Bonus, bool PrivateRoom);
+public sealed record VipGradeRule(int Grade, string Title, long Points, long MaxPayBack, int Bonus, bool PrivateRoom)
+{
+    /// <summary>Whether the grade may use the customer-service desk.</summary>
+    public bool CustomerService => Grade >= 30;
+}
 
 /// <summary>
 /// The VIP lounge, the payback box and the welcome-back bonus. The grade follows the VIP points of store purchases.
@@ -112,13 +116,13 @@ public static class VipActions
                 ["vip"] = new JsonObject { ["grade"] = grade, ["title"] = title, ["nextGradeTitle"] = nextTitle, ["max"] = next, ["point"] = points, ["promotedDate"] = "" },
                 ["recommendProduct"] = new JsonObject { ["productCode"] = offer.ProductCode, ["productKey"] = offer.ProductKey, ["productName"] = offer.Name },
                 ["payBack"] = new JsonObject { ["canTake"] = canTake, ["max"] = (int)max, ["balance"] = (int)balance, ["leftSec"] = leftSec },
-                ["hasCSNewMessage"] = 0,
+                ["hasCSNewMessage"] = c.Store.CsHistory(p.PlayerId).Any(m => m.FromDesk && !m.IsRead) ? 1 : 0,
             },
             ["vipGradeInfo"] = new JsonArray(Grades.Select(g => (JsonNode?)new JsonObject
             {
                 ["grade"] = g.Grade, ["title"] = g.Title, ["displayMark"] = g.Grade / 10, ["expBonus"] = g.Bonus, ["privateRoom"] = g.PrivateRoom ? 1 : 0,
                 ["wellcomeBackBonus"] = (int)WelcomeBackBonus, ["buyCoinAddBonus"] = g.Bonus, ["freeCoinAddBonus"] = g.Bonus, ["maxVipPayBack"] = g.MaxPayBack,
-                ["monthlyPurchaseAmount"] = g.Points * 100, ["vipCS"] = g.Grade >= 30 ? 1 : 0,
+                ["monthlyPurchaseAmount"] = g.Points * 100, ["vipCS"] = g.CustomerService ? 1 : 0,
             }).ToArray()),
         };
     }

@@ -23,6 +23,17 @@ public sealed class EventOptions
         [SpecialHand.GrandDragon] = 100, [SpecialHand.Dragon] = 50, [SpecialHand.ThreeFlushes] = 10, [SpecialHand.SixPairs] = 5,
     };
 
+    /// <summary>The customer-service desk's opening hours, UTC time of day (from, until); the desk answers with a script either way.</summary>
+    public TimeOnly DeskOpensAt { get; set; } = new(8, 0);
+    public TimeOnly DeskClosesAt { get; set; } = new(22, 0);
+
+    /// <summary>Whether the desk is staffed at <paramref name="now"/> (hours that run past midnight are allowed).</summary>
+    public bool DeskOpen(DateTime now)
+    {
+        var t = TimeOnly.FromDateTime(now);
+        return DeskOpensAt <= DeskClosesAt ? t >= DeskOpensAt && t < DeskClosesAt : t >= DeskOpensAt || t < DeskClosesAt;
+    }
+
     /// <summary>The hot-time window holding <paramref name="now"/>: its start and end, or null outside hot time.</summary>
     public (DateTime Start, DateTime End)? HotTimeAt(DateTime now)
     {

@@ -18,7 +18,7 @@ public sealed partial class GameServers
                 Server.Send(session, GET_HOT_TIME_EVENT, HotTimeBanner(session.UserId));
                 return true;
             default:
-                return false;
+                return OnDeskRequest(session, request);
         }
     }
 
