@@ -36,6 +36,9 @@ public sealed class LocalServers : IAsyncDisposable
         servers._host.StartAsync(options).GetAwaiter().GetResult();
         // The sandbox store must sign with the key this server checks receipts under.
         StoreServices.SandboxReceiptKey = SandboxReceipt.KeyFromPayloadKey(options.PayloadKey);
+        // Its pages speak to the web views with the scheme and tag text these servers use.
+        WebViewSettings.Scheme = options.AppLinkScheme;
+        WebViewSettings.TagSecret = options.WebTagSecret;
         Log.Info($"Local servers in-process at {servers._host.BaseUrl}");
         return (settings.WithLocalServer(servers._host.AuthUrl, key), servers);
     }

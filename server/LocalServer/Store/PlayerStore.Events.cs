@@ -114,6 +114,13 @@ public sealed partial class PlayerStore
         return ((int)hands, true);
     });
 
+    /// <summary>The player's net coins from every hand settled at the tables.</summary>
+    public long HandCoinTotal(int playerId) => Locked(() =>
+    {
+        using var cmd = Command("SELECT COALESCE(SUM(coin_delta), 0) FROM hand_settlements WHERE player_id = $p", ("$p", playerId));
+        return (long)cmd.ExecuteScalar()!;
+    });
+
     /// <summary>Writes one customer-service message of a player's conversation; returns its id.</summary>
     public long AddCsMessage(int playerId, bool fromDesk, string message) => Atomic(() =>
     {

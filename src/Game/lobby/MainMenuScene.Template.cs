@@ -20,6 +20,15 @@ public sealed partial class MainMenuScene
         jackpot.Rect.Pivot = new(0.5f, 0);
         jackpot.Rect.AnchoredPosition = new(0, TopMenuView.BarHeight + 10);
         menu.jackpotView = jackpot.GetComponent<JackpotView>()!;
+        // The hot-time banner at the right under the bar: active, it asks the master server and hides itself outside hot time.
+        if (world.Resources.HasTemplate(Hottime.TemplatePath))
+        {
+            var hot = Hottime.BuildTemplate(world, root.Object);
+            hot.Rect.Anchor(new(1, 0));
+            hot.Rect.Pivot = new(1, 0);
+            hot.Rect.AnchoredPosition = new(-24, TopMenuView.BarHeight + 10);
+            hot.SetActive(true);
+        }
 
         BuildPlayNow(root, menu);
         BuildSideButtons(root, menu);

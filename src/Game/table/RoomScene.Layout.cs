@@ -173,6 +173,17 @@ public sealed partial class RoomScene
         info.Active(false);
         room.tournamentInfo = tournament;
 
+        // The hot-time counter beside it: active, with its plates hidden until a count arrives.
+        if (root.Object.World.Resources.HasTemplate(HotTimeEventView.TemplatePath))
+        {
+            var hot = HotTimeEventView.BuildTemplate(root.Object.World, root.Object);
+            hot.Rect.Anchor(new(0, 0));
+            hot.Rect.Pivot = new(0, 0);
+            hot.Rect.AnchoredPosition = new(536, 10);
+            hot.SetActive(true);
+            room.hotTimeEventView = hot.GetComponent<HotTimeEventView>()!;
+        }
+
         var box = root.Child("InRoomMessageBox").At(390, 232, 500, 60).Image(new Color(0, 0, 0, 0.75f), 14, raycastTarget: false);
         box.Add<CanvasGroup>(out var group);
         group.Alpha = 0;

@@ -22,12 +22,12 @@ internal sealed class E2EClient : IAsyncDisposable
     public World World => Session.World;
     public LocalServerHost Servers => Session.Servers!.Host;
 
-    /// <summary>Starts the client on <paramref name="dataDir"/> (reuse it for a second start).</summary>
-    public static E2EClient Launch(string dataDir)
+    /// <summary>Starts the client on <paramref name="dataDir"/> (reuse it for a second start); <paramref name="servers"/> changes the servers' settings further.</summary>
+    public static E2EClient Launch(string dataDir, Action<LocalServerOptions>? servers = null)
     {
         GameBootstrap.ForgetProcessState();
         var options = new AppOptions { DataDir = dataDir, Headless = true };
-        var session = GameSession.Open(options, out var error, out _, ShortTable)
+        var session = GameSession.Open(options, out var error, out _, o => { ShortTable(o); servers?.Invoke(o); })
             ?? throw new InvalidOperationException(error);
         var driver = new HeadlessDriver(session.World, preferences: session.Preferences);
         session.Boot();

@@ -13,9 +13,9 @@ public class MainRoadTests
 
     static bool Fouled(E2EClient c) => c.World.Find(Board + "/Content/Header/BadArrange") != null;
 
-    static bool ResultShowing() => RoomScene.m_instance?.resultPopup is { IsShow: true };
+    internal static bool ResultShowing() => RoomScene.m_instance?.resultPopup is { IsShow: true };
 
-    static void EnterLobby(E2EClient c)
+    internal static void EnterLobby(E2EClient c)
     {
         c.WaitFor("the language choice", () => c.Has("LanguageScene/OkButton"));
         c.Click("LanguageScene/List/EN");
@@ -29,7 +29,7 @@ public class MainRoadTests
     }
 
     /// <summary>Plays one hand from the deal to the result popup; the board is fouled on purpose when asked.</summary>
-    static void PlayHand(E2EClient c, bool foul)
+    internal static void PlayHand(E2EClient c, bool foul)
     {
         c.WaitFor("the deal", () => BoardOpen(c));
         if (c.Has(Board + "/Suggestion0")) c.Click(Board + "/Suggestion0");
