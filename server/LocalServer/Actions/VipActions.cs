@@ -54,7 +54,7 @@ public static class VipActions
         store.AddToMarkCapped(playerId, PayBackMark, coins, rule.MaxPayBack);
     }
 
-    /// <summary>Monday 00:00 UTC of the week holding <paramref name="time"/>.</summary>
+    /// <summary>Monday 00:00 UTC of the week holding <paramref name="time"/> (the payback's and the tournament's week).</summary>
     public static DateTime WeekStart(DateTime time)
     {
         var day = time.Date;

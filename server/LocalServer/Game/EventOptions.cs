@@ -23,6 +23,17 @@ public sealed class EventOptions
         [SpecialHand.GrandDragon] = 100, [SpecialHand.Dragon] = 50, [SpecialHand.ThreeFlushes] = 10, [SpecialHand.SixPairs] = 5,
     };
 
+    /// <summary>The base bet of tournament grades 1, 2 and 3 (the first round's; it doubles each round).</summary>
+    public long[] TournamentBets { get; set; } = [1_000, 10_000, 100_000];
+    /// <summary>The entry, paid from the player's coins, as base bets: it becomes the player's table coins.</summary>
+    public int TournamentStakeInBets { get; set; } = 20;
+    /// <summary>Rounds of a tournament table; after the last one the player with the most table coins wins.</summary>
+    public int TournamentRounds { get; set; } = 5;
+    /// <summary>Seconds to decide to continue or leave after each round.</summary>
+    public int TournamentDecisionSeconds { get; set; } = 10;
+    /// <summary>Diamonds a player out of table coins may pay instead of a new stake in coins to continue.</summary>
+    public int TournamentContinueDiamonds { get; set; } = 20;
+
     /// <summary>The customer-service desk's opening hours, UTC time of day (from, until); the desk answers with a script either way.</summary>
     public TimeOnly DeskOpensAt { get; set; } = new(8, 0);
     public TimeOnly DeskClosesAt { get; set; } = new(22, 0);
@@ -54,6 +65,8 @@ public sealed class EventOptions
         if (HotTimeTarget < 1) throw new ArgumentOutOfRangeException(nameof(HotTimeTarget), "The hot-time target is at least one hand");
         if (HotTimes.Any(w => w.Length <= TimeSpan.Zero || w.Length > TimeSpan.FromDays(1)))
             throw new ArgumentOutOfRangeException(nameof(HotTimes), "A hot-time window lasts more than nothing and at most a day");
+        if (TournamentBets.Length != 3 || TournamentBets.Any(b => b <= 0) || TournamentStakeInBets < 1 || TournamentRounds < 1 || TournamentDecisionSeconds < 1)
+            throw new ArgumentOutOfRangeException(nameof(TournamentBets), "Three positive tournament bets, a stake and at least one round and decision second");
         if (JackpotSharePercent is < 0 or > 100 || JackpotPrizes.Values.Any(v => v is < 0 or > 100))
             throw new ArgumentOutOfRangeException(nameof(JackpotPrizes), "Jackpot shares are per cent, 0 to 100");
     }

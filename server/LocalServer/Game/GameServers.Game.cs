@@ -43,6 +43,7 @@ public sealed partial class GameServers
             case GAME_READY: table.Submit(session, p); break;
             case RESORT_DECK: table.Resort(session); break;
             case REQUEST_LEAVE_ROOM: table.RequestLeave(session); break;
+            case TOURNAMENT_RESULT_BETTING: table.Decide(session, p); break;
             case KEEP_ALIVE: break;
             default:
                 Log.Warn($"\"{request.Command}\" from {session} in room {request.RoomId} is not served; ignored");

@@ -18,6 +18,8 @@ internal sealed partial class GameTable
 
     void AfterSettle(HandOutcome outcome, List<TableSeat> players)
     {
+        // A tournament hand moves table coins only.
+        if (Tournament != null) return;
         try
         {
             for (int i = 0; i < players.Count; i++)

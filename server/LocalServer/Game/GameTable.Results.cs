@@ -23,7 +23,8 @@ internal sealed partial class GameTable
         var settlements = new List<SeatSettlement>();
         for (int i = 0; i < players.Count; i++)
         {
-            if (players[i].IsBot) continue;
+            // A tournament's coins are table coins: the account pays the entry and receives the prize only.
+            if (players[i].IsBot || Tournament != null) continue;
             long delta = outcome.Players[i].Delta;
             bool holder = i == outcome.HolderIndex;
             settlements.Add(new SeatSettlement(players[i].PlayerId, delta, delta > 0 ? ExperienceForWin : ExperienceForPlay, delta > 0,
@@ -49,7 +50,7 @@ internal sealed partial class GameTable
         {
             var seat = players[i];
             long delta = outcome.Players[i].Delta;
-            if (seat.IsBot)
+            if (seat.IsBot || Tournament != null)
             {
                 seat.Coins += delta;
                 continue;

@@ -1,3 +1,4 @@
+using Vorna.Engine.Logging;
 using Vorna.Engine.Realtime;
 using static Vorna.Game.ServerConstant;
 
@@ -17,9 +18,37 @@ public sealed partial class GameServers
             case GET_HOT_TIME_EVENT:
                 Server.Send(session, GET_HOT_TIME_EVENT, HotTimeBanner(session.UserId));
                 return true;
+            case JOIN_TOURNAMENT:
+                JoinTournament(session, request.Parameters);
+                return true;
             default:
                 return OnDeskRequest(session, request);
         }
+    }
+
+    /// <summary>
+    /// "JoinTournament" {"TournamentGrade" int 1..3}: the entry (the grade's bet times the stake) is taken from the coins
+    /// and a tournament table of bots is opened for the player; "RoomToEnter" answers as for play now.
+    /// </summary>
+    void JoinTournament(RealtimeSession session, DataObject p)
+    {
+        var ev = Options.Events;
+        if (p.GetDataType(TOURNAMENT_GRADE) != DataType.Int || p.GetInt(TOURNAMENT_GRADE) is < 1 or > 3)
+        {
+            SendError(session, ROOM_TO_ENTER, ErrorCodes.BadParameter);
+            return;
+        }
+        if (SendBackToOwnTable(session)) return;
+        int grade = p.GetInt(TOURNAMENT_GRADE);
+        long bet = ev.TournamentBets[grade - 1], stake = bet * ev.TournamentStakeInBets;
+        if (Store.ChangeCoins(session.UserId, -stake) == null)
+        {
+            SendError(session, ROOM_TO_ENTER, ErrorCodes.NotEnoughCoins);
+            return;
+        }
+        var table = OpenTable(bet, 0, hasMission: false, fastRoom: false, isVip: false, tournament: new TournamentRun(grade, bet, stake, ev.TournamentRounds));
+        Log.Info($"Player {session.UserId} enters a grade {grade} tournament for {stake} coins");
+        SendToTable(session, table);
     }
 
     DataObject HotTimeBanner(int playerId)
