@@ -293,7 +293,9 @@ internal sealed partial class GameTable
         }
         if (Tournament != null)
         {
-            StartDecision();
+            // After the last round there is nothing to decide: the table is settled at once.
+            if (Tournament.LastRound || Occupied.Count() < 2) FinishTournament(Occupied.ToList());
+            else StartDecision();
             return;
         }
         Phase = PlayingStatus.WAIT_START_GAME;

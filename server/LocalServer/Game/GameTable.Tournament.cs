@@ -6,7 +6,7 @@ using static Vorna.Game.ServerConstant;
 
 namespace Vorna.LocalServer;
 
-// A tournament table's rounds. After each hand every player decides, within the decision time, to continue or to
+// A tournament table's rounds. After each hand but the last every player decides, within the decision time, to continue or to
 // leave: a player with table coins left continues for free; one without pays a new stake (coins, or diamonds when the
 // coins do not reach) to continue. Those who leave, or do not decide in time, give their table coins to the pot.
 // The last player at the table, or after the last round the one with the most table coins, wins the pot and his own
