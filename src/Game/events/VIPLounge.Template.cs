@@ -87,6 +87,9 @@ public sealed partial class VIPLounge
 
         var area = card.Child("Panels").Anchor(0, 0).Pivot(0, 0).Pos(440, 90).Size(756, 576).Image(dark, 14);
         BuildPanels(area, lounge);
+        // The customer-service chat: its button at the card's corner, its panel over the right half.
+        if (world.Resources.HasTemplate(ChattingView.TemplatePath))
+            lounge.chattingView = ChattingView.BuildTemplate(world, card.Object).GetComponent<ChattingView>()!;
         return root.Object;
     }
 }

@@ -145,4 +145,36 @@ public class EventsAndStoreTests
         c.WaitFor("the store", () => SceneManager.CurrentScene is StoreScene);
         Assert.False(PopupManager.Instance.IsShowPopups("WebViewPopup"));
     }
+
+    [Fact]
+    public async Task A_line_written_to_customer_service_from_the_vip_lounge_is_echoed_and_answered_by_the_desk()
+    {
+        var data = Directory.CreateTempSubdirectory("vorna-e2e").FullName;
+        await using var c = E2EClient.Launch(data, o => o.Game.Events = new EventOptions { HotTimes = [], DeskOpensAt = new TimeOnly(0, 0), DeskClosesAt = new TimeOnly(23, 59, 59) });
+        MainRoadTests.EnterLobby(c);
+        var id = ServerManager.Instance.PlayerID;
+        // A Gold grade includes the desk.
+        c.Servers.Store.SetMark(id, PlayerStore.VipPointsMark, VipActions.Grades.First(g => g.CustomerService).Points);
+
+        // The menu's start-up queue settles first: a click at its first frames is taken by it.
+        c.Driver.RunReal(1);
+        c.Click("MainMenuScene/BottomButtons/VIPButton");
+        c.WaitFor("the VIP lounge", () => PopupManager.Instance.IsShowPopups("VIPLounge"));
+        var lounge = (VIPLounge)PopupManager.Instance.GetPopup("VIPLounge", false)!;
+        var chat = lounge.chattingView!;
+        var list = chat._content!;
+        List<string> Bubbles() => list.Children.Select(b => b.GetComponent<ChatTalkBubble>()?.displayText?.Value).OfType<string>().ToList();
+        c.Driver.Backend.StepSeconds = 1.0 / 60;
+        c.Driver.Click(Descendant(chat.GameObject, "CSButton"));
+        c.WaitFor("the desk's greeting", () => Bubbles().Count >= 1);
+
+        chat.textInput!.Value = "Where are my coins?";
+        c.Driver.Click(Descendant(chat.GameObject, "SendButton"));
+        c.WaitFor("the echo and the answer", () => Bubbles().Count >= 3);
+
+        var history = c.Servers.Store.CsHistory(id);
+        Assert.Equal(["Where are my coins?"], history.Where(m => !m.FromDesk).Select(m => m.Message));
+        Assert.Single(history, m => m.FromDesk);
+        Assert.Equal(["Where are my coins?", history.Single(m => m.FromDesk).Message], Bubbles().Skip(1));
+    }
 }
