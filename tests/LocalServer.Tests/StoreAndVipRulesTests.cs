@@ -5,29 +5,12 @@ namespace Vorna.LocalServer.Tests;
 /// <summary>The store's products and pay methods, the Zodi bank's levels, card packs, coupons, and the VIP grades and payback.</summary>
 public class StoreAndVipRulesTests
 {
-    sealed class MovableTime(DateTimeOffset start) : TimeProvider
-    {
-        public DateTimeOffset Now = start;
-        public override DateTimeOffset GetUtcNow() => Now;
-    }
-
     // A Wednesday.
-    static async Task<(TestServer Server, MovableTime Clock)> Start()
-    {
-        var clock = new MovableTime(new DateTimeOffset(2026, 12, 23, 10, 0, 0, TimeSpan.Zero));
-        var options = TestServer.Options();
-        options.Time = clock;
-        return (await TestServer.StartAsync(options), clock);
-    }
+    static Task<(TestServer Server, MovableTime Clock)> Start() => WebActionRulesTests.Start(new DateTimeOffset(2026, 12, 23, 10, 0, 0, TimeSpan.Zero));
 
-    static JsonObject Ask(string action, string token, params (string Key, JsonNode? Value)[] keys)
-    {
-        var o = new JsonObject { ["Action"] = action, ["Token"] = token };
-        foreach (var (k, v) in keys) o[k] = v;
-        return o;
-    }
+    static JsonObject Ask(string action, string token, params (string Key, JsonNode? Value)[] keys) => WebActionRulesTests.Ask(action, token, keys);
 
-    static Task<Reply> Post(TestServer s, JsonObject request) => s.PostAsync("/GameData.php", request);
+    static Task<Reply> Post(TestServer s, JsonObject request) => WebActionRulesTests.Post(s, request);
 
     static JsonObject PayMethods(string token, string key) =>
         Ask("getPayMethodList", token, ("productKey", key), ("promotionKey", "0"), ("countryCode", "ID"), ("loginOS", "other"));

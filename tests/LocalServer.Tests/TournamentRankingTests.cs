@@ -5,21 +5,13 @@ namespace Vorna.LocalServer.Tests;
 /// <summary>The tournament screen's data and rankings from the week's finished tournament tables, and the reward paid once.</summary>
 public class TournamentRankingTests
 {
-    sealed class MovableTime(DateTimeOffset start) : TimeProvider
-    {
-        public DateTimeOffset Now = start;
-        public override DateTimeOffset GetUtcNow() => Now;
-    }
-
     static JsonObject Ask(string action, string token) => new() { ["Action"] = action, ["Token"] = token, ["Lang"] = 0 };
 
     [Fact]
     public async Task The_ranking_sums_the_weeks_points_and_last_weeks_place_is_paid_once()
     {
-        var clock = new MovableTime(new DateTimeOffset(2026, 12, 23, 10, 0, 0, TimeSpan.Zero));
-        var options = TestServer.Options();
-        options.Time = clock;
-        await using var server = await TestServer.StartAsync(options);
+        var (server, clock) = await WebActionRulesTests.Start(new DateTimeOffset(2026, 12, 23, 10, 0, 0, TimeSpan.Zero));
+        await using var _ = server;
         var (first, firstToken) = await server.RegisterGuestAsync();
         var (second, secondToken) = await server.RegisterGuestAsync();
         var week = VipActions.WeekStart(clock.Now.UtcDateTime);

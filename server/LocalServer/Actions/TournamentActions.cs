@@ -56,16 +56,29 @@ public static class TournamentActions
         .Add("getJackpotInfo", c =>
         {
             c.TokenPlayer();
+            var prizes = c.Options.Game.Events.JackpotPrizes;
+            // The help shows three hands; the grand dragon is named in the description.
+            SpecialHand[] shown = [SpecialHand.Dragon, SpecialHand.ThreeFlushes, SpecialHand.SixPairs];
             return new JsonObject
             {
-                ["description"] = "Win the jackpot with a dragon or an instant win.",
-                ["instantWin"] = new JsonArray(
-                    new JsonObject { ["instantName"] = "Dragon", ["reward"] = "50%" },
-                    new JsonObject { ["instantName"] = "Three flushes", ["reward"] = "10%" },
-                    new JsonObject { ["instantName"] = "Six pairs", ["reward"] = "5%" }),
-                ["winnerList"] = new JsonArray(),
+                ["description"] = $"Every hand grows the jackpot. A grand dragon wins {Share(prizes, SpecialHand.GrandDragon)} of it; these hands win a share:",
+                ["instantWin"] = new JsonArray(shown.Select(h => (JsonNode?)new JsonObject { ["instantName"] = HandName(h), ["reward"] = Share(prizes, h) }).ToArray()),
+                ["winnerList"] = new JsonArray(c.Store.JackpotWins(20).Select(w => (JsonNode?)new JsonObject
+                {
+                    ["Nickname"] = w.Nickname, ["PlayerID"] = w.PlayerId.ToString(CultureInfo.InvariantCulture),
+                    ["WinType"] = Enum.TryParse<SpecialHand>(w.HandName, out var h) ? HandName(h) : w.HandName,
+                    ["WinAmount"] = w.Amount, ["WinTime"] = w.At, ["WinTimeString"] = w.At,
+                }).ToArray()),
             };
         });
+
+    static string Share(IReadOnlyDictionary<SpecialHand, int> prizes, SpecialHand hand) => (prizes.TryGetValue(hand, out var p) ? p : 0) + "%";
+
+    static string HandName(SpecialHand h) => h switch
+    {
+        SpecialHand.GrandDragon => "Grand dragon", SpecialHand.Dragon => "Dragon", SpecialHand.FivePairs => "Five pairs",
+        SpecialHand.ThreeFlushes => "Three flushes", SpecialHand.ThreeStraights => "Three straights", SpecialHand.SixPairs => "Six pairs", _ => h.ToString(),
+    };
 
     static JsonObject Schedule(ActionContext c)
     {

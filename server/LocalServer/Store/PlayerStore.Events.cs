@@ -86,13 +86,13 @@ public sealed partial class PlayerStore
     });
 
     /// <summary>The latest jackpot wins, newest first.</summary>
-    public IReadOnlyList<(string Nickname, string HandName, long Amount, string At)> JackpotWins(int count) => Locked(() =>
+    public IReadOnlyList<(int PlayerId, string Nickname, string HandName, long Amount, string At)> JackpotWins(int count) => Locked(() =>
     {
-        using var cmd = Command("SELECT nickname, hand_name, amount, won_at FROM jackpot_wins ORDER BY id DESC LIMIT $n", ("$n", count));
+        using var cmd = Command("SELECT player_id, nickname, hand_name, amount, won_at FROM jackpot_wins ORDER BY id DESC LIMIT $n", ("$n", count));
         using var r = cmd.ExecuteReader();
-        var list = new List<(string, string, long, string)>();
-        while (r.Read()) list.Add((r.GetString(0), r.GetString(1), r.GetInt64(2), r.GetString(3)));
-        return (IReadOnlyList<(string, string, long, string)>)list;
+        var list = new List<(int, string, string, long, string)>();
+        while (r.Read()) list.Add(((int)r.GetInt64(0), r.GetString(1), r.GetString(2), r.GetInt64(3), r.GetString(4)));
+        return (IReadOnlyList<(int, string, string, long, string)>)list;
     });
 
     static string WindowKey(DateTime windowStart) => windowStart.ToString(TimeFormat, CultureInfo.InvariantCulture);

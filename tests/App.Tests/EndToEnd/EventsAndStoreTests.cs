@@ -9,11 +9,9 @@ namespace Vorna.App.Tests.EndToEnd;
 /// <summary>The store, hot time, the jackpot and the web pages, played through the real client against the in-process servers.</summary>
 public class EventsAndStoreTests
 {
-    static GameObject Descendant(GameObject root, string name) =>
-        Search(root, name) ?? throw new Xunit.Sdk.XunitException($"no '{name}' under '{root.Name}'");
+    static GameObject Descendant(GameObject root, string name) => E2EClient.Descendant(root, name);
 
-    static GameObject? Search(GameObject root, string name) =>
-        root.Name == name ? root : root.Children.Select(c => Search(c, name)).FirstOrDefault(x => x != null);
+    static GameObject? Search(GameObject root, string name) => E2EClient.Search(root, name);
 
     [Fact]
     public async Task A_coin_product_bought_in_the_store_is_credited_once_and_its_receipt_is_refused_a_second_time()
@@ -69,16 +67,6 @@ public class EventsAndStoreTests
         // The chest came with the first hand only: the coins are the hands' results plus one chest.
         Assert.Equal(before + c.Servers.Store.HandCoinTotal(id) + 3_000, c.Servers.Store.GetCoins(id));
         Assert.True(GlobalVariables.isHotTime);
-    }
-
-    sealed class DragonForTheFirstSeat : IDeckSource
-    {
-        public int[] NextDeck(int roomKey)
-        {
-            int[] dragon = [0, 14, 28, 42, 4, 18, 32, 46, 8, 22, 36, 50, 12];
-            var rest = Enumerable.Range(0, 52).Except(dragon).ToArray();
-            return [.. dragon, .. rest];
-        }
     }
 
     /// <summary>Another player on the real-time protocol: the master login, play now, the game login and the join.</summary>

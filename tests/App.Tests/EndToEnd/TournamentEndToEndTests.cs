@@ -7,18 +7,8 @@ namespace Vorna.App.Tests.EndToEnd;
 /// <summary>A tournament entered from the tournament screen and played out against bots, through the real client.</summary>
 public class TournamentEndToEndTests
 {
-    /// <summary>The first seat (the player, who sits down before the bots) is dealt a dragon every hand.</summary>
-    sealed class DragonForTheFirstSeat : IDeckSource
-    {
-        public int[] NextDeck(int roomKey)
-        {
-            int[] dragon = [0, 14, 28, 42, 4, 18, 32, 46, 8, 22, 36, 50, 12];
-            return [.. dragon, .. Enumerable.Range(0, 52).Except(dragon)];
-        }
-    }
-
     static void Offered(E2EClient c, string what) =>
-        c.WaitFor(what, () => RoomScene.m_instance?.resultPopup is { callButton: { ActiveInHierarchy: true } } && c.Has("RoomScene") , TimeSpan.FromSeconds(90));
+        c.WaitFor(what, () => RoomScene.m_instance?.resultPopup is { callButton: { ActiveInHierarchy: true } } && c.Has("RoomScene"), TimeSpan.FromSeconds(90));
 
     [Fact]
     public async Task A_tournament_is_played_out_with_bots_its_win_is_paid_once_and_the_player_heads_the_ranking()
@@ -60,6 +50,5 @@ public class TournamentEndToEndTests
         Assert.Equal(100_000 - 20_000 + prize, c.Servers.Store.GetCoins(id));
     }
 
-    static GameObject? Search(GameObject root, string name) =>
-        root.Name == name ? root : root.Children.Select(ch => Search(ch, name)).FirstOrDefault(x => x != null);
+    static GameObject? Search(GameObject root, string name) => E2EClient.Search(root, name);
 }

@@ -157,7 +157,7 @@ public class LocalServerReplyTests
         { "GetPromotionTabInfo", "1" }, { "GetPromotionTabDetailInfo", "1" }, { "GetReportTypeList", "3" }, { "GetDropDownMenuList", "2" },
         { "GetDiaAmount", "0" }, { "ListMyGift", "True" }, { "GetFacebookFriendByMe", "ByMe:fb-1" },
         { "BuyCoinUseDiamond", "You bought 100,000 Coins." }, { "GetTimeFreeCoin", "True" },
-        { "GetCurrentTournametInfo", "5000/True" }, { "GetCurrentRankList", "N/0" }, { "GetRankRewardList", "1st" }, { "GetLeagueLounge", "7/True" },
+        { "GetCurrentTournametInfo", "1000/True" }, { "GetCurrentRankList", "N/0" }, { "GetRankRewardList", "1st" }, { "GetLeagueLounge", "7/True" },
         { "GetMyLeagueRankList", "0" }, { "GetTopPlayerRankList", "none" }, { "GetMyLeagueHistory", "True" }, { "GetJackpotInfo", "3" },
     };
 
