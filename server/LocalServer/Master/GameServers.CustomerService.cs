@@ -1,7 +1,7 @@
 using System.Globalization;
 using Vorna.Engine.Logging;
 using Vorna.Engine.Realtime;
-using static Vorna.Game.ServerConstant;
+using static Vorna.Game.Protocol.ServerConstant;
 
 namespace Vorna.LocalServer;
 

@@ -1,8 +1,11 @@
 using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
 
-namespace Vorna.Game;
+using Vorna.Game.Social;
+
+namespace Vorna.Game.Events;
 
 public sealed partial class VIPLounge
 {
@@ -87,9 +90,9 @@ public sealed partial class VIPLounge
 
         var area = card.Child("Panels").Anchor(0, 0).Pivot(0, 0).Pos(440, 90).Size(756, 576).Image(dark, 14);
         BuildPanels(area, lounge);
-        // The customer-service chat: its button at the card's corner, its panel over the right half.
-        if (world.Resources.HasTemplate(ChattingView.TemplatePath))
-            lounge.chattingView = ChattingView.BuildTemplate(world, card.Object).GetComponent<ChattingView>()!;
+        // The customer-service chat of VIP players: its button sits in the lounge's corner and slides the panel in.
+        lounge.chattingView = world.Instantiate(world.Resources.LoadTemplate(ChattingView.TemplatePath) ?? throw new InvalidOperationException("No customer-service chat template"), root.Object)
+            .GetComponent<ChattingView>()!;
         return root.Object;
     }
 }

@@ -1,7 +1,11 @@
 using Vorna.Engine.Objects;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
+using Vorna.Game.Social;
+using Vorna.Game.Store;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Events;
 
 /// <summary>
 /// The VIP lounge: the player's grade and progress, the table of the eight grades, a buy button for the recommended
@@ -24,8 +28,8 @@ public sealed partial class VIPLounge : Popup
     /// <summary>The lounge's own pay-method list; none in this build, so a carrier choice falls back to the platform store.</summary>
     public ThirdPartyListView? thirdPartyListView;
     public GetVipLoungeData? vipData;
-    /// <summary>The customer-service chat of the lounge; set up from each lounge reply (null where the chat's templates are not registered).</summary>
-    public ChattingView? chattingView;
+    /// <summary>The customer-service chat of the lounge; set up from each lounge reply.</summary>
+    public ChattingView chattingView = null!;
     public List<Text> vipGradeTxts = new(), monthlyPaymentTxts = new(), monthlyPaybackTxts = new(), vipRoomTxts = new();
 
     public override void Show()
@@ -47,7 +51,7 @@ public sealed partial class VIPLounge : Popup
         data.user.payBack ??= new GetVipLoungeData.User.PayBack();
         vipData = data;
         gradeInfo.SetGradeInfo(data.user.vip);
-        if (chattingView != null) chattingView.Setup(data);
+        chattingView.Setup(data);
         for (int i = 0; i < data.vipGradeInfo.Length; i++)
         {
             // The table has eight rows; a longer list has nowhere to go.

@@ -2,7 +2,7 @@ using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Table;
 
 public sealed partial class RoomScene
 {
@@ -172,17 +172,6 @@ public sealed partial class RoomScene
         info.Child("Coin").At(200, 0, 66, 42).Label("", TableLook.Small, TextAnchor.MiddleLeft).Keep<Text>(out tournament.coinText);
         info.Active(false);
         room.tournamentInfo = tournament;
-
-        // The hot-time counter beside it: active, with its plates hidden until a count arrives.
-        if (root.Object.World.Resources.HasTemplate(HotTimeEventView.TemplatePath))
-        {
-            var hot = HotTimeEventView.BuildTemplate(root.Object.World, root.Object);
-            hot.Rect.Anchor(new(0, 0));
-            hot.Rect.Pivot = new(0, 0);
-            hot.Rect.AnchoredPosition = new(536, 10);
-            hot.SetActive(true);
-            room.hotTimeEventView = hot.GetComponent<HotTimeEventView>()!;
-        }
 
         var box = root.Child("InRoomMessageBox").At(390, 232, 500, 60).Image(new Color(0, 0, 0, 0.75f), 14, raycastTarget: false);
         box.Add<CanvasGroup>(out var group);

@@ -1,7 +1,13 @@
 using Vorna.Engine.Objects;
 using Vorna.Engine.Realtime;
 using Vorna.Engine.UI;
-using Vorna.Game;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
+using Vorna.Game.Protocol;
+using Vorna.Game.Social;
+using Vorna.Game.Store;
+using Vorna.Game.Table;
 using Vorna.LocalServer;
 
 namespace Vorna.App.Tests.EndToEnd;

@@ -1,5 +1,8 @@
 using Vorna.Engine.Objects;
-using Vorna.Game;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
+using Vorna.Game.Table;
 using Vorna.LocalServer;
 
 namespace Vorna.App.Tests.EndToEnd;

@@ -1,5 +1,9 @@
 using Vorna.Engine.Input;
 using Vorna.Engine.Realtime;
+using Vorna.Game.Framework;
+using Vorna.Game.Lobby;
+using Vorna.Game.Net;
+using Vorna.Game.Table;
 
 namespace Vorna.Game.Tests.lobby;
 
