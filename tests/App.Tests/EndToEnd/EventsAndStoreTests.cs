@@ -60,7 +60,8 @@ public class EventsAndStoreTests
         await using var c = E2EClient.Launch(data, o => o.Game.Events = new EventOptions { HotTimes = [window], HotTimeTarget = 1, HotTimeChestCoins = 3_000 });
         MainRoadTests.EnterLobby(c);
         var id = ServerManager.Instance.PlayerID;
-        c.WaitFor("the hot-time banner", () => c.World.Find("MainMenuScene/Hottime") is { ActiveInHierarchy: true } b && b.GetComponent<Hottime>()!.timeText.Value.EndsWith('m'));
+        var banner = c.Find("MainMenuScene").Children.Select(o => o.GetComponent<Hottime>()).Single(h => h != null)!;
+        c.WaitFor("the hot-time banner", () => banner.GameObject.ActiveInHierarchy && banner.timeText.Value.EndsWith('m'));
 
         c.Click("MainMenuScene/PlayNow/PlayNowButton");
         c.WaitFor("the table", () => c.Has("RoomScene"));
