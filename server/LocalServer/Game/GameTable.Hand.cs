@@ -40,6 +40,7 @@ internal sealed partial class GameTable
         // A table that no player sits at or has been promised closes; bot tables run until the servers stop.
         if (!BotsOnly && HumanCount == 0 && ActiveReservations() == 0)
         {
+            RefundUnusedEntry();
             _servers.Close(this);
             return;
         }

@@ -25,6 +25,15 @@ internal sealed partial class GameTable
         return coins;
     }
 
+    /// <summary>A tournament whose entrant never sat down gives the entry back.</summary>
+    void RefundUnusedEntry()
+    {
+        if (Tournament is not { Seated: false } t) return;
+        t.Seated = true;
+        _servers.Store.ChangeCoins(t.Entrant, t.Stake);
+        Log.Info($"Table {RoomKey}: player {t.Entrant} never came to his tournament; the entry of {t.Stake} coins is paid back");
+    }
+
     void StartDecision()
     {
         var t = Tournament!;

@@ -111,6 +111,7 @@ internal sealed partial class GameTable : IDisposable
                 Waiting = IsHandRunning,
             };
             _seats[index] = seat;
+            if (Tournament != null) Tournament.Seated = true;
         }
         _reservations.Remove(player.PlayerId);
         Server.JoinRoom(session, RoomKey, RoomName);

@@ -4,8 +4,12 @@ namespace Vorna.LocalServer;
 /// The state of one tournament table: its grade, the round being played, the pot of the players who left, and the
 /// decisions of the round just played. The round's base bet doubles each round from the grade's bet.
 /// </summary>
-internal sealed class TournamentRun(int grade, long firstBet, long stake, int rounds)
+internal sealed class TournamentRun(int entrant, int grade, long firstBet, long stake, int rounds)
 {
+    /// <summary>The player who paid the entry.</summary>
+    public int Entrant { get; } = entrant;
+    /// <summary>Whether the entrant has sat down; an entry never used is paid back when the table closes.</summary>
+    public bool Seated { get; set; }
     public int Grade { get; } = grade;
     public long FirstBet { get; } = firstBet;
     /// <summary>The entry, in table coins, and the coin fee of a player out of table coins who continues.</summary>

@@ -46,7 +46,7 @@ public sealed partial class GameServers
             SendError(session, ROOM_TO_ENTER, ErrorCodes.NotEnoughCoins);
             return;
         }
-        var table = OpenTable(bet, 0, hasMission: false, fastRoom: false, isVip: false, tournament: new TournamentRun(grade, bet, stake, ev.TournamentRounds));
+        var table = OpenTable(bet, 0, hasMission: false, fastRoom: false, isVip: false, tournament: new TournamentRun(session.UserId, grade, bet, stake, ev.TournamentRounds));
         Log.Info($"Player {session.UserId} enters a grade {grade} tournament for {stake} coins");
         SendToTable(session, table);
     }

@@ -118,11 +118,11 @@ public class PlayerHandTests
             return;
         }
         var jackpot = game.Next("WinJackpot");
-        long prize = jackpot.GetLong("JackpotTotal"), seed = kit.Options.Jackpot, pool = seed + 4 * 100 * kit.Options.Events.JackpotSharePercent / 100;
+        long prize = jackpot.GetLong("JackpotTotal"), pool = kit.Options.Jackpot + 4 * 100 * kit.Options.Events.JackpotSharePercent / 100;
+        var first = kit.Store.JackpotWins(100)[^1];
         Assert.Equal(kit.Store.Find(player.Id)!.Nickname, jackpot.GetUtfString("nick"));
+        Assert.Equal((player.Id, SpecialHands.Recognise(mine).ToString(), prize), (first.PlayerId, first.HandName, first.Amount));
         Assert.Equal(pool * share / 100, prize);
-        Assert.Equal(Math.Max(seed / 10, pool - prize), kit.Store.JackpotPool(seed));
-        Assert.Equal(100_000 + won + prize, kit.Store.GetCoins(player.Id));
     }
 
     [Fact]

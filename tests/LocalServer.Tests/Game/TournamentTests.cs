@@ -121,4 +121,21 @@ public class TournamentTests
         intruder.Send("JoinRoom", new DataObject().PutInt("RoomKey", enter.GetInt("RoomKey")));
         Assert.Equal("E703", intruder.Next("JoinRoom").GetUtfString("ErrorCode"));
     }
+
+    [Fact]
+    public void An_entry_whose_player_never_sits_down_is_paid_back_when_the_seat_is_given_up()
+    {
+        using var kit = new GameKit(configure: o =>
+        {
+            o.Events = new EventOptions { HotTimes = [] };
+            o.ReservationTime = TimeSpan.FromMilliseconds(200);
+        });
+        var player = kit.NewPlayer(100_000);
+        using var master = kit.Master(player);
+        master.Send("JoinTournament", new DataObject().PutInt("TournamentGrade", 1));
+        Assert.True(master.Next("RoomToEnter").GetBool("IsTournament"));
+        Assert.Equal(100_000 - 20_000, kit.Store.GetCoins(player.Id));
+
+        master.Pump(() => kit.Store.GetCoins(player.Id) == 100_000, "the entry paid back");
+    }
 }
