@@ -148,6 +148,8 @@ public class StoreAndVipRulesTests
         long expected = 2_800_000 * VipActions.PayBackPurchasePercent / 100 + 10_000;
         Assert.Equal((20, 1, (int)expected), ((int)vip["vip"]!["grade"]!, (int)vip["payBack"]!["canTake"]!, (int)vip["payBack"]!["balance"]!));
 
+        var lobby = (await Post(server, Ask("GetSpecialEventNumbers", token, ("LoginOs", "other")))).Ok()["vip"]!["payBack"]!;
+        Assert.Equal((1, expected.ToString()), ((int)lobby["canTake"]!, (string?)lobby["balance"]));
         var coins = server.Store.GetCoins(id);
         var paid = (await Post(server, Ask("ReceiveVipPayBackInfo", token))).Ok();
         VipActions.AccruePayBack(server.Store, id, 5_000);

@@ -20,5 +20,11 @@ public static class LobbyCounters
         info["title"] = title;
         info["max"] = next;
         info["point"] = points;
+        var (canTake, max, balance, leftSec) = VipActions.PayBack(c.Store, p.PlayerId);
+        var payBack = reply["vip"]!["payBack"]!;
+        payBack["canTake"] = canTake;
+        payBack["max"] = max.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        payBack["balance"] = balance.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        payBack["leftSec"] = (long)leftSec;
     }
 }

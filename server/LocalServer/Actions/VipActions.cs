@@ -62,16 +62,18 @@ public static class VipActions
     }
 
     /// <summary>The box's state: whether it can be opened now, its maximum, its balance and the seconds until it opens.</summary>
-    static (int CanTake, long Max, long Balance, float LeftSec) PayBack(ActionContext c, PlayerRecord p)
+    public static (int CanTake, long Max, long Balance, float LeftSec) PayBack(PlayerStore store, int playerId)
     {
-        var rule = Rule(VipGrade(Points(c.Store, p.PlayerId)).Grade);
-        var balance = c.Store.GetMark(p.PlayerId, PayBackMark)?.Value ?? 0;
+        var rule = Rule(VipGrade(Points(store, playerId)).Grade);
+        var balance = store.GetMark(playerId, PayBackMark)?.Value ?? 0;
         if (rule == null) return (0, 0, balance, 0);
-        var week = WeekStart(c.Store.Clock);
-        var takenThisWeek = c.Store.GetMark(p.PlayerId, PayBackTakenMark) is { } t && t.At >= week;
+        var week = WeekStart(store.Clock);
+        var takenThisWeek = store.GetMark(playerId, PayBackTakenMark) is { } t && t.At >= week;
         if (!takenThisWeek) return (balance > 0 ? 1 : 0, rule.MaxPayBack, balance, 0);
-        return (0, rule.MaxPayBack, balance, (float)(week.AddDays(7) - c.Store.Clock).TotalSeconds);
+        return (0, rule.MaxPayBack, balance, (float)(week.AddDays(7) - store.Clock).TotalSeconds);
     }
+
+    static (int CanTake, long Max, long Balance, float LeftSec) PayBack(ActionContext c, PlayerRecord p) => PayBack(c.Store, p.PlayerId);
 
     public static void Register(WebApi api) => api.GameData
         .Add("GetVipLounge_V2", Lounge)
