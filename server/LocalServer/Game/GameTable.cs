@@ -122,6 +122,7 @@ internal sealed partial class GameTable : IDisposable
         {
             Log.Info($"Table {RoomKey}: player {player.PlayerId} sits at seat {Array.IndexOf(_seats, seat)}");
             SendToOthers(session, ServerConstant.USER_ENTER_ROOM, UserEnterRoom(seat));
+            _servers.RoomSeatsChanged(this);
         }
         else Log.Info($"Table {RoomKey}: player {player.PlayerId} {(reconnect ? "is back" : "watches")}");
         EnsureTicking();
@@ -174,6 +175,7 @@ internal sealed partial class GameTable : IDisposable
         Log.Info($"Table {RoomKey}: {(seat.IsBot ? "bot" : "player")} {seat.PlayerId} {why} (seat {index})");
         Server.SendToRoom(RoomKey, ServerConstant.USER_LEAVE_ROOM, new DataObject()
             .PutInt(ServerConstant.USER_ID, seat.PlayerId).PutBool(ServerConstant.IS_TOURNAMENT, Tournament != null).PutLong(ServerConstant.TOURNAMENT_ADD_POT, addToPot));
+        _servers.RoomSeatsChanged(this);
     }
 
     void SendToOthers(RealtimeSession except, string command, DataObject parameters)

@@ -26,6 +26,7 @@ public sealed partial class PlayerStore : IDisposable
         _db.Open();
         CreateSchema();
         CreateWebActionSchema();
+        CreateProfileSchema();
         CreateEventSchema();
     }
 

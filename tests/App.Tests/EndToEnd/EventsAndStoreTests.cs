@@ -24,7 +24,7 @@ public class EventsAndStoreTests
     {
         var data = Directory.CreateTempSubdirectory("vorna-e2e").FullName;
         await using var c = E2EClient.Launch(data);
-        MainRoadTests.EnterLobby(c);
+        c.EnterLobby();
         var id = ServerManager.Instance.PlayerID;
         long before = c.Servers.Store.GetCoins(id)!.Value;
         BillingResult? credited = null;
@@ -57,8 +57,8 @@ public class EventsAndStoreTests
     {
         var data = Directory.CreateTempSubdirectory("vorna-e2e").FullName;
         var window = new HotTimeWindow(TimeOnly.FromDateTime(DateTime.UtcNow.AddHours(-1)), TimeSpan.FromHours(3));
-        await using var c = E2EClient.Launch(data, o => o.Game.Events = new EventOptions { HotTimes = [window], HotTimeTarget = 1, HotTimeChestCoins = 3_000 });
-        MainRoadTests.EnterLobby(c);
+        await using var c = E2EClient.Launch(data, configure: o => o.Game.Events = new EventOptions { HotTimes = [window], HotTimeTarget = 1, HotTimeChestCoins = 3_000 });
+        c.EnterLobby();
         var id = ServerManager.Instance.PlayerID;
         var banner = c.Find("MainMenuScene").Children.Select(o => o.GetComponent<Hottime>()).Single(h => h != null)!;
         c.WaitFor("the hot-time banner", () => banner.GameObject.ActiveInHierarchy && banner.timeText.Value.EndsWith('m'));
@@ -105,8 +105,8 @@ public class EventsAndStoreTests
     public async Task A_jackpot_won_at_another_table_is_announced_in_the_lobby_with_the_winner_and_the_prize()
     {
         var data = Directory.CreateTempSubdirectory("vorna-e2e").FullName;
-        await using var c = E2EClient.Launch(data, o => o.Game.Decks = new DragonForTheFirstSeat());
-        MainRoadTests.EnterLobby(c);
+        await using var c = E2EClient.Launch(data, configure: o => o.Game.Decks = new DragonForTheFirstSeat());
+        c.EnterLobby();
         var winner = c.Servers.Store.RegisterGuest(0, 100_000);
         var (master, game) = SeatAnotherPlayer(c, winner);
         using var _m = master;
@@ -129,7 +129,7 @@ public class EventsAndStoreTests
     {
         var data = Directory.CreateTempSubdirectory("vorna-e2e").FullName;
         await using var c = E2EClient.Launch(data);
-        MainRoadTests.EnterLobby(c);
+        c.EnterLobby();
         WebViewPopup.OpenNewsPopup();
         c.WaitFor("the news page", () => PopupManager.Instance.IsShowPopups("WebViewPopup")
             && Search(PopupManager.Instance.GetPopup("WebViewPopup", false)!.GameObject, "WebView")?.GetComponent<PanelWebView>() is { Title: "News" });
@@ -145,8 +145,8 @@ public class EventsAndStoreTests
     public async Task A_line_written_to_customer_service_from_the_vip_lounge_is_echoed_and_answered_by_the_desk()
     {
         var data = Directory.CreateTempSubdirectory("vorna-e2e").FullName;
-        await using var c = E2EClient.Launch(data, o => o.Game.Events = new EventOptions { HotTimes = [], DeskOpensAt = new TimeOnly(0, 0), DeskClosesAt = new TimeOnly(23, 59, 59) });
-        MainRoadTests.EnterLobby(c);
+        await using var c = E2EClient.Launch(data, configure: o => o.Game.Events = new EventOptions { HotTimes = [], DeskOpensAt = new TimeOnly(0, 0), DeskClosesAt = new TimeOnly(23, 59, 59) });
+        c.EnterLobby();
         var id = ServerManager.Instance.PlayerID;
         // A Gold grade includes the desk.
         c.Servers.Store.SetMark(id, PlayerStore.VipPointsMark, VipActions.Grades.First(g => g.CustomerService).Points);

@@ -20,12 +20,12 @@ public class TournamentEndToEndTests
         // Tournaments are for signed-in players: the first start makes an e-mail account and keeps its token.
         await using (var first = E2EClient.Launch(data))
         {
-            MainRoadTests.EnterLobby(first);
+            first.EnterLobby();
             var account = first.Servers.Store.RegisterEmail("tourney1", "secret12", "tourney@example.com", 0, 100_000)!;
             PlayerPrefs.SetString(PreferenceKeys.VornaSaveData, account.Token);
             PlayerPrefs.Save();
         }
-        await using var c = E2EClient.Launch(data, o =>
+        await using var c = E2EClient.Launch(data, configure: o =>
         {
             o.Game.Decks = new DragonForTheFirstSeat();
             o.Game.Events = new EventOptions { HotTimes = [], TournamentRounds = 2, TournamentDecisionSeconds = 30 };
