@@ -62,6 +62,10 @@ public sealed class LocalServerOptions
         [10] = "Bronze", [20] = "Silver", [30] = "Gold", [40] = "Platinum", [50] = "Diamond", [60] = "Master", [70] = "Grand Master",
     };
 
+    /// <summary>The page-to-app scheme of the pages' command links (the client's web views listen for the same).</summary>
+    public string AppLinkScheme { get; set; } = "vornaapp";
+    /// <summary>The shared text of the player tag the payment pages check (the client's web views hold the same).</summary>
+    public string WebTagSecret { get; set; } = "";
     /// <summary>Wrong e-mail login passwords in a row after which each try must wait twice as long as the last (1 s, 2 s ...).</summary>
     public int LoginFailuresBeforeDelay { get; set; } = 3;
     /// <summary>Wrong passwords in a row that lock the account for <see cref="LoginLockTime"/> (ten times as many for an address).</summary>

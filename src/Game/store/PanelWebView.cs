@@ -55,19 +55,10 @@ public sealed partial class PanelWebView : Behaviour, IWebView
     public void Load(string url)
     {
         Url = url;
-        _address.Value = ShownAddress(url);
+        // The query can carry the player's data and login token: the label shows the address without it.
+        _address.Value = WithoutQuery(url);
         StopAllRoutines();
         StartRoutine(Fetch(url));
-    }
-
-    /// <summary>
-    /// The address as the panel shows it: without its query and fragment, which carry the player's data and his
-    /// login token ("atoken"); a removed query shows as "?…".
-    /// </summary>
-    internal static string ShownAddress(string url)
-    {
-        int cut = url.IndexOfAny(['?', '#']);
-        return cut < 0 ? url : url[..cut] + (url[cut] == '?' ? "?…" : "");
     }
 
     /// <summary>Follows the address the HTML text sends the visitor to (a refresh or its first link).</summary>
@@ -77,6 +68,13 @@ public sealed partial class PanelWebView : Behaviour, IWebView
         if (!target.Success) target = Regex.Match(html, "href=\"([^\"]+)\"", RegexOptions.IgnoreCase);
         if (target.Success) Load(WebUtility.HtmlDecode(target.Groups[1].Value.Trim()));
         else Show("", TitleOf(html), html, null);
+    }
+
+    /// <summary>The address up to its query or fragment.</summary>
+    public static string WithoutQuery(string url)
+    {
+        int cut = url.IndexOfAny(['?', '#']);
+        return cut < 0 ? url : url[..cut];
     }
 
     public void EvaluateJavaScript(string script) => LastScript = script;

@@ -64,8 +64,8 @@ public class PanelWebViewTests
         view.Load(page + "?lang=EN&PlayerID=9&atoken=SECRET-TOKEN#top");
         await kit.RunUntil(() => loads == 1, "the page");
         var label = StoreKit.TextOf(kit.Find(view.GameObject, "Address"));
-        Assert.Equal(page + "?…", label);
+        Assert.Equal(page, label);
         Assert.DoesNotContain("SECRET", label);
-        Assert.Equal(page, PanelWebView.ShownAddress(page + "#x"));
+        Assert.Equal(page, PanelWebView.WithoutQuery(page + "#x"));
     }
 }
