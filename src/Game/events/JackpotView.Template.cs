@@ -13,7 +13,8 @@ public sealed partial class JackpotView
     internal static GameObject BuildTemplate(World world, GameObject? parent)
     {
         var t = GameTheme.Instance;
-        var root = UiBuilder.Create(world, parent, "JackpotView", t).Size(300, 44).Image(GameTheme.FeltDark, 22);
+        // A fixed-size strip: anchored to a point first, so a size set here stays its size wherever the screen anchors it.
+        var root = UiBuilder.Create(world, parent, "JackpotView", t).Anchor(0.5f, 0.5f).Size(300, 44).Image(GameTheme.FeltDark, 22);
         root.Add<JackpotView>(out var view);
         root.Child("Label").Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(14, 0).Size(90, 40)
             .Label("", t.FontSizeSmall, TextAnchor.MiddleLeft, GameTheme.Gold, bold: true)
