@@ -18,7 +18,7 @@ public sealed partial class JackpotView
         root.Add<JackpotView>(out var view);
         root.Child("Label").Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(14, 0).Size(90, 40)
             .Label("", t.FontSizeSmall, TextAnchor.MiddleLeft, GameTheme.Gold, bold: true)
-            .Add<LocalizedLabel>(l => l.Source = () => StringDataManager.GetString("POPUPS", "JACKPOT_TITLE"));
+            .Localize("POPUPS", "JACKPOT_TITLE");
         var window = root.Child("Wheels").Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(104, 0).Size(WheelWidth * Digits, 22)
             .Image(new Color(0, 0, 0, 0.35f), 4).Add<Mask>();
         var column = string.Join("\n", Enumerable.Range(0, 20).Select(i => (i % 10).ToString()));

@@ -52,7 +52,7 @@ public static partial class VornaUtilities
     /// <summary>Seconds left as "hh:mm:ss", "n Days" above 86399, "00:00:00" at 0 or less.</summary>
     public static string TimeLeftToString(double timeLeft)
     {
-        if (timeLeft > 86399) return ((long)(timeLeft / 86400)).ToString(Neutral) + " Days";
+        if (timeLeft > 86399) return ((long)(timeLeft / 86400)).ToString(Neutral) + " " + (StringDataManager.GetString("SCENES", "LDAY") ?? "");
         if (timeLeft <= 0) return "00:00:00";
         long s = (long)timeLeft;
         return string.Create(Neutral, $"{s / 3600:00}:{s / 60 % 60:00}:{s % 60:00}");

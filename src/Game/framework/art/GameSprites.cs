@@ -76,6 +76,7 @@ public static partial class GameSprites
         AddIcons(c);
         AddTablePlay(c);
         AddAccount(c);
+        AddMenu(c);
         return c;
     }
 
