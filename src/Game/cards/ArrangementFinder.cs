@@ -57,6 +57,51 @@ public static class ArrangementFinder
         return true;
     }
 
+    /// <summary>
+    /// Up to <paramref name="count"/> arrangements that are not fouled, each with a different set of row
+    /// combinations (front, middle, back categories): for each set the strongest way to reach it, the sets with
+    /// the highest category sum first, ties to the stronger back, middle and front rows. Each entry holds the
+    /// <see cref="PlayingCards"/> numbers of the front (3), middle (5) and back (5) rows; empty when every way is fouled.
+    /// </summary>
+    public static List<(int[] Front, int[] Middle, int[] Back)> FindDistinct(ReadOnlySpan<int> playingCards, int count)
+    {
+        checkHand(playingCards);
+        ArgumentOutOfRangeException.ThrowIfNegative(count);
+        Span<int> values = stackalloc int[1 << 13];
+        fillRowValues(playingCards, values);
+        const int all = (1 << 13) - 1;
+        // Per set of categories (11 × 11 × 11 at most): the packed score and tie of its best way, and that way's masks.
+        var best = new Dictionary<int, (long Score, long Tie, int Front, int Middle)>();
+        for (int f = 0; f <= all; f++)
+        {
+            if (BitOperations.PopCount((uint)f) != 3) continue;
+            int fv = values[f];
+            int rest = all ^ f;
+            for (int m = rest; m != 0; m = (m - 1) & rest)
+            {
+                if (BitOperations.PopCount((uint)m) != 5) continue;
+                int mv = values[m], bv = values[rest ^ m];
+                if (RowEvaluator.IsFouled(fv, mv, bv)) continue;
+                int cf = RowEvaluator.Category(fv), cm = RowEvaluator.Category(mv), cb = RowEvaluator.Category(bv);
+                int key = (cf * 16 + cm) * 16 + cb;
+                long score = ((long)(cf + cm + cb) << 24) | (uint)bv;
+                long tie = ((long)mv << 24) | (uint)fv;
+                if (!best.TryGetValue(key, out var b) || score > b.Score || (score == b.Score && tie > b.Tie))
+                    best[key] = (score, tie, f, m);
+            }
+        }
+        var result = new List<(int[], int[], int[])>();
+        foreach (var b in best.Values.OrderByDescending(b => b.Score).ThenByDescending(b => b.Tie).Take(count))
+        {
+            int[] front = new int[3], middle = new int[5], back = new int[5];
+            copyRow(playingCards, b.Front, front);
+            copyRow(playingCards, b.Middle, middle);
+            copyRow(playingCards, all ^ b.Front ^ b.Middle, back);
+            result.Add((front, middle, back));
+        }
+        return result;
+    }
+
     /// <summary>How many of the 72,072 ways of laying these 13 cards into rows are fouled.</summary>
     public static int CountFouledSplits(ReadOnlySpan<int> playingCards)
     {
