@@ -27,7 +27,8 @@ public sealed partial class TournamentScene
         var bar = root.Child("TopBar").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Height(84).Image(GameTheme.FeltDark);
         Plain(bar, "BackButton", "<", s.GoToMainMenuScene, t.SecondaryButton).Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(16, 0).Size(72, 60);
         bar.Child("TitleImage").Anchor(0.5f, 0.5f).Size(380, 56).Image(CompetitionArt.Banner(false), raycastTarget: false).Keep(out s.titleImage);
-        bar.Child("TitleText").Anchor(0.5f, 0.5f).Pos(0, 0).Size(640, 48).Label("", t.FontSizeNormal, color: GameTheme.Ink, bold: true).Keep(out s.titleText);
+        // Until the tournament's own title arrives the ribbon names the screen.
+        bar.Child("TitleText").Anchor(0.5f, 0.5f).Pos(0, 0).Size(640, 48).Label(StringDataManager.GetString("LABELS", "MENU_TOURNAMENT") ?? "", t.FontSizeNormal, color: GameTheme.Ink, bold: true).Keep(out s.titleText);
         bar.Child("CoinLabel").Anchor(1, 0.5f).Pivot(1, 0.5f).Pos(-260, 0).Size(120, 40).Label("", t.FontSizeSmall, TextAnchor.MiddleRight, t.MutedTextColor).Keep(out s.coinLabel);
         bar.Child("CoinText").Anchor(1, 0.5f).Pivot(1, 0.5f).Pos(-110, 0).Size(140, 40).Label("", t.FontSizeLarge, TextAnchor.MiddleRight, GameTheme.Gold, true).Keep(out s.coinText);
         Plain(bar, "StoreButton", "+", s.OnOpenStore).Anchor(1, 0.5f).Pivot(1, 0.5f).Pos(-24, 0).Size(72, 60);
@@ -86,7 +87,7 @@ public sealed partial class TournamentScene
         var card = overlay.Child("Panel").Anchor(0.5f, 0.5f).Size(1000, 600).Panel();
         card.Child("Title").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 22).Height(50).Label("", t.FontSizeTitle, color: GameTheme.Gold, bold: true).Keep(out s.helpTitle);
         card.Child("SubTitle").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 150).Height(40).Label("", t.FontSizeLarge, bold: true).Keep(out s.helpSubTitle);
-        card.Child("Body").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 200).Size(-120, 220).Label("", t.FontSizeNormal).Keep(out s.helpBody);
+        card.Child("Body").Stretch(60, 200, 60, 180).Label("", t.FontSizeNormal).Keep(out s.helpBody);
         for (int i = 0; i < 4; i++)
         {
             var page = card.Child("Button" + (i + 1)).Anchor(0.5f, 0).Pivot(0.5f, 0).Pos((i - 1.5f) * 190, 84).Size(176, 52);
