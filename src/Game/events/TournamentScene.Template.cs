@@ -65,10 +65,14 @@ public sealed partial class TournamentScene
         (s.low, s.mid, s.high) = (panels[0], panels[1], panels[2]);
 
         var foot = root.Child("Footer").Anchors(0, 1, 1, 1).Pivot(0.5f, 1).Height(150);
-        foot.Child("MyRank").Anchor(0, 0).Pivot(0, 0).Pos(60, 20).Size(420, 40).Label("", t.FontSizeLarge, TextAnchor.MiddleLeft, bold: true).Keep(out s.myRankText);
+        foot.Child("MyRank").Anchor(0, 0).Pivot(0, 0).Pos(60, 20).Size(250, 40).Label("", t.FontSizeLarge, TextAnchor.MiddleLeft, bold: true).Keep(out s.myRankText);
         foot.Child("MyPoint").Anchor(0, 0).Pivot(0, 0).Pos(60, 64).Size(420, 36).Label("", t.FontSizeNormal, TextAnchor.MiddleLeft, GameTheme.Gold).Keep(out s.myPointText);
-        foot.Child("NextTime").Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, 16).Size(560, 36).Label("", t.FontSizeNormal, color: GameTheme.Gold).Active(false).Keep(out s.nextTimeText);
-        foot.Child("Next").Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, 56).Size(560, 36).Label("", t.FontSizeSmall, color: t.MutedTextColor).Active(false).Keep(out s.nextText);
+        // Between the player's rank and the ranking button; a long line shrinks rather than running under the button.
+        foot.Child("NextTime").Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(-75, 16).Size(490, 36).Label("", t.FontSizeNormal, color: GameTheme.Gold).Active(false).Keep(out s.nextTimeText);
+        s.nextTimeText.Wrap = false;
+        s.nextTimeText.BestFit = true;
+        s.nextTimeText.MaxFontSize = t.FontSizeNormal;
+        foot.Child("Next").Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(-75, 56).Size(490, 36).Label("", t.FontSizeSmall, color: t.MutedTextColor).Active(false).Keep(out s.nextText);
         var ranking = Plain(foot, "RankingButton", "", s.OnShowRanking).Anchor(1, 0).Pivot(1, 0).Pos(-250, 24).Size(200, 64);
         DialogLayout.Localized(UiBuilder.On(ranking.Object.Find("Text")!, t), () => StringDataManager.GetString("TOR", "TOR_RANK"));
         var help = Plain(foot, "HelpButton", "", () => s.OnShowTournamentRules(true), t.SecondaryButton).Anchor(1, 0).Pivot(1, 0).Pos(-40, 24).Size(190, 64);

@@ -55,7 +55,7 @@ public sealed partial class ArrangeCard
             slot.Child("Top").At(8, 1, 194, 14).Label("", 12, color: Color.White, bold: true).Keep<Text>(out item.top);
             slot.Child("Middle").At(8, 15, 194, 14).Label("", 12, color: Color.White, bold: true).Keep<Text>(out item.middle);
             slot.Child("Bottom").At(8, 29, 194, 14).Label("", 12, color: Color.White, bold: true).Keep<Text>(out item.bottom);
-            foreach (var t in new[] { item.top!, item.middle!, item.bottom! }) { t.Wrap = false; t.BestFit = true; }
+            foreach (var t in new[] { item.top!, item.middle!, item.bottom! }) { t.Wrap = false; t.BestFit = true; t.MaxFontSize = 12; }
             board.suggestionItems[i] = item;
         }
 
