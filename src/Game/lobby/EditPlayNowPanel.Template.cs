@@ -30,7 +30,7 @@ public sealed partial class EditPlayNowPanel
         panel.defaultItem = root.Object.World.Resources.LoadTemplate(ItemTemplatePath)
             ?? throw new InvalidOperationException($"register {ItemTemplatePath} (LobbyRegistration.Register) before building the main menu");
         var box = overlay.Child("Box").Size(900, 480).Panel();
-        box.Child("Title").Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, 18).Size(600, 44).Label("PLAY NOW", 34, color: LobbyLook.Gold, bold: true);
+        box.Child("Title").Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, 18).Size(600, 44).Label("", 34, color: LobbyLook.Gold, bold: true).Localize("LABELS", "MENU_PLAY_NOW");
 
         List(box, "Bet", -150, 260, out panel.betScrollRect, out panel.snapBet, out _);
         panel.center = panel.snapBet.center;
@@ -51,7 +51,7 @@ public sealed partial class EditPlayNowPanel
 
         box.Child("DoneButton").Anchor(0.5f, 1).Pivot(0.5f, 1).Pos(110, -20).Size(200, 60).LobbyButton("", panel.OnDone, LobbyLook.GoldButton with { FontSize = 26 });
         menu._doneText = box.Object.Find("DoneButton/Text")!.GetComponent<Text>()!;
-        box.Child("CloseButton").Anchor(0.5f, 1).Pivot(0.5f, 1).Pos(-110, -20).Size(200, 60).LobbyButton("Close", panel.OnClose, LobbyLook.SmallButton);
+        box.Child("CloseButton").Anchor(0.5f, 1).Pivot(0.5f, 1).Pos(-110, -20).Size(200, 60).LobbyButton("LABELS", "MENU_CLOSE", panel.OnClose, LobbyLook.SmallButton);
         overlay.Object.SetActive(false);
         return panel;
     }

@@ -29,6 +29,9 @@ public sealed partial class MainMenuScene
 
         var guest = root.Child("GuestSignupPanel").Anchor(0, 1).Pivot(0, 1).Pos(24, -112).Size(260, 96).Panel().Keep(out menu.guestSignupPanel);
         guest.Child("Caption").Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, 8).Size(240, 30).Label("", 18).Keep(out menu.signupFreeCoinsText);
+        menu.signupFreeCoinsText.Wrap = false;
+        menu.signupFreeCoinsText.BestFit = true;
+        menu.signupFreeCoinsText.MaxFontSize = 18;
         guest.Child("Amount").Anchor(0, 1).Pivot(0, 1).Pos(12, -10).Size(110, 44).Label("", 30, color: LobbyLook.Gold, bold: true).Keep(out menu.signupText);
         guest.Child("SignUpButton").Anchor(1, 1).Pivot(1, 1).Pos(-12, -10).Size(120, 44).LobbyButton("LABELS", "MENU_SIGN_UP", menu.OnSignUpEventClick, LobbyLook.SmallButton);
         menu.guestSignupPanel.SetActive(false);

@@ -46,7 +46,7 @@ public sealed partial class TopMenuView
         Btn("SettingsButton", "BAR_SETTINGS", view.OnOpenSettings);
         Btn("ExitButton", "BAR_EXIT", view.OnExit);
         foreach (var t in buttons.Object.Children.Select(c => c.Find("Text")?.GetComponent<Text>()))
-            if (t != null) { t.FontSize = 17; t.Wrap = false; }
+            if (t != null) { t.FontSize = 17; t.Wrap = false; t.BestFit = true; t.MinFontSize = 11; t.MaxFontSize = 17; }
 
         if (withExtraMenu) view.ETCMenuListView = BuildExtraMenu(screen, bar);
         return view;
