@@ -167,7 +167,8 @@ public sealed partial class StoreScene : Scene
         diamondLine.SetActive(!coin);
     }
 
-    protected override void FixedUpdate()
+    // Read once a frame, when the key's release is known.
+    protected override void Update()
     {
         if (!AndroidKeyFunction.isBackButton()) return;
         if (loadingScreen.ActiveSelf) loadingScreen.SetActive(false);
