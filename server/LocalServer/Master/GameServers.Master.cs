@@ -50,6 +50,9 @@ public sealed partial class GameServers
             case CHANGE_ROOM:
                 ChangeRoom(session, p);
                 return;
+            case LIST_MY_FRIENDS:
+                Server.Send(session, LIST_MY_FRIENDS, FriendList(session.UserId));
+                return;
             default:
                 Log.Warn($"\"{request.Command}\" from {session} to the master zone is not served; ignored");
                 return;
@@ -57,6 +60,23 @@ public sealed partial class GameServers
     }
 
     long CoinsOf(RealtimeSession session) => Store.GetCoins(session.UserId) ?? 0;
+
+    /// <summary>"ListMyFriends": one entry per friend under "0", "1", ...: id, nickname, online on the master, seated at a table.</summary>
+    DataObject FriendList(int playerId)
+    {
+        var list = new DataObject();
+        var friends = Store.Friends(playerId);
+        for (int i = 0; i < friends.Count; i++)
+        {
+            var f = friends[i];
+            list.PutDataObject(i.ToString(System.Globalization.CultureInfo.InvariantCulture), new DataObject()
+                .PutInt(USER_ID, f.PlayerId)
+                .PutUtfString(NICKNAME, f.Nickname)
+                .PutBool(IS_ONLINE, _masterSessions.ContainsKey(f.PlayerId))
+                .PutBool(IS_PLAYING_GAME, TableWithSeatOf(f.PlayerId) != null));
+        }
+        return list;
+    }
 
     // -1 (or a missing key) means any.
     static int Filter(DataObject p, string key) => p.GetDataType(key) == DataType.Int ? p.GetInt(key) : -1;
