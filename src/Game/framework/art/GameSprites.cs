@@ -77,6 +77,7 @@ public static partial class GameSprites
         AddTablePlay(c);
         AddAccount(c);
         AddMenu(c);
+        AddBadges(c);
         return c;
     }
 
