@@ -68,12 +68,13 @@ public sealed partial class MainMenuScene
 
     static void BuildBottomRow(UiBuilder root, MainMenuScene menu)
     {
-        var row = root.Child("BottomButtons").Anchor(0.5f, 1).Pivot(0.5f, 1).Pos(0, -12).Size(1060, 84).Horizontal(6, alignment: TextAnchor.MiddleCenter, controlHeight: true);
+        // Eleven tiles fit between the guest panel's column and the event column when the limited offer shows.
+        var row = root.Child("BottomButtons").Anchor(0.5f, 1).Pivot(0.5f, 1).Pos(0, -12).Size(1074, 84).Horizontal(4, alignment: TextAnchor.MiddleCenter, controlHeight: true);
         // Each feature has its own coloured tile and picture, so the row reads at a glance.
         void Btn(string name, string icon, string key, Action onClick)
         {
             var style = new ButtonStyle(new PanelStyle(Color.White, GameSprites.Get(GameSprites.MenuTile(icon))), GameTheme.Cream, 16, Bold: true);
-            var b = row.Child(name).LayoutSize(preferredWidth: 100).Size(100, 84).LobbyButton(null, onClick, style);
+            var b = row.Child(name).LayoutSize(preferredWidth: 94).Size(94, 84).LobbyButton(null, onClick, style);
             b.Child("Icon").Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, 4).Size(48, 48).Image(GameSprites.Get(GameSprites.MenuIcon(icon)), raycastTarget: false);
             b.Child("Text").Anchors(0, 1, 1, 1).Pivot(0.5f, 1).Pos(0, -6).Height(24).Label("", 16, color: GameTheme.Cream, bold: true).Localize("LABELS", key);
         }
