@@ -48,9 +48,9 @@ public sealed partial class EditPlayNowPanel
         {
             var figure = box.Child(name).Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(30, 0).Size(120, 180).Image(GameSprites.Palette.PanelDark, 20, raycastTarget: false).Active(false);
             figure.Child("Band").Stretch(4, 4, 4, 4).Image(c.WithAlpha(0.85f), 18, raycastTarget: false);
-            figure.Child("Gloss").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 8).Height(40).Width(-16).Image(Color.White.WithAlpha(0.18f), 14, raycastTarget: false);
+            figure.Child("Gloss").Stretch(8, 8, 8, 132).Image(Color.White.WithAlpha(0.18f), 14, raycastTarget: false);
             figure.Child("Shield").Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, 22).Size(88, 88).Image(GameSprites.Get("Images/League/Icon" + grade), raycastTarget: false);
-            figure.Child("NameBand").Anchors(0, 1, 1, 1).Pivot(0.5f, 1).Pos(0, -10).Height(44).Width(-16).Image(GameSprites.Palette.PanelDark, 12, raycastTarget: false);
+            figure.Child("NameBand").Stretch(8, 126, 8, 10).Image(GameSprites.Palette.PanelDark, 12, raycastTarget: false);
             figure.Child("Name").Anchors(0, 1, 1, 1).Pivot(0.5f, 1).Pos(0, -12).Height(40).Label("", 20, color: GameTheme.Cream, bold: true).Localize("SCENES", key);
             var caption = figure.Object.Find("Name")!.GetComponent<Text>()!;
             caption.Wrap = false;
