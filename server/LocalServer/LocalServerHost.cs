@@ -78,7 +78,7 @@ public sealed class LocalServerHost : IAsyncDisposable
         var app = builder.Build();
         foreach (var table in api.Tables)
             app.MapPost(table.Path, http => api.HandleAsync(http, table));
-        app.MapGet(ContentFiles.PathPrefix + "{name}", (HttpContext http, string name) => ContentFiles.ServeAsync(http, options.DataFolder, name));
+        app.MapGet(ContentFiles.PathPrefix + "{name}", (HttpContext http, string name) => ContentFiles.ServeAsync(http, options.DataFolder, _store, name));
 
         try
         {

@@ -1,6 +1,7 @@
 using Vorna.Engine.Realtime;
-using Vorna.Game;
-using static Vorna.Game.ServerConstant;
+using Vorna.Game.Cards;
+using Vorna.Game.Protocol;
+using static Vorna.Game.Protocol.ServerConstant;
 
 namespace Vorna.LocalServer;
 
@@ -12,7 +13,7 @@ internal sealed partial class GameTable
     DataObject RoomInfo(bool reconnect)
     {
         var info = new DataObject()
-            .PutBool(InRoomProtocol.ChatDisabled, false)
+            .PutBool(InRoomProtocol.ChatDisabled, ChatDisabled)
             .PutInt(PLAYING_STATUS, (int)Phase)
             .PutBool(IS_RECONNECT, reconnect)
             .PutLong(BASE_BET, BaseBet)
@@ -33,7 +34,7 @@ internal sealed partial class GameTable
                 .PutInt(GENDER, s?.Gender ?? 0)
                 .PutInt(LEVEL, s?.Level ?? 0)
                 .PutLong(EXP, s?.Experience ?? 0)
-                .PutInt(DECO_ID, 0)
+                .PutInt(DECO_ID, s?.DecoId ?? 0)
                 .PutBool(CAN_INVITE_PLAYER, s is { IsBot: false })
                 .PutInt(VIP_GRADE, 0));
         }
@@ -47,7 +48,7 @@ internal sealed partial class GameTable
             .PutUtfString(NICKNAME, seat.Nickname)
             .PutInt(GENDER, seat.Gender)
             .PutInt(LEVEL, seat.Level)
-            .PutInt(DECO_ID, 0))
+            .PutInt(DECO_ID, seat.DecoId))
         .PutInt(SEAT_INDEX, Array.IndexOf(_seats, seat))
         .PutBool(IS_WAIT_NEXT_GAME, seat.Waiting)
         .PutBool(IS_TOURNAMENT, false)

@@ -1,8 +1,10 @@
 using System.Collections;
 using Vorna.Engine.Routines;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Account;
 
 /// <summary>Changes the own personal message (the introduction line of the profile).</summary>
 public sealed partial class PersonalMessagePopup : Popup

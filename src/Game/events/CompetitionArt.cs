@@ -1,7 +1,7 @@
 using Vorna.Engine.Rendering;
 using Vorna.Engine.Objects;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Events;
 
 /// <summary>The few pictures of the competition screens, painted once: arrows, the unranked badge and the medals of the first three places.</summary>
 internal static class CompetitionArt

@@ -1,7 +1,7 @@
 using Vorna.Engine.Objects;
 using Vorna.Engine.Resources;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Framework;
 
 /// <summary>
 /// Registers the framework's templates: the popup layer's root "Prefabs/PopupManager", every dialog

@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Framework;
 
 /// <summary>The kind of value a preference key holds.</summary>
 public enum PreferenceKind { Int, Float, Text }

@@ -1,6 +1,6 @@
 using Vorna.Engine.Objects;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Framework;
 
 /// <summary>Switches screens by name and remembers the current screen and the previous screen's name.</summary>
 public sealed class SceneManager

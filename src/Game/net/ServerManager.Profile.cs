@@ -1,7 +1,8 @@
 using System.Collections;
 using System.Text.Json.Nodes;
+using Vorna.Game.Framework;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 // Profile web actions: the own profile, another player's profile, short profiles of
 // many players, the nickname with its fee, and the personal message.

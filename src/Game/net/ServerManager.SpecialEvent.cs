@@ -1,6 +1,7 @@
 using System.Collections;
+using Vorna.Game.Framework;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 // The manager's own fetch of the special-event numbers; the lobby uses the request object instead.
 public sealed partial class ServerManager

@@ -1,7 +1,9 @@
 using Vorna.Engine.Objects;
 using Vorna.Engine.UI;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Social;
 
 public sealed partial class GiftBoxPopup
 {
@@ -32,8 +34,10 @@ public sealed partial class GiftBoxPopup
         p.receiveAllButton = all.Get<Button>();
         panel.Child("EmptyText").Stretch(60, 122, 60, 120).Label("", t.FontSizeNormal, color: GameTheme.Cream).Localize("LABELS", "GIFTS_EMPTY").Active(false).Keep(out p.emptyText);
         p.LoadingCircle = SocialLayout.Loading(card);
-        p.hotTimeRewardBox = root.Child("HotTimeRewardBox").Stretch().Active(false).Add<HotTimeRewardBox>().Get<HotTimeRewardBox>();
-        p.giftRewardBox = root.Child("GiftRewardBox").Stretch().Active(false).Add<HotTimeRewardBox>().Get<HotTimeRewardBox>();
+        p.hotTimeRewardBox = HotTimeRewardBox.BuildTemplate(world, root.Object).GetComponent<HotTimeRewardBox>();
+        var gift = HotTimeRewardBox.BuildTemplate(world, root.Object);
+        gift.Name = "GiftRewardBox";
+        p.giftRewardBox = gift.GetComponent<HotTimeRewardBox>();
         return root.Object;
     }
 }

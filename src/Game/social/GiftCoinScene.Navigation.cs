@@ -1,4 +1,5 @@
-namespace Vorna.Game;
+using Vorna.Game.Framework;
+namespace Vorna.Game.Social;
 
 // The coin-gift screen's buttons around the tabs.
 public sealed partial class GiftCoinScene

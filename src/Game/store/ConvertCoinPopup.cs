@@ -1,7 +1,9 @@
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Store;
 
 /// <summary>
 /// The store's diamonds-to-coins converter, a panel shown by activating it. It moves in steps of 100

@@ -1,7 +1,8 @@
 using Vorna.Engine.Objects;
 using Vorna.Engine.Testing;
-using Vorna.Game;
 using Vorna.LocalServer;
+using Vorna.Game.Net;
+using Vorna.Game.Startup;
 
 namespace Vorna.App.Tests.EndToEnd;
 
@@ -44,6 +45,23 @@ internal sealed class E2EClient : IAsyncDisposable
         o.Game.ArrangeSecondsNormal = 30;
         o.Game.ArrangeSecondsFast = 20;
         o.Game.Decks = new OrdinaryDecks();
+        // The bot players answer quickly and act only when asked, so no unasked notice covers a screen under test.
+        o.Game.SocialBots.AnswerDelay = TimeSpan.FromMilliseconds(500);
+        o.Game.SocialBots.ActivityInterval = TimeSpan.Zero;
+        o.Game.SocialBots.TableChatPercent = 0;
+    }
+
+    /// <summary>From the first start to the main menu as a new player: English, and the tutorial left at once.</summary>
+    public void EnterLobby()
+    {
+        WaitFor("the language choice", () => Has("LanguageScene/OkButton"));
+        Click("LanguageScene/List/EN");
+        Click("LanguageScene/OkButton");
+        WaitFor("the tutorial", () => Has("TutorialScene/ExitButton"));
+        Click("TutorialScene/ExitButton");
+        WaitFor("the question whether to leave the tutorial", () => Has("YesButton"));
+        Click("YesButton");
+        WaitFor("the main menu", () => Has("MainMenuScene/PlayNow/PlayNowButton") && ServerManager.Instance.PlayerData.InHandMoney > 0);
     }
 
     /// <summary>Runs real-time frames until the condition holds; fails the test naming what it waited for.</summary>

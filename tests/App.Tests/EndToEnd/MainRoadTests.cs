@@ -1,5 +1,6 @@
 using Vorna.Engine.Objects;
-using Vorna.Game;
+using Vorna.Game.Net;
+using Vorna.Game.Table;
 
 namespace Vorna.App.Tests.EndToEnd;
 
@@ -14,19 +15,6 @@ public class MainRoadTests
     static bool Fouled(E2EClient c) => c.World.Find(Board + "/Content/Header/BadArrange") != null;
 
     static bool ResultShowing() => RoomScene.m_instance?.resultPopup is { IsShow: true };
-
-    static void EnterLobby(E2EClient c)
-    {
-        c.WaitFor("the language choice", () => c.Has("LanguageScene/OkButton"));
-        c.Click("LanguageScene/List/EN");
-        c.Click("LanguageScene/OkButton");
-        // A new player is shown the tutorial first; leave it as a player would.
-        c.WaitFor("the tutorial", () => c.Has("TutorialScene/ExitButton"));
-        c.Click("TutorialScene/ExitButton");
-        c.WaitFor("the question whether to leave the tutorial", () => c.Has("YesButton"));
-        c.Click("YesButton");
-        c.WaitFor("the main menu", () => c.Has("MainMenuScene/PlayNow/PlayNowButton") && ServerManager.Instance.PlayerData.InHandMoney > 0);
-    }
 
     /// <summary>Plays one hand from the deal to the result popup; the board is fouled on purpose when asked.</summary>
     static void PlayHand(E2EClient c, bool foul)
@@ -46,7 +34,7 @@ public class MainRoadTests
     {
         var data = Directory.CreateTempSubdirectory("vorna-e2e").FullName;
         await using var c = E2EClient.Launch(data);
-        EnterLobby(c);
+        c.EnterLobby();
         var id = ServerManager.Instance.PlayerID;
         c.Click("MainMenuScene/PlayNow/PlayNowButton");
         c.WaitFor("the table", () => c.Has("RoomScene"));
@@ -70,14 +58,7 @@ public class ReconnectTests
     {
         var data = Directory.CreateTempSubdirectory("vorna-e2e").FullName;
         await using var c = E2EClient.Launch(data);
-        c.WaitFor("the language choice", () => c.Has("LanguageScene/OkButton"));
-        c.Click("LanguageScene/List/EN");
-        c.Click("LanguageScene/OkButton");
-        c.WaitFor("the tutorial", () => c.Has("TutorialScene/ExitButton"));
-        c.Click("TutorialScene/ExitButton");
-        c.WaitFor("the question whether to leave the tutorial", () => c.Has("YesButton"));
-        c.Click("YesButton");
-        c.WaitFor("the main menu", () => c.Has("MainMenuScene/PlayNow/PlayNowButton"));
+        c.EnterLobby();
         var id = ServerManager.Instance.PlayerID;
         c.Click("MainMenuScene/PlayNow/PlayNowButton");
         c.WaitFor("the deal", () => c.World.Find(Board)?.GetComponent<ArrangeCard>() is { } a && a._cardGroup.Sum(g => g.Count) == 13);

@@ -1,4 +1,6 @@
-namespace Vorna.Game;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
+namespace Vorna.Game.Net;
 
 /// <summary>Fetches the VIP lounge and opens it with the record; a failure leaves it closed.</summary>
 public class GetVipLounge : ProtocolBase
