@@ -53,9 +53,6 @@ public sealed partial class GameServers
             case CHANGE_ROOM:
                 ChangeRoom(session, p);
                 return;
-            case LIST_MY_FRIENDS:
-                Server.Send(session, LIST_MY_FRIENDS, FriendList(session.UserId));
-                return;
             default:
                 if (OnFriendsRequest(session, request.Command, p) || OnInvitationRequest(session, request.Command, p)) return;
                 Log.Warn($"\"{request.Command}\" from {session} to the master zone is not served; ignored");
@@ -64,23 +61,6 @@ public sealed partial class GameServers
     }
 
     long CoinsOf(RealtimeSession session) => Store.GetCoins(session.UserId) ?? 0;
-
-    /// <summary>"ListMyFriends": one entry per friend under "0", "1", ...: id, nickname, online on the master, seated at a table.</summary>
-    DataObject FriendList(int playerId)
-    {
-        var list = new DataObject();
-        var friends = Store.Friends(playerId);
-        for (int i = 0; i < friends.Count; i++)
-        {
-            var f = friends[i];
-            list.PutDataObject(i.ToString(System.Globalization.CultureInfo.InvariantCulture), new DataObject()
-                .PutInt(USER_ID, f.PlayerId)
-                .PutUtfString(NICKNAME, f.Nickname)
-                .PutBool(IS_ONLINE, _masterSessions.ContainsKey(f.PlayerId))
-                .PutBool(IS_PLAYING_GAME, TableWithSeatOf(f.PlayerId) != null));
-        }
-        return list;
-    }
 
     // -1 (or a missing key) means any.
     static int Filter(DataObject p, string key) => p.GetDataType(key) == DataType.Int ? p.GetInt(key) : -1;

@@ -71,7 +71,8 @@ public static class ArrangementFinder
         fillRowValues(playingCards, values);
         const int all = (1 << 13) - 1;
         // Per set of categories (11 × 11 × 11 at most): the packed score and tie of its best way, and that way's masks.
-        var best = new Dictionary<int, (long Score, long Tie, int Front, int Middle)>();
+        var best = new (long Score, long Tie, int Front, int Middle)[16 * 16 * 16];
+        best.AsSpan().Fill((-1, -1, 0, 0));
         for (int f = 0; f <= all; f++)
         {
             if (BitOperations.PopCount((uint)f) != 3) continue;
@@ -86,12 +87,12 @@ public static class ArrangementFinder
                 int key = (cf * 16 + cm) * 16 + cb;
                 long score = ((long)(cf + cm + cb) << 24) | (uint)bv;
                 long tie = ((long)mv << 24) | (uint)fv;
-                if (!best.TryGetValue(key, out var b) || score > b.Score || (score == b.Score && tie > b.Tie))
-                    best[key] = (score, tie, f, m);
+                ref var b = ref best[key];
+                if (score > b.Score || (score == b.Score && tie > b.Tie)) b = (score, tie, f, m);
             }
         }
         var result = new List<(int[], int[], int[])>();
-        foreach (var b in best.Values.OrderByDescending(b => b.Score).ThenByDescending(b => b.Tie).Take(count))
+        foreach (var b in best.Where(b => b.Score >= 0).OrderByDescending(b => b.Score).ThenByDescending(b => b.Tie).Take(count))
         {
             int[] front = new int[3], middle = new int[5], back = new int[5];
             copyRow(playingCards, b.Front, front);

@@ -1,4 +1,5 @@
 using Vorna.Engine.Rendering;
+using Vorna.Game.Framework;
 using Vorna.Engine.Objects;
 
 namespace Vorna.Game.Events;

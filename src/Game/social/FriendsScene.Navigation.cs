@@ -26,7 +26,7 @@ public sealed partial class FriendsScene
     internal static string BackTarget()
     {
         var last = SceneManager.LastSceneName;
-        return last.Length == 0 || last is StoreScene.SceneName or "FriendsScene" or GiftCoinScene.SceneName ? "MainMenuScene" : last;
+        return last.Length == 0 || last is "StoreScene" or "FriendsScene" or GiftCoinScene.SceneName ? "MainMenuScene" : last;
     }
 
     public void GoToStoreScene()

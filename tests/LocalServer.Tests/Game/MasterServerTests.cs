@@ -52,28 +52,6 @@ public class MasterServerTests
     }
 
     [Fact]
-    public void The_friend_list_names_each_friend_with_presence_and_is_empty_without_friends()
-    {
-        using var kit = new GameKit();
-        var me = kit.NewPlayer();
-        var online = kit.NewPlayer();
-        var offline = kit.NewPlayer();
-        using var master = kit.Master(me);
-        master.Send("ListMyFriends");
-        Assert.Equal(0, master.Next("ListMyFriends").Size);
-
-        kit.Store.MakeFriends(me.Id, online.Id);
-        kit.Store.MakeFriends(me.Id, offline.Id);
-        using var friendSession = kit.Master(online);
-        master.Send("ListMyFriends");
-        var list = master.Next("ListMyFriends");
-        var entries = Enumerable.Range(0, list.Size).Select(i => list.GetDataObject(i.ToString(System.Globalization.CultureInfo.InvariantCulture))!).ToList();
-        Assert.Equal([(online.Id, true, false), (offline.Id, false, false)],
-            entries.Select(e => (e.GetInt("user_id"), e.GetBool("IsOnline"), e.GetBool("IsPlayingGame"))).OrderBy(e => !e.Item2));
-        Assert.All(entries, e => Assert.False(string.IsNullOrEmpty(e.GetUtfString("nick"))));
-    }
-
-    [Fact]
     public void Play_now_seats_players_of_one_bet_together_and_bots_give_up_their_seats()
     {
         using var kit = new GameKit();
