@@ -6,7 +6,7 @@ namespace Vorna.Game.Cards;
 /// Chooses an arrangement of 13 cards for a bot. It checks all 72,072 ways of laying the cards into rows of
 /// 3, 5 and 5 and keeps, among those that are not fouled, the one with the highest sum of the three rows'
 /// categories (so a pair in front and two pairs in the middle beat a bare back row); ties go to the stronger
-/// back row, then the stronger middle row, then the stronger front row. Pure, allocation-free and thread-safe.
+/// back row, then the stronger middle row, then the stronger front row. Pure and thread-safe.
 /// </summary>
 public static class ArrangementFinder
 {
@@ -23,37 +23,12 @@ public static class ArrangementFinder
         if (front.Length < 3 || middle.Length < 5 || back.Length < 5)
             throw new ArgumentException("The rows need room for 3, 5 and 5 cards");
 
-        Span<int> values = stackalloc int[1 << 13];
-        fillRowValues(playingCards, values);
-
-        const int all = (1 << 13) - 1;
-        long bestScore = -1, bestTie = -1;
-        int bestFront = 0, bestMiddle = 0;
-        for (int f = 0; f <= all; f++)
-        {
-            if (BitOperations.PopCount((uint)f) != 3) continue;
-            int fv = values[f];
-            int rest = all ^ f;
-            for (int m = rest; m != 0; m = (m - 1) & rest)
-            {
-                if (BitOperations.PopCount((uint)m) != 5) continue;
-                int mv = values[m], bv = values[rest ^ m];
-                if (RowEvaluator.IsFouled(fv, mv, bv)) continue;
-                int categories = RowEvaluator.Category(fv) + RowEvaluator.Category(mv) + RowEvaluator.Category(bv);
-                // Packed values use 24 bits: the category sum with the back row, then the middle with the front row.
-                long score = ((long)categories << 24) | (uint)bv;
-                long tie = ((long)mv << 24) | (uint)fv;
-                if (score > bestScore || (score == bestScore && tie > bestTie))
-                {
-                    bestScore = score; bestTie = tie; bestFront = f; bestMiddle = m;
-                }
-            }
-        }
-        if (bestScore < 0) return false;
-        int bestBack = all ^ bestFront ^ bestMiddle;
-        copyRow(playingCards, bestFront, front);
-        copyRow(playingCards, bestMiddle, middle);
-        copyRow(playingCards, bestBack, back);
+        // The strongest way of all is the first of the ways that differ in their combinations.
+        var found = FindDistinct(playingCards, 1);
+        if (found.Count == 0) return false;
+        found[0].Front.CopyTo(front);
+        found[0].Middle.CopyTo(middle);
+        found[0].Back.CopyTo(back);
         return true;
     }
 
