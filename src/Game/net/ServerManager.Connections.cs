@@ -185,6 +185,12 @@ public sealed partial class ServerManager
         StartMasterKeepAlive(ServerConstant._pingponginterval);
         StartRoutine(CheckUnfinishedGame());
         ServerEvents.OnMasterServerLogin?.Invoke();
+        if (_profileStale)
+        {
+            // Back after a lost link: the screens showing coins and profile listen to this refresh.
+            _profileStale = false;
+            GetUserData();
+        }
     }
 
     void OnMasterLoginError(RealtimeClient client, short code)

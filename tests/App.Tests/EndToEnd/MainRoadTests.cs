@@ -6,18 +6,18 @@ namespace Vorna.App.Tests.EndToEnd;
 
 public class MainRoadTests
 {
-    const string Board = "RoomScene/ArrangeCard";
+    internal const string Board = "RoomScene/ArrangeCard";
 
-    static bool BoardOpen(E2EClient c) =>
+    internal static bool BoardOpen(E2EClient c) =>
         c.World.Find(Board + "/Done/Face") != null && c.World.Find(Board) is { } b
         && b.GetComponent<ArrangeCard>() is { } a && a._cardGroup.Sum(g => g.Count) == 13;
 
     static bool Fouled(E2EClient c) => c.World.Find(Board + "/Content/Header/BadArrange") != null;
 
-    static bool ResultShowing() => RoomScene.m_instance?.resultPopup is { IsShow: true };
+    internal static bool ResultShowing() => RoomScene.m_instance?.resultPopup is { IsShow: true };
 
     /// <summary>Plays one hand from the deal to the result popup; the board is fouled on purpose when asked.</summary>
-    static void PlayHand(E2EClient c, bool foul)
+    internal static void PlayHand(E2EClient c, bool foul)
     {
         c.WaitFor("the deal", () => BoardOpen(c));
         if (c.Has(Board + "/Suggestion0")) c.Click(Board + "/Suggestion0");

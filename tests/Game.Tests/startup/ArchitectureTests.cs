@@ -150,6 +150,17 @@ public class ArchitectureTests
         var world = new Vorna.Engine.Objects.World();
         GameBootstrap.Register(world);
         Assert.Empty(GameServices.Missing(GameBootstrap.RequiredServices));
-        Assert.Same(SpriteResourceManager.Instance, world.FindFirst<SpriteResourceManager>(includeInactive: true));
+        var registry = SpriteResourceManager.Instance;
+        Assert.Same(registry, world.FindFirst<SpriteResourceManager>(includeInactive: true));
+        // Every picture the registry hands out is painted, none is the missing-picture tile.
+        var sprites = typeof(SpriteResourceManager).GetFields()
+            .SelectMany(f => f.GetValue(registry) switch
+            {
+                Vorna.Engine.Rendering.Sprite one => [one],
+                IEnumerable<Vorna.Engine.Rendering.Sprite?> many => many,
+                _ => [],
+            }).ToList();
+        Assert.True(sprites.Count > 60);
+        Assert.All(sprites, s => Assert.True(s != null && GameSprites.Has(s.Name), s?.Name ?? "a missing picture"));
     }
 }

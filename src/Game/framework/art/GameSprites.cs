@@ -76,8 +76,8 @@ public static partial class GameSprites
         AddIcons(c);
         AddTablePlay(c);
         AddAccount(c);
+        AddRegistry(c);
         AddMenu(c);
-        AddBadges(c);
         return c;
     }
 
