@@ -164,7 +164,7 @@ public sealed partial class SpinPopup
             .Button("OK", () => { if (result.resultData?.TotalReward == 0) result.OnBlankOKButtonClick(); else result.OnGetCoinOKButtonClick(); })
             .Keep(out result.okBtn);
         panel.Child("WatchVideoButton").Anchor(0.5f, 1).Pivot(0.5f, 1).Pos(182, -24).Size(DialogLayout.ButtonWidth, DialogLayout.ButtonHeight)
-            .Button("Watch video", result.watchVideo, theme.SecondaryButton).Active(false).Keep(out result.watchVideoBtn);
+            .Button("", result.watchVideo, theme.SecondaryButton).Localize("LABELS", "SPIN_WATCH_VIDEO").Active(false).Keep(out result.watchVideoBtn);
         result.okBtn.PlaysClickSound = false;
         result.watchVideoBtn.PlaysClickSound = false;
     }

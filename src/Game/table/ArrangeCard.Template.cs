@@ -51,10 +51,11 @@ public sealed partial class ArrangeCard
             slot.Add<SuggestionItem>(out var item);
             slot.Add<Button>(b => b.Clicked += item.click);
             item.background = slot.Get<Image>();
-            slot.Child("Top").At(4, 0, 66, 44).Label("", 12, color: Color.White).Keep<Text>(out item.top);
-            slot.Child("Middle").At(72, 0, 66, 44).Label("", 12, color: Color.White).Keep<Text>(out item.middle);
-            slot.Child("Bottom").At(140, 0, 66, 44).Label("", 12, color: Color.White).Keep<Text>(out item.bottom);
-            foreach (var t in new[] { item.top!, item.middle!, item.bottom! }) t.BestFit = true;
+            // The front, middle and back rows' names one above the other, each on one line, so no name is split.
+            slot.Child("Top").At(8, 1, 194, 14).Label("", 12, color: Color.White, bold: true).Keep<Text>(out item.top);
+            slot.Child("Middle").At(8, 15, 194, 14).Label("", 12, color: Color.White, bold: true).Keep<Text>(out item.middle);
+            slot.Child("Bottom").At(8, 29, 194, 14).Label("", 12, color: Color.White, bold: true).Keep<Text>(out item.bottom);
+            foreach (var t in new[] { item.top!, item.middle!, item.bottom! }) { t.Wrap = false; t.BestFit = true; t.MaxFontSize = 12; }
             board.suggestionItems[i] = item;
         }
 

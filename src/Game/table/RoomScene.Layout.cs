@@ -101,6 +101,7 @@ public sealed partial class RoomScene
 
         var mission = root.Child("MissionPanel").At(256, 58, 270, 58).Image(TableLook.PanelDark, 10, raycastTarget: false).Active(false);
         room._missionPanel = mission.Object;
+        room.missionPanelHome = mission.Object.Rect.AnchoredPosition;
         mission.Child("Icon").At(6, 9, 40, 40).Image(TableLook.Gold, 20, raycastTarget: false).Keep<Image>(out room.missionInfoIcon);
         mission.Child("Hand").At(52, 2, 150, 24).Label("", TableLook.Small, TextAnchor.MiddleLeft).Keep<Text>(out room._missionHand);
         mission.Child("Name").At(52, 28, 150, 26).Label("", TableLook.Normal, TextAnchor.MiddleLeft, TableLook.Gold, bold: true).Keep<Text>(out room._missionName);

@@ -43,12 +43,15 @@ public sealed partial class RoomScene
         ToogleMission(true);
     }
 
+    /// <summary>Where the table's layout put the mission panel: its place, to which hiding returns it.</summary>
+    internal Vector2 missionPanelHome;
+
     /// <summary>Shows or hides the mission panel; hiding puts it back in its place.</summary>
     public void ToogleMission(bool isActive)
     {
         if (_missionPanel == null) return;
         _missionPanel.SetActive(isActive);
-        if (!isActive) _missionPanel.Rect.AnchoredPosition = new Vector2(140, 55);
+        if (!isActive) _missionPanel.Rect.AnchoredPosition = missionPanelHome;
     }
 
     /// <summary>Rebuilds the four seats' compare-card layouts that the deal and the comparison place cards on.</summary>

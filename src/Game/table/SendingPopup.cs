@@ -43,7 +43,10 @@ public sealed partial class SendingPopup : Popup
         yield return new WaitForSeconds(1);
         var room = RoomScene.m_instance;
         room?.arrangeCard?.HideArrangeCards();
-        if (room != null && !room.isPlaying)
+        // Once the comparison has begun the table is no longer waiting for the others.
+        var compare = CardResultAni.m_instance;
+        bool comparing = compare != null && compare.cardAniType != VornaUtilities.CARD_RESULT_ANI_TYPE.NORMAL;
+        if (room != null && !room.isPlaying && !comparing)
         {
             room.SetActiveWaitPanel(true);
             room.SetWaitText(RoomScene.Text(GlobalVariables.isTournament ? "WAITING_OTHERS_BET" : "WAITING_OTHERS_FINISH"));
