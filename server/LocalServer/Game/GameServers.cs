@@ -97,6 +97,7 @@ public sealed partial class GameServers : IDisposable
     {
         var sessions = session.Zone == MasterZone ? _masterSessions : _gameSessions;
         if (sessions.TryGetValue(session.UserId, out var current) && current == session) sessions.Remove(session.UserId);
+        if (session.Zone == MasterZone) StopBrowsing(session);
         if (session.Zone == GameZone)
             foreach (var t in _tables.Values.ToList()) t.OnDisconnected(session);
     }
@@ -125,6 +126,7 @@ public sealed partial class GameServers : IDisposable
     {
         _tables.Remove(table.RoomKey);
         table.Dispose();
+        TableGone(table);
         Log.Info($"Table {table.RoomKey} closed");
     }
 
@@ -165,6 +167,7 @@ public sealed partial class GameServers : IDisposable
         {
             PlayerId = id, Nickname = names[id % names.Length] + (id % 1000).ToString("000", CultureInfo.InvariantCulture),
             Gender = Random.Shared.Next(2), Level = Random.Shared.Next(1, 31), Coins = coins, IsBot = true,
+            LeagueGrade = Random.Shared.Next(5) * 10, LeagueDivision = Random.Shared.Next(1, 4),
         };
     }
 

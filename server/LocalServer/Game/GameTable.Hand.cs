@@ -294,6 +294,7 @@ internal sealed partial class GameTable
     void FillWithBots()
     {
         int free = _seats.Count(s => s == null) - ActiveReservations();
+        bool seated = false;
         for (int i = 0; i < _seats.Length && free > 0; i++)
         {
             if (_seats[i] != null) continue;
@@ -301,9 +302,11 @@ internal sealed partial class GameTable
             bot.Waiting = IsHandRunning;
             _seats[i] = bot;
             free--;
+            seated = true;
             Log.Info($"Table {RoomKey}: bot {bot.PlayerId} sits at seat {i}");
             Server.SendToRoom(RoomKey, ServerConstant.USER_ENTER_ROOM, UserEnterRoom(bot));
         }
+        if (seated && !_disposed) _servers.TableChanged(this);
     }
 
     static string[] Codes(IEnumerable<int> cards) => cards.Select(c => PlayingCardCodes.ToCode((PlayingCards)c)).ToArray();

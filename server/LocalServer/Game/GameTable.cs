@@ -49,6 +49,10 @@ internal sealed partial class GameTable : IDisposable
     string RoomName => "Room" + RoomKey;
 
     public IEnumerable<TableSeat> Occupied => _seats.Where(s => s != null)!;
+    /// <summary>The four seats in order, null for an empty one.</summary>
+    public IReadOnlyList<TableSeat?> Seats => _seats;
+    /// <summary>A hand is being dealt or played.</summary>
+    public bool IsPlaying => IsHandRunning;
     public int HumanCount => Occupied.Count(s => !s.IsBot);
 
     /// <summary>Seats a human can still be given: empty seats and bot seats (outside bot tables), less the seats promised to others.</summary>
@@ -98,9 +102,10 @@ internal sealed partial class GameTable : IDisposable
             {
                 PlayerId = player.PlayerId, Nickname = player.Nickname, Gender = player.Gender, Coins = player.Coins,
                 Experience = player.Experience, Level = LevelTable.LevelOf(player.Experience), Session = session,
-                Waiting = IsHandRunning,
+                Waiting = IsHandRunning, LeagueGrade = player.LeagueGrade, LeagueDivision = player.LeagueDivision,
             };
             _seats[index] = seat;
+            _servers.TableChanged(this);
         }
         _reservations.Remove(player.PlayerId);
         Server.JoinRoom(session, RoomKey, RoomName);
@@ -163,6 +168,7 @@ internal sealed partial class GameTable : IDisposable
         Log.Info($"Table {RoomKey}: {(seat.IsBot ? "bot" : "player")} {seat.PlayerId} {why} (seat {index})");
         Server.SendToRoom(RoomKey, ServerConstant.USER_LEAVE_ROOM, new DataObject()
             .PutInt(ServerConstant.USER_ID, seat.PlayerId).PutBool(ServerConstant.IS_TOURNAMENT, false).PutLong(ServerConstant.TOURNAMENT_ADD_POT, 0));
+        if (!_disposed) _servers.TableChanged(this);
     }
 
     void SendToOthers(RealtimeSession except, string command, DataObject parameters)

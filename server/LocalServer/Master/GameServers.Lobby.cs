@@ -59,16 +59,8 @@ public sealed partial class GameServers
     {
         var list = new DataArray();
         foreach (var t in ListedTables(missionType, speedType).Where(t => t.BaseBet == baseBet).OrderBy(t => t.RoomKey))
-        {
-            var room = new DataObject()
-                .PutLong(BASE_BET, t.BaseBet).PutInt(ROOM_KEY, t.RoomKey).PutBool(FAST_ROOM, t.FastRoom).PutBool(HAS_MISSION, t.HasMission)
-                .PutUtfString(GAME_SERVER_HOST, Options.PublicHost);
-            var names = t.SeatNicknames();
-            string[] keys = [NICKNAME_SEAT_1, NICKNAME_SEAT_2, NICKNAME_SEAT_3, NICKNAME_SEAT_4];
-            for (int i = 0; i < names.Length; i++) room.PutUtfString(keys[i], names[i]);
-            list.AddDataObject(room);
-        }
-        return new DataObject().PutDataArray(ROOM_LIST, list);
+            list.AddDataObject(Describe(t, IS_PLAYING_GAME));
+        return new DataObject().PutDataArray(ROOM_LIST, list).PutIntArray(ROOM_COUNT, RoomCounts(missionType, speedType));
     }
 
     DataObject PlayerCounts(int missionType, int speedType)

@@ -12,7 +12,9 @@ public sealed partial class GameServers
         switch (request.Command)
         {
             case KEEP_ALIVE:
+                return;
             case EXIT_FIND_ROOM:
+                StopBrowsing(session);
                 return;
             case CHECK_IS_IN_GAME_ROOM:
                 var table = TableWithSeatOf(session.UserId);
@@ -36,6 +38,7 @@ public sealed partial class GameServers
                     Log.Warn($"FindRoom from {session} without a long \"BaseBet\"; ignored");
                     return;
                 }
+                StartBrowsing(session);
                 Server.Send(session, FIND_ROOM, RoomList(p.GetLong(BASE_BET), Filter(p, MISSION_TYPE), Filter(p, SEARCH_SPEED_TYPE)));
                 return;
             case FIND_ROOM_SEARCH:
