@@ -117,9 +117,6 @@ public sealed partial class FindRoomScene
     static void BuildBar(UiBuilder panelObject, ControllPanelView panel)
     {
         var barObject = panelObject.Child("ControllBar").Anchor(0, 0).Pivot(0, 0).Pos(16, 120).Size(640, 64);
-        var bar = barObject.Object.AddComponent<ControllBar>();
-        panel.controllBar = bar;
-        barObject.Child("MinusButton").Anchor(0, 0.5f).Pivot(0, 0.5f).Size(52, 48).LobbyButton("-", bar.OnMinusClick, LobbyLook.SmallButton);
         var track = barObject.Child("Track").Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(64, 0).Size(420, 18).Image(LobbyLook.FeltDark, 9, raycastTarget: false);
         Slider Background(string name, Color c)
         {
@@ -130,9 +127,10 @@ public sealed partial class FindRoomScene
             s.FillRect = o.Object.Find("Fill");
             return s;
         }
-        bar.masterBG = Background("MasterBG", TierColors[2]);
-        bar.expertBG = Background("ExpertBG", TierColors[1]);
-        bar.beginnerBG = Background("BeginnerBG", TierColors[0]);
+        var masterBG = Background("MasterBG", TierColors[2]);
+        var expertBG = Background("ExpertBG", TierColors[1]);
+        var beginnerBG = Background("BeginnerBG", TierColors[0]);
+        // The bar sits on the slider's own object, so that pressing and releasing the slider reach it.
         var slider = track.Child("Slider").Stretch(0, -20, 0, -20).Image(Color.Clear);
         slider.Child("Handle", h => h.Size(44, 0).Image(FindRoomSprites.Handle, raycastTarget: false)
             .Child("LowText", t => t.Anchor(0.5f, 1).Pivot(0.5f, 0).Pos(0, 2).Size(90, 22).Label("", 16, color: Color.White)));
@@ -140,8 +138,13 @@ public sealed partial class FindRoomScene
         {
             s.HandleRect = slider.Object.Find("Handle");
             s.WholeNumbers = true;
-        }).Keep(out bar.controllSlider);
+        });
+        var bar = slider.Object.AddComponent<ControllBar>();
+        panel.controllBar = bar;
+        bar.controllSlider = slider.Get<Slider>();
+        (bar.beginnerBG, bar.expertBG, bar.masterBG) = (beginnerBG, expertBG, masterBG);
         bar.lowText = slider.Object.Find("Handle/LowText")!.GetComponent<Text>()!;
+        barObject.Child("MinusButton").Anchor(0, 0.5f).Pivot(0, 0.5f).Size(52, 48).LobbyButton("-", bar.OnMinusClick, LobbyLook.SmallButton);
         barObject.Child("PlusButton").Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(496, 0).Size(52, 48).LobbyButton("+", bar.OnPlusClick, LobbyLook.SmallButton);
         barObject.Child("UpText").Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(556, 0).Size(84, 48).Label("", 26, TextAnchor.MiddleCenter, LobbyLook.Gold, bold: true).Keep(out bar.upText);
         Image[] marks = new Image[3];
@@ -170,7 +173,7 @@ public sealed partial class FindRoomScene
         content.Child("TableGenerators", g => g.Anchors(0, 0, 0, 1).Pivot(0, 0.5f).Size(0, 0).Keep(out carousel.TableGenerators));
         carousel.sceneRootTransform = root.Object;
         carousel.MaskTransform = body.Object.Find("Viewport")!;
-        body.Child("CenterMarker").Anchor(0.5f, 0.5f).Size(40, 300).Add<BoxCollider2D>(out var centre, c => c.IsTrigger = true);
+        body.Child("CenterMarker").Anchor(0.5f, 0.5f).Size(120, 300).Add<BoxCollider2D>(out var centre, c => c.IsTrigger = true);
         body.Child("ScaleZone").Stretch().Add<BoxCollider2D>(out var zone, c => c.IsTrigger = true);
         (carousel.CenterCollider, carousel.TransformCollider) = (centre, zone);
         carousel.CreateButtonText = content.Child("CreateCaption").Active(false).Label("", 20).Get<Text>();

@@ -123,6 +123,7 @@ public sealed partial class FindRoomScene : Scene, IJackpotScreen, IFindRoomScre
         yield return new WaitForSeconds(time);
         LoadingCircle.SetActive(false);
         tableScrollView.ClearTable();
+        tableScrollView.bScrollFirstCk = false; // the failed search ends the intro, so the back key works again
         FindFailedText.GameObject.SetActive(true);
     }
 

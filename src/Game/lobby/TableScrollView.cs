@@ -57,7 +57,7 @@ public sealed class TableScrollView : Behaviour
     float RootWidth => sceneRootTransform.Rect.Size.X;
     static FindRoomScene Screen => FindRoomScene.Instance ?? throw new InvalidOperationException("the carousel works only on FindRoomScene");
 
-    protected override void Awake()
+    protected override void Start()
     {
         _mScrollRect.ValueChanged += OnValueChanged;
         _mScrollRect.DragEnded += _ => OnEndDragTableScroller();
@@ -155,11 +155,10 @@ public sealed class TableScrollView : Behaviour
     {
         if (bScrollFirstCk)
         {
-            if (movPostion > ParkedX)
-            {
-                movPostion -= movePositionValue;
-                TableGenerators.Rect.AnchoredPosition = new Vector2(movPostion - movLowPostion, 0);
-            }
+            // Until a first list is laid out the strip stays parked and the search waits for its answer.
+            if (movPostion <= ParkedX) return;
+            movPostion -= movePositionValue;
+            TableGenerators.Rect.AnchoredPosition = new Vector2(movPostion - movLowPostion, 0);
             if (movPostion <= movLowPostion)
             {
                 Screen.OffLoadingCircle();
@@ -253,6 +252,7 @@ public sealed class TableScrollView : Behaviour
         float span = _mContent.Rect.Size.X - view.Size.X;
         float current = _mScrollRect.HorizontalNormalizedPosition;
         float target = _mScrollRect.Horizontal && span > 0 ? Math.Clamp(current - (m.X - t.X) / span, 0, 1) : current;
+        _mScrollRect.StopMovement(); // the snap places the strip; coasting would carry it past
         World.Tweens.To(() => _mScrollRect.HorizontalNormalizedPosition, v => _mScrollRect.HorizontalNormalizedPosition = v, target, AnimTime)
             .SetEase(Ease.OutQuad).SetTarget(this);
         isTweening = true;
