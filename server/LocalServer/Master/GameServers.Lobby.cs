@@ -9,6 +9,7 @@ public sealed partial class GameServers
     const string RoomGradeKey = "RoomGrade";
     const string CanPlayKey = "CanPlay";
     const string OldFindRoomEnableKey = "OldFindRoomEnable";
+    const string RoomCountKey = "RoomCount";
 
     /// <summary>The index of the highest tier the coins reach, else the first.</summary>
     int RecommendedTier(long coins)
@@ -60,7 +61,7 @@ public sealed partial class GameServers
         var list = new DataArray();
         foreach (var t in ListedTables(missionType, speedType).Where(t => t.BaseBet == baseBet).OrderBy(t => t.RoomKey))
             list.AddDataObject(Describe(t, IS_PLAYING_GAME));
-        return new DataObject().PutDataArray(ROOM_LIST, list).PutIntArray(ROOM_COUNT, RoomCounts(missionType, speedType));
+        return new DataObject().PutDataArray(ROOM_LIST, list).PutIntArray(RoomCountKey, RoomCounts(missionType, speedType));
     }
 
     DataObject PlayerCounts(int missionType, int speedType)

@@ -17,6 +17,8 @@ public sealed partial class FindRoomScene : Scene, IJackpotScreen, IFindRoomScre
 
     public const string SceneName = "FindRoomScene";
     public const float SearchPatience = 10;
+    /// <summary>The "FindRoom" reply's rooms per tier-list index that pass the search's filters (the tier counts).</summary>
+    public const string RoomCountKey = "RoomCount";
     /// <summary>Where "SetAllRoomCount" splits its 14 counts: beginner 0-5, intermediate 6-9, expert 10-13.</summary>
     static readonly (int From, int To)[] AllCountSplit = [(0, 5), (6, 9), (10, 13)];
 
@@ -130,9 +132,9 @@ public sealed partial class FindRoomScene : Scene, IJackpotScreen, IFindRoomScre
     /// <summary>The "FindRoom" reply: the tier room counts, then the table list.</summary>
     public void OnFindRoom(DataObject reply)
     {
-        if (reply.GetDataType(ServerConstant.ROOM_COUNT) == DataType.IntArray)
+        if (reply.GetDataType(RoomCountKey) == DataType.IntArray)
         {
-            var counts = reply.GetIntArray(ServerConstant.ROOM_COUNT)!.Take(FindRoom.MaxTables).ToArray();
+            var counts = reply.GetIntArray(RoomCountKey)!.Take(FindRoom.MaxTables).ToArray();
             SetRoomCount(Grade.Beginner, counts);
             SetRoomCount(Grade.Expert, counts);
             SetRoomCount(Grade.Master, counts);

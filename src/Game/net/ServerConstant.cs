@@ -112,8 +112,6 @@ public static class ServerConstant
     public const string MASTER_ROOM = "MasterRoom";
     public const string RECOMMENDED_ROOM = "RecomandedRoom";
     public const string ROOM_LIST = "RoomList";
-    /// <summary>Rooms per tier-list index that pass a search's filters (the finder's tier counts).</summary>
-    public const string ROOM_COUNT = "RoomCount";
     public const string BET_INFO_4_VIP_ROOM = "BetInfo4VipRoom";
     public const string RECOMMEND_ROOM = "RecommendRoom";
     public const string CAN_MAKE_VIP_ROOM = "CanMakeVipRoom";
