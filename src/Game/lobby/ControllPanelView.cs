@@ -76,6 +76,7 @@ public sealed class ControllPanelView : Behaviour
             var o = World.Instantiate(template, group.GameObject);
             o.Name = tier.BetText + "Toggle";
             o.Rect.LocalScale = System.Numerics.Vector2.One;
+            o.Rect.AnchoredPosition = new System.Numerics.Vector2(ToggleWidth * counts[Array.IndexOf(Groups, group)], 0);
             var rt = o.GetComponent<RoomToggle>() ?? throw new InvalidOperationException($"{BetToggleTemplate} needs a RoomToggle");
             rt._betType = i;
             rt._label.Value = tier.BetText;

@@ -64,7 +64,7 @@ public sealed partial class FindRoomScene
             int tier = i;
             panelObject.Child(names[i]).Anchor(0, 0).Pivot(0, 0).Pos(16 + i * 212, 4).Size(204, 52).LobbyButton(null, clicks[i], TierButton)
                 .Child("Label", l => l.Anchors(0, 0, 0.66f, 1).Label("", 22, TextAnchor.MiddleRight, Color.White, bold: true).Keep(out labels[tier]))
-                .Child("Count", c => c.Anchors(0.68f, 0, 1, 1).Label("(0)", 20, TextAnchor.MiddleLeft, LobbyLook.Muted).Keep(out counts[tier]));
+                .Child("Count", c => c.Anchors(0.68f, 0, 1, 1).Label("(0)", 20, TextAnchor.MiddleLeft, LobbyLook.Gold).Keep(out counts[tier]));
         }
         (panel.BeginnerButtonText, panel.InterButtonText, panel.ExpertButtonText) = (labels[0], labels[1], labels[2]);
         (panel.BRoomCnt, panel.IRoomCnt, panel.ERoomCnt) = (counts[0], counts[1], counts[2]);
@@ -78,8 +78,7 @@ public sealed partial class FindRoomScene
         {
             int tier = i;
             row.Child(markNames[i], m => m.Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(8, 0).Size(40, 40).Image(LobbySprites.Chips[tier], raycastTarget: false).Keep(out marks[tier]));
-            row.Child(groupNames[i], g => g.Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(56, 0).Size(496, 40)
-                .Horizontal(spacing: 0, alignment: TextAnchor.MiddleLeft).Add<ToggleGroup>(out groups[tier], t => t.AllowSwitchOff = true));
+            row.Child(groupNames[i], g => g.Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(56, 0).Size(496, 40).Add<ToggleGroup>(out groups[tier], t => t.AllowSwitchOff = true));
         }
         (panel.BeginnerRoomName, panel.ExpertRoomName, panel.MasterRoomName) = (marks[0], marks[1], marks[2]);
         (panel.BeginerBetGroup, panel.ExpertBetGroup, panel.MasterBetGroup) = (groups[0], groups[1], groups[2]);
@@ -146,13 +145,13 @@ public sealed partial class FindRoomScene
         bar.lowText = slider.Object.Find("Handle/LowText")!.GetComponent<Text>()!;
         barObject.Child("MinusButton").Anchor(0, 0.5f).Pivot(0, 0.5f).Size(52, 48).LobbyButton("-", bar.OnMinusClick, LobbyLook.SmallButton);
         barObject.Child("PlusButton").Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(496, 0).Size(52, 48).LobbyButton("+", bar.OnPlusClick, LobbyLook.SmallButton);
-        barObject.Child("UpText").Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(556, 0).Size(84, 48).Label("", 26, TextAnchor.MiddleCenter, LobbyLook.Gold, bold: true).Keep(out bar.upText);
+        barObject.Child("UpText").Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(590, 0).Size(84, 48).Label("", 26, TextAnchor.MiddleCenter, LobbyLook.Gold, bold: true).Keep(out bar.upText);
         Image[] marks = new Image[3];
         string[] names = ["BeginnerRoomName", "ExpertRoomName", "MasterRoomName"];
         for (int i = 0; i < 3; i++)
         {
             int tier = i;
-            barObject.Child(names[i], m => m.Anchor(0, 0.5f).Pivot(1, 0.5f).Pos(60, -30).Size(28, 28).Image(LobbySprites.Chips[tier], raycastTarget: false).Keep(out marks[tier]));
+            barObject.Child(names[i], m => m.Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(556, 0).Size(32, 32).Image(LobbySprites.Chips[tier], raycastTarget: false).Keep(out marks[tier]));
         }
         (bar.BeginnerRoomName, bar.ExpertRoomName, bar.MasterRoomName) = (marks[0], marks[1], marks[2]);
         bar.ani = barObject.Object.AddComponent<ClipPlayer>()
@@ -197,7 +196,7 @@ public sealed partial class FindRoomScene
         {
             int seat = i;
             var s = card.Child("Seat" + (i + 1)).Anchor(0, 0).Pivot(0, 0).Pos(20 + i % 2 * 172, 80 + i / 2 * 128).Size(168, 124);
-            s.Child("Frame", f => f.Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, 0).Size(96, 96).Image(LobbyLook.Gold, 48, raycastTarget: false).Active(false).Keep(out t.frame[seat]));
+            s.Child("Frame", f => f.Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, 0).Size(96, 96).Image(Color.White, 48, raycastTarget: false).Active(false).Keep(out t.frame[seat]));
             s.Child("Photo", p => p.Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, 8).Size(80, 80).Image(PlayerPicture.Default(seat % 2) ?? LobbySprites.Seat, raycastTarget: false).Keep(out t.Photo[seat]));
             s.Child("ProfileButton").Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, 0).Size(96, 96).Image(Color.Clear)
                 .Add<Button>(out t.ShowProfileButtons[seat], x => { x.PlaysClickSound = false; x.Clicked += () => t.ShowProfile_Click(seat); });
@@ -214,8 +213,8 @@ public sealed partial class FindRoomScene
     /// <summary>One bet toggle of the panel ("Prefabs/FindRoom/BetToggle").</summary>
     internal static GameObject BuildBetToggle(World world, GameObject? parent)
     {
-        var b = UiBuilder.Create(world, parent, "BetToggle", LobbyLook.Theme).Size(ControllPanelView.ToggleWidth, 40).LayoutSize(ControllPanelView.ToggleWidth, 40)
-            .Toggle(false, null, null, new PanelStyle(Color.Clear, CornerRadius: 8));
+        var b = UiBuilder.Create(world, parent, "BetToggle", LobbyLook.Theme).Anchor(0, 0.5f).Pivot(0, 0.5f).Size(ControllPanelView.ToggleWidth - 4, 36)
+            .Toggle(false, null, null, new PanelStyle(LobbyLook.Chip, CornerRadius: 8));
         var rt = b.Object.AddComponent<RoomToggle>();
         rt._checkMark = b.Object.Find("Checkmark")!;
         b.Child("Label", l => l.Stretch().Label("", 18, color: Color.White, bold: true).Keep(out rt._label));
