@@ -190,5 +190,13 @@ public sealed partial class RoomScene
         panel.Child("Wait").At(270, 160, 190, 56).Button(Text("TIME_OUT_WAIT", "POPUPS"), popup.OnWaitClick, TableLook.Button);
         timeOut.Active(false);
         room.timeOutPopup = popup;
+
+        var leave = root.Child("LeaveNoticePopup").Stretch().Image(new Color(0, 0, 0, 0.6f));
+        leave.Add<LeaveNoticePopup>(out var notice);
+        var box2 = leave.Child("Panel").At(390, 240, 500, 220).Panel(new PanelStyle(new Color(0.1f, 0.2f, 0.15f), CornerRadius: 18));
+        box2.Child("Text").At(20, 20, 460, 110).Label("", TableLook.Normal).Keep<Text>(out notice.contentText);
+        box2.Child("OkButton").At(155, 146, 190, 56).Button(Text("OK"), notice.OnClick, TableLook.Button);
+        leave.Active(false);
+        room.leavePopup = notice;
     }
 }

@@ -69,6 +69,24 @@ public sealed class TournamentMessagesTests : IDisposable
         Assert.Null(ServerManager.Instance.GameServer);
     }
 
+    [Theory]
+    [InlineData(true, "BETTING_TIME_OVER")]
+    [InlineData(false, "GAVE_UP")]
+    public void The_leave_notice_after_a_late_decision_or_giving_up_leads_back_to_the_tournament_screen(bool tooLate, string key)
+    {
+        var room = EnterTournament();
+        if (tooLate) h.Receive("TournamentFailLeave", new DataObject());
+        else room.resultPopup!.OnLeaveClick();
+        var notice = room.leavePopup!;
+        Assert.True(notice.GameObject.ActiveInHierarchy);
+        Assert.Equal(StringDataManager.GetString("INROOM", key), notice.contentText!.Value);
+        Assert.True(room.isBankrupt);
+
+        h.Click(notice.GameObject.Find("Panel/OkButton")!.Rect.WorldBounds().Center);
+        h.Frame();
+        Assert.Equal("TournamentScene", h.World.Scenes.ActiveScene);
+    }
+
     [Fact]
     public void Winning_marks_the_player_as_leaving()
     {
