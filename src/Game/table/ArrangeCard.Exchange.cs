@@ -149,6 +149,7 @@ public sealed partial class ArrangeCard
         (_cardRoot[1], _cardRoot[2]) = (_cardRoot[2], _cardRoot[1]);
         (_rowBlock[1], _rowBlock[2]) = (_rowBlock[2], _rowBlock[1]);
         (_comboNameText[1], _comboNameText[2]) = (_comboNameText[2], _comboNameText[1]);
+        (comboNameIcons[1], comboNameIcons[2]) = (comboNameIcons[2], comboNameIcons[1]);
         (_rowNameText[1], _rowNameText[2]) = (_rowNameText[2], _rowNameText[1]);
         (missionNameText[1], missionNameText[2]) = (missionNameText[2], missionNameText[1]);
         (missionIcons[1], missionIcons[2]) = (missionIcons[2], missionIcons[1]);

@@ -16,6 +16,7 @@ public sealed partial class ArrangeCard
         root.Add<CardCreatorArrange>(out var creator);
         creator.board = board;
         board.cardCreator = creator;
+        board.comboIconList = [.. TableIcons.ComboIcons];
 
         var content = root.Child("Content").At(BoardX, BoardY, BoardWidth, BoardHeight);
         board.content = content.Object;
@@ -81,6 +82,8 @@ public sealed partial class ArrangeCard
         rowName.BestFit = true;
         rowName.MaxFontSize = TableLook.Normal;
         board._rowNameText[g] = rowName;
+        block.Child("ComboIcon").At(16, 44, 32, 32).Image(TableIcons.ComboIcons[0], raycastTarget: false).Keep(out Image comboIcon).Active(false);
+        board.comboNameIcons[g] = comboIcon;
         block.Child("ComboName").At(16, 62, 112, 66).Label("", TableLook.Normal, TextAnchor.MiddleLeft, TableLook.Gold, bold: true).Keep(out Text combo);
         combo.BestFit = true;
         combo.MaxFontSize = TableLook.Large;

@@ -101,7 +101,8 @@ public sealed partial class RoomScene
 
         var mission = root.Child("MissionPanel").At(256, 58, 270, 58).Image(TableLook.PanelDark, 10, raycastTarget: false).Active(false);
         room._missionPanel = mission.Object;
-        mission.Child("Icon").At(6, 9, 40, 40).Image(TableLook.Gold, 20, raycastTarget: false).Keep<Image>(out room.missionInfoIcon);
+        mission.Child("Icon").At(6, 9, 40, 40).Image(TableIcons.MissionIcons[0], raycastTarget: false).Keep<Image>(out room.missionInfoIcon);
+        room.missionInfoIconResList = [.. TableIcons.MissionIcons];
         mission.Child("Hand").At(52, 2, 150, 24).Label("", TableLook.Small, TextAnchor.MiddleLeft).Keep<Text>(out room._missionHand);
         mission.Child("Name").At(52, 28, 150, 26).Label("", TableLook.Normal, TextAnchor.MiddleLeft, TableLook.Gold, bold: true).Keep<Text>(out room._missionName);
         mission.Child("Multiplier").At(206, 8, 58, 42).Label("", TableLook.Large, color: TableLook.Gold, bold: true).Keep<Text>(out room._multiplier);

@@ -74,6 +74,8 @@ public sealed partial class RoomScene : Behaviour
     public Text? timerText, waitText, reSortText, reserveExitTxt, reserveChangeRoomTxt;
     public Text? roomBetText, speedText, missionText, hotTimeMultiText, _missionName, _missionHand, _multiplier;
     public Image? speedIcon, missionIcon, missionInfoIcon;
+    /// <summary>The mission panel's icons by the mission's resource index.</summary>
+    public List<Sprite?> missionInfoIconResList = new();
     public Text?[] DummyChatText = new Text?[4];
     public GameObject?[] tournamentLogo = new GameObject?[4];
 

@@ -19,6 +19,9 @@ public sealed class ArrangeCardTests : IDisposable
         Assert.Equal(Msg.Hand[0..5], board.Row(2));
         Assert.Equal(StringDataManager.GetString("INROOM", "ROYAL FLUSH"), board._comboNameText[2]!.Value);
         Assert.Equal(StringDataManager.GetString("INROOM", "FOUR OF A KIND"), board._comboNameText[1]!.Value);
+        // Each row's icon follows its hand: royal flush (category 10), four of a kind (8).
+        Assert.Equal((TableIcons.ComboIcons[7], TableIcons.ComboIcons[9]), (board.comboNameIcons[1]!.Sprite, board.comboNameIcons[2]!.Sprite));
+        Assert.True(board.comboNameIcons[2]!.GameObject.ActiveSelf);
         Assert.False(board.IsFouled);
     }
 

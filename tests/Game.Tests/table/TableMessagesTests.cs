@@ -38,6 +38,11 @@ public sealed class TableMessagesTests : IDisposable
         h.Receive("Mission", new DataObject().PutInt("MissionID", 8).PutInt("MissionObtain", 4));
         Assert.True(room._missionPanel!.ActiveSelf);
         Assert.Equal("x4", room._multiplier!.Value);
+        var icon = new MissionInfoData(8, 4).GetMissionResourceIndex();
+        Assert.Same(TableIcons.MissionIcons[icon], room.missionInfoIcon!.Sprite);
+        h.Receive("Mission", new DataObject().PutInt("MissionID", 1).PutInt("MissionObtain", 2));
+        Assert.NotEqual(icon, new MissionInfoData(1, 2).GetMissionResourceIndex());
+        Assert.Same(TableIcons.MissionIcons[new MissionInfoData(1, 2).GetMissionResourceIndex()], room.missionInfoIcon.Sprite);
         room.resultPopup!.GameObject.SetActive(true);
         h.Receive("WinJackpot", new DataObject().PutUtfString("nick", "Lucky").PutLong("JackpotTotal", 1_000_000));
         Assert.False(room.resultPopup.GameObject.ActiveSelf);
