@@ -1,3 +1,4 @@
+using Vorna.Engine.Animation;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
@@ -79,6 +80,20 @@ public sealed partial class PlayerObject
         seatView.InviteButton = invite.Object;
         seatView._inviteText = inviteText;
         invite.Active(false);
+
+        // The eliminated stamp: pressed onto the seat, held, then faded; the seat itself empties at once.
+        var stamp = panel.Child("Eliminated").At(20, 24, 170, 56).Image(new Color(0.75f, 0.1f, 0.1f, 0.9f), 10, raycastTarget: false).Keep(out Image stampImage).Active(false);
+        stamp.Child("Text").Stretch().Label(RoomScene.Text("ELIMINATED"), TableLook.Normal, color: Color.White, bold: true);
+        seatView.elimintedImage = stampImage;
+        var leave = panel.Object.AddComponent<ClipPlayer>();
+        for (int n = 1; n <= 3; n++)
+            leave.AddClip(new AnimationClip(PlayerObject.LeaveClip + n)
+                .Active("Eliminated", (0, true), (1.8f, false))
+                .Scale("Eliminated", (0, 1.8f), (0.25f, 1f))
+                .Rotation("Eliminated", (0, -18f), (0.25f, -8f))
+                .Alpha("Eliminated", (0, 0f), (0.2f, 0.9f), (1.3f, 0.9f), (1.8f, 0f)));
+        leave.AddClip(new AnimationClip(PlayerObject.LeaveNowClip).Active("Eliminated", (0, false)));
+        seatView.leaveAnimation = leave;
         seatView.Deactivate();
         return seatView;
     }

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Vorna.Engine.Animation;
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.Net;
 using Vorna.Engine.Objects;
@@ -48,6 +49,10 @@ public sealed partial class PlayerObject : Behaviour
     public GameObject? NameRoot, UserInfo, ProfileButton, InviteButton, waitingObj;
     public Text? NameLabel, LevelLabel, CoinLabel, _textStatus, _inviteText;
     public Image? Photo, LevelBG, Decoration, _playStatus, statusDia;
+    /// <summary>The stamp a tournament player who leaves mid-hand gets.</summary>
+    public Image? elimintedImage;
+    /// <summary>Plays "LeavePlayer" + the view seat number (1 to 3) and "LeavePlayerNow".</summary>
+    public ClipPlayer? leaveAnimation;
 
     // The player the running picture download was asked for; a picture for anyone else is dropped.
     int _pictureFor = -1;
@@ -104,6 +109,16 @@ public sealed partial class PlayerObject : Behaviour
     }
 
     /// <summary>Empties the seat.</summary>
+    /// <summary>The leave clip of this view seat: "LeavePlayer1" to "LeavePlayer3" as the player goes, "LeavePlayerNow" for an empty seat.</summary>
+    public void PlayLeave(bool now)
+    {
+        var clip = now ? LeaveNowClip : LeaveClip + Seat.ToString(CultureInfo.InvariantCulture);
+        if (leaveAnimation == null || !leaveAnimation.HasClip(clip)) return;
+        leaveAnimation.Play(clip);
+    }
+
+    public const string LeaveClip = "LeavePlayer", LeaveNowClip = "LeavePlayerNow";
+
     public void Deactivate()
     {
         Photo?.GameObject.SetActive(false);

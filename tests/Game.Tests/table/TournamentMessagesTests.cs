@@ -88,6 +88,32 @@ public sealed class TournamentMessagesTests : IDisposable
     }
 
     [Fact]
+    public void A_player_who_leaves_mid_hand_gets_the_eliminated_stamp_and_a_restore_clears_it_from_empty_seats()
+    {
+        var room = EnterTournament();
+        var seat = room.GetPlayerInRoom(11)!;
+        int view = seat.Seat;
+        room._isPlaying = true;
+        h.Receive("UserLeaveRoom", new DataObject().PutInt("user_id", 11).PutBool("IsTournament", true).PutLong("TournamentAddPot", 0));
+        Assert.True(seat.IsEmpty);
+        Assert.True(seat.leaveAnimation!.IsPlayingClip("LeavePlayer" + view));
+        Assert.True(seat.elimintedImage!.GameObject.ActiveSelf);
+        Assert.Equal(StringDataManager.GetString("INROOM", "ELIMINATED"), seat.elimintedImage.GameObject.Find("Text")!.GetComponent<Vorna.Engine.UI.Text>()!.Value);
+        h.Advance(1);
+        Assert.True(seat.elimintedImage.GameObject.ActiveSelf);
+
+        h.Receive("CurrentGameInfo", Restore(2, "PLAYING", "PLAYING"));
+        Assert.False(seat.elimintedImage.GameObject.ActiveSelf);
+
+        // Outside a hand the seat simply empties.
+        room._isPlaying = false;
+        var other = room.GetPlayerInRoom(12)!;
+        h.Receive("UserLeaveRoom", new DataObject().PutInt("user_id", 12).PutBool("IsTournament", true).PutLong("TournamentAddPot", 0));
+        Assert.True(other.IsEmpty);
+        Assert.False(other.elimintedImage!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void Winning_marks_the_player_as_leaving()
     {
         var room = EnterTournament();
