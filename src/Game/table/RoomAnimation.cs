@@ -168,5 +168,9 @@ public sealed partial class RoomAnimation : Behaviour
     partial void StartResultDrop(float lead);
 
     /// <summary>Refreshes the table's hot-time counter at each deal.</summary>
-    partial void CheckHotTime();
+    void CheckHotTime()
+    {
+        var room = RoomScene.m_instance ?? throw new InvalidOperationException("the deal runs only on the table screen (RoomScene)");
+        (room.hotTimeEventView ?? throw new InvalidOperationException("RoomScene.Build places the hot-time counter")).CheckHotTime();
+    }
 }

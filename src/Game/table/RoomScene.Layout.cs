@@ -199,5 +199,14 @@ public sealed partial class RoomScene
         box2.Child("OkButton").At(155, 146, 190, 56).Button(Text("OK"), notice.OnClick, TableLook.Button);
         leave.Active(false);
         room.leavePopup = notice;
+
+        var hotTime = root.Object.World.Resources.LoadTemplate(HotTimeEventView.TemplatePath)
+            ?? throw new InvalidOperationException($"register {HotTimeEventView.TemplatePath} before the table screen is built");
+        var counter = root.Object.World.Instantiate(hotTime, root.Object);
+        counter.Rect.Anchor(new System.Numerics.Vector2(0, 0));
+        counter.Rect.Pivot = System.Numerics.Vector2.Zero;
+        counter.Rect.AnchoredPosition = new System.Numerics.Vector2(540, 62);
+        counter.SetActive(true);
+        room.hotTimeEventView = counter.GetComponent<HotTimeEventView>();
     }
 }

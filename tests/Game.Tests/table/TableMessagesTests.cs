@@ -32,6 +32,21 @@ public sealed class TableMessagesTests : IDisposable
     }
 
     [Fact]
+    public void The_hot_time_count_stays_through_the_next_deal_and_goes_at_the_deal_after_without_a_new_count()
+    {
+        var room = h.EnterRoom(Msg.RoomInfo([TableHarness.MyId, 11, -1, -1]));
+        GlobalVariables.isTournament = false;
+        var counter = room.hotTimeEventView!;
+        h.Receive("GameHotTime", new DataObject().PutInt("HotTimeCurrent", 2).PutInt("HotTimeTarget", 5).PutInt("HotTimeMissionMulti", 3));
+        Assert.Equal(("2/5", true), (counter.number.Value, counter.number.GameObject.ActiveInHierarchy));
+        h.Receive("ShuffleCard", Msg.Shuffle(Msg.Hand));
+        h.Advance(3.6);
+        Assert.True(counter.number.GameObject.ActiveInHierarchy);
+        room.roomAnimation!.StartDisNoAnim(Msg.Hand, true);
+        Assert.False(counter.number.GameObject.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void The_mission_and_the_jackpot_reach_the_table()
     {
         var room = h.EnterRoom(Msg.RoomInfo([TableHarness.MyId, 11, -1, -1]));
