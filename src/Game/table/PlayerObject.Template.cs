@@ -13,6 +13,14 @@ public sealed partial class PlayerObject
     /// Builds a seat root covering the table: its first child anchors the seat's compare cards, the second
     /// is the seat panel with its top-left corner at (x, y).
     /// </summary>
+    // A picture emoticon pops in, then rocks and bounces for its four seconds; one clip per emoticon file.
+    static readonly Lazy<AnimationClip[]> EmoticonClips = new(() => Enumerable.Range(1, GameSprites.PictureEmoticonCount)
+        .Select(i => new AnimationClip("emo" + i.ToString("00", System.Globalization.CultureInfo.InvariantCulture))
+            .Scale("Emoticon", (0, 0.4f), (0.2f, 1.15f), (0.32f, 1f), (1.2f, 1f), (1.4f, 1.08f), (1.6f, 1f), (2.6f, 1f), (2.8f, 1.08f), (3f, 1f))
+            .Rotation("Emoticon", (0, 0f), (0.5f, -10f), (1f, 10f), (1.5f, -6f), (2f, 6f), (2.5f, 0f))
+            .Alpha("Emoticon", (0, 0f), (0.12f, 1f), (3.7f, 1f), (4f, 0f)))
+        .ToArray());
+
     internal static PlayerObject Build(UiBuilder table, int seat, float x, float y)
     {
         var root = table.Child("Player" + seat).Stretch();
@@ -61,6 +69,11 @@ public sealed partial class PlayerObject
         panel.Child("EmoticonText").At(20, -54, 170, 50).Image(Color.White, raycastTarget: false).Keep(out Image emoticonText).Active(false);
         seatView.Emoticon = emoticon;
         seatView.EmoticonText = emoticonText;
+        seatView.EmoticonAni = panel.Object.AddComponent<ClipPlayer>();
+        foreach (var clip in EmoticonClips.Value) seatView.EmoticonAni.AddClip(clip);
+        seatView.EmoticonTextAni = panel.Object.AddComponent<ClipPlayer>().AddClip(new AnimationClip("Text_Player" + seat)
+            .Scale("EmoticonText", (0, 0.2f), (0.18f, 1.12f), (0.3f, 1f), (3.6f, 1f), (4f, 0.9f))
+            .Alpha("EmoticonText", (0, 0f), (0.15f, 1f), (3.6f, 1f), (4f, 0f)));
 
         var status = panel.Child("Status").At(8, 86, 194, 20).Image(RoomScene.WaitingColor, 9, raycastTarget: false).Keep(out Image statusImage);
         status.Child("Text").Stretch().Label("", TableLook.Small, bold: true).Keep(out Text statusText);
