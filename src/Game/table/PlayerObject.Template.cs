@@ -64,6 +64,7 @@ public sealed partial class PlayerObject
         var decoButton = panel.Child("Decoration").At(170, 30, 34, 34).Image(Color.White).Keep(out Image deco);
         decoButton.Add<Button>(b => b.Clicked += () => seatView.Decoration_Click(seat));
         seatView.Decoration = deco;
+        seatView.DecorationAni = panel.Object.AddComponent<ClipPlayer>();
 
         panel.Child("Emoticon").At(0, -20, 90, 90).Image(Color.White, raycastTarget: false).Keep(out Image emoticon).Active(false);
         panel.Child("EmoticonText").At(20, -54, 170, 50).Image(Color.White, raycastTarget: false).Keep(out Image emoticonText).Active(false);

@@ -163,6 +163,19 @@ public sealed partial class PlayerObject : Behaviour
     public static string LevelText(int level) => level < 100 ? "Lv." + level.ToString(CultureInfo.InvariantCulture) : "";
 
     /// <summary>Shows a decoration, or the gift icon for 0 (an unknown id shows the gift icon too).</summary>
+    /// <summary>Plays a decoration's frames, one clip per decoration file, looping.</summary>
+    public ClipPlayer? DecorationAni;
+
+    /// <summary>A decoration's clip: its frames in turn, a tenth of a second each, round and round.</summary>
+    static AnimationClip DecorationClip(DecorationData deco)
+    {
+        int frames = Math.Clamp(deco.Frames, 1, GameSprites.DecorationFrames);
+        var keys = Enumerable.Range(1, frames)
+            .Select(f => ((f - 1) * 0.1f, GameResources.Store.Load<Sprite>("Images/Decoration/" + deco.File + "/" + deco.File + "_" + f.ToString(CultureInfo.InvariantCulture))))
+            .ToArray();
+        return new AnimationClip(deco.File).Looping().WithLength(frames * 0.1f).Sprite("Decoration", keys);
+    }
+
     public void SetDecoration(int decoID)
     {
         if (Decoration == null) return;
@@ -171,9 +184,15 @@ public sealed partial class PlayerObject : Behaviour
         {
             Decoration.Sprite = GameResources.Store.Load<Sprite>("Images/Decoration/" + deco.File + "/" + deco.File + "_1");
             Decoration.Rect.LocalScale = new(0.8f);
+            if (DecorationAni != null)
+            {
+                if (!DecorationAni.HasClip(deco.File)) DecorationAni.AddClip(DecorationClip(deco));
+                DecorationAni.Play(deco.File);
+            }
             return;
         }
         if (decoID != 0) Debug.LogWarning("Unknown decoration id " + decoID + "; showing the gift icon");
+        DecorationAni?.Stop();
         Decoration.Sprite = GameResources.Store.Load<Sprite>("Images/Decoration/ingame_icon_gift");
         Decoration.Rect.LocalScale = new(1f);
     }
