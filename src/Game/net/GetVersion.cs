@@ -6,8 +6,8 @@ namespace Vorna.Game;
 /// </summary>
 public class GetVersion : ProtocolBase
 {
-    /// <summary>The version text the client declares; the app sets it from its build at bootstrap.</summary>
-    public static string ClientVersion { get; set; } = "1.0.0";
+    /// <summary>The version text the client declares: the build's version.</summary>
+    public static string ClientVersion { get; set; } = BuildVersion.Text;
 
     public GetVersion()
     {
