@@ -1,7 +1,7 @@
 using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
-using Vorna.Game;
+using Vorna.Game.Framework;
 
 namespace Vorna.App;
 

@@ -9,6 +9,11 @@ using Vorna.Engine.Realtime;
 using Vorna.Engine.Rendering;
 using Vorna.Game;
 using Vorna.LocalServer;
+using Vorna.Game.Lobby;
+using Vorna.Game.Startup;
+using Vorna.Game.Net;
+using Vorna.Game.Framework;
+using Vorna.Game.Protocol;
 
 namespace Vorna.App.Tests;
 

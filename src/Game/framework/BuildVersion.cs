@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Framework;
 
 /// <summary>The client's version as the build stamps it (the "Version" property of Directory.Build.props), as "major.minor.patch".</summary>
 public static class BuildVersion

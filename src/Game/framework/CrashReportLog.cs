@@ -1,4 +1,5 @@
-namespace Vorna.Game;
+using Vorna.Game.Net;
+namespace Vorna.Game.Framework;
 
 /// <summary>
 /// The crash-report log. This build has no crash-report service, so each call only makes sure the server

@@ -4,8 +4,9 @@ using Vorna.Engine.Behaviours;
 using Vorna.Engine.Input;
 using Vorna.Engine.Routines;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Lobby;
 
 /// <summary>
 /// The finder's bet slider: its whole-number value is a tier-list index, three background bars show the

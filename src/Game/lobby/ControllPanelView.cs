@@ -4,8 +4,10 @@ using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.Routines;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Lobby;
 
 /// <summary>
 /// The finder's control panel: three tier buttons with their room counts, the bet toggles of the open

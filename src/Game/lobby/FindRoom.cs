@@ -1,6 +1,7 @@
 using Vorna.Engine.Realtime;
+using Vorna.Game.Protocol;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Lobby;
 
 /// <summary>The finder's record of a "FindRoom" reply: the tables, and the error of a refused search.</summary>
 public sealed class FindRoom

@@ -4,8 +4,10 @@ using Vorna.Engine.Objects;
 using Vorna.Engine.Physics;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Lobby;
 
 public sealed partial class FindRoomScene
 {
@@ -197,7 +199,7 @@ public sealed partial class FindRoomScene
             int seat = i;
             var s = card.Child("Seat" + (i + 1)).Anchor(0, 0).Pivot(0, 0).Pos(20 + i % 2 * 172, 80 + i / 2 * 128).Size(168, 124);
             s.Child("Frame", f => f.Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, 0).Size(96, 96).Image(Color.White, 48, raycastTarget: false).Active(false).Keep(out t.frame[seat]));
-            s.Child("Photo", p => p.Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, 8).Size(80, 80).Image(PlayerPicture.Default(seat % 2) ?? LobbySprites.Seat, raycastTarget: false).Keep(out t.Photo[seat]));
+            s.Child("Photo", p => p.Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, 8).Size(80, 80).Image(Vorna.Game.Table.PlayerPicture.Default(seat % 2) ?? LobbySprites.Seat, raycastTarget: false).Keep(out t.Photo[seat]));
             s.Child("ProfileButton").Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, 0).Size(96, 96).Image(Color.Clear)
                 .Add<Button>(out t.ShowProfileButtons[seat], x => { x.PlaysClickSound = false; x.Clicked += () => t.ShowProfile_Click(seat); });
             s.Child("Nickname", n => n.Anchors(0, 1, 1, 1).Pivot(0.5f, 1).Pos(0, 0).Height(28).Image(LobbyLook.Chip, 8, raycastTarget: false).Keep(out t.nicknamePlayer[seat])

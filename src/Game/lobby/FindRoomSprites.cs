@@ -1,8 +1,9 @@
 using System.Numerics;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
+using Vorna.Game.Framework;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Lobby;
 
 /// <summary>The finder's painted art: the card faces with their outlines, the lock, the tier marks. Painted once.</summary>
 public static class FindRoomSprites

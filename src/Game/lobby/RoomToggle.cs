@@ -2,7 +2,7 @@ using Vorna.Engine.Behaviours;
 using Vorna.Engine.Objects;
 using Vorna.Engine.UI;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Lobby;
 
 /// <summary>One bet toggle of the finder's panel (template "Prefabs/FindRoom/BetToggle"): switched on, it highlights its bet.</summary>
 public sealed class RoomToggle : Behaviour

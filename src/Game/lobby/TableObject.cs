@@ -4,8 +4,12 @@ using Vorna.Engine.Objects;
 using Vorna.Engine.Physics;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
+using Vorna.Game.Table;
+using Vorna.Game.Account;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Lobby;
 
 /// <summary>
 /// One card of the finder's carousel: a table's bet, speed and mission icons, up to four players with

@@ -8,8 +8,9 @@ using Vorna.Engine.Resources;
 using Vorna.Engine.Routines;
 using Vorna.Engine.Tweening;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Lobby;
 
 /// <summary>
 /// The finder's carousel of table cards: lays a list out ten cards at a time, slides the strip in when a

@@ -1,4 +1,5 @@
-namespace Vorna.Game;
+using Vorna.Game.Framework;
+namespace Vorna.Game.Net;
 
 /// <summary>
 /// The version check, the first request of every start: sent to the version-check address in turn,

@@ -1,8 +1,9 @@
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.Objects;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Social;
 
 /// <summary>A tab button of a tabbed friend window: lit, it shows its window with the caption in the button's normal colour; unlit, it hides it. Main thread.</summary>
 public class FBFriendTab : Behaviour

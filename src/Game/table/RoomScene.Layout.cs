@@ -2,7 +2,7 @@ using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Table;
 
 public sealed partial class RoomScene
 {
@@ -199,14 +199,5 @@ public sealed partial class RoomScene
         box2.Child("OkButton").At(155, 146, 190, 56).Button(Text("OK"), notice.OnClick, TableLook.Button);
         leave.Active(false);
         room.leavePopup = notice;
-
-        var hotTime = root.Object.World.Resources.LoadTemplate(HotTimeEventView.TemplatePath)
-            ?? throw new InvalidOperationException($"register {HotTimeEventView.TemplatePath} before the table screen is built");
-        var counter = root.Object.World.Instantiate(hotTime, root.Object);
-        counter.Rect.Anchor(new System.Numerics.Vector2(0, 0));
-        counter.Rect.Pivot = System.Numerics.Vector2.Zero;
-        counter.Rect.AnchoredPosition = new System.Numerics.Vector2(540, 62);
-        counter.SetActive(true);
-        room.hotTimeEventView = counter.GetComponent<HotTimeEventView>();
     }
 }

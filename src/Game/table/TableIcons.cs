@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vorna.Engine.Rendering;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Table;
 
 /// <summary>
 /// The table's painted icons: one per row combination (high card to royal flush; a ring of pips, one

@@ -1,6 +1,10 @@
 using Vorna.Engine.Input;
 using Vorna.Engine.Realtime;
 using Vorna.Engine.Testing;
+using Vorna.Game.Lobby;
+using Vorna.Game.Net;
+using Vorna.Game.Table;
+using Vorna.Game.Framework;
 
 namespace Vorna.Game.Tests.lobby;
 
