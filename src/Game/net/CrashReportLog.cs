@@ -1,5 +1,4 @@
-using Vorna.Game.Net;
-namespace Vorna.Game.Framework;
+namespace Vorna.Game.Net;
 
 /// <summary>
 /// The crash-report log. This build has no crash-report service, so each call only makes sure the server
