@@ -22,7 +22,7 @@ public sealed partial class FindRoomScene
         var screen = root.Object.AddComponent<FindRoomScene>();
 
         var bar = root.Child("TopBar").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Height(72).Image(LobbyLook.Bar);
-        bar.Child("BackButton").Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(16, 0).Size(110, 50).LobbyButton("Back", screen.GoToMainMenuScene, LobbyLook.SmallButton)
+        bar.Child("BackButton").Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(16, 0).Size(110, 50).LobbyButton(S("INROOM", "BACK"), screen.GoToMainMenuScene, LobbyLook.SmallButton)
             .Keep(out screen._backButtonButton);
         bar.Child("Coins").Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(140, 0).Size(240, 50).Label("", 26, TextAnchor.MiddleLeft, LobbyLook.Gold, bold: true).Keep(out screen.coinText);
         var jackpot = JackpotView.BuildTemplate(world, bar.Object);
@@ -30,8 +30,8 @@ public sealed partial class FindRoomScene
         float x = -16;
         foreach (var (name, label, action) in new (string, string, Action)[]
                  {
-                     ("StoreButton", "Store", screen.GoToStoreScene), ("FriendsButton", "Friends", screen.GoToFriendsScene),
-                     ("MessageButton", "Mail", screen.Message_Click), ("SettingsButton", "Settings", screen.ShowSettingsPopup),
+                     ("StoreButton", S("STORE", "STORE_TITLE"), screen.GoToStoreScene), ("FriendsButton", S("OTHER", "FRIENDS"), screen.GoToFriendsScene),
+                     ("MessageButton", S("POPUPS", "MESSAGE_TITLE"), screen.Message_Click), ("SettingsButton", S("SCENES", "MAIN_SETTING"), screen.ShowSettingsPopup),
                  })
         {
             bar.Child(name).Anchor(1, 0.5f).Pivot(1, 0.5f).Pos(x, 0).Size(100, 50).LobbyButton(label, action, LobbyLook.SmallButton);
@@ -43,7 +43,7 @@ public sealed partial class FindRoomScene
         screen.controllPanelView = panel;
         BuildTiers(panelObject, panel);
         BuildFilters(panelObject, panel);
-        panelObject.Child("CreateButton").Anchor(1, 0).Pivot(1, 0).Pos(-16, 4).Size(220, 52).LobbyButton("Create Room", screen.ShowCreateRoomPopup, LobbyLook.SmallButton);
+        panelObject.Child("CreateButton").Anchor(1, 0).Pivot(1, 0).Pos(-16, 4).Size(220, 52).LobbyButton(S("POPUPS", "CREATEROOM_TITLE"), screen.ShowCreateRoomPopup, LobbyLook.SmallButton);
         BuildBar(panelObject, panel);
 
         BuildCarousel(world, root, screen);
@@ -52,6 +52,8 @@ public sealed partial class FindRoomScene
         root.Child("LoadingCircle").Anchor(0.5f, 0.5f).Pos(0, 120).Size(96, 96).Image(LoadingSpinner(), raycastTarget: false).Keep(out screen.LoadingCircle);
         screen.LoadingCircle.AddComponent<ClipPlayer>().AddClip(new AnimationClip("Spin").Looping().Rotation("", (0, 0), (1, 360))).Play("Spin");
     }
+
+    static string S(string category, string key) => StringDataManager.GetString(category, key) ?? key;
 
     static Sprite LoadingSpinner() => new Painter(96, 96).Ring(new Vector2(48, 48), 40, 10, LobbyLook.Gold, 0, 270).ToSprite("Images/FindRoom/Loading");
 
@@ -100,7 +102,7 @@ public sealed partial class FindRoomScene
                 int k = i;
                 row.Child(options[i].Name, t => t.Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(124 + k * 118, 0).Size(112, 38)
                     .Toggle(false, group, null, new PanelStyle(LobbyLook.FeltDark, CornerRadius: 10))
-                    .Child("Label", l => l.Stretch().Label(StringDataManager.GetString("OTHER", options[k].Key) ?? options[k].Key, 18, color: Color.White))
+                    .Child("Label", l => l.Stretch().Label(S("OTHER", options[k].Key), 18, color: Color.White))
                     .Keep(out made[k]));
                 ControllPanelView.OnWhenOn(made[i], options[i].Handler);
             }
@@ -108,9 +110,9 @@ public sealed partial class FindRoomScene
             third = made[2];
             return made[0];
         }
-        panel.speedAll = Row("SpeedFilter", 64, "Speed", [("SpeedAll", "ALL", panel.OnSpeedAllButtonClick), ("SpeedNormal", "REGULAR", panel.OnSpeedNormalButtonClick), ("SpeedFast", "FAST", panel.OnSpeedFastButtonClick)],
+        panel.speedAll = Row("SpeedFilter", 64, S("POPUPS", "CREATEROOM_PLAYSPEED"), [("SpeedAll", "ALL", panel.OnSpeedAllButtonClick), ("SpeedNormal", "REGULAR", panel.OnSpeedNormalButtonClick), ("SpeedFast", "FAST", panel.OnSpeedFastButtonClick)],
             out panel.speedNormal, out panel.speedFast);
-        panel.missionAll = Row("MissionFilter", 112, "Mission", [("MissionAll", "ALL", panel.OnMissionAllButtonClick), ("MissionOn", "MISSION", panel.OnMissionOnButtonClick), ("MissionOff", "OFF", panel.OnMissionOffButtonClick)],
+        panel.missionAll = Row("MissionFilter", 112, S("OTHER", "MISSION"), [("MissionAll", "ALL", panel.OnMissionAllButtonClick), ("MissionOn", "MISSION", panel.OnMissionOnButtonClick), ("MissionOff", "OFF", panel.OnMissionOffButtonClick)],
             out panel.missionOn, out panel.missionOff);
     }
 
