@@ -136,7 +136,6 @@ public sealed partial class ArrangeCard
         SwapRowViews();
         RefreshMission();
         CheckComboOrder();
-        AnimateBlocks();
     }
 
     /// <summary>Puts the row views of the middle and back rows back after a hand that ended switched.</summary>
@@ -169,16 +168,6 @@ public sealed partial class ArrangeCard
 
     /// <summary>Where the block of row g sits on the board.</summary>
     public static Vector2 BlockPosition(int g) => new(10, 46 + g * 143);
-
-    void AnimateBlocks()
-    {
-        for (int g = 1; g < 3; g++)
-        {
-            if (_rowBlock[g] is not { } block) continue;
-            block.KillTweens();
-            block.DoLocalMove(BlockPosition(g), 0.35f);
-        }
-    }
 
     void PlaceBlocks()
     {

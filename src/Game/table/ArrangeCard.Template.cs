@@ -1,3 +1,4 @@
+using Vorna.Engine.Animation;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
@@ -29,6 +30,8 @@ public sealed partial class ArrangeCard
         sw.Add<SwitchRow>(out var switcher);
         switcher.board = board;
         board.switchRow = switcher;
+        switcher._animator = content.Object.AddComponent<ClipPlayer>();
+        foreach (var clip in SwitchRow.Clips("Row1", "Row2", BlockPosition(1), BlockPosition(2))) switcher._animator.AddClip(clip);
         sw.Button(null, () => switcher.Switch(board._cardRoot[1]), TableLook.Button);
         sw.Child("Text").Stretch().Label(RoomScene.Text("SWITCH_ROWS"), TableLook.Small, bold: true);
 
