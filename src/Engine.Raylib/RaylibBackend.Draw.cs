@@ -15,7 +15,7 @@ public sealed partial class RaylibBackend
     internal unsafe void Draw(DrawList list, Matrix3x2 baseMatrix, float clipScale, Vector2 clipOffset)
     {
         Rlgl.DisableBackfaceCulling();
-        foreach (var c in list.Commands)
+        foreach (ref readonly var c in list.CommandSpan)
         {
             switch (c.Kind)
             {
@@ -28,6 +28,7 @@ public sealed partial class RaylibBackend
                         (int)MathF.Ceiling(r.Width * clipScale), (int)MathF.Ceiling(r.Height * clipScale));
                     continue;
             }
+            if (c.Color.A <= 0) continue; // invisible: under software GL every covered pixel costs, seen or not
             var m = new Matrix4x4(c.Transform * baseMatrix);
             Rlgl.PushMatrix();
             Rlgl.MultMatrixf((float*)&m);
@@ -99,13 +100,18 @@ public sealed partial class RaylibBackend
         Rlgl.SetTexture(tex.Id);
         Rlgl.Begin(DrawMode.Triangles);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        void Vertex(Vector2 p)
+        {
+            var uv = Uv(p);
+            Rlgl.TexCoord2f(uv.X, uv.Y);
+            Rlgl.Vertex2f(p.X, p.Y);
+        }
         for (int i = 1; i + 1 < pts.Length; i++)
-            foreach (var p in new[] { pts[0], pts[i], pts[i + 1] })
-            {
-                var uv = Uv(p);
-                Rlgl.TexCoord2f(uv.X, uv.Y);
-                Rlgl.Vertex2f(p.X, p.Y);
-            }
+        {
+            Vertex(pts[0]);
+            Vertex(pts[i]);
+            Vertex(pts[i + 1]);
+        }
         Rlgl.End();
         Rlgl.SetTexture(0);
     }

@@ -279,6 +279,7 @@ internal sealed partial class GameTable
         }
         var outcome = HandScorer.Score(players.Select(ToHandPlayer).ToList(), Terms);
         Settle(outcome, players);
+        _servers.Bots.AfterHand(this);
     }
 
     void EndResults()
@@ -295,7 +296,7 @@ internal sealed partial class GameTable
     void FillWithBots()
     {
         int free = _seats.Count(s => s == null) - ActiveReservations();
-        bool seated = false;
+        if (free <= 0) return;
         for (int i = 0; i < _seats.Length && free > 0; i++)
         {
             if (_seats[i] != null) continue;
@@ -303,11 +304,10 @@ internal sealed partial class GameTable
             bot.Waiting = IsHandRunning;
             _seats[i] = bot;
             free--;
-            seated = true;
             Log.Info($"Table {RoomKey}: bot {bot.PlayerId} sits at seat {i}");
             Server.SendToRoom(RoomKey, ServerConstant.USER_ENTER_ROOM, UserEnterRoom(bot));
         }
-        if (seated && !_disposed) _servers.TableChanged(this);
+        _servers.RoomSeatsChanged(this);
     }
 
     static string[] Codes(IEnumerable<int> cards) => cards.Select(c => PlayingCardCodes.ToCode((PlayingCards)c)).ToArray();
