@@ -199,5 +199,20 @@ public sealed partial class RoomScene
         box2.Child("OkButton").At(155, 146, 190, 56).Button(Text("OK"), notice.OnClick, TableLook.Button);
         leave.Active(false);
         room.leavePopup = notice;
+
+        // The tips: a "?" button beside the room's labels opens the panel, which the player may turn off for good.
+        var tips = root.Child("GameTips").Stretch();
+        tips.Add<GameTips>(out var gameTips);
+        room.gameTips = gameTips;
+        var tipsPanel = tips.Child("TipsBG").At(380, 120, 520, 250).Panel(new PanelStyle(new Color(0.05f, 0.15f, 0.1f, 0.95f), CornerRadius: 16)).Active(false);
+        gameTips.tipsBG = tipsPanel.Object;
+        tipsPanel.Child("Title").At(20, 12, 480, 36).Label(Text("INROOM_TIPS_TITLE", "TOOLTIPS"), TableLook.Normal, color: TableLook.Gold, bold: true).Keep<Text>(out gameTips.tipsTitle);
+        tipsPanel.Child("Content").At(20, 54, 480, 120).Label(Text("INROOM_TIPS_CONTENT", "TOOLTIPS"), TableLook.Small, TextAnchor.UpperLeft).Keep<Text>(out var content);
+        content.Wrap = true;
+        gameTips.tipsContent = content;
+        tipsPanel.Child("HideButton").At(20, 186, 300, 48).Button(null, gameTips.OnHideTips, TableLook.Button)
+            .Child("Text").Stretch().Label("", TableLook.Small, bold: true).Keep<Text>(out gameTips.tipsHideBtn);
+        tipsPanel.Child("CloseButton").At(340, 186, 160, 48).Button(Text("OK"), () => gameTips.gameTipsShow(false), TableLook.Button);
+        root.Child("TipsButton").At(534, 10, 42, 42).Button("?", () => gameTips.gameTipsShow(!tipsPanel.Object.ActiveSelf), TableLook.Button);
     }
 }

@@ -47,6 +47,8 @@ public sealed partial class RoomScene : Behaviour
     public PotCoinView potCoinView = null!;
     public RoundCountAnimation roundCountAni = null!;
     public TournamentWinPopup winPopup = null!;
+    /// <summary>The tips panel of the table.</summary>
+    public GameTips gameTips = null!;
     public LeaveNoticePopup? leavePopup;
     /// <summary>The hot-time counter, wired by its owner.</summary>
     public HotTimeEventView hotTimeEventView = null!;

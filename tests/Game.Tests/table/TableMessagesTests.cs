@@ -51,6 +51,23 @@ public sealed class TableMessagesTests : IDisposable
     }
 
     [Fact]
+    public void The_tips_button_shows_the_tips_until_the_player_turns_them_off_for_good()
+    {
+        var room = h.EnterRoom(Msg.RoomInfo([TableHarness.MyId, 11, -1, -1]));
+        var tips = room.gameTips;
+        var button = room.GameObject.Find("TipsButton")!.Rect.WorldBounds().Center;
+        h.Click(button);
+        Assert.True(tips.tipsBG!.ActiveSelf);
+        Assert.Equal(StringDataManager.GetString("TOOLTIPS", "INROOM_TIPS_CONTENT"), tips.tipsContent!.Value);
+        Assert.Equal(StringDataManager.GetString("TOOLTIPS", "TOOLTIPS_OFF_BTN_TEXT"), tips.tipsHideBtn!.Value);
+        h.Click(tips.tipsBG.Find("HideButton")!.Rect.WorldBounds().Center);
+        Assert.False(tips.tipsBG.ActiveSelf);
+        Assert.Equal(0, PlayerPrefs.GetInt(GameTips.PreferenceKey, 1));
+        h.Click(button);
+        Assert.False(tips.tipsBG.ActiveSelf);
+    }
+
+    [Fact]
     public void The_mission_and_the_jackpot_reach_the_table()
     {
         var room = h.EnterRoom(Msg.RoomInfo([TableHarness.MyId, 11, -1, -1]));
