@@ -213,6 +213,6 @@ public sealed partial class RoomScene
         tipsPanel.Child("HideButton").At(20, 186, 300, 48).Button(null, gameTips.OnHideTips, TableLook.Button)
             .Child("Text").Stretch().Label("", TableLook.Small, bold: true).Keep<Text>(out gameTips.tipsHideBtn);
         tipsPanel.Child("CloseButton").At(340, 186, 160, 48).Button(Text("OK"), () => gameTips.gameTipsShow(false), TableLook.Button);
-        root.Child("TipsButton").At(534, 10, 42, 42).Button("?", () => gameTips.gameTipsShow(!tipsPanel.Object.ActiveSelf), TableLook.Button);
+        root.Child("TipsButton").At(1046, 10, 42, 42).Button("?", () => gameTips.gameTipsShow(!tipsPanel.Object.ActiveSelf), TableLook.Button);
     }
 }
