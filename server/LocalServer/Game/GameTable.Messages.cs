@@ -110,7 +110,4 @@ internal sealed partial class GameTable
 
     /// <summary>"CurrentRoomInfo": the table is ready for this client.</summary>
     public void SendCurrentRoomInfo(RealtimeSession session) => Server.Send(session, CURRENT_ROOM_INFO, new DataObject());
-
-    /// <summary>The four seats' nicknames for the room list, "-" for an empty seat.</summary>
-    public string[] SeatNicknames() => _seats.Select(s => s?.Nickname ?? "-").ToArray();
 }

@@ -1,3 +1,4 @@
+using Vorna.Engine.Animation;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
@@ -16,6 +17,7 @@ public sealed partial class ArrangeCard
         root.Add<CardCreatorArrange>(out var creator);
         creator.board = board;
         board.cardCreator = creator;
+        board.comboIconList = [.. TableIcons.ComboIcons];
 
         var content = root.Child("Content").At(BoardX, BoardY, BoardWidth, BoardHeight);
         board.content = content.Object;
@@ -28,6 +30,8 @@ public sealed partial class ArrangeCard
         sw.Add<SwitchRow>(out var switcher);
         switcher.board = board;
         board.switchRow = switcher;
+        switcher._animator = content.Object.AddComponent<ClipPlayer>();
+        foreach (var clip in SwitchRow.Clips("Row1", "Row2", BlockPosition(1), BlockPosition(2))) switcher._animator.AddClip(clip);
         sw.Button(null, () => switcher.Switch(board._cardRoot[1]), TableLook.Button);
         sw.Child("Text").Stretch().Label(RoomScene.Text("SWITCH_ROWS"), TableLook.Small, bold: true);
 
@@ -82,6 +86,8 @@ public sealed partial class ArrangeCard
         rowName.BestFit = true;
         rowName.MaxFontSize = TableLook.Normal;
         board._rowNameText[g] = rowName;
+        block.Child("ComboIcon").At(16, 44, 32, 32).Image(TableIcons.ComboIcons[0], raycastTarget: false).Keep(out Image comboIcon).Active(false);
+        board.comboNameIcons[g] = comboIcon;
         block.Child("ComboName").At(16, 62, 112, 66).Label("", TableLook.Normal, TextAnchor.MiddleLeft, TableLook.Gold, bold: true).Keep(out Text combo);
         combo.BestFit = true;
         combo.MaxFontSize = TableLook.Large;

@@ -40,6 +40,12 @@ public sealed partial class RoomScene
         if (_missionName != null) _missionName.Value = missionData.name;
         if (_multiplier != null) _multiplier.Value = "x" + missionData.multiplier;
         if (_missionHand != null) _missionHand.Value = missionData.hand + ": ";
+        int icon = missionData.GetMissionResourceIndex();
+        if (missionInfoIcon != null && icon >= 0 && icon < missionInfoIconResList.Count && missionInfoIconResList[icon] is { } sprite)
+        {
+            missionInfoIcon.Sprite = sprite;
+            missionInfoIcon.SetNativeSize();
+        }
         ToogleMission(true);
     }
 

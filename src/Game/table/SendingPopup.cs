@@ -14,6 +14,8 @@ public sealed partial class SendingPopup : Popup
 
     public Text? loadingText;
     public Image? image;
+    /// <summary>The chip's clips "ChipLoading1" to "ChipLoading4".</summary>
+    public Vorna.Engine.Animation.ClipPlayer chipAni = null!;
     /// <summary>The chip animation playing ("ChipLoading1" to "ChipLoading4").</summary>
     public string chipAnimation = "";
 
@@ -27,11 +29,13 @@ public sealed partial class SendingPopup : Popup
             loadingText.Color = Yellow;
         }
         chipAnimation = "ChipLoading" + Random.Shared.Next(1, 5);
+        chipAni.Play(chipAnimation);
     }
 
     public override void Hide()
     {
         if (image != null) image.Enabled = false;
+        chipAni.Stop();
         base.Hide();
     }
 
