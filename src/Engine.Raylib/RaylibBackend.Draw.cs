@@ -71,8 +71,8 @@ public sealed partial class RaylibBackend
         if (string.IsNullOrEmpty(c.Text)) return;
         var pos = new Vector2(c.Dest.X, c.Dest.Y);
         var color = ToRl(c.Color);
-        RL.DrawTextEx(_font, c.Text, pos, c.FontSize, Spacing(c.FontSize), color);
-        if (c.Bold) RL.DrawTextEx(_font, c.Text, pos + new Vector2(BoldOffset(c.FontSize) * 0.6f, 0), c.FontSize, Spacing(c.FontSize), color);
+        _glyphs.Draw(c.Text, pos, c.FontSize, Spacing(c.FontSize), color);
+        if (c.Bold) _glyphs.Draw(c.Text, pos + new Vector2(BoldOffset(c.FontSize) * 0.6f, 0), c.FontSize, Spacing(c.FontSize), color);
     }
 
     void DrawPolygon(in DrawCommand cmd)
