@@ -7,6 +7,8 @@ namespace Vorna.Engine.Raylib;
 
 public sealed partial class RaylibBackend
 {
+    readonly HashSet<string> _insane = new();
+
     /// <summary>
     /// Draws a list under a base matrix (canvas to window pixels, or identity for a sprite's own
     /// texture). Each command's matrix is pushed on raylib's matrix stack, so rects, sprites and
@@ -28,6 +30,11 @@ public sealed partial class RaylibBackend
                         (int)MathF.Ceiling(r.Width * clipScale), (int)MathF.Ceiling(r.Height * clipScale));
                     continue;
             }
+            if (!Sane(c))
+            {
+                if (c.Owner is { } owner && _insane.Add(owner.Path)) Vorna.Engine.Logging.Log.Warn($"Not drawn: {owner.Path} has a position or size out of range");
+                continue;
+            }
             var m = new Matrix4x4(c.Transform * baseMatrix);
             Rlgl.PushMatrix();
             Rlgl.MultMatrixf((float*)&m);
@@ -42,6 +49,21 @@ public sealed partial class RaylibBackend
         }
         Rlgl.DrawRenderBatchActive();
         RL.EndScissorMode();
+    }
+
+    /// <summary>
+    /// Whether a command can be drawn: a NaN, an infinity or an absurd size (a layout divided by zero)
+    /// would stall the software rasteriser for good, so such a command is skipped.
+    /// </summary>
+    static bool Sane(in DrawCommand c)
+    {
+        const float Limit = 1e5f;
+        static bool Ok(float v) => float.IsFinite(v) && MathF.Abs(v) < Limit;
+        var t = c.Transform;
+        if (!Ok(t.M11) || !Ok(t.M12) || !Ok(t.M21) || !Ok(t.M22) || !Ok(t.M31) || !Ok(t.M32)) return false;
+        if (!Ok(c.Dest.X) || !Ok(c.Dest.Y) || !Ok(c.Dest.Width) || !Ok(c.Dest.Height) || !Ok(c.FontSize)) return false;
+        if (c.Points != null) foreach (var p in c.Points) if (!Ok(p.X) || !Ok(p.Y)) return false;
+        return true;
     }
 
     static void DrawRect(in DrawCommand c)

@@ -28,6 +28,7 @@ public sealed partial class RaylibBackend : IBackend
     bool _mouseDown;
     Vector2 _lastMouse = new(float.NaN);
     double _frameStart;
+    (int, int) _windowSize;
     string? _screenshotPath;
     bool _screenshotOk;
 
@@ -172,6 +173,8 @@ public sealed partial class RaylibBackend : IBackend
 
     public void Present(DrawList list)
     {
+        var size = (RL.GetScreenWidth(), RL.GetScreenHeight());
+        if (size != _windowSize) { _windowSize = size; Log.Info($"Window is {size.Item1}x{size.Item2}: canvas scaled by {Fit().Scale:0.###}"); }
         _textures.Prepare(list);
         RL.BeginDrawing();
         RL.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));

@@ -25,6 +25,9 @@ public sealed class ResourceStore
 
     public bool HasTemplate(string path) => _templates.ContainsKey(path);
 
+    /// <summary>The paths of every registered template.</summary>
+    public IEnumerable<string> TemplatePaths => _templates.Keys;
+
     public Template? LoadTemplate(string path)
     {
         if (_templates.TryGetValue(path, out var t)) return t;
