@@ -30,7 +30,7 @@ public enum ScreenFault
 /// <summary>One fault: which screen, the object's path, the text concerned and what is wrong.</summary>
 public sealed record ScreenFinding(ScreenFault Fault, string Screen, string Path, string Text, string Detail)
 {
-    public override string ToString() => $"{Fault} on {Screen} at {Path}: \"{Text}\" ({Detail})";
+    public override string ToString() => $"{Fault} on {Screen} at {Path}: \"{Text.Replace("\n", "\\n")}\" ({Detail.Replace("\n", "\\n")})";
 }
 
 /// <summary>
@@ -93,7 +93,11 @@ public sealed class ScreenChecks
             var a = LineText(block.Lines[i]);
             var b = LineText(block.Lines[i + 1]);
             if (a.Length == 0 || b.Length == 0) continue;
-            if (WordChar(a[^1]) && WordChar(b[0]) && !shown.Contains(a + "\n", StringComparison.Ordinal)) { Add(ScreenFault.BrokenWord, $"broken between \"{a}\" and \"{b}\""); break; }
+            if (!WordChar(a[^1]) || !WordChar(b[0])) continue;
+            // Wrapped at a space, the two ends are apart in the text; broken inside a word, they touch.
+            var tail = new string(a.Reverse().TakeWhile(WordChar).Reverse().ToArray());
+            var head = new string(b.TakeWhile(WordChar).ToArray());
+            if (shown.Contains(tail + head, StringComparison.Ordinal)) { Add(ScreenFault.BrokenWord, $"broken between \"{a}\" and \"{b}\""); break; }
         }
 
         // Where the ink is, in canvas units: the laid-out block placed by the alignment.
