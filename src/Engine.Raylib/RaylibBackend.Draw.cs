@@ -17,8 +17,10 @@ public sealed partial class RaylibBackend
     internal unsafe void Draw(DrawList list, Matrix3x2 baseMatrix, float clipScale, Vector2 clipOffset)
     {
         Rlgl.DisableBackfaceCulling();
+        int n = 0;
         foreach (var c in list.Commands)
         {
+            if (++n % 32 == 0) ReadInputIfDue(); // a long frame must not overflow the window's event queues
             switch (c.Kind)
             {
                 case DrawKind.PushClip:

@@ -27,7 +27,9 @@ public sealed partial class RaylibBackend : IBackend
     readonly HashSet<KeyboardKey> _keysDown = new();
     bool _mouseDown;
     Vector2 _lastMouse = new(float.NaN);
-    double _frameStart;
+    double _frameStart, _lastRead;
+    bool _queueFullReported;
+    const int WindowQueueLength = 16; // raylib keeps this many characters and keys between two reads
     (int, int) _windowSize;
     string? _screenshotPath;
     bool _screenshotOk;
@@ -127,7 +129,13 @@ public sealed partial class RaylibBackend : IBackend
         if (_mouseDown && !down) { _pending.Add(InputEvent.Up(mouse)); _mouseDown = false; }
         var wheel = RL.GetMouseWheelMoveV();
         if (wheel != Vector2.Zero) _pending.Add(InputEvent.Wheel(mouse, wheel));
-        for (int c = RL.GetCharPressed(); c != 0; c = RL.GetCharPressed()) _pending.Add(InputEvent.Typed(c));
+        int chars = 0;
+        for (int c = RL.GetCharPressed(); c != 0; c = RL.GetCharPressed()) { _pending.Add(InputEvent.Typed(c)); chars++; }
+        if (chars >= WindowQueueLength && !_queueFullReported)
+        {
+            _queueFullReported = true; // once: the machine is too busy to read the window in time
+            Log.Warn($"The window's character queue was full ({chars}): characters typed meanwhile were lost");
+        }
         for (var rl = (KeyboardKey)RL.GetKeyPressed(); rl != KeyboardKey.Null; rl = (KeyboardKey)RL.GetKeyPressed())
         {
             if (!KeyOf.TryGetValue(rl, out var key)) continue;
@@ -146,13 +154,26 @@ public sealed partial class RaylibBackend : IBackend
     void Pace()
     {
         Collect();
+        _lastRead = RL.GetTime();
         while (RL.GetTime() - _frameStart < _frameSeconds)
         {
             RL.WaitTime(Math.Min(0.001, _frameSeconds - (RL.GetTime() - _frameStart)));
-            RL.PollInputEvents();
-            Collect();
+            ReadInput();
         }
         _frameStart = RL.GetTime();
+    }
+
+    /// <summary>Reads the window's events when a few milliseconds passed since the last read (while drawing).</summary>
+    void ReadInputIfDue()
+    {
+        if (RL.GetTime() - _lastRead >= 0.002) ReadInput();
+    }
+
+    void ReadInput()
+    {
+        RL.PollInputEvents();
+        Collect();
+        _lastRead = RL.GetTime();
     }
 
     static bool Repeats(Key k) => k is Key.Backspace or Key.Delete or Key.Left or Key.Right or Key.Up or Key.Down;
