@@ -134,24 +134,36 @@ public sealed class Tour
     IEnumerable<Func<bool>> Visit(string home, string path, string name)
     {
         if (Find(path) is not { ActiveInHierarchy: true } o || !Clickable(o)) yield break;
-        var before = Where();
+        var before = State();
+        var shown = ActiveSet();
         foreach (var w in Click(path)) yield return w;
         yield return Frames(75);
-        var after = Where();
-        if (after == before) { _visited.Add($"{name} {path}: nothing opened"); yield break; }
-        foreach (var w in Shot($"{name}-{Safe(after)}", path)) yield return w;
-        foreach (var w in BackTo(home)) yield return w;
+        if (State() == before) { _visited.Add($"{name} {path}: nothing opened"); yield break; }
+        var opened = ActiveSet().Except(shown).ToList();
+        foreach (var w in Shot($"{name}-{Safe(Where())}", path)) yield return w;
+        foreach (var w in BackTo(home, before, opened)) yield return w;
     }
 
-    IEnumerable<Func<bool>> BackTo(string home)
+    /// <summary>Where the player is and how much of it shows (a panel opened inside a screen changes it).</summary>
+    string State() => $"{Where()} {ActiveSet().Count}";
+
+    HashSet<GameObject> ActiveSet()
     {
-        for (int i = 0; i < 4 && Where() != home; i++)
+        var set = new HashSet<GameObject>();
+        foreach (var r in _world.Roots)
+            if (r.ActiveSelf) foreach (var t in r.GetComponentsInChildren<Selectable>()) if (t.IsActiveAndEnabled) set.Add(t.GameObject);
+        return set;
+    }
+
+    IEnumerable<Func<bool>> BackTo(string home, string before, List<GameObject> opened)
+    {
+        for (int i = 0; i < 4 && State() != before; i++)
         {
-            var from = Where();
+            var from = State();
             foreach (var w in Key(Engine.Input.Key.Escape)) yield return w;
             yield return Frames(45);
-            if (Where() == from && Scene == home) // a popup that the back key does not close: its own close button
-                foreach (var w in ClickClose()) yield return w;
+            if (State() == from) // the back key did not close it: its own close button
+                foreach (var w in ClickClose(opened)) yield return w;
         }
         if (Where() != home)
         {
@@ -160,12 +172,13 @@ public sealed class Tour
             if (PopupManager.IsInit()) PopupManager.Instance.HideAllPopups();
             yield return Frames(20);
         }
+        else if (State() != before) _visited.Add($"  {Where()} still shows more than before");
     }
 
-    IEnumerable<Func<bool>> ClickClose()
+    IEnumerable<Func<bool>> ClickClose(List<GameObject>? opened = null)
     {
-        var top = TopPopup();
-        var close = top?.GetComponentsInChildren<Button>().FirstOrDefault(b => b.IsInteractable()
+        var candidates = TopPopup() is { } top ? top.GetComponentsInChildren<Button>() : (opened ?? []).SelectMany(o => o.GetComponents<Button>()).ToList();
+        var close = candidates.FirstOrDefault(b => b.IsInteractable() && Clickable(b.GameObject)
             && (b.GameObject.Name.Contains("Close", StringComparison.OrdinalIgnoreCase) || b.GameObject.Name.Contains("Cancel", StringComparison.OrdinalIgnoreCase)
                 || b.GameObject.Name.Contains("Back", StringComparison.OrdinalIgnoreCase) || b.GameObject.Name.Equals("OkButton", StringComparison.OrdinalIgnoreCase)));
         if (close == null) yield break;
