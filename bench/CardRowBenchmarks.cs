@@ -6,7 +6,7 @@ using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Reports;
 using BenchmarkDotNet.Running;
 using Vorna.Engine.Rendering;
-using Vorna.Game;
+using Vorna.Game.Cards;
 
 namespace Vorna.Bench;
 

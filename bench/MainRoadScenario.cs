@@ -4,7 +4,7 @@ using Vorna.Engine.Hosting;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Raylib;
 using Vorna.Engine.Testing;
-using Vorna.Game;
+using Vorna.Game.Table;
 
 namespace Vorna.Bench;
 

@@ -1,8 +1,10 @@
 using Vorna.Engine.Logging;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Preferences;
-using Vorna.Game;
 using Vorna.LocalServer;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
+using Vorna.Game.Startup;
 
 namespace Vorna.App;
 

@@ -1,7 +1,9 @@
 using Vorna.Engine.Crypto;
 using Vorna.Engine.Logging;
-using Vorna.Game;
 using Vorna.LocalServer;
+using Vorna.Game.Net;
+using Vorna.Game.Protocol;
+using Vorna.Game.Store;
 
 namespace Vorna.App;
 

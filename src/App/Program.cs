@@ -40,6 +40,7 @@ public static class Program
                 return 3;
             }
             world.Clipboard = window.Clipboard;
+            world.Browser = new Vorna.Engine.Platform.SystemBrowser();
             world.TextMeasurer = window.TextMeasurer;
             backend = window;
         }

@@ -10,7 +10,7 @@ public static class ResourceCodepoints
         foreach (var file in Directory.EnumerateFiles(resourceRoot, "*.json", SearchOption.AllDirectories))
             foreach (var rune in File.ReadAllText(file).EnumerateRunes())
                 if (rune.Value > 0x7E) set.Add(rune.Value);
-        foreach (var rune in new[] { ShowcaseScene.FieldPlaceholder }.Concat(Vorna.Game.GameBootstrap.FixedTexts).SelectMany(l => l.EnumerateRunes())) set.Add(rune.Value);
+        foreach (var rune in new[] { ShowcaseScene.FieldPlaceholder }.Concat(Vorna.Game.Startup.GameBootstrap.FixedTexts).SelectMany(l => l.EnumerateRunes())) set.Add(rune.Value);
         return set;
     }
 }

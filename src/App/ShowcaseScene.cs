@@ -2,7 +2,7 @@ using Vorna.Engine.Logging;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
-using Vorna.Game;
+using Vorna.Game.Framework;
 
 namespace Vorna.App;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vorna.Engine.Objects;
-using Vorna.Game;
+using Vorna.Game.Framework;
+using Vorna.Game.Startup;
 
 namespace Vorna.App.Tests;
 

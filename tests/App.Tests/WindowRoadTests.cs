@@ -1,4 +1,4 @@
-using Vorna.Game;
+using Vorna.Game.Framework;
 
 namespace Vorna.App.Tests;
 

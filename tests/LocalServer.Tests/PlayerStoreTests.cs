@@ -123,9 +123,9 @@ public class PlayerStoreTests
     [Fact]
     public void The_experience_table_has_its_known_entries()
     {
-        Assert.Equal([0L, 300, 651, 1061, 1542, 2104], Vorna.Game.VornaUtilities.ExpTable.Take(6));
-        Assert.Equal(9_932_821_482, Vorna.Game.VornaUtilities.ExpTable[99]);
-        Assert.Equal(11_621_401_452, Vorna.Game.VornaUtilities.ExpTable[100]);
+        Assert.Equal([0L, 300, 651, 1061, 1542, 2104], Vorna.Game.Protocol.ExperienceLevels.ExpTable.Take(6));
+        Assert.Equal(9_932_821_482, Vorna.Game.Protocol.ExperienceLevels.ExpTable[99]);
+        Assert.Equal(11_621_401_452, Vorna.Game.Protocol.ExperienceLevels.ExpTable[100]);
         Assert.Equal((9_932_821_482L, 11_621_401_452L), LevelTable.BoundsOf(10_000_000_000));
     }
 }

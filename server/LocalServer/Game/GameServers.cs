@@ -1,7 +1,7 @@
 using System.Globalization;
 using Vorna.Engine.Logging;
 using Vorna.Engine.Realtime;
-using Vorna.Game;
+using Vorna.Game.Protocol;
 
 namespace Vorna.LocalServer;
 

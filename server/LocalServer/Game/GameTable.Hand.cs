@@ -1,6 +1,7 @@
 using Vorna.Engine.Logging;
 using Vorna.Engine.Realtime;
-using Vorna.Game;
+using Vorna.Game.Cards;
+using Vorna.Game.Protocol;
 
 namespace Vorna.LocalServer;
 

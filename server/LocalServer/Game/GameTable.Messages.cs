@@ -1,6 +1,7 @@
 using Vorna.Engine.Realtime;
-using Vorna.Game;
-using static Vorna.Game.ServerConstant;
+using Vorna.Game.Cards;
+using Vorna.Game.Protocol;
+using static Vorna.Game.Protocol.ServerConstant;
 
 namespace Vorna.LocalServer;
 

@@ -1,7 +1,8 @@
 using Vorna.Engine.Logging;
 using Vorna.Engine.Realtime;
-using Vorna.Game;
-using static Vorna.Game.ServerConstant;
+using Vorna.Game.Cards;
+using Vorna.Game.Protocol;
+using static Vorna.Game.Protocol.ServerConstant;
 
 namespace Vorna.LocalServer;
 

@@ -1,6 +1,6 @@
 using Vorna.Engine.Logging;
 using Vorna.Engine.Realtime;
-using Vorna.Game;
+using Vorna.Game.Protocol;
 
 namespace Vorna.LocalServer;
 

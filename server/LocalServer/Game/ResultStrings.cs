@@ -1,5 +1,5 @@
 using System.Globalization;
-using Vorna.Game;
+using Vorna.Game.Protocol;
 
 namespace Vorna.LocalServer;
 

@@ -1,5 +1,5 @@
 using Vorna.Engine.Realtime;
-using static Vorna.Game.ServerConstant;
+using static Vorna.Game.Protocol.ServerConstant;
 
 namespace Vorna.LocalServer;
 

@@ -1,6 +1,6 @@
 using Vorna.Engine.Logging;
 using Vorna.Engine.Realtime;
-using static Vorna.Game.ServerConstant;
+using static Vorna.Game.Protocol.ServerConstant;
 
 namespace Vorna.LocalServer;
 

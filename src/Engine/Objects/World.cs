@@ -61,6 +61,9 @@ public sealed class World
     public ITextMeasurer TextMeasurer { get; set; } = new EstimatedTextMeasurer();
     /// <summary>The clipboard; the window backend installs the system one.</summary>
     public Platform.IClipboard Clipboard { get; set; } = new Platform.MemoryClipboard();
+
+    /// <summary>Opens addresses outside the app; headless worlds keep what they were asked to open.</summary>
+    public Platform.IBrowser Browser { get; set; } = new Platform.RecordingBrowser();
     /// <summary>The size of the canvas that every root object lays out in.</summary>
     public Vector2 ReferenceResolution { get; set; }
     public Rect CanvasRect => new(0, 0, ReferenceResolution.X, ReferenceResolution.Y);

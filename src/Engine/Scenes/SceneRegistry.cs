@@ -25,6 +25,9 @@ public sealed class SceneRegistry
     public void Register(string name, Action<World> build) => _scenes[name] = build;
     public bool IsRegistered(string name) => _scenes.ContainsKey(name);
 
+    /// <summary>The names of every registered scene.</summary>
+    public IEnumerable<string> Names => _scenes.Keys;
+
     /// <summary>Forgets the scene <paramref name="name"/>; false when none was registered. Main thread.</summary>
     public bool Unregister(string name) => _scenes.Remove(name);
 

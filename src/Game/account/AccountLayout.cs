@@ -1,8 +1,9 @@
 using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Account;
 
 /// <summary>The parts the account and profile templates share beyond the common dialog layout.</summary>
 internal static class AccountLayout

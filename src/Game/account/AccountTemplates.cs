@@ -1,7 +1,8 @@
 using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
+using Vorna.Game.Net;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Account;
 
 /// <summary>
 /// Registers the account and profile templates (popups under "Popups/" + name, list items under

@@ -1,4 +1,5 @@
-namespace Vorna.Game;
+using Vorna.Game.Framework;
+namespace Vorna.Game.Account;
 
 /// <summary>Text look-ups of the account screens that never hand a view null.</summary>
 internal static class AccountTexts

@@ -5,8 +5,9 @@ using Vorna.Engine.Behaviours;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Routines;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Account;
 
 /// <summary>One achievement tile: icon and name, dimmed while locked; a tap shows a tooltip that fades after 2 s.</summary>
 public sealed class AchievementItem : Behaviour

@@ -1,7 +1,7 @@
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.Input;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Account;
 
 /// <summary>One page of the achievement grid: hands its drags to the grid.</summary>
 public sealed class AchievementPage : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler

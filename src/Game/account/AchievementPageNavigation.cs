@@ -7,7 +7,7 @@ using Vorna.Engine.Routines;
 using Vorna.Engine.Tweening;
 using Vorna.Engine.UI;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Account;
 
 /// <summary>The paged achievement grid of the profiles: twelve tiles a page, page dots, sideways swipes.</summary>
 public sealed class AchievementPageNavigation : Behaviour

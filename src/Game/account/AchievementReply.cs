@@ -1,4 +1,5 @@
-namespace Vorna.Game;
+using Vorna.Game.Net;
+namespace Vorna.Game.Account;
 
 /// <summary>Reads achievement replies into what the grids need.</summary>
 internal static class AchievementReply

@@ -1,7 +1,7 @@
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.Input;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Account;
 
 /// <summary>Lets the player drag the crop frame over the picture.</summary>
 public sealed class CropHandle : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler

@@ -1,6 +1,6 @@
 using System.Text.Json.Nodes;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Account;
 
 /// <summary>
 /// The desktop stand-in for the Facebook service: a sandbox that behaves like the service's test mode,

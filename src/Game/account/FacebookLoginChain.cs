@@ -1,8 +1,9 @@
 using System.Collections;
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.Routines;
+using Vorna.Game.Net;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Account;
 
 /// <summary>
 /// Turns a Facebook login into a login of the game server for a screen: wait briefly, log in to

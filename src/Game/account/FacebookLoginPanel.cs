@@ -1,6 +1,9 @@
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
+using Vorna.Game.Table;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Account;
 
 /// <summary>A lighter Facebook sign-up panel with the same choices as the sign-up invitation.</summary>
 public sealed partial class FacebookLoginPanel : Popup

@@ -1,8 +1,10 @@
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.Objects;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Account;
 
 /// <summary>A small Facebook login panel placed in a screen or popup template (the property gift popup carries one).</summary>
 public sealed class FacebookLoginView : Behaviour

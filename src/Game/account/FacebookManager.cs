@@ -4,8 +4,11 @@ using Vorna.Engine.Behaviours;
 using Vorna.Engine.Net;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
+using Vorna.Game.Table;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Account;
 
 /// <summary>
 /// The one place the client talks to the Facebook service: start-up, login with read permissions, the

@@ -1,8 +1,11 @@
 using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
+using Vorna.Game.Store;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Account;
 
 /// <summary>The sign-up invitation that puts the Facebook login first, with links to the e-mail forms.</summary>
 public sealed partial class FacebookSignUpPopup : Popup

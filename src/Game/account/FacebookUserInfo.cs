@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Account;
 
 /// <summary>The own Facebook profile as the graph API returns it, with the loaded friend lists.</summary>
 public sealed class FacebookUserInfo

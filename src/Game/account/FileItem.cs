@@ -3,7 +3,7 @@ using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Account;
 
 /// <summary>One entry of the file browser's list: a drive, a folder or a picture.</summary>
 public sealed class FileItem : Behaviour

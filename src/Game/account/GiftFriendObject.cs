@@ -5,8 +5,10 @@ using Vorna.Engine.Net;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Routines;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Account;
 
 /// <summary>One friend row of the property gift's friend picker.</summary>
 public sealed class GiftFriendObject : Behaviour

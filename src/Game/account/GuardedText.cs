@@ -1,6 +1,6 @@
 using Vorna.Engine.UI;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Account;
 
 /// <summary>
 /// The rule of the account forms' text fields: the form keeps an accepted copy of each field, so that

@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Account;
 
 /// <summary>
 /// The Facebook service as the game uses it. The desktop build uses <see cref="DesktopFacebookService"/>;

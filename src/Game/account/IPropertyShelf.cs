@@ -1,6 +1,6 @@
 using Vorna.Engine.Objects;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Account;
 
 /// <summary>The profile (screen or popup) whose paged property shelf a page belongs to.</summary>
 internal interface IPropertyShelf

@@ -4,8 +4,11 @@ using System.Text.Json.Nodes;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
+using Vorna.Game.Table;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Account;
 
 /// <summary>Changes the own nickname: the first change is free, later ones cost the fee the server names.</summary>
 public sealed partial class NicknamePopup : Popup

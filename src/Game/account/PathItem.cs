@@ -1,7 +1,7 @@
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.UI;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Account;
 
 /// <summary>One folder of the file browser's breadcrumb.</summary>
 public sealed class PathItem : Behaviour

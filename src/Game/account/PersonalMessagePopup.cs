@@ -1,8 +1,11 @@
 using System.Collections;
 using Vorna.Engine.Routines;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
+using Vorna.Game.Table;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Account;
 
 /// <summary>Changes the own personal message (the introduction line of the profile).</summary>
 public sealed partial class PersonalMessagePopup : Popup

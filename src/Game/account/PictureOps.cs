@@ -1,6 +1,6 @@
 using Vorna.Engine.Rendering;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Account;
 
 /// <summary>Pixel work of the picture upload: cutting a block out of a picture and bilinear resizing. Pure.</summary>
 internal static class PictureOps

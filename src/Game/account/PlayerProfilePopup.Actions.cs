@@ -3,8 +3,12 @@ using Vorna.Engine.Realtime;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.Routines;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
+using Vorna.Game.Social;
+using Vorna.Game.Table;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Account;
 
 // What the player can do on another player's profile, and the tooltips that explain a refusal.
 public sealed partial class PlayerProfilePopup

@@ -2,8 +2,10 @@ using System.Numerics;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Account;
 
 // The other player's tabs: history, the property shelf (six a page, no sell button) and the
 // achievement pages (only the completed ones).

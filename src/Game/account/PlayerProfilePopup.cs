@@ -5,8 +5,12 @@ using Vorna.Engine.Objects;
 using Vorna.Engine.Realtime;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
+using Vorna.Game.Social;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Account;
 
 /// <summary>
 /// Another player's profile card over any screen, with the history, property (six a page) and

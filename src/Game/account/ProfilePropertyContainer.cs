@@ -5,8 +5,10 @@ using Vorna.Engine.Input;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Routines;
 using Vorna.Engine.Tweening;
+using Vorna.Game.Framework;
+using Vorna.Game.Table;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Account;
 
 /// <summary>One page of a profile's property shelf; its items are its children after the page's own background.</summary>
 public sealed partial class ProfilePropertyContainer : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler

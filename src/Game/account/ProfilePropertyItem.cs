@@ -3,8 +3,11 @@ using System.Numerics;
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.Objects;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
+using Vorna.Game.Table;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Account;
 
 /// <summary>One owned property on a shelf page, with its tooltip and the sale of one item.</summary>
 public sealed partial class ProfilePropertyItem : Behaviour

@@ -1,8 +1,9 @@
 using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Account;
 
 /// <summary>The templates of the property shelf: a page ("Prefabs/ProfilePropertyContainer") and an item ("Prefabs/ProfilePropertyItem").</summary>
 internal static class ProfilePropertyTemplates

@@ -1,4 +1,7 @@
-namespace Vorna.Game;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
+using Vorna.Game.Table;
+namespace Vorna.Game.Account;
 
 // The profile screen's buttons: navigation, the account popups and the editors (guests get the
 // sign-in prompt instead of an editor).

@@ -1,7 +1,9 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Account;
 
 /// <summary>
 /// Reads a property list reply {"Total": int, "Data": [{"PropertyID": int, "Quantity": int}, ...]}.

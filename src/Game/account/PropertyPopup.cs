@@ -2,8 +2,11 @@ using System.Globalization;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
+using Vorna.Game.Store;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Account;
 
 /// <summary>One collectible property in detail: buy it, give it to a friend, or sell an owned one.</summary>
 public sealed partial class PropertyPopup : Popup

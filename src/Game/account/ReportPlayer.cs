@@ -2,8 +2,11 @@ using System.Globalization;
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
+using Vorna.Game.Table;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Account;
 
 /// <summary>One reason button of the report popup; dimmed when this player was already reported for it in this run.</summary>
 public sealed class ReportPlayer : Behaviour

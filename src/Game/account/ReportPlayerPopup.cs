@@ -2,8 +2,10 @@ using System.Globalization;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Account;
 
 /// <summary>Reports a player for one of the reasons the server lists; each opening asks for the current list.</summary>
 public sealed partial class ReportPlayerPopup : Popup

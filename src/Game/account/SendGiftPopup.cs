@@ -3,8 +3,11 @@ using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.Resources;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
+using Vorna.Game.Table;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Account;
 
 /// <summary>Gives one of the player's own properties to another player (a friend); needs a Facebook login.</summary>
 public sealed partial class SendGiftPopup : Popup

@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Account;
 
 /// <summary>The reply of the achievement request: the completed achievements; JSON keys are the field names.</summary>
 public sealed class ServerAchievementResponseData

@@ -1,7 +1,11 @@
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
+using Vorna.Game.Social;
+using Vorna.Game.Store;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Account;
 
 /// <summary>Signs in to an existing e-mail account of the game server, or with Facebook.</summary>
 public sealed partial class SignInPopup : Popup

@@ -1,6 +1,8 @@
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Account;
 
 /// <summary>Forgets the stored login and starts the app over, where a new guest account is made.</summary>
 public sealed partial class SignOutPopup : Popup

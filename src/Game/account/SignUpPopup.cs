@@ -1,7 +1,11 @@
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
+using Vorna.Game.Social;
+using Vorna.Game.Store;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Account;
 
 /// <summary>Registers a new e-mail account in place of the account in use, or signs up with Facebook.</summary>
 public sealed partial class SignUpPopup : Popup

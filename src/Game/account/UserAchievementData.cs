@@ -1,4 +1,5 @@
-namespace Vorna.Game;
+using Vorna.Game.Framework;
+namespace Vorna.Game.Account;
 
 /// <summary>One tile of the achievement grid: the table entry and whether it is still locked.</summary>
 public sealed class UserAchievementData

@@ -1,6 +1,6 @@
 using Vorna.Engine.Rendering;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Events;
 
 /// <summary>The few pictures of the competition screens, painted once: arrows, the unranked badge and the medals of the first three places.</summary>
 internal static class CompetitionArt

@@ -1,6 +1,6 @@
 using Vorna.Engine.Objects;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Events;
 
 /// <summary>
 /// Registers the jackpot, league, VIP, tournament and promotion templates and screens. The bootstrap calls

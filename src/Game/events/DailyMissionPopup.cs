@@ -2,8 +2,11 @@ using System.Globalization;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
+using Vorna.Game.Table;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Events;
 
 /// <summary>
 /// The day's three missions with their progress and rewards; a finished mission's reward is claimed from

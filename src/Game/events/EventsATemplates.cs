@@ -1,7 +1,7 @@
 using Vorna.Engine.Objects;
 using Vorna.Engine.Resources;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Events;
 
 /// <summary>
 /// Registers the event view of the main menu ("Prefabs/SpecialEventView"), the hot-time banner, table counter

@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Events;
 
 /// <summary>The kind of a reward carried in a gift's extra message.</summary>
 public enum ExtraMessageIDType

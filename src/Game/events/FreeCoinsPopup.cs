@@ -1,8 +1,12 @@
 using Vorna.Engine.Rendering;
 using Vorna.Engine.Timing;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
+using Vorna.Game.Lobby;
+using Vorna.Game.Net;
+using Vorna.Game.Table;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Events;
 
 /// <summary>
 /// Three ways to coins without paying: a rewarded video, Facebook invitations and the bankrupt help. It

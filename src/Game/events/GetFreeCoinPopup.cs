@@ -1,7 +1,8 @@
 using System.Globalization;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Events;
 
 /// <summary>What the bankrupt help paid: the total and its base, VIP and league parts.</summary>
 public sealed partial class GetFreeCoinPopup : Popup

@@ -1,8 +1,10 @@
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Events;
 
 /// <summary>The VIP lounge's header: the grade, its medal and the next one, and how far the next grade is.</summary>
 public sealed class GradeInfo : Behaviour

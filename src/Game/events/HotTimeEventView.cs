@@ -2,8 +2,9 @@ using Vorna.Engine.Behaviours;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Events;
 
 /// <summary>
 /// The table's hot-time counter: hands played towards the target. A count stays through the deal that follows

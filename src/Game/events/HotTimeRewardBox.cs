@@ -3,8 +3,9 @@ using Vorna.Engine.Behaviours;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.Routines;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Events;
 
 /// <summary>
 /// The reward chest of a hot-time or mysterious-box reward: it opens (bronze, silver or gold), shows the item,

@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Events;
 
 /// <summary>What the rewarded-video service reports; completion state 1 means the video was watched to the end.</summary>
 public interface IRewardedVideoListener

@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Events;
 
 /// <summary>The rewarded-video advertisement service: one placement, played on request, reporting through a listener on the main thread.</summary>
 public interface IRewardedVideoService

@@ -1,8 +1,10 @@
 using Vorna.Engine.Objects;
 using Vorna.Engine.Resources;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Events;
 
 /// <summary>The jackpot's rules, the rewards of the three instant wins and the recent winners, fetched on every showing.</summary>
 public sealed partial class JackpotHelpPopup : Popup

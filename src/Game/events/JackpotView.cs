@@ -5,8 +5,10 @@ using Vorna.Engine.Behaviours;
 using Vorna.Engine.Routines;
 using Vorna.Engine.Tweening;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
+using Vorna.Game.Table;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Events;
 
 /// <summary>
 /// The lobby's ten-digit jackpot odometer. Each wheel is a column of the digits 0-9 written twice; moving it up

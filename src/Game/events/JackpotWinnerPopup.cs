@@ -2,8 +2,9 @@ using System.Collections;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Routines;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Events;
 
 /// <summary>The table's notice that a player at this table won the jackpot; it closes itself after 7 s.</summary>
 public sealed class JackpotWinnerPopup : Popup

@@ -1,6 +1,7 @@
 using Vorna.Engine.Rendering;
+using Vorna.Game.Framework;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Events;
 
 /// <summary>The league grades; codes step by 10, 0 is unranked.</summary>
 public enum LeagueGrade

@@ -2,8 +2,10 @@ using Vorna.Engine.Behaviours;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Events;
 
 /// <summary>The league ranking's third tab: the best result and the last four weeks.</summary>
 public sealed class LeagueHistoryPanel : Behaviour

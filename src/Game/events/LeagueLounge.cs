@@ -1,8 +1,11 @@
 using System.Collections;
 using Vorna.Engine.Routines;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
+using Vorna.Game.Table;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Events;
 
 /// <summary>
 /// The league lounge: the running season with its countdown, the player's card on the ladder of grades and each

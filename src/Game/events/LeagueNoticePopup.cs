@@ -3,8 +3,10 @@ using Vorna.Engine.Rendering;
 using Vorna.Engine.Routines;
 using Vorna.Engine.Tweening;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Events;
 
 /// <summary>The short notice at the table after a hand that changed the player's league grade or place; it closes itself after 5 s.</summary>
 public sealed partial class LeagueNoticePopup : Popup

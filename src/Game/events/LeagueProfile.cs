@@ -2,8 +2,10 @@ using System.Globalization;
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Events;
 
 /// <summary>The player's league card in the lounge: grade, place, bonus, points and where they sit in the grade's zones.</summary>
 public sealed class LeagueProfile : Behaviour

@@ -3,8 +3,12 @@ using Vorna.Engine.Behaviours;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
+using Vorna.Game.Account;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
+using Vorna.Game.Table;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Events;
 
 /// <summary>One row of the league rankings: place, nickname and points, a medal for the first three and the own row marked.</summary>
 public sealed class LeagueRankingItem : Behaviour

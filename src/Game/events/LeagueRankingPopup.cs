@@ -1,6 +1,7 @@
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Events;
 
 /// <summary>The league ranking with three tabs: the own league group, the top players of a grade and the own history.</summary>
 public sealed partial class LeagueRankingPopup : Popup

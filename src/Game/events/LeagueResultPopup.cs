@@ -1,8 +1,10 @@
 using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Events;
 
 /// <summary>The result of a finished league season (promoted, relegated or maintained), shown by the start-up popup queue.</summary>
 public sealed partial class LeagueResultPopup : Popup

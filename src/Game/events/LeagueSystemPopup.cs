@@ -1,7 +1,8 @@
 using Vorna.Engine.Objects;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Events;
 
 /// <summary>The league rules.</summary>
 public sealed class LeagueSystemPopup : Popup

@@ -1,6 +1,8 @@
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Events;
 
 /// <summary>The level-up reward, with its VIP bonus and total; shown only by the start-up popup queue.</summary>
 public sealed partial class LevelUpPopup : Popup

@@ -2,8 +2,10 @@ using System.Globalization;
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.Objects;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Events;
 
 /// <summary>The league ranking's first tab: the player's own league group with the own place, points, frame and grade.</summary>
 public sealed class MyLeaguePanel : Behaviour

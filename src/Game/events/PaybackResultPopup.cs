@@ -1,7 +1,8 @@
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Events;
 
 /// <summary>The panel inside the payback tab that tells how many coins the box paid out.</summary>
 public sealed class PaybackResultPopup : Behaviour

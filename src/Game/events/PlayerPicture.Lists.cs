@@ -3,8 +3,10 @@ using System.Globalization;
 using Vorna.Engine.Net;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Events;
 
 // Pictures of the ranking and jackpot lists, fetched fresh from the content server each time.
 public static partial class PlayerPicture

@@ -2,8 +2,9 @@ using Vorna.Engine.Behaviours;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Events;
 
 /// <summary>One category of a promotion record: a title with its icon and a table of columns whose cells stack in row order.</summary>
 public sealed class PromotionItem : Behaviour

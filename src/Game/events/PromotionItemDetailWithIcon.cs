@@ -1,7 +1,7 @@
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.UI;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Events;
 
 /// <summary>A reward cell of a promotion table: the amount beside a coin icon.</summary>
 public sealed class PromotionItemDetailWithIcon : Behaviour

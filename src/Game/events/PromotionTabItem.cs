@@ -1,8 +1,10 @@
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Events;
 
 /// <summary>One tab of the promotion screen.</summary>
 public sealed class PromotionTabItem : Behaviour

@@ -3,8 +3,11 @@ using Vorna.Engine.Behaviours;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Resources;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
+using Vorna.Game.Store;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Events;
 
 /// <summary>One promotion record of the promotion screen, laid out as the server describes, paged by date.</summary>
 public sealed class PromotionView : Behaviour

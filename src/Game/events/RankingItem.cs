@@ -2,8 +2,9 @@ using Vorna.Engine.Behaviours;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Events;
 
 /// <summary>A row of the tournament ranking: place, nickname and points; a click opens the player's profile.</summary>
 public sealed class RankingItem : Behaviour

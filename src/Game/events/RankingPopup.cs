@@ -5,8 +5,11 @@ using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.Routines;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
+using Vorna.Game.Table;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Events;
 
 /// <summary>The tournament ranking: the current ranking, the reward table and the previous tournament's final ranking.</summary>
 public sealed partial class RankingPopup : Popup

@@ -3,8 +3,10 @@ using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.Routines;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Events;
 
 /// <summary>The broadcast that someone won the jackpot, shown on any screen; it closes itself 10 s after each showing.</summary>
 public sealed class ReceiveJackpotPopup : Popup, IJackpotWinAnnouncement

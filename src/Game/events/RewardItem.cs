@@ -2,8 +2,9 @@ using Vorna.Engine.Behaviours;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Events;
 
 /// <summary>A tier of the tournament reward table: its name and what it wins.</summary>
 public sealed class RewardItem : Behaviour

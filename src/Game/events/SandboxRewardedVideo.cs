@@ -1,4 +1,5 @@
-namespace Vorna.Game;
+using Vorna.Game.Framework;
+namespace Vorna.Game.Events;
 
 /// <summary>
 /// The desktop rewarded video: it behaves like the service's test mode, loading at once and reporting a

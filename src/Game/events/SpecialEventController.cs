@@ -1,4 +1,7 @@
-namespace Vorna.Game;
+using Vorna.Game.Framework;
+using Vorna.Game.Lobby;
+using Vorna.Game.Net;
+namespace Vorna.Game.Events;
 
 /// <summary>
 /// Keeps the last event record of the lobby for the whole run and hands each new one to the top bar

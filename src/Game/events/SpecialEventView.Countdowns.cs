@@ -5,8 +5,10 @@ using Vorna.Engine.Routines;
 using Vorna.Engine.UI;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Timing;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Events;
 
 public sealed partial class SpecialEventView
 {

@@ -1,7 +1,10 @@
 using System.Text.Json.Nodes;
 using Vorna.Engine.Timing;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
+using Vorna.Game.Store;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Events;
 
 // The start-up popup queue: the record marks items as due (kept across runs in the preferences), and
 // each application of a record shows at most one of them, so the player meets them one at a time.

@@ -1,7 +1,8 @@
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.Physics;
+using Vorna.Game.Framework;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Events;
 
 /// <summary>
 /// The wheel's pointer: it ticks on every peg it touches, and once the wheel is crawling it starts the final

@@ -2,7 +2,7 @@ using Vorna.Engine.Behaviours;
 using Vorna.Engine.Timing;
 using Vorna.Engine.UI;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Events;
 
 /// <summary>The lit outline around the wheel: glows while the wheel turns, steady once it stops.</summary>
 public sealed class SpinOutline : Behaviour

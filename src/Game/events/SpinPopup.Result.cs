@@ -1,7 +1,9 @@
 using System.Collections;
 using Vorna.Engine.Routines;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Events;
 
 public sealed partial class SpinPopup
 {

@@ -3,8 +3,11 @@ using Vorna.Engine.Objects;
 using Vorna.Engine.Physics;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
+using Vorna.Game.Store;
+using Vorna.Game.Table;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Events;
 
 public sealed partial class SpinPopup
 {

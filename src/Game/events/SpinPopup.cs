@@ -2,8 +2,12 @@ using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.Timing;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
+using Vorna.Game.Store;
+using Vorna.Game.Table;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Events;
 
 /// <summary>Where the spin popup stands between opening and the result.</summary>
 public enum SpinState { WatingSwipe = 0, RequestedServerResult = 1, ReceivedResult = 2, ShowResult = 3 }

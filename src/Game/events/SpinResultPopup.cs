@@ -3,8 +3,11 @@ using System.Text;
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.Objects;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
+using Vorna.Game.Table;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Events;
 
 /// <summary>The panel inside the spin popup that shows what a spin paid, or the blank.</summary>
 public sealed class SpinResultPopup : Behaviour

@@ -3,7 +3,7 @@ using Vorna.Engine.Input;
 using Vorna.Engine.Timing;
 using Vorna.Engine.UI;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Events;
 
 /// <summary>
 /// The drag area over the wheel: a quick leftward swipe starts the wheel turning (fast or slow by the swipe's

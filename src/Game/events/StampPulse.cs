@@ -2,7 +2,7 @@ using System.Numerics;
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.Timing;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Events;
 
 /// <summary>The beat of the newest daily-login stamp: while enabled, the stamp swells and settles every second.</summary>
 public sealed class StampPulse : Behaviour

@@ -3,8 +3,10 @@ using Vorna.Engine.Behaviours;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Routines;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Events;
 
 /// <summary>The league ranking's second tab: the best players of a chosen grade this week or up to four weeks ago.</summary>
 public sealed class TopPlayersPanel : Behaviour

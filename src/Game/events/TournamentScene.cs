@@ -3,8 +3,10 @@ using System.Globalization;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Routines;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Events;
 
 /// <summary>
 /// The tournament lobby: the running tournament's title line, the three grades with their base bets and biggest

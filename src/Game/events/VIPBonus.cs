@@ -1,7 +1,9 @@
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Events;
 
 /// <summary>The VIP lounge's first tab: what the player's own grade gives on purchases, free coins, experience and returning.</summary>
 public sealed class VIPBonus : Behaviour

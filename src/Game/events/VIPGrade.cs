@@ -1,8 +1,10 @@
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Events;
 
 /// <summary>The VIP lounge's second tab: the benefits of every grade, the player's row marked with its progress.</summary>
 public sealed class VIPGrade : Behaviour

@@ -1,7 +1,10 @@
 using Vorna.Engine.Objects;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
+using Vorna.Game.Store;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Events;
 
 /// <summary>
 /// The VIP lounge: the player's grade and progress, the table of the eight grades, a buy button for the recommended

@@ -1,8 +1,9 @@
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Events;
 
 /// <summary>One tab button of the VIP lounge.</summary>
 public sealed class VIPTab : Behaviour

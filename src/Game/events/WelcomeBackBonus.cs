@@ -1,7 +1,10 @@
 using Vorna.Engine.Objects;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
+using Vorna.Game.Lobby;
+using Vorna.Game.Net;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Events;
 
 /// <summary>The welcome-back bonus offered once to a returning VIP; the player takes the coins with one button.</summary>
 public sealed partial class WelcomeBackBonus : Popup

@@ -4,7 +4,7 @@ using Vorna.Engine.Rendering;
 using Vorna.Engine.Routines;
 using Vorna.Engine.UI;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Events;
 
 /// <summary>The e-wallet icon of an event slot: steps through its frames every 0.2 s.</summary>
 public sealed class gcashAnimate : Behaviour

@@ -2,7 +2,7 @@ using Vorna.Engine.Behaviours;
 using Vorna.Engine.Objects;
 using Vorna.Engine.UI;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Framework;
 
 /// <summary>Keeps the parent's background 15 units wider than its own text, every frame.</summary>
 public sealed class BGAutoScale : Behaviour

@@ -1,7 +1,7 @@
 using Vorna.Engine.Audio;
 using Vorna.Engine.Behaviours;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Framework;
 
 /// <summary>Loops its music clip on the BGM channel when its screen starts.</summary>
 public sealed class BGMPlayer : Behaviour

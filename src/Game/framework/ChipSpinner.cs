@@ -1,6 +1,6 @@
 using Vorna.Engine.Behaviours;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Framework;
 
 /// <summary>
 /// The spinning chip of the loading indicator. Its states "ChipLoading1" to "ChipLoading4" turn the

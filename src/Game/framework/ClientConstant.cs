@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Framework;
 
 /// <summary>Fixed numbers of the client.</summary>
 public static class ClientConstant

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Vorna.Engine.Rendering;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Framework;
 
 /// <summary>The colours of the lobby's bet tiers.</summary>
 public static class ColorManager

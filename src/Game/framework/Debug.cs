@@ -1,6 +1,6 @@
 using Vorna.Engine.Logging;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Framework;
 
 /// <summary>
 /// The client's own log: keeps the newest <see cref="LOGSIZE"/> lines in memory (oldest first) and

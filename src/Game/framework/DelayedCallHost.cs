@@ -2,7 +2,7 @@ using System.Collections;
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.Routines;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Framework;
 
 /// <summary>Runs the routines of <see cref="VornaUtilities.CallDelayedMethod"/>; lives on a kept object of the world.</summary>
 public sealed class DelayedCallHost : Behaviour

@@ -1,7 +1,10 @@
 using Vorna.Engine.Objects;
 using Vorna.Engine.Resources;
+using Vorna.Game.Events;
+using Vorna.Game.Social;
+using Vorna.Game.Table;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Framework;
 
 /// <summary>
 /// Registers the framework's templates: the popup layer's root "Prefabs/PopupManager", every dialog

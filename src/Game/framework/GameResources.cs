@@ -1,7 +1,7 @@
 using Vorna.Engine.Objects;
 using Vorna.Engine.Resources;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Framework;
 
 /// <summary>The resource store of the running world, or one on the shipped resource folder when no world runs (unit tests).</summary>
 public static class GameResources

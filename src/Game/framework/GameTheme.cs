@@ -1,7 +1,7 @@
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Framework;
 
 /// <summary>
 /// The one look of the client: deep green felt, gold accents for coins and wins, red for losses and

@@ -1,4 +1,5 @@
-namespace Vorna.Game;
+using Vorna.Game.Protocol;
+namespace Vorna.Game.Framework;
 
 /// <summary>The tab the friends screen opens with.</summary>
 public enum FriendsTab { MyFriends = 0, Requested = 1, SearchPlayer = 2, InviteFriends = 3, InviteFacebookFriends = 4 }

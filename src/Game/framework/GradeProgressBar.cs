@@ -4,7 +4,7 @@ using Vorna.Engine.Objects;
 using Vorna.Engine.Routines;
 using Vorna.Engine.UI;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Framework;
 
 /// <summary>Fills a grade bar from the previous grade's mark to the new one and flashes that grade's effect.</summary>
 public sealed class GradeProgressBar : Behaviour

@@ -1,6 +1,6 @@
 using Vorna.Engine.Behaviours;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Framework;
 
 /// <summary>Keeps its object across scene loads once it starts.</summary>
 public sealed class KeepAcrossScenes : Behaviour

@@ -1,7 +1,7 @@
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.Objects;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Framework;
 
 /// <summary>Takes the world position and the size of a target rectangle, every frame.</summary>
 public sealed class KeepTargetPositionAndSize : Behaviour

@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Framework;
 
 /// <summary>
 /// Reads one language's string table regardless of the active language, for pictures painted with

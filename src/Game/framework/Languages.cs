@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Framework;
 
 /// <summary>The three languages; the numbers index every per-language array the servers send.</summary>
 public enum Languages

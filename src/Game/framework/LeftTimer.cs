@@ -3,7 +3,7 @@ using Vorna.Engine.Behaviours;
 using Vorna.Engine.Routines;
 using Vorna.Engine.UI;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Framework;
 
 /// <summary>Counts whole seconds down in a text and calls an action when the time is up.</summary>
 public sealed class LeftTimer : Behaviour

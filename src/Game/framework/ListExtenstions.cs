@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Framework;
 
 /// <summary>List operations shared by the card rules, the item cache and the lobby.</summary>
 public static class ListExtenstions

@@ -1,7 +1,7 @@
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.UI;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Framework;
 
 /// <summary>Puts a text of the string table into the input field on its object when the object starts.</summary>
 public sealed class Localize : Behaviour

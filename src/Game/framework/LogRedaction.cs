@@ -1,7 +1,7 @@
 using System.Text.RegularExpressions;
 using Vorna.Engine.Logging;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Framework;
 
 /// <summary>
 /// Masks credentials in a log line: login tokens, passwords, store receipts, purchase tokens and

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Framework;
 
 /// <summary>Plain text helpers for prices.</summary>
 public static class MoneyTranslator

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Framework;
 
 /// <summary>The bet texts of the lobby.</summary>
 public static class MoneyUtility

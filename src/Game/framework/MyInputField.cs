@@ -1,7 +1,7 @@
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.UI;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Framework;
 
 /// <summary>Sits beside an input field and calls <see cref="onSelect"/> after the field has taken the selection.</summary>
 public sealed class MyInputField : Behaviour

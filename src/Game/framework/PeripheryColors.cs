@@ -1,6 +1,6 @@
 using Vorna.Engine.Rendering;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Framework;
 
 /// <summary>The few colours the framework's own pictures and highlights use.</summary>
 internal static class PeripheryColors

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vorna.Engine.Rendering;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Framework;
 
 /// <summary>Small icons the framework's popups paint in code.</summary>
 internal static class PeripheryIcons

@@ -2,7 +2,7 @@ using Vorna.Engine.Resources;
 using Vorna.Engine.Scenes;
 using Vorna.Engine.UI;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Framework;
 
 /// <summary>Registers the settings and tutorial popups and the tutorial screen. The bootstrap calls it once, before the first scene loads.</summary>
 public static class PeripheryTemplates

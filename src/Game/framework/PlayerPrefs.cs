@@ -1,6 +1,6 @@
 using Vorna.Engine.Preferences;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Framework;
 
 /// <summary>
 /// The game's access point to the preference store. The bootstrap sets <see cref="Store"/> (the

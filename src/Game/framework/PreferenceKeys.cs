@@ -1,4 +1,5 @@
-namespace Vorna.Game;
+using Vorna.Game.Table;
+namespace Vorna.Game.Framework;
 
 /// <summary>The kind of value a preference key holds.</summary>
 public enum PreferenceKind { Int, Float, Text }

@@ -3,7 +3,7 @@ using Vorna.Engine.Behaviours;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Framework;
 
 /// <summary>One collectible property in a choosable list: its icon, its selling price and its toggle.</summary>
 public sealed class PropertyToggle : Behaviour

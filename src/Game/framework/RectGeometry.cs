@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vorna.Engine.Objects;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Framework;
 
 /// <summary>Middles and edges of rectangles in their parent's space (y grows downwards).</summary>
 internal static class RectGeometry

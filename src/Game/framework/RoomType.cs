@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Framework;
 
 /// <summary>One bet tier of the lobby's tier list; the lobby adds the tier's fields in its own part.</summary>
 public sealed partial class RoomType

@@ -1,7 +1,10 @@
 using Vorna.Engine.Objects;
 using Vorna.Engine.UI;
+using Vorna.Game.Events;
+using Vorna.Game.Net;
+using Vorna.Game.Table;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Framework;
 
 /// <summary>The base screen's friend-request badge and its pause and focus handling.</summary>
 public partial class Scene
@@ -12,10 +15,10 @@ public partial class Scene
     public Text? FriendRequestCountText;
 
     // Coming back to the lobby or the tournament screen ends any table connection still up.
-    partial void OnCreated()
+    private partial void OnCreated()
     {
         var active = World.Scenes.ActiveScene;
-        if (active is "MainMenuScene" or "TournamentScene" && FrameworkHooks.Connections is { IsGameConnected: true } links)
+        if (active is "MainMenuScene" or "TournamentScene" && GameServices.Get<IConnectionState>() is { IsGameConnected: true } links)
             links.DisconnectGame();
     }
 
@@ -23,7 +26,7 @@ public partial class Scene
     public void UpdateMessageAndFriendCount()
     {
         if (FriendRequestCountBG == null) return;
-        var count = Math.Min(FrameworkHooks.PendingFriendRequests?.Invoke() ?? 0, 99);
+        var count = Math.Min(GameServices.Get<IPendingFriendRequests>().Count, 99);
         if (count <= 0)
         {
             FriendRequestCountBG.SetActive(false);
@@ -38,8 +41,8 @@ public partial class Scene
     {
         if (PopupManager.IsInit()) PopupManager.Instance.HidePopups("NewWebViewPopup");
         if (!pauseStatus) return;
-        FrameworkHooks.CloseNativeKeyboard?.Invoke();
-        FrameworkHooks.SaveUnconsumedPurchases?.Invoke();
+        WindowKeyboard.Shared.close();
+        GameServices.Get<IUnconsumedPurchases>().Save();
     }
 
     /// <summary>
@@ -50,12 +53,7 @@ public partial class Scene
     protected override void OnApplicationFocus(bool focus)
     {
         if (!focus) return;
-        var links = FrameworkHooks.Connections;
-        if (links == null)
-        {
-            Debug.LogWarning("Focus regained with no connection state installed; nothing checked");
-            return;
-        }
+        var links = GameServices.Get<IConnectionState>();
         bool connecting;
         if (World.Scenes.ActiveScene == "RoomScene")
         {

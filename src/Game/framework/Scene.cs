@@ -1,6 +1,6 @@
 using Vorna.Engine.Behaviours;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Framework;
 
 /// <summary>
 /// Base of most screen roots. The root object carries its scene's name ("MainMenuScene", ...).
@@ -26,5 +26,5 @@ public partial class Scene : Behaviour
     /// <summary>Destruction: runs the leave operation.</summary>
     protected override void OnDestroy() => OnLeaveScene();
 
-    partial void OnCreated();
+    private partial void OnCreated();
 }

@@ -1,6 +1,9 @@
 using Vorna.Engine.Objects;
+using Vorna.Game.Events;
+using Vorna.Game.Social;
+using Vorna.Game.Table;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Framework;
 
 /// <summary>Switches screens by name and remembers the current screen and the previous screen's name.</summary>
 public sealed class SceneManager

@@ -2,7 +2,7 @@ using System.Numerics;
 using Vorna.Engine.Rendering;
 using ObjRect = Vorna.Engine.Objects.Rect;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Framework;
 
 /// <summary>
 /// A small painter for the pictures the framework's screens draw in code (titles, tutorial pictures,

@@ -1,7 +1,7 @@
 using Vorna.Engine.Audio;
 using Vorna.Engine.Behaviours;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Framework;
 
 /// <summary>Plays its clip once on SFX when a UI event calls it; quick repeats overlap.</summary>
 public sealed class SoundEffectsPlayer : Behaviour

@@ -1,7 +1,7 @@
 using Vorna.Engine.Objects;
 using Vorna.Engine.UI;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Framework;
 
 public sealed partial class Splash
 {

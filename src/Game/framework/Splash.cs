@@ -1,7 +1,7 @@
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.UI;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Framework;
 
 /// <summary>The splash screen: a progress bar that fills over <see cref="_delayTimeSec"/> seconds with a tip, then the main menu.</summary>
 public sealed partial class Splash : Behaviour

@@ -1,7 +1,8 @@
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.Rendering;
+using Vorna.Engine.Objects;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Framework;
 
 /// <summary>
 /// The shared sprites many screens show (level badges, room-type icons, default profile pictures,
@@ -13,7 +14,16 @@ public sealed class SpriteResourceManager : Behaviour
 {
     public const int LevelBadgeCount = 13, VipMedalCount = 8, LeagueFrameCount = 21, LeagueGradeCount = 7, HotTimeBoxCount = 3;
 
-    public static SpriteResourceManager? Instance { get; private set; }
+    static SpriteResourceManager? _instance;
+
+    /// <summary>The registry that the start-up made for the running game (it is kept across scene loads). Main thread.</summary>
+    public static SpriteResourceManager Instance => _instance is { IsDestroyed: false } registry
+        ? registry
+        : throw new InvalidOperationException("No sprite registry exists; the start-up makes it before the first scene");
+
+    /// <summary>Makes the registry of <paramref name="world"/> (the start-up, once per world).</summary>
+    public static SpriteResourceManager Create(World world) =>
+        new GameObject("SpriteResourceManager", world, null) { KeepAcrossLoads = true }.AddComponent<SpriteResourceManager>();
 
     public List<Sprite?> LevelBGResList = new();
     public Sprite? fastIconRes, normalIconRes;
@@ -27,7 +37,7 @@ public sealed class SpriteResourceManager : Behaviour
 
     protected override void Awake()
     {
-        Instance = this;
+        _instance = this;
         GameObject.KeepAcrossLoads = true;
         var res = World.Resources;
         Sprite? Load(string path) => res.Load<Sprite>("Images/" + path);
@@ -49,7 +59,7 @@ public sealed class SpriteResourceManager : Behaviour
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        if (_instance == this) _instance = null;
     }
 
     /// <summary>The default profile picture: gender 0 the man's, any other the woman's.</summary>

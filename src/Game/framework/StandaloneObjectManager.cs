@@ -1,7 +1,7 @@
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.Objects;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Framework;
 
 /// <summary>Whenever it is enabled, makes its "show" objects inactive and its "hide" objects active.</summary>
 public sealed class StandaloneObjectManager : Behaviour

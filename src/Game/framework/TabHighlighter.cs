@@ -1,7 +1,7 @@
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.Objects;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Framework;
 
 /// <summary>Moves a shared highlight onto this tab when asked.</summary>
 public sealed class TabHighlighter : Behaviour

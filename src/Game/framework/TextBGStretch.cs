@@ -2,7 +2,7 @@ using System.Numerics;
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.Objects;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Framework;
 
 /// <summary>Widens its background when the text beside it grows past a maximum width, every frame.</summary>
 public sealed class TextBGStretch : Behaviour

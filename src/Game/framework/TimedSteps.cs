@@ -1,7 +1,7 @@
 using System.Collections;
 using Vorna.Engine.Timing;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Framework;
 
 /// <summary>
 /// Fixed-interval steps on the game clock for the timed dialogs: a step every <c>interval</c> seconds

@@ -1,7 +1,7 @@
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.UI;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Framework;
 
 /// <summary>A language label whose toggle operation is kept for layouts that bind it; it changes nothing.</summary>
 public sealed class ToggleLanguage : Behaviour

@@ -1,7 +1,7 @@
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.UI;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Framework;
 
 /// <summary>Lights the "on" or the "off" label of an on/off slider to match its value.</summary>
 public sealed class ToggleSlider : Behaviour

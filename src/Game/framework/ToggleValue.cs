@@ -1,7 +1,7 @@
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.UI;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Framework;
 
 /// <summary>A value carried on a toggle (the spin popup writes its day values here).</summary>
 public sealed class ToggleValue : Behaviour

@@ -1,7 +1,7 @@
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.UI;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Framework;
 
 /// <summary>A hint that shows for two seconds after it is enabled, fading out over the last half second.</summary>
 public sealed class TooltipImage : Behaviour

@@ -2,7 +2,7 @@ using System.Numerics;
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.Objects;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Framework;
 
 /// <summary>Keeps its object on one side, corner or the middle of a target rectangle, every frame.</summary>
 public sealed class UIAnchor : Behaviour

@@ -1,6 +1,6 @@
 using Vorna.Engine.Rendering;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Framework;
 
 /// <summary>A colour together with the hex text it was made from.</summary>
 public sealed class UIColor

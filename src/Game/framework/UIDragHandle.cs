@@ -3,7 +3,7 @@ using Vorna.Engine.Behaviours;
 using Vorna.Engine.Input;
 using Vorna.Engine.Objects;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Framework;
 
 /// <summary>Lets the pointer drag its panel, kept inside an optional limits rectangle of the same parent.</summary>
 public sealed class UIDragHandle : Behaviour, IDragHandler, IEndDragHandler

@@ -1,7 +1,7 @@
 using System.Reflection;
 using Vorna.Engine.Objects;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Framework;
 
 /// <summary>A named operation to call, without arguments, on every behaviour of a target object that has one.</summary>
 [Serializable]

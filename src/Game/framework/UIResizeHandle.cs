@@ -3,7 +3,7 @@ using Vorna.Engine.Behaviours;
 using Vorna.Engine.Input;
 using Vorna.Engine.Objects;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Framework;
 
 /// <summary>
 /// A handle on one edge or corner of a target rectangle: dragging it moves that edge or corner while

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Framework;
 
 /// <summary>A three-number version such as 1.10.3.</summary>
 public sealed class Version

@@ -2,13 +2,16 @@ using Vorna.Engine.Objects;
 using Vorna.Engine.Preferences;
 using Vorna.Engine.Rendering;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Framework;
 
 public static partial class VornaUtilities
 {
     static DelayedCallHost? _delayHost;
 
     /// <summary>Where local notifications go; the desktop stand-in records them.</summary>
+    /// <summary>Whether the client runs on Android (the desktop build does not; tests play the other case).</summary>
+    public static bool IsAndroid { get; set; }
+
     public static ILocalNotifications LocalNotifications { get; set; } = new RecordedLocalNotifications();
 
     /// <summary>Runs <paramref name="callback"/> once after <paramref name="delay"/> seconds of game time, on the main loop of the current world.</summary>

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Framework;
 
 public static partial class VornaUtilities
 {

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Framework;
 
 /// <summary>
 /// Static helpers shared by every subsystem: amount, rank and time texts, levels and league frames.

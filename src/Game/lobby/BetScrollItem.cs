@@ -3,7 +3,7 @@ using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Lobby;
 
 /// <summary>One bet entry of the preset editor: grows, shrinks and fades with its distance from the list's centre.</summary>
 public sealed class BetScrollItem : Behaviour

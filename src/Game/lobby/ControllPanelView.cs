@@ -1,7 +1,9 @@
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Lobby;
 
 /// <summary>
 /// The finder's controls: the bet (stepped through the room-type table's tiers), the speed filter and

@@ -1,7 +1,7 @@
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.Input;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Lobby;
 
 /// <summary>Reports the start and end of a drag on its object (a slider, a list) to whoever listens.</summary>
 public sealed class DragRelay : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler

@@ -5,8 +5,10 @@ using Vorna.Engine.Objects;
 using Vorna.Engine.Resources;
 using Vorna.Engine.Routines;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Lobby;
 
 /// <summary>
 /// The main menu's play-now preset editor: three snapping lists for the bet (the tiers the player can

@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Lobby;
 
 /// <summary>One bet level of the room list with the server's verdict for this player.</summary>
 public sealed class FindRoomBetInfo

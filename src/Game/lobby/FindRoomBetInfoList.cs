@@ -1,6 +1,6 @@
 using Vorna.Engine.Realtime;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Lobby;
 
 /// <summary>The "FindRoomBetInfoList" reply: the room list's bet levels, the recommended one, the VIP bets and two switches.</summary>
 public sealed class FindRoomBetInfoList

@@ -3,8 +3,13 @@ using Vorna.Engine.Objects;
 using Vorna.Engine.Realtime;
 using Vorna.Engine.Routines;
 using Vorna.Engine.UI;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
+using Vorna.Game.Protocol;
+using Vorna.Game.Table;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Lobby;
 
 /// <summary>
 /// The room finder: narrows the master server's tables by bet, speed and mission, shows them as cards,

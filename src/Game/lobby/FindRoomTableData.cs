@@ -1,6 +1,6 @@
 using Vorna.Engine.Realtime;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Lobby;
 
 /// <summary>One table of the finder's list: its key, game server, bet, switches and the four seats (player id -1 for a free seat).</summary>
 public sealed class FindRoomTableData

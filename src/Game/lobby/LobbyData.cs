@@ -1,6 +1,6 @@
 using Vorna.Engine.Realtime;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Lobby;
 
 /// <summary>
 /// Lenient reads of the master server's lobby objects: a key is matched without regard to letter

@@ -2,7 +2,7 @@ using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Lobby;
 
 /// <summary>The list-item templates of the room list: bet rows, room rows with four seats, and play-now cards.</summary>
 public static class LobbyItemTemplates

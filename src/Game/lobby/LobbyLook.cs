@@ -2,8 +2,13 @@ using Vorna.Engine.Objects;
 using Vorna.Engine.Realtime;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
+using Vorna.Game.Protocol;
+using Vorna.Game.Table;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Lobby;
 
 /// <summary>
 /// The lobby screens' shared look (felt green, gold accents, one font in four sizes) and the few

@@ -1,21 +1,14 @@
 using Vorna.Engine.Objects;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Lobby;
 
 /// <summary>
-/// Registers the lobby's scenes, popups and list items with a world, and gives the master dispatcher
-/// the lobby's handlers for the replies that have no screen of their own (main thread, once per world).
+/// Registers the lobby's scenes, popups and list items with a world (main thread, once per world).
 /// </summary>
 public static class LobbyRegistration
 {
     public static void Register(World world)
     {
-        ScreenHooks.AllRoomParamsReceived = (beginner, expert, master, recommended) =>
-            RoomTypeManager.OnGetAllRoomParams(RoomTypeManager.ReadParams(beginner), RoomTypeManager.ReadParams(expert), RoomTypeManager.ReadParams(master), recommended);
-        ScreenHooks.FindRoomBetInfoListReceived = reply => RoomTypeManager.FindRoomBetInfoList = FindRoomBetInfoList.From(reply);
-        ScreenHooks.SetVip = MainMenuScene.OnBetLevelsArrived;
-        ScreenHooks.NewsSwitchesReceived = (show, force) => { MainMenuScene.showNews = show; MainMenuScene.forceShowNews = force; };
-
         var r = world.Resources;
         r.RegisterTemplate(EditPlayNowPanel.ItemTemplatePath, EditPlayNowPanel.BuildItem);
         r.RegisterTemplate(RoomListScene.RoomBetTemplatePath, LobbyItemTemplates.BuildRoomBet);

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Vorna.Engine.Rendering;
+using Vorna.Game.Framework;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Lobby;
 
 /// <summary>
 /// The lobby's room-type icons, painted once, for screens started before the shared sprite registry

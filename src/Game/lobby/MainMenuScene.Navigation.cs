@@ -2,8 +2,15 @@ using System.Collections;
 using System.Diagnostics;
 using Vorna.Engine.Logging;
 using Vorna.Engine.Routines;
+using Vorna.Game.Account;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
+using Vorna.Game.Store;
 
-namespace Vorna.Game;
+using Debug = Vorna.Game.Framework.Debug;
+
+namespace Vorna.Game.Lobby;
 
 public sealed partial class MainMenuScene
 {

@@ -1,8 +1,10 @@
 using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Lobby;
 
 public sealed partial class MainMenuScene
 {
@@ -24,8 +26,14 @@ public sealed partial class MainMenuScene
         BuildPlayNow(root, menu);
         BuildSideButtons(root, menu);
         BuildBottomRow(root, menu);
-        // The event buttons and badges sit over the menu; worlds without the event screens go without them.
-        if (world.Resources.HasTemplate(SpecialEventView.TemplatePath)) SpecialEventView.Attach(root.Object);
+        // The event buttons and badges sit over the menu.
+        SpecialEventView.Attach(root.Object);
+        // The hot-time banner under the bar on the right: it asks for the hot time when shown and hides itself when none runs.
+        var hotTime = world.Instantiate(world.Resources.LoadTemplate(Hottime.TemplatePath) ?? throw new InvalidOperationException("No hot-time banner template"), root.Object);
+        hotTime.Rect.Anchor(new(1, 0));
+        hotTime.Rect.Pivot = new(1, 0);
+        hotTime.Rect.AnchoredPosition = new(-24, TopMenuView.BarHeight + 10);
+        hotTime.SetActive(true);
 
         var guest = root.Child("GuestSignupPanel").Anchor(0, 1).Pivot(0, 1).Pos(24, -92).Size(260, 96).Panel().Keep(out menu.guestSignupPanel);
         guest.Child("Caption").Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, 8).Size(240, 30).Label("", 18).Keep(out menu.signupFreeCoinsText);

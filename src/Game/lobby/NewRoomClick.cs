@@ -4,8 +4,13 @@ using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.Routines;
 using Vorna.Engine.UI;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
+using Vorna.Game.Protocol;
+using Vorna.Game.Table;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Lobby;
 
 /// <summary>A card of the room list's card view: play now at its bet. The same class is the VIP card, which opens private room creation.</summary>
 public sealed class NewRoomClick : Behaviour

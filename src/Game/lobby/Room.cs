@@ -1,8 +1,9 @@
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
+using Vorna.Game.Net;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Lobby;
 
 /// <summary>One open room of the chosen bet: four seats, speed and mission icons, and a play button that enters that very room.</summary>
 public sealed class Room : Behaviour

@@ -1,8 +1,9 @@
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.Objects;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Lobby;
 
 /// <summary>A bet row of the room list's wheel; tapping it chooses the bet.</summary>
 public sealed class RoomBet : Behaviour

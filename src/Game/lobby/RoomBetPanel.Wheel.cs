@@ -2,7 +2,7 @@ using System.Numerics;
 using Vorna.Engine.Input;
 using Vorna.Engine.UI;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Lobby;
 
 // The wheel: the bet rows hang from the top of `panel` one row-height apart, and `panel` sits with
 // its top half a wheel above the middle of the view. A row that moves past either end jumps by the

@@ -7,8 +7,11 @@ using Vorna.Engine.Realtime;
 using Vorna.Engine.Resources;
 using Vorna.Engine.Routines;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
+using Vorna.Game.Protocol;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Lobby;
 
 /// <summary>
 /// The room list's content: the wheel of bet rows (endless, centred on the recommended level), the

@@ -1,6 +1,6 @@
 using Vorna.Engine.Realtime;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Lobby;
 
 /// <summary>One open room of the room list: its bet, key, speed and mission, the four seats' nicknames ("-" when free) and its game server.</summary>
 public sealed class RoomInfo

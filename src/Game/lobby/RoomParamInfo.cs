@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Lobby;
 
 /// <summary>One entry of the three graded arrays of the "GetAllRoomParams" reply.</summary>
 public sealed class RoomParamInfo

@@ -2,7 +2,7 @@ using Vorna.Engine.Behaviours;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Lobby;
 
 /// <summary>One seat of a room row: an icon and the seated player's name.</summary>
 public sealed class RoomPlayer : Behaviour

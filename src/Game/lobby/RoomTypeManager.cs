@@ -1,6 +1,9 @@
 using Vorna.Engine.Realtime;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
+using Vorna.Game.Protocol;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Lobby;
 
 /// <summary>
 /// The bet tiers the master server offers, for the whole run: the flattened tier list of

@@ -1,8 +1,10 @@
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.Objects;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Lobby;
 
 /// <summary>One card of the finder's carousel: a table's bet, icons, seated nicknames and a play button; the create card has no table and opens a new room.</summary>
 public sealed class TableObject : Behaviour

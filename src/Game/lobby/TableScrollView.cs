@@ -2,7 +2,7 @@ using Vorna.Engine.Behaviours;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Resources;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Lobby;
 
 /// <summary>
 /// The finder's row of table cards. At most <see cref="PageSize"/> tables are laid out at once; the

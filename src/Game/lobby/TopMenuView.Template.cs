@@ -1,8 +1,9 @@
 using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
+using Vorna.Game.Account;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Lobby;
 
 public sealed partial class TopMenuView
 {

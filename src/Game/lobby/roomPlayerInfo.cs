@@ -1,6 +1,6 @@
 using Vorna.Engine.Realtime;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Lobby;
 
 /// <summary>How many players sit at tables of one base bet (the "FindRoomSearch" reply).</summary>
 public sealed class roomPlayerInfo

@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>The kind of the stored account (preference "AccountType"); <see cref="Guest"/> is never stored.</summary>
 public enum AccountType

@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>The nickname change as a request object (the screens use <see cref="ServerManager.ChangeNickname"/>).</summary>
 public class ChangeUserNickname : ProtocolBase

@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>The personal-message change as a request object (the screens use <see cref="ServerManager.ChangePersonalMessage"/>).</summary>
 public class ChangeUserPersonalMessage : ProtocolBase

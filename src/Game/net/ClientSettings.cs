@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>
 /// The deployment settings of the client: the payload key-and-IV text ("PayloadKey"), the three

@@ -1,6 +1,8 @@
 using Vorna.Engine.Objects;
+using Vorna.Game.Framework;
+using Vorna.Game.Startup;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>
 /// Registers the server layer's screens ("StartScene", "LanguageScene", "LoadingScene") and connection-loss
@@ -30,6 +32,6 @@ public static class ConnectionScreens
         world.Scenes.Register("StartScene", StartScene.BuildScene);
         world.Scenes.Register("LanguageScene", LanguageScene.BuildScene);
         world.Scenes.Register("LoadingScene", LoadingScene.BuildScene);
-        FrameworkHooks.Connections = new ServerConnectionState();
+        GameServices.Register<IConnectionState>(new ServerConnectionState());
     }
 }

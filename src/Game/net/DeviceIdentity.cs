@@ -1,7 +1,8 @@
 using System.Security.Cryptography;
 using System.Text;
+using Vorna.Game.Framework;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>
 /// The device's identifier sent as "DeviceID": the SHA-256 (hex) of the machine id salted for this

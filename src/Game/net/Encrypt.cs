@@ -1,7 +1,7 @@
 using System.Security.Cryptography;
 using Vorna.Engine.Crypto;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>
 /// The payload cipher of the web API (AES-256-CBC, PKCS#7, Base64) under the key-and-IV setting

@@ -1,7 +1,8 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Vorna.Game.Framework;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>A server error: a code ("E" and three digits) and its message in each language (0 EN, 1 ID, 2 CN).</summary>
 public sealed class ErrorReport

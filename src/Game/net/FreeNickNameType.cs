@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>Whether the next nickname change costs nothing.</summary>
 public enum FreeNickNameType

@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>A player's league standing inside a profile; JSON keys are the field names.</summary>
 public sealed class FriendLeagueData

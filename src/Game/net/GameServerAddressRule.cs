@@ -1,6 +1,6 @@
 using System.Net;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>
 /// Which game-server hosts the client may connect to (and so send the login token to): a host the

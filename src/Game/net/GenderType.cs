@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>A player's gender as the servers number it.</summary>
 public enum GenderType

@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>The jackpot's rules and winners; JSON keys are the field names.</summary>
 public sealed class GetJackpotData

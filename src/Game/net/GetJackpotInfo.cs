@@ -1,4 +1,5 @@
-namespace Vorna.Game;
+using Vorna.Game.Framework;
+namespace Vorna.Game.Net;
 
 /// <summary>Fetches the jackpot's rules and winners ("getJackpotInfo" starts in lower case); every failure is silent.</summary>
 public class GetJackpotInfo : LeagueRequest<GetJackpotData>

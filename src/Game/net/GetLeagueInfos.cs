@@ -1,6 +1,6 @@
 using System.Text.Json.Nodes;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>Fetches the league standing of the players at a table; every failure is silent.</summary>
 public class GetLeagueInfos : LeagueRequest<GetLeagueInfosData>

@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>The league standing of a list of players; JSON keys are the field names.</summary>
 public sealed class GetLeagueInfosData

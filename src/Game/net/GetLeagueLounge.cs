@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>Fetches the league lounge.</summary>
 public class GetLeagueLounge : LeagueRequest<GetLeagueLoungeData>

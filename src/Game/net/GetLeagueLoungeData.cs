@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>The league lounge: the season, the player's standing with its grade's zones, and the grades; JSON keys are the field names.</summary>
 public sealed class GetLeagueLoungeData

@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>Fetches the player's league history.</summary>
 public class GetMyLeagueHistory : LeagueRequest<GetMyLeagueHistoryData>

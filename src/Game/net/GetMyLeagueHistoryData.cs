@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>The player's league results of past weeks ("treeWeeksAgo" is spelled so); JSON keys are the field names.</summary>
 public sealed class GetMyLeagueHistoryData

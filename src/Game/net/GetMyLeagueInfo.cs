@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>Fetches the player's own league standing; the caller keeps it as <see cref="ServerManager.myLeaguerData"/>.</summary>
 public class GetMyLeagueInfo : LeagueRequest<GetMyLeagueInfoData>

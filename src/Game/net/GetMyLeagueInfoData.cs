@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>The player's own league standing, kept as <see cref="ServerManager.myLeaguerData"/>; JSON keys are the field names.</summary>
 public sealed class GetMyLeagueInfoData

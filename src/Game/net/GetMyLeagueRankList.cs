@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>Fetches the player's league table.</summary>
 public class GetMyLeagueRankList : LeagueRequest<GetMyLeagueRankListData>

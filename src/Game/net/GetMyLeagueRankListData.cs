@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>The player's league table; JSON keys are the field names.</summary>
 public sealed class GetMyLeagueRankListData

@@ -1,4 +1,5 @@
-namespace Vorna.Game;
+using Vorna.Game.Framework;
+namespace Vorna.Game.Net;
 
 /// <summary>Fetches the lobby's <see cref="SpecialEventData"/>; <see cref="callBack"/> gets the record once and is then cleared.</summary>
 public class GetSpecialEventNumbers : ProtocolBase

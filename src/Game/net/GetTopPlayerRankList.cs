@@ -1,4 +1,5 @@
-namespace Vorna.Game;
+using Vorna.Game.Framework;
+namespace Vorna.Game.Net;
 
 /// <summary>Fetches the best players of a grade for a week; a reply of exactly "[]" gives the callback no list (null).</summary>
 public class GetTopPlayerRankList : LeagueRequest<List<GetTopPlayerRankListData>>

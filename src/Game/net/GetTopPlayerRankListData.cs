@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>One row of the best players of a grade; JSON keys are the field names.</summary>
 public sealed class GetTopPlayerRankListData

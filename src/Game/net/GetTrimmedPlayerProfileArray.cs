@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>One short profile of the "GetTrimmedPlayerProfileArray" reply; JSON keys are the field names.</summary>
 public sealed class GetTrimmedPlayerProfileArray

@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>
 /// The version check, the first request of every start: sent to the version-check address in turn,

@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>One amount a player may give a friend, with its fee; JSON keys are the field names ("fee_typ" is spelled so).</summary>
 public sealed class GiftCoinCondition

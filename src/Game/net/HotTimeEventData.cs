@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>The hot-time event as the master server announces it.</summary>
 public sealed class HotTimeEventData

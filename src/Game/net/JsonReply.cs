@@ -1,8 +1,9 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
+using Vorna.Game.Framework;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>
 /// Reads web replies into their records: keys are the fields' names exactly (letter case counts),

@@ -1,7 +1,9 @@
 using Vorna.Engine.Objects;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
+using Vorna.Game.Startup;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>
 /// The start-up's reconnect-or-quit popup. It belongs to the loading screen (built into its tree, not
@@ -44,7 +46,7 @@ public partial class LauncherReconnectPopup : Popup
     public void Quit_Click()
     {
         SoundManager.Instance.PlayButtonSound();
-        FrameworkHooks.Quit();
+        World.Current.Quit();
     }
 
     void ResetLoadingScene()

@@ -1,4 +1,5 @@
-namespace Vorna.Game;
+using Vorna.Game.Framework;
+namespace Vorna.Game.Net;
 
 /// <summary>
 /// Base of the league and jackpot request objects: "Action" then "Token", and a public

@@ -1,7 +1,11 @@
+using Vorna.Engine.Objects;
 using System.Globalization;
 using Vorna.Engine.UI;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
+using Vorna.Game.Table;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>The account signed in elsewhere: counts 5 real seconds down on screen, then ends the app.</summary>
 public partial class LoggedOnAnotherDevicePopup : Popup
@@ -48,7 +52,7 @@ public partial class LoggedOnAnotherDevicePopup : Popup
     }
 
     /// <summary>Ends the app.</summary>
-    public void OnQuit() => FrameworkHooks.Quit();
+    public void OnQuit() => World.Current.Quit();
 
     /// <summary>Shows the lost-connection notice instead of this popup.</summary>
     public void IOSPause()

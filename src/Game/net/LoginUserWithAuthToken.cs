@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>The start-up login with the stored token, at the authentication endpoint.</summary>
 public class LoginUserWithAuthToken : ProtocolBase

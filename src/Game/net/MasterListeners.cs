@@ -1,6 +1,7 @@
 using Vorna.Engine.Realtime;
+using Vorna.Game.Framework;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 // The lobby, social and event screens that receive master-server replies implement these on their
 // screen behaviour; the master dispatcher finds them on the current screen and drops a reply (with a
@@ -56,34 +57,4 @@ public interface IMessageAndFriendCountScreen
 public interface IJackpotWinAnnouncement
 {
     void Init(string nick, long total);
-}
-
-/// <summary>
-/// Lobby, tutorial and event services that have no screen of their own. Their owners set these once when they
-/// are created; an unset hook drops the reply with a log line. Main thread.
-/// </summary>
-public static class ScreenHooks
-{
-    /// <summary>The "FindRoomBetInfoList" reply object, to keep as the room-type table's bet-tier list.</summary>
-    public static Action<DataObject>? FindRoomBetInfoListReceived;
-    /// <summary>The main menu's setVip(): refreshes the room-creation parameters.</summary>
-    public static Action? SetVip;
-    /// <summary>The "GetAllRoomParams" tiers (beginner, expert, master; arrays of Id/BaseBet/MinHandCoin objects) and the recommended room.</summary>
-    public static Action<DataArray, DataArray, DataArray, int>? AllRoomParamsReceived;
-    /// <summary>All friend requests were accepted: the event summary's pending friend-request count becomes 0.</summary>
-    public static Action? FriendRequestsCleared;
-    /// <summary>The version reply's "ShowNews" and "ForceShowNews", for the main menu's showNews and forceShowNews.</summary>
-    public static Action<int, int>? NewsSwitchesReceived;
-    /// <summary>The tutorial page the start-up opens the tutorial at (the stored "TutorialPage"; 0 opens page 1).</summary>
-    public static Action<int>? TutorialPageSelected;
-
-    internal static void Reset()
-    {
-        FindRoomBetInfoListReceived = null;
-        SetVip = null;
-        AllRoomParamsReceived = null;
-        FriendRequestsCleared = null;
-        NewsSwitchesReceived = null;
-        TutorialPageSelected = null;
-    }
 }

@@ -1,8 +1,13 @@
 using System.Globalization;
 using System.Text.Json;
 using Vorna.Engine.Realtime;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
+using Vorna.Game.Protocol;
+using Vorna.Game.Table;
+using Vorna.Game.Social;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>Friends, friend requests, table invitations and the hot-time event.</summary>
 public sealed partial class MasterServerResponse
@@ -67,8 +72,7 @@ public sealed partial class MasterServerResponse
     void OnAcceptAllFriendRequest()
     {
         GameServerResponse.DeleteFriendRequest();
-        if (ScreenHooks.FriendRequestsCleared is { } clear) clear();
-        else Debug.Log("AcceptAllFriendRequest: no event summary listens; count not cleared");
+        GameServices.Get<IEventSummary>().FriendRequestsCleared();
         if (SceneManager.CurrentScene is IMessageAndFriendCountScreen screen) screen.UpdateMessageAndFriendCount();
     }
 

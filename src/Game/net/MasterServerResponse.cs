@@ -1,8 +1,12 @@
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Realtime;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
+using Vorna.Game.Protocol;
+using Vorna.Game.Table;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>
 /// Routes every extension response of the master server, by exact command word, to the screen,
@@ -122,22 +126,19 @@ public sealed partial class MasterServerResponse : Behaviour
 
     void OnFindRoomBetInfoList(DataObject data)
     {
-        if (ScreenHooks.FindRoomBetInfoListReceived is { } keep) keep(data);
-        else Debug.Log("FindRoomBetInfoList: no room-type table listens; list not kept");
+        GameServices.Get<ILobbyTables>().KeepBetInfoList(data);
         var screen = SceneManager.CurrentScene;
         if (screen != null && screen.GameObject.Name == "RoomListScene")
             WithBetPanel(ServerConstant.FIND_ROOM_BET_INFO_LIST, p => p.setData(data, screen));
-        else if (ScreenHooks.SetVip is { } setVip) setVip();
+        else GameServices.Get<ILobbyTables>().BetLevelsArrived();
     }
 
     void OnGetAllRoomParams(DataObject data)
     {
-        if (ScreenHooks.AllRoomParamsReceived is { } apply)
-            apply(data.GetDataArray(ServerConstant.BEGINNER_ROOM) ?? new DataArray(),
-                data.GetDataArray(ServerConstant.EXPERT_ROOM) ?? new DataArray(),
-                data.GetDataArray(ServerConstant.MASTER_ROOM) ?? new DataArray(),
-                data.GetInt(ServerConstant.RECOMMENDED_ROOM));
-        else Debug.Log("GetAllRoomParams: no room-type table listens; dropped");
+        GameServices.Get<ILobbyTables>().AllRoomParamsReceived(data.GetDataArray(ServerConstant.BEGINNER_ROOM) ?? new DataArray(),
+            data.GetDataArray(ServerConstant.EXPERT_ROOM) ?? new DataArray(),
+            data.GetDataArray(ServerConstant.MASTER_ROOM) ?? new DataArray(),
+            data.GetInt(ServerConstant.RECOMMENDED_ROOM));
         if (SceneManager.CurrentScene is IMainMenuScreen menu && SceneManager.CurrentScene.GameObject.Name == "MainMenuScene") menu.getRoomList();
         else Debug.Log("GetAllRoomParams: the main menu is not the current screen; no room list asked for");
     }

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
+using Vorna.Game.Framework;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>
 /// Base of every web request object. The constructor of a derived class builds <see cref="SendObject"/>

@@ -1,4 +1,5 @@
-namespace Vorna.Game;
+using Vorna.Game.Framework;
+namespace Vorna.Game.Net;
 
 /// <summary>The start-up registration of a new guest account, at the authentication endpoint.</summary>
 public class RegisterUser : ProtocolBase

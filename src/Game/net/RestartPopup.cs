@@ -1,6 +1,7 @@
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>Tells the player the servers were lost; its button restarts the start-up from the loading scene.</summary>
 public partial class RestartPopup : Popup

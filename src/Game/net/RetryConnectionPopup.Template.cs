@@ -1,6 +1,7 @@
 using Vorna.Engine.Objects;
+using Vorna.Game.Framework;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 public partial class RetryConnectionPopup
 {

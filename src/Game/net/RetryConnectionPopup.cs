@@ -1,6 +1,7 @@
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>A restart notice like <see cref="RestartPopup"/>; nothing in the client opens it.</summary>
 public partial class RetryConnectionPopup : Popup

@@ -1,6 +1,8 @@
+using Vorna.Engine.Objects;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>A lost-connection notice whose button ends the app; nothing in the client opens it.</summary>
 public partial class RetryFetchPopup : Popup
@@ -23,6 +25,6 @@ public partial class RetryFetchPopup : Popup
     public void Retry_Click()
     {
         SoundManager.Instance.PlayButtonSound();
-        FrameworkHooks.Quit();
+        World.Current.Quit();
     }
 }

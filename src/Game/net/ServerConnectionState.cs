@@ -1,6 +1,7 @@
 using System.Collections;
+using Vorna.Game.Framework;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>The link state of whichever server manager is current, for the screens' focus handling. Main thread.</summary>
 public sealed class ServerConnectionState : IConnectionState

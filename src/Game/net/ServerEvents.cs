@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>
 /// The start-up hub: one handler slot per start-up step. The loading screen assigns all six when it

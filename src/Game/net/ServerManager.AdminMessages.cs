@@ -1,6 +1,10 @@
 using Vorna.Engine.Realtime;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
+using Vorna.Game.Protocol;
+using Vorna.Game.Table;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>The master server's admin messages: announcements, jackpot wins and toasts.</summary>
 public sealed partial class ServerManager

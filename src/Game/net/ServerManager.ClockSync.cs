@@ -2,8 +2,11 @@ using System.Collections;
 using System.Globalization;
 using Vorna.Engine.Realtime;
 using Vorna.Engine.Routines;
+using Vorna.Game.Framework;
+using Vorna.Game.Protocol;
+using Vorna.Game.Table;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>Clock sync with the game server and the remaining arrange time of a hand.</summary>
 public sealed partial class ServerManager

@@ -2,8 +2,12 @@ using System.Collections;
 using System.Globalization;
 using Vorna.Engine.Realtime;
 using Vorna.Engine.Routines;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
+using Vorna.Game.Protocol;
+using Vorna.Game.Table;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>The two real-time connections: opening, login, sending, dropping and the fixed-step pump.</summary>
 public sealed partial class ServerManager
@@ -119,19 +123,19 @@ public sealed partial class ServerManager
         if (ReferenceEquals(m_instance, this)) RemoveInstance();
     }
 
-    partial void OnManagerDestroyed()
+    private partial void OnManagerDestroyed()
     {
         StopAllRoutines();
         DropClient(GameServer);
         DropClient(MasterServer);
     }
 
-    partial void DisconnectMasterIfConnected()
+    private partial void DisconnectMasterIfConnected()
     {
         if (MasterServer is { IsConnected: true }) DropClient(MasterServer);
     }
 
-    partial void StartMasterConnection() => StartMasterServer();
+    private partial void StartMasterConnection() => StartMasterServer();
 
     static bool TryConnect(RealtimeClient client, string host, int port, string zone)
     {

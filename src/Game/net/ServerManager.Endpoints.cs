@@ -1,6 +1,7 @@
 using System.Globalization;
+using Vorna.Game.Framework;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 // The web endpoints: the version-check list from the settings with its rotation, and every other
 // address taken from the version-check reply.

@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 // The callback surface through which replies reach the screens. Each is a plain delegate field:
 // screens add their handler when they open and remove it when they close (a view that must be the

@@ -1,6 +1,7 @@
 using System.Collections;
+using Vorna.Game.Framework;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 // Sign-in with a Facebook account from the account screens.
 public sealed partial class ServerManager
@@ -32,7 +33,7 @@ public sealed partial class ServerManager
         var reply = outcome.Reply!;
         if (!SetLoginInfo(reply)) yield break;
         var o = JsonReply.ReadObject(reply, "LoginUserWithFacebook");
-        if (o?["isRegister"] is { } flag && flag.GetValueKind() == System.Text.Json.JsonValueKind.True) OnFacebookAccountRegistered();
+        if (o?["isRegister"] is { } flag && flag.GetValueKind() == System.Text.Json.JsonValueKind.True) AdoptFacebookPicture();
         accountType = AccountType.Facebook;
         PlayerPrefs.Save();
         ServerLoginAction?.Invoke(reply);
@@ -41,9 +42,10 @@ public sealed partial class ServerManager
         VornaUtilities.readBankruptFaceBookData();
     }
 
-    /// <summary>
-    /// A Facebook sign-in made a new account: the account side asks the Facebook manager for the
-    /// player's picture (handing it <c>GetFacebookProfilePicture</c>) and logs the registration app event.
-    /// </summary>
-    partial void OnFacebookAccountRegistered();
+    /// <summary>A Facebook sign-in made a new account: the account side loads the player's Facebook picture for it.</summary>
+    void AdoptFacebookPicture()
+    {
+        currentRetryCountGetProfilePicture = 0;
+        GameServices.Get<IFacebookAccountPictures>().AccountRegistered(GetFacebookProfilePicture);
+    }
 }

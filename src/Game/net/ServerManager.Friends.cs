@@ -1,6 +1,9 @@
 using System.Collections;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
+using Vorna.Game.Table;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 // Friend requests, the friends offered for a property gift, the blacklist and the inbox. When a
 // reply body arrives, the asking popup's loading circle is hidden first (only if that popup was built).

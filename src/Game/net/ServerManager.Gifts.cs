@@ -1,7 +1,10 @@
 using System.Collections;
 using System.Text.Json.Nodes;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
+using Vorna.Game.Table;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 // Gifts: a property for a friend, the gift box and its share bonus, the mysterious box, and the
 // coin gifts (amounts, sending, history), which show the transaction overlay and keep out of the net log.

@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Text.Json.Nodes;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 // Facebook invitations and referral codes: the report of a sent app request with the invitation
 // count that follows it, the referral count, and the referral code the player typed.

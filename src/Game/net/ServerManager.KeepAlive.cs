@@ -1,8 +1,13 @@
 using System.Collections;
 using Vorna.Engine.Realtime;
 using Vorna.Engine.Routines;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
+using Vorna.Game.Protocol;
+using Vorna.Game.Startup;
+using Vorna.Game.Table;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>Keep-alive loops, the in-room heartbeat watchdog, lost links, master reconnection and the unfinished-game check.</summary>
 public sealed partial class ServerManager

@@ -1,7 +1,8 @@
 using System.Collections;
 using System.Text.Json.Nodes;
+using Vorna.Game.Framework;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 // Login and registration: the manager's own starters for the account screens, and applying a
 // login reply (identity, stored token, a fresh master connection). Tokens and passwords are
@@ -55,10 +56,10 @@ public sealed partial class ServerManager
     }
 
     /// <summary>Drops the master connection when it exists and is connected; the connection part implements it.</summary>
-    partial void DisconnectMasterIfConnected();
+    private partial void DisconnectMasterIfConnected();
 
     /// <summary>Opens a new master connection with <see cref="PlayerID"/> and <see cref="Token"/>; the connection part implements it as StartMasterServer.</summary>
-    partial void StartMasterConnection();
+    private partial void StartMasterConnection();
 
     /// <summary>The e-mail sign-in; <paramref name="loginType"/> is not sent. Main thread.</summary>
     public void LoginToServer(string loginID, string password, string loginType) => StartRoutine(ServerLoginToServer(loginID, password));

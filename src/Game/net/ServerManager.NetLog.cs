@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 // A short history of the web actions sent: action words only, never a request body.
 public sealed partial class ServerManager

@@ -1,6 +1,9 @@
 using System.Collections;
+using Vorna.Game.Events;
 
-namespace Vorna.Game;
+using Version = Vorna.Game.Framework.Version;
+
+namespace Vorna.Game.Net;
 
 // The promotion screen's tab list and tab contents; both show the transaction overlay and keep out of the net log.
 public sealed partial class ServerManager

@@ -2,8 +2,11 @@ using System.Collections;
 using System.Globalization;
 using Vorna.Engine.Net;
 using Vorna.Engine.Rendering;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
+using Vorna.Game.Table;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 // The own profile picture: download from the content server, upload, and adopting the Facebook
 // picture of a newly registered Facebook account.
@@ -91,12 +94,9 @@ public sealed partial class ServerManager
         if (currentRetryCountGetProfilePicture < MaxFacebookPictureRetries)
         {
             currentRetryCountGetProfilePicture++;
-            LoadFacebookPictureAgain(url);
+            GameServices.Get<IFacebookAccountPictures>().LoadPicture(url, GetFacebookProfilePicture);
             return;
         }
         currentRetryCountGetProfilePicture = 0;
     }
-
-    /// <summary>Asks the Facebook picture loader for <paramref name="url"/> again with <see cref="GetFacebookProfilePicture"/> as callback; the account side implements it.</summary>
-    partial void LoadFacebookPictureAgain(string url);
 }

@@ -1,7 +1,10 @@
 using System.Collections;
 using System.Text.Json.Nodes;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
+using Vorna.Game.Table;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 // Profile web actions: the own profile, another player's profile, short profiles of
 // many players, the nickname with its fee, and the personal message.

@@ -1,8 +1,11 @@
 using System.Collections;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
+using Vorna.Game.Table;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 // Property web actions: listing, buying (for oneself or as a gift) and selling collectible
 // properties, the girl collection, achievements, player reports and two server-driven lists.

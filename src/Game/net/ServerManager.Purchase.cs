@@ -1,7 +1,11 @@
 using System.Collections;
 using System.Text.Json.Nodes;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
+using Vorna.Game.Lobby;
+using Vorna.Game.Store;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 // The report of a paid store purchase ("BuyDiamondUseStore"), the check for purchases never
 // confirmed, the sweep that reports them again, and the claim of a receipt. The consume record of a

@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 // Small records that travel with the manager's replies; JSON keys are the field names.
 public sealed partial class ServerManager

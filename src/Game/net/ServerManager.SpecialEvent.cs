@@ -1,6 +1,9 @@
 using System.Collections;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
+using Vorna.Game.Table;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 // The manager's own fetch of the special-event numbers; the lobby uses the request object instead.
 public sealed partial class ServerManager

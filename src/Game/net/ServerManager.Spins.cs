@@ -1,8 +1,11 @@
 using System.Collections;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
+using Vorna.Game.Table;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 // Daily rewards: missions and their claims, the daily-login stamp, the daily spin, the timed free
 // coins, bankrupt help, the extra coins of a spin, the rewarded video and the app-review reward.

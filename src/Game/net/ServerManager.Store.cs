@@ -1,6 +1,9 @@
 using System.Collections;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
+using Vorna.Game.Table;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 // Store operations of the manager: coins bought with diamonds, the diamond balance, the payment
 // room request and the catalogue routine that raises an event.

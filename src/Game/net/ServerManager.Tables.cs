@@ -1,4 +1,7 @@
-namespace Vorna.Game;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
+using Vorna.Game.Table;
+namespace Vorna.Game.Net;
 
 /// <summary>Going to a table: which game-server hosts may be used and the calls that connect to one.</summary>
 public sealed partial class ServerManager

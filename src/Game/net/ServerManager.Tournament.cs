@@ -1,8 +1,11 @@
 using System.Collections;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
+using Vorna.Game.Table;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 // The tournament schedule, its ranking and its reward table: routines the caller runs, whose replies are read key by
 // key into the caller's records. A reply lacking a number or flag key ends the routine without a callback.

@@ -3,8 +3,11 @@ using System.Security.Cryptography;
 using Vorna.Engine.Net;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.Routines;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
+using Vorna.Game.Table;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 // The gateway for request objects: encrypt, post, and deliver the outcome with the error popups
 // chosen by code. Only the action word and the address are ever logged, never a body.

@@ -2,8 +2,9 @@ using System.Collections;
 using System.Security.Cryptography;
 using System.Text.Json.Nodes;
 using Vorna.Engine.Net;
+using Vorna.Game.Framework;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 // The common shape of the manager's own web operations: post one encrypted request, then tell apart
 // a transport failure, a plain error report and an encrypted reply. Each operation decides what

@@ -1,8 +1,11 @@
 using System.Collections;
 using System.Text.Json.Nodes;
 using Vorna.Engine.Rendering;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
+using Vorna.Game.Table;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 // Small steps the web-action families share: the token request, the post with the transaction
 // overlay, the store notice of an error reply, and id lists written as JSON text.

@@ -1,7 +1,8 @@
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.Objects;
+using Vorna.Game.Framework;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>
 /// The spine of the client: who the player is, where the servers are, the master and game
@@ -131,5 +132,5 @@ public sealed partial class ServerManager : Behaviour
     }
 
     /// <summary>Lets the connection part drop its clients when the manager goes away.</summary>
-    partial void OnManagerDestroyed();
+    private partial void OnManagerDestroyed();
 }

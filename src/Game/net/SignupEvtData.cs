@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>The sign-up bonuses the version reply announces ("SignupBonus" N, F, G); kept for the whole run.</summary>
 public static class SignupEvtData

@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 // The nested records of the special-event reply; the keys are stored by the lobby too, so the
 // field names are a stored format as well.

@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>
 /// The lobby's counters, switches and pending notices for the logged-in player. JSON keys are the

@@ -1,4 +1,5 @@
-namespace Vorna.Game;
+using Vorna.Game.Framework;
+namespace Vorna.Game.Net;
 
 /// <summary>A player's profile as the web API returns it; JSON keys are the field names.</summary>
 public sealed class UserProfileData

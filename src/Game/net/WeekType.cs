@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>Which week a top-players list is asked for.</summary>
 public enum WeekType

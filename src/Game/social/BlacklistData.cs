@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Social;
 
 /// <summary>One blocked player of the "LoadBlockList" reply; JSON keys are the field names.</summary>
 public sealed class BlacklistData

@@ -1,7 +1,9 @@
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.UI;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Social;
 
 /// <summary>One blocked player: picture, nickname, league frame, the date of blocking and a tick box. Main thread.</summary>
 public sealed partial class BlacklistItem : Behaviour

@@ -1,7 +1,10 @@
 using Vorna.Engine.Objects;
 using Vorna.Engine.UI;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Social;
 
 /// <summary>The players this player has blocked; ticked rows are unblocked together. Loaded anew at each showing. Main thread.</summary>
 public sealed partial class BlacklistPopup : Popup

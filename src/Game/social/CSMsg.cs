@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Social;
 
 /// <summary>One customer-service chat line; the member names are the wire's.</summary>
 public sealed class CSMsg

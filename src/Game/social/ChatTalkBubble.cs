@@ -1,7 +1,7 @@
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.UI;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Social;
 
 /// <summary>One speech bubble of the service chat; lines wider than <see cref="MaxWidth"/> wrap. Main thread.</summary>
 public sealed class ChatTalkBubble : Behaviour

@@ -4,7 +4,7 @@ using Vorna.Engine.Objects;
 using Vorna.Engine.Routines;
 using Vorna.Engine.UI;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Social;
 
 // The bubbles of the service chat, the day separators between them and the list's scrolling.
 public sealed partial class ChattingView

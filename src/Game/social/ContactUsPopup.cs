@@ -1,7 +1,9 @@
 using Vorna.Engine.Objects;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Social;
 
 /// <summary>The customer-service contacts the server sends: web site and Facebook page open in the browser, the address in the mail app. Main thread.</summary>
 public sealed class ContactUsPopup : Popup
@@ -45,7 +47,7 @@ public sealed class ContactUsPopup : Popup
         SoundManager.Instance.PlayButtonSound();
         var email = infoData?.csInfo?.Email;
         if (string.IsNullOrEmpty(email)) return;
-        FrameworkHooks.OpenUrl(MailLink(email, "", ""));
+        World.Current.Browser.Open(MailLink(email, "", ""));
     }
 
     /// <summary>The mail link with an escaped subject and body, blanks written as %20.</summary>
@@ -60,7 +62,7 @@ public sealed class ContactUsPopup : Popup
     static void OpenWeb(string? address)
     {
         if (Uri.TryCreate(address, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeHttp))
-            FrameworkHooks.OpenUrl(uri.AbsoluteUri);
+            World.Current.Browser.Open(uri.AbsoluteUri);
         else if (!string.IsNullOrEmpty(address)) Debug.LogWarning("Contact address not opened: not a web address");
     }
 

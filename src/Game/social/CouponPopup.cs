@@ -1,8 +1,13 @@
 using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
 
-namespace Vorna.Game;
+using Vorna.Game.Lobby;
+
+namespace Vorna.Game.Social;
 
 /// <summary>Redeems a coupon code; a coin reward is added to the coins in hand at once. Main thread.</summary>
 public sealed class CouponPopup : Popup
@@ -28,7 +33,7 @@ public sealed class CouponPopup : Popup
         if (data.RwdType == "coin")
         {
             ServerManager.Instance.PlayerData.InHandMoney += data.RwdAmount;
-            SocialHooks.PlayerBadgeChanged?.Invoke();
+            MainMenuScene.Instance?.topMenu.profile?.UpdateUserProfile();
         }
         if (inputField != null) inputField.Text = "";
     }

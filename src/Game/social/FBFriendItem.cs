@@ -2,8 +2,10 @@ using Vorna.Engine.Behaviours;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
+using Vorna.Game.Account;
+using Vorna.Game.Framework;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Social;
 
 /// <summary>One Facebook friend of the invitation lists: tick box, name and picture. Main thread.</summary>
 public sealed partial class FBFriendItem : Behaviour

@@ -2,8 +2,10 @@ using Vorna.Engine.Behaviours;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
+using Vorna.Game.Account;
+using Vorna.Game.Framework;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Social;
 
 /// <summary>One Facebook friend of the friends window: name, picture, invited mark and the gift tick. Main thread.</summary>
 public sealed class FBFriendStatus : Behaviour

@@ -2,8 +2,14 @@ using System.Collections;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Routines;
 using Vorna.Engine.UI;
+using Vorna.Game.Account;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
+using Vorna.Game.Store;
 
-namespace Vorna.Game;
+using Vorna.Game.Lobby;
+
+namespace Vorna.Game.Social;
 
 /// <summary>
 /// What the two Facebook invitation popups share: up to 100 invitable friends in random order, one row
@@ -189,7 +195,7 @@ public abstract class FacebookInviteList : Popup
     public void OnProfilePictureUpdate(string text)
     {
         ServerManager.Instance.OnProfilePictureUpdate -= OnProfilePictureUpdate;
-        if (SceneManager.CurrentSceneName == "MainMenuScene") SocialHooks.PlayerBadgeChanged?.Invoke();
+        if (SceneManager.CurrentSceneName == "MainMenuScene") MainMenuScene.Instance?.topMenu.profile?.UpdateUserProfile();
     }
 
     /// <summary>Prepares the panel for a new list. Main thread.</summary>

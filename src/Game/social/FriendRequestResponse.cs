@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Social;
 
 /// <summary>One pending friend request of the "GetFriendRequestList" reply; JSON keys are the field names.</summary>
 public sealed class FriendRequestResponse

@@ -3,8 +3,11 @@ using Vorna.Engine.Behaviours;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Routines;
 using Vorna.Engine.UI;
+using Vorna.Game.Account;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Social;
 
 /// <summary>
 /// One row of a player list: a friend (presence, then short profile), a pending friend request, or a

@@ -1,4 +1,6 @@
-namespace Vorna.Game;
+using Vorna.Game.Account;
+using Vorna.Game.Framework;
+namespace Vorna.Game.Social;
 
 // The friends screen's Facebook actions: the invitation, the login and the retry of the friend list.
 public sealed partial class FriendsScene

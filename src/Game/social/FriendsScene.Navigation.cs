@@ -1,4 +1,6 @@
-namespace Vorna.Game;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
+namespace Vorna.Game.Social;
 
 // The screen's buttons around the tabs and the back key.
 public sealed partial class FriendsScene

@@ -1,6 +1,8 @@
 using Vorna.Engine.Realtime;
+using Vorna.Game.Account;
+using Vorna.Game.Net;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Social;
 
 // The requests tab and the nickname search: both build rows once their short profiles arrive.
 public sealed partial class FriendsScene

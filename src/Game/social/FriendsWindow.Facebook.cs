@@ -1,7 +1,10 @@
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
+using Vorna.Game.Account;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Social;
 
 // The Facebook sub-tab: the player's Facebook friends, marked when invited, ticked for a gift box.
 public partial class FriendsWindow

@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Social;
 
 // The name filter over the rows of either list, and the Facebook sub-tab's replies.
 public partial class FriendsWindow

@@ -1,4 +1,5 @@
-namespace Vorna.Game;
+using Vorna.Game.Framework;
+namespace Vorna.Game.Social;
 
 /// <summary>
 /// Hands a text to the platform's share sheet. On the desktop the share sheet is the system

@@ -1,4 +1,6 @@
-namespace Vorna.Game;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
+namespace Vorna.Game.Social;
 
 /// <summary>
 /// The incoming friend-request notice: invisible until the asker's profile arrives, then the nickname,

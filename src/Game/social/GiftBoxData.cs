@@ -1,4 +1,6 @@
-namespace Vorna.Game;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
+namespace Vorna.Game.Social;
 
 /// <summary>The gifts waiting for the player, as "ListMyGift" returns them; JSON keys are the field names.</summary>
 public sealed class GiftBoxData

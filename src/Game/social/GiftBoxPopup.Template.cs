@@ -1,7 +1,9 @@
 using Vorna.Engine.Objects;
 using Vorna.Engine.UI;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Social;
 
 public sealed partial class GiftBoxPopup
 {
@@ -30,8 +32,10 @@ public sealed partial class GiftBoxPopup
         all.Get<Button>().PlaysClickSound = false;
         p.ReceiveAllText = DialogLayout.LabelOf(all);
         p.LoadingCircle = SocialLayout.Loading(card);
-        p.hotTimeRewardBox = root.Child("HotTimeRewardBox").Stretch().Active(false).Add<HotTimeRewardBox>().Get<HotTimeRewardBox>();
-        p.giftRewardBox = root.Child("GiftRewardBox").Stretch().Active(false).Add<HotTimeRewardBox>().Get<HotTimeRewardBox>();
+        p.hotTimeRewardBox = HotTimeRewardBox.BuildTemplate(world, root.Object).GetComponent<HotTimeRewardBox>();
+        var gift = HotTimeRewardBox.BuildTemplate(world, root.Object);
+        gift.Name = "GiftRewardBox";
+        p.giftRewardBox = gift.GetComponent<HotTimeRewardBox>();
         return root.Object;
     }
 }

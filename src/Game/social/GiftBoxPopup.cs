@@ -1,8 +1,11 @@
 using System.Text.Json;
 using Vorna.Engine.Objects;
 using Vorna.Engine.UI;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Social;
 
 /// <summary>
 /// The gift box: the gifts other players and the system sent, one row each, accepted one by one or all

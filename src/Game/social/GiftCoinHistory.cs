@@ -1,7 +1,8 @@
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.Objects;
+using Vorna.Game.Net;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Social;
 
 /// <summary>The history tab of the coin-gift screen: asks for the coins sent each time it shows, one row per gift. Main thread.</summary>
 public sealed class GiftCoinHistory : Behaviour

@@ -2,8 +2,11 @@ using System.Numerics;
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.Objects;
 using Vorna.Engine.UI;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Social;
 
 /// <summary>
 /// The gift-coin options of the send-coin profile: a closed list showing the chosen option that opens
@@ -89,7 +92,7 @@ public sealed partial class GiftCoinList : Behaviour
         if (sendBtn != null) sendBtn.Color = HasPermission ? Vorna.Engine.Rendering.Color.White : VornaUtilities.MakeColor(159, 159, 159);
     }
 
-    static SpecialEventData.SendCoinPermission? Permission => SocialHooks.EventData?.Invoke()?.conditionForGift;
+    static SpecialEventData.SendCoinPermission? Permission => SpecialEventController.Instance.specialEventData.conditionForGift;
     static bool HasPermission => Permission?.has_permission ?? false;
 
     /// <summary>The send button: asks for confirmation first. Main thread.</summary>

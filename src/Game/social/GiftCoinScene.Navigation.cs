@@ -1,4 +1,6 @@
-namespace Vorna.Game;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
+namespace Vorna.Game.Social;
 
 // The coin-gift screen's buttons around the tabs.
 public sealed partial class GiftCoinScene

@@ -2,8 +2,10 @@ using Vorna.Engine.Behaviours;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Social;
 
 /// <summary>One gift-coin option: the coins the receiver gets and the fee with its currency icon. Main thread.</summary>
 public sealed class GiftCondition : Behaviour

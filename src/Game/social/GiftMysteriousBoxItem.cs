@@ -2,8 +2,10 @@ using Vorna.Engine.Behaviours;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
+using Vorna.Game.Account;
+using Vorna.Game.Framework;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Social;
 
 /// <summary>One Facebook friend of the mysterious-box list: name, picture and tick box. Main thread.</summary>
 public sealed class GiftMysteriousBoxItem : Behaviour

@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Social;
 
 /// <summary>The answer of a Facebook dialog: an error text, or the raw JSON result (null when the dialog gave none).</summary>
 public sealed record FacebookDialogResult(string? Error, string? RawResult);

@@ -1,7 +1,9 @@
 using System.Collections;
 using Vorna.Engine.Realtime;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Social;
 
 /// <summary>
 /// The requests the friends screens make: master-server commands and the server manager's friend web

@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Social;
 
 /// <summary>One message with its sender's card, as "ReadMessage" returns it; JSON keys are the field names.</summary>
 public sealed class InboxData

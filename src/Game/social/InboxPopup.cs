@@ -1,7 +1,10 @@
 using Vorna.Engine.Objects;
 using Vorna.Engine.UI;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Social;
 
 /// <summary>
 /// One message with its sender's card; reply, delete, and block or unblock the sender. A system
@@ -73,7 +76,7 @@ public sealed partial class InboxPopup : Popup
     {
         if (data is not { IsCTCoupon: true }) return;
         if (Uri.TryCreate(data.CTCouponURL, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeHttp))
-            FrameworkHooks.OpenUrl(uri.AbsoluteUri);
+            World.Current.Browser.Open(uri.AbsoluteUri);
         else Debug.LogWarning("Coupon page not opened: the address is not a web address");
     }
 

@@ -2,8 +2,9 @@ using System.Numerics;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Social;
 
 /// <summary>The layout the Facebook invitation popups share: a wide card with the search field, a grid of friend tiles and the buttons below it.</summary>
 internal static class InviteLayout

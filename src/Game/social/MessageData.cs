@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Social;
 
 /// <summary>The inbox, as "LoadAllMessages" returns it; JSON keys are the field names.</summary>
 public sealed class MessageData

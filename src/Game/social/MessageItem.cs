@@ -2,8 +2,11 @@ using Vorna.Engine.Behaviours;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Social;
 
 /// <summary>One row of the inbox: the sender's picture and league frame, the message, its date and the unread mark. Main thread.</summary>
 public sealed partial class MessageItem : Behaviour

@@ -1,7 +1,10 @@
 using Vorna.Engine.Objects;
 using Vorna.Engine.UI;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Social;
 
 /// <summary>
 /// The inbox: every message of the player, loaded anew at each showing; rows open a message, ticked

@@ -1,8 +1,11 @@
 using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
+using Vorna.Game.Account;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Social;
 
 /// <summary>The reward figures of a Facebook invitation opening; all zero unless an opener sets them.</summary>
 public sealed class NewFaceBookInviteData

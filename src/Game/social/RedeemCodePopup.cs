@@ -1,8 +1,11 @@
 using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Social;
 
 /// <summary>Enters another player's referral code through the web request; the server's answer is shown as it is. Main thread.</summary>
 public sealed class RedeemCodePopup : Popup

@@ -1,8 +1,9 @@
 using System.Globalization;
 using System.Text.Json;
 using Vorna.Engine.Objects;
+using Vorna.Game.Framework;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Social;
 
 /// <summary>A gift box sent to a Facebook friend, and when.</summary>
 public sealed record SaveData(string id, DateTimeOffset dateTime);

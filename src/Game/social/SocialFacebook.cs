@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Social;
 
 /// <summary>Where the social screens open Facebook dialogs: the desktop sandbox unless a test installs a fake.</summary>
 public static class SocialFacebook

@@ -1,8 +1,9 @@
 using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Social;
 
 /// <summary>Layout pieces the social popups share: the list card with its scroll view, tick boxes and indicators.</summary>
 internal static class SocialLayout

@@ -3,8 +3,10 @@ using System.Globalization;
 using Vorna.Engine.Net;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Social;
 
 /// <summary>Player pictures of the friend lists and request cards: the default by gender and the content-server download.</summary>
 public static class SocialPictures

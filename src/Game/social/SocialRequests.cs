@@ -1,7 +1,9 @@
 using System.Collections;
 using Vorna.Engine.Realtime;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Social;
 
 /// <summary>Where the friends screens send their requests: the server manager, unless a test installed a recorder.</summary>
 public static class SocialRequests

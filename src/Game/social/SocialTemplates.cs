@@ -1,6 +1,6 @@
 using Vorna.Engine.Objects;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Social;
 
 /// <summary>Registers the social screens, popups and list rows with a world (main thread, once per world).</summary>
 public static class SocialTemplates

@@ -1,7 +1,9 @@
 using System.Globalization;
 using System.Text.Json;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Social;
 
 /// <summary>String-table texts of the social screens with their placeholders filled.</summary>
 public static class SocialText

@@ -1,8 +1,11 @@
 using System.Globalization;
 using System.Text.Json;
 using Vorna.Engine.UI;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Social;
 
 /// <summary>
 /// Gives a friend part of the coins in hand: the amount is picked on a slider of fixed steps, capped

@@ -4,8 +4,11 @@ using Vorna.Engine.Rendering;
 using Vorna.Engine.Routines;
 using Vorna.Engine.Tweening;
 using Vorna.Engine.UI;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Store;
 
 /// <summary>One card-face design in the pack list: its sample card, status line, bonus, price and buy button.</summary>
 public sealed partial class CardPackItem : Behaviour

@@ -6,7 +6,7 @@ using Vorna.Engine.Rendering;
 using Vorna.Engine.Routines;
 using Vorna.Engine.UI;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Store;
 
 /// <summary>
 /// A horizontal carousel with two arrows and two page dots: the arrows and dots light by the scroll

@@ -2,8 +2,12 @@ using Vorna.Engine.Behaviours;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
+using Vorna.Game.Table;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Store;
 
 /// <summary>A coin product bought with diamonds, for layouts that place one; confirms, then buys through the server manager.</summary>
 public sealed class CoinItemNew : Behaviour

@@ -2,8 +2,9 @@ using Vorna.Engine.Behaviours;
 using Vorna.Engine.Input;
 using Vorna.Engine.Objects;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Store;
 
 /// <summary>A preview card that can be dragged about: a copy follows the pointer above the popup while the card itself dims.</summary>
 public sealed class DragMe : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler

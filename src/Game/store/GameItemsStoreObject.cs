@@ -1,8 +1,9 @@
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.Objects;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Store;
 
 /// <summary>A game-item card for layouts that place one, filled from the property table.</summary>
 public sealed class GameItemsStoreObject : Behaviour

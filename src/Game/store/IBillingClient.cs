@@ -1,5 +1,6 @@
+using Vorna.Game.Net;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Store;
 
 /// <summary>The Google Play billing client's consume call; the result comes back on the main thread.</summary>
 public interface IBillingClient

@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Store;
 
 /// <summary>The carrier-payment library: takes one payment; the carrier and the servers settle it, nothing comes back.</summary>
 public interface ICarrierBilling

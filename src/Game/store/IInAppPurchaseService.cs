@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Store;
 
 /// <summary>Why a platform-store purchase did not go through.</summary>
 public enum PurchaseFailureReason { PurchasingUnavailable, ProductUnavailable, UserCancelled, PaymentDeclined, Unknown }

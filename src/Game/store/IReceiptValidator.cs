@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Store;
 
 /// <summary>A validated store receipt.</summary>
 public abstract record PurchaseReceipt(string productID, string transactionID, DateTime purchaseDate);

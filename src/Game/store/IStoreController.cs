@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Store;
 
 /// <summary>The purchase service once it is ready: the catalogue and the purchase call.</summary>
 public interface IStoreController

@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Store;
 
 /// <summary>What the purchase service calls back, on the main thread.</summary>
 public interface IStoreListener

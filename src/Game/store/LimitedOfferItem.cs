@@ -2,8 +2,10 @@ using System.Globalization;
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Store;
 
 /// <summary>One offer card: picture, ribbon, old and offer price, the time left and the buy button.</summary>
 public sealed partial class LimitedOfferItem : Behaviour

@@ -1,7 +1,11 @@
 using System.Globalization;
 using Vorna.Engine.Objects;
+using Vorna.Game.Account;
+using Vorna.Game.Framework;
+using Vorna.Game.Lobby;
+using Vorna.Game.Net;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Store;
 
 /// <summary>
 /// A web page framed by margins, with the player's data in its address; the carrier row of the pay-method

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Vorna.Engine.Rendering;
+using Vorna.Game.Framework;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Store;
 
 /// <summary>The pay methods' logos, painted once: a coloured disc with the method's short name.</summary>
 internal static class PayMethodLogos

@@ -1,8 +1,9 @@
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.Objects;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Store;
 
 /// <summary>A properties tab button for layouts that place one; the highlighter slides under the chosen tab.</summary>
 public sealed class PropertiesTab : Behaviour

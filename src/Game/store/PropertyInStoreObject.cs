@@ -2,8 +2,11 @@ using Vorna.Engine.Behaviours;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
+using Vorna.Game.Account;
+using Vorna.Game.Framework;
+using Vorna.Game.Table;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Store;
 
 /// <summary>A property card for layouts that place one: its button opens the property popup in its store mode.</summary>
 public sealed class PropertyInStoreObject : Behaviour

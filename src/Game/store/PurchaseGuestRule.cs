@@ -1,4 +1,8 @@
-namespace Vorna.Game;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
+using Vorna.Game.Table;
+namespace Vorna.Game.Store;
 
 /// <summary>
 /// The check every buy button makes before it buys: a guest is warned ("GuestAccountPopup", whose

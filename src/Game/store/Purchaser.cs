@@ -1,8 +1,11 @@
 using System.Globalization;
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.Objects;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
+using Vorna.Game.Protocol;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Store;
 
 /// <summary>
 /// Buys one consumable product from the platform store, checks its receipt and reports it to the web

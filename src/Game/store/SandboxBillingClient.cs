@@ -1,6 +1,7 @@
 using Vorna.Engine.Objects;
+using Vorna.Game.Net;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Store;
 
 /// <summary>The desktop's billing client: consumes the owned purchases the inventory lists, answering next frame.</summary>
 public sealed class SandboxBillingClient : IBillingClient

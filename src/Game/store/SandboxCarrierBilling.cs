@@ -1,4 +1,5 @@
-namespace Vorna.Game;
+using Vorna.Game.Framework;
+namespace Vorna.Game.Store;
 
 /// <summary>The desktop's carrier billing: the payment is accepted as the carrier's test mode does, and only its item is logged (never the token).</summary>
 public sealed class SandboxCarrierBilling : ICarrierBilling

@@ -1,4 +1,5 @@
-namespace Vorna.Game;
+using Vorna.Game.Net;
+namespace Vorna.Game.Store;
 
 /// <summary>
 /// The billing calls the unfinished-purchase recovery makes: consuming an owned purchase at the store

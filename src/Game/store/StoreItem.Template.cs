@@ -1,8 +1,9 @@
 using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Store;
 
 // The product row: tier art behind the reward, the amount, VIP points, the sale badge, the offer
 // countdown and the price button.

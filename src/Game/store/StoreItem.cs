@@ -3,8 +3,10 @@ using Vorna.Engine.Behaviours;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Store;
 
 /// <summary>One product row of the store screen: reward, price, VIP points, sale badge and the special-offer countdown.</summary>
 public sealed partial class StoreItem : Behaviour

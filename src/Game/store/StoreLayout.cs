@@ -1,7 +1,8 @@
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Store;
 
 /// <summary>The layout pieces the store's screens and popups share.</summary>
 internal static class StoreLayout

@@ -1,6 +1,8 @@
 using Vorna.Engine.Objects;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Store;
 
 // Filling the screen from the store information reply.
 public sealed partial class StoreScene

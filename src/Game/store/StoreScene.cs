@@ -1,8 +1,12 @@
 using Vorna.Engine.Objects;
 using Vorna.Engine.Routines;
 using Vorna.Engine.UI;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
+using Vorna.Game.Table;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Store;
 
 /// <summary>
 /// The store screen ("StoreScene"): coins and diamonds, the server's coin and diamond products in two

@@ -1,6 +1,6 @@
 using System.Security.Cryptography;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Store;
 
 /// <summary>
 /// The platform services the store calls: the in-app purchase service and its receipt check, the

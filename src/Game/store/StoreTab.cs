@@ -2,7 +2,7 @@ using Vorna.Engine.Behaviours;
 using Vorna.Engine.Objects;
 using Vorna.Engine.UI;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Store;
 
 /// <summary>A store tab button for layouts that place one; lit and unlit in its button's own colours.</summary>
 public sealed class StoreTab : Behaviour

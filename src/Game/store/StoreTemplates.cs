@@ -1,6 +1,6 @@
 using Vorna.Engine.Objects;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Store;
 
 /// <summary>Registers the store's screens, popups and list rows. The bootstrap calls it once, before the first scene loads.</summary>
 public static class StoreTemplates

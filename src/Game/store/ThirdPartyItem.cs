@@ -2,8 +2,12 @@ using Vorna.Engine.Behaviours;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
+using Vorna.Game.Table;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Store;
 
 /// <summary>One pay method of the list: the platform store, a web payment page or a mobile carrier.</summary>
 public sealed partial class ThirdPartyItem : Behaviour

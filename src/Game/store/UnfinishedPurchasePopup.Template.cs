@@ -1,7 +1,8 @@
 using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
+using Vorna.Game.Framework;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Store;
 
 public sealed partial class UnfinishedPurchasePopup
 {

@@ -1,4 +1,9 @@
-namespace Vorna.Game;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
+using Vorna.Game.Lobby;
+using Vorna.Game.Net;
+using Vorna.Game.Table;
+namespace Vorna.Game.Store;
 
 /// <summary>The commands web pages send to the app (a page-to-app address's path): screens to go to, a balance refresh, a purchase, an outside link.</summary>
 public static class WebPageCommands
@@ -50,7 +55,7 @@ public static class WebPageCommands
     static void OpenOutside(string address)
     {
         if (Uri.TryCreate(address, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps))
-            FrameworkHooks.OpenUrl(uri.AbsoluteUri);
+            Vorna.Engine.Objects.World.Current.Browser.Open(uri.AbsoluteUri);
         else Debug.Log("A page asked to open something that is not a web address");
     }
 

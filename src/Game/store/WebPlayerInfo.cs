@@ -2,8 +2,11 @@ using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using Vorna.Engine.Objects;
+using Vorna.Game.Account;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Store;
 
 /// <summary>The player's data the web pages receive, with the time text and the tag that lets the web servers check it.</summary>
 public static class WebPlayerInfo

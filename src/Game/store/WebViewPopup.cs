@@ -1,7 +1,11 @@
 using System.Collections;
 using Vorna.Engine.UI;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
+using Vorna.Game.Table;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Store;
 
 /// <summary>
 /// A page of the game's web servers over the whole screen: news, payment pages (opened with an offer

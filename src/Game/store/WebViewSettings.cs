@@ -1,6 +1,6 @@
 using Vorna.Engine.Objects;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Store;
 
 /// <summary>The settings the web views share with the web servers.</summary>
 public static class WebViewSettings

@@ -1,6 +1,6 @@
 using Vorna.Engine.Behaviours;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Store;
 
 /// <summary>Hands a carrier payment to the carrier-payment library; placed in a scene and kept across loads once it starts.</summary>
 public sealed class XimPayManager : Behaviour

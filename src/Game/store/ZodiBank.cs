@@ -1,7 +1,10 @@
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.Objects;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
+using Vorna.Game.Table;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Store;
 
 /// <summary>The lobby's small Zodi-bank button, with its event badge.</summary>
 public sealed class ZodiBank : Behaviour

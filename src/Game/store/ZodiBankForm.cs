@@ -3,7 +3,7 @@ using Vorna.Engine.Behaviours;
 using Vorna.Engine.Routines;
 using Vorna.Engine.Tweening;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Store;
 
 /// <summary>The piggy figure of the bank: shakes, then rests.</summary>
 public sealed class ZodiBankForm : Behaviour

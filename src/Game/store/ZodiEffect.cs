@@ -2,8 +2,9 @@ using System.Numerics;
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Tweening;
+using Vorna.Game.Framework;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Store;
 
 /// <summary>The coin burst of a completed bank purchase (also used by the spin result): a turning light and coins flying to the four quadrants.</summary>
 public sealed partial class ZodiEffect : Behaviour

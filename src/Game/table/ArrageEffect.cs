@@ -2,7 +2,7 @@ using System.Numerics;
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.Tweening;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Table;
 
 /// <summary>A row's flash when it reaches a straight or better or fulfils the mission; hides itself when done.</summary>
 public sealed class ArrageEffect : Behaviour

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Tweening;
+using Vorna.Game.Cards;
+using Vorna.Game.Framework;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Table;
 
 public sealed partial class ArrangeCard
 {

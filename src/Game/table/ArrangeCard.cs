@@ -4,8 +4,10 @@ using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.Tweening;
 using Vorna.Engine.UI;
+using Vorna.Game.Cards;
+using Vorna.Game.Framework;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Table;
 
 /// <summary>
 /// The board on which the player arranges the 13 dealt cards into the front (3), middle (5) and back

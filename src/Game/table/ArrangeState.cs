@@ -1,4 +1,5 @@
-namespace Vorna.Game;
+using Vorna.Game.Framework;
+namespace Vorna.Game.Table;
 
 /// <summary>The arrangement: builds the board's 13 cards.</summary>
 public sealed class ArrangeState : IRoomState

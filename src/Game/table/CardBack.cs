@@ -1,7 +1,7 @@
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.UI;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Table;
 
 /// <summary>Gives a card-back image the back of the room: the VIP back in a private room, else the card set's own.</summary>
 public sealed class CardBack : Behaviour

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.Objects;
+using Vorna.Game.Framework;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Table;
 
 /// <summary>Builds the board's 13 card objects in their rows from the server's codes (back row first).</summary>
 public sealed class CardCreatorArrange : Behaviour

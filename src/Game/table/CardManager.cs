@@ -1,7 +1,9 @@
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
+using Vorna.Game.Cards;
+using Vorna.Game.Framework;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Table;
 
 /// <summary>The card faces of the card set chosen when the table opened, by card code. Main thread.</summary>
 public sealed class CardManager

@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Table;
 
 /// <summary>One seat's record of the comparison presentation; the row arrays are indexed 0 back, 1 middle, 2 front.</summary>
 public sealed class CardRData

@@ -1,9 +1,12 @@
 using System.Globalization;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
-using static Vorna.Game.VornaUtilities;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
+using Vorna.Game.Protocol;
+using static Vorna.Game.Framework.VornaUtilities;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Table;
 
 public sealed partial class CardResultAni
 {

@@ -1,9 +1,11 @@
 using System.Numerics;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.Tweening;
-using static Vorna.Game.VornaUtilities;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
+using static Vorna.Game.Framework.VornaUtilities;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Table;
 
 public sealed partial class CardResultAni
 {

@@ -6,9 +6,11 @@ using Vorna.Engine.Rendering;
 using Vorna.Engine.Resources;
 using Vorna.Engine.Tweening;
 using Vorna.Engine.UI;
-using static Vorna.Game.VornaUtilities;
+using Vorna.Game.Cards;
+using Vorna.Game.Framework;
+using static Vorna.Game.Framework.VornaUtilities;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Table;
 
 /// <summary>
 /// Shows a normal hand's comparison on the table, back row, middle row, then front row: the row banner,

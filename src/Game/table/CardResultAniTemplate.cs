@@ -2,9 +2,10 @@ using System.Numerics;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
-using Palette = Vorna.Game.GameSprites.Palette;
+using Vorna.Game.Framework;
+using Palette = Vorna.Game.Framework.GameSprites.Palette;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Table;
 
 /// <summary>Builds the table's comparison layer (cards, row boxes, badges, banner, totals, coin flights) and its result card.</summary>
 internal static class CardResultAniTemplate

@@ -1,7 +1,8 @@
 using Vorna.Engine.Objects;
 using Vorna.Engine.UI;
+using Vorna.Game.Cards;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Table;
 
 /// <summary>One card of one seat in the comparison presentation.</summary>
 public sealed class CardRoundAniData

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vorna.Engine.Behaviours;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Table;
 
 /// <summary>Lays the cards of a board row out side by side in their sibling order.</summary>
 public sealed class CardRow : Behaviour

@@ -1,7 +1,8 @@
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.Input;
+using Vorna.Game.Framework;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Table;
 
 /// <summary>The free space of a board row: a card dropped here changes places with the row's nearest card.</summary>
 public sealed class CardRowDropZone : Behaviour, IDropHandler

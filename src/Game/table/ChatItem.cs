@@ -3,7 +3,7 @@ using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Table;
 
 /// <summary>One line of the in-room chat: who wrote it, when, and what. Main thread.</summary>
 public sealed class ChatItem : Behaviour

@@ -5,9 +5,10 @@ using Vorna.Engine.Realtime;
 using Vorna.Engine.Routines;
 using Vorna.Engine.Tweening;
 using Vorna.Engine.UI;
-using static Vorna.Game.ServerConstant;
+using Vorna.Game.Framework;
+using static Vorna.Game.Protocol.ServerConstant;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Table;
 
 /// <summary>
 /// The in-room chat: a panel that slides in from the left, lists the table's chat lines newest first

@@ -1,7 +1,8 @@
 using Vorna.Engine.Objects;
 using Vorna.Engine.Tweening;
+using Vorna.Game.Framework;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Table;
 
 /// <summary>
 /// Flies six coins from one point to another: coin k leaves after its delay, flies for the flight time

@@ -1,7 +1,7 @@
 using Vorna.Engine.Objects;
 using Vorna.Engine.UI;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Table;
 
 /// <summary>The card slots of one seat: children 0, 1 and 2 are the front (3), middle (5) and back (5) rows.</summary>
 public static class CompareCardLayout

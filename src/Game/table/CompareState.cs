@@ -1,4 +1,5 @@
-namespace Vorna.Game;
+using Vorna.Game.Framework;
+namespace Vorna.Game.Table;
 
 /// <summary>The comparison: once the arrangement is accepted, the table says it waits for the others.</summary>
 public sealed class CompareState : IRoomState

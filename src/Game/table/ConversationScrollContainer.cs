@@ -1,6 +1,7 @@
 using Vorna.Engine.Behaviours;
+using Vorna.Game.Framework;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Table;
 
 /// <summary>One page of the emoticon picker: its buttons in hierarchy order. Main thread.</summary>
 public sealed class ConversationScrollContainer : Behaviour

@@ -1,8 +1,9 @@
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.Objects;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Table;
 
 /// <summary>A category button of the decoration shop; dimmed unless it is the category listed. Main thread.</summary>
 public sealed class DecorationCategoryItem : Behaviour

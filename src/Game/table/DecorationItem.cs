@@ -3,8 +3,10 @@ using Vorna.Engine.Behaviours;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Table;
 
 /// <summary>One decoration in the shop's list: picture, name and price; a tap opens the confirmation. Main thread.</summary>
 public sealed class DecorationItem : Behaviour

@@ -2,8 +2,9 @@ using System.Numerics;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Table;
 
 public sealed partial class DecorationPopup
 {

@@ -4,9 +4,10 @@ using Vorna.Engine.Behaviours;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.Realtime;
 using Vorna.Engine.UI;
-using static Vorna.Game.ServerConstant;
+using Vorna.Game.Framework;
+using static Vorna.Game.Protocol.ServerConstant;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Table;
 
 /// <summary>One button of the emoticon picker: shows an emoticon and sends it when tapped. Main thread.</summary>
 public sealed class EmoticonListItem : Behaviour

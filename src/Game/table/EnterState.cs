@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Table;
 
 /// <summary>The deal: starts the deal animation of the 13 codes.</summary>
 public sealed class EnterState : IRoomState

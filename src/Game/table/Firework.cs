@@ -3,7 +3,7 @@ using Vorna.Engine.Behaviours;
 using Vorna.Engine.Tweening;
 using Vorna.Engine.UI;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Table;
 
 /// <summary>One firework burst: its ring of sparks swells and fades, then the burst removes itself. Main thread.</summary>
 public sealed class Firework : Behaviour

@@ -1,12 +1,15 @@
 using Vorna.Engine.Realtime;
-using static Vorna.Game.ServerConstant;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
+using static Vorna.Game.Protocol.ServerConstant;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Table;
 
 public sealed partial class GameServerResponse
 {
     /// <summary>"GetRoomMessage": a chat line into the panel (built if needed) and a bubble over another sender's seat.</summary>
-    static partial void getRoomMessage(DataObject dataObject)
+    private static partial void getRoomMessage(DataObject dataObject)
     {
         if (PopupManager.Instance.GetPopup(ChatPopup.PopupName) is not ChatPopup chat) return;
         int sender = dataObject.GetInt(SENDER_ID);
@@ -20,7 +23,7 @@ public sealed partial class GameServerResponse
     }
 
     /// <summary>"GetRoomExpresion": the emoticon at the sender's seat, unless the sender is blocked or not seated.</summary>
-    static partial void getRoomExpresion(DataObject dataObject)
+    private static partial void getRoomExpresion(DataObject dataObject)
     {
         int sender = dataObject.GetInt(SENDER_ID);
         if (ServerManager.Instance.BlockedChatID.Contains(sender)) return;

@@ -1,4 +1,7 @@
-namespace Vorna.Game;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
+namespace Vorna.Game.Table;
 
 public sealed partial class GameServerResponse
 {
@@ -13,7 +16,7 @@ public sealed partial class GameServerResponse
     }
 
     /// <summary>When seats are filled: the seats' league frames only.</summary>
-    static partial void RequestLeagueInfos(List<int> playerIds) =>
+    private static partial void RequestLeagueInfos(List<int> playerIds) =>
         ServerManager.Instance.SendProtocol(new GetLeagueInfos(OnGetLeagueInfos, playerIds));
 
     /// <summary>Updates the league frame and rank of every seat showing a listed player.</summary>

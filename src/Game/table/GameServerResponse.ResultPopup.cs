@@ -1,9 +1,12 @@
 using System.Numerics;
 using Vorna.Engine.Logging;
 using Vorna.Engine.Rendering;
-using static Vorna.Game.VornaUtilities;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
+using Vorna.Game.Protocol;
+using static Vorna.Game.Framework.VornaUtilities;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Table;
 
 // Filling the result popup's slots from the "TotalResult" texts of the three layouts.
 public sealed partial class GameServerResponse

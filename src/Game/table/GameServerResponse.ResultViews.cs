@@ -1,12 +1,15 @@
 using Vorna.Engine.Realtime;
-using static Vorna.Game.ServerConstant;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
+using Vorna.Game.Protocol;
+using static Vorna.Game.Protocol.ServerConstant;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Table;
 
 // The result popup, the pot and the round banner as the room state drives them.
 public sealed partial class GameServerResponse
 {
-    static partial void ShowNextGameText(string text)
+    private static partial void ShowNextGameText(string text)
     {
         var popup = RoomScene.m_instance?.resultPopup;
         if (popup?.NextGame is { } next)
@@ -22,13 +25,13 @@ public sealed partial class GameServerResponse
         }
     }
 
-    static partial void HideResultPopup() => RoomScene.m_instance?.resultPopup?.Hide();
+    private static partial void HideResultPopup() => RoomScene.m_instance?.resultPopup?.Hide();
 
     /// <summary>
     /// After a reconnection: shows the popup with the last hand's result. A dragon or an instant win
     /// fills the special panel only at a tournament table; elsewhere it sets only the result type.
     /// </summary>
-    static partial void RestoreLastResult(DataObject dataObject, int seatedPlayers)
+    private static partial void RestoreLastResult(DataObject dataObject, int seatedPlayers)
     {
         var popup = RoomScene.m_instance?.resultPopup;
         if (popup == null) return;
@@ -51,15 +54,15 @@ public sealed partial class GameServerResponse
         }
     }
 
-    static partial void SetPotCoins(long potCoins) => RoomScene.m_instance?.potCoinView?.SetPotCoinText(potCoins);
+    private static partial void SetPotCoins(long potCoins) => RoomScene.m_instance?.potCoinView?.SetPotCoinText(potCoins);
 
-    static partial void PlayLeavePotAnimation(int seat)
+    private static partial void PlayLeavePotAnimation(int seat)
     {
         var flights = RoomScene.m_instance?.potCoinView?.potCoinAniArr;
         if (flights != null && seat >= 0 && seat < flights.Length) flights[seat]?.PlayGetAnimation(seat);
     }
 
-    static partial void PlayRoundBanner(int round, long bet) => RoomScene.m_instance?.roundCountAni?.PlayAnimation(round, bet);
+    private static partial void PlayRoundBanner(int round, long bet) => RoomScene.m_instance?.roundCountAni?.PlayAnimation(round, bet);
 
-    static partial void HideRoundBanner() => RoomScene.m_instance?.roundCountAni?.Hide();
+    private static partial void HideRoundBanner() => RoomScene.m_instance?.roundCountAni?.Hide();
 }

@@ -1,15 +1,17 @@
 using Vorna.Engine.Logging;
 using Vorna.Engine.Realtime;
-using static Vorna.Game.ServerConstant;
+using Vorna.Game.Framework;
+using Vorna.Game.Protocol;
+using static Vorna.Game.Protocol.ServerConstant;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Table;
 
 // The end of a hand: "GameResult", "DragonResult" and "InstanWinResult" read into the comparison
 // presentation and the result popup.
 public sealed partial class GameServerResponse
 {
     /// <summary>The normal result of a hand; starts the row-by-row comparison when the player took part.</summary>
-    static partial void GameResult(DataObject dataObject)
+    private static partial void GameResult(DataObject dataObject)
     {
         bool timeout = dataObject.GetBool(TIMEOUT_SALAHZUVAN);
         Debug.Log("TimeoutSalahZuvan: " + timeout + " " + dataObject.ToJson());
@@ -101,7 +103,7 @@ public sealed partial class GameServerResponse
     }
 
     /// <summary>A dragon: the deal finishes, then the popup drops with the special panel.</summary>
-    static partial void DragonResult(DataObject dataObject)
+    private static partial void DragonResult(DataObject dataObject)
     {
         GlobalVariables.curResultType = GameResultType.Dragon;
         var room = RoomScene.m_instance;
@@ -122,7 +124,7 @@ public sealed partial class GameServerResponse
     }
 
     /// <summary>An instant win: the popup drops at once with the special panel.</summary>
-    static partial void InstantWinResult(DataObject dataObject)
+    private static partial void InstantWinResult(DataObject dataObject)
     {
         GlobalVariables.curResultType = GameResultType.Instant;
         var room = RoomScene.m_instance;

@@ -1,6 +1,7 @@
 using Vorna.Engine.Realtime;
+using Vorna.Game.Net;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Table;
 
 public sealed partial class GameServerResponse
 {

@@ -1,8 +1,12 @@
 using System.Globalization;
 using Vorna.Engine.Realtime;
-using static Vorna.Game.ServerConstant;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
+using Vorna.Game.Social;
+using static Vorna.Game.Protocol.ServerConstant;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Table;
 
 // Missions, hot time, the jackpot, decorations, invitations and the friend-list pushes at the table.
 public sealed partial class GameServerResponse
@@ -10,14 +14,14 @@ public sealed partial class GameServerResponse
     static PopupManager Popups => PopupManager.Instance;
 
     /// <summary>"Mission": the table's mission panel.</summary>
-    static partial void Mission(DataObject dataObject)
+    private static partial void Mission(DataObject dataObject)
     {
         Debug.Log("Mission: " + dataObject.ToJson());
         RoomScene.m_instance?.SetMission(dataObject.GetInt(MISSION_ID), dataObject.GetInt(MISSION_OBTAIN));
     }
 
     /// <summary>"GameHotTime": the hot-time counter and mission multiplier; tournaments have no hot time.</summary>
-    static partial void GetHotTimeEvent(DataObject dataObject)
+    private static partial void GetHotTimeEvent(DataObject dataObject)
     {
         int current = dataObject.GetInt(HOT_TIME_EVENT_CURRENT), target = dataObject.GetInt(HOT_TIME_EVENT_TARGET);
         Debug.Log(dataObject.ToJson() + " isTournament " + GlobalVariables.isTournament);
@@ -36,7 +40,7 @@ public sealed partial class GameServerResponse
     }
 
     /// <summary>"WinJackpot": the winner notice; the hand result gives way to it.</summary>
-    static partial void WinJackpot(DataObject dataObject)
+    private static partial void WinJackpot(DataObject dataObject)
     {
         Debug.Log("WIN_JACKPOT: " + dataObject.ToJson());
         if (Popups.ShowPopup("JackpotWinnerPopup") is JackpotWinnerPopup popup)
@@ -45,14 +49,14 @@ public sealed partial class GameServerResponse
     }
 
     /// <summary>"BuyDeco": the purchase failed; the shop closes and the server's reason is shown.</summary>
-    static partial void buyDeco(DataObject dataObject)
+    private static partial void buyDeco(DataObject dataObject)
     {
         CloseDecorationShop();
         Popups.ShowNotificationPopup(FirstText(dataObject.GetUtfStringArray(ERROR_MESSAGE)));
     }
 
     /// <summary>"GetDeco": a decoration was given at the table; the shop closes and the gift flies.</summary>
-    static partial void getDeco(DataObject dataObject)
+    private static partial void getDeco(DataObject dataObject)
     {
         CloseDecorationShop();
         RoomScene.m_instance?.GiveDecorationItem(dataObject.GetInt(SENDER_ID), dataObject.GetIntArray(USER_LIST) ?? [],
@@ -68,7 +72,7 @@ public sealed partial class GameServerResponse
     }
 
     /// <summary>"InviteGetUsers" over the game connection: the rows of the invite popup, if it has been built.</summary>
-    static partial void GetUser(DataObject dataObject)
+    private static partial void GetUser(DataObject dataObject)
     {
         if (dataObject.ContainsKey(ERROR_CODE))
         {
@@ -93,7 +97,7 @@ public sealed partial class GameServerResponse
     /// "InviteToGame" over the game connection: shown by the same rules as the master's copy, with the table
     /// counting as the active "RoomScene". Its room is taken over only when the player accepts it.
     /// </summary>
-    static partial void InviteToGame(DataObject dataObject)
+    private static partial void InviteToGame(DataObject dataObject)
     {
         if (Popups.IsShowPopups("WebViewPopup") || Popups.IsShowPopups("NewWebViewPopup") || PlayerPrefs.GetInt(PreferenceKeys.BlockInvite) != 1) return;
         if (dataObject.ContainsKey(ERROR_CODE))

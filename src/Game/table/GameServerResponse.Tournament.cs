@@ -1,8 +1,10 @@
 using System.Globalization;
 using Vorna.Engine.Realtime;
-using static Vorna.Game.ServerConstant;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
+using static Vorna.Game.Protocol.ServerConstant;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Table;
 
 // The rounds of a tournament table: the continue offer, everyone's decision, the next round, the win,
 // the late decision, and the restore after a reconnection.
@@ -31,7 +33,7 @@ public sealed partial class GameServerResponse
     };
 
     /// <summary>"TournamentDisplayBet": the round summary and continue offer go to the result popup.</summary>
-    static partial void TournamentDisplayBetting(DataObject dataObject)
+    private static partial void TournamentDisplayBetting(DataObject dataObject)
     {
         Debug.Log(dataObject.ToJson());
         var data = ReadDisplayData(dataObject, restored: false);
@@ -44,10 +46,10 @@ public sealed partial class GameServerResponse
     }
 
     /// <summary>"TournamentCountdownBet": one second of the continue decision.</summary>
-    static partial void BettingCountDown(DataObject dataObject) => RoomScene.m_instance?.resultPopup?.SetCount(dataObject.GetInt(TIME));
+    private static partial void BettingCountDown(DataObject dataObject) => RoomScene.m_instance?.resultPopup?.SetCount(dataObject.GetInt(TIME));
 
     /// <summary>"TournamentResultBet": every seated player's table coins and decision.</summary>
-    static partial void TournamentResultBetting(DataObject dataObject)
+    private static partial void TournamentResultBetting(DataObject dataObject)
     {
         if (RoomScene.m_instance is not { } room) return;
         for (int i = 0; i < 4; i++)
@@ -71,7 +73,7 @@ public sealed partial class GameServerResponse
     }
 
     /// <summary>"WaitForNextRound": the round, bet and pot of the next round.</summary>
-    static partial void WAIT_FOR_NEXT_ROUND(DataObject dataObject)
+    private static partial void WAIT_FOR_NEXT_ROUND(DataObject dataObject)
     {
         Debug.Log("WAIT_FOR_NEXT_ROUND");
         if (RoomScene.m_instance is not { } room) return;
@@ -81,7 +83,7 @@ public sealed partial class GameServerResponse
     }
 
     /// <summary>"TournamentWin": the player is leaving as the winner; the win popup shows the prize.</summary>
-    static partial void TournamentWin(DataObject dataObject)
+    private static partial void TournamentWin(DataObject dataObject)
     {
         Debug.Log("TournamentWin");
         if (RoomScene.m_instance is not { } room) return;
@@ -90,7 +92,7 @@ public sealed partial class GameServerResponse
     }
 
     /// <summary>"TournamentFailLeave": the decision came too late; the player leaves the game server.</summary>
-    static partial void TOURNAMENT_FAIL_LEAVE(DataObject dataObject)
+    private static partial void TOURNAMENT_FAIL_LEAVE(DataObject dataObject)
     {
         var room = RoomScene.m_instance;
         if (room != null) room.isLeave = true;

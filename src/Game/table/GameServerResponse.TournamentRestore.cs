@@ -1,8 +1,9 @@
 using System.Globalization;
 using Vorna.Engine.Realtime;
-using static Vorna.Game.ServerConstant;
+using Vorna.Game.Framework;
+using static Vorna.Game.Protocol.ServerConstant;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Table;
 
 public sealed partial class GameServerResponse
 {
@@ -10,7 +11,7 @@ public sealed partial class GameServerResponse
     const string TournamentSeatKey = "Seat";
 
     /// <summary>Restores a tournament table after a reconnection: every seat's status, then the phase the table is in.</summary>
-    static partial void SetCurrentTournamentInfo(DataObject dataObject, int mySeat, bool isPlayingGame, string[] myCards, int currentMission, int missionObtain)
+    private static partial void SetCurrentTournamentInfo(DataObject dataObject, int mySeat, bool isPlayingGame, string[] myCards, int currentMission, int missionObtain)
     {
         if (RoomScene.m_instance is not { } room) return;
         room.roomInfoPanel?.SetActive(false);

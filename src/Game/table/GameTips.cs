@@ -1,8 +1,9 @@
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.Objects;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Table;
 
 /// <summary>The tips panel; once the player turns it off (preference "GameTips" 0) it never shows again.</summary>
 public sealed class GameTips : Behaviour

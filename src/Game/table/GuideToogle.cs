@@ -1,8 +1,9 @@
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Table;
 
 /// <summary>One tab of the in-room guide: its label and pages from the guide's string table, yellow while selected.</summary>
 public sealed class GuideToogle : Behaviour

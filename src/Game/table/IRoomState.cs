@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Table;
 
 /// <summary>One phase of a hand at the table (deal, arrangement, comparison): the step that opens it.</summary>
 public interface IRoomState

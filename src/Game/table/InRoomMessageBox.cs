@@ -3,7 +3,7 @@ using Vorna.Engine.Routines;
 using Vorna.Engine.Tweening;
 using Vorna.Engine.UI;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Table;
 
 /// <summary>Tells a play-now player that no table of the requested kind was found; fades after 3 s.</summary>
 public sealed class InRoomMessageBox : Behaviour

@@ -5,9 +5,11 @@ using Vorna.Engine.Rendering;
 using Vorna.Engine.Realtime;
 using Vorna.Engine.Routines;
 using Vorna.Engine.UI;
-using static Vorna.Game.ServerConstant;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
+using static Vorna.Game.Protocol.ServerConstant;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Table;
 
 /// <summary>
 /// Invites online players to this table: lists, from the master server, the lobby's players who fit the

@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Table;
 
 /// <summary>A received table invitation, as the master server or the game server relays it.</summary>
 public sealed class InviteToGameData

@@ -1,7 +1,8 @@
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Table;
 
 /// <summary>The tournament leave notice; its button returns to the tournament screen.</summary>
 public sealed class LeaveNoticePopup : Behaviour

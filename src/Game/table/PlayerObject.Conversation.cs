@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Table;
 
 public sealed partial class PlayerObject
 {

@@ -5,8 +5,11 @@ using Vorna.Engine.Net;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
+using Vorna.Game.Account;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Table;
 
 /// <summary>
 /// One seat of the table: picture, nickname, level, coins, decoration and the status of the hand

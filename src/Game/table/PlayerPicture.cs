@@ -3,8 +3,11 @@ using System.Globalization;
 using Vorna.Engine.Net;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Table;
 
 /// <summary>Pictures of other players from the content server, with the default picture by gender. Main thread.</summary>
 public static partial class PlayerPicture

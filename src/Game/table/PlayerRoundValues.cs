@@ -1,4 +1,5 @@
-namespace Vorna.Game;
+using Vorna.Game.Protocol;
+namespace Vorna.Game.Table;
 
 /// <summary>
 /// One player's share of a hand's row-by-row comparison, each array indexed by the result's row index

@@ -1,7 +1,7 @@
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.Objects;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Table;
 
 /// <summary>Flies a leaving tournament player's coins from this seat's point into the pot. Main thread.</summary>
 public sealed class PotCoinAnimation : Behaviour

@@ -1,7 +1,8 @@
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Table;
 
 /// <summary>The tournament pot: its label, its amount and one coin flight per seat. Main thread.</summary>
 public sealed class PotCoinView : Behaviour

@@ -3,9 +3,12 @@ using System.Globalization;
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.Realtime;
 using Vorna.Engine.UI;
-using static Vorna.Game.ServerConstant;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
+using static Vorna.Game.Protocol.ServerConstant;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Table;
 
 /// <summary>One invitable player in the invite popup; a tap invites him to this table and greys the row. Main thread.</summary>
 public sealed partial class ProfileInviteObject : Behaviour

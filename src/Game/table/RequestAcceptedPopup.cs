@@ -2,8 +2,9 @@ using System.Collections;
 using System.Numerics;
 using Vorna.Engine.Routines;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Table;
 
 /// <summary>The banner that tells the player another player accepted his friend request: slides in, holds 2 s, fades out. Main thread.</summary>
 public sealed partial class RequestAcceptedPopup : Popup

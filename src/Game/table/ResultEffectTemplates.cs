@@ -1,9 +1,10 @@
 using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
-using Palette = Vorna.Game.GameSprites.Palette;
+using Vorna.Game.Framework;
+using Palette = Vorna.Game.Framework.GameSprites.Palette;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Table;
 
 /// <summary>Builds the tournament win popup, the next-round banner, the pot view and one firework.</summary>
 internal static class ResultEffectTemplates

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.Resources;
+using Vorna.Game.Framework;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Table;
 
 /// <summary>
 /// Fireworks at random places and random short intervals, each with its explosion sound, while switched

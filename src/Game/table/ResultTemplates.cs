@@ -2,9 +2,10 @@ using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.Resources;
 using Vorna.Engine.UI;
-using Palette = Vorna.Game.GameSprites.Palette;
+using Vorna.Game.Events;
+using Palette = Vorna.Game.Framework.GameSprites.Palette;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Table;
 
 /// <summary>
 /// The templates of the hand's result presentation: the comparison layer and its result card, the
@@ -55,14 +56,22 @@ public static class ResultTemplates
         var root = room.GameObject;
         GameObject Add(string path) =>
             world.Instantiate(world.Resources.LoadTemplate(path) ?? throw new InvalidOperationException($"Template {path} is missing; call ResultTemplates.Register first"), root);
+        T Part<T>(string path) where T : class =>
+            Add(path).GetComponent<T>() ?? throw new InvalidOperationException($"Template {path} carries no {typeof(T).Name}");
         // The back panel dims the table under the compared cards and under the popup.
         if (room.backBG == null)
             room.backBG = UiBuilder.Create(world, root, "BackBG").Image(new Color(0, 0, 0, 0.35f), raycastTarget: false).Active(false).Object;
         Add(CompareLayer);
-        room.potCoinView = Add(PotView).GetComponent<PotCoinView>();
-        room.roundCountAni = Add(RoundBanner).GetComponent<RoundCountAnimation>();
-        room.resultPopup = Add(ResultPopup).GetComponent<ResultZuvanPopup>();
-        room.winPopup = Add(WinPopup).GetComponent<TournamentWinPopup>();
+        room.potCoinView = Part<PotCoinView>(PotView);
+        room.roundCountAni = Part<RoundCountAnimation>(RoundBanner);
+        room.resultPopup = Part<ResultZuvanPopup>(ResultPopup);
+        room.winPopup = Part<TournamentWinPopup>(WinPopup);
+        // The hot-time counter sits at the top left, under the room's information; the server's hot-time pushes show it.
+        room.hotTimeEventView = Part<HotTimeEventView>(HotTimeEventView.TemplatePath);
+        var hotTime = room.hotTimeEventView.GameObject.Rect;
+        hotTime.Anchor(System.Numerics.Vector2.Zero);
+        hotTime.Pivot = System.Numerics.Vector2.Zero;
+        hotTime.AnchoredPosition = new System.Numerics.Vector2(16, 120);
     }
 
     /// <summary>A painted sprite by name, or null when the store has none.</summary>

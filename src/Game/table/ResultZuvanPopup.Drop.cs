@@ -4,9 +4,13 @@ using System.Numerics;
 using Vorna.Engine.Routines;
 using Vorna.Engine.Tweening;
 using Vorna.Engine.UI;
-using static Vorna.Game.VornaUtilities;
+using Vorna.Game.Account;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
+using Vorna.Game.Protocol;
+using static Vorna.Game.Framework.VornaUtilities;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Table;
 
 public sealed partial class ResultZuvanPopup
 {

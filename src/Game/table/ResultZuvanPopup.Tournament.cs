@@ -5,9 +5,11 @@ using Vorna.Engine.Realtime;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.Tweening;
 using Vorna.Engine.UI;
-using static Vorna.Game.VornaUtilities;
+using Vorna.Game.Framework;
+using Vorna.Game.Protocol;
+using static Vorna.Game.Framework.VornaUtilities;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Table;
 
 public sealed partial class ResultZuvanPopup
 {

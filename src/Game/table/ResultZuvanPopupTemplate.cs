@@ -1,9 +1,10 @@
 using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
-using Palette = Vorna.Game.GameSprites.Palette;
+using Vorna.Game.Framework;
+using Palette = Vorna.Game.Framework.GameSprites.Palette;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Table;
 
 /// <summary>Builds the hand result popup: the window, its normal and special panels, the tournament offer and the fireworks.</summary>
 internal static class ResultZuvanPopupTemplate

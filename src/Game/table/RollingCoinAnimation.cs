@@ -1,7 +1,7 @@
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.Objects;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Table;
 
 /// <summary>Flies coins between the player's seat and another seat for one row of the comparison. Main thread.</summary>
 public sealed class RollingCoinAnimation : Behaviour

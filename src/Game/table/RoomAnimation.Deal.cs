@@ -2,8 +2,10 @@ using System.Collections;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Routines;
 using Vorna.Engine.Tweening;
+using Vorna.Game.Framework;
+using Vorna.Game.Protocol;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Table;
 
 public sealed partial class RoomAnimation
 {

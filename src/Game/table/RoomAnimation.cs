@@ -3,8 +3,10 @@ using Vorna.Engine.Behaviours;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Table;
 
 /// <summary>
 /// Puts the dealt cards on the table: the animated deal to every playing seat (the player's own cards
@@ -165,8 +167,8 @@ public sealed partial class RoomAnimation : Behaviour
     static Vector2 SlotCentre(GameObject slot) => slot.Rect.WorldBounds().Center;
 
     /// <summary>Starts the result popup's drop after a dragon deal.</summary>
-    partial void StartResultDrop(float lead);
+    private partial void StartResultDrop(float lead);
 
     /// <summary>Refreshes the table's hot-time counter at each deal.</summary>
-    partial void CheckHotTime();
+    private partial void CheckHotTime();
 }

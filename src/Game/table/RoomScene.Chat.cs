@@ -1,4 +1,6 @@
-namespace Vorna.Game;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
+namespace Vorna.Game.Table;
 
 public sealed partial class RoomScene
 {

@@ -1,9 +1,12 @@
 using System.Collections;
 using Vorna.Engine.Realtime;
 using Vorna.Engine.Routines;
-using static Vorna.Game.ServerConstant;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
+using static Vorna.Game.Protocol.ServerConstant;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Table;
 
 public sealed partial class RoomScene
 {

@@ -1,6 +1,6 @@
 using Vorna.Engine.Rendering;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Table;
 
 /// <summary>What a tournament seat shows: waiting, playing, done, deciding, continuing or leaving.</summary>
 public enum TournamentSeatState { Waiting, Playing, Done, Betting, Call, Fold }

@@ -4,8 +4,10 @@ using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.Routines;
 using Vorna.Engine.UI;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Table;
 
 /// <summary>
 /// The table screen (scene "RoomScene"): the table-wide state that the dispatcher writes and the
@@ -31,23 +33,23 @@ public sealed partial class RoomScene : Behaviour
 
     public PlayerObject[] Players = new PlayerObject[4];
     public GameObject?[] PlayerObjects = new GameObject?[4];
-    public ArrangeCard? arrangeCard;
-    public RoomAnimation? roomAnimation;
-    public RoomStateManager? roomStateManager;
-    public CardManager? cardManager;
-    public Timer? timer;
-    public InRoomConnectingView? inRoomConnectingView;
-    public TimeOutPopup? timeOutPopup;
-    public TournamentInfo? tournamentInfo;
-    public InRoomMessageBox? inRoomMessageBox;
-    public GameObject? backBG;
-    public ResultZuvanPopup? resultPopup;
-    public PotCoinView? potCoinView;
-    public RoundCountAnimation? roundCountAni;
-    public TournamentWinPopup? winPopup;
+    public ArrangeCard arrangeCard = null!;
+    public RoomAnimation roomAnimation = null!;
+    public RoomStateManager roomStateManager = null!;
+    public CardManager cardManager = null!;
+    public Timer timer = null!;
+    public InRoomConnectingView inRoomConnectingView = null!;
+    public TimeOutPopup timeOutPopup = null!;
+    public TournamentInfo tournamentInfo = null!;
+    public InRoomMessageBox inRoomMessageBox = null!;
+    public GameObject backBG = null!;
+    public ResultZuvanPopup resultPopup = null!;
+    public PotCoinView potCoinView = null!;
+    public RoundCountAnimation roundCountAni = null!;
+    public TournamentWinPopup winPopup = null!;
     public LeaveNoticePopup? leavePopup;
     /// <summary>The hot-time counter, wired by its owner.</summary>
-    public HotTimeEventView? hotTimeEventView;
+    public HotTimeEventView hotTimeEventView = null!;
     public MissionInfoData missionData = new(0, 2);
 
     public long baseBet;
@@ -68,12 +70,12 @@ public sealed partial class RoomScene : Behaviour
     public int ServerSeat;
 
     // Views wired by the layout.
-    public GameObject? countdown, waitPanel, reSortBtn, exitRoom, exitActive, exitButton, changeRoom, changeRoomActive, changeRoomBtn, chatBtn;
-    public GameObject? roomInfoPanel, missionHotTime, logo, vipBG, lockIcon, _missionPanel;
+    public GameObject countdown = null!, waitPanel = null!, reSortBtn = null!, exitRoom = null!, exitActive = null!, exitButton = null!, changeRoom = null!, changeRoomActive = null!, changeRoomBtn = null!, chatBtn = null!;
+    public GameObject roomInfoPanel = null!, missionHotTime = null!, logo = null!, vipBG = null!, lockIcon = null!, _missionPanel = null!;
     public List<GameObject> inviteObjs = new();
-    public Text? timerText, waitText, reSortText, reserveExitTxt, reserveChangeRoomTxt;
-    public Text? roomBetText, speedText, missionText, hotTimeMultiText, _missionName, _missionHand, _multiplier;
-    public Image? speedIcon, missionIcon, missionInfoIcon;
+    public Text timerText = null!, waitText = null!, reSortText = null!, reserveExitTxt = null!, reserveChangeRoomTxt = null!;
+    public Text roomBetText = null!, speedText = null!, missionText = null!, hotTimeMultiText = null!, _missionName = null!, _missionHand = null!, _multiplier = null!;
+    public Image speedIcon = null!, missionIcon = null!, missionInfoIcon = null!;
     public Text?[] DummyChatText = new Text?[4];
     public GameObject?[] tournamentLogo = new GameObject?[4];
 

@@ -1,6 +1,6 @@
 using Vorna.Engine.Behaviours;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Table;
 
 /// <summary>Keeps the table's active phase object; one per table, on the deal view's object.</summary>
 public sealed class RoomStateManager : Behaviour

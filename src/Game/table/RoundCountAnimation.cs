@@ -3,8 +3,9 @@ using Vorna.Engine.Behaviours;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.Tweening;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Table;
 
 /// <summary>The tournament's next-round banner: round number and bet, a sound and, 0.7 s later, a voice. Main thread.</summary>
 public sealed class RoundCountAnimation : Behaviour

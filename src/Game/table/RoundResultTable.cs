@@ -1,6 +1,7 @@
 using Vorna.Engine.Logging;
+using Vorna.Game.Protocol;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Table;
 
 /// <summary>
 /// Turns the "RoundResult" texts of one hand into one <see cref="PlayerRoundValues"/> per player: the

@@ -2,8 +2,9 @@ using System.Collections;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.Routines;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Table;
 
 /// <summary>Shown while the arrangement is on its way; closes the board when the server accepts it, says so when it was late.</summary>
 public sealed partial class SendingPopup : Popup

@@ -1,8 +1,9 @@
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
+using Vorna.Game.Cards;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Table;
 
 /// <summary>One suggestion slot of the board: the three rows' combination names; a tap applies the suggestion.</summary>
 public sealed class SuggestionItem : Behaviour

@@ -1,7 +1,8 @@
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.Objects;
+using Vorna.Game.Framework;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Table;
 
 /// <summary>The board's button that exchanges the middle and back rows, the two blocks sliding past each other.</summary>
 public sealed class SwitchRow : Behaviour

@@ -2,7 +2,7 @@ using System.Numerics;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Table;
 
 /// <summary>The table's palette and sizes, and the placing helper its layouts share.</summary>
 public static class TableLook

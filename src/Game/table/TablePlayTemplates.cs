@@ -1,6 +1,6 @@
 using Vorna.Engine.Objects;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Table;
 
 /// <summary>The popups and list items of the table's chat, emoticons, decorations and invitations.</summary>
 public static class TablePlayTemplates

@@ -2,8 +2,10 @@ using System.Collections;
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.Routines;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Table;
 
 /// <summary>Shown when a hand ended because the arrangement time ran out: leave the table or wait for the next hand (after 10 s by itself).</summary>
 public sealed class TimeOutPopup : Behaviour

@@ -2,7 +2,7 @@ using System.Globalization;
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.UI;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Table;
 
 /// <summary>A countdown dial: the fill shows the time used, the number the seconds left, red for the last five seconds.</summary>
 public sealed class Timer : Behaviour

@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Table;
 
 /// <summary>The round summary and continue offer of a tournament table ("TournamentDisplayBet", or the restored betting phase).</summary>
 public sealed class TournamentDisplayData

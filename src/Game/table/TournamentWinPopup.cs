@@ -1,8 +1,10 @@
 using Vorna.Engine.Objects;
 using Vorna.Engine.Tweening;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
+using Vorna.Game.Protocol;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Table;
 
 /// <summary>Congratulates the tournament's winner with the coins and rank points won, and leads back to the tournament screen. Main thread.</summary>
 public sealed class TournamentWinPopup : Popup

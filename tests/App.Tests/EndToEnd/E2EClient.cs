@@ -1,7 +1,7 @@
 using Vorna.Engine.Objects;
 using Vorna.Engine.Testing;
-using Vorna.Game;
 using Vorna.LocalServer;
+using Vorna.Game.Startup;
 
 namespace Vorna.App.Tests.EndToEnd;
 

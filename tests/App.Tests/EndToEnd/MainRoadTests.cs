@@ -1,5 +1,6 @@
 using Vorna.Engine.Objects;
-using Vorna.Game;
+using Vorna.Game.Net;
+using Vorna.Game.Table;
 
 namespace Vorna.App.Tests.EndToEnd;
 

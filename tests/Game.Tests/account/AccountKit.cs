@@ -3,6 +3,10 @@ using Vorna.Engine.Input;
 using Vorna.Engine.Objects;
 using Vorna.Engine.UI;
 using Vorna.Game.Tests.net;
+using Vorna.Game.Account;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
+using Vorna.Game.Store;
 
 namespace Vorna.Game.Tests.account;
 

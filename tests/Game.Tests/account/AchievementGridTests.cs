@@ -1,5 +1,7 @@
 using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
+using Vorna.Game.Account;
+using Vorna.Game.Framework;
 
 namespace Vorna.Game.Tests.account;
 

@@ -1,3 +1,6 @@
+using Vorna.Game.Account;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
 namespace Vorna.Game.Tests.account;
 
 /// <summary>The Facebook buttons of the account popups over the desktop sandbox service.</summary>

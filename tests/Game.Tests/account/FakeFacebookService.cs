@@ -1,3 +1,4 @@
+using Vorna.Game.Account;
 namespace Vorna.Game.Tests.account;
 
 /// <summary>A scripted Facebook service: each graph path answers from a queue, logins answer as told.</summary>

@@ -1,4 +1,6 @@
 using System.Text.Json.Nodes;
+using Vorna.Game.Account;
+using Vorna.Game.Framework;
 
 namespace Vorna.Game.Tests.account;
 

@@ -1,3 +1,6 @@
+using Vorna.Game.Account;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
 namespace Vorna.Game.Tests.account;
 
 /// <summary>The prompts that lead a guest to an account.</summary>

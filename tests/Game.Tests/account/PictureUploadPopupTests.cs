@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vorna.Engine.Rendering;
+using Vorna.Game.Account;
 
 namespace Vorna.Game.Tests.account;
 

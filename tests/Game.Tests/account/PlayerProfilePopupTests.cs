@@ -1,5 +1,7 @@
 using System.Text.Json.Nodes;
-using Vorna.Game.Tests.net;
+using Vorna.Game.Account;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
 
 namespace Vorna.Game.Tests.account;
 
@@ -122,19 +124,10 @@ public class PlayerProfilePopupTests
     public async Task Coins_go_to_a_friend_only_from_level_10(int ownLevel, bool opened)
     {
         await using var k = await Kit(ownExp: VornaUtilities.ExpTable[ownLevel - 1]);
-        RegisterStandIn(k, "TransferCoinsPopup");
         var p = await Open(k, Player(Other, isFriend: 1));
         k.Click(p, "Panel/Content/SendCoinsButton");
         Assert.Equal(opened, k.Popups.IsShowPopups("TransferCoinsPopup"));
     }
-
-    static void RegisterStandIn(AccountKit k, string name) =>
-        k.World.Resources.RegisterTemplate("Popups/" + name, (w, parent) =>
-        {
-            var o = new Vorna.Engine.Objects.GameObject(name, w, parent);
-            o.AddComponent<FakePopup>();
-            return o;
-        });
 
     [Fact]
     public async Task A_report_within_the_cooldown_outside_the_table_is_refused_with_a_tooltip()

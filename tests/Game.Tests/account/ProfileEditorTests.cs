@@ -1,4 +1,7 @@
 using Vorna.Game.Tests.net;
+using Vorna.Game.Account;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
 
 namespace Vorna.Game.Tests.account;
 

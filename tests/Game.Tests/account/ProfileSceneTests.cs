@@ -1,4 +1,7 @@
 using System.Text.Json.Nodes;
+using Vorna.Game.Account;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
 
 namespace Vorna.Game.Tests.account;
 

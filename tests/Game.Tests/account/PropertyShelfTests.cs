@@ -1,5 +1,8 @@
 using System.Text.Json.Nodes;
 using Vorna.Engine.Objects;
+using Vorna.Game.Account;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
 
 namespace Vorna.Game.Tests.account;
 

@@ -1,3 +1,5 @@
+using Vorna.Game.Account;
+using Vorna.Game.Framework;
 namespace Vorna.Game.Tests.account;
 
 /// <summary>The report popup: reasons from the server, the report itself, the cooldown and the run-long memory.</summary>

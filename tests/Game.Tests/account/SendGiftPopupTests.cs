@@ -1,3 +1,5 @@
+using Vorna.Game.Account;
+using Vorna.Game.Framework;
 namespace Vorna.Game.Tests.account;
 
 /// <summary>The gift of an owned property to a friend.</summary>

@@ -1,3 +1,5 @@
+using Vorna.Game.Cards;
+using Vorna.Game.Framework;
 namespace Vorna.Game.Tests;
 
 public class CardNumberingTests

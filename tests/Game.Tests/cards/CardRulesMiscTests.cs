@@ -1,5 +1,7 @@
 using System.Text.Json;
 using Vorna.Engine.Rendering;
+using Vorna.Game.Cards;
+using Vorna.Game.Framework;
 
 namespace Vorna.Game.Tests;
 

@@ -1,4 +1,6 @@
 using System.Text.Json;
+using Vorna.Game.Cards;
+using Vorna.Game.Framework;
 
 namespace Vorna.Game.Tests;
 

@@ -1,3 +1,6 @@
+using Vorna.Game.Cards;
+using Vorna.Game.Framework;
+using Vorna.Game.Table;
 namespace Vorna.Game.Tests;
 
 public class MissionInfoDataTests

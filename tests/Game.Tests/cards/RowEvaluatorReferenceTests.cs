@@ -1,3 +1,4 @@
+using Vorna.Game.Cards;
 namespace Vorna.Game.Tests;
 
 /// <summary>

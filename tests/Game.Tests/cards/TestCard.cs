@@ -1,4 +1,5 @@
 using Vorna.Engine.Rendering;
+using Vorna.Game.Cards;
 
 namespace Vorna.Game.Tests;
 

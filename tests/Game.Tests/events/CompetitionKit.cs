@@ -1,6 +1,9 @@
 using Vorna.Engine.Objects;
 using Vorna.Engine.UI;
 using Vorna.Game.Tests.framework;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
 
 namespace Vorna.Game.Tests.events;
 
@@ -14,11 +17,9 @@ internal sealed class CompetitionKit : IDisposable
     public World World => Kit.World;
     public PopupManager Popups => Kit.Popups;
 
-    public CompetitionKit(params string[] standIns)
+    public CompetitionKit()
     {
         CompetitionTemplates.Register(World);
-        foreach (var name in standIns) Kit.StandIn(name);
-        new GameObject("SpriteResourceManager", World, null).AddComponent<SpriteResourceManager>();
         ServerManager.Instance.PlayerData = new UserProfileData { PlayerID = 7, Nickname = "Me", InHandMoney = 1000 };
         ServerManager.Instance.PlayerID = 7;
     }

@@ -1,5 +1,7 @@
 using System.Text.Json.Nodes;
 using Vorna.Game.Tests.net.web;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
 
 namespace Vorna.Game.Tests.events;
 

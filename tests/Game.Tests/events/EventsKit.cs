@@ -3,6 +3,11 @@ using Vorna.Engine.Input;
 using Vorna.Engine.Objects;
 using Vorna.Engine.UI;
 using Vorna.Game.Tests.net;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
+using Vorna.Game.Lobby;
+using Vorna.Game.Net;
+using Vorna.Game.Store;
 
 namespace Vorna.Game.Tests.events;
 
@@ -37,14 +42,6 @@ internal sealed class EventsKit : IAsyncDisposable
         GameSounds.Register(World.Resources);
         EventsATemplates.Register(World);
         CompetitionTemplates.Register(World);
-        foreach (var name in StandIns.Except(real))
-            World.Resources.RegisterTemplate("Popups/" + name, (w, parent) =>
-            {
-                var o = new GameObject(name, w, parent);
-                o.AddComponent<FakePopup>();
-                return o;
-            });
-        new GameObject("Sprites", World, null).AddComponent<SpriteResourceManager>();
         // The lobby's room list as built; a bare main menu that hosts the event view.
         LobbyRegistration.Register(World);
         World.Scenes.Register("MainMenuScene", w =>

@@ -1,3 +1,5 @@
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
 namespace Vorna.Game.Tests.events;
 
 /// <summary>A rewarded-video service whose callbacks the test sends.</summary>

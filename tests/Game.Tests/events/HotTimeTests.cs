@@ -1,5 +1,8 @@
 using Vorna.Engine.Objects;
 using Vorna.Engine.Resources;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
 
 namespace Vorna.Game.Tests.events;
 

@@ -1,9 +1,11 @@
+using Vorna.Game.Events;
+using Vorna.Game.Net;
 namespace Vorna.Game.Tests.events;
 
 [Collection(FrameworkCollection.Name)]
 public sealed class LeagueLoungeTests : IDisposable
 {
-    readonly CompetitionKit _k = new("PlayerProfilePopup");
+    readonly CompetitionKit _k = new();
     readonly LeagueLounge _lounge;
 
     public LeagueLoungeTests()

@@ -1,3 +1,6 @@
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
 namespace Vorna.Game.Tests.events;
 
 [Collection(FrameworkCollection.Name)]

@@ -1,3 +1,7 @@
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
+using Vorna.Game.Store;
 namespace Vorna.Game.Tests.events;
 
 [Collection(FrameworkCollection.Name)]

@@ -1,9 +1,10 @@
+using Vorna.Game.Events;
 namespace Vorna.Game.Tests.events;
 
 [Collection(FrameworkCollection.Name)]
 public sealed class RankingPopupTests : IDisposable
 {
-    readonly CompetitionKit _k = new("PlayerProfilePopup");
+    readonly CompetitionKit _k = new();
     readonly RankingPopup _popup;
 
     public RankingPopupTests()

@@ -1,4 +1,9 @@
 using Vorna.Engine.UI;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
+using Vorna.Game.Lobby;
+using Vorna.Game.Net;
+using Vorna.Game.Store;
 
 namespace Vorna.Game.Tests.events;
 

@@ -2,6 +2,9 @@ using System.Text.Json.Nodes;
 using Vorna.Engine.Input;
 using Vorna.Engine.Objects;
 using Vorna.Engine.UI;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
 
 namespace Vorna.Game.Tests.events;
 

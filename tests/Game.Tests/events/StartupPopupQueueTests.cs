@@ -1,4 +1,8 @@
 using System.Text.Json.Nodes;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
+using Vorna.Game.Store;
 
 namespace Vorna.Game.Tests.events;
 

@@ -1,9 +1,12 @@
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
 namespace Vorna.Game.Tests.events;
 
 [Collection(FrameworkCollection.Name)]
 public sealed class TournamentSceneTests : IDisposable
 {
-    readonly CompetitionKit _k = new("NeedSignInPanel", "PlayerProfilePopup");
+    readonly CompetitionKit _k = new();
     readonly TournamentScene _s;
 
     public TournamentSceneTests()

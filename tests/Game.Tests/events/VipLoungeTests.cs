@@ -1,3 +1,8 @@
+using Vorna.Game.Account;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
+using Vorna.Game.Lobby;
+using Vorna.Game.Net;
 namespace Vorna.Game.Tests.events;
 
 [Collection(FrameworkCollection.Name)]

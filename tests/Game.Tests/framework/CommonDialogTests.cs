@@ -1,5 +1,7 @@
 using Vorna.Engine.Objects;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
 
 namespace Vorna.Game.Tests.framework;
 
@@ -185,7 +187,6 @@ public class CommonDialogTests : IDisposable
     [Fact]
     public void Guest_warning_continues_with_the_purchase_or_opens_sign_in()
     {
-        _kit.StandIn("NeedSignInPanel");
         var g = (GuestAccountPopup)Pm.ShowPopup("GuestAccountPopup")!;
         int bought = 0;
         g.continueAction = () => bought++;

@@ -1,3 +1,6 @@
+using Vorna.Game.Framework;
+using Version = Vorna.Game.Framework.Version;
+
 namespace Vorna.Game.Tests;
 
 [Collection(FrameworkCollection.Name)]

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Preferences;
+using Vorna.Game.Framework;
 
 namespace Vorna.Game.Tests;
 
@@ -14,8 +15,24 @@ public sealed class FrameworkCollection
 /// <summary>Puts the framework's singletons back to a fresh launch.</summary>
 internal static class FrameworkState
 {
+    // Every fresh launch gets its own user data folder under one folder of this run, so no test reads what another
+    // left (a purchase record, say) and none writes into the player's own folder.
+    static readonly string RunData = Directory.CreateTempSubdirectory("vorna-tests-").FullName;
+
+    [System.Runtime.CompilerServices.ModuleInitializer]
+    internal static void UseRunDataFolder()
+    {
+        FreshDataFolder();
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => { try { Directory.Delete(RunData, true); } catch (IOException) { } };
+    }
+
+    static void FreshDataFolder() =>
+        Environment.SetEnvironmentVariable("XDG_DATA_HOME", Directory.CreateDirectory(System.IO.Path.Combine(RunData, Guid.NewGuid().ToString("N"))).FullName);
+
     public static void Reset()
     {
+        FreshDataFolder();
+        Vorna.Game.Net.BillingManager.Discard();
         StringDataManager.RemoveInstance();
         Debug.Clear();
         GlobalVariables.Reset();

@@ -1,6 +1,7 @@
 using Vorna.Engine.Audio;
 using Vorna.Engine.Logging;
 using Vorna.Engine.Resources;
+using Vorna.Game.Framework;
 
 namespace Vorna.Game.Tests.framework;
 

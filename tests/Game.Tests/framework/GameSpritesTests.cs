@@ -3,6 +3,7 @@ using System.Text;
 using Vorna.Engine.Logging;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.Resources;
+using Vorna.Game.Framework;
 
 namespace Vorna.Game.Tests.framework;
 

@@ -1,4 +1,5 @@
 using Vorna.Engine.Objects;
+using Vorna.Game.Framework;
 
 namespace Vorna.Game.Tests.framework;
 
@@ -36,8 +37,7 @@ public class LoadingScreenNoticeTests : IDisposable
     [InlineData("", false)]
     public void Update_opens_only_web_addresses(string url, bool opened)
     {
-        var seen = new List<string>();
-        FrameworkHooks.OpenUrl = seen.Add;
+        var seen = ((Vorna.Engine.Platform.RecordingBrowser)_kit.World.Browser).Opened;
         var v = Place<VersionIncorrectNoticePopup>("VersionIncorrectNoticePopup");
         v.URL = url;
         v.isforcedUpdate = true;
@@ -63,8 +63,7 @@ public class LoadingScreenNoticeTests : IDisposable
     [InlineData(false)]
     public void Blocked_account_quits_on_android_and_opens_the_reconnect_notice_elsewhere(bool android)
     {
-        _kit.StandIn("iOSConnectPopup");
-        FrameworkHooks.IsAndroid = android;
+        VornaUtilities.IsAndroid = android;
         var b = Place<BlockAccountNoticePopup>("BlockAccountNoticePopup");
         b.Show("Your account is blocked.");
         Assert.Equal("Your account is blocked.", b.contentText.Value);

@@ -1,4 +1,5 @@
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
 
 namespace Vorna.Game.Tests.framework;
 

@@ -3,6 +3,9 @@ using Vorna.Engine.Input;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
+using Vorna.Game.Account;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
 
 namespace Vorna.Game.Tests;
 

@@ -2,6 +2,8 @@ using Vorna.Engine.Behaviours;
 using Vorna.Engine.Input;
 using Vorna.Engine.Objects;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
 
 namespace Vorna.Game.Tests;
 
@@ -196,7 +198,7 @@ public sealed class PlatformBridgeTests : IDisposable
         _kit.Frame();
         fcm.OnTokenReceived(this, "token-1");
         Assert.Equal("token-1", ServerManager.Instance._FCMKey);
-        Assert.DoesNotContain(Vorna.Game.Debug.LOGS, l => l.Contains("token-1"));
+        Assert.DoesNotContain(Vorna.Game.Framework.Debug.LOGS, l => l.Contains("token-1"));
 
         iOSManager.GetInstance().getDeviceToken("apns-1");
         Assert.Equal("apns-1", ServerManager.Instance.apnsKey);

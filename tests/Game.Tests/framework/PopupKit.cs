@@ -3,6 +3,9 @@ using Vorna.Engine.Audio;
 using Vorna.Engine.Input;
 using Vorna.Engine.Objects;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
+using Vorna.Game.Startup;
 
 namespace Vorna.Game.Tests.framework;
 
@@ -18,13 +21,9 @@ internal sealed class PopupKit : IDisposable
     public PopupKit()
     {
         FrameworkState.Reset();
-        PopupManager.ResetForTests();
-        SceneManager.ResetForTests();
-        FrameworkHooks.Reset();
+        GameBootstrap.ForgetProcessState();
         ServerManager.RemoveInstance();
-        GameSprites.Register(World.Resources);
-        GameSounds.Register(World.Resources);
-        FrameworkTemplates.Register(World.Resources);
+        GameBootstrap.Register(World);
         Button.ClickSound = null;
     }
 
@@ -40,13 +39,6 @@ internal sealed class PopupKit : IDisposable
         World.Scenes.Register(name, build ?? (w => new GameObject(name, w, null)));
 
     /// <summary>A stand-in template for a popup another part of the client builds.</summary>
-    public void StandIn(string name) =>
-        World.Resources.RegisterTemplate("Popups/" + name, (w, p) =>
-        {
-            var o = new GameObject(name, w, p);
-            o.AddComponent<Popup>();
-            return o;
-        });
 
     /// <summary>Presses and releases the pointer on the centre of <paramref name="path"/> inside the popup.</summary>
     public void Click(Popup popup, string path) => Click(popup.GameObject, path);
@@ -76,7 +68,6 @@ internal sealed class PopupKit : IDisposable
     public void Dispose()
     {
         PopupManager.ResetForTests();
-        FrameworkHooks.Reset();
         ServerManager.RemoveInstance();
         Button.ClickSound = null;
     }

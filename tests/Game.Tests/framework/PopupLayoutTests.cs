@@ -1,5 +1,6 @@
 using Vorna.Engine.Objects;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
 
 namespace Vorna.Game.Tests.framework;
 

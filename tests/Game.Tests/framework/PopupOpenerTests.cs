@@ -1,4 +1,6 @@
 using Vorna.Engine.Rendering;
+using Vorna.Game.Framework;
+using Vorna.Game.Account;
 
 namespace Vorna.Game.Tests.framework;
 
@@ -84,20 +86,16 @@ public class PopupOpenerTests : IDisposable
     }
 
     [Fact]
-    public void An_opener_of_a_popup_not_built_yet_opens_it_by_name_and_says_so()
+    public void An_opener_whose_template_carries_another_popup_fails_naming_both()
     {
-        _kit.StandIn("ReportPlayerPopup");
-        _kit.StandIn("TransferCoinsPopup");
-        var pm = _kit.Popups;
-
-        var report = pm.ShowReportPlayerPopup(7, "Ann");
-        Assert.NotNull(report);
-        Assert.True(report.IsShow);
-        // An opener that only builds its popup still shows it, so the player is not left waiting.
-        Assert.True(pm.ShowTransferCoinPopup(7, "Ann", 1000)!.IsShow);
-        Assert.Contains(Debug.LOGS, l => l.Contains("ReportPlayerPopup is not built yet"));
-
-        Assert.Null(pm.ShowPropertyPopup(3, PropertyPopupType.ProfileScene));
-        Assert.Contains(Debug.LOGS, l => l.Contains("PropertyPopup cannot be opened"));
+        _kit.World.Resources.RegisterTemplate("Popups/ReportPlayerPopup", (w, p) =>
+        {
+            var o = new Vorna.Engine.Objects.GameObject("ReportPlayerPopup", w, p);
+            o.AddComponent<Popup>();
+            return o;
+        });
+        var e = Assert.Throws<InvalidOperationException>(() => _kit.Popups.ShowReportPlayerPopup(7, "Ann"));
+        Assert.Contains("ReportPlayerPopup", e.Message);
+        Assert.Contains(nameof(Popup), e.Message);
     }
 }

@@ -1,5 +1,6 @@
 using Vorna.Engine.Logging;
 using Vorna.Engine.Preferences;
+using Vorna.Game.Framework;
 
 namespace Vorna.Game.Tests;
 

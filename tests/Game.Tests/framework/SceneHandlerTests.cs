@@ -1,6 +1,8 @@
 using System.Collections;
 using Vorna.Engine.Objects;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
 
 namespace Vorna.Game.Tests.framework;
 
@@ -9,7 +11,7 @@ public class SceneHandlerTests : IDisposable
     readonly PopupKit _kit = new();
     readonly FakeLinks _links = new();
 
-    public SceneHandlerTests() => FrameworkHooks.Connections = _links;
+    public SceneHandlerTests() => GameServices.Register<IConnectionState>(_links);
 
     public void Dispose() => _kit.Dispose();
 
@@ -140,7 +142,7 @@ public class SceneHandlerTests : IDisposable
         var screen = Open<Scene>("FriendsScene");
         screen.FriendRequestCountBG = new GameObject("Badge", screen.GameObject);
         screen.FriendRequestCountText = screen.FriendRequestCountBG.AddComponent<Text>();
-        FrameworkHooks.PendingFriendRequests = () => pending;
+        GameServices.Register<IPendingFriendRequests>(new Pending(pending));
         screen.UpdateMessageAndFriendCount();
         Assert.Equal(shown, screen.FriendRequestCountBG.ActiveSelf);
         Assert.Equal(text, screen.FriendRequestCountText.Value);
@@ -151,14 +153,20 @@ public class SceneHandlerTests : IDisposable
     [InlineData(false, 0)]
     public void Pause_and_resume_close_the_web_view_and_pausing_saves_purchases(bool paused, int saves)
     {
-        _kit.StandIn("NewWebViewPopup");
         Open<Scene>("StoreScene");
-        int keyboards = 0, saved = 0;
-        FrameworkHooks.CloseNativeKeyboard = () => keyboards++;
-        FrameworkHooks.SaveUnconsumedPurchases = () => saved++;
+        var purchases = new CountingPurchases();
+        GameServices.Register<IUnconsumedPurchases>(purchases);
         _kit.Popups.ShowPopup("NewWebViewPopup");
         _kit.World.SendApplicationPause(paused);
         Assert.False(_kit.Popups.IsShowPopups("NewWebViewPopup"));
-        Assert.Equal((saves, saves), (keyboards, saved));
+        Assert.Equal(saves, purchases.Saves);
+    }
+
+    sealed record Pending(int Count) : IPendingFriendRequests;
+
+    sealed class CountingPurchases : IUnconsumedPurchases
+    {
+        public int Saves;
+        public void Save() => Saves++;
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Physics;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
 
 namespace Vorna.Game.Tests;
 
@@ -135,10 +136,10 @@ public sealed class ScrollSnapTests : IDisposable
 
         snap.itemCount = 0;
         snap.SnapRect().MoveNext();
-        Assert.Contains(Vorna.Game.Debug.LOGS, l => l.Contains("Item count can not be zero"));
+        Assert.Contains(Vorna.Game.Framework.Debug.LOGS, l => l.Contains("Item count can not be zero"));
         snap.scrollRect = null;
         snap.SnapRect().MoveNext();
-        Assert.Contains(Vorna.Game.Debug.LOGS, l => l.Contains("Scroll Rect can not be null"));
+        Assert.Contains(Vorna.Game.Framework.Debug.LOGS, l => l.Contains("Scroll Rect can not be null"));
     }
 
     // ---- centring with colliders and enlargement

@@ -2,6 +2,7 @@ using System.Numerics;
 using Vorna.Engine.Input;
 using Vorna.Engine.Objects;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
 
 namespace Vorna.Game.Tests;
 

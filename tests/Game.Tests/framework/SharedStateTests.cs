@@ -1,5 +1,7 @@
 using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
+using Vorna.Game.Framework;
+using Vorna.Game.Protocol;
 
 namespace Vorna.Game.Tests;
 
@@ -80,6 +82,6 @@ public class SharedStateTests
         Assert.Null(registry.LeagueRankBG(0));
 
         o.Destroy();
-        Assert.Null(SpriteResourceManager.Instance);
+        Assert.Throws<InvalidOperationException>(() => SpriteResourceManager.Instance);
     }
 }

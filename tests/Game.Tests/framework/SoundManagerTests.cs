@@ -1,6 +1,7 @@
 using Vorna.Engine.Audio;
 using Vorna.Engine.Objects;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
 
 namespace Vorna.Game.Tests.framework;
 

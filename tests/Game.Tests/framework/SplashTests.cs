@@ -1,3 +1,4 @@
+using Vorna.Game.Framework;
 namespace Vorna.Game.Tests.framework;
 
 public class SplashTests : IDisposable

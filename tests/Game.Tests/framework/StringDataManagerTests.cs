@@ -1,3 +1,4 @@
+using Vorna.Game.Framework;
 namespace Vorna.Game.Tests;
 
 [Collection(FrameworkCollection.Name)]

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.RegularExpressions;
+using Vorna.Game.Framework;
 
 namespace Vorna.Game.Tests;
 

@@ -1,4 +1,5 @@
 using Vorna.Engine.Rendering;
+using Vorna.Game.Framework;
 
 namespace Vorna.Game.Tests.framework;
 

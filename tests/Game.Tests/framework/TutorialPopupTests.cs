@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vorna.Engine.Input;
 using Vorna.Engine.Objects;
+using Vorna.Game.Framework;
 
 namespace Vorna.Game.Tests;
 

@@ -1,6 +1,8 @@
 using Vorna.Engine.Input;
 using Vorna.Engine.Objects;
 using Vorna.Engine.UI;
+using Vorna.Game.Account;
+using Vorna.Game.Framework;
 
 namespace Vorna.Game.Tests;
 

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Vorna.Engine.Objects;
+using Vorna.Game.Framework;
 
 namespace Vorna.Game.Tests;
 

@@ -1,4 +1,6 @@
 using Vorna.Engine.Realtime;
+using Vorna.Game.Framework;
+using Vorna.Game.Lobby;
 
 namespace Vorna.Game.Tests.lobby;
 

@@ -1,3 +1,4 @@
+using Vorna.Game.Lobby;
 namespace Vorna.Game.Tests.lobby;
 
 [Collection(FrameworkCollection.Name)]

@@ -1,5 +1,7 @@
 using Vorna.Engine.Realtime;
 using Vorna.Engine.Testing;
+using Vorna.Game.Lobby;
+using Vorna.Game.Net;
 
 namespace Vorna.Game.Tests.lobby;
 

@@ -4,6 +4,11 @@ using Vorna.Engine.Logging;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Realtime;
 using Vorna.Game.Tests.net;
+using Vorna.Game.Framework;
+using Vorna.Game.Lobby;
+using Vorna.Game.Net;
+using Vorna.Game.Startup;
+using Vorna.Game.Table;
 
 namespace Vorna.Game.Tests.lobby;
 
@@ -115,7 +120,6 @@ internal sealed class LobbyHarness : IDisposable
         SceneManager.ResetForTests();
         FrameworkState.Reset();
         RoomTypeManager.ResetForTests();
-        ScreenHooks.Reset();
         RoomScene.m_instance = null;
         GameServerResponse.ResetForTests();
         World = new World();

@@ -1,4 +1,5 @@
 using Vorna.Engine.Testing;
+using Vorna.Game.Lobby;
 
 namespace Vorna.Game.Tests.lobby;
 

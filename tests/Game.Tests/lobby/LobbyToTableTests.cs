@@ -1,4 +1,7 @@
 using Vorna.Engine.Realtime;
+using Vorna.Game.Framework;
+using Vorna.Game.Lobby;
+using Vorna.Game.Net;
 
 namespace Vorna.Game.Tests.lobby;
 
@@ -28,7 +31,7 @@ public class LobbyToTableTests
         using var h = LobbyHarness.Start();
         var menu = h.Load<MainMenuScene>(MainMenuScene.SceneName);
         var master = h.Master!;
-        Assert.Equal(["GetAllRoomParams", "GetJackpot"], master.Commands());
+        Assert.Equal(["getHotTime", "GetAllRoomParams", "GetJackpot"], master.Commands());
 
         master.Reply("GetAllRoomParams", new DataObject()
             .PutDataArray("BeginnerRoom", Tiers((1, 500, 1000), (2, 1000, 5000)))

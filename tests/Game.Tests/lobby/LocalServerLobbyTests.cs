@@ -1,5 +1,11 @@
 using Vorna.Engine.Realtime;
 using Vorna.Game.Tests.net;
+using Vorna.Game.Framework;
+using Vorna.Game.Lobby;
+using Vorna.Game.Net;
+using Vorna.Game.Protocol;
+using Vorna.Game.Startup;
+using Vorna.Game.Table;
 
 namespace Vorna.Game.Tests.lobby;
 

@@ -1,5 +1,9 @@
 using Vorna.Engine.Input;
 using Vorna.Engine.Realtime;
+using Vorna.Game.Framework;
+using Vorna.Game.Lobby;
+using Vorna.Game.Net;
+using Vorna.Game.Table;
 
 namespace Vorna.Game.Tests.lobby;
 
@@ -26,9 +30,9 @@ public class MainMenuTests
         Assert.True(lastTable.IsDestroyed);
 
         var sent = h.Master!.Received();
-        Assert.Equal(["GetAllRoomParams", "GetJackpot"], sent.Select(r => r.Command));
-        Assert.Equal(123456L, sent[0].Parameters.GetLong("Coins"));
-        Assert.Equal(DataType.Long, sent[0].Parameters.GetDataType("Coins"));
+        Assert.Equal(["getHotTime", "GetAllRoomParams", "GetJackpot"], sent.Select(r => r.Command));
+        Assert.Equal(123456L, sent[1].Parameters.GetLong("Coins"));
+        Assert.Equal(DataType.Long, sent[1].Parameters.GetDataType("Coins"));
         Assert.True(menu._loading.ActiveSelf);
         Assert.False(menu.PlayNowGirlImage.Enabled);
         Assert.Same(menu, MainMenuScene.Instance);

@@ -1,3 +1,5 @@
+using Vorna.Game.Framework;
+using Vorna.Game.Lobby;
 namespace Vorna.Game.Tests.lobby;
 
 [Collection(FrameworkCollection.Name)]

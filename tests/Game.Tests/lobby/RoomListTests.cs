@@ -1,4 +1,7 @@
 using Vorna.Engine.Realtime;
+using Vorna.Game.Framework;
+using Vorna.Game.Lobby;
+using Vorna.Game.Net;
 
 namespace Vorna.Game.Tests.lobby;
 

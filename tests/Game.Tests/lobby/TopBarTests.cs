@@ -1,3 +1,8 @@
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
+using Vorna.Game.Lobby;
+using Vorna.Game.Net;
+using Vorna.Game.Social;
 namespace Vorna.Game.Tests.lobby;
 
 [Collection(FrameworkCollection.Name)]

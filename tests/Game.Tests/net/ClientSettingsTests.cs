@@ -1,3 +1,4 @@
+using Vorna.Game.Net;
 namespace Vorna.Game.Tests.net;
 
 public class ClientSettingsTests : IDisposable

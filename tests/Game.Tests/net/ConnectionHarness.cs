@@ -2,6 +2,10 @@ using Vorna.Engine.Logging;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Realtime;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
+using Vorna.Game.Startup;
+using Vorna.Game.Table;
 
 namespace Vorna.Game.Tests.net;
 
@@ -32,13 +36,6 @@ internal sealed class ConnectionHarness : IDisposable
         GameBootstrap.Register(World);
         foreach (var name in new[] { "MainMenuScene", "TutorialScene", "RoomListScene" })
             World.Scenes.Register(name, w => new GameObject(name, w, null).AddComponent<Scene>());
-        foreach (var name in new[] { "ReceiveInvitePopup", "ReceiveInviteTournamentPopup", "WebViewPopup", "InvitePopup", "GetFriendRequestPopup" })
-            World.Resources.RegisterTemplate("Popups/" + name, (w, parent) =>
-            {
-                var o = new GameObject(name, w, parent);
-                if (name == "InvitePopup") o.AddComponent<InvitePopup>(); else o.AddComponent<Popup>();
-                return o;
-            });
         if (scene.Length > 0) World.Scenes.Load(scene);
         var m = Manager;
         m.masterServerIP = "127.0.0.1";
@@ -54,8 +51,6 @@ internal sealed class ConnectionHarness : IDisposable
         FrameworkState.Reset();
         SceneManager.ResetForTests();
         ServerEvents.Clear();
-        ScreenHooks.Reset();
-        FrameworkHooks.Reset();
         RoomScene.m_instance = null;
         GameServerResponse.ResetForTests();
     }
@@ -125,8 +120,6 @@ internal sealed class ConnectionHarness : IDisposable
         ServerManager.RemoveInstance();
         PopupManager.ResetForTests();
         ServerEvents.Clear();
-        ScreenHooks.Reset();
-        FrameworkHooks.Reset();
         RoomScene.m_instance = null;
         Server.Dispose();
         ClientSettings.Current = new ClientSettings();

@@ -1,3 +1,6 @@
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
+using Vorna.Game.Startup;
 namespace Vorna.Game.Tests.net;
 
 /// <summary>The connection-loss popups, shown through the popup layer and clicked by name.</summary>

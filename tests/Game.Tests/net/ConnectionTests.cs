@@ -1,4 +1,7 @@
 using Vorna.Engine.Realtime;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
+using Vorna.Game.Table;
 
 namespace Vorna.Game.Tests.net;
 
@@ -65,7 +68,7 @@ public class ConnectionTests
         h.Advance(5);
         // The focus handler of a screen starts its own loop on regaining focus.
         var screen = SceneManager.CurrentScene!;
-        screen.StartRoutine(FrameworkHooks.Connections!.MasterKeepAlive(10));
+        screen.StartRoutine(GameServices.Get<IConnectionState>().MasterKeepAlive(10));
         h.Advance(30.1);
         ConnectionHarness.WaitFor(() => h.Server.Count(Master, "KeepAlive") >= 3, "the keep-alives");
         ConnectionHarness.Quiet();

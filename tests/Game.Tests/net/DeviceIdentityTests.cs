@@ -1,5 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
 
 namespace Vorna.Game.Tests.net;
 

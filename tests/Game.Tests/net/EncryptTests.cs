@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using Vorna.Game.Net;
 
 namespace Vorna.Game.Tests.net;
 

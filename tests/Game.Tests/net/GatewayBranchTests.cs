@@ -1,4 +1,6 @@
 using System.Text.Json.Nodes;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
 
 namespace Vorna.Game.Tests.net;
 

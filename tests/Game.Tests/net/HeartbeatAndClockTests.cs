@@ -1,3 +1,5 @@
+using Vorna.Game.Net;
+using Vorna.Game.Table;
 namespace Vorna.Game.Tests.net;
 
 /// <summary>The in-room heartbeat watchdog and the clock-sync arithmetic.</summary>

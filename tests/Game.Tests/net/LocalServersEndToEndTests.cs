@@ -1,6 +1,10 @@
 using Vorna.Engine.Crypto;
 using Vorna.Engine.Realtime;
 using Vorna.LocalServer;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
+using Vorna.Game.Protocol;
+using Vorna.Game.Table;
 
 namespace Vorna.Game.Tests.net;
 

@@ -1,5 +1,7 @@
 using System.Text.Json.Nodes;
 using Vorna.Engine.Objects;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
 
 namespace Vorna.Game.Tests.net;
 

@@ -1,6 +1,8 @@
 using System.Text.Json;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Realtime;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
 
 namespace Vorna.Game.Tests.net;
 

@@ -2,6 +2,10 @@ using Vorna.Engine.Crypto;
 using Vorna.Engine.Logging;
 using Vorna.Engine.Objects;
 using Vorna.LocalServer;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
+
+using Vorna.Game.Startup;
 
 namespace Vorna.Game.Tests.net;
 
@@ -35,8 +39,6 @@ internal sealed class NetHarness : IAsyncDisposable
         "NotificationPopup", "NotificationStorePopup", "FadeMessagePopup", "NeedSignInPanel", "CouponPopup", "LoadingTransactionPopup", "LoadingPopup", "NeedDiamondPopup",
     ];
 
-    static readonly string[] StandIns = ["NeedSignInPanel", "CouponPopup"];
-
     readonly IDisposable _sink;
     readonly List<string> _lines = new();
 
@@ -58,15 +60,8 @@ internal sealed class NetHarness : IAsyncDisposable
         ServerEvents.Clear();
         DeviceIdentity.Reset();
         World = new World();
-        GameSprites.Register(World.Resources);
-        FrameworkTemplates.Register(World.Resources);
-        foreach (var name in StandIns)
-            World.Resources.RegisterTemplate("Popups/" + name, (w, parent) =>
-            {
-                var o = new GameObject(name, w, parent);
-                o.AddComponent<FakePopup>();
-                return o;
-            });
+        GameBootstrap.ForgetProcessState();
+        GameBootstrap.Register(World);
         World.Scenes.Register("LoadingScene", _ => { });
         World.Scenes.Register("MainMenuScene", _ => { });
         World.Scenes.Load("LoadingScene");
@@ -117,7 +112,7 @@ internal sealed class NetHarness : IAsyncDisposable
     /// Runs frames until every request has ended: no routine is left but a dialog's own display timer (a fade
     /// message stays up for seconds after its request is done, and must still be showing when the test looks).
     /// </summary>
-    public Task Settle() => RunUntil(() => World.Routines.CountWhere(r => r.Owner is not Vorna.Game.Popup) == 0, "the requests to end");
+    public Task Settle() => RunUntil(() => World.Routines.CountWhere(r => r.Owner is not Vorna.Game.Framework.Popup) == 0, "the requests to end");
 
     /// <summary>Sends the version check and applies its addresses, as the loading screen does.</summary>
     public async Task VersionCheck()

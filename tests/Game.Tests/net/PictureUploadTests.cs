@@ -1,4 +1,5 @@
 using Vorna.Engine.Rendering;
+using Vorna.Game.Net;
 
 namespace Vorna.Game.Tests.net;
 

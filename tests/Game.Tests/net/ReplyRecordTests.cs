@@ -1,3 +1,5 @@
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
 namespace Vorna.Game.Tests.net;
 
 /// <summary>Reply records read by exact key: initial values survive missing keys, misspelt keys are the real ones.</summary>

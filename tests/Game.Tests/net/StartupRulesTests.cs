@@ -1,3 +1,7 @@
+using Vorna.Game.Framework;
+using Vorna.Game.Startup;
+using Version = Vorna.Game.Framework.Version;
+
 namespace Vorna.Game.Tests.net;
 
 /// <summary>The version comparison and the language screen's first choice, without servers.</summary>

@@ -3,6 +3,9 @@ using System.Net.Sockets;
 using Vorna.Engine.Crypto;
 using Vorna.Engine.Objects;
 using Vorna.LocalServer;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
+using Vorna.Game.Startup;
 
 namespace Vorna.Game.Tests.net;
 
@@ -15,7 +18,6 @@ public class StartupSequenceTests
     {
         public ConnectionHarness H { get; } = new("");
         public LocalServerHost Web { get; } = new();
-        public List<int> TutorialPages { get; } = new();
 
         public static async Task<Startup> StartAsync(Action<LocalServerOptions>? configure = null, Func<string, string[]>? urls = null)
         {
@@ -27,7 +29,6 @@ public class StartupSequenceTests
             ClientSettings.Current = new ClientSettings { PayloadKey = key, VersionCheckUrls = urls?.Invoke(s.Web.AuthUrl) ?? [s.Web.AuthUrl, s.Web.AuthUrl, s.Web.AuthUrl] };
             s.H.World.MakeCurrent();
             ServerManager.RemoveInstance(); // a fresh manager reads the version-check addresses
-            ScreenHooks.TutorialPageSelected = s.TutorialPages.Add;
             return s;
         }
 
@@ -94,7 +95,7 @@ public class StartupSequenceTests
         Assert.Equal((ServerManager.MasterZone, m.PlayerID.ToString(), m.Token), login);
         Assert.NotNull(m.myLeaguerData);
         Assert.Equal(100_000, m.PlayerData.InHandMoney);
-        Assert.Equal([0], s.TutorialPages);
+        Assert.Equal(1, TutorialScene._curTutorialPage);
         Assert.Equal(Languages.ID, StringDataManager.ActiveLanguages);
         Assert.True(HubIsEmpty());
         Assert.True(m.IsMasterConnected);

@@ -1,5 +1,8 @@
 using System.Text;
 using Vorna.Engine.Objects;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
+using Vorna.Game.Social;
 
 namespace Vorna.Game.Tests.social;
 

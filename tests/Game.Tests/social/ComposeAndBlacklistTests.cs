@@ -1,4 +1,5 @@
 using System.Text;
+using Vorna.Game.Social;
 
 namespace Vorna.Game.Tests.social;
 

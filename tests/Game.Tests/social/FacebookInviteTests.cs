@@ -1,3 +1,7 @@
+using Vorna.Game.Account;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
+using Vorna.Game.Social;
 namespace Vorna.Game.Tests.social;
 
 [Collection(FrameworkCollection.Name)]

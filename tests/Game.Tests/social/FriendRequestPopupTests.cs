@@ -1,3 +1,5 @@
+using Vorna.Game.Framework;
+using Vorna.Game.Social;
 namespace Vorna.Game.Tests.social;
 
 [Collection(FrameworkCollection.Name)]

@@ -1,3 +1,6 @@
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
+using Vorna.Game.Social;
 namespace Vorna.Game.Tests.social;
 
 /// <summary>Facebook dialogs that answer as the test says.</summary>

@@ -1,4 +1,9 @@
 using Vorna.Engine.Objects;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
+using Vorna.Game.Social;
+
+using Vorna.Game.Events;
 
 namespace Vorna.Game.Tests.social;
 
@@ -66,7 +71,7 @@ public sealed class GiftCoinTests : IDisposable
     (GiftCoinList List, GameObject Profile) OptionList(bool permission, params GiftCoinCondition[] options)
     {
         _kit.Manager.giftCoinConditions = options.ToList();
-        SocialHooks.EventData = () => new SpecialEventData
+        SpecialEventController.Instance.specialEventData = new SpecialEventData
         {
             conditionForGift = new SpecialEventData.SendCoinPermission
             {

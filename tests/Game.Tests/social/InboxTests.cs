@@ -1,4 +1,6 @@
 using System.Text;
+using Vorna.Game.Framework;
+using Vorna.Game.Social;
 
 namespace Vorna.Game.Tests.social;
 

@@ -1,12 +1,13 @@
+using Vorna.Game.Framework;
+using Vorna.Game.Social;
 namespace Vorna.Game.Tests.social;
 
 [Collection(FrameworkCollection.Name)]
 public sealed class MessageReadingTests : IDisposable
 {
     readonly SocialKit _kit = new();
-    readonly List<string> _opened = new();
+    static IReadOnlyList<string> _opened => ((Vorna.Engine.Platform.RecordingBrowser)Vorna.Engine.Objects.World.Current.Browser).Opened;
 
-    public MessageReadingTests() => FrameworkHooks.OpenUrl = _opened.Add;
     public void Dispose() => _kit.Dispose();
 
     InboxPopup Read(string json)

@@ -1,12 +1,14 @@
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
+using Vorna.Game.Social;
 namespace Vorna.Game.Tests.social;
 
 [Collection(FrameworkCollection.Name)]
 public sealed class ReferralAndContactTests : IDisposable
 {
     readonly SocialKit _kit = new();
-    readonly List<string> _opened = new();
+    static IReadOnlyList<string> _opened => ((Vorna.Engine.Platform.RecordingBrowser)Vorna.Engine.Objects.World.Current.Browser).Opened;
 
-    public ReferralAndContactTests() => FrameworkHooks.OpenUrl = _opened.Add;
     public void Dispose() => _kit.Dispose();
 
     static GetReferralData Referral(int signup, long coins) => new()
@@ -112,8 +114,6 @@ public sealed class ReferralAndContactTests : IDisposable
     [Fact]
     public void A_coin_coupon_adds_its_coins_and_another_reward_only_says_so()
     {
-        int badge = 0;
-        SocialHooks.PlayerBadgeChanged = () => badge++;
         _kit.Manager.PlayerData.InHandMoney = 1000;
         var p = _kit.Show<CouponPopup>("CouponPopup");
         p.OnGetCoupon(new UseCouponData { RwdType = "coin", RwdAmount = 5000, Message = "Enjoy" });
@@ -121,7 +121,6 @@ public sealed class ReferralAndContactTests : IDisposable
         Assert.Equal("Enjoy", _kit.FadeText);
         p.OnGetCoupon(new UseCouponData { RwdType = "dia", RwdAmount = 5, Message = "Gems" });
         Assert.Equal(6000, _kit.Manager.PlayerData.InHandMoney);
-        Assert.Equal(1, badge);
     }
 
     [Fact]

@@ -3,6 +3,11 @@ using Vorna.Engine.Input;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Realtime;
 using Vorna.Engine.UI;
+using Vorna.Game.Account;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
+using Vorna.Game.Social;
+using Vorna.Game.Startup;
 
 namespace Vorna.Game.Tests.social;
 
@@ -76,13 +81,11 @@ internal sealed class SocialKit : IDisposable
         PopupManager.ResetForTests();
         FrameworkState.Reset();
         SceneManager.ResetForTests();
-        FrameworkHooks.Reset();
         World.MakeCurrent();
         GameBootstrap.Register(World);
         SocialTemplates.Register(World);
         Button.ClickSound = null;
         SocialRequests.Current = Requests;
-        SocialHooks.Reset();
         SocialFacebook.Reset();
         FacebookManager.ResetForTests();
         SaveDataManager.ResetForTests();
@@ -147,10 +150,8 @@ internal sealed class SocialKit : IDisposable
         GiftBoxPopup.OnGiftDecreased = null;
         SocialFacebook.Reset();
         GiftCoinScene.OnCurrencyUpdated = null;
-        SocialHooks.Reset();
         SocialRequests.Reset();
         PopupManager.ResetForTests();
         ServerManager.RemoveInstance();
-        FrameworkHooks.Reset();
     }
 }

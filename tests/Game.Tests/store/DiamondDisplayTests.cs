@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Vorna.Engine.Objects;
 using Vorna.Engine.UI;
+using Vorna.Game.Store;
 
 namespace Vorna.Game.Tests.store;
 

@@ -1,3 +1,4 @@
+using Vorna.Game.Store;
 namespace Vorna.Game.Tests.store;
 
 /// <summary>A web view that records what it was asked to load and run, and lets the test play the page's side.</summary>

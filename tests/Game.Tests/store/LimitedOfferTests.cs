@@ -1,4 +1,6 @@
 using System.Text.Json.Nodes;
+using Vorna.Game.Net;
+using Vorna.Game.Store;
 
 namespace Vorna.Game.Tests.store;
 

@@ -1,5 +1,6 @@
 using Vorna.Engine.Objects;
 using Vorna.Engine.UI;
+using Vorna.Game.Store;
 
 namespace Vorna.Game.Tests.store;
 

@@ -1,5 +1,8 @@
 using System.Text.Json.Nodes;
 using Vorna.Engine.Objects;
+using Vorna.Game.Net;
+using Vorna.Game.Protocol;
+using Vorna.Game.Store;
 
 namespace Vorna.Game.Tests.store;
 

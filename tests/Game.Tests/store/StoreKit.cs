@@ -3,6 +3,10 @@ using Vorna.Engine.Input;
 using Vorna.Engine.Objects;
 using Vorna.Engine.UI;
 using Vorna.Game.Tests.net;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
+using Vorna.Game.Store;
 
 namespace Vorna.Game.Tests.store;
 
@@ -12,8 +16,6 @@ namespace Vorna.Game.Tests.store;
 /// </summary>
 internal sealed class StoreKit : IAsyncDisposable
 {
-    public static readonly string[] StandInPopups = ["ZodiBankPopup", "VIPLounge"];
-
     public NetHarness H { get; private init; } = null!;
     public ActionStub Stub { get; private init; } = null!;
     public string Folder { get; } = Path.Combine(Path.GetTempPath(), "vorna-store-" + Guid.NewGuid().ToString("N"));
@@ -22,7 +24,7 @@ internal sealed class StoreKit : IAsyncDisposable
     public ServerManager Manager => H.Manager;
     public PopupManager Popups => H.Popups;
 
-    public static async Task<StoreKit> StartAsync(bool registerStore = true, IEnumerable<string>? standIns = null)
+    public static async Task<StoreKit> StartAsync(bool registerStore = true)
     {
         var h = await NetHarness.StartAsync(withServer: false);
         var kit = new StoreKit { H = h, Stub = new ActionStub(h.Key) };
@@ -32,19 +34,9 @@ internal sealed class StoreKit : IAsyncDisposable
         SpecialEventController.Instance.specialEventData = new SpecialEventData();
         h.Manager.gameDataServerUrl = kit.Stub.BaseUrl + "/GameData.php";
         h.Manager.PlayerData.LoginType = "Email";
-        foreach (var name in standIns ?? StandInPopups) kit.StandIn(name);
         if (registerStore) StoreTemplates.Register(h.World);
         return kit;
     }
-
-    /// <summary>A stand-in for a popup another part (or a later step) builds.</summary>
-    public void StandIn(string name) =>
-        World.Resources.RegisterTemplate("Popups/" + name, (w, parent) =>
-        {
-            var o = new GameObject(name, w, parent);
-            o.AddComponent<FakePopup>();
-            return o;
-        });
 
     public void Guest(bool storeAllOpen)
     {

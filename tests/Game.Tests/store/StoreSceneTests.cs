@@ -1,6 +1,10 @@
 using System.Text.Json.Nodes;
 using Vorna.Engine.Input;
 using Vorna.Engine.UI;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
+using Vorna.Game.Store;
 
 namespace Vorna.Game.Tests.store;
 

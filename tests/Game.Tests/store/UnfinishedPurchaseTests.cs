@@ -1,4 +1,7 @@
 using Vorna.Engine.Objects;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
+using Vorna.Game.Store;
 
 namespace Vorna.Game.Tests.store;
 

@@ -1,6 +1,11 @@
 using System.Security.Cryptography;
 using System.Text;
 using Vorna.Engine.Objects;
+using Vorna.Game.Account;
+using Vorna.Game.Framework;
+using Vorna.Game.Lobby;
+using Vorna.Game.Net;
+using Vorna.Game.Store;
 
 namespace Vorna.Game.Tests.store;
 
@@ -33,7 +38,6 @@ public class WebViewTests
         WebViewSettings.Create = PanelWebView.Create;
         WebViewSettings.PartnerMarker = "";
         MainMenuScene.Instance = null;
-        FrameworkHooks.Reset();
         await kit.DisposeAsync();
     }
 
@@ -101,8 +105,7 @@ public class WebViewTests
         var (kit, _) = await Start();
         try
         {
-            var urls = new List<string>();
-            FrameworkHooks.OpenUrl = urls.Add;
+            var urls = ((Vorna.Engine.Platform.RecordingBrowser)kit.World.Browser).Opened;
             var (popup, view) = OpenUrl(kit);
             view.Send(command);
             Assert.Equal(opened == null ? [] : [opened], urls);

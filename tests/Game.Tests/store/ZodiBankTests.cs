@@ -1,4 +1,6 @@
 using System.Text.Json.Nodes;
+using Vorna.Game.Framework;
+using Vorna.Game.Store;
 
 namespace Vorna.Game.Tests.store;
 

@@ -1,5 +1,8 @@
 using System.Numerics;
 using Vorna.Engine.Realtime;
+using Vorna.Game.Cards;
+using Vorna.Game.Framework;
+using Vorna.Game.Table;
 
 namespace Vorna.Game.Tests.table;
 

@@ -1,4 +1,8 @@
 using Vorna.Engine.Rendering;
+using Vorna.Game.Cards;
+using Vorna.Game.Framework;
+using Vorna.Game.Protocol;
+using Vorna.Game.Table;
 using static Vorna.Game.Tests.table.ResultTexts;
 
 namespace Vorna.Game.Tests.table;
@@ -7,9 +11,9 @@ namespace Vorna.Game.Tests.table;
 public class ComparePresentationTests
 {
     // The player 10 (view seat 0) against 20 (seat 1) and 30 (seat 2). Rows on the wire: 2 back, 1 middle, 0 front.
-    static readonly string MyBack = Cards("S9", "S10", "S11", "S12", "S13"), MyMiddle = Cards("H2", "H5", "H7", "H9", "H11"), MyFront = Cards("D3", "C3", "S4");
-    static readonly string P20Back = Cards("D2", "C3", "H4", "S5", "D6"), P20Middle = Cards("D7", "C7", "H8", "S8", "D9"), P20Front = Cards("D10", "C11", "H12");
-    static readonly string P30Back = Cards("C9", "H9", "D9", "C4", "H4"), P30Middle = Cards("C5", "H6", "S6", "D12", "C13"), P30Front = Cards("H1", "S1", "D13");
+    static readonly string MyBack = ResultTexts.Cards("S9", "S10", "S11", "S12", "S13"), MyMiddle = ResultTexts.Cards("H2", "H5", "H7", "H9", "H11"), MyFront = ResultTexts.Cards("D3", "C3", "S4");
+    static readonly string P20Back = ResultTexts.Cards("D2", "C3", "H4", "S5", "D6"), P20Middle = ResultTexts.Cards("D7", "C7", "H8", "S8", "D9"), P20Front = ResultTexts.Cards("D10", "C11", "H12");
+    static readonly string P30Back = ResultTexts.Cards("C9", "H9", "D9", "C4", "H4"), P30Middle = ResultTexts.Cards("C5", "H6", "S6", "D12", "C13"), P30Front = ResultTexts.Cards("H1", "S1", "D13");
 
     static string[] ThreePlayerRounds(long middleAgainst30 = 0, string? p30Back = null, string? p30Middle = null, string? p30Front = null) =>
     [

@@ -1,5 +1,8 @@
 using Vorna.Engine.Objects;
 using Vorna.Engine.Realtime;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
+using Vorna.Game.Table;
 
 namespace Vorna.Game.Tests.table;
 

@@ -1,6 +1,9 @@
 using System.Text.Json;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Realtime;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
+using Vorna.Game.Table;
 
 namespace Vorna.Game.Tests.table;
 

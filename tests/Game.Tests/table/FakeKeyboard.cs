@@ -1,3 +1,4 @@
+using Vorna.Game.Framework;
 namespace Vorna.Game.Tests.table;
 
 /// <summary>A native keyboard the test types into, confirms or dismisses; installed for one test.</summary>

@@ -1,5 +1,8 @@
 using System.Numerics;
 using Vorna.Engine.Realtime;
+using Vorna.Game.Framework;
+using Vorna.Game.Protocol;
+using Vorna.Game.Table;
 using static Vorna.Game.Tests.table.ResultTexts;
 
 namespace Vorna.Game.Tests.table;
@@ -9,9 +12,9 @@ public class HandResultHandlerTests
 {
     static string[] TwoPlayerRounds(int me = 10, int other = 20) =>
     [
-        Round(2, me, other, 1, 1000, Cards("S9", "S10", "S11", "S12", "S13"), 9, Cards("D2", "C3", "H4", "S5", "D6"), 5),
-        Round(1, me, other, 1, 500, Cards("H2", "H5", "H7", "H9", "H11"), 6, Cards("D7", "C7", "H8", "S8", "D9"), 3),
-        Round(0, me, other, 0, -300, Cards("D3", "C3", "S4"), 2, Cards("D10", "C11", "H12"), 1),
+        Round(2, me, other, 1, 1000, ResultTexts.Cards("S9", "S10", "S11", "S12", "S13"), 9, ResultTexts.Cards("D2", "C3", "H4", "S5", "D6"), 5),
+        Round(1, me, other, 1, 500, ResultTexts.Cards("H2", "H5", "H7", "H9", "H11"), 6, ResultTexts.Cards("D7", "C7", "H8", "S8", "D9"), 3),
+        Round(0, me, other, 0, -300, ResultTexts.Cards("D3", "C3", "S4"), 2, ResultTexts.Cards("D10", "C11", "H12"), 1),
     ];
 
     [Fact]

@@ -1,3 +1,4 @@
+using Vorna.Game.Protocol;
 namespace Vorna.Game.Tests.table;
 
 /// <summary>Server input that cannot be read is logged and skipped, never thrown.</summary>

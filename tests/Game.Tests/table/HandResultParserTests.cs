@@ -1,3 +1,4 @@
+using Vorna.Game.Protocol;
 namespace Vorna.Game.Tests.table;
 
 public class HandResultParserTests

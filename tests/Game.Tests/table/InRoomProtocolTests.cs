@@ -1,4 +1,5 @@
 using System.Reflection;
+using Vorna.Game.Protocol;
 
 namespace Vorna.Game.Tests.table;
 

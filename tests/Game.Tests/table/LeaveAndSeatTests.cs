@@ -1,5 +1,8 @@
 using Vorna.Engine.Realtime;
 using Vorna.Engine.Rendering;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
+using Vorna.Game.Table;
 
 namespace Vorna.Game.Tests.table;
 

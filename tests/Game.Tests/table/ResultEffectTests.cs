@@ -1,4 +1,7 @@
 using Vorna.Engine.Objects;
+using Vorna.Game.Framework;
+using Vorna.Game.Protocol;
+using Vorna.Game.Table;
 
 namespace Vorna.Game.Tests.table;
 

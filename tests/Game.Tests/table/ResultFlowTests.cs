@@ -1,5 +1,7 @@
 using Vorna.Engine.Audio;
 using Vorna.Engine.Realtime;
+using Vorna.Game.Framework;
+using Vorna.Game.Table;
 using static Vorna.Game.Tests.table.ResultTexts;
 
 namespace Vorna.Game.Tests.table;
@@ -49,9 +51,9 @@ public class ResultFlowTests
         h.Advance(4);
         string[] rounds =
         [
-            Round(2, TableHarness.MyId, Other, 1, 1000, Cards("S10", "S11", "S12", "S13", "S1"), 10, Cards("D3", "C4", "H5", "S6", "D7"), 5),
-            Round(1, TableHarness.MyId, Other, 0, -500, Cards("H2", "D2", "C2", "S2", "H9"), 8, Cards("H10", "H11", "H12", "H13", "H1"), 10),
-            Round(0, TableHarness.MyId, Other, 1, 0, Cards("D5", "C7", "H4"), 1, Cards("D8", "C9", "H6"), 1),
+            Round(2, TableHarness.MyId, Other, 1, 1000, ResultTexts.Cards("S10", "S11", "S12", "S13", "S1"), 10, ResultTexts.Cards("D3", "C4", "H5", "S6", "D7"), 5),
+            Round(1, TableHarness.MyId, Other, 0, -500, ResultTexts.Cards("H2", "D2", "C2", "S2", "H9"), 8, ResultTexts.Cards("H10", "H11", "H12", "H13", "H1"), 10),
+            Round(0, TableHarness.MyId, Other, 1, 0, ResultTexts.Cards("D5", "C7", "H4"), 1, ResultTexts.Cards("D8", "C9", "H6"), 1),
         ];
         h.Receive("GameResult", GameResult(rounds, [Total(TableHarness.MyId, 500), Total(Other, -500), Empty, Empty]));
         var ani = CardResultAni.m_instance!;

@@ -1,4 +1,8 @@
 using System.Numerics;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
+using Vorna.Game.Protocol;
+using Vorna.Game.Table;
 using static Vorna.Game.Tests.table.ResultTexts;
 
 namespace Vorna.Game.Tests.table;

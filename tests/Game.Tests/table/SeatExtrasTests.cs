@@ -1,5 +1,8 @@
 using System.Numerics;
 using Vorna.Engine.Input;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
+using Vorna.Game.Table;
 
 namespace Vorna.Game.Tests.table;
 

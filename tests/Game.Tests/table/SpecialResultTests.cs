@@ -1,5 +1,9 @@
 using Vorna.Engine.Realtime;
 using Vorna.Engine.Rendering;
+using Vorna.Game.Cards;
+using Vorna.Game.Framework;
+using Vorna.Game.Protocol;
+using Vorna.Game.Table;
 
 namespace Vorna.Game.Tests.table;
 

@@ -2,6 +2,10 @@ using System.Numerics;
 using Vorna.Engine.Input;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Realtime;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
+using Vorna.Game.Startup;
+using Vorna.Game.Table;
 
 namespace Vorna.Game.Tests.table;
 

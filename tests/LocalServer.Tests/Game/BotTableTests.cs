@@ -1,5 +1,6 @@
-using Vorna.Game;
 using Xunit.Abstractions;
+using Vorna.Game.Cards;
+using Vorna.Game.Protocol;
 
 namespace Vorna.LocalServer.Tests.Game;
 

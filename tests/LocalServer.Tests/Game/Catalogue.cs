@@ -1,5 +1,6 @@
 using Vorna.Engine.Realtime;
-using Vorna.Game;
+using Vorna.Game.Cards;
+using Vorna.Game.Protocol;
 
 namespace Vorna.LocalServer.Tests.Game;
 

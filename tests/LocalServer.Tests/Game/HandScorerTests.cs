@@ -1,4 +1,5 @@
-using Vorna.Game;
+using Vorna.Game.Cards;
+using Vorna.Game.Protocol;
 
 namespace Vorna.LocalServer.Tests.Game;
 

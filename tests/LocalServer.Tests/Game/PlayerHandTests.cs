@@ -1,5 +1,5 @@
 using Vorna.Engine.Realtime;
-using Vorna.Game;
+using Vorna.Game.Protocol;
 
 namespace Vorna.LocalServer.Tests.Game;
 

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using Vorna.Engine.Realtime;
-using Vorna.Game;
+using Vorna.Game.Cards;
 
 namespace Vorna.LocalServer.Tests.Game;
 

@@ -3,7 +3,7 @@ using Vorna.Engine.Audio;
 using Vorna.Engine.Logging;
 using Vorna.Engine.Resources;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Framework;
 
 /// <summary>
 /// The game's sounds. None ship as recordings: each clip is synthesised from a short recipe the first

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Vorna.Engine.Rendering;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Framework;
 
 // The pictures of the account and profile screens: property icons and the locked achievement medals.
 public static partial class GameSprites

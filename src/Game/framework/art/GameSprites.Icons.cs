@@ -2,7 +2,7 @@ using System.Numerics;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Framework;
 
 public static partial class GameSprites
 {

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Vorna.Engine.Rendering;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Framework;
 
 // The pictures of the table's emoticons (faces and phrase tags) and decorations (round emblems).
 public static partial class GameSprites

@@ -4,7 +4,7 @@ using Vorna.Engine.Logging;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.Resources;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Framework;
 
 /// <summary>
 /// The game's pictures. None ship as files: each sprite is painted in code the first time it is asked

@@ -1,4 +1,6 @@
 using Vorna.Engine.Objects;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
 
 namespace Vorna.Game.Tests.net.web;
 

@@ -1,5 +1,8 @@
 using Vorna.Engine.Objects;
 using Vorna.Game.Tests.social;
+using Vorna.Game.Account;
+using Vorna.Game.Framework;
+using Vorna.Game.Social;
 
 namespace Vorna.Game.Tests.net.web;
 

@@ -1,5 +1,11 @@
 using System.Security.Cryptography;
 using Vorna.LocalServer;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
+using Vorna.Game.Protocol;
+using Vorna.Game.Store;
+
+using StoreProduct = Vorna.Game.Store.StoreProduct;
 
 namespace Vorna.Game.Tests.net.web;
 

@@ -1,4 +1,9 @@
 using System.Text.Json.Nodes;
+using Vorna.Game.Account;
+using Vorna.Game.Framework;
+using Vorna.Game.Lobby;
+using Vorna.Game.Net;
+using Vorna.Game.Store;
 
 namespace Vorna.Game.Tests.net.web;
 

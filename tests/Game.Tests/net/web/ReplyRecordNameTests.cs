@@ -1,4 +1,6 @@
 using System.Reflection;
+using Vorna.Game.Events;
+using Vorna.Game.Net;
 
 namespace Vorna.Game.Tests.net.web;
 

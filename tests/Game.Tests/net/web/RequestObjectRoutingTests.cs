@@ -1,5 +1,9 @@
 using Vorna.Engine.Objects;
 using Vorna.Game.Tests.social;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
+using Vorna.Game.Social;
+using Vorna.Game.Store;
 
 namespace Vorna.Game.Tests.net.web;
 

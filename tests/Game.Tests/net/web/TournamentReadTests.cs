@@ -1,3 +1,4 @@
+using Vorna.Game.Events;
 namespace Vorna.Game.Tests.net.web;
 
 /// <summary>The tournament routines read their replies key by key: the tier switch is "N" only when sent as "N", and a missing number ends without a callback.</summary>

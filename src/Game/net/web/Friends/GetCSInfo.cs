@@ -1,4 +1,5 @@
-namespace Vorna.Game;
+using Vorna.Game.Framework;
+namespace Vorna.Game.Net;
 
 /// <summary>Fetches the customer-service contact card for the contact-us popup; <see cref="callBack"/> gets it at most once.</summary>
 public class GetCSInfo : ProtocolBase

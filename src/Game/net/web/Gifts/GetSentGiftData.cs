@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>The Facebook friends a mysterious box went to; JSON keys are the field names.</summary>
 public sealed class GetSentGiftData

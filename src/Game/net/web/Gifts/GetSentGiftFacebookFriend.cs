@@ -1,4 +1,7 @@
-namespace Vorna.Game;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
+using Vorna.Game.Social;
+namespace Vorna.Game.Net;
 
 /// <summary>Asks which Facebook friends got a mysterious box; the popup rebuilds its list from the local record.</summary>
 public class GetSentGiftFacebookFriend : ProtocolBase

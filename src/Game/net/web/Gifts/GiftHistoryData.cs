@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>One coin gift the player sent, from the gift history; JSON keys are the field names.</summary>
 public sealed class GiftHistoryData

@@ -1,4 +1,7 @@
-namespace Vorna.Game;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
+using Vorna.Game.Social;
+namespace Vorna.Game.Net;
 
 /// <summary>Reports a mysterious box sent by a Facebook app request; the outcome goes to the mysterious-box popup or the friends window.</summary>
 public class SendMysteriousBox : ProtocolBase

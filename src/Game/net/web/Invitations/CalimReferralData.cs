@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>The referral reward just claimed; JSON keys are the field names.</summary>
 public sealed class CalimReferralData

@@ -1,4 +1,5 @@
-namespace Vorna.Game;
+using Vorna.Game.Framework;
+namespace Vorna.Game.Net;
 
 /// <summary>Claims the coins saved for referrals.</summary>
 public class CalimReferralRewardSaving : ProtocolBase

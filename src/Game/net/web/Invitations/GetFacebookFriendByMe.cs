@@ -1,4 +1,6 @@
-namespace Vorna.Game;
+using Vorna.Game.Framework;
+using Vorna.Game.Social;
+namespace Vorna.Game.Net;
 
 /// <summary>Asks which Facebook friends the player has invited, for the friends window while the friends screen is open.</summary>
 public class GetFacebookFriendByMe : ProtocolBase

@@ -1,4 +1,6 @@
-namespace Vorna.Game;
+using Vorna.Game.Framework;
+using Vorna.Game.Social;
+namespace Vorna.Game.Net;
 
 /// <summary>Asks the reward saved for invitations, for the invite window while the friends screen is open.</summary>
 public class GetFacebookFriendSavingReward : ProtocolBase

@@ -1,4 +1,7 @@
-namespace Vorna.Game;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
+using Vorna.Game.Social;
+namespace Vorna.Game.Net;
 
 /// <summary>Asks the invitation information for the friends screen's invite tab or the Facebook invite popup.</summary>
 public class GetFacebookFriendsInfo : ProtocolBase

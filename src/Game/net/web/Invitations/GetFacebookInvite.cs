@@ -1,4 +1,5 @@
-namespace Vorna.Game;
+using Vorna.Game.Framework;
+namespace Vorna.Game.Net;
 
 /// <summary>Asks the invitation count; the reply is only logged (the manager's own count fetch keeps it).</summary>
 public class GetFacebookInvite : ProtocolBase

@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>The player's referral code, its sign-ups, the coins ready to claim and the reward table; JSON keys are the field names.</summary>
 public sealed class GetReferralData

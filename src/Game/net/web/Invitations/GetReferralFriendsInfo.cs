@@ -1,4 +1,5 @@
-namespace Vorna.Game;
+using Vorna.Game.Framework;
+namespace Vorna.Game.Net;
 
 /// <summary>Fetches the player's referral code and its rewards for the referral window.</summary>
 public class GetReferralFriendsInfo : ProtocolBase

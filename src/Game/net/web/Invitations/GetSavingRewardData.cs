@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>The reward saved for invitations.</summary>
 public sealed class GetSavingRewardData

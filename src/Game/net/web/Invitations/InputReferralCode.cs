@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>Sends a referral code; the reply is not read (the manager's own starter raises the event).</summary>
 public class InputReferralCode : ProtocolBase

@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>The outcome of reporting new Facebook invitations; JSON keys are the field names.</summary>
 public sealed class InviteFacebookFriendsData

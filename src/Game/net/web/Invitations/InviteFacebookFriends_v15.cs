@@ -1,4 +1,7 @@
-namespace Vorna.Game;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
+using Vorna.Game.Social;
+namespace Vorna.Game.Net;
 
 /// <summary>Reports a Facebook app request sent from the new invite popup; the outcome goes to that popup while it is shown.</summary>
 public class InviteFacebookFriends_v15 : ProtocolBase

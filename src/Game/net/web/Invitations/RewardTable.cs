@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>One row of the referral reward table.</summary>
 public sealed class RewardTable

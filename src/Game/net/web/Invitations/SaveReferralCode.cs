@@ -1,4 +1,5 @@
-namespace Vorna.Game;
+using Vorna.Game.Framework;
+namespace Vorna.Game.Net;
 
 /// <summary>Enters another player's referral code from the redeem-code popup.</summary>
 public class SaveReferralCode : ProtocolBase

@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>The outcome of entering a referral code.</summary>
 public sealed class SaveReferralData

@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>Puts an owned card-face design in use.</summary>
 public class ActivateCardPack : CardPackRequest<ActivateCardPackData>

@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>The card-face design just put in use.</summary>
 public sealed class ActivateCardPackData

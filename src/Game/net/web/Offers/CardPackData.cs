@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>One card-face design offer; JSON keys are the field names.</summary>
 public sealed class CardPackData

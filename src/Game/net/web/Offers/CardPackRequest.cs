@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>Base of the card-pack request objects: "Action", "Token", and a <see cref="callback"/> that gets the record; errors do nothing here.</summary>
 public abstract class CardPackRequest<T> : ProtocolBase where T : class

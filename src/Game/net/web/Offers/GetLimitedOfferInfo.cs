@@ -1,4 +1,5 @@
-namespace Vorna.Game;
+using Vorna.Game.Framework;
+namespace Vorna.Game.Net;
 
 /// <summary>Fetches the current single offer; a "productKey" of -1 means there is none.</summary>
 public class GetLimitedOfferInfo : ProtocolBase

@@ -1,4 +1,7 @@
-namespace Vorna.Game;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
+using Vorna.Game.Store;
+namespace Vorna.Game.Net;
 
 /// <summary>Fetches the limited offers and opens the offer popup (or says there is none while the hall of fame is open).</summary>
 public class GetLimitedOfferList : ProtocolBase

@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>The limited offers, with the one to show first.</summary>
 public sealed class GetLimitedOfferListData

@@ -1,4 +1,6 @@
-namespace Vorna.Game;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
+namespace Vorna.Game.Net;
 
 /// <summary>Asks one promotion's information; a failure has the lobby fetch its event state again.</summary>
 public class GetPromotionInfo : ProtocolBase

@@ -1,4 +1,5 @@
-namespace Vorna.Game;
+using Vorna.Game.Framework;
+namespace Vorna.Game.Net;
 
 /// <summary>Fetches the card-face packs for the card-pack popup.</summary>
 public class GetUserCardPack : CardPackRequest<GetUserCardPackData>

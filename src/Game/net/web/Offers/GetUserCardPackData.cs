@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>The card-face packs on offer and owned.</summary>
 public sealed class GetUserCardPackData

@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>Fetches the Zodi bank's state for its popup; the callback gets it once.</summary>
 public class GetZodiBankStatus : StoreRequest<GetZodiBankStatusData>

@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>The Zodi bank's state: level, limits, price of the buy-out and the coins collected.</summary>
 public sealed class GetZodiBankStatusData

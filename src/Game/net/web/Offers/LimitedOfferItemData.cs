@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>One limited-time offer; JSON keys are the field names.</summary>
 public sealed class LimitedOfferItemData

@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>An offer's price before and after its sale.</summary>
 public sealed class PriceData

@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>One reward of an offer (for example "DIA").</summary>
 public sealed class PromoReward

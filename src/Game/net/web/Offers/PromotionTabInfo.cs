@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>The promotion screen's tabs and its notice board; JSON keys are the field names.</summary>
 public sealed class PromotionTabInfo

@@ -1,4 +1,5 @@
-namespace Vorna.Game;
+using Vorna.Game.Framework;
+namespace Vorna.Game.Net;
 
 /// <summary>Purchases a card-face pack.</summary>
 public class PurchaseCardPack : CardPackRequest<PurchaseCardPackData>

@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>Resets the Zodi bank.</summary>
 public class ResetZodiBank : StoreRequest<ResetZodiBankData>

@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>The Zodi bank's state after a reset.</summary>
 public sealed class ResetZodiBankData

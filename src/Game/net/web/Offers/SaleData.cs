@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>The sale an offer carries.</summary>
 public sealed class SaleData

@@ -1,4 +1,5 @@
-namespace Vorna.Game;
+using Vorna.Game.Framework;
+namespace Vorna.Game.Net;
 
 /// <summary>Redeems a coupon code as the player typed it; the callback gets the reward once.</summary>
 public class UseCoupon : ProtocolBase

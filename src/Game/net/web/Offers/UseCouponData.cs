@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>The reward of a coupon code.</summary>
 public sealed class UseCouponData

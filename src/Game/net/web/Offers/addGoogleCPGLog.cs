@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>Reports the install referrer once after start-up; the caller passes the referrer text and empties it after sending.</summary>
 public class addGoogleCPGLog : ProtocolBase

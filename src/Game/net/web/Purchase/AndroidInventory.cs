@@ -1,6 +1,7 @@
 using System.Text.Json;
+using Vorna.Game.Framework;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>
 /// The purchases the billing side keeps until the server has confirmed them: the consume records, saved in

@@ -1,4 +1,5 @@
-namespace Vorna.Game;
+using Vorna.Game.Framework;
+namespace Vorna.Game.Net;
 
 /// <summary>
 /// The billing side's manager: on this platform it holds the inventory of unconfirmed purchases, loaded

@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>The outcome of a billing operation: response 0 is success.</summary>
 public sealed class BillingResult

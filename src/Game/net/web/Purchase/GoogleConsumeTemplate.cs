@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>Where a kept purchase stands: paid and not consumed at the store, or consumed and not yet confirmed by the server.</summary>
 public enum TempleteType { Purchased = 0, Consumed = 1 }

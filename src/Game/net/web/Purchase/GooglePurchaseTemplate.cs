@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>The state of a store purchase.</summary>
 public enum GooglePurchaseState { PURCHASED = 0, CANCELED = 1, REFUNDED = 2 }

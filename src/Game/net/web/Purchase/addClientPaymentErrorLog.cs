@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>Writes a client-side payment failure into the server's log; the reply is not read.</summary>
 public class addClientPaymentErrorLog : ProtocolBase

@@ -1,4 +1,5 @@
-namespace Vorna.Game;
+using Vorna.Game.Framework;
+namespace Vorna.Game.Net;
 
 /// <summary>Fetches the coins a rewarded video gives; the callback stays set.</summary>
 public class GetAdVideoReward : ProtocolBase

@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>The coins of one watched rewarded video.</summary>
 public sealed class GetAdVideoRewardData

@@ -1,4 +1,5 @@
-namespace Vorna.Game;
+using Vorna.Game.Framework;
+namespace Vorna.Game.Net;
 
 /// <summary>Fetches the free-coin offers; without a callback the reply is not read at all.</summary>
 public class GetFreeCoinInfo : ProtocolBase

@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>The free-coin offers: rewarded videos, the Facebook daily mission, bankrupt help and the referral-code reward.</summary>
 public sealed class GetFreeCoinInfoData

@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>Fetches the spin wheel's state.</summary>
 public class GetSpinInfo : SpinRequest<GetSpinInfoData>

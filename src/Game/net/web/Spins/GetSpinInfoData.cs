@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>The spin wheel's state: whether the next spin is free, its diamond price, the streak and the time to the next free spin.</summary>
 public sealed class GetSpinInfoData

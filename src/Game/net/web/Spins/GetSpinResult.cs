@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>Fetches the last spin's outcome.</summary>
 public class GetSpinResult : SpinRequest<GetSpinResultData>

@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>A spin's outcome: the rewards, the new coin balance and the slot the wheel must stop on.</summary>
 public sealed class GetSpinResultData

@@ -1,4 +1,5 @@
-namespace Vorna.Game;
+using Vorna.Game.Framework;
+namespace Vorna.Game.Net;
 
 /// <summary>
 /// Base of the spin and free-coin request objects: "Action", "Token", a callback that gets the record

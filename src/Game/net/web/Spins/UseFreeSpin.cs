@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>Spins the wheel for free.</summary>
 public class UseFreeSpin : SpinRequest<GetSpinResultData>

@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>Spins the wheel for diamonds.</summary>
 public class UsePremiumSpin : SpinRequest<GetSpinResultData>

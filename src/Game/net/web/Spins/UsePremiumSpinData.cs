@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>The older reply of a paid spin; no operation reads it.</summary>
 public sealed class UsePremiumSpinData

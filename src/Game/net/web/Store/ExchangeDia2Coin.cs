@@ -1,4 +1,5 @@
-namespace Vorna.Game;
+using Vorna.Game.Framework;
+namespace Vorna.Game.Net;
 
 /// <summary>Exchanges a number of diamonds for coins.</summary>
 public class ExchangeDia2Coin : StoreRequest<ExchangeDia2CoinData>

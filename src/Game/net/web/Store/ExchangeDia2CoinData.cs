@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>The balances after diamonds were exchanged for coins.</summary>
 public sealed class ExchangeDia2CoinData

@@ -1,4 +1,5 @@
-namespace Vorna.Game;
+using Vorna.Game.Framework;
+namespace Vorna.Game.Net;
 
 /// <summary>Loads the coin products paid with diamonds for the converter.</summary>
 public class GetCoinItemList : StoreRequest<GetCoinItemListData>

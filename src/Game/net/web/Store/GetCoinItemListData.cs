@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>The coin products paid with diamonds.</summary>
 public sealed class GetCoinItemListData

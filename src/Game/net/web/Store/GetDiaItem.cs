@@ -1,4 +1,5 @@
-namespace Vorna.Game;
+using Vorna.Game.Framework;
+namespace Vorna.Game.Net;
 
 /// <summary>Loads the diamond product for the diamond dialog.</summary>
 public class GetDiaItem : StoreRequest<GetDiaItemData>

@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>The diamond product (one item, not a list).</summary>
 public sealed class GetDiaItemData

@@ -1,6 +1,8 @@
 using System.Globalization;
+using Vorna.Game.Framework;
+using Vorna.Game.Store;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>Asks how a product may be paid: with carrier options the chooser opens, otherwise the platform store buys at once.</summary>
 public class GetPayMethodList : ProtocolBase

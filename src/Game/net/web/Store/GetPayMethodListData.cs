@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>The ways of paying one product that are open to this player; an option the server does not offer is null.</summary>
 public sealed class GetPayMethodListData

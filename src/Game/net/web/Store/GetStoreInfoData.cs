@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>The store's catalogue: coin and diamond products, the VIP block, coins, the coin shop switch and the Zodi bank block.</summary>
 public sealed class GetStoreInfoData

@@ -1,4 +1,5 @@
-namespace Vorna.Game;
+using Vorna.Game.Framework;
+namespace Vorna.Game.Net;
 
 /// <summary>Loads the store's catalogue; the callback gets it once.</summary>
 public class GetStoreInformation : StoreRequest<GetStoreInfoData>

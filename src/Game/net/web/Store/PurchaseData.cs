@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>What the player is buying, made by the store screens.</summary>
 public sealed class PurchaseData

@@ -1,6 +1,8 @@
 using System.Globalization;
+using Vorna.Game.Framework;
+using Vorna.Game.Store;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>Prepares a carrier-billing payment and hands it to the carrier-billing manager.</summary>
 public class Ready4XimPay : ProtocolBase

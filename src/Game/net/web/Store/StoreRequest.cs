@@ -1,4 +1,5 @@
-namespace Vorna.Game;
+using Vorna.Game.Framework;
+namespace Vorna.Game.Net;
 
 /// <summary>
 /// Base of the store's request objects that hand their record to a callback: "Action" then "Token".

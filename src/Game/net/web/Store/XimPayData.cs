@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>What the carrier-billing library needs to start a payment; XTOKEN is a secret and never logged.</summary>
 public sealed class XimPayData

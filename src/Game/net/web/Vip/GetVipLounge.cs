@@ -1,4 +1,7 @@
-namespace Vorna.Game;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
+using Vorna.Game.Table;
+namespace Vorna.Game.Net;
 
 /// <summary>Fetches the VIP lounge and opens it with the record; a failure leaves it closed.</summary>
 public class GetVipLounge : ProtocolBase

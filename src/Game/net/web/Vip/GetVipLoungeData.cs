@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>The VIP lounge: the player's grade, progress and pay-back box, the recommended product and every grade's benefits.</summary>
 public sealed class GetVipLoungeData

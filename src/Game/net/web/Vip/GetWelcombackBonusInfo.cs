@@ -1,4 +1,5 @@
-namespace Vorna.Game;
+using Vorna.Game.Framework;
+namespace Vorna.Game.Net;
 
 /// <summary>Asks the welcome-back bonus on offer.</summary>
 public class GetWelcombackBonusInfo : ProtocolBase

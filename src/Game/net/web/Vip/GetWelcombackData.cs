@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>The welcome-back bonus on offer and the grade it is for.</summary>
 public sealed class GetWelcombackData

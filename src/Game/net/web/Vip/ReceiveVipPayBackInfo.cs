@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>Opens the VIP pay-back box.</summary>
 public class ReceiveVipPayBackInfo : ProtocolBase

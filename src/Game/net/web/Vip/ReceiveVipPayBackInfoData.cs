@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>The pay-back box just opened.</summary>
 public sealed class ReceiveVipPayBackInfoData

@@ -1,4 +1,5 @@
-namespace Vorna.Game;
+using Vorna.Game.Framework;
+namespace Vorna.Game.Net;
 
 /// <summary>Takes the welcome-back bonus; the caller sets the coins in hand from the reply.</summary>
 public class ReceiveWelcombackBonus : ProtocolBase

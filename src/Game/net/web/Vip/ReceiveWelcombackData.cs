@@ -1,4 +1,4 @@
-namespace Vorna.Game;
+namespace Vorna.Game.Net;
 
 /// <summary>The coins in hand before and after the welcome-back bonus.</summary>
 public sealed class ReceiveWelcombackData

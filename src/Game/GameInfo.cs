@@ -1,7 +1,0 @@
-namespace Vorna.Game;
-
-/// <summary>Facts about the client build.</summary>
-public static class GameInfo
-{
-    public const string ProductName = "Vorna";
-}

@@ -1,8 +1,0 @@
-namespace Vorna.Game;
-
-/// <summary>The platform's local notifications. Main thread.</summary>
-public interface ILocalNotifications
-{
-    void Cancel(int id);
-    void Schedule(int id, string title, string message, long seconds);
-}

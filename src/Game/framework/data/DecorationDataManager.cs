@@ -1,0 +1,20 @@
+namespace Vorna.Game.Framework;
+
+/// <summary>The decoration table by id, in file order; loaded by the loading screen. Main thread.</summary>
+public sealed class DecorationDataManager
+{
+    static DecorationDataManager? m_instance;
+    readonly Dictionary<int, DecorationData> m_data = new();
+
+    static DecorationDataManager Instance => m_instance ??= new DecorationDataManager();
+
+    public static Dictionary<int, DecorationData> Data => Instance.m_data;
+
+    /// <summary>Loads "DecorationData" unless the table is already filled.</summary>
+    public static void LoadData()
+    {
+        if (Data.Count == 0) PreDataLoader.LoadInto("DecorationData", Data, d => d.ID);
+    }
+
+    internal static void RemoveInstance() => m_instance = null;
+}

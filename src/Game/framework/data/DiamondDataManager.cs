@@ -1,0 +1,20 @@
+namespace Vorna.Game.Framework;
+
+/// <summary>The diamond-package table by id (shipped; no screen reads it). Main thread.</summary>
+public sealed class DiamondDataManager
+{
+    static DiamondDataManager? m_instance;
+    readonly Dictionary<string, DiamondData> _data = new(StringComparer.Ordinal);
+
+    static DiamondDataManager Instance => m_instance ??= new DiamondDataManager();
+
+    public static Dictionary<string, DiamondData> data => Instance._data;
+
+    /// <summary>Loads "DiamondData" unless the table is already filled.</summary>
+    public static void LoadData()
+    {
+        if (data.Count == 0) PreDataLoader.LoadInto("DiamondData", data, d => d.ID);
+    }
+
+    internal static void RemoveInstance() => m_instance = null;
+}

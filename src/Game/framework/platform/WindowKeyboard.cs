@@ -1,0 +1,86 @@
+using System.Globalization;
+using System.Numerics;
+using Vorna.Engine.Behaviours;
+using Vorna.Engine.Input;
+using Vorna.Engine.Objects;
+using Vorna.Engine.Rendering;
+using Vorna.Engine.UI;
+
+namespace Vorna.Game.Framework;
+
+/// <summary>
+/// The desktop's stand-in for the phone keyboard: a text entry bar along the bottom of the window,
+/// above everything else. Enter confirms, Escape cancels; either hides the bar. The bar is built in
+/// the current world on first open and kept across scene loads. Main thread.
+/// </summary>
+public sealed class WindowKeyboard : INativeKeyboard
+{
+    static WindowKeyboard? shared;
+    InputField? _field;
+    bool _done, _canceled;
+    int _maxLength;
+
+    /// <summary>The keyboard of the running app.</summary>
+    public static WindowKeyboard Shared => shared ??= new WindowKeyboard();
+
+    /// <summary>The entry bar's object, or null before the first open.</summary>
+    public GameObject? Bar => _field is { IsDestroyed: false } f ? f.GameObject.Parent : null;
+
+    public void open()
+    {
+        var field = Field();
+        _done = _canceled = false;
+        field.CharacterLimit = _maxLength;
+        field.SetTextWithoutNotify("");
+        field.GameObject.Parent!.SetActive(true);
+        field.ActivateInputField();
+    }
+
+    public void close()
+    {
+        if (Bar is not { } bar) return;
+        _field!.DeactivateInputField();
+        bar.SetActive(false);
+    }
+
+    public bool isDone() => _done;
+    public bool isCanceled() => _canceled;
+    public bool isVisible() => Bar is { ActiveSelf: true };
+    public string getText() => _field is { IsDestroyed: false } f ? f.Text : "";
+
+    /// <summary>A length that is not a whole number above zero lifts the limit.</summary>
+    public void setMaxText(string length)
+    {
+        _maxLength = int.TryParse(length, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n > 0 ? n : 0;
+        if (_field is { IsDestroyed: false } f) f.CharacterLimit = _maxLength;
+    }
+
+    InputField Field()
+    {
+        if (_field is { IsDestroyed: false } f && f.World == World.Current) return f;
+        var world = World.Current;
+        var root = UiBuilder.Create(world, null, "NativeKeyboard").Order(10_000);
+        root.Object.KeepAcrossLoads = true;
+        root.Anchors(0, 1, 1, 1).Pivot(0.5f, 1).Height(96).Image(new Color(0.08f, 0.1f, 0.09f, 0.95f));
+        root.Child("Input").Stretch(24, 16, 24, 16).InputField().Keep(out InputField field);
+        field.TabToNext = false;
+        field.Submitted += _ => { _done = true; Hide(); };
+        root.Add<EscapeWatcher>(w => w.Cancel = () => { _canceled = true; Hide(); });
+        root.Object.SetActive(false);
+        return _field = field;
+    }
+
+    void Hide() { _field?.DeactivateInputField(); Bar?.SetActive(false); }
+
+    /// <summary>Forgets the bar (tests start with a fresh world).</summary>
+    internal static void ResetForTests() => shared = null;
+
+    sealed class EscapeWatcher : Behaviour
+    {
+        public Action? Cancel;
+        protected override void Update()
+        {
+            if (World.Input.GetKeyDown(Key.Escape)) Cancel?.Invoke();
+        }
+    }
+}

@@ -1,0 +1,21 @@
+using Vorna.Engine.Rendering;
+using Vorna.Engine.UI;
+
+namespace Vorna.Game.Framework;
+
+/// <summary>The overlay that keeps the screen from being touched while a request or purchase runs.</summary>
+public sealed partial class LoadingTransactionPopup : Popup
+{
+    public Image DimBG = null!;
+
+    /// <summary>Shows the overlay, black at 200/255 when <paramref name="dim"/>, else transparent. The colour stays for later showings by name.</summary>
+    public void Show(bool dim)
+    {
+        base.Show();
+        DimBG.Color = dim ? new Color(0, 0, 0, 200 / 255f) : Color.Clear;
+    }
+
+    public void OnClick() => Hide();
+
+    public void RequestTransaction() { }
+}

@@ -1,8 +1,0 @@
-namespace Vorna.Game;
-
-/// <summary>The first screen: a first-time player goes to the language choice, everybody else to the loading screen.</summary>
-public sealed partial class StartScene : Scene
-{
-    protected override void Start() =>
-        SceneManager.LoadScene(PlayerPrefs.GetInt(PreferenceKeys.LanguageSelect, 0) == PreferenceKeys.Finished ? "LoadingScene" : "LanguageScene");
-}

@@ -1,0 +1,28 @@
+using Vorna.Engine.Objects;
+using Vorna.Engine.UI;
+using Vorna.Game.Framework;
+
+namespace Vorna.Game.Startup;
+
+public sealed partial class LanguageScene
+{
+    static readonly (Languages Language, string Label)[] Entries = [(Languages.EN, "English"), (Languages.ID, "Bahasa Indonesia"), (Languages.CN, "中文")];
+
+    /// <summary>Builds the language screen: one entry per language, the instruction and the OK button.</summary>
+    internal static void BuildScene(World w)
+    {
+        var root = UiBuilder.Create(w, null, "LanguageScene", GameTheme.Instance).Stretch().Image(GameTheme.Felt);
+        root.Object.SetActive(false);
+        var screen = root.Object.AddComponent<LanguageScene>();
+        var list = root.Child("List").Anchor(0.5f, 0.4f).Pivot(0.5f, 0.5f).Size(520, 300).Vertical(spacing: 20, controlHeight: true);
+        foreach (var (language, label) in Entries)
+        {
+            var entry = list.Child(language.ToString()).LayoutSize(preferredHeight: 80).Button(label, null);
+            entry.Object.GetComponent<Button>()!.Clicked += () => screen.SelectLanguage(entry.Object);
+        }
+        screen._list = list.Object;
+        root.Child("BottomText").Anchor(0.5f, 1).Pivot(0.5f, 1).Pos(0, -150).Size(900, 48).Label("").Keep(out screen._bottomText);
+        root.Child("OkButton").Anchor(0.5f, 1).Pivot(0.5f, 1).Pos(0, -50).Size(240, 72).Button("OK", screen.ClickOk);
+        root.Object.SetActive(true);
+    }
+}

@@ -1,0 +1,181 @@
+using System.Text.RegularExpressions;
+using Vorna.Game.Framework;
+using Vorna.Game.Startup;
+
+namespace Vorna.Game.Tests.startup;
+
+/// <summary>
+/// The shape of the client's sources: one namespace per subsystem folder, uses only in the allowed direction,
+/// the local servers apart from the client, no partial method that may silently lose its body, and every
+/// service some code asks for checked by the start-up.
+/// </summary>
+public class ArchitectureTests
+{
+    static readonly string Root = FindRoot();
+
+    static string FindRoot()
+    {
+        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null; d = d.Parent)
+            if (File.Exists(Path.Combine(d.FullName, "Vorna.sln"))) return d.FullName;
+        throw new InvalidOperationException("Vorna.sln not found above " + AppContext.BaseDirectory);
+    }
+
+    static IEnumerable<(string Relative, string Text)> Sources(string project) =>
+        Directory.EnumerateFiles(Path.Combine(Root, project), "*.cs", SearchOption.AllDirectories)
+            .Where(p => !p.Contains("/bin/") && !p.Contains("/obj/"))
+            .Select(p => (Path.GetRelativePath(Path.Combine(Root, project), p).Replace('\\', '/'), File.ReadAllText(p)));
+
+    static readonly Dictionary<string, string> FolderNamespaces = new()
+    {
+        ["framework"] = "Framework", ["net"] = "Net", ["table"] = "Table", ["lobby"] = "Lobby", ["account"] = "Account",
+        ["social"] = "Social", ["store"] = "Store", ["events"] = "Events", ["startup"] = "Startup",
+    };
+
+    // What each folder may use besides the engine and the shared rules: the framework is the bottom layer, the
+    // server layer sits on it, the feature subsystems use both and each other, and the start-up uses everything.
+    static readonly string[] Features = ["Table", "Lobby", "Account", "Social", "Store", "Events"];
+    static readonly Dictionary<string, string[]> MayUse = new()
+    {
+        ["Framework"] = [],
+        ["Net"] = ["Framework"],
+        ["Table"] = ["Framework", "Net", .. Features], ["Lobby"] = ["Framework", "Net", .. Features],
+        ["Account"] = ["Framework", "Net", .. Features], ["Social"] = ["Framework", "Net", .. Features],
+        ["Store"] = ["Framework", "Net", .. Features], ["Events"] = ["Framework", "Net", .. Features],
+        ["Startup"] = ["Framework", "Net", .. Features],
+    };
+
+    // Files of the lower layers that still reach up; each is to go through a service instead. No file joins this list.
+    static readonly HashSet<string> StillReachingUp =
+    [
+        "framework/FrameworkTemplates.cs",
+        "framework/PreferenceKeys.cs",
+        "framework/Scene.Handlers.cs",
+        "framework/SceneManager.cs",
+        "framework/platform/FCMManager.cs",
+        "framework/platform/PushNotificationManager.cs",
+        "framework/platform/iOSManager.cs",
+        "framework/popups/BlockAccountNoticePopup.cs",
+        "framework/popups/ExitPopup.cs",
+        "framework/popups/GuestAccountPopup.cs",
+        "framework/popups/NeedDiamondPopup.cs",
+        "framework/popups/NotificationPopup.cs",
+        "framework/popups/Popup.cs",
+        "framework/popups/PopupManager.Openers.cs",
+        "framework/popups/PopupManager.ServerErrors.cs",
+        "framework/popups/PopupManager.Template.cs",
+        "framework/popups/PopupManager.cs",
+        "framework/popups/SettingsPopup.cs",
+        "framework/popups/VIPLevelUpPopup.cs",
+        "framework/scroll/CenterItemResize.cs",
+        "framework/tutorial/TutorialPage.cs",
+        "framework/tutorial/TutorialScene.cs",
+        "net/ConnectionScreens.cs",
+        "net/GetUserData.cs",
+        "net/LauncherReconnectPopup.cs",
+        "net/LoggedOnAnotherDevicePopup.cs",
+        "net/MasterServerResponse.Social.cs",
+        "net/MasterServerResponse.cs",
+        "net/ServerManager.AdminMessages.cs",
+        "net/ServerManager.ClockSync.cs",
+        "net/ServerManager.Connections.cs",
+        "net/ServerManager.Friends.cs",
+        "net/ServerManager.Gifts.cs",
+        "net/ServerManager.KeepAlive.cs",
+        "net/ServerManager.Offers.cs",
+        "net/ServerManager.Picture.cs",
+        "net/ServerManager.Profile.cs",
+        "net/ServerManager.Property.cs",
+        "net/ServerManager.Purchase.cs",
+        "net/ServerManager.SpecialEvent.cs",
+        "net/ServerManager.Spins.cs",
+        "net/ServerManager.Store.cs",
+        "net/ServerManager.Tables.cs",
+        "net/ServerManager.Tournament.cs",
+        "net/ServerManager.Web.cs",
+        "net/ServerManager.WebActionSteps.cs",
+        "net/web/Gifts/GetSentGiftFacebookFriend.cs",
+        "net/web/Gifts/SendMysteriousBox.cs",
+        "net/web/Invitations/GetFacebookFriendByMe.cs",
+        "net/web/Invitations/GetFacebookFriendSavingReward.cs",
+        "net/web/Invitations/GetFacebookFriendsInfo.cs",
+        "net/web/Invitations/InviteFacebookFriends_v15.cs",
+        "net/web/Offers/GetLimitedOfferList.cs",
+        "net/web/Offers/GetPromotionInfo.cs",
+        "net/web/Store/GetPayMethodList.cs",
+        "net/web/Store/Ready4XimPay.cs",
+        "net/web/Vip/GetVipLounge.cs",
+    ];
+
+    [Fact]
+    public void Every_file_is_in_its_folders_namespace()
+    {
+        var wrong = Sources("src/Game")
+            .Where(f => !f.Relative.StartsWith("Resources/"))
+            .Where(f => !f.Text.Contains("namespace Vorna.Game." + FolderNamespaces[f.Relative.Split('/')[0]] + ";"))
+            .Select(f => f.Relative).ToList();
+        var rules = Sources("src/Game.Rules")
+            .Where(f => !f.Text.Contains(f.Relative.StartsWith("cards/") ? "namespace Vorna.Game.Cards;" : "namespace Vorna.Game.Protocol;"))
+            .Select(f => f.Relative);
+        Assert.Empty(wrong.Concat(rules));
+    }
+
+    [Fact]
+    public void Subsystems_use_each_other_only_in_the_allowed_direction()
+    {
+        var against = new List<string>();
+        foreach (var (file, text) in Sources("src/Game"))
+        {
+            if (file.StartsWith("Resources/") || StillReachingUp.Contains(file)) continue;
+            var own = FolderNamespaces[file.Split('/')[0]];
+            foreach (Match m in Regex.Matches(text, @"^using (?:static )?Vorna\.Game\.(\w+)", RegexOptions.Multiline))
+            {
+                var used = m.Groups[1].Value;
+                if (used is "Cards" or "Protocol" || used == own || MayUse[own].Contains(used)) continue;
+                against.Add($"{file} uses Vorna.Game.{used}");
+            }
+        }
+        Assert.Empty(against);
+        // A file that no longer reaches up leaves the list for good.
+        var mended = StillReachingUp.Where(f => !Regex.IsMatch(File.ReadAllText(Path.Combine(Root, "src/Game", f)),
+            @"^using (?:static )?Vorna\.Game\.(Table|Lobby|Account|Social|Store|Events|Startup|Net);", RegexOptions.Multiline)
+            || (f.StartsWith("net/") && !Regex.IsMatch(File.ReadAllText(Path.Combine(Root, "src/Game", f)),
+            @"^using (?:static )?Vorna\.Game\.(Table|Lobby|Account|Social|Store|Events|Startup);", RegexOptions.Multiline)));
+        Assert.Empty(mended);
+    }
+
+    [Fact]
+    public void The_rules_and_the_local_servers_never_use_the_client()
+    {
+        Assert.DoesNotContain(typeof(Vorna.LocalServer.LocalServerHost).Assembly.GetReferencedAssemblies(), a => a.Name == "Vorna.Game");
+        Assert.DoesNotContain(typeof(Vorna.Game.Cards.Card).Assembly.GetReferencedAssemblies(), a => a.Name == "Vorna.Game");
+        Assert.DoesNotContain("Game/Game.csproj", File.ReadAllText(Path.Combine(Root, "server/LocalServer/LocalServer.csproj")));
+    }
+
+    [Fact]
+    public void Every_partial_method_carries_an_access_modifier()
+    {
+        var bare = Sources("src/Game").Concat(Sources("src/Game.Rules")).Concat(Sources("src/Engine"))
+            .SelectMany(f => Regex.Matches(f.Text, @"^\s*(static\s+)?partial\s+void\s+\w+", RegexOptions.Multiline).Select(m => f.Relative + ": " + m.Value.Trim()));
+        Assert.Empty(bare);
+    }
+
+    [Fact]
+    public void Every_service_the_code_asks_for_is_checked_by_the_start_up()
+    {
+        var asked = Sources("src/Game")
+            .SelectMany(f => Regex.Matches(f.Text, @"GameServices\.Get<(\w+)>").Select(m => m.Groups[1].Value))
+            .Distinct().Order().ToList();
+        Assert.NotEmpty(asked);
+        Assert.Equal(asked, GameBootstrap.RequiredServices.Select(t => t.Name).Order().ToList());
+    }
+
+    [Fact]
+    public void The_start_up_leaves_no_service_unregistered()
+    {
+        GameBootstrap.ForgetProcessState();
+        var world = new Vorna.Engine.Objects.World();
+        GameBootstrap.Register(world);
+        Assert.Empty(GameServices.Missing(GameBootstrap.RequiredServices));
+        Assert.Same(SpriteResourceManager.Instance, world.FindFirst<SpriteResourceManager>(includeInactive: true));
+    }
+}
