@@ -4,7 +4,7 @@ using Vorna.Engine.Logging;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Testing;
 using Vorna.Engine.UI;
-using Vorna.Game;
+using Vorna.Game.Framework;
 
 namespace Vorna.App;
 

@@ -3,7 +3,8 @@ using Vorna.Engine.Objects;
 using Vorna.Engine.Raylib;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.Testing;
-using Vorna.Game;
+using Vorna.Game.Framework;
+using Vorna.Game.Startup;
 
 namespace Vorna.App.Tests;
 

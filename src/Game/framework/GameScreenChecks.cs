@@ -2,7 +2,7 @@ using System.Text.RegularExpressions;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Testing;
 
-namespace Vorna.Game;
+namespace Vorna.Game.Framework;
 
 /// <summary>
 /// The screen checks as the game needs them: popups are layers of their own (they may cover the
