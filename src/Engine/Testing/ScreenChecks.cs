@@ -104,6 +104,11 @@ public sealed class ScreenChecks
         int al = (int)t.Alignment;
         var local = new Rect(r0.X + (r0.Width - block.Size.X) * (al % 3) * 0.5f, r0.Y + (r0.Height - height) * (al / 3) * 0.5f, block.Size.X, height);
         var ink = Bounds(t.Rect.WorldMatrix, local);
+        if (Clip(o) is { } clip) // a scrolled list or a counter's reel: only what its mask lets through is seen
+        {
+            if (!clip.Overlaps(ink)) return;
+            ink = Rect.FromMinMax(Vector2.Max(ink.Min, clip.Min), Vector2.Min(ink.Max, clip.Max));
+        }
         if (ink.X < -Slack || ink.Y < -Slack || ink.X + ink.Width > Canvas.X + Slack || ink.Y + ink.Height > Canvas.Y + Slack)
             Add(ScreenFault.TextOutsidePanel, $"off the canvas at {Describe(ink)}");
         else if (Panel(o) is { } panel)
@@ -113,7 +118,7 @@ public sealed class ScreenChecks
                 Add(ScreenFault.TextOutsidePanel, $"ink {Describe(ink)} outside {panel.Path} {Describe(p)}");
         }
 
-        if (Background(order, at, ink.Center) is { } bg)
+        if (t.Color.A * t.Tint.A >= 0.25f && Background(order, at, ink.Center) is { } bg) // fainter text is a watermark, not meant to be read
         {
             var fg = t.Color * t.Tint;
             var ratio = Contrast(Blend(fg, bg), bg);
@@ -135,7 +140,29 @@ public sealed class ScreenChecks
         if (hit == null || hit == o || hit.IsDescendantOf(o)) return;
         if (LayerOf(hit) != LayerOf(o)) return; // a popup or overlay above the screen
         if (o.IsDescendantOf(hit)) return; // a container that takes the press for its child
+        for (var a = hit; a != null && !o.IsDescendantOf(a); a = a.Parent)
+            if (Covers(a.Rect.WorldBounds())) return; // a full-screen panel over the screen is an overlay
         found.Add(new ScreenFinding(ScreenFault.Covered, screen, o.Path, LabelOf(o), $"covered by {hit.Path}"));
+    }
+
+    bool Covers(Rect r)
+    {
+        var w = Math.Min(r.XMax, Canvas.X) - Math.Max(r.X, 0);
+        var h = Math.Min(r.YMax, Canvas.Y) - Math.Max(r.Y, 0);
+        return w > 0 && h > 0 && w * h >= 0.9f * Canvas.X * Canvas.Y;
+    }
+
+    /// <summary>The area the masks above an object let through, or null when no mask is above it.</summary>
+    static Rect? Clip(GameObject o)
+    {
+        Rect? clip = null;
+        for (var a = o.Parent; a != null; a = a.Parent)
+            if (a.GetComponent<Mask>() is { IsActiveAndEnabled: true } m)
+            {
+                var r = m.Rect.WorldBounds();
+                clip = clip is { } c ? Rect.FromMinMax(Vector2.Max(c.Min, r.Min), Vector2.Min(c.Max, r.Max)) : r;
+            }
+        return clip;
     }
 
     static string LabelOf(GameObject o) => o.GetComponentInChildren<Text>()?.Value ?? "";
