@@ -5,13 +5,15 @@ namespace Vorna.Bench;
 /// <summary>
 /// Runs the benchmarks: "dotnet run -c Release --project bench -- --filter '*'" for all of them,
 /// or "--list flat" to see their names; "road" measures the main road (start to main menu, memory, table
-/// frames), "road --window" the same in the window. Each benchmark lives in its own file in this folder.
+/// frames), "road --window" the same in the window, "realtime" the round trip and the codec beside their
+/// baselines. Each prints its goals beside its figures. Each benchmark lives in its own file in this folder.
 /// </summary>
 public static class Program
 {
     public static void Main(string[] args)
     {
-        if (args.Length > 0 && args[0] == "road") { MainRoadScenario.Run(window: args.Contains("--window")); return; }
+        if (args.Length > 0 && args[0] == "road") { MainRoadScenario.Run(args[1..]); return; }
+        if (args.Length > 0 && args[0] == "realtime") { RealtimeGoals.Run(); return; }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
     }
 }

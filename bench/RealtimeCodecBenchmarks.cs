@@ -1,47 +1,54 @@
 using BenchmarkDotNet.Attributes;
+using MessagePack;
+using MessagePack.Resolvers;
 using Vorna.Engine.Realtime;
 
 namespace Vorna.Bench;
 
 /// <summary>
 /// Encode plus decode of one message, as a frame and back: a small request (the "JoinRoom" size) and a
-/// room description with four nested seats. Ops per second = 1 s / Mean; "Allocated" is per message.
+/// room description with four nested seats, each beside MessagePack's dynamic objects holding the same
+/// values (the baseline of its category, so the Ratio column reads as "times MessagePack's time").
+/// Ops per second = 1 s / Mean; "Allocated" is per message.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
+[GroupBenchmarksBy(BenchmarkDotNet.Configs.BenchmarkLogicalGroupRule.ByCategory)]
+[CategoriesColumn]
 public class RealtimeCodecBenchmarks
 {
     static readonly RealtimeSettings Settings = new();
-    DataObject _small = null!;
-    DataObject _room = null!;
+    static readonly MessagePackSerializerOptions Dynamic = ContractlessStandardResolver.Options;
+    DataObject _small = null!, _room = null!;
+    Dictionary<string, object> _smallMap = null!, _roomMap = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        _small = new DataObject().PutInt("RoomKey", 1234).PutBool("FastRoom", true);
-        _room = new DataObject()
-            .PutBool("ChatDisabled", false).PutInt("PlayingStatus", 7).PutBool("IsReconnect", false)
-            .PutLong("BaseBet", 50_000L).PutBool("IsVip", false).PutBool("FastRoom", true)
-            .PutBool("HasMission", true).PutBool("IsTournament", false).PutBool("isHotTime", false)
-            .PutInt("TournamentGrade", 0);
-        for (int seat = 0; seat < 4; seat++)
-        {
-            _room.PutDataObject(seat.ToString(), new DataObject()
-                .PutInt("user_id", 1000 + seat).PutBool("isWaitNextGame", false).PutLong("Coins", 1_234_567_890L)
-                .PutUtfString("nick", "Player" + seat).PutInt("Gender", seat % 2).PutInt("Lvl", 30)
-                .PutLong("Exp", 99_999L).PutInt("DecoID", 4).PutBool("CanInvitePlayer", true).PutInt("VipGrade", 2));
-        }
+        _small = CodecObjects.Small();
+        _room = CodecObjects.Room();
+        _smallMap = CodecObjects.SmallMap();
+        _roomMap = CodecObjects.RoomMap();
     }
 
-    [Benchmark(Baseline = true)]
+    [Benchmark, BenchmarkCategory("small")]
     public DataObject SmallRequest() => RoundTrip(MessageKind.ExtensionResponse, "JoinRoom", _small);
 
-    [Benchmark]
+    [Benchmark(Baseline = true), BenchmarkCategory("small")]
+    public object SmallRequestMessagePack() => MessagePackRoundTrip(_smallMap);
+
+    [Benchmark, BenchmarkCategory("room")]
     public DataObject RoomInfoWithFourSeats() => RoundTrip(MessageKind.ExtensionResponse, "RoomInfo", _room);
 
-    static DataObject RoundTrip(MessageKind kind, string command, DataObject o)
+    [Benchmark(Baseline = true), BenchmarkCategory("room")]
+    public object RoomInfoWithFourSeatsMessagePack() => MessagePackRoundTrip(_roomMap);
+
+    internal static DataObject RoundTrip(MessageKind kind, string command, DataObject o)
     {
         var frame = WireMessage.TextAndParams(Settings, kind, command, o);
         return WireMessage.Decode(frame.AsSpan(WireFormat.LengthPrefixSize), Settings.MaxDepth).Params!;
     }
+
+    internal static object MessagePackRoundTrip(Dictionary<string, object> map) =>
+        MessagePackSerializer.Deserialize<object>(MessagePackSerializer.Serialize<object>(map, Dynamic), Dynamic);
 }

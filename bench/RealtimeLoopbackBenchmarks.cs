@@ -50,15 +50,5 @@ public class RealtimeLoopbackBenchmarks
         return _answers;
     }
 
-    void PumpUntil(Func<bool> condition)
-    {
-        var deadline = Environment.TickCount64 + 10_000;
-        while (true)
-        {
-            _client.ProcessEvents();
-            if (condition()) return;
-            if (Environment.TickCount64 > deadline) throw new TimeoutException("no answer over loopback within 10 s");
-            Thread.SpinWait(20);
-        }
-    }
+    void PumpUntil(Func<bool> condition) => RealtimeGoals.Pump(_client, condition);
 }

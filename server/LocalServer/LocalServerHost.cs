@@ -62,7 +62,7 @@ public sealed class LocalServerHost : IAsyncDisposable
                 ReleaseStore();
                 throw;
             }
-            options.MasterServerPort = _game.Port;
+            options.MasterServerPort = options.PublicRealtimePort ?? _game.Port;
         }
         var api = new WebApi(cipher, _store, options);
 
@@ -78,7 +78,7 @@ public sealed class LocalServerHost : IAsyncDisposable
         var app = builder.Build();
         foreach (var table in api.Tables)
             app.MapPost(table.Path, http => api.HandleAsync(http, table));
-        app.MapGet(ContentFiles.PathPrefix + "{name}", (HttpContext http, string name) => ContentFiles.ServeAsync(http, options.DataFolder, name));
+        app.MapGet(ContentFiles.PathPrefix + "{name}", (HttpContext http, string name) => ContentFiles.ServeAsync(http, options.DataFolder, _store, name));
 
         try
         {
@@ -94,10 +94,10 @@ public sealed class LocalServerHost : IAsyncDisposable
         }
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
         HttpPort = new Uri(address).Port;
-        api.Self = new ServerAddress("http", "127.0.0.1", HttpPort);
+        api.Self = new ServerAddress("http", "127.0.0.1", options.PublicHttpPort ?? HttpPort);
         _api = api;
         _app = app;
-        Log.Info($"Local web server listening on {api.Self.BaseUrl}");
+        Log.Info($"Local web server listening on port {HttpPort}, announced as {api.Self.BaseUrl}");
     }
 
     /// <summary>Stops serving and closes the store the host opened itself. Safe to call when not running.</summary>

@@ -18,6 +18,13 @@ public sealed class LocalServerOptions
     /// <summary>Settings of the master and game servers (tables, timings, bets, decks).</summary>
     public GameServerOptions Game { get; set; } = new();
 
+    /// <summary>
+    /// The ports the clients are told (version check, web addresses, master server) when they reach this host
+    /// through a relay that listens elsewhere; null announces the bound ports.
+    /// </summary>
+    public int? PublicHttpPort { get; set; }
+    public int? PublicRealtimePort { get; set; }
+
     /// <summary>The master server's host and port as the version check announces them.</summary>
     public string MasterServerHost { get; set; } = "127.0.0.1";
     public int MasterServerPort { get; set; } = 9933;

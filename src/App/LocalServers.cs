@@ -1,6 +1,7 @@
 using Vorna.Engine.Crypto;
 using Vorna.Engine.Logging;
 using Vorna.LocalServer;
+using Vorna.Game.Account;
 using Vorna.Game.Net;
 using Vorna.Game.Protocol;
 using Vorna.Game.Store;
@@ -38,6 +39,8 @@ public sealed class LocalServers : IAsyncDisposable
         servers._host.StartAsync(options).GetAwaiter().GetResult();
         // The sandbox store must sign with the key this server checks receipts under.
         StoreServices.SandboxReceiptKey = SandboxReceipt.KeyFromPayloadKey(options.PayloadKey);
+        // And the Facebook sandbox must sign its access tokens with the key this server checks them under.
+        FacebookManager.Service = new DesktopFacebookService { TokenKey = SandboxFacebookToken.KeyFromPayloadKey(options.PayloadKey) };
         Log.Info($"Local servers in-process at {servers._host.BaseUrl}");
         return (settings.WithLocalServer(servers._host.AuthUrl, key), servers);
     }

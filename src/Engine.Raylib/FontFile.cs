@@ -33,8 +33,9 @@ public static class FontFile
 
     /// <summary>
     /// The bytes of one face. A plain .ttf/.otf is returned as it is; for a .ttc the chosen face's table
-    /// directory is copied over the collection header. Table offsets in a collection count from the start
-    /// of the file, so the copy stays valid.
+    /// directory is copied over the collection header, in <paramref name="data"/> itself (a font file is
+    /// megabytes: no second copy). Table offsets in a collection count from the start of the file, so the
+    /// result stays valid.
     /// </summary>
     public static byte[] ExtractFace(byte[] data, int face = 0)
     {
@@ -45,9 +46,9 @@ public static class FontFile
         int tables = ReadU16(data, offset + 4);
         int dirLength = 12 + 16 * tables;
         if (offset + dirLength > data.Length) throw new InvalidDataException("font collection is truncated");
-        var copy = (byte[])data.Clone();
-        Array.Copy(data, offset, copy, 0, dirLength);
-        return copy;
+        // The directory sits after the collection header, so copying it to the front overlaps nothing it still needs.
+        Array.Copy(data, offset, data, 0, dirLength);
+        return data;
     }
 
     static uint ReadU32(byte[] d, int o) => (uint)(d[o] << 24 | d[o + 1] << 16 | d[o + 2] << 8 | d[o + 3]);

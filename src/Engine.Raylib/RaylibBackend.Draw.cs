@@ -18,7 +18,7 @@ public sealed partial class RaylibBackend
     {
         Rlgl.DisableBackfaceCulling();
         int n = 0;
-        foreach (var c in list.Commands)
+        foreach (ref readonly var c in list.CommandSpan)
         {
             if (++n % 32 == 0) ReadInputIfDue(); // a long frame must not overflow the window's event queues
             switch (c.Kind)
@@ -32,6 +32,7 @@ public sealed partial class RaylibBackend
                         (int)MathF.Ceiling(r.Width * clipScale), (int)MathF.Ceiling(r.Height * clipScale));
                     continue;
             }
+            if (c.Color.A <= 0) continue; // invisible: under software GL every covered pixel costs, seen or not
             if (!Sane(c))
             {
                 if (c.Owner is { } owner && _insane.Add(owner.Path)) Vorna.Engine.Logging.Log.Warn($"Not drawn: {owner.Path} has a position or size out of range");
@@ -123,13 +124,18 @@ public sealed partial class RaylibBackend
         Rlgl.SetTexture(tex.Id);
         Rlgl.Begin(DrawMode.Triangles);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        void Vertex(Vector2 p)
+        {
+            var uv = Uv(p);
+            Rlgl.TexCoord2f(uv.X, uv.Y);
+            Rlgl.Vertex2f(p.X, p.Y);
+        }
         for (int i = 1; i + 1 < pts.Length; i++)
-            foreach (var p in new[] { pts[0], pts[i], pts[i + 1] })
-            {
-                var uv = Uv(p);
-                Rlgl.TexCoord2f(uv.X, uv.Y);
-                Rlgl.Vertex2f(p.X, p.Y);
-            }
+        {
+            Vertex(pts[0]);
+            Vertex(pts[i]);
+            Vertex(pts[i + 1]);
+        }
         Rlgl.End();
         Rlgl.SetTexture(0);
     }

@@ -60,7 +60,10 @@ public sealed partial class RaylibBackend : IBackend
             return null;
         }
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        // No multisampling: nothing the game draws needs it (sprites are drawn upright from textures that were
+        // painted without it, text is filtered), and under software GL a 4x framebuffer costs about 43 MiB
+        // and doubles the cost of every buffer swap.
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow);
         RL.InitWindow(options.Width, options.Height, options.Title);
         RL.SetTargetFPS(0); // frames are paced here, reading input while waiting
         RL.SetExitKey(KeyboardKey.Null); // Escape belongs to the game (it closes popups)
@@ -210,9 +213,16 @@ public sealed partial class RaylibBackend : IBackend
             if (!_screenshotOk) Log.Warn($"Screenshot could not be written to {_screenshotPath}");
             _screenshotPath = null;
         }
+        SwapStartedAt = System.Diagnostics.Stopwatch.GetTimestamp();
         RL.EndDrawing();
         Pace();
     }
+
+    /// <summary>
+    /// When the last frame's drawing had been handed to GL and the buffer swap began (a Stopwatch
+    /// timestamp), so a frame can be timed up to the swap, apart from the swap and any frame-rate wait.
+    /// </summary>
+    public long SwapStartedAt { get; private set; }
 
     /// <summary>Captures the next presented frame to <paramref name="path"/> (.png or .bmp); true once asked.</summary>
     public bool Screenshot(string path)

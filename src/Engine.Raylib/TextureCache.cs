@@ -25,7 +25,7 @@ internal sealed class TextureCache(RaylibBackend owner) : IDisposable
     /// <summary>Makes sure every sprite of the list (and of painted sprites inside it) has a texture; runs before drawing starts.</summary>
     public void Prepare(DrawList list)
     {
-        foreach (var c in list.Commands)
+        foreach (ref readonly var c in list.CommandSpan)
             if (c.Kind == DrawKind.Sprite && c.Sprite != null) Ensure(c.Sprite, 0);
     }
 

@@ -41,7 +41,7 @@ public class EngineClientTests
         var reply = await Run(world, WebRequest.PostMultipart(server.Host.BaseUrl + "/Upload.php",
             [WebFormPart.File("ProfilePicture", "1", [0xFF, 0xD8]), WebFormPart.Field("Data", data)]));
 
-        Assert.Equal("E005", reply.ErrorCode);
+        Assert.Equal("E301", reply.ErrorCode);
     }
 
     [Fact]

@@ -56,7 +56,7 @@ public class EnvelopeTests
         { "E006", "/auth.php", new JsonObject { ["Action"] = 5 } },                                             // Action not text
         { "E005", "/auth.php", new JsonObject { ["Action"] = "GetJackpotRules" } },                             // unknown action
         { "E005", "/GameData.php", new JsonObject { ["Action"] = "ClientCSHistory", ["Token"] = "x" } },        // a master-server command, not a web action
-        { "E005", "/Upload.php", new JsonObject { ["Action"] = "ChangeProfilePicture", ["Token"] = "x" } },
+        { "E301", "/Upload.php", new JsonObject { ["Action"] = "ChangeProfilePicture", ["Token"] = "x" } },    // unknown token
         { "E005", "/auth.php", Requests.WithToken("GetUserData", "x") },                                        // served at another endpoint
         { "E005", "/GameData.php", Requests.GetVersion() },
         { "E006", "/auth.php", Without(Requests.RegisterGuest(), "LoginType") },                                // missing key
@@ -102,8 +102,8 @@ public class EnvelopeTests
             { new ByteArrayContent([0xFF, 0xD8, 0xFF]), "ProfilePicture", "1" },
             { new StringContent(TestServer.Cipher.Encrypt(Requests.WithToken("ChangeProfilePicture", "x").ToJsonString())), "Data" },
         };
-        // No upload action is served yet: the envelope is read and the action word reported as unknown.
-        Assert.Equal("E005", (await server.PostRawAsync("/Upload.php", form)).ErrorCode);
+        // The envelope is read and the action reached: it refuses the unknown token.
+        Assert.Equal("E301", (await server.PostRawAsync("/Upload.php", form)).ErrorCode);
     }
 
     static JsonObject Without(JsonObject o, string key) { o.Remove(key); return o; }

@@ -126,6 +126,9 @@ public class WebActionRulesTests
         var (id, token) = await server.RegisterGuestAsync();
         var (friend, friendToken) = await server.RegisterGuestAsync();
         (await Post(server, Ask("BuyPropertyUseCoin", token, ("PropertyID", 4), ("TargetIDs", $"[{id}]")))).Ok();
+        Assert.Equal("E610", (await Post(server, Ask("SendGiftToFriend", token, ("TargetID", friend), ("GiftType", 1), ("Value", 4L)))).ErrorCode);
+        server.Store.RequestFriend(id, friend);
+        server.Store.AnswerFriendRequest(friend, id, approve: true);
 
         (await Post(server, Ask("SendGiftToFriend", token, ("TargetID", friend), ("GiftType", 1), ("Value", 4L)))).Ok();
         Assert.Equal("E602", (await Post(server, Ask("SendGiftToFriend", token, ("TargetID", friend), ("GiftType", 1), ("Value", 4L)))).ErrorCode);
@@ -168,7 +171,7 @@ public class WebActionRulesTests
         var (id, token) = await server.RegisterGuestAsync();
         var (friend, friendToken) = await server.RegisterGuestAsync();
         server.Store.AddGift(id, 0, 0, 100);
-        server.Store.AddFriendRequest(friend, id);
+        server.Store.RequestFriend(friend, id);
         server.Store.RecordHandSettlement(new HandSettlement(1, [new SeatSettlement(id, 100, 1, Won: true)]));
         var nick = server.Store.Find(id)!.Nickname;
         (await Post(server, Ask("ComposeMessageByNickname", friendToken, ("TargetNickname", nick), ("Message", "hi")))).Ok();

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Vorna.Game.Protocol;
 
 namespace Vorna.LocalServer;
 
@@ -11,7 +12,8 @@ public static class AuthActions
     public static void Register(WebApi api) => api.Auth
         .Add("RegisterUser", RegisterUser)
         .Add("LoginUserWithAuthToken", LoginUserWithAuthToken)
-        .Add("LoginUserWithEmail", LoginUserWithEmail);
+        .Add("LoginUserWithEmail", LoginUserWithEmail)
+        .Add("LoginUserWithFacebook", LoginUserWithFacebook);
 
     static JsonNode RegisterUser(ActionContext c)
     {
@@ -28,7 +30,11 @@ public static class AuthActions
                 var email = c.String("AccountEmail");
                 if (!CredentialLengthOk(id) || !CredentialLengthOk(password) || string.IsNullOrWhiteSpace(email))
                     throw new ActionError(ErrorCodes.InvalidRegistration, "bad id, password or e-mail");
-                var login = c.Store.RegisterEmail(id, password, email, gender, c.Options.StartingCoins + c.Options.SignupBonusNormal)
+                // A signed-in guest keeps its coins, friends and progress on the new account.
+                var guest = SignedInGuest(c);
+                var login = (guest != null
+                        ? c.Store.UpgradeGuestToEmail(guest.PlayerId, id, password, email, c.Options.SignupBonusNormal)
+                        : c.Store.RegisterEmail(id, password, email, gender, c.Options.StartingCoins + c.Options.SignupBonusNormal))
                     ?? throw new ActionError(ErrorCodes.LoginIdTaken, "login id taken");
                 return LoginReply(login, c);
             default:
@@ -50,9 +56,29 @@ public static class AuthActions
         return LoginReply(login, c);
     }
 
+    /// <summary>The guest account of the request's "GuestToken", or null (no token, an unknown one, or a registered account's).</summary>
+    internal static PlayerRecord? SignedInGuest(ActionContext c) =>
+        c.OptionalString("GuestToken") is { Length: > 0 } token && c.Store.FindByToken(token) is { LoginType: "Guest" } guest ? guest : null;
+
+    // The desktop Facebook sandbox's access token must be signed for exactly this Facebook id.
+    static JsonNode LoginUserWithFacebook(ActionContext c)
+    {
+        var facebookId = c.String("FacebookID");
+        if (facebookId.Length is 0 or > 64 || !facebookId.All(char.IsAsciiDigit)
+            || !SandboxFacebookToken.Verifies(SandboxFacebookToken.KeyFromPayloadKey(c.Options.PayloadKey), c.String("FacebookClientToken"), facebookId))
+            throw new ActionError(ErrorCodes.FacebookInvalid, "the Facebook token does not hold for this id");
+        var gender = c.Int("UserGender") is 1 ? 1 : 0;
+        var first = (c.OptionalString("FirstName") ?? "").Trim();
+        var nickname = first.Length > 0 && ProfileEditActions.IsValidNickname(first) ? first : "FB" + facebookId[^Math.Min(8, facebookId.Length)..];
+        var (login, registered) = c.Store.LoginWithFacebook(facebookId, SignedInGuest(c)?.PlayerId, nickname, gender, c.Options.StartingCoins, c.Options.SignupBonusFacebook);
+        var reply = LoginReply(login, c);
+        reply["isRegister"] = registered;
+        return reply;
+    }
+
     static bool CredentialLengthOk(string text) => text.Length is >= MinCredentialLength and <= MaxCredentialLength;
 
-    static JsonObject LoginReply(PlayerLogin login, ActionContext c) => new()
+    internal static JsonObject LoginReply(PlayerLogin login, ActionContext c) => new()
     {
         ["PlayerID"] = login.Player.PlayerId,
         ["Token"] = login.Token,

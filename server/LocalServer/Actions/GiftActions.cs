@@ -55,12 +55,24 @@ public static class GiftActions
                 ["coin"] = g.Coin, ["fee"] = g.Fee, ["receiver_nickname"] = g.ReceiverNickname, ["fee_type"] = g.FeeType, ["receiver"] = g.Receiver, ["regdate"] = g.At,
             }).ToArray()));
 
+    /// <summary>The coin amounts a friend may be given, and the least level that may give coins.</summary>
+    public static readonly long[] TransferAmounts = [500, 1000, 2000, 3000, 4000, 5000, 6000, 8000, 10000, 20000, 50000, 100000, 250000, 500000, 1000000];
+    public const int MinTransferLevel = 10;
+
+    /// <summary>The most coins one transfer may give: three tenths of the coins in hand.</summary>
+    public static long TransferCap(long coins) => coins / 10 * 3 + coins % 10 * 3 / 10;
+
+    // Only to a friend; coins only from level 10, in one of the offered amounts, and at most the cap.
     static JsonNode SendGiftToFriend(ActionContext c)
     {
         var sender = c.TokenPlayer();
         var target = c.Int("TargetID");
         var type = c.Int("GiftType");
         var value = c.Long("Value");
+        if (c.Store.Find(target) == null) throw new ActionError(ErrorCodes.PlayerNotFound, "unknown receiver");
+        if (!c.Store.AreFriends(sender.PlayerId, target)) throw new ActionError(ErrorCodes.NotFriends, "gifts go to friends only");
+        if (type == 0 && (LevelTable.LevelOf(sender.Experience) < MinTransferLevel || !TransferAmounts.Contains(value) || value > TransferCap(sender.Coins)))
+            throw new ActionError(ErrorCodes.GiftNotAllowed, "coin transfer below the level, not an offered amount, or above the cap");
         var coins = c.Store.SendGift(sender.PlayerId, target, type, value) ?? throw new ActionError(ErrorCodes.NotAllowed, "cannot give this gift");
         return new JsonObject { ["InHandMoney"] = coins };
     }

@@ -16,6 +16,14 @@ public static class ProfileActions
         return Profile(player, c);
     }
 
+    // Seen by the asking player ("UserID"): 1 friends, 0 a request between them waits (no new one is offered), -1 neither.
+    static int FriendMark(ActionContext c, PlayerRecord p)
+    {
+        if (c.Request["UserID"] is not System.Text.Json.Nodes.JsonValue v || !v.TryGetValue(out int viewer) || viewer == p.PlayerId) return 0;
+        if (c.Store.AreFriends(viewer, p.PlayerId)) return 1;
+        return c.Store.HasFriendRequest(viewer, p.PlayerId) || c.Store.HasFriendRequest(p.PlayerId, viewer) ? 0 : -1;
+    }
+
     /// <summary>The user-profile record of a player; keys and their order are what the client reads.</summary>
     public static JsonObject Profile(PlayerRecord p, ActionContext c)
     {
@@ -54,10 +62,10 @@ public static class ProfileActions
             ["LastLogin"] = p.LastLogin,
             ["PlayerID"] = p.PlayerId,
             ["Gender"] = p.Gender,
-            ["IsFriend"] = 0,
-            ["TotalFriend"] = 0,
+            ["IsFriend"] = FriendMark(c, p),
+            ["TotalFriend"] = c.Store.FriendCount(p.PlayerId),
             ["ExpiryDate"] = 0L,
-            ["FreeNickname"] = 1,
+            ["FreeNickname"] = c.Store.HasFreeNicknameChange(p.PlayerId) ? 1 : 0,
             ["DailyLoginGiftDay"] = 0,
             ["vipGrade"] = 0,
             ["vipGradeTitle"] = "",

@@ -15,5 +15,6 @@ public static class WebActionFamilies
         RewardActions.Register(api);
         VipActions.Register(api);
         TournamentActions.Register(api);
+        ProfileEditActions.Register(api);
     }
 }

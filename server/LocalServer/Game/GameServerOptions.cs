@@ -30,6 +30,10 @@ public sealed class GameServerOptions
     public TimeSpan TickInterval { get; set; } = TimeSpan.FromSeconds(1);
     /// <summary>How long a seat the master promised stays held for a player who has not joined yet.</summary>
     public TimeSpan ReservationTime { get; set; } = TimeSpan.FromSeconds(30);
+    /// <summary>Table chat on (false: "ChatDisabled", and chat lines are refused).</summary>
+    public bool TableChat { get; set; } = true;
+    /// <summary>The bot players online in the master server who answer (see <see cref="SocialBots"/>).</summary>
+    public SocialBotOptions SocialBots { get; set; } = new();
     /// <summary>The jackpot the lobby shows ("GetJackpot").</summary>
     public long Jackpot { get; set; } = 12_500_000;
     /// <summary>The bet tiers, grade by grade, each grade in ascending bet order.</summary>

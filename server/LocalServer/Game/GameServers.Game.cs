@@ -44,6 +44,9 @@ public sealed partial class GameServers
             case RESORT_DECK: table.Resort(session); break;
             case REQUEST_LEAVE_ROOM: table.RequestLeave(session); break;
             case KEEP_ALIVE: break;
+            case SEND_ROOM_MESSAGE: table.SendChat(session, p); break;
+            case SEND_ROOM_EXPRESION: table.SendEmoticon(session, p); break;
+            case BUY_DECO: table.BuyDeco(session, p); break;
             default:
                 Log.Warn($"\"{request.Command}\" from {session} in room {request.RoomId} is not served; ignored");
                 break;
@@ -79,7 +82,7 @@ public sealed partial class GameServers
         if (!table.Join(session, player)) SendError(session, JOIN_ROOM, ErrorCodes.RoomFull);
     }
 
-    void SendError(RealtimeSession session, string command, string code, DataObject? with = null)
+    internal void SendError(RealtimeSession session, string command, string code, DataObject? with = null)
     {
         Log.Info($"\"{command}\" for {session} answered with {code}");
         Server.Send(session, command, (with ?? new DataObject()).PutUtfString(ERROR_CODE, code).PutUtfStringArray(ERROR_MESSAGE, ErrorCodes.MessagesOf(code)));

@@ -39,11 +39,16 @@ public sealed partial class GameServers : IDisposable
         Server.SessionDisconnected += (s, _) => OnGone(s);
         Server.SessionLoggedOut += OnGone;
         Server.RequestReceived += OnRequest;
+        Bots = new SocialBots(this, Options.SocialBots);
     }
 
     public PlayerStore Store { get; }
     public GameServerOptions Options { get; }
     internal RealtimeServer Server { get; }
+    /// <summary>The bot players online in the master server.</summary>
+    internal SocialBots Bots { get; }
+    /// <summary>The ids of the bot players (none when they are turned off).</summary>
+    public IReadOnlyList<int> BotPlayerIds => Bots.Ids;
     /// <summary>The port both zones listen on.</summary>
     public int Port => Server.Port;
 
@@ -53,6 +58,7 @@ public sealed partial class GameServers : IDisposable
     /// <summary>Binds <paramref name="host"/>:<paramref name="port"/> (0: a free port) and starts serving both zones.</summary>
     public void Start(string host, int port)
     {
+        Bots.Start();
         Server.Start(host, port);
         _heartbeat = Options.Time.CreateTimer(_ => Server.Post(SendHeartbeats), null, Options.TickInterval, Options.TickInterval);
     }
@@ -62,6 +68,7 @@ public sealed partial class GameServers : IDisposable
     {
         _heartbeat?.Dispose();
         Server.Stop();
+        Bots.Dispose();
         foreach (var t in _tables.Values.ToList()) t.Dispose();
     }
 
@@ -96,7 +103,11 @@ public sealed partial class GameServers : IDisposable
     void OnGone(RealtimeSession session)
     {
         var sessions = session.Zone == MasterZone ? _masterSessions : _gameSessions;
-        if (sessions.TryGetValue(session.UserId, out var current) && current == session) sessions.Remove(session.UserId);
+        if (sessions.TryGetValue(session.UserId, out var current) && current == session)
+        {
+            sessions.Remove(session.UserId);
+            if (session.Zone == MasterZone) WatchRoomList(session.UserId, null);
+        }
         if (session.Zone == GameZone)
             foreach (var t in _tables.Values.ToList()) t.OnDisconnected(session);
     }
@@ -125,6 +136,7 @@ public sealed partial class GameServers : IDisposable
     {
         _tables.Remove(table.RoomKey);
         table.Dispose();
+        RoomSeatsChanged(table);
         Log.Info($"Table {table.RoomKey} closed");
     }
 
@@ -167,6 +179,9 @@ public sealed partial class GameServers : IDisposable
             Gender = Random.Shared.Next(2), Level = Random.Shared.Next(1, 31), Coins = coins, IsBot = true,
         };
     }
+
+    /// <summary>The players connected to the master server.</summary>
+    internal IEnumerable<int> OnlinePlayers() => _masterSessions.Keys;
 
     GameTable? TableWithSeatOf(int playerId) => _tables.Values.FirstOrDefault(t => t.SeatOf(playerId) != null);
 }

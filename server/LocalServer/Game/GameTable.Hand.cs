@@ -279,6 +279,7 @@ internal sealed partial class GameTable
         }
         var outcome = HandScorer.Score(players.Select(ToHandPlayer).ToList(), Terms);
         Settle(outcome, players);
+        _servers.Bots.AfterHand(this);
     }
 
     void EndResults()
@@ -295,6 +296,7 @@ internal sealed partial class GameTable
     void FillWithBots()
     {
         int free = _seats.Count(s => s == null) - ActiveReservations();
+        if (free <= 0) return;
         for (int i = 0; i < _seats.Length && free > 0; i++)
         {
             if (_seats[i] != null) continue;
@@ -305,6 +307,7 @@ internal sealed partial class GameTable
             Log.Info($"Table {RoomKey}: bot {bot.PlayerId} sits at seat {i}");
             Server.SendToRoom(RoomKey, ServerConstant.USER_ENTER_ROOM, UserEnterRoom(bot));
         }
+        _servers.RoomSeatsChanged(this);
     }
 
     static string[] Codes(IEnumerable<int> cards) => cards.Select(c => PlayingCardCodes.ToCode((PlayingCards)c)).ToArray();

@@ -13,7 +13,7 @@ internal sealed partial class GameTable
     DataObject RoomInfo(bool reconnect)
     {
         var info = new DataObject()
-            .PutBool(InRoomProtocol.ChatDisabled, false)
+            .PutBool(InRoomProtocol.ChatDisabled, ChatDisabled)
             .PutInt(PLAYING_STATUS, (int)Phase)
             .PutBool(IS_RECONNECT, reconnect)
             .PutLong(BASE_BET, BaseBet)
@@ -34,7 +34,7 @@ internal sealed partial class GameTable
                 .PutInt(GENDER, s?.Gender ?? 0)
                 .PutInt(LEVEL, s?.Level ?? 0)
                 .PutLong(EXP, s?.Experience ?? 0)
-                .PutInt(DECO_ID, 0)
+                .PutInt(DECO_ID, s?.DecoId ?? 0)
                 .PutBool(CAN_INVITE_PLAYER, s is { IsBot: false })
                 .PutInt(VIP_GRADE, 0));
         }
@@ -48,7 +48,7 @@ internal sealed partial class GameTable
             .PutUtfString(NICKNAME, seat.Nickname)
             .PutInt(GENDER, seat.Gender)
             .PutInt(LEVEL, seat.Level)
-            .PutInt(DECO_ID, 0))
+            .PutInt(DECO_ID, seat.DecoId))
         .PutInt(SEAT_INDEX, Array.IndexOf(_seats, seat))
         .PutBool(IS_WAIT_NEXT_GAME, seat.Waiting)
         .PutBool(IS_TOURNAMENT, false)

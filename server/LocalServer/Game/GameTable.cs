@@ -111,6 +111,7 @@ internal sealed partial class GameTable : IDisposable
         {
             Log.Info($"Table {RoomKey}: player {player.PlayerId} sits at seat {Array.IndexOf(_seats, seat)}");
             SendToOthers(session, ServerConstant.USER_ENTER_ROOM, UserEnterRoom(seat));
+            _servers.RoomSeatsChanged(this);
         }
         else Log.Info($"Table {RoomKey}: player {player.PlayerId} {(reconnect ? "is back" : "watches")}");
         EnsureTicking();
@@ -163,6 +164,7 @@ internal sealed partial class GameTable : IDisposable
         Log.Info($"Table {RoomKey}: {(seat.IsBot ? "bot" : "player")} {seat.PlayerId} {why} (seat {index})");
         Server.SendToRoom(RoomKey, ServerConstant.USER_LEAVE_ROOM, new DataObject()
             .PutInt(ServerConstant.USER_ID, seat.PlayerId).PutBool(ServerConstant.IS_TOURNAMENT, false).PutLong(ServerConstant.TOURNAMENT_ADD_POT, 0));
+        _servers.RoomSeatsChanged(this);
     }
 
     void SendToOthers(RealtimeSession except, string command, DataObject parameters)

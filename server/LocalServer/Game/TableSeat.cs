@@ -12,6 +12,8 @@ internal sealed class TableSeat
     public long Experience { get; set; }
     public long Coins { get; set; }
     public bool IsBot { get; init; }
+    /// <summary>The decoration last bought for this seat (0: none).</summary>
+    public int DecoId { get; set; }
     /// <summary>The player's game connection; null for a bot or a player who has dropped.</summary>
     public RealtimeSession? Session { get; set; }
     /// <summary>Seated during a hand: plays from the next one.</summary>

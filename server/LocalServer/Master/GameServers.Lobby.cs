@@ -9,6 +9,7 @@ public sealed partial class GameServers
     const string RoomGradeKey = "RoomGrade";
     const string CanPlayKey = "CanPlay";
     const string OldFindRoomEnableKey = "OldFindRoomEnable";
+    const string FastroomKey = "Fastroom";
 
     /// <summary>The index of the highest tier the coins reach, else the first.</summary>
     int RecommendedTier(long coins)
@@ -59,16 +60,22 @@ public sealed partial class GameServers
     {
         var list = new DataArray();
         foreach (var t in ListedTables(missionType, speedType).Where(t => t.BaseBet == baseBet).OrderBy(t => t.RoomKey))
-        {
-            var room = new DataObject()
-                .PutLong(BASE_BET, t.BaseBet).PutInt(ROOM_KEY, t.RoomKey).PutBool(FAST_ROOM, t.FastRoom).PutBool(HAS_MISSION, t.HasMission)
-                .PutUtfString(GAME_SERVER_HOST, Options.PublicHost);
-            var names = t.SeatNicknames();
-            string[] keys = [NICKNAME_SEAT_1, NICKNAME_SEAT_2, NICKNAME_SEAT_3, NICKNAME_SEAT_4];
-            for (int i = 0; i < names.Length; i++) room.PutUtfString(keys[i], names[i]);
-            list.AddDataObject(room);
-        }
+            list.AddDataObject(RoomEntry(t));
         return new DataObject().PutDataArray(ROOM_LIST, list);
+    }
+
+    /// <summary>One table as the room lists show it (also the "RoomInfo" of "RoomInfoChanged").</summary>
+    DataObject RoomEntry(GameTable t)
+    {
+        var room = new DataObject()
+            .PutLong(BASE_BET, t.BaseBet).PutInt(ROOM_KEY, t.RoomKey).PutBool(FAST_ROOM, t.FastRoom).PutBool(HAS_MISSION, t.HasMission)
+            .PutUtfString(GAME_SERVER_HOST, Options.PublicHost)
+            // The room list's table cards read the speed as "Fastroom", the room finder's as "FastRoom".
+            .PutBool(FastroomKey, t.FastRoom);
+        var names = t.SeatNicknames();
+        string[] keys = [NICKNAME_SEAT_1, NICKNAME_SEAT_2, NICKNAME_SEAT_3, NICKNAME_SEAT_4];
+        for (int i = 0; i < names.Length; i++) room.PutUtfString(keys[i], names[i]);
+        return room;
     }
 
     DataObject PlayerCounts(int missionType, int speedType)

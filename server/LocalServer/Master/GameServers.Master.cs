@@ -12,7 +12,9 @@ public sealed partial class GameServers
         switch (request.Command)
         {
             case KEEP_ALIVE:
+                return;
             case EXIT_FIND_ROOM:
+                WatchRoomList(session.UserId, null);
                 return;
             case CHECK_IS_IN_GAME_ROOM:
                 var table = TableWithSeatOf(session.UserId);
@@ -36,6 +38,7 @@ public sealed partial class GameServers
                     Log.Warn($"FindRoom from {session} without a long \"BaseBet\"; ignored");
                     return;
                 }
+                WatchRoomList(session.UserId, p.GetLong(BASE_BET));
                 Server.Send(session, FIND_ROOM, RoomList(p.GetLong(BASE_BET), Filter(p, MISSION_TYPE), Filter(p, SEARCH_SPEED_TYPE)));
                 return;
             case FIND_ROOM_SEARCH:
@@ -51,6 +54,7 @@ public sealed partial class GameServers
                 ChangeRoom(session, p);
                 return;
             default:
+                if (OnFriendsRequest(session, request.Command, p) || OnInvitationRequest(session, request.Command, p)) return;
                 Log.Warn($"\"{request.Command}\" from {session} to the master zone is not served; ignored");
                 return;
         }

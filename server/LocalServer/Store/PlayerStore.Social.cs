@@ -3,10 +3,6 @@ namespace Vorna.LocalServer;
 // Friends, friend requests, the blacklist and the inbox.
 public sealed partial class PlayerStore
 {
-    /// <summary>Records a friend request from one player to another (the master server's side sends them).</summary>
-    public void AddFriendRequest(int fromId, int toId) => Atomic(() =>
-        Execute("INSERT OR IGNORE INTO friend_requests (from_id, to_id, requested_at) VALUES ($f, $t, $now)", ("$f", fromId), ("$t", toId), ("$now", Now())));
-
     /// <summary>The requests made to the player: who asked and when.</summary>
     public IReadOnlyList<(int FromId, string At)> FriendRequestsTo(int playerId) => Locked(() =>
     {
@@ -15,13 +11,6 @@ public sealed partial class PlayerStore
         var list = new List<(int, string)>();
         while (r.Read()) list.Add((r.GetInt32(0), r.GetString(1)));
         return (IReadOnlyList<(int, string)>)list;
-    });
-
-    /// <summary>Makes two players friends of each other and drops the requests between them.</summary>
-    public void MakeFriends(int a, int b) => Atomic(() =>
-    {
-        Execute("INSERT OR IGNORE INTO friends (player_id, friend_id) VALUES ($a, $b), ($b, $a)", ("$a", a), ("$b", b));
-        return Execute("DELETE FROM friend_requests WHERE (from_id = $a AND to_id = $b) OR (from_id = $b AND to_id = $a)", ("$a", a), ("$b", b));
     });
 
     /// <summary>The player's friends.</summary>
@@ -34,11 +23,7 @@ public sealed partial class PlayerStore
     });
 
     /// <summary>True when the two are friends.</summary>
-    public bool AreFriends(int a, int b) => Locked(() =>
-    {
-        using var cmd = Command("SELECT 1 FROM friends WHERE player_id = $a AND friend_id = $b", ("$a", a), ("$b", b));
-        return cmd.ExecuteScalar() != null;
-    });
+    public bool AreFriends(int a, int b) => Locked(() => AreFriendsLocked(a, b));
 
     /// <summary>Blocks a player; false for oneself or an unknown player.</summary>
     public bool Block(int playerId, int blockedId) => Atomic(() =>

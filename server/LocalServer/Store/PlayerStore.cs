@@ -26,6 +26,7 @@ public sealed partial class PlayerStore : IDisposable
         _db.Open();
         CreateSchema();
         CreateWebActionSchema();
+        CreateProfileSchema();
     }
 
     /// <summary>Opens (or creates) the store file in the data folder; accounts and coins survive restarts.</summary>

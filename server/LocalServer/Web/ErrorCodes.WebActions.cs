@@ -33,5 +33,6 @@ public static partial class ErrorCodes
         Messages[NotYet] = ["This reward is not available yet.", "Hadiah ini belum tersedia.", "此奖励尚不可用。"];
         Messages[ReceiptInvalid] = ["The purchase could not be verified.", "Pembelian tidak dapat diverifikasi.", "无法验证此次购买。"];
         Messages[ReceiptUsed] = ["This purchase has already been credited.", "Pembelian ini sudah dikreditkan.", "此次购买已入账。"];
+        AddSocialMessages();
     }
 }

@@ -133,8 +133,12 @@ public sealed class AudioSystem
         if (id != 0 || loop) _channels[c].Add(new Voice(id, clip, scale, loop));
     }
 
-    void Prune(AudioChannel channel) =>
-        _channels[(int)channel].RemoveAll(v => !v.Loop && !Backend.IsPlaying(v.Id));
+    void Prune(AudioChannel channel)
+    {
+        var voices = _channels[(int)channel];
+        for (int i = voices.Count - 1; i >= 0; i--)
+            if (!voices[i].Loop && !Backend.IsPlaying(voices[i].Id)) voices.RemoveAt(i);
+    }
 
     float VolumeOf(int channel, float scale) => _muted[channel] ? 0 : Math.Clamp(_volume * scale, 0, 1);
 

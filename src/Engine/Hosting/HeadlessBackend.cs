@@ -37,7 +37,7 @@ public sealed class HeadlessBackend : IBackend
     public void Present(DrawList list)
     {
         LastFrame.Clear();
-        foreach (var c in list.Commands) LastFrame.Add(c);
+        foreach (ref readonly var c in list.CommandSpan) LastFrame.Add(c);
     }
 
     public bool Screenshot(string path) => false;

@@ -52,8 +52,9 @@ public sealed class InputSystem
     {
         _down.Clear(); _up.Clear(); _chars.Clear();
         if (_focus is Behaviour { IsActiveAndEnabled: false }) SetFocus(null);
-        foreach (var e in events)
+        for (int i = 0; i < events.Count; i++)
         {
+            var e = events[i];
             switch (e.Kind)
             {
                 case InputKind.PointerDown: PointerDown(e.Position); break;

@@ -88,8 +88,22 @@ public sealed class WebRequest : IAsyncOperation
     /// <summary>Largest body accepted. Set before <see cref="Send"/>.</summary>
     public int MaxResponseBytes { get; set; } = DefaultMaxResponseBytes;
 
-    /// <summary>True once the outcome has been handed to the main thread; changes only on the main thread.</summary>
-    public bool IsDone { get; private set; }
+    /// <summary>
+    /// True once the outcome has been handed to the main thread, or once <see cref="Timeout"/> has passed on the
+    /// world's clock (then the exchange is abandoned with a time-out error); changes only on the main thread.
+    /// </summary>
+    public bool IsDone
+    {
+        get
+        {
+            if (!_done && _world != null && _world.Clock.RealtimeSinceStartup >= _deadline) TimeOut();
+            return _done;
+        }
+    }
+
+    World? _world;
+    double _deadline;
+    bool _done;
     /// <summary>The HTTP status code, or 0 when no response arrived.</summary>
     public int StatusCode { get; private set; }
     /// <summary>The body as UTF-8 text (empty when none arrived).</summary>
@@ -110,31 +124,37 @@ public sealed class WebRequest : IAsyncOperation
         ArgumentNullException.ThrowIfNull(world);
         if (_sent) throw new InvalidOperationException($"This request was already sent; build a new one with {nameof(WebRequest)}.{nameof(PostForm)}, {nameof(Get)} or {nameof(PostMultipart)}");
         _sent = true;
-        var timeout = Timeout;
         var max = MaxResponseBytes;
+        // The time-out runs on the world's clock, so a test can drive it without waiting.
+        _world = world;
+        _deadline = world.Clock.RealtimeSinceStartup + Timeout.TotalSeconds;
         Transfer = Task.Run(async () =>
         {
-            var outcome = await RunAsync(timeout, max).ConfigureAwait(false);
+            var outcome = await RunAsync(max).ConfigureAwait(false);
             world.Post(() => Complete(outcome));
         });
         return this;
     }
 
+    void TimeOut()
+    {
+        Complete(new Outcome(0, [], $"Request timed out after {Timeout.TotalSeconds:0.###} s"));
+        _abort.Cancel();
+    }
+
     /// <summary>Gives up on the exchange; it completes with the error "Request aborted". Any thread.</summary>
     public void Abort() => _abort.Cancel();
 
-    async Task<Outcome> RunAsync(TimeSpan timeout, int max)
+    async Task<Outcome> RunAsync(int max)
     {
-        using var timer = new CancellationTokenSource(timeout);
-        using var linked = CancellationTokenSource.CreateLinkedTokenSource(timer.Token, _abort.Token);
         try
         {
             using var message = _build();
-            using var response = await SharedClient.Value.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, linked.Token).ConfigureAwait(false);
+            using var response = await SharedClient.Value.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, _abort.Token).ConfigureAwait(false);
             var status = (int)response.StatusCode;
             if (response.Content.Headers.ContentLength > max)
                 return new Outcome(status, [], $"Response body of {response.Content.Headers.ContentLength} bytes is over the limit of {max}");
-            var body = await ReadCappedAsync(response.Content, max, linked.Token).ConfigureAwait(false);
+            var body = await ReadCappedAsync(response.Content, max, _abort.Token).ConfigureAwait(false);
             if (body == null) return new Outcome(status, [], $"Response body is over the limit of {max} bytes");
             string? error = response.IsSuccessStatusCode ? null : $"HTTP/{response.Version} {status} {response.ReasonPhrase}".TrimEnd();
             return new Outcome(status, body, error);
@@ -142,10 +162,6 @@ public sealed class WebRequest : IAsyncOperation
         catch (OperationCanceledException) when (_abort.IsCancellationRequested)
         {
             return new Outcome(0, [], "Request aborted");
-        }
-        catch (OperationCanceledException) when (timer.IsCancellationRequested)
-        {
-            return new Outcome(0, [], $"Request timed out after {timeout.TotalSeconds:0.###} s");
         }
         catch (Exception e) when (e is HttpRequestException or IOException or InvalidOperationException or FormatException)
         {
@@ -176,11 +192,12 @@ public sealed class WebRequest : IAsyncOperation
 
     void Complete(Outcome outcome)
     {
+        if (_done) return; // timed out already: the late outcome is dropped
         StatusCode = outcome.Status;
         Bytes = outcome.Body;
         Text = System.Text.Encoding.UTF8.GetString(outcome.Body);
         Error = outcome.Error;
-        IsDone = true;
+        _done = true;
     }
 
     readonly record struct Outcome(int Status, byte[] Body, string? Error);

@@ -28,8 +28,8 @@ public sealed class GameObject
     public World World { get; }
     public RectTransform Rect { get; }
     public GameObject? Parent { get; private set; }
-    public IReadOnlyList<GameObject> Children => _children;
-    public IReadOnlyList<Behaviour> Behaviours => _behaviours;
+    public ListView<GameObject> Children => new(_children);
+    public ListView<Behaviour> Behaviours => new(_behaviours);
     public bool IsDestroyed { get; private set; }
     /// <summary>Survives scene loads; only meaningful on a root object.</summary>
     public bool KeepAcrossLoads { get; set; }

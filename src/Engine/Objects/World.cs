@@ -67,7 +67,7 @@ public sealed class World
     /// <summary>The size of the canvas that every root object lays out in.</summary>
     public Vector2 ReferenceResolution { get; set; }
     public Rect CanvasRect => new(0, 0, ReferenceResolution.X, ReferenceResolution.Y);
-    public IReadOnlyList<GameObject> Roots => _roots;
+    public ListView<GameObject> Roots => new(_roots);
     internal List<GameObject> RootList => _roots;
     /// <summary>Set when the game asked to quit; the host ends its loop.</summary>
     public bool QuitRequested { get; private set; }
@@ -147,17 +147,22 @@ public sealed class World
         for (int i = 0; i < fixedSteps; i++)
         {
             Clock.AdvanceFixed();
-            ForEachActive(b => b.FixedUpdate());
-            Guard("physics step", () => Physics.Step(Clock.FixedDeltaTime));
+            ForEachActive(Step.FixedUpdate);
+            try { Physics.Step(Clock.FixedDeltaTime); }
+            catch (Exception e) { Failed("physics step", e); }
             Routines.Tick(Routine.Phase.Fixed);
         }
-        ForEachActive(b => b.Update());
+        ForEachActive(Step.Update);
         Routines.Tick(Routine.Phase.Update);
-        Guard("tweens", () => Tweens.Update(Clock));
-        ForEachActive(b => b.LateUpdate());
-        Guard("audio", Audio.Update);
+        try { Tweens.Update(Clock); }
+        catch (Exception e) { Failed("tweens", e); }
+        ForEachActive(Step.LateUpdate);
+        try { Audio.Update(); }
+        catch (Exception e) { Failed("audio", e); }
         Scenes.TickAsync();
     }
+
+    enum Step { FixedUpdate, Update, LateUpdate }
 
     /// <summary>Called by the host after the frame was drawn.</summary>
     public void EndFrame() => Routines.Tick(Routine.Phase.EndOfFrame);
@@ -172,10 +177,31 @@ public sealed class World
         }
     }
 
-    void ForEachActive(Action<Behaviour> call)
+    // The behaviours of this frame's step, copied so that a behaviour added or removed while it runs
+    // does not disturb the walk.
+    readonly Snapshot<Behaviour> _stepping = new();
+
+    void ForEachActive(Step step)
     {
-        foreach (var b in _behaviours.ToArray())
-            if (b.Started && b.IsActiveAndEnabled) Guard(b, "update", () => call(b));
+        var list = _stepping.Take(_behaviours);
+        try
+        {
+            foreach (var b in list)
+            {
+                if (!b.Started || !b.IsActiveAndEnabled) continue;
+                try
+                {
+                    switch (step)
+                    {
+                        case Step.FixedUpdate: b.FixedUpdate(); break;
+                        case Step.Update: b.Update(); break;
+                        case Step.LateUpdate: b.LateUpdate(); break;
+                    }
+                }
+                catch (Exception e) { Failed(b, "update", e); }
+            }
+        }
+        finally { _stepping.Return(list); }
     }
 
     /// <summary>Tells every active behaviour that the application was paused or resumed.</summary>
@@ -207,12 +233,17 @@ public sealed class World
     static void Guard(Behaviour b, string what, Action a)
     {
         try { a(); }
-        catch (Exception e) { Log.Error($"{b.GetType().Name} on '{(b.IsDestroyed ? "(destroyed)" : b.GameObject.Path)}' failed in {what}: {e}"); }
+        catch (Exception e) { Failed(b, what, e); }
     }
 
     static void Guard(string what, Action a)
     {
         try { a(); }
-        catch (Exception e) { Log.Error($"{what} failed: {e}"); }
+        catch (Exception e) { Failed(what, e); }
     }
+
+    static void Failed(Behaviour b, string what, Exception e) =>
+        Log.Error($"{b.GetType().Name} on '{(b.IsDestroyed ? "(destroyed)" : b.GameObject.Path)}' failed in {what}: {e}");
+
+    static void Failed(string what, Exception e) => Log.Error($"{what} failed: {e}");
 }

@@ -16,6 +16,11 @@ public sealed class PhysicsWorld2D
     readonly List<Collider2D> _colliders = new();
     HashSet<(int, int)> _touching = new();
     readonly Dictionary<(int, int), (Collider2D A, Collider2D B, bool Trigger)> _pairs = new();
+    // Kept between steps so that a step allocates nothing while no contact begins or ends.
+    readonly Snapshot<Rigidbody2D> _moving = new();
+    HashSet<(int, int)> _touchingNext = new();
+    readonly List<ColliderShape> _shapes = new();
+    readonly List<(Collider2D, Collider2D, bool)> _entered = new(), _exited = new();
     int _nextId = 1;
 
     public IReadOnlyList<Collider2D> Colliders => _colliders;
@@ -35,17 +40,29 @@ public sealed class PhysicsWorld2D
     /// <summary>Moves the bodies by <paramref name="dt"/> seconds and reports contact changes; called by the world each fixed step.</summary>
     public void Step(float dt)
     {
-        foreach (var b in _bodies.ToArray())
-            if (b.IsActiveAndEnabled) b.Integrate(dt);
+        if (_bodies.Count > 0)
+        {
+            var bodies = _moving.Take(_bodies);
+            try
+            {
+                foreach (var b in bodies)
+                    if (b.IsActiveAndEnabled) b.Integrate(dt);
+            }
+            finally { _moving.Return(bodies); }
+        }
         DetectContacts();
     }
 
     void DetectContacts()
     {
         if (_colliders.Count == 0 && _touching.Count == 0) return;
-        var now = new HashSet<(int, int)>();
-        var entered = new List<(Collider2D, Collider2D, bool)>();
-        var shapes = _colliders.Select(c => c.Shape()).ToArray();
+        var now = _touchingNext;
+        now.Clear();
+        var entered = _entered;
+        entered.Clear();
+        var shapes = _shapes;
+        shapes.Clear();
+        foreach (var c in _colliders) shapes.Add(c.Shape());
         for (int i = 0; i < _colliders.Count; i++)
         for (int j = i + 1; j < _colliders.Count; j++)
         {
@@ -62,14 +79,16 @@ public sealed class PhysicsWorld2D
                 entered.Add((a, b, trigger));
             }
         }
-        var exited = new List<(Collider2D, Collider2D, bool)>();
+        var exited = _exited;
+        exited.Clear();
         foreach (var key in _touching)
             if (!now.Contains(key) && _pairs.Remove(key, out var p)) exited.Add(p);
-        _touching = now;
+        (_touching, _touchingNext) = (now, _touching);
         // Exits first, in a stable order, so a pair that swaps partners ends before it begins again.
         exited.Sort((x, y) => (x.Item1.Id, x.Item2.Id).CompareTo((y.Item1.Id, y.Item2.Id)));
-        foreach (var (a, b, trigger) in exited) { Notify(a, b, trigger, enter: false); Notify(b, a, trigger, enter: false); }
-        foreach (var (a, b, trigger) in entered) { Notify(a, b, trigger, enter: true); Notify(b, a, trigger, enter: true); }
+        // Callbacks may change colliders (and so start a step of contacts of their own): walk copies.
+        if (exited.Count > 0) foreach (var (a, b, trigger) in exited.ToArray()) { Notify(a, b, trigger, enter: false); Notify(b, a, trigger, enter: false); }
+        if (entered.Count > 0) foreach (var (a, b, trigger) in entered.ToArray()) { Notify(a, b, trigger, enter: true); Notify(b, a, trigger, enter: true); }
     }
 
     static void Notify(Collider2D self, Collider2D other, bool trigger, bool enter)

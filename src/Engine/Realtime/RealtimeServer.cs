@@ -7,11 +7,14 @@ namespace Vorna.Engine.Realtime;
 
 /// <summary>
 /// The server side of the real-time connections, for the local servers. Threads: sockets are read on the
-/// thread pool; everything the owner gets — <see cref="LoginHandler"/> and every event — runs on one
-/// dedicated dispatcher thread, one call at a time, in arrival order (so the owner needs no locks if it
-/// keeps its state on that thread; <see cref="Post"/> runs other work there too). The sending, room and
-/// disconnect members are thread-safe and may be called from any thread. A connection that breaks the
-/// format, times out or reads too slowly is closed and logged without disturbing the others.
+/// thread pool; everything the owner gets — <see cref="LoginHandler"/> and every event — runs through one
+/// dispatcher, one call at a time, in arrival order (so the owner needs no locks if it keeps its state
+/// there; <see cref="Post"/> runs other work there too). The dispatcher is not a thread of its own: the
+/// thread that posts work while none is running runs it at once, and goes on with whatever is posted
+/// meanwhile, so a request is answered by the thread that read it, with no hand-off and no wake-up of
+/// another thread. The sending, room and disconnect members are thread-safe and may be called from any
+/// thread. A connection that breaks the format, times out or reads too slowly is closed and logged
+/// without disturbing the others.
 /// </summary>
 public sealed partial class RealtimeServer : IDisposable
 {
@@ -19,9 +22,10 @@ public sealed partial class RealtimeServer : IDisposable
     public const short InternalErrorCode = -1;
 
     readonly ConcurrentDictionary<long, RealtimeSession> _sessions = new();
-    readonly BlockingCollection<Action> _work = new(new ConcurrentQueue<Action>());
+    readonly ConcurrentQueue<Action> _work = new();
+    readonly object _dispatchGate = new();
     Socket? _listener;
-    Thread? _dispatcher;
+    volatile Thread? _dispatcher;
     Timer? _timer;
     long _nextSessionId;
     volatile bool _stopping;
@@ -48,7 +52,7 @@ public sealed partial class RealtimeServer : IDisposable
     /// <summary>A logged-in session sent an extension request; dispatcher thread.</summary>
     public event Action<RealtimeSession, ExtensionRequest>? RequestReceived;
 
-    /// <summary>True on the dispatcher thread.</summary>
+    /// <summary>True while the calling thread runs the dispatcher's work (inside a handler or posted work).</summary>
     public bool IsDispatcherThread => Thread.CurrentThread == _dispatcher;
 
     /// <summary>The connected sessions (logged in or not), a snapshot. Any thread.</summary>
@@ -76,19 +80,21 @@ public sealed partial class RealtimeServer : IDisposable
         }
         _listener = listener;
         Port = ((IPEndPoint)listener.LocalEndPoint!).Port;
-        _dispatcher = new Thread(DispatchLoop) { IsBackground = true, Name = "Realtime server dispatcher" };
-        _dispatcher.Start();
         _timer = new Timer(_ => CheckTimeouts(), null, 100, 100);
         _ = Task.Run(AcceptLoopAsync);
         Log.Info($"Realtime: server listening on {address}:{Port}");
     }
 
-    /// <summary>Runs <paramref name="work"/> on the dispatcher thread after what is already queued. Any thread.</summary>
+    /// <summary>
+    /// Runs <paramref name="work"/> through the dispatcher after what is already queued: at once on this
+    /// thread when the dispatcher is idle, else by the thread that is running it. Any thread.
+    /// </summary>
     public void Post(Action work)
     {
         ArgumentNullException.ThrowIfNull(work);
-        try { _work.Add(work); }
-        catch (InvalidOperationException) { } // stopped: nothing runs any more
+        if (_stopping) return; // stopped: nothing runs any more
+        _work.Enqueue(work);
+        Dispatch();
     }
 
     /// <summary>Closes the listener and every session and ends the dispatcher; no callback runs after it returns (unless called from one). Any thread; safe to repeat.</summary>
@@ -98,9 +104,9 @@ public sealed partial class RealtimeServer : IDisposable
         _stopping = true;
         _listener?.Dispose();
         _timer?.Dispose();
-        _work.CompleteAdding();
         foreach (var s in _sessions.Values) s.Link.Close(DisconnectReason.Requested, "the server is stopping");
-        if (_dispatcher != null && !IsDispatcherThread) _dispatcher.Join();
+        // Waits for work that is running now; none starts after this.
+        if (!IsDispatcherThread) lock (_dispatchGate) _work.Clear();
         if (_started != 0) Log.Info($"Realtime: server on port {Port} stopped");
     }
 
@@ -171,18 +177,33 @@ public sealed partial class RealtimeServer : IDisposable
         foreach (var s in _sessions.Values) s.Link.CheckTimeout(now);
     }
 
-    void DispatchLoop()
+    /// <summary>Runs the queued work unless another thread is running it (which then runs this too).</summary>
+    void Dispatch()
     {
-        foreach (var work in _work.GetConsumingEnumerable())
+        if (IsDispatcherThread) return; // the work running on this thread goes on with what was just queued
+        // A thread that finds the gate taken leaves its work to the holder, which looks at the queue
+        // again after letting go, so nothing queued is left behind.
+        while (!_work.IsEmpty && !_stopping && Monitor.TryEnter(_dispatchGate))
         {
-            if (_stopping) return;
+            _dispatcher = Thread.CurrentThread;
             try
             {
-                work();
+                while (!_stopping && _work.TryDequeue(out var work))
+                {
+                    try
+                    {
+                        work();
+                    }
+                    catch (Exception e)
+                    {
+                        Log.Error($"Realtime: a server handler failed: {e}");
+                    }
+                }
             }
-            catch (Exception e)
+            finally
             {
-                Log.Error($"Realtime: a server handler failed: {e}");
+                _dispatcher = null;
+                Monitor.Exit(_dispatchGate);
             }
         }
     }

@@ -44,6 +44,13 @@ public sealed class DrawList
     readonly Stack<Rect> _clips = new();
 
     public IReadOnlyList<DrawCommand> Commands => _commands;
+    /// <summary>The commands as a span, for backends that walk them each frame without an enumerator.</summary>
+    public ReadOnlySpan<DrawCommand> CommandSpan => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_commands);
+
+    // The renderer's scratch space, kept with the list it fills so that building a frame allocates nothing.
+    internal readonly List<GameObject> Order = new(256);
+    internal readonly List<(int Order, int Seq, GameObject Root)> Lifted = new();
+    internal readonly Stack<(GameObject Owner, IDrawScope Scope)> OpenScopes = new();
     public int Count => _commands.Count;
     /// <summary>The clip rectangle in force (canvas space), or null.</summary>
     public Rect? CurrentClip => _clips.Count > 0 ? _clips.Peek() : null;

@@ -11,13 +11,20 @@ public static class DrawOrder
 {
     public static List<GameObject> Collect(World world)
     {
-        var normal = new List<GameObject>(256);
-        var lifted = new List<(int Order, int Seq, List<GameObject> Items)>();
-        foreach (var r in world.Roots) Walk(r, normal, lifted);
-        if (lifted.Count == 0) return normal;
-        lifted.Sort((a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Seq.CompareTo(b.Seq));
-        foreach (var l in lifted) normal.AddRange(l.Items);
-        return normal;
+        var into = new List<GameObject>(256);
+        Collect(world, into, new List<(int, int, GameObject)>());
+        return into;
+    }
+
+    /// <summary>Fills <paramref name="into"/> (cleared first) with the order; <paramref name="lifted"/> is scratch space. Reusing both, a frame allocates nothing.</summary>
+    internal static void Collect(World world, List<GameObject> into, List<(int Order, int Seq, GameObject Root)> lifted)
+    {
+        into.Clear();
+        lifted.Clear();
+        foreach (var r in world.Roots) Walk(r, into, lifted);
+        if (lifted.Count == 0) return;
+        lifted.Sort(LiftedFirst.Instance);
+        foreach (var (_, _, root) in lifted) WalkInto(root, into, null);
     }
 
     /// <summary>Whether the object is lifted by its own sorting order (it has one and no ancestor has).</summary>
@@ -28,24 +35,28 @@ public static class DrawOrder
         return true;
     }
 
-    static void Walk(GameObject o, List<GameObject> into, List<(int, int, List<GameObject>)> lifted)
+    /// <summary>Walks an object whose parent is active; lifted roots are set aside (inside a lifted subtree, <paramref name="lifted"/> is null and orders no longer lift).</summary>
+    static void Walk(GameObject o, List<GameObject> into, List<(int, int, GameObject)>? lifted)
     {
-        if (!o.ActiveInHierarchy) return;
-        if (o.SortingOrder is int order && into is not LiftedList)
+        if (!o.ActiveSelf || o.IsDestroyed) return;
+        if (lifted != null && o.SortingOrder is int order)
         {
-            var sub = new LiftedList();
-            lifted.Add((order, lifted.Count, sub));
-            WalkInto(o, sub, lifted);
+            lifted.Add((order, lifted.Count, o));
             return;
         }
         WalkInto(o, into, lifted);
     }
 
-    static void WalkInto(GameObject o, List<GameObject> into, List<(int, int, List<GameObject>)> lifted)
+    static void WalkInto(GameObject o, List<GameObject> into, List<(int, int, GameObject)>? lifted)
     {
         into.Add(o);
         foreach (var c in o.Children) Walk(c, into, lifted);
     }
 
-    sealed class LiftedList : List<GameObject>;
+    sealed class LiftedFirst : IComparer<(int Order, int Seq, GameObject Root)>
+    {
+        public static readonly LiftedFirst Instance = new();
+        public int Compare((int Order, int Seq, GameObject Root) a, (int Order, int Seq, GameObject Root) b) =>
+            a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Seq.CompareTo(b.Seq);
+    }
 }

@@ -21,8 +21,10 @@ public static class Renderer
     {
         list.Clear();
         UI.LayoutRebuilder.RebuildAll(world);
-        var order = DrawOrder.Collect(world);
-        var open = new Stack<(GameObject Owner, IDrawScope Scope)>();
+        var order = list.Order;
+        DrawOrder.Collect(world, order, list.Lifted);
+        var open = list.OpenScopes;
+        open.Clear();
         foreach (var o in order)
         {
             // Close scopes whose subtree ended.

@@ -47,13 +47,21 @@ public sealed class RoutineScheduler
     /// <summary>Resumes the routines whose wait belongs to the given phase and has ended.</summary>
     internal void Tick(Routine.Phase phase)
     {
-        foreach (var r in _routines.ToArray())
+        if (_routines.Count == 0) return;
+        var list = _ticking.Take(_routines);
+        try
         {
-            if (r.IsDone || r.WaitPhase != phase) continue;
-            if (!r.Owner.GameObject.ActiveInHierarchy || r.Owner.IsDestroyed) { Stop(r); continue; }
-            if (Ready(r)) Advance(r);
+            foreach (var r in list)
+            {
+                if (r.IsDone || r.WaitPhase != phase) continue;
+                if (!r.Owner.GameObject.ActiveInHierarchy || r.Owner.IsDestroyed) { Stop(r); continue; }
+                if (Ready(r)) Advance(r);
+            }
         }
+        finally { _ticking.Return(list); }
     }
+
+    readonly Objects.Snapshot<Routine> _ticking = new();
 
     bool Ready(Routine r)
     {

@@ -53,9 +53,12 @@ public sealed class HeadlessDriver
     /// Like <see cref="RunUntil"/>, but in real time, for work that finishes on other threads (sockets,
     /// HTTP, a server's own timers): frames come about 60 times a second and each lasts the real time
     /// that passed, so the world's clock keeps pace with its peers. Gives up after <paramref name="realTimeout"/>.
+    /// A <paramref name="speed"/> above 1 lets each frame last that many times the real time (the world's clock
+    /// runs ahead of its peers: for waits in which the peers are known to be silent).
     /// </summary>
-    public bool RunUntilReal(Func<bool> condition, TimeSpan realTimeout)
+    public bool RunUntilReal(Func<bool> condition, TimeSpan realTimeout, double speed = 1)
     {
+        ArgumentOutOfRangeException.ThrowIfLessThan(speed, 1);
         var watch = System.Diagnostics.Stopwatch.StartNew();
         var last = watch.Elapsed;
         while (!condition())
@@ -66,7 +69,7 @@ public sealed class HeadlessDriver
             if (wait > TimeSpan.Zero) Thread.Sleep(wait);
 #pragma warning restore RS0030
             var now = watch.Elapsed;
-            _backend.StepSeconds = (now - last).TotalSeconds;
+            _backend.StepSeconds = (now - last).TotalSeconds * speed;
             last = now;
             Frame();
         }

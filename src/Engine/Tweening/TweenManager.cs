@@ -49,22 +49,30 @@ public sealed class TweenManager
         tween.Manager = null;
     }
 
+    readonly Objects.Snapshot<Tween> _advancing = new();
+    static readonly Predicate<Tween> Finished = t => !t.IsActive || t.IsComplete;
+
     /// <summary>Advances every running tween by this frame's time; called by the world.</summary>
     public void Update(Clock clock)
     {
         if (_tweens.Count == 0) return;
-        foreach (var t in _tweens.ToArray())
+        var list = _advancing.Take(_tweens);
+        try
         {
-            if (!t.IsActive || t.Manager != this) continue;
-            if (t.OwnerGone) { t.KillQuietly(); continue; }
-            try { t.Advance(t.IgnoreTimeScale ? clock.UnscaledDeltaTime : clock.DeltaTime); }
-            catch (Exception e)
+            foreach (var t in list)
             {
-                Log.Error($"Tween on '{t.Owner?.Path ?? t.Target?.ToString() ?? "(no target)"}' failed and was stopped: {e}");
-                t.KillQuietly();
+                if (!t.IsActive || t.Manager != this) continue;
+                if (t.OwnerGone) { t.KillQuietly(); continue; }
+                try { t.Advance(t.IgnoreTimeScale ? clock.UnscaledDeltaTime : clock.DeltaTime); }
+                catch (Exception e)
+                {
+                    Log.Error($"Tween on '{t.Owner?.Path ?? t.Target?.ToString() ?? "(no target)"}' failed and was stopped: {e}");
+                    t.KillQuietly();
+                }
             }
         }
-        _tweens.RemoveAll(t => !t.IsActive || t.IsComplete);
+        finally { _advancing.Return(list); }
+        _tweens.RemoveAll(Finished);
     }
 
     /// <summary>Kills every running tween whose target or owner is <paramref name="target"/>; returns how many.</summary>

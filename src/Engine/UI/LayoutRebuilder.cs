@@ -13,7 +13,9 @@ public static class LayoutRebuilder
     /// <summary>Lays out every active object of the world. Called by the renderer each frame.</summary>
     public static void RebuildAll(World world)
     {
-        foreach (var r in world.Roots.ToArray()) Rebuild(r);
+        // By index: a layout pass does not add or remove roots, and a copy would cost each frame.
+        var roots = world.Roots;
+        for (int i = 0; i < roots.Count; i++) Rebuild(roots[i]);
     }
 
     /// <summary>Lays out <paramref name="root"/> and everything below it now.</summary>

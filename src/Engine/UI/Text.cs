@@ -85,31 +85,65 @@ public sealed class Text : Graphic, ILayoutSource
         return lo;
     }
 
-    public float PreferredWidth => TextLayout.Layout(Segments(), FontSize, Bold, null, LineSpacing, Measurer).Size.X;
-    public float PreferredHeight => Layout(fontSize: FontSize).Size.Y;
+    // Layout groups and fitters ask for the preferred size every frame: laid out again only when the text changes.
+    LayoutKey? _preferredWidthKey, _preferredHeightKey;
+    float _preferredWidth, _preferredHeight;
+
+    public float PreferredWidth
+    {
+        get
+        {
+            var key = new LayoutKey(Value ?? "", FontSize, Bold, false, LineSpacing, RichText, false, 0, 0, default, Measurer);
+            if (_preferredWidthKey != key)
+            {
+                _preferredWidth = TextLayout.Layout(Segments(), FontSize, Bold, null, LineSpacing, Measurer).Size.X;
+                _preferredWidthKey = key;
+            }
+            return _preferredWidth;
+        }
+    }
+
+    public float PreferredHeight
+    {
+        get
+        {
+            var box = Rect.LocalRect.Size;
+            var key = new LayoutKey(Value ?? "", FontSize, Bold, Wrap, LineSpacing, RichText, false, 0, 0, new Vector2(Wrap ? box.X : 0, 0), Measurer);
+            if (_preferredHeightKey != key)
+            {
+                _preferredHeight = Layout(box, FontSize).Size.Y;
+                _preferredHeightKey = key;
+            }
+            return _preferredHeight;
+        }
+    }
 
     public override void Populate(DrawList list, Matrix3x2 world)
     {
         if (string.IsNullOrEmpty(Value)) return;
         var r = Rect.LocalRect;
         var block = Drawn().Block;
-        IEnumerable<TextLine> lines = block.Lines;
+        var lines = block.Lines;
+        int shown = lines.Count;
         float height = block.Size.Y;
         if (Truncate)
         {
-            var kept = block.Lines.Where(l => l.Top + l.Height <= r.Height + 0.01f).ToList();
-            lines = kept;
-            height = kept.Count == 0 ? 0 : kept[^1].Top + kept[^1].Height;
+            // Lines go down the block, so the ones that fit are the first few.
+            shown = 0;
+            while (shown < lines.Count && lines[shown].Top + lines[shown].Height <= r.Height + 0.01f) shown++;
+            height = shown == 0 ? 0 : lines[shown - 1].Top + lines[shown - 1].Height;
         }
         int a = (int)Alignment;
         float hx = (a % 3) * 0.5f, vy = (a / 3) * 0.5f;
         float top = r.Y + (r.Height - height) * vy;
         var color = DrawColor;
-        foreach (var line in lines)
+        for (int i = 0; i < shown; i++)
         {
+            var line = lines[i];
             float left = r.X + (r.Width - line.Width) * hx;
-            foreach (var run in line.Runs)
+            for (int j = 0; j < line.Runs.Count; j++)
             {
+                var run = line.Runs[j];
                 // Runs of one line share a baseline region: smaller runs sit at the bottom of the line.
                 var pos = new Vector2(left + run.X, top + line.Top + (line.Height - run.Size.Y));
                 var c = run.Color is Color rc ? rc * new Color(1, 1, 1, color.A) * Tint : color;

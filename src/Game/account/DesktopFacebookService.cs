@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Vorna.Game.Protocol;
 
 namespace Vorna.Game.Account;
 
@@ -26,7 +27,9 @@ public sealed class DesktopFacebookService : IFacebookService
 
     public bool IsInitialized { get; private set; }
     public bool IsLoggedIn { get; private set; }
-    public string AccessToken => IsLoggedIn ? "sandbox-session-" + UserId : "";
+    /// <summary>The key the sandbox signs its access tokens with (shared with the local server; random unless set).</summary>
+    public byte[] TokenKey { get; init; } = System.Security.Cryptography.RandomNumberGenerator.GetBytes(32);
+    public string AccessToken => IsLoggedIn ? SandboxFacebookToken.Issue(TokenKey, UserId) : "";
     public List<string> AppEvents { get; } = new();
 
     public void Init(Action onInitComplete)

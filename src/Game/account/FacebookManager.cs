@@ -6,7 +6,6 @@ using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
 using Vorna.Game.Framework;
 using Vorna.Game.Net;
-using Vorna.Game.Table;
 
 namespace Vorna.Game.Account;
 

@@ -6,7 +6,6 @@ using Vorna.Engine.Objects;
 using Vorna.Engine.Routines;
 using Vorna.Engine.Tweening;
 using Vorna.Game.Framework;
-using Vorna.Game.Table;
 
 namespace Vorna.Game.Account;
 

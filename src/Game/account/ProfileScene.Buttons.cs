@@ -1,6 +1,5 @@
 using Vorna.Game.Framework;
 using Vorna.Game.Net;
-using Vorna.Game.Table;
 namespace Vorna.Game.Account;
 
 // The profile screen's buttons: navigation, the account popups and the editors (guests get the

@@ -5,7 +5,6 @@ using Vorna.Engine.Resources;
 using Vorna.Engine.UI;
 using Vorna.Game.Framework;
 using Vorna.Game.Net;
-using Vorna.Game.Table;
 
 namespace Vorna.Game.Account;
 

@@ -4,7 +4,6 @@ using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
 using Vorna.Game.Framework;
 using Vorna.Game.Net;
-using Vorna.Game.Table;
 
 namespace Vorna.Game.Events;
 

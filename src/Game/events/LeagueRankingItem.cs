@@ -6,7 +6,6 @@ using Vorna.Engine.UI;
 using Vorna.Game.Account;
 using Vorna.Game.Framework;
 using Vorna.Game.Net;
-using Vorna.Game.Table;
 
 namespace Vorna.Game.Events;
 

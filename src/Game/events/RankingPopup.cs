@@ -7,7 +7,6 @@ using Vorna.Engine.Routines;
 using Vorna.Engine.UI;
 using Vorna.Game.Framework;
 using Vorna.Game.Net;
-using Vorna.Game.Table;
 
 namespace Vorna.Game.Events;
 

@@ -3,6 +3,8 @@ using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
 using Vorna.Game.Framework;
 
+using Vorna.Game.Social;
+
 namespace Vorna.Game.Events;
 
 public sealed partial class VIPLounge
@@ -88,6 +90,8 @@ public sealed partial class VIPLounge
 
         var area = card.Child("Panels").Anchor(0, 0).Pivot(0, 0).Pos(440, 90).Size(756, 576).Image(dark, 14);
         BuildPanels(area, lounge);
+        // The customer-service chat of VIP players: its button sits in the lounge's corner and slides the panel in.
+        world.Instantiate(world.Resources.LoadTemplate(ChattingView.TemplatePath) ?? throw new InvalidOperationException("No customer-service chat template"), root.Object);
         return root.Object;
     }
 }

@@ -1,4 +1,3 @@
-using Vorna.Game.Table;
 namespace Vorna.Game.Framework;
 
 /// <summary>The kind of value a preference key holds.</summary>

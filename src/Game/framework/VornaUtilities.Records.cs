@@ -11,9 +11,6 @@ public static partial class VornaUtilities
     /// <summary>Added to the player id in a referral code (keeps it at three digits or more); shared with the server.</summary>
     public static long ReferralOffset = 100_000;
 
-    /// <summary>The player's id and registration time; the server manager sets this once it has the player's data.</summary>
-    public static Func<(int PlayerID, string? RegistrationTime)>? PlayerIdentity { get; set; }
-
     static Dictionary<string, int> _fbInviteData = new();
     static Dictionary<string, int> _fbBankruptInviteData = new();
     static Dictionary<string, int> _fbmysterData = new();
@@ -23,8 +20,8 @@ public static partial class VornaUtilities
     {
         get
         {
-            var identity = PlayerIdentity?.Invoke();
-            return identity == null ? "" : MakeReferralCode(identity.Value.PlayerID, identity.Value.RegistrationTime);
+            var identity = GameServices.Get<IPlayerIdentity>();
+            return MakeReferralCode(identity.PlayerID, identity.RegistrationTime);
         }
     }
 

@@ -7,7 +7,6 @@ using Vorna.Game.Events;
 using Vorna.Game.Framework;
 using Vorna.Game.Net;
 using Vorna.Game.Protocol;
-using Vorna.Game.Table;
 
 namespace Vorna.Game.Lobby;
 

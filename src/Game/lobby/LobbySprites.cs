@@ -5,36 +5,12 @@ using Vorna.Game.Framework;
 namespace Vorna.Game.Lobby;
 
 /// <summary>
-/// The lobby's room-type icons, painted once, for screens started before the shared sprite registry
-/// has its own (<see cref="SpriteResourceManager"/> wins whenever it holds one).
+/// The lobby's pictures: the room-type icons of the shared sprite registry and the seat pictures, painted once.
 /// </summary>
 public static class LobbySprites
 {
     static readonly Color Disc = new(0.08f, 0.3f, 0.2f);
     static readonly Color Off = new(0.55f, 0.55f, 0.55f);
-
-    static readonly Lazy<Sprite> fast = new(() => new Painter(64, 64)
-        .Circle(V(32, 32), 31, Disc)
-        .Polygon([V(36, 8), V(18, 36), V(30, 36), V(26, 56), V(46, 26), V(34, 26)], LobbyLook.Gold)
-        .ToSprite("Images/Lobby/Fast"));
-
-    static readonly Lazy<Sprite> normal = new(() => new Painter(64, 64)
-        .Circle(V(32, 32), 31, Disc)
-        .Ring(V(32, 32), 20, 5, Color.White)
-        .Line(V(32, 32), V(32, 18), 4, Color.White)
-        .Line(V(32, 32), V(42, 36), 4, Color.White)
-        .ToSprite("Images/Lobby/Normal"));
-
-    static readonly Lazy<Sprite> mission = new(() => new Painter(64, 64)
-        .Circle(V(32, 32), 31, Disc)
-        .Star(V(32, 34), 24, 10, LobbyLook.Gold)
-        .ToSprite("Images/Lobby/Mission"));
-
-    static readonly Lazy<Sprite> noMission = new(() => new Painter(64, 64)
-        .Circle(V(32, 32), 31, Disc)
-        .Star(V(32, 34), 24, 10, Off)
-        .Line(V(12, 52), V(52, 12), 5, LobbyLook.Badge)
-        .ToSprite("Images/Lobby/NoMission"));
 
     static readonly Lazy<Sprite> seat = new(() => new Painter(64, 64)
         .Circle(V(32, 32), 31, LobbyLook.GoldDark)
@@ -72,10 +48,10 @@ public static class LobbySprites
 
     static Vector2 V(float x, float y) => new(x, y);
 
-    static SpriteResourceManager? Shared => SpriteResourceManager.Instance;
+    static SpriteResourceManager Shared => SpriteResourceManager.Instance;
 
-    public static Sprite Fast => Shared?.fastIconRes ?? fast.Value;
-    public static Sprite Normal => Shared?.normalIconRes ?? normal.Value;
-    public static Sprite Mission => Shared?.missionIconRes ?? mission.Value;
-    public static Sprite NoMission => Shared?.noneMissionIconRes ?? noMission.Value;
+    public static Sprite Fast => Shared.fastIconRes!;
+    public static Sprite Normal => Shared.normalIconRes!;
+    public static Sprite Mission => Shared.missionIconRes!;
+    public static Sprite NoMission => Shared.noneMissionIconRes!;
 }

@@ -1,6 +1,4 @@
-using Vorna.Game.Events;
 using Vorna.Game.Framework;
-using Vorna.Game.Table;
 namespace Vorna.Game.Net;
 
 /// <summary>The start-up fetch of the own profile into <see cref="ServerManager.PlayerData"/>; it starts no picture download.</summary>

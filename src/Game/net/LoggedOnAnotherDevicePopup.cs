@@ -1,9 +1,7 @@
 using Vorna.Engine.Objects;
 using System.Globalization;
 using Vorna.Engine.UI;
-using Vorna.Game.Events;
 using Vorna.Game.Framework;
-using Vorna.Game.Table;
 
 namespace Vorna.Game.Net;
 

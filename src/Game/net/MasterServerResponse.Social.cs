@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
 using Vorna.Engine.Realtime;
-using Vorna.Game.Events;
 using Vorna.Game.Framework;
 using Vorna.Game.Protocol;
 using Vorna.Game.Table;

@@ -1,8 +1,6 @@
 using Vorna.Engine.Realtime;
-using Vorna.Game.Events;
 using Vorna.Game.Framework;
 using Vorna.Game.Protocol;
-using Vorna.Game.Table;
 
 namespace Vorna.Game.Net;
 

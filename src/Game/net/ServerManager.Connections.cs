@@ -2,7 +2,6 @@ using System.Collections;
 using System.Globalization;
 using Vorna.Engine.Realtime;
 using Vorna.Engine.Routines;
-using Vorna.Game.Events;
 using Vorna.Game.Framework;
 using Vorna.Game.Protocol;
 using Vorna.Game.Table;
@@ -186,6 +185,12 @@ public sealed partial class ServerManager
         StartMasterKeepAlive(ServerConstant._pingponginterval);
         StartRoutine(CheckUnfinishedGame());
         ServerEvents.OnMasterServerLogin?.Invoke();
+        if (_profileStale)
+        {
+            // Back after a lost link: the screens showing coins and profile listen to this refresh.
+            _profileStale = false;
+            GetUserData();
+        }
     }
 
     void OnMasterLoginError(RealtimeClient client, short code)

@@ -25,6 +25,8 @@ public sealed partial class ServerManager
     public Action<string>? OnSellProperty;
     public Action<string>? OnListMyGift;
     public Action<string>? OnAcceptGift;
+    /// <summary>A gift acceptance failed (no reply, or the server refused); the player has been told why.</summary>
+    public Action? OnAcceptGiftFailed;
     public Action<string>? OnGetMyGirlList;
     public Action<string>? OnChangeActiveGirl;
     public Action<string>? OnLoadAllMessages;

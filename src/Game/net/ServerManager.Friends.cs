@@ -1,7 +1,5 @@
 using System.Collections;
-using Vorna.Game.Events;
 using Vorna.Game.Framework;
-using Vorna.Game.Table;
 
 namespace Vorna.Game.Net;
 

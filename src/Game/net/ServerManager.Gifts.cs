@@ -1,8 +1,6 @@
 using System.Collections;
 using System.Text.Json.Nodes;
-using Vorna.Game.Events;
 using Vorna.Game.Framework;
-using Vorna.Game.Table;
 
 namespace Vorna.Game.Net;
 
@@ -31,7 +29,7 @@ public sealed partial class ServerManager
     {
         var request = TokenRequest("AcceptGift");
         request["GiftIDs"] = IdListText(giftIDs ?? []);
-        StartRoutine(GiftAction(request, () => OnAcceptGift));
+        StartRoutine(GiftAction(request, () => OnAcceptGift, () => OnAcceptGiftFailed));
     }
 
     /// <summary>Claims the bonus for sharing an achievement gift; <paramref name="callback"/> gets the reply text. Main thread.</summary>
@@ -60,11 +58,21 @@ public sealed partial class ServerManager
     /// <summary>The history of coins given, to <paramref name="callback"/>. Main thread.</summary>
     public void GetGiftCoinLogs(Action<List<GiftHistoryData>>? callback) => StartRoutine(ServerGetGiftCoinLogs(callback));
 
-    IEnumerator GiftAction(JsonObject request, Func<Action<string>?> handlers)
+    /// <summary>
+    /// Posts a gift action. With <paramref name="failed"/> the screen that waits is told of a failure too, and a
+    /// lost reply gets the no-connection notice (which the error policy leaves to the screen).
+    /// </summary>
+    IEnumerator GiftAction(JsonObject request, Func<Action<string>?> handlers, Func<Action?>? failed = null)
     {
         var outcome = new WebOutcome();
         yield return PostGameData(request, outcome);
-        if (FailureWithNotice(outcome)) yield break;
+        if (FailureWithNotice(outcome))
+        {
+            if (failed == null) yield break;
+            if (outcome.TransportError != null) PopupManager.Instance.ShowNotificationStorePopup(Text("NOTIFICATION", "NOT_CONNECTED_INTERNET"));
+            failed()?.Invoke();
+            yield break;
+        }
         handlers()?.Invoke(outcome.Reply!);
     }
 

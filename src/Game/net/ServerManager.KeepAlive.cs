@@ -1,7 +1,6 @@
 using System.Collections;
 using Vorna.Engine.Realtime;
 using Vorna.Engine.Routines;
-using Vorna.Game.Events;
 using Vorna.Game.Framework;
 using Vorna.Game.Protocol;
 using Vorna.Game.Startup;
@@ -22,6 +21,8 @@ public sealed partial class ServerManager
     public const int MaxReconnectAttempts = 15;
 
     Routine? _masterKeepAlive, _gameKeepAlive, _reconnect;
+    // Set while the master link is being restored: coins and profile may have changed while it was down.
+    bool _profileStale;
     int _masterAliveGeneration, _gameAliveGeneration;
 
     /// <summary>
@@ -115,6 +116,7 @@ public sealed partial class ServerManager
     /// <summary>Shows the loading popup and, unless the master link is up or an attempt is pending, starts <see cref="ReconnectServer"/>. Main thread.</summary>
     public void RestartMasterServer()
     {
+        _profileStale = true;
         PopupManager.Instance.HideAllPopups();
         PopupManager.Instance.ShowLoadingPopup();
         if (MasterServer is { IsConnected: true })

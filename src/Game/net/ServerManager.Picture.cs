@@ -2,9 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Vorna.Engine.Net;
 using Vorna.Engine.Rendering;
-using Vorna.Game.Events;
 using Vorna.Game.Framework;
-using Vorna.Game.Table;
 
 namespace Vorna.Game.Net;
 

@@ -1,8 +1,6 @@
 using System.Collections;
 using System.Text.Json.Nodes;
-using Vorna.Game.Events;
 using Vorna.Game.Framework;
-using Vorna.Game.Table;
 
 namespace Vorna.Game.Net;
 

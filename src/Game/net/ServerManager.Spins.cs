@@ -3,7 +3,6 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using Vorna.Game.Events;
 using Vorna.Game.Framework;
-using Vorna.Game.Table;
 
 namespace Vorna.Game.Net;
 

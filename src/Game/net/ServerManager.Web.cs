@@ -3,9 +3,7 @@ using System.Security.Cryptography;
 using Vorna.Engine.Net;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.Routines;
-using Vorna.Game.Events;
 using Vorna.Game.Framework;
-using Vorna.Game.Table;
 
 namespace Vorna.Game.Net;
 

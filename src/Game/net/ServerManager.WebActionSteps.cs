@@ -1,9 +1,7 @@
 using System.Collections;
 using System.Text.Json.Nodes;
 using Vorna.Engine.Rendering;
-using Vorna.Game.Events;
 using Vorna.Game.Framework;
-using Vorna.Game.Table;
 
 namespace Vorna.Game.Net;
 

@@ -1,6 +1,5 @@
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.UI;
-using Vorna.Game.Events;
 using Vorna.Game.Framework;
 
 namespace Vorna.Game.Social;

@@ -1,14 +1,15 @@
-using Vorna.Game.Events;
 using Vorna.Game.Framework;
 namespace Vorna.Game.Social;
 
 // The screen's buttons around the tabs and the back key.
 public sealed partial class FriendsScene
 {
-    /// <summary>Copies the player's referral code and says so. Main thread.</summary>
+    /// <summary>Copies the player's referral code and says so; while the code is not known yet nothing is copied or said. Main thread.</summary>
     public void OnCopyReferralCodeToClipboard()
     {
-        VornaUtilities.clipboard = VornaUtilities.playerReferralCode;
+        var code = VornaUtilities.playerReferralCode;
+        if (code.Length == 0) return;
+        VornaUtilities.clipboard = code;
         PopupManager.Instance.ShowFadeMessagePopup(StringDataManager.GetString("OTHER", "COPY_REFERRAL_CODE") ?? "", VornaUtilities.MakeColor(124, 239, 255), 2f);
     }
 

@@ -128,13 +128,24 @@ public sealed partial class GiftBoxItem : Behaviour
         var m = ServerManager.Instance;
         m.OnAcceptGift -= HandleAcceptGift;
         m.OnAcceptGift += HandleAcceptGift;
+        m.OnAcceptGiftFailed -= HandleAcceptFailed;
+        m.OnAcceptGiftFailed += HandleAcceptFailed;
         SocialRequests.Current.AcceptGift([data.GiftID]);
+    }
+
+    /// <summary>The acceptance failed (the player has the notice): the row stops waiting and may be tried again.</summary>
+    void HandleAcceptFailed()
+    {
+        LoadingCircle?.SetActive(false);
+        ServerManager.Instance.OnAcceptGift -= HandleAcceptGift;
+        ServerManager.Instance.OnAcceptGiftFailed -= HandleAcceptFailed;
     }
 
     public void HandleAcceptGift(string json)
     {
         LoadingCircle?.SetActive(false);
         ServerManager.Instance.OnAcceptGift -= HandleAcceptGift;
+        ServerManager.Instance.OnAcceptGiftFailed -= HandleAcceptFailed;
         GiftBoxPopup.TakeInHandMoney(json);
         ListUpdate();
     }

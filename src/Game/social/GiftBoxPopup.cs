@@ -80,13 +80,24 @@ public sealed partial class GiftBoxPopup : Popup
         var m = ServerManager.Instance;
         m.OnAcceptGift -= HandleAcceptGift;
         m.OnAcceptGift += HandleAcceptGift;
+        m.OnAcceptGiftFailed -= HandleAcceptFailed;
+        m.OnAcceptGiftFailed += HandleAcceptFailed;
         SocialRequests.Current.AcceptGift(ids);
+    }
+
+    /// <summary>The acceptance failed (the player has the notice): the box stops waiting and keeps its rows for a retry.</summary>
+    void HandleAcceptFailed()
+    {
+        LoadingCircle?.SetActive(false);
+        ServerManager.Instance.OnAcceptGift -= HandleAcceptGift;
+        ServerManager.Instance.OnAcceptGiftFailed -= HandleAcceptFailed;
     }
 
     public void HandleAcceptGift(string json)
     {
         LoadingCircle?.SetActive(false);
         ServerManager.Instance.OnAcceptGift -= HandleAcceptGift;
+        ServerManager.Instance.OnAcceptGiftFailed -= HandleAcceptFailed;
         long coins = TakeInHandMoney(json);
         OnGiftDecreased?.Invoke(receiveCount, coins);
         GiftIDs.Clear();
@@ -137,6 +148,7 @@ public sealed partial class GiftBoxPopup : Popup
         {
             ServerManager.Instance.OnListMyGift -= HandleGift;
             ServerManager.Instance.OnAcceptGift -= HandleAcceptGift;
+            ServerManager.Instance.OnAcceptGiftFailed -= HandleAcceptFailed;
         }
         base.Hide();
     }

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
 using Vorna.Engine.UI;
-using Vorna.Game.Events;
 using Vorna.Game.Framework;
 using Vorna.Game.Net;
 

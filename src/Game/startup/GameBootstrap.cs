@@ -50,6 +50,7 @@ public static class GameBootstrap
         GameServices.Register<IUnconsumedPurchases>(new UnconsumedPurchases());
         GameServices.Register<ILobbyTables>(new LobbyTables());
         GameServices.Register<IEventSummary>(new EventSummary());
+        GameServices.Register<IPlayerIdentity>(new PlayerIdentity());
     }
 
     /// <summary>Every service that some screen or manager asks for with <see cref="GameServices.Get{T}"/>.</summary>
@@ -61,6 +62,7 @@ public static class GameBootstrap
         typeof(IConnectionState),
         typeof(ILobbyTables),
         typeof(IEventSummary),
+        typeof(IPlayerIdentity),
     ];
 
     /// <summary>Fails the start, naming what is missing, when a service that the game relies on is not registered.</summary>

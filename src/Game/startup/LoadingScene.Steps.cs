@@ -1,11 +1,9 @@
 using System.Collections;
 using System.Text.Json.Nodes;
 using Vorna.Engine.Routines;
-using Vorna.Game.Events;
 using Vorna.Game.Framework;
 using Vorna.Game.Lobby;
 using Vorna.Game.Net;
-using Vorna.Game.Table;
 
 using Version = Vorna.Game.Framework.Version;
 

@@ -1,10 +1,8 @@
 using System.Globalization;
 using Vorna.Engine.Objects;
 using Vorna.Engine.UI;
-using Vorna.Game.Events;
 using Vorna.Game.Framework;
 using Vorna.Game.Net;
-using Vorna.Game.Table;
 
 namespace Vorna.Game.Startup;
 

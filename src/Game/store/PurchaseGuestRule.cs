@@ -1,7 +1,6 @@
 using Vorna.Game.Events;
 using Vorna.Game.Framework;
 using Vorna.Game.Net;
-using Vorna.Game.Table;
 namespace Vorna.Game.Store;
 
 /// <summary>

@@ -1,8 +1,6 @@
-using Vorna.Game.Events;
 using Vorna.Game.Framework;
 using Vorna.Game.Lobby;
 using Vorna.Game.Net;
-using Vorna.Game.Table;
 namespace Vorna.Game.Store;
 
 /// <summary>Starts platform-store purchases: shows the purchase covers and hands the product to the in-app purchase client.</summary>

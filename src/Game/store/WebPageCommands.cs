@@ -1,8 +1,6 @@
-using Vorna.Game.Events;
 using Vorna.Game.Framework;
 using Vorna.Game.Lobby;
 using Vorna.Game.Net;
-using Vorna.Game.Table;
 namespace Vorna.Game.Store;
 
 /// <summary>The commands web pages send to the app (a page-to-app address's path): screens to go to, a balance refresh, a purchase, an outside link.</summary>

@@ -5,7 +5,6 @@ using Vorna.Game.Events;
 using Vorna.Game.Framework;
 using Vorna.Game.Lobby;
 using Vorna.Game.Net;
-using Vorna.Game.Table;
 
 namespace Vorna.Game.Store;
 

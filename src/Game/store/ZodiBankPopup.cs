@@ -4,10 +4,8 @@ using System.Text.Json.Nodes;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
-using Vorna.Game.Events;
 using Vorna.Game.Framework;
 using Vorna.Game.Net;
-using Vorna.Game.Table;
 
 namespace Vorna.Game.Store;
 

@@ -1,7 +1,6 @@
 using Vorna.Engine.Realtime;
 using Vorna.Game.Cards;
 using Vorna.Game.Framework;
-using Vorna.Game.Social;
 using static Vorna.Game.Protocol.ServerConstant;
 
 namespace Vorna.Game.Table;

@@ -1,5 +1,4 @@
 using Vorna.Engine.Realtime;
-using Vorna.Game.Events;
 using Vorna.Game.Framework;
 using Vorna.Game.Net;
 using static Vorna.Game.Protocol.ServerConstant;

@@ -3,7 +3,6 @@ using System.Globalization;
 using Vorna.Engine.Net;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
-using Vorna.Game.Events;
 using Vorna.Game.Framework;
 using Vorna.Game.Net;
 

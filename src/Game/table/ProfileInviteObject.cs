@@ -3,7 +3,6 @@ using System.Globalization;
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.Realtime;
 using Vorna.Engine.UI;
-using Vorna.Game.Events;
 using Vorna.Game.Framework;
 using Vorna.Game.Net;
 using static Vorna.Game.Protocol.ServerConstant;

@@ -1,4 +1,3 @@
-using Vorna.Game.Events;
 using Vorna.Game.Framework;
 namespace Vorna.Game.Table;
 

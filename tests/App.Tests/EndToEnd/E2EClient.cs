@@ -1,6 +1,7 @@
 using Vorna.Engine.Objects;
 using Vorna.Engine.Testing;
 using Vorna.LocalServer;
+using Vorna.Game.Net;
 using Vorna.Game.Startup;
 
 namespace Vorna.App.Tests.EndToEnd;
@@ -15,23 +16,38 @@ internal sealed class E2EClient : IAsyncDisposable
 
     readonly Vorna.Engine.Logging.LogCapture _log = new();
 
-    E2EClient(GameSession session, HeadlessDriver driver) { Session = session; Driver = driver; }
+    E2EClient(GameSession session, HeadlessDriver driver, LocalServerOptions serverOptions)
+    {
+        Session = session; Driver = driver; ServerOptions = serverOptions;
+    }
 
     public GameSession Session { get; }
     public HeadlessDriver Driver { get; }
     public World World => Session.World;
     public LocalServerHost Servers => Session.Servers!.Host;
+    /// <summary>The options the local servers were started with (to start them again).</summary>
+    public LocalServerOptions ServerOptions { get; }
 
-    /// <summary>Starts the client on <paramref name="dataDir"/> (reuse it for a second start).</summary>
-    public static E2EClient Launch(string dataDir)
+    /// <summary>
+    /// Starts the client on <paramref name="dataDir"/> (reuse it for a second start); with a <paramref name="network"/>,
+    /// every link between the client and the local servers goes through its relays.
+    /// </summary>
+    public static E2EClient Launch(string dataDir, FaultyNetwork? network = null, Action<LocalServerOptions>? configure = null)
     {
         GameBootstrap.ForgetProcessState();
         var options = new AppOptions { DataDir = dataDir, Headless = true };
-        var session = GameSession.Open(options, out var error, out _, ShortTable)
-            ?? throw new InvalidOperationException(error);
+        LocalServerOptions? serverOptions = null;
+        var session = GameSession.Open(options, out var error, out _, o =>
+        {
+            ShortTable(o);
+            network?.Announce(o);
+            configure?.Invoke(o);
+            serverOptions = o;
+        }) ?? throw new InvalidOperationException(error);
+        network?.Attach(session.Servers!.Host);
         var driver = new HeadlessDriver(session.World, preferences: session.Preferences);
         session.Boot();
-        return new E2EClient(session, driver);
+        return new E2EClient(session, driver, serverOptions!);
     }
 
     /// <summary>Quick table timings; the client still shows every step of a hand.</summary>
@@ -44,14 +60,47 @@ internal sealed class E2EClient : IAsyncDisposable
         o.Game.ArrangeSecondsNormal = 30;
         o.Game.ArrangeSecondsFast = 20;
         o.Game.Decks = new OrdinaryDecks();
+        // The bot players answer quickly and act only when asked, so no unasked notice covers a screen under test.
+        o.Game.SocialBots.AnswerDelay = TimeSpan.FromMilliseconds(500);
+        o.Game.SocialBots.ActivityInterval = TimeSpan.Zero;
+        o.Game.SocialBots.TableChatPercent = 0;
     }
 
-    /// <summary>Runs real-time frames until the condition holds; fails the test naming what it waited for.</summary>
-    public void WaitFor(string what, Func<bool> condition, TimeSpan? timeout = null)
+    /// <summary>From the first start to the main menu as a new player: English, and the tutorial left at once.</summary>
+    public void EnterLobby()
     {
-        if (!Driver.RunUntilReal(condition, timeout ?? Patience))
+        WaitFor("the language choice", () => Has("LanguageScene/OkButton"));
+        Click("LanguageScene/List/EN");
+        Click("LanguageScene/OkButton");
+        WaitFor("the tutorial", () => Has("TutorialScene/ExitButton"));
+        Click("TutorialScene/ExitButton");
+        WaitFor("the question whether to leave the tutorial", () => Has("YesButton"));
+        Click("YesButton");
+        WaitFor("the main menu", () => Has("MainMenuScene/PlayNow/PlayNowButton") && ServerManager.Instance.PlayerData.InHandMoney > 0);
+    }
+
+    /// <summary>Runs real-time frames until the condition holds; fails the test naming what it waited for.
+    /// <paramref name="speed"/> above 1 runs the client's clock that many times faster than real time.</summary>
+    public void WaitFor(string what, Func<bool> condition, TimeSpan? timeout = null, double speed = 1)
+    {
+        string? broken = null;
+        bool Check()
+        {
+            foreach (var (name, happened) in _forbidden)
+                if (happened()) { broken = name; return true; }
+            return condition();
+        }
+        bool met = Driver.RunUntilReal(Check, timeout ?? Patience, speed);
+        if (broken != null)
+            throw new Xunit.Sdk.XunitException($"While waiting for {what}, {broken}; screen shows: {string.Join(" | ", Driver.TextsOnScreen().Take(30))}\nlast log lines:\n{string.Join("\n", _log.Lines.TakeLast(120))}");
+        if (!met)
             throw new Xunit.Sdk.XunitException($"Timed out waiting for {what}; screen shows: {string.Join(" | ", Driver.TextsOnScreen().Take(30))}\nlast log lines:\n{string.Join("\n", _log.Lines.TakeLast(120))}");
     }
+
+    readonly List<(string What, Func<bool> Happened)> _forbidden = [];
+
+    /// <summary>From now on every wait fails as soon as <paramref name="happened"/> holds (something the player must never see).</summary>
+    public void Forbid(string what, Func<bool> happened) => _forbidden.Add((what, happened));
 
     public GameObject Find(string path) =>
         World.Find(path) ?? throw new Xunit.Sdk.XunitException($"No object '{path}' on screen; screen shows: {string.Join(" | ", Driver.TextsOnScreen().Take(30))}");

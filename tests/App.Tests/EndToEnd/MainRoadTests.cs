@@ -6,31 +6,18 @@ namespace Vorna.App.Tests.EndToEnd;
 
 public class MainRoadTests
 {
-    const string Board = "RoomScene/ArrangeCard";
+    internal const string Board = "RoomScene/ArrangeCard";
 
-    static bool BoardOpen(E2EClient c) =>
+    internal static bool BoardOpen(E2EClient c) =>
         c.World.Find(Board + "/Done/Face") != null && c.World.Find(Board) is { } b
         && b.GetComponent<ArrangeCard>() is { } a && a._cardGroup.Sum(g => g.Count) == 13;
 
     static bool Fouled(E2EClient c) => c.World.Find(Board + "/Content/Header/BadArrange") != null;
 
-    static bool ResultShowing() => RoomScene.m_instance?.resultPopup is { IsShow: true };
-
-    static void EnterLobby(E2EClient c)
-    {
-        c.WaitFor("the language choice", () => c.Has("LanguageScene/OkButton"));
-        c.Click("LanguageScene/List/EN");
-        c.Click("LanguageScene/OkButton");
-        // A new player is shown the tutorial first; leave it as a player would.
-        c.WaitFor("the tutorial", () => c.Has("TutorialScene/ExitButton"));
-        c.Click("TutorialScene/ExitButton");
-        c.WaitFor("the question whether to leave the tutorial", () => c.Has("YesButton"));
-        c.Click("YesButton");
-        c.WaitFor("the main menu", () => c.Has("MainMenuScene/PlayNow/PlayNowButton") && ServerManager.Instance.PlayerData.InHandMoney > 0);
-    }
+    internal static bool ResultShowing() => RoomScene.m_instance?.resultPopup is { IsShow: true };
 
     /// <summary>Plays one hand from the deal to the result popup; the board is fouled on purpose when asked.</summary>
-    static void PlayHand(E2EClient c, bool foul)
+    internal static void PlayHand(E2EClient c, bool foul)
     {
         c.WaitFor("the deal", () => BoardOpen(c));
         if (c.Has(Board + "/Suggestion0")) c.Click(Board + "/Suggestion0");
@@ -47,7 +34,7 @@ public class MainRoadTests
     {
         var data = Directory.CreateTempSubdirectory("vorna-e2e").FullName;
         await using var c = E2EClient.Launch(data);
-        EnterLobby(c);
+        c.EnterLobby();
         var id = ServerManager.Instance.PlayerID;
         c.Click("MainMenuScene/PlayNow/PlayNowButton");
         c.WaitFor("the table", () => c.Has("RoomScene"));
@@ -71,14 +58,7 @@ public class ReconnectTests
     {
         var data = Directory.CreateTempSubdirectory("vorna-e2e").FullName;
         await using var c = E2EClient.Launch(data);
-        c.WaitFor("the language choice", () => c.Has("LanguageScene/OkButton"));
-        c.Click("LanguageScene/List/EN");
-        c.Click("LanguageScene/OkButton");
-        c.WaitFor("the tutorial", () => c.Has("TutorialScene/ExitButton"));
-        c.Click("TutorialScene/ExitButton");
-        c.WaitFor("the question whether to leave the tutorial", () => c.Has("YesButton"));
-        c.Click("YesButton");
-        c.WaitFor("the main menu", () => c.Has("MainMenuScene/PlayNow/PlayNowButton"));
+        c.EnterLobby();
         var id = ServerManager.Instance.PlayerID;
         c.Click("MainMenuScene/PlayNow/PlayNowButton");
         c.WaitFor("the deal", () => c.World.Find(Board)?.GetComponent<ArrangeCard>() is { } a && a._cardGroup.Sum(g => g.Count) == 13);

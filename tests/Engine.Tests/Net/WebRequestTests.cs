@@ -122,17 +122,23 @@ public class WebRequestTests
     }
 
     [Fact]
-    public async Task A_server_that_does_not_answer_in_time_gives_a_time_out()
+    public async Task A_server_that_does_not_answer_in_time_gives_a_time_out_on_the_worlds_clock()
     {
         using var server = new LoopbackHttpServer(c => Task.Delay(TimeSpan.FromSeconds(10)));
         var world = new World();
         var request = WebRequest.Get(server.Url("/slow"));
-        request.Timeout = TimeSpan.FromMilliseconds(200);
+        request.Timeout = TimeSpan.FromSeconds(30);
         request.Send(world);
 
-        await Finish(world, request);
-
+        world.Frame(29.9);
+        Assert.False(request.IsDone);
+        world.Frame(0.1);
+        Assert.True(request.IsDone);
         Assert.Equal(0, request.StatusCode);
+        Assert.Contains("timed out after 30 s", request.Error);
+        // The abandoned transfer ends at once, and its late outcome changes nothing.
+        await request.Transfer!.WaitAsync(TimeSpan.FromSeconds(5));
+        world.Frame(0);
         Assert.Contains("timed out", request.Error);
     }
 

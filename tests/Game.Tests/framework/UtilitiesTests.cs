@@ -109,15 +109,12 @@ public class UtilitiesTests
     [Fact]
     public void PlayerReferralCodeIsEmptyUntilThePlayerIsKnown()
     {
-        var saved = VornaUtilities.PlayerIdentity;
-        try
-        {
-            VornaUtilities.PlayerIdentity = null;
-            Assert.Equal("", VornaUtilities.playerReferralCode);
-            VornaUtilities.PlayerIdentity = () => (7, "2024-03-15");
-            Assert.Equal("M100I007", VornaUtilities.playerReferralCode);
-        }
-        finally { VornaUtilities.PlayerIdentity = saved; }
+        using var kit = new Vorna.Game.Tests.framework.PopupKit();
+        var manager = Vorna.Game.Net.ServerManager.Instance;
+        manager.PlayerID = 7;
+        Assert.Equal("", VornaUtilities.playerReferralCode);
+        manager.PlayerData.RegistrationTime = "2024-03-15";
+        Assert.Equal("M100I007", VornaUtilities.playerReferralCode);
     }
 
     [Theory]

@@ -47,52 +47,26 @@ public class ArchitectureTests
     // Files of the lower layers that still reach up; each is to go through a service instead. No file joins this list.
     static readonly HashSet<string> StillReachingUp =
     [
-        "framework/FrameworkTemplates.cs",
-        "framework/PreferenceKeys.cs",
         "framework/Scene.Handlers.cs",
-        "framework/SceneManager.cs",
         "framework/platform/FCMManager.cs",
         "framework/platform/PushNotificationManager.cs",
         "framework/platform/iOSManager.cs",
-        "framework/popups/BlockAccountNoticePopup.cs",
-        "framework/popups/ExitPopup.cs",
-        "framework/popups/GuestAccountPopup.cs",
-        "framework/popups/NeedDiamondPopup.cs",
-        "framework/popups/NotificationPopup.cs",
-        "framework/popups/Popup.cs",
-        "framework/popups/PopupManager.Openers.cs",
         "framework/popups/PopupManager.ServerErrors.cs",
-        "framework/popups/PopupManager.Template.cs",
-        "framework/popups/PopupManager.cs",
-        "framework/popups/SettingsPopup.cs",
         "framework/popups/VIPLevelUpPopup.cs",
         "framework/scroll/CenterItemResize.cs",
-        "framework/tutorial/TutorialPage.cs",
         "framework/tutorial/TutorialScene.cs",
         "net/ConnectionScreens.cs",
-        "net/GetUserData.cs",
         "net/LauncherReconnectPopup.cs",
-        "net/LoggedOnAnotherDevicePopup.cs",
         "net/MasterServerResponse.Social.cs",
         "net/MasterServerResponse.cs",
-        "net/ServerManager.AdminMessages.cs",
         "net/ServerManager.ClockSync.cs",
         "net/ServerManager.Connections.cs",
-        "net/ServerManager.Friends.cs",
-        "net/ServerManager.Gifts.cs",
         "net/ServerManager.KeepAlive.cs",
         "net/ServerManager.Offers.cs",
-        "net/ServerManager.Picture.cs",
-        "net/ServerManager.Profile.cs",
-        "net/ServerManager.Property.cs",
         "net/ServerManager.Purchase.cs",
-        "net/ServerManager.SpecialEvent.cs",
         "net/ServerManager.Spins.cs",
-        "net/ServerManager.Store.cs",
         "net/ServerManager.Tables.cs",
         "net/ServerManager.Tournament.cs",
-        "net/ServerManager.Web.cs",
-        "net/ServerManager.WebActionSteps.cs",
         "net/web/Gifts/GetSentGiftFacebookFriend.cs",
         "net/web/Gifts/SendMysteriousBox.cs",
         "net/web/Invitations/GetFacebookFriendByMe.cs",
@@ -176,6 +150,17 @@ public class ArchitectureTests
         var world = new Vorna.Engine.Objects.World();
         GameBootstrap.Register(world);
         Assert.Empty(GameServices.Missing(GameBootstrap.RequiredServices));
-        Assert.Same(SpriteResourceManager.Instance, world.FindFirst<SpriteResourceManager>(includeInactive: true));
+        var registry = SpriteResourceManager.Instance;
+        Assert.Same(registry, world.FindFirst<SpriteResourceManager>(includeInactive: true));
+        // Every picture the registry hands out is painted, none is the missing-picture tile.
+        var sprites = typeof(SpriteResourceManager).GetFields()
+            .SelectMany(f => f.GetValue(registry) switch
+            {
+                Vorna.Engine.Rendering.Sprite one => [one],
+                IEnumerable<Vorna.Engine.Rendering.Sprite?> many => many,
+                _ => [],
+            }).ToList();
+        Assert.True(sprites.Count > 60);
+        Assert.All(sprites, s => Assert.True(s != null && GameSprites.Has(s.Name), s?.Name ?? "a missing picture"));
     }
 }

@@ -2,7 +2,6 @@ using System.Reflection;
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.Objects;
 using Vorna.Game.Startup;
-using Vorna.Game.Tests.framework;
 
 namespace Vorna.Game.Tests.startup;
 

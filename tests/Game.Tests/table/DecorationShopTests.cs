@@ -33,6 +33,15 @@ public sealed class DecorationShopTests : IDisposable
     void Choose(int id) => Shop.LowerGrid!.Children.Select(c => c.GetComponent<DecorationItem>()!).First(i => i.ID == id).Item_Click();
 
     [Fact]
+    public void The_local_servers_sell_every_listed_decoration_at_its_price_and_relay_every_emoticon()
+    {
+        Assert.Equal(DecorationDataManager.Data.Select(d => (d.Key, (long)d.Value.Price)).Order(),
+            LocalServer.TableDecorations.Prices.Select(p => (p.Key, p.Value)).Order());
+        Assert.All(EmoticonDataManager.Instance.Datas.Keys, id => Assert.True(LocalServer.TableDecorations.IsEmoticon(id), $"emoticon {id}"));
+        Assert.Equal(EmoticonDataManager.Instance.Datas.Count, Enumerable.Range(0, 2000).Count(LocalServer.TableDecorations.IsEmoticon));
+    }
+
+    [Fact]
     public void A_fresh_install_lists_the_six_defaults_newest_first_and_categories_list_their_rows()
     {
         h.EnterRoom(Msg.RoomInfo([TableHarness.MyId, 11, -1, -1]));

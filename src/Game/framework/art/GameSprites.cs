@@ -76,6 +76,7 @@ public static partial class GameSprites
         AddIcons(c);
         AddTablePlay(c);
         AddAccount(c);
+        AddRegistry(c);
         return c;
     }
 

@@ -1,9 +1,6 @@
 using Vorna.Engine.Objects;
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.UI;
-using Vorna.Game.Events;
-using Vorna.Game.Social;
-using Vorna.Game.Table;
 
 namespace Vorna.Game.Framework;
 

@@ -1,8 +1,5 @@
 using Vorna.Engine.Objects;
 using Vorna.Engine.UI;
-using Vorna.Game.Events;
-using Vorna.Game.Social;
-using Vorna.Game.Table;
 
 namespace Vorna.Game.Framework;
 

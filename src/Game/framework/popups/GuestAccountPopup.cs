@@ -1,6 +1,3 @@
-using Vorna.Game.Events;
-using Vorna.Game.Social;
-using Vorna.Game.Table;
 namespace Vorna.Game.Framework;
 
 /// <summary>Warns a guest before a purchase: continue as a guest, or sign up first.</summary>

@@ -1,7 +1,4 @@
 using Vorna.Engine.UI;
-using Vorna.Game.Events;
-using Vorna.Game.Social;
-using Vorna.Game.Table;
 
 namespace Vorna.Game.Framework;
 

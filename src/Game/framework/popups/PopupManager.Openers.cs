@@ -1,8 +1,5 @@
 using System.Numerics;
 using Vorna.Engine.Rendering;
-using Vorna.Game.Events;
-using Vorna.Game.Social;
-using Vorna.Game.Table;
 
 namespace Vorna.Game.Framework;
 

@@ -1,6 +1,4 @@
-using Vorna.Game.Events;
 using Vorna.Game.Net;
-using Vorna.Game.Table;
 namespace Vorna.Game.Framework;
 
 /// <summary>The client's policy for the errors the server manager's own operations raise.</summary>

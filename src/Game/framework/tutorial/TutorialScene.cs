@@ -2,8 +2,6 @@ using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
 using Vorna.Game.Account;
-using Vorna.Game.Social;
-using Vorna.Game.Table;
 
 namespace Vorna.Game.Framework;
 

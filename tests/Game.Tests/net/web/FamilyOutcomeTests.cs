@@ -122,19 +122,22 @@ public class FamilyOutcomeTests
     }
 
     [Fact]
-    public async Task Accepting_gifts_raises_its_event_and_an_error_raises_the_error_event_with_the_notice()
+    public async Task Accepting_gifts_raises_its_event_and_a_failure_raises_the_failure_event_with_the_notice()
     {
         await using var a = await ActionOutcomeHarness.StartAsync();
         var accepted = new List<string>();
+        int failed = 0;
         a.M.OnAcceptGift += accepted.Add;
+        a.M.OnAcceptGiftFailed += () => failed++;
 
         await a.Reply("{\"InHandMoney\":5}", () => a.M.AcceptGift([987]));
         await a.ErrorReply("E601", "gone", () => a.M.AcceptGift([987]));
         Assert.Equal(["{\"InHandMoney\":5}"], accepted);
-        Assert.Equal(("E601", "gone"), (a.ErrorCodes, a.StoreNotice));
+        Assert.Equal(("E601", "gone", 1), (a.ErrorCodes, a.StoreNotice, failed));
 
+        // A lost reply: the error policy leaves "E001" to the screen, so the gift box's wait gets the notice here.
         await a.TransportFailure(() => a.M.AcceptGift([987]));
-        Assert.Equal(("E001", (string?)null), (a.ErrorCodes, a.StoreNotice));
+        Assert.Equal(("E001", ActionOutcomeHarness.Offline, 2), (a.ErrorCodes, a.StoreNotice, failed));
         Assert.Single(accepted);
     }
 

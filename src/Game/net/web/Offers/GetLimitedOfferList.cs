@@ -1,4 +1,3 @@
-using Vorna.Game.Events;
 using Vorna.Game.Framework;
 using Vorna.Game.Store;
 namespace Vorna.Game.Net;

@@ -1,6 +1,5 @@
 using Vorna.Game.Events;
 using Vorna.Game.Framework;
-using Vorna.Game.Table;
 namespace Vorna.Game.Net;
 
 /// <summary>Fetches the VIP lounge and opens it with the record; a failure leaves it closed.</summary>
