@@ -137,7 +137,7 @@ public sealed class Tour
         var before = State();
         var shown = ActiveSet();
         foreach (var w in Click(path)) yield return w;
-        yield return Frames(75);
+        yield return Frames(60);
         if (State() == before) { _visited.Add($"{name} {path}: nothing opened"); yield break; }
         var opened = ActiveSet().Except(shown).ToList();
         foreach (var w in Shot($"{name}-{Safe(Where())}", path)) yield return w;
@@ -161,7 +161,7 @@ public sealed class Tour
         {
             var from = State();
             foreach (var w in Key(Engine.Input.Key.Escape)) yield return w;
-            yield return Frames(45);
+            yield return Frames(40);
             if (State() == from) // the back key did not close it: its own close button
                 foreach (var w in ClickClose(opened)) yield return w;
         }

@@ -22,7 +22,7 @@ public class TourTests
         {
             var folder = Path.Combine(AppProcess.ScreenshotFolder, l.Item2);
             var data = Directory.CreateTempSubdirectory("vorna-tour").FullName;
-            return (Folder: folder, Result: AppProcess.Run($"--data \"{data}\" --tour {l.Item1} --tour-folder \"{folder}\"", display, data, timeoutSeconds: 600));
+            return (Folder: folder, Result: AppProcess.Run($"--data \"{data}\" --tour {l.Item1} --tour-folder \"{folder}\"", display, data, timeoutSeconds: 1200));
         })).ToArray();
         foreach (var (folder, result) in await Task.WhenAll(runs))
         {

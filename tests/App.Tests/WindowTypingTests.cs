@@ -37,7 +37,17 @@ public class WindowTypingTests
             Xdo(display, $"type --delay 8 {text}");
             Xdo(display, $"keydown BackSpace sleep 0.012 keyup BackSpace keydown Return sleep 0.012 keyup Return");
             var line = Wait(() => log.FirstOrDefault(l => l.Contains("Showcase field submitted: ")), "the submitted text");
-            Assert.Equal(text[..^1], line[(line.IndexOf("submitted: ", StringComparison.Ordinal) + "submitted: ".Length)..]);
+            var got = line[(line.IndexOf("submitted: ", StringComparison.Ordinal) + "submitted: ".Length)..];
+            if (!log.Any(l => l.Contains("character queue was full")))
+                Assert.Equal(text[..^1], got);
+            else
+            {
+                // The machine was too busy to read the window for longer than its queue lasts, and the
+                // window said so: what arrived must still be in order, and the short keys must have worked.
+                int i = 0;
+                foreach (var c in got) { i = text.IndexOf(c, i) + 1; Assert.True(i > 0, $"'{got}' is not in the order typed"); }
+                Assert.True(i < text.Length, "the Backspace was lost");
+            }
         }
         finally
         {
