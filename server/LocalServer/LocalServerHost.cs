@@ -79,6 +79,7 @@ public sealed class LocalServerHost : IAsyncDisposable
         foreach (var table in api.Tables)
             app.MapPost(table.Path, http => api.HandleAsync(http, table));
         app.MapGet(ContentFiles.PathPrefix + "{name}", (HttpContext http, string name) => ContentFiles.ServeAsync(http, options.DataFolder, _store, name));
+        WebPages.Map(app, options, _store);
 
         try
         {

@@ -58,6 +58,11 @@ public sealed class LocalServerOptions
         [10] = "Bronze", [20] = "Silver", [30] = "Gold", [40] = "Platinum", [50] = "Diamond", [60] = "Master", [70] = "Grand Master",
     };
 
+    /// <summary>The page-to-app scheme of the pages' command links (the client's web views listen for the same).</summary>
+    public string AppLinkScheme { get; set; } = "vornaapp";
+    /// <summary>The shared text of the player tag the payment pages check (the client's web views hold the same).</summary>
+    public string WebTagSecret { get; set; } = "";
+
     /// <summary>Clock of the store and the replies; tests put a fixed one here.</summary>
     public TimeProvider Time { get; set; } = TimeProvider.System;
 }

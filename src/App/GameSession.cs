@@ -37,6 +37,8 @@ public sealed class GameSession : IAsyncDisposable
         var dataDir = options.DataDir ?? PreferenceStore.DefaultFolder("vorna");
         var preferences = new PreferenceStore(Path.Combine(dataDir, "preferences.json"));
         PlayerPrefs.Store = preferences;
+        // The records of unconfirmed purchases belong to this data folder, like the preferences.
+        BillingManager.RecordFilePath = Path.Combine(dataDir, BillingManager.RecordFileName);
 
         ClientSettings settings;
         try { settings = ClientSettings.LoadDefault(new ClientSettings.Flags(options.PayloadKeyFile, options.VersionCheckUrls, options.TestAuthHost)); }

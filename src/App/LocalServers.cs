@@ -41,6 +41,9 @@ public sealed class LocalServers : IAsyncDisposable
         StoreServices.SandboxReceiptKey = SandboxReceipt.KeyFromPayloadKey(options.PayloadKey);
         // And the Facebook sandbox must sign its access tokens with the key this server checks them under.
         FacebookManager.Service = new DesktopFacebookService { TokenKey = SandboxFacebookToken.KeyFromPayloadKey(options.PayloadKey) };
+        // Its pages speak to the web views with the scheme and tag text these servers use.
+        WebViewSettings.Scheme = options.AppLinkScheme;
+        WebViewSettings.TagSecret = options.WebTagSecret;
         Log.Info($"Local servers in-process at {servers._host.BaseUrl}");
         return (settings.WithLocalServer(servers._host.AuthUrl, key), servers);
     }

@@ -5,28 +5,22 @@ namespace Vorna.LocalServer.Tests;
 /// <summary>The rules the lobby, social, store and event actions keep in the store: once-only rewards, day limits, and money that never moves twice.</summary>
 public class WebActionRulesTests
 {
-    sealed class MovableTime(DateTimeOffset start) : TimeProvider
+    internal static async Task<(TestServer Server, MovableTime Clock)> Start(DateTimeOffset? at = null)
     {
-        public DateTimeOffset Now = start;
-        public override DateTimeOffset GetUtcNow() => Now;
-    }
-
-    static async Task<(TestServer Server, MovableTime Clock)> Start()
-    {
-        var clock = new MovableTime(new DateTimeOffset(2026, 12, 26, 10, 0, 0, TimeSpan.Zero));
+        var clock = new MovableTime(at ?? new DateTimeOffset(2026, 12, 26, 10, 0, 0, TimeSpan.Zero));
         var options = TestServer.Options();
         options.Time = clock;
         return (await TestServer.StartAsync(options), clock);
     }
 
-    static JsonObject Ask(string action, string token, params (string Key, JsonNode? Value)[] keys)
+    internal static JsonObject Ask(string action, string token, params (string Key, JsonNode? Value)[] keys)
     {
         var o = new JsonObject { ["Action"] = action, ["Token"] = token };
         foreach (var (k, v) in keys) o[k] = v;
         return o;
     }
 
-    static Task<Reply> Post(TestServer s, JsonObject request) => s.PostAsync("/GameData.php", request);
+    internal static Task<Reply> Post(TestServer s, JsonObject request) => s.PostAsync("/GameData.php", request);
 
     [Fact]
     public async Task The_free_spin_comes_once_a_day_and_the_paid_spin_needs_diamonds()
@@ -193,7 +187,7 @@ public class WebActionRulesTests
         var (server, _) = await Start();
         await using var __ = server;
         var (id, token) = await server.RegisterGuestAsync();
-        server.Store.AddToZodiBank(id, 250_000, StoreCatalog.ZodiMaximum);
+        server.Store.AddToZodiBank(id, 250_000, ZodiBank.Levels[0].Maximum);
         var (receipt, signature) = SandboxReceipts.Android(TestServer.Options(), "GPA.zodi", "ld199z");
 
         JsonObject Buy() => Ask("BuyDiamondUseStore", token, ("StoreType", "android"), ("Data1", receipt), ("Data2", signature), ("InternalCode", "a01"),

@@ -12,17 +12,19 @@ public static class LobbyCounters
         reply["TotalNewMessage"] = c.Store.Messages(p.PlayerId).Count(m => !m.IsRead);
         reply["DailySpin"]!["hasFreeSpin"] = RewardActions.HasFreeSpin(c, p);
         for (int slot = 1; slot <= 3; slot++) reply["mission"]!["CanClaim" + slot] = RewardActions.Claimable(c, p, slot);
-        var zodi = c.Store.GetMark(p.PlayerId, PlayerStore.ZodiMark)?.Value ?? 0;
-        reply["zodi"]!["balance"] = zodi;
-        reply["zodi"]!["max"] = StoreCatalog.ZodiMaximum;
-        reply["zodi"]!["canReset"] = zodi > 0 ? "Y" : "N";
-        reply["zodi"]!["isFull"] = zodi >= StoreCatalog.ZodiMaximum ? "Y" : "N";
+        foreach (var (k, v) in ZodiBank.Badge(c.Store, p.PlayerId)) reply["zodi"]![k] = v!.DeepClone();
         var points = c.Store.GetMark(p.PlayerId, PlayerStore.VipPointsMark)?.Value ?? 0;
-        var (grade, title, next) = StoreCatalog.VipGrade(points);
+        var (grade, title, next) = VipActions.VipGrade(points);
         var info = reply["vip"]!["info"]!;
         info["grade"] = grade;
         info["title"] = title;
         info["max"] = next;
         info["point"] = points;
+        var (canTake, max, balance, leftSec) = VipActions.PayBack(c.Store, p.PlayerId);
+        var payBack = reply["vip"]!["payBack"]!;
+        payBack["canTake"] = canTake;
+        payBack["max"] = max.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        payBack["balance"] = balance.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        payBack["leftSec"] = (long)leftSec;
     }
 }

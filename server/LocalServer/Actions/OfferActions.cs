@@ -52,7 +52,7 @@ public static class OfferActions
         .Add("GetUserCardPack", c =>
         {
             var p = c.TokenPlayer();
-            return new JsonObject { ["Total"] = 1, ["Data"] = new JsonArray(CardPack(c, p)) };
+            return new JsonObject { ["Total"] = StoreCatalog.CardPacks.Length, ["Data"] = new JsonArray(StoreCatalog.CardPacks.Select(pack => (JsonNode?)CardPack(c, p, pack)).ToArray()) };
         })
         .Add("PurchaseCardPack", c => { c.TokenPlayer(); return new JsonObject(); })
         .Add("ActivateCardPack", c =>
@@ -60,7 +60,7 @@ public static class OfferActions
             var p = c.TokenPlayer();
             var key = c.Int("ProductKey");
             var expiry = c.Store.CardPackExpiry(p.PlayerId, key);
-            if (key != StoreCatalog.CardPackKey || expiry == null || expiry <= c.Store.Clock) throw new ActionError(ErrorCodes.UnknownItem, "card pack not owned");
+            if (StoreCatalog.CardPack(key) == null || expiry == null || expiry <= c.Store.Clock) throw new ActionError(ErrorCodes.UnknownItem, "card pack not owned");
             return new JsonObject
             {
                 ["ExpiredDate"] = expiry.Value.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture),
@@ -80,7 +80,7 @@ public static class OfferActions
                 CouponOutcome.Used => throw new ActionError(ErrorCodes.CouponUsed, "coupon already used"),
                 _ => new JsonObject
                 {
-                    ["PlayerID"] = p.PlayerId, ["RwdType"] = type, ["RwdAmount"] = amount,
+                    ["PlayerID"] = p.PlayerId, ["RwdType"] = type == "DIA" ? "dia" : "coin", ["RwdAmount"] = amount,
                     ["Message"] = $"You received {amount:N0} {(type == "DIA" ? "diamonds" : "coins")}.",
                 },
             };
@@ -89,8 +89,10 @@ public static class OfferActions
         .Add("ResetZodiBank", c =>
         {
             var p = c.TokenPlayer();
-            c.Store.SetMark(p.PlayerId, PlayerStore.ZodiMark, 0);
-            return ZodiStatus(c, p, full: false);
+            c.String("CountryCode");
+            c.String("LoginOs");
+            if (!ZodiBank.Reset(c.Store, p.PlayerId)) throw new ActionError(ErrorCodes.NotYet, "the Zodi bank is at its lowest level");
+            return ZodiBank.Status(c.Store, p.PlayerId, full: false);
         })
         .Add("addGoogleCPGLog", c =>
         {
@@ -117,7 +119,7 @@ public static class OfferActions
         o["desc"] = $"{p.Diamonds} diamonds and {p.Coins:N0} coins, once.";
         o["imagePath"] = "";
         o["assetPath"] = "";
-        o["price"] = new JsonObject { ["currency"] = "USD", ["org"] = 7.99f, ["sale"] = (float)p.PriceUsd };
+        o["price"] = new JsonObject { ["currency"] = StoreCatalog.Currency, ["org"] = (float)(p.Price * 2), ["sale"] = (float)p.Price };
         o["leftSec"] = 86_400L;
         o["reward"] = new JsonArray(
             new JsonObject { ["type"] = "DIA", ["value"] = p.Diamonds, ["bonus"] = 0, ["id"] = 1 },
@@ -126,16 +128,15 @@ public static class OfferActions
         return o;
     }
 
-    static JsonObject CardPack(ActionContext c, PlayerRecord player)
+    static JsonObject CardPack(ActionContext c, PlayerRecord player, StoreProduct p)
     {
-        var p = StoreCatalog.ByKey(StoreCatalog.CardPackKey)!;
         var expiry = c.Store.CardPackExpiry(player.PlayerId, p.ProductKey);
         var left = expiry is { } e && e > c.Store.Clock ? (long)(e - c.Store.Clock).TotalSeconds : 0L;
         return new JsonObject
         {
-            ["productKey"] = p.ProductKey, ["specialOffer"] = "N", ["productName"] = p.Name, ["productNameID"] = "Kartu Emas", ["productNameCH"] = "金色牌面",
-            ["productCode"] = p.ProductCode, ["description"] = "Golden card faces for 30 days.", ["descriptionID"] = "Kartu emas selama 30 hari.",
-            ["descriptionCH"] = "30天金色牌面。", ["priceCurrency"] = "USD", ["priceSale"] = (int)Math.Round(p.PriceUsd * 100), ["rewardCoinValue"] = (int)p.Coins,
+            ["productKey"] = p.ProductKey, ["specialOffer"] = "N", ["productName"] = p.Name, ["productNameID"] = p.Name, ["productNameCH"] = p.Name,
+            ["productCode"] = p.ProductCode, ["description"] = $"{p.Name} for {StoreCatalog.CardPackDays} days.", ["descriptionID"] = $"{p.Name} selama {StoreCatalog.CardPackDays} hari.",
+            ["descriptionCH"] = $"{p.Name}：{StoreCatalog.CardPackDays}天。", ["priceCurrency"] = StoreCatalog.Currency, ["priceSale"] = (int)p.Price, ["rewardCoinValue"] = (int)p.Coins,
             ["rewardCoinBonus"] = 0, ["rewardVipPoint"] = p.VipPoints,
             ["ExpiredDate"] = expiry?.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture) ?? "", ["SecondsLeft"] = left, ["IsUsed"] = left > 0 ? 1 : 0,
         };
@@ -145,28 +146,6 @@ public static class OfferActions
     {
         c.String("CountryCode");
         c.String("LoginOs");
-        var p = StoreCatalog.ByKey(StoreCatalog.ZodiKey)!;
-        var balance = c.Store.GetMark(player.PlayerId, PlayerStore.ZodiMark)?.Value ?? 0;
-        var o = new JsonObject
-        {
-            ["PlayerID"] = player.PlayerId, ["ZodiGrade"] = 1,
-            ["Minimum"] = full ? StoreCatalog.ZodiMinimum : (int)StoreCatalog.ZodiMinimum, ["Maximum"] = full ? StoreCatalog.ZodiMaximum : (int)StoreCatalog.ZodiMaximum,
-            ["PriceCurrency"] = "USD",
-        };
-        if (full) o["Price"] = p.PriceUsd; else o["Price"] = (int)Math.Round(p.PriceUsd);
-        o["StoreCode"] = p.ProductCode;
-        o["ZodiBalance"] = full ? balance : (int)Math.Min(balance, int.MaxValue);
-        o["EventStatus"] = 0;
-        o["EventBonusMultiplier"] = 1;
-        o["EventTimeleft"] = 0;
-        o["ProductKey"] = p.ProductKey;
-        if (full)
-        {
-            o["productName"] = p.Name;
-            o["CanReset"] = balance > 0 ? 1 : 0;
-            o["AfterBalance"] = 0;
-            o["AfterPrice"] = 0;
-        }
-        return o;
+        return ZodiBank.Status(c.Store, player.PlayerId, full);
     }
 }

@@ -37,23 +37,25 @@ public static class PurchaseActions
             "ios" => SandboxReceipts.VerifyIos(c.Options, c.String("Data1")),
             _ => null,
         };
-        if (verified is not var (orderId, productCode) || StoreCatalog.ByCode(productCode) is not { PriceUsd: > 0 } product)
+        if (verified is not var (orderId, productCode) || StoreCatalog.ByCode(productCode) is not { } product)
             throw new ActionError(ErrorCodes.ReceiptInvalid, "receipt not valid");
-        var zodiBefore = c.Store.GetMark(player.PlayerId, PlayerStore.ZodiMark)?.Value ?? 0;
+        bool zodi = product.ProductKey == StoreCatalog.ZodiKey;
+        var zodiBefore = ZodiBank.Balance(c.Store, player.PlayerId);
+        int? zodiGradeAfter = zodi ? ZodiBank.GradeAfterBuyOut(ZodiBank.Grade(c.Store, player.PlayerId)) : null;
         var credited = c.Store.CreditStorePurchase(orderId, player.PlayerId, product.ProductCode, product.Coins, product.Diamonds, product.VipPoints,
-            collectZodi: product.ProductKey == StoreCatalog.ZodiKey,
-            cardPackKey: product.ProductKey == StoreCatalog.CardPackKey ? product.ProductKey : 0, cardPackDays: StoreCatalog.CardPackDays);
+            zodiGradeAfter, cardPackKey: StoreCatalog.IsCardPack(product) ? product.ProductKey : 0, cardPackDays: StoreCatalog.CardPackDays);
         if (!credited) throw new ActionError(ErrorCodes.ReceiptUsed, "order already credited");
+        VipActions.AccruePayBack(c.Store, player.PlayerId, (product.Coins + (zodi ? zodiBefore : 0)) * VipActions.PayBackPurchasePercent / 100);
         var reply = new JsonObject
         {
             ["InHandMoney"] = c.Store.GetCoins(player.PlayerId) ?? 0,
             ["TotalDiamond"] = c.Store.GetDiamonds(player.PlayerId),
             ["ResultMsg"] = $"Thank you! {product.Name} has been added to your account.",
         };
-        if (product.ProductKey == StoreCatalog.ZodiKey)
+        if (zodi)
         {
+            foreach (var (k, v) in ZodiBank.Status(c.Store, player.PlayerId, full: true)) reply[k] = v!.DeepClone();
             reply["GainCoin"] = zodiBefore;
-            reply["ZodiBalance"] = 0L;
         }
         return reply;
     }

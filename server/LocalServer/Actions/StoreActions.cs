@@ -12,7 +12,7 @@ public static class StoreActions
         .Add("getCoinItemList", c =>
         {
             c.TokenPlayer();
-            return new JsonObject { ["items"] = new JsonArray(StoreCatalog.Products.Where(p => p.Type == "Coin").Select(p => (JsonNode?)Item(p, withType: false)).ToArray()) };
+            return new JsonObject { ["items"] = new JsonArray(StoreCatalog.Products.Where(p => p.Type == "Coin").Select(p => (JsonNode?)Item(p, withType: false, inDiamonds: true)).ToArray()) };
         })
         .Add("getDiaItem", c =>
         {
@@ -24,7 +24,7 @@ public static class StoreActions
                 {
                     ["productName"] = p.Name, ["productCode"] = p.ProductCode, ["productKey"] = p.ProductKey,
                     ["reward"] = new JsonObject { ["org"] = p.Diamonds, ["sale"] = p.Diamonds },
-                    ["price"] = new JsonObject { ["currency"] = "USD", ["org"] = Cents(p), ["sale"] = Cents(p) },
+                    ["price"] = new JsonObject { ["currency"] = StoreCatalog.Currency, ["org"] = p.Price, ["sale"] = p.Price },
                 },
             };
         })
@@ -62,32 +62,27 @@ public static class StoreActions
     {
         var player = c.TokenPlayer();
         var points = c.Store.GetMark(player.PlayerId, PlayerStore.VipPointsMark)?.Value ?? 0;
-        var (grade, title, next) = StoreCatalog.VipGrade(points);
-        var zodi = c.Store.GetMark(player.PlayerId, PlayerStore.ZodiMark)?.Value ?? 0;
-        var items = StoreCatalog.Products.Where(p => p.Type is "Dia" or "Coin").Select(p => (JsonNode?)Item(p, withType: true)).ToArray();
+        var (grade, title, next) = VipActions.VipGrade(points);
+        var items = StoreCatalog.Products.Where(p => p.Type is "Dia" or "Coin").Select(p => (JsonNode?)Item(p, withType: true, inDiamonds: false)).ToArray();
         return new JsonObject
         {
             ["items"] = new JsonArray(items),
             ["vip"] = new JsonObject { ["grade"] = grade, ["title"] = title, ["max"] = (float)next, ["point"] = (float)points, ["message"] = "" },
             ["InHandMoney"] = player.Coins,
             ["coinShop"] = new JsonObject { ["openYN"] = "Y", ["openMessage"] = "" },
-            ["zodi"] = new JsonObject
-            {
-                ["aevent"] = "N", ["canReset"] = zodi > 0 ? "Y" : "N", ["isFull"] = zodi >= StoreCatalog.ZodiMaximum ? "Y" : "N",
-                ["max"] = StoreCatalog.ZodiMaximum, ["balance"] = zodi,
-            },
+            ["zodi"] = ZodiBank.Badge(c.Store, player.PlayerId),
         };
     }
 
-    static JsonObject Item(StoreProduct p, bool withType)
+    static JsonObject Item(StoreProduct p, bool withType, bool inDiamonds)
     {
         var o = new JsonObject();
         if (withType) o["productType"] = p.Type;
         var amount = p.Type == "Coin" ? p.Coins : p.Diamonds;
         o["reward"] = new JsonObject { ["org"] = amount, ["value"] = amount };
-        o["price"] = p.Type == "Coin"
+        o["price"] = inDiamonds
             ? new JsonObject { ["currency"] = "DIA", ["org"] = p.DiamondPrice, ["sale"] = p.DiamondPrice }
-            : new JsonObject { ["currency"] = "USD", ["org"] = Cents(p), ["sale"] = Cents(p) };
+            : new JsonObject { ["currency"] = StoreCatalog.Currency, ["org"] = p.Price, ["sale"] = p.Price };
         o["tagCode"] = "";
         o["tagRefText"] = "";
         o["productName"] = p.Name;
@@ -100,9 +95,10 @@ public static class StoreActions
         return o;
     }
 
-    /// <summary>A store price in cents, the whole number the catalogue records carry.</summary>
-    static long Cents(StoreProduct p) => (long)Math.Round(p.PriceUsd * 100);
-
+    /// <summary>
+    /// The ways a product can be paid here: the platform store only (the desktop's sandbox). Carrier billing and the web
+    /// payment pages are not offered, so their options are left out and the client buys through the store at once.
+    /// </summary>
     static JsonNode PayMethods(ActionContext c)
     {
         var player = c.TokenPlayer();
@@ -110,16 +106,23 @@ public static class StoreActions
         c.String("promotionKey");
         c.String("countryCode");
         var os = c.String("loginOS");
-        if (!int.TryParse(keyText, NumberStyles.None, CultureInfo.InvariantCulture, out var key) || StoreCatalog.ByKey(key) is not { PriceUsd: > 0 } product)
+        if (!int.TryParse(keyText, NumberStyles.None, CultureInfo.InvariantCulture, out var key) || StoreCatalog.ByKey(key) is not { } product)
             throw new ActionError(ErrorCodes.UnknownItem, "unknown product");
+        long price = product.Price;
         if (product.ProductKey == StoreCatalog.OfferKey && c.Store.HasPurchased(player.PlayerId, product.ProductCode))
             throw new ActionError(ErrorCodes.AlreadyClaimed, "offer already bought");
+        if (product.ProductKey == StoreCatalog.ZodiKey)
+        {
+            var level = ZodiBank.Level(ZodiBank.Grade(c.Store, player.PlayerId));
+            if (ZodiBank.Balance(c.Store, player.PlayerId) < level.Minimum) throw new ActionError(ErrorCodes.NotYet, "the Zodi bank has not reached its minimum");
+            price = level.Price;
+        }
         return new JsonObject
         {
             ["ximpay"] = new JsonArray(),
             ["organic"] = new JsonObject
             {
-                ["store"] = os == "IOS" ? "ios" : "android", ["priceCurrency"] = "USD", ["priceSale"] = (float)product.PriceUsd, ["itemCode"] = product.ProductCode,
+                ["store"] = os == "IOS" ? "ios" : "android", ["priceCurrency"] = StoreCatalog.Currency, ["priceSale"] = (float)price, ["itemCode"] = product.ProductCode,
                 ["sale"] = new JsonObject { ["status"] = "N", ["reward"] = new JsonObject { ["type"] = "", ["value"] = 0 } },
             },
         };

@@ -1,42 +1,49 @@
 namespace Vorna.LocalServer;
 
-/// <summary>One product this server sells: paid at a store in US dollars, or with diamonds ("StoreID" of the coin shop).</summary>
-public sealed record StoreProduct(int ProductKey, string ProductCode, string Name, string Type, double PriceUsd, long DiamondPrice,
+/// <summary>
+/// One product this server sells: paid at the platform store in rupiah (<see cref="StoreCatalog.Currency"/>, whole
+/// amounts), and for coin packs also with diamonds ("StoreID" of the coin shop, <see cref="DiamondPrice"/>).
+/// </summary>
+public sealed record StoreProduct(int ProductKey, string ProductCode, string Name, string Type, long Price, long DiamondPrice,
     long Coins, long Diamonds, int VipPoints, string DisplayTier);
 
-/// <summary>The catalogue: diamond packs, coin packs paid with diamonds, the Zodi bank buy-out, a card-face pack and a limited offer.</summary>
+/// <summary>The catalogue: diamond packs, coin packs, the Zodi bank buy-out, the card-face packs and a limited offer.</summary>
 public static class StoreCatalog
 {
-    public const int ZodiKey = 301, CardPackKey = 401, OfferKey = 501;
+    /// <summary>The currency of every store price.</summary>
+    public const string Currency = "IDR";
+    public const int ZodiKey = 301, OfferKey = 501;
     public const int CardPackDays = 30;
     /// <summary>Coins one diamond exchanges for.</summary>
     public const long CoinsPerDiamond = 10_000;
-    public const long ZodiMinimum = 100_000, ZodiMaximum = 5_000_000;
+
+    /// <summary>The card-face packs: their keys are the design numbers the client has pictures for (236 to 240).</summary>
+    public static readonly StoreProduct[] CardPacks =
+    [
+        new(236, "ld_card_animal", "Animal Card Faces", "CardPack", 29_000, 0, 50_000, 0, 290, "DTIR0010"),
+        new(237, "ld_card_casual", "Casual Card Faces", "CardPack", 29_000, 0, 50_000, 0, 290, "DTIR0010"),
+        new(238, "ld_card_myth", "Myth Card Faces", "CardPack", 49_000, 0, 100_000, 0, 490, "DTIR0020"),
+        new(239, "ld_card_fantasy", "Fantasy Card Faces", "CardPack", 49_000, 0, 100_000, 0, 490, "DTIR0020"),
+        new(240, "ld_card_colour", "Colour Card Faces", "CardPack", 29_000, 0, 50_000, 0, 290, "DTIR0010"),
+    ];
 
     public static readonly StoreProduct[] Products =
     [
-        new(101, "ld099a", "100 Diamonds", "Dia", 0.99, 0, 0, 100, 99, "T1"),
-        new(102, "ld499a", "550 Diamonds", "Dia", 4.99, 0, 0, 550, 499, "T2"),
-        new(103, "ld999a", "1,200 Diamonds", "Dia", 9.99, 0, 0, 1_200, 999, "T3"),
-        new(201, "coin_10", "100,000 Coins", "Coin", 0, 10, 100_000, 0, 0, "T1"),
-        new(202, "coin_50", "600,000 Coins", "Coin", 0, 50, 600_000, 0, 0, "T2"),
-        new(ZodiKey, "ld199z", "Zodi Bank", "Zodi", 1.99, 0, 0, 0, 199, "T1"),
-        new(CardPackKey, "ld299c", "Golden Card Faces", "CardPack", 2.99, 0, 50_000, 0, 299, "T1"),
-        new(OfferKey, "ld399o", "Starter Offer", "Offer", 3.99, 0, 200_000, 300, 399, "T1"),
+        new(101, "ld099a", "100 Diamonds", "Dia", 15_000, 0, 0, 100, 150, "DTIR0010"),
+        new(102, "ld499a", "550 Diamonds", "Dia", 75_000, 0, 0, 550, 750, "DTIR0020"),
+        new(103, "ld999a", "1,200 Diamonds", "Dia", 149_000, 0, 0, 1_200, 1_490, "DTIR0030"),
+        new(104, "ld1999a", "2,600 Diamonds", "Dia", 299_000, 0, 0, 2_600, 2_990, "DTIR0040"),
+        new(201, "coin_10", "100,000 Coins", "Coin", 15_000, 10, 100_000, 0, 150, "DTIR0010"),
+        new(202, "coin_50", "600,000 Coins", "Coin", 75_000, 50, 600_000, 0, 750, "DTIR0020"),
+        new(203, "coin_100", "1,300,000 Coins", "Coin", 149_000, 100, 1_300_000, 0, 1_490, "DTIR0030"),
+        new(204, "coin_200", "2,800,000 Coins", "Coin", 299_000, 200, 2_800_000, 0, 2_990, "DTIR0040"),
+        new(ZodiKey, "ld199z", "Zodi Bank", "Zodi", 0, 0, 0, 0, 290, "DTIR0010"),
+        .. CardPacks,
+        new(OfferKey, "ld399o", "Starter Offer", "Offer", 59_000, 0, 200_000, 300, 590, "DTIR0010"),
     ];
 
     public static StoreProduct? ByKey(int key) => Products.FirstOrDefault(p => p.ProductKey == key);
     public static StoreProduct? ByCode(string code) => Products.FirstOrDefault(p => p.ProductCode == code);
-
-    /// <summary>Products bought with real money at a store.</summary>
-    public static IEnumerable<StoreProduct> StoreProducts => Products.Where(p => p.PriceUsd > 0);
-
-    /// <summary>VIP grade (in tens) and title for a total of VIP points.</summary>
-    public static (int Grade, string Title, long Next) VipGrade(long points) => points switch
-    {
-        >= 20_000 => (30, "Gold", 20_000),
-        >= 5_000 => (20, "Silver", 20_000),
-        >= 1_000 => (10, "Bronze", 5_000),
-        _ => (0, "", 1_000),
-    };
+    public static bool IsCardPack(StoreProduct p) => p.Type == "CardPack";
+    public static StoreProduct? CardPack(int key) => CardPacks.FirstOrDefault(p => p.ProductKey == key);
 }

@@ -5,7 +5,9 @@ namespace Vorna.LocalServer;
 
 /// <summary>
 /// The tournament schedule, ranking and rewards, the league lounge and tables, league history and the jackpot's rules.
-/// No tournament is played on this server: the ranking counts games won, and the schedule is the weekly season.
+/// Tournaments run by the week (Monday 00:00 UTC to the next Monday): the ranking sums the rank points of the week's
+/// finished tournament tables; the places of the reward table are paid once, the first time the player asks for the
+/// tournament or its rankings after the week has ended.
 /// </summary>
 public static class TournamentActions
 {
@@ -13,8 +15,8 @@ public static class TournamentActions
 
     public static void Register(WebApi api) => api.GameData
         .Add("GetCurrentTournametInfo", TournamentInfo)
-        .Add("GetCurrentRankList", c => RankList(c))
-        .Add("GetPreviousRankList", c => RankList(c))
+        .Add("GetCurrentRankList", c => RankList(c, previous: false))
+        .Add("GetPreviousRankList", c => RankList(c, previous: true))
         .Add("GetRankRewardList", c =>
         {
             c.TokenPlayer();
@@ -54,16 +56,29 @@ public static class TournamentActions
         .Add("getJackpotInfo", c =>
         {
             c.TokenPlayer();
+            var prizes = c.Options.Game.Events.JackpotPrizes;
+            // The help shows three hands; the grand dragon is named in the description.
+            SpecialHand[] shown = [SpecialHand.Dragon, SpecialHand.ThreeFlushes, SpecialHand.SixPairs];
             return new JsonObject
             {
-                ["description"] = "Win the jackpot with a dragon or an instant win.",
-                ["instantWin"] = new JsonArray(
-                    new JsonObject { ["instantName"] = "Dragon", ["reward"] = "50%" },
-                    new JsonObject { ["instantName"] = "Three flushes", ["reward"] = "10%" },
-                    new JsonObject { ["instantName"] = "Six pairs", ["reward"] = "5%" }),
-                ["winnerList"] = new JsonArray(),
+                ["description"] = $"Every hand grows the jackpot. A grand dragon wins {Share(prizes, SpecialHand.GrandDragon)} of it; these hands win a share:",
+                ["instantWin"] = new JsonArray(shown.Select(h => (JsonNode?)new JsonObject { ["instantName"] = HandName(h), ["reward"] = Share(prizes, h) }).ToArray()),
+                ["winnerList"] = new JsonArray(c.Store.JackpotWins(20).Select(w => (JsonNode?)new JsonObject
+                {
+                    ["Nickname"] = w.Nickname, ["PlayerID"] = w.PlayerId.ToString(CultureInfo.InvariantCulture),
+                    ["WinType"] = Enum.TryParse<SpecialHand>(w.HandName, out var h) ? HandName(h) : w.HandName,
+                    ["WinAmount"] = w.Amount, ["WinTime"] = w.At, ["WinTimeString"] = w.At,
+                }).ToArray()),
             };
         });
+
+    static string Share(IReadOnlyDictionary<SpecialHand, int> prizes, SpecialHand hand) => (prizes.TryGetValue(hand, out var p) ? p : 0) + "%";
+
+    static string HandName(SpecialHand h) => h switch
+    {
+        SpecialHand.GrandDragon => "Grand dragon", SpecialHand.Dragon => "Dragon", SpecialHand.FivePairs => "Five pairs",
+        SpecialHand.ThreeFlushes => "Three flushes", SpecialHand.ThreeStraights => "Three straights", SpecialHand.SixPairs => "Six pairs", _ => h.ToString(),
+    };
 
     static JsonObject Schedule(ActionContext c)
     {
@@ -81,23 +96,30 @@ public static class TournamentActions
         };
     }
 
+    static DateTime Week(ActionContext c, bool previous) => VipActions.WeekStart(c.Store.Clock).AddDays(previous ? -7 : 0);
+
     static JsonNode TournamentInfo(ActionContext c)
     {
         var p = c.TokenPlayer();
+        PayLastWeek(c, p);
         var s = Schedule(c);
-        var top = c.Store.TopWinners(1).FirstOrDefault();
+        var week = Week(c, previous: false);
+        var bets = c.Options.Game.Events.TournamentBets;
+        var (rank, points) = Standing(c, p, week);
         var o = new JsonObject
         {
-            ["TournamentStatus"] = "OPEN", ["NextTournamentStartTime"] = s["TournamentEnd"]!.DeepClone(), ["TournamentTitle"] = s["TournamentTitle"]!.DeepClone(),
+            ["TournamentStatus"] = "On", ["NextTournamentStartTime"] = s["TournamentEnd"]!.DeepClone(), ["TournamentTitle"] = s["TournamentTitle"]!.DeepClone(),
             ["TournamentDesc"] = s["TournamentDesc"]!.DeepClone(), ["Start"] = s["TournamentStart"]!.DeepClone(), ["End"] = s["TournamentEnd"]!.DeepClone(),
-            ["TimeLeft"] = s["TimeLeft"]!.DeepClone(), ["LowGradeBaseBet"] = 5_000, ["MidGradeBaseBet"] = 50_000, ["HighGradeBaseBet"] = 500_000,
-            ["MyRank"] = Rank(c, p), ["MyRankPoint"] = p.WinCount,
+            ["TimeLeft"] = s["TimeLeft"]!.DeepClone(), ["LowGradeBaseBet"] = (int)bets[0], ["MidGradeBaseBet"] = (int)bets[1], ["HighGradeBaseBet"] = (int)bets[2],
+            ["MyRank"] = rank, ["MyRankPoint"] = (int)points,
         };
-        foreach (var grade in new[] { "Low", "Mid", "High" })
+        string[] names = ["Low", "Mid", "High"];
+        for (int g = 1; g <= 3; g++)
         {
-            o[grade + "GradeHighWinPlayerID"] = top?.PlayerId ?? 0;
-            o[grade + "GradeHighWinNickname"] = top?.Nickname ?? "";
-            o[grade + "GradeHighWinCoin"] = top?.MostWinCoin ?? 0L;
+            var top = c.Store.BiggestTournamentWin(week, g);
+            o[names[g - 1] + "GradeHighWinPlayerID"] = top?.PlayerId ?? 0;
+            o[names[g - 1] + "GradeHighWinNickname"] = top?.Nickname ?? "";
+            o[names[g - 1] + "GradeHighWinCoin"] = top?.Coins ?? 0L;
         }
         o["LowEnable"] = true;
         o["MidEnable"] = true;
@@ -105,24 +127,39 @@ public static class TournamentActions
         return o;
     }
 
-    static int Rank(ActionContext c, PlayerRecord p)
+    static (int Rank, long Points) Standing(ActionContext c, PlayerRecord p, DateTime week)
     {
-        var top = c.Store.TopWinners(100);
-        var i = top.ToList().FindIndex(x => x.PlayerId == p.PlayerId);
-        return i < 0 ? 0 : i + 1;
+        var ranking = c.Store.TournamentRanking(week, 10_000);
+        var i = ranking.ToList().FindIndex(x => x.PlayerId == p.PlayerId);
+        return i < 0 ? (0, 0) : (i + 1, ranking[i].Points);
     }
 
-    static JsonNode RankList(ActionContext c)
+    /// <summary>The reward of a place: 1st, 2nd to 10th, 11th to 100th; 0 beyond.</summary>
+    public static int RewardOf(int rank) => rank switch { 1 => RewardTable[0].Amount, >= 2 and <= 10 => RewardTable[1].Amount, >= 11 and <= 100 => RewardTable[2].Amount, _ => 0 };
+
+    /// <summary>Pays the player's place of last week once.</summary>
+    static void PayLastWeek(ActionContext c, PlayerRecord p)
+    {
+        var week = Week(c, previous: true);
+        var (rank, _) = Standing(c, p, week);
+        if (RewardOf(rank) is > 0 and var coins && c.Store.PayTournamentReward(p.PlayerId, week, coins))
+            Vorna.Engine.Logging.Log.Info($"Tournament reward of {coins} coins paid to player {p.PlayerId} for place {rank}");
+    }
+
+    static JsonNode RankList(ActionContext c, bool previous)
     {
         var p = c.TokenPlayer();
+        PayLastWeek(c, p);
+        var week = Week(c, previous);
         var o = Schedule(c);
-        o["MyRank"] = Rank(c, p);
-        o["MyRankTier"] = 0;
-        o["MyRankPoint"] = p.WinCount;
-        o["MyRankTierDisplayYN"] = "N";
-        o["Top100List"] = new JsonArray(c.Store.TopWinners(100).Select(w => (JsonNode?)new JsonObject
+        var (rank, points) = Standing(c, p, week);
+        o["MyRank"] = rank;
+        o["MyRankTier"] = rank is > 0 and <= 100 ? (rank == 1 ? 1 : rank <= 10 ? 2 : 3) : 0;
+        o["MyRankPoint"] = (int)points;
+        o["MyRankTierDisplayYN"] = rank is > 0 and <= 100 ? "Y" : "N";
+        o["Top100List"] = new JsonArray(c.Store.TournamentRanking(week, 100).Select(w => (JsonNode?)new JsonObject
         {
-            ["PlayerID"] = w.PlayerId, ["Nickname"] = w.Nickname, ["RankPoint"] = w.WinCount,
+            ["PlayerID"] = w.PlayerId, ["Nickname"] = w.Nickname, ["RankPoint"] = (int)w.Points,
         }).ToArray());
         return o;
     }

@@ -30,7 +30,7 @@ public static class VersionActions
                 ["masterServer"] = Info(new ServerAddress("tcp", o.MasterServerHost, o.MasterServerPort)),
                 ["_3rdPartyPayment"] = Info(self),
                 ["portalApi"] = Info(self),
-                ["news"] = self.BaseUrl + "/news",
+                ["news"] = self.BaseUrl + WebPages.NewsPath,
                 ["baseDomain"] = self.BaseUrl,
             },
         };

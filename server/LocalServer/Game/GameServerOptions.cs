@@ -34,8 +34,10 @@ public sealed class GameServerOptions
     public bool TableChat { get; set; } = true;
     /// <summary>The bot players online in the master server who answer (see <see cref="SocialBots"/>).</summary>
     public SocialBotOptions SocialBots { get; set; } = new();
-    /// <summary>The jackpot the lobby shows ("GetJackpot").</summary>
+    /// <summary>The jackpot pool the first time the servers run (and the least a win leaves in it).</summary>
     public long Jackpot { get; set; } = 12_500_000;
+    /// <summary>Hot time, jackpot and tournament rules.</summary>
+    public EventOptions Events { get; set; } = new();
     /// <summary>The bet tiers, grade by grade, each grade in ascending bet order.</summary>
     public IReadOnlyList<BetTier> Tiers { get; set; } = DefaultTiers();
     /// <summary>Base bets offered for private rooms.</summary>
@@ -68,5 +70,6 @@ public sealed class GameServerOptions
             throw new ArgumentOutOfRangeException(nameof(BotMaxSubmitSeconds), "Bots submit within the arrangement time: 0 <= min <= max < the shorter arrangement time");
         if (Tiers.Count == 0) throw new ArgumentException("At least one bet tier is needed", nameof(Tiers));
         if (TickInterval <= TimeSpan.Zero) throw new ArgumentOutOfRangeException(nameof(TickInterval), "TickInterval must be positive");
+        Events.Validate();
     }
 }

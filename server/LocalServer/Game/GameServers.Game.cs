@@ -43,6 +43,7 @@ public sealed partial class GameServers
             case GAME_READY: table.Submit(session, p); break;
             case RESORT_DECK: table.Resort(session); break;
             case REQUEST_LEAVE_ROOM: table.RequestLeave(session); break;
+            case TOURNAMENT_RESULT_BETTING: table.Decide(session, p); break;
             case KEEP_ALIVE: break;
             case SEND_ROOM_MESSAGE: table.SendChat(session, p); break;
             case SEND_ROOM_EXPRESION: table.SendEmoticon(session, p); break;

@@ -140,9 +140,9 @@ public sealed partial class GameServers : IDisposable
         Log.Info($"Table {table.RoomKey} closed");
     }
 
-    GameTable OpenTable(long baseBet, long minHandCoin, bool hasMission, bool fastRoom, bool isVip, bool botsOnly = false)
+    GameTable OpenTable(long baseBet, long minHandCoin, bool hasMission, bool fastRoom, bool isVip, bool botsOnly = false, TournamentRun? tournament = null)
     {
-        var table = new GameTable(this, _nextRoomKey++, baseBet, minHandCoin, hasMission, fastRoom, isVip, botsOnly);
+        var table = new GameTable(this, _nextRoomKey++, baseBet, minHandCoin, hasMission, fastRoom, isVip, botsOnly, tournament);
         _tables[table.RoomKey] = table;
         Log.Info($"Table {table.RoomKey} opened: bet {baseBet}, {(hasMission ? "missions" : "no missions")}, {(fastRoom ? "fast" : "normal")}{(isVip ? ", private" : "")}");
         return table;

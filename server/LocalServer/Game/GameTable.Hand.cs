@@ -40,6 +40,7 @@ internal sealed partial class GameTable
         // A table that no player sits at or has been promised closes; bot tables run until the servers stop.
         if (!BotsOnly && HumanCount == 0 && ActiveReservations() == 0)
         {
+            RefundUnusedEntry();
             _servers.Close(this);
             return;
         }
@@ -63,6 +64,9 @@ internal sealed partial class GameTable
                 }
                 else _grace--;
                 if (AllSubmitted() || (_left == 0 && _grace <= 0)) FinishHand();
+                break;
+            case PlayingStatus.RESULT when Tournament is { Deciding: true }:
+                TickDecision();
                 break;
             case PlayingStatus.RESULT:
                 if (--_left <= 0) EndResults();
@@ -91,12 +95,13 @@ internal sealed partial class GameTable
         foreach (var seat in Occupied.ToList())
         {
             // Coins bought or spent through the web API since the last hand count too.
-            if (!seat.IsBot) seat.Coins = _servers.Store.GetCoins(seat.PlayerId) ?? seat.Coins;
-            if (seat.Coins >= BaseBet) continue;
+            if (!seat.IsBot && Tournament == null) seat.Coins = _servers.Store.GetCoins(seat.PlayerId) ?? seat.Coins;
+            if (seat.Coins >= HandBet || Tournament != null) continue;
             if (seat.Session != null) Server.Send(seat.Session, ServerConstant.BANKRUPT_LEAVE, new DataObject());
             RemoveSeat(Array.IndexOf(_seats, seat), $"is bankrupt with {seat.Coins} coins");
         }
-        if (BotsOnly || HumanCount > 0) FillWithBots();
+        // A tournament's bots sit down once, before its first hand.
+        if ((BotsOnly || HumanCount > 0) && (Tournament == null || _handNumber == 0)) FillWithBots();
         if (Occupied.Count() < 2)
         {
             Phase = PlayingStatus.WAIT_START_GAME;
@@ -132,7 +137,7 @@ internal sealed partial class GameTable
             seat.InHand = true;
             seat.Waiting = false;
             seat.Cards = deck[(13 * k)..(13 * k + 13)];
-            if (!seat.IsBot) seat.Coins = _servers.Store.GetCoins(seat.PlayerId) ?? seat.Coins;
+            if (!seat.IsBot && Tournament == null) seat.Coins = _servers.Store.GetCoins(seat.PlayerId) ?? seat.Coins;
         }
         Phase = PlayingStatus.SHUFFLE_CARD;
         foreach (var seat in players.Where(s => s.Session != null))
@@ -164,7 +169,7 @@ internal sealed partial class GameTable
         Server.SendToRoom(RoomKey, ServerConstant.MISSION, MissionMessage());
     }
 
-    HandTerms Terms => new(BaseBet, HasMission ? MissionId : 0, MissionMultiplier);
+    HandTerms Terms => new(HandBet, HasMission ? MissionId : 0, MissionMultiplier * HotTimeMissionMultiplier);
 
     static HandPlayer ToHandPlayer(TableSeat s) => new(s.PlayerId, s.Cards, s.Deck, s.Coins);
 
@@ -287,7 +292,14 @@ internal sealed partial class GameTable
         foreach (var seat in Occupied.ToList())
         {
             seat.ClearHand();
-            if (!seat.IsBot && seat.Session == null) RemoveSeat(Array.IndexOf(_seats, seat), "was gone when the hand ended");
+            if (!seat.IsBot && seat.Session == null) RemoveSeat(Array.IndexOf(_seats, seat), "was gone when the hand ended", AddToPot(seat));
+        }
+        if (Tournament != null)
+        {
+            // After the last round there is nothing to decide: the table is settled at once.
+            if (Tournament.LastRound || Occupied.Count() < 2) FinishTournament(Occupied.ToList());
+            else StartDecision();
+            return;
         }
         Phase = PlayingStatus.WAIT_START_GAME;
         TickWaiting();
@@ -300,7 +312,7 @@ internal sealed partial class GameTable
         for (int i = 0; i < _seats.Length && free > 0; i++)
         {
             if (_seats[i] != null) continue;
-            var bot = _servers.NewBot(BaseBet * Options.BotStakeInBets);
+            var bot = _servers.NewBot(Tournament?.Stake ?? BaseBet * Options.BotStakeInBets);
             bot.Waiting = IsHandRunning;
             _seats[i] = bot;
             free--;

@@ -16,13 +16,13 @@ internal sealed partial class GameTable
             .PutBool(InRoomProtocol.ChatDisabled, ChatDisabled)
             .PutInt(PLAYING_STATUS, (int)Phase)
             .PutBool(IS_RECONNECT, reconnect)
-            .PutLong(BASE_BET, BaseBet)
+            .PutLong(BASE_BET, HandBet)
             .PutBool(IS_VIP, IsVip)
             .PutBool(FAST_ROOM, FastRoom)
             .PutBool(HAS_MISSION, HasMission)
-            .PutBool(IS_TOURNAMENT, false)
-            .PutBool(IS_HOT_TIME_EVENT, false)
-            .PutInt(TOURNAMENT_GRADE, 0);
+            .PutBool(IS_TOURNAMENT, Tournament != null)
+            .PutBool(IS_HOT_TIME_EVENT, HotTimeNow != null && Tournament == null)
+            .PutInt(TOURNAMENT_GRADE, Tournament?.Grade ?? 0);
         for (int i = 0; i < _seats.Length; i++)
         {
             var s = _seats[i];
@@ -51,8 +51,8 @@ internal sealed partial class GameTable
             .PutInt(DECO_ID, seat.DecoId))
         .PutInt(SEAT_INDEX, Array.IndexOf(_seats, seat))
         .PutBool(IS_WAIT_NEXT_GAME, seat.Waiting)
-        .PutBool(IS_TOURNAMENT, false)
-        .PutBool(CAN_INVITE_PLAYER, !seat.IsBot);
+        .PutBool(IS_TOURNAMENT, Tournament != null)
+        .PutBool(CAN_INVITE_PLAYER, !seat.IsBot && Tournament == null);
 
     DataObject MissionMessage() => new DataObject().PutInt(MISSION_ID, MissionId).PutInt(MISSION_OBTAIN, MissionMultiplier);
 
@@ -96,11 +96,11 @@ internal sealed partial class GameTable
             .PutInt(MISSION_OBTAIN, MissionMultiplier)
             .PutUtfStringArray(LAST_TOTAL_RESULT, _lastTotals)
             .PutInt(LAST_RESULT_ID, _lastResultId)
-            .PutBool(IS_TOURNAMENT, false)
+            .PutBool(IS_TOURNAMENT, Tournament != null)
             .PutLong(SERVER_TIME, _arrangeStartMs)
             .PutInt(TIME, ArrangeSeconds)
-            .PutBool(IS_HOT_TIME_EVENT, false)
-            .PutInt(HOT_TIME_MISSION_MULTI, 1);
+            .PutBool(IS_HOT_TIME_EVENT, HotTimeNow != null)
+            .PutInt(HOT_TIME_MISSION_MULTI, HotTimeMissionMultiplier);
         if (_lastDragonCards != null) info.PutUtfStringArray(DRAGON_CARDS, _lastDragonCards).PutInt(DRAGON_MODIFIER, _lastDragonModifier);
         if (_lastInstantCards != null) info.PutUtfStringArray(INSTANTWIN_CARDS, _lastInstantCards);
         Server.Send(session, CURRENT_GAME_INFO, info);

@@ -24,7 +24,8 @@ internal sealed partial class GameTable
         var settlements = new List<SeatSettlement>();
         for (int i = 0; i < players.Count; i++)
         {
-            if (players[i].IsBot) continue;
+            // A tournament's coins are table coins: the account pays the entry and receives the prize only.
+            if (players[i].IsBot || Tournament != null) continue;
             long delta = outcome.Players[i].Delta;
             bool holder = i == outcome.HolderIndex;
             settlements.Add(new SeatSettlement(players[i].PlayerId, delta, delta > 0 ? ExperienceForWin : ExperienceForPlay, delta > 0,
@@ -50,7 +51,7 @@ internal sealed partial class GameTable
         {
             var seat = players[i];
             long delta = outcome.Players[i].Delta;
-            if (seat.IsBot)
+            if (seat.IsBot || Tournament != null)
             {
                 seat.Coins += delta;
                 continue;
@@ -68,6 +69,7 @@ internal sealed partial class GameTable
         _left = Options.ResultSeconds;
         Log.Info($"Table {RoomKey}: hand {_handNumber} settled ({outcome.Type}{(outcome.Special != SpecialHand.None ? " " + outcome.Special : "")}): " +
                  string.Join(", ", players.Select((s, i) => $"{s.PlayerId} {outcome.Players[i].Delta:+#;-#;0}")));
+        AfterSettle(outcome, players);
         _servers.ReportHand(new SettledHand(RoomKey, _handNumber, outcome, players.Select(s => s.PlayerId).ToList()));
     }
 

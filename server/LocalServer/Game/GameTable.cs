@@ -19,7 +19,7 @@ internal sealed partial class GameTable : IDisposable
     bool _ticking;
     bool _disposed;
 
-    public GameTable(GameServers servers, int roomKey, long baseBet, long minHandCoin, bool hasMission, bool fastRoom, bool isVip, bool botsOnly)
+    public GameTable(GameServers servers, int roomKey, long baseBet, long minHandCoin, bool hasMission, bool fastRoom, bool isVip, bool botsOnly, TournamentRun? tournament = null)
     {
         _servers = servers;
         RoomKey = roomKey;
@@ -29,6 +29,7 @@ internal sealed partial class GameTable : IDisposable
         FastRoom = fastRoom;
         IsVip = isVip;
         BotsOnly = botsOnly;
+        Tournament = tournament;
         _timer = Options.Time.CreateTimer(_ => servers.Server.Post(OnTick), null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
     }
 
@@ -41,6 +42,10 @@ internal sealed partial class GameTable : IDisposable
     public bool IsVip { get; }
     /// <summary>A table of bots only (tests and load runs): players who join it watch instead of taking a bot's seat.</summary>
     public bool BotsOnly { get; }
+    /// <summary>The tournament this table plays, or null for a normal table.</summary>
+    public TournamentRun? Tournament { get; }
+    /// <summary>The base bet of the next or running hand: the round's at a tournament table.</summary>
+    public long HandBet => Tournament?.RoundBet ?? BaseBet;
     public PlayingStatus Phase { get; private set; } = PlayingStatus.WAIT_START_GAME;
     public bool IsClosed => _disposed;
 
@@ -79,7 +84,12 @@ internal sealed partial class GameTable : IDisposable
         {
             if (seat.Session != null && seat.Session != session && seat.Session.IsConnected) Server.Disconnect(seat.Session);
             seat.Session = session;
-            seat.Coins = _servers.Store.GetCoins(player.PlayerId) ?? seat.Coins;
+            if (Tournament == null) seat.Coins = _servers.Store.GetCoins(player.PlayerId) ?? seat.Coins;
+        }
+        else if (Tournament != null && !_reservations.ContainsKey(player.PlayerId))
+        {
+            // A tournament table seats only the player who paid its entry.
+            return false;
         }
         else if (BotsOnly && _seats.All(s => s != null))
         {
@@ -96,11 +106,12 @@ internal sealed partial class GameTable : IDisposable
             }
             seat = new TableSeat
             {
-                PlayerId = player.PlayerId, Nickname = player.Nickname, Gender = player.Gender, Coins = player.Coins,
+                PlayerId = player.PlayerId, Nickname = player.Nickname, Gender = player.Gender, Coins = Tournament?.Stake ?? player.Coins,
                 Experience = player.Experience, Level = LevelTable.LevelOf(player.Experience), Session = session,
                 Waiting = IsHandRunning,
             };
             _seats[index] = seat;
+            if (Tournament != null) Tournament.Seated = true;
         }
         _reservations.Remove(player.PlayerId);
         Server.JoinRoom(session, RoomKey, RoomName);
@@ -155,7 +166,7 @@ internal sealed partial class GameTable : IDisposable
         return _reservations.Count(r => SeatOf(r.Key) == null);
     }
 
-    void RemoveSeat(int index, string why)
+    void RemoveSeat(int index, string why, long addToPot = 0)
     {
         var seat = _seats[index]!;
         _seats[index] = null;
@@ -163,7 +174,7 @@ internal sealed partial class GameTable : IDisposable
         if (seat.Session != null) Server.LeaveRoom(seat.Session);
         Log.Info($"Table {RoomKey}: {(seat.IsBot ? "bot" : "player")} {seat.PlayerId} {why} (seat {index})");
         Server.SendToRoom(RoomKey, ServerConstant.USER_LEAVE_ROOM, new DataObject()
-            .PutInt(ServerConstant.USER_ID, seat.PlayerId).PutBool(ServerConstant.IS_TOURNAMENT, false).PutLong(ServerConstant.TOURNAMENT_ADD_POT, 0));
+            .PutInt(ServerConstant.USER_ID, seat.PlayerId).PutBool(ServerConstant.IS_TOURNAMENT, Tournament != null).PutLong(ServerConstant.TOURNAMENT_ADD_POT, addToPot));
         _servers.RoomSeatsChanged(this);
     }
 

@@ -52,7 +52,7 @@ public sealed partial class GameServers
     }
 
     IEnumerable<GameTable> ListedTables(int missionType, int speedType) => _tables.Values.Where(t =>
-        !t.IsVip && !t.BotsOnly && !t.IsClosed
+        !t.IsVip && !t.BotsOnly && !t.IsClosed && t.Tournament == null
         && (missionType < 0 || t.HasMission == (missionType == 1))
         && (speedType < 0 || t.FastRoom == (speedType == 1)));
 

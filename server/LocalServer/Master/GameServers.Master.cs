@@ -8,6 +8,7 @@ public sealed partial class GameServers
 {
     void OnMasterRequest(RealtimeSession session, ExtensionRequest request)
     {
+        if (OnEventsRequest(session, request)) return;
         var p = request.Parameters;
         switch (request.Command)
         {
@@ -21,10 +22,7 @@ public sealed partial class GameServers
                 Server.Send(session, CHECK_IS_IN_GAME_ROOM, new DataObject()
                     .PutInt(ROOM_KEY, table?.RoomKey ?? -1)
                     .PutUtfString(GAME_SERVER_HOST, table == null ? "" : Options.PublicHost)
-                    .PutBool(IS_TOURNAMENT, false));
-                return;
-            case GET_JACKPOT:
-                Server.Send(session, GET_JACKPOT, new DataObject().PutLong(JACKPOT, Options.Jackpot));
+                    .PutBool(IS_TOURNAMENT, table?.Tournament != null));
                 return;
             case GET_ALL_ROOM_PARAMS:
                 Server.Send(session, GET_ALL_ROOM_PARAMS, AllRoomParams(CoinsOf(session)));
@@ -163,13 +161,13 @@ public sealed partial class GameServers
     DataObject RoomToEnter(GameTable table) => new DataObject()
         .PutInt(ROOM_KEY, table.RoomKey)
         .PutUtfString(GAME_SERVER_HOST, Options.PublicHost)
-        .PutBool(IS_TOURNAMENT, false)
+        .PutBool(IS_TOURNAMENT, table.Tournament != null)
         .PutBool(ROOM_NOT_LIKE_REQUEST, false);
 
     // The open table of these terms with the most players that still has a seat for one more.
     GameTable? FindTable(long baseBet, bool hasMission, bool fastRoom, int exceptRoom) =>
         _tables.Values
-            .Where(t => !t.IsVip && !t.BotsOnly && !t.IsClosed && t.RoomKey != exceptRoom && t.BaseBet == baseBet
+            .Where(t => !t.IsVip && !t.BotsOnly && !t.IsClosed && t.Tournament == null && t.RoomKey != exceptRoom && t.BaseBet == baseBet
                         && t.HasMission == hasMission && t.FastRoom == fastRoom && t.FreeSeatsForPlayers > 0)
             .OrderByDescending(t => t.HumanCount)
             .FirstOrDefault();

@@ -87,14 +87,15 @@ public sealed partial class PlayerStore
     /// Credits a store purchase once per order id, in one step: coins, diamonds, VIP points and, for the Zodi bank's buy-out,
     /// the coins collected in the bank (which then empties). False when the order was credited before.
     /// </summary>
-    public bool CreditStorePurchase(string orderId, int playerId, string productCode, long coins, long diamonds, long vipPoints, bool collectZodi, int cardPackKey, int cardPackDays) => Atomic(() =>
+    public bool CreditStorePurchase(string orderId, int playerId, string productCode, long coins, long diamonds, long vipPoints, int? zodiGradeAfter, int cardPackKey, int cardPackDays) => Atomic(() =>
     {
         if (Execute("INSERT OR IGNORE INTO store_purchases (order_id, player_id, product_code, credited_at) VALUES ($o, $p, $c, $now)",
                 ("$o", orderId), ("$p", playerId), ("$c", productCode), ("$now", Now())) == 0) return false;
-        if (collectZodi)
+        if (zodiGradeAfter is { } grade)
         {
             coins += MarkLocked(playerId, ZodiMark)?.Value ?? 0;
             SetMarkLocked(playerId, ZodiMark, 0);
+            SetMarkLocked(playerId, ZodiBank.GradeMark, grade);
         }
         if (coins != 0) ChangeCoinsLocked(playerId, coins);
         if (diamonds != 0) ChangeDiamondsLocked(playerId, diamonds);
@@ -118,10 +119,41 @@ public sealed partial class PlayerStore
     public const string VipPointsMark = "vip-points";
 
     /// <summary>Adds coins to the player's Zodi bank (the game server does this when the player loses coins), up to <paramref name="maximum"/>.</summary>
-    public long AddToZodiBank(int playerId, long coins, long maximum) => Atomic(() =>
+    public long AddToZodiBank(int playerId, long coins, long maximum) => AddToMarkCapped(playerId, ZodiMark, coins, maximum);
+
+    /// <summary>
+    /// Takes the Zodi bank one level down in one step: <paramref name="lowerMaximum"/> gives, for the current level, the
+    /// most the level below holds (null at the lowest level, where nothing changes and false is returned).
+    /// </summary>
+    public bool LowerZodiBank(int playerId, Func<int, long?> lowerMaximum) => Atomic(() =>
     {
-        var balance = Math.Min(maximum, (MarkLocked(playerId, ZodiMark)?.Value ?? 0) + Math.Max(0, coins));
-        SetMarkLocked(playerId, ZodiMark, balance);
+        var grade = (int)(MarkLocked(playerId, ZodiBank.GradeMark)?.Value ?? 0);
+        if (lowerMaximum(grade) is not { } maximum) return false;
+        SetMarkLocked(playerId, ZodiBank.GradeMark, grade - 1);
+        SetMarkLocked(playerId, ZodiMark, Math.Min(maximum, MarkLocked(playerId, ZodiMark)?.Value ?? 0));
+        return true;
+    });
+
+    /// <summary>Adds to a per-player counter, up to <paramref name="maximum"/>; returns the new value.</summary>
+    public long AddToMarkCapped(int playerId, string mark, long amount, long maximum) => Atomic(() =>
+    {
+        var value = Math.Min(maximum, (MarkLocked(playerId, mark)?.Value ?? 0) + Math.Max(0, amount));
+        SetMarkLocked(playerId, mark, value);
+        return value;
+    });
+
+    /// <summary>
+    /// Pays out a balance kept in <paramref name="balanceMark"/> once per period, in one step: null when it was taken since
+    /// <paramref name="periodStart"/> or is empty; otherwise the coins paid (the balance empties and the time is noted).
+    /// </summary>
+    public long? TakePayBack(int playerId, string balanceMark, string takenMark, DateTime periodStart) => Atomic(() =>
+    {
+        if (MarkLocked(playerId, takenMark) is { } t && t.At >= periodStart) return (long?)null;
+        var balance = MarkLocked(playerId, balanceMark)?.Value ?? 0;
+        if (balance <= 0) return null;
+        SetMarkLocked(playerId, balanceMark, 0);
+        SetMarkLocked(playerId, takenMark, balance);
+        ChangeCoinsLocked(playerId, balance);
         return balance;
     });
 

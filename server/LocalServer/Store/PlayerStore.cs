@@ -27,6 +27,7 @@ public sealed partial class PlayerStore : IDisposable
         CreateSchema();
         CreateWebActionSchema();
         CreateProfileSchema();
+        CreateEventSchema();
     }
 
     /// <summary>Opens (or creates) the store file in the data folder; accounts and coins survive restarts.</summary>

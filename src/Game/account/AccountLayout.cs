@@ -46,7 +46,7 @@ internal static class AccountLayout
     /// <summary>The waiting overlay over the whole card, hidden at first.</summary>
     public static Image Overlay(UiBuilder card, string name = "Loading")
     {
-        var o = card.Child(name).Stretch().Image(new Color(0, 0, 0, 0.6f));
+        var o = card.Child(name).Stretch().Image(GameTheme.Shade(0.6f));
         o.Child("Text").Stretch().Label("...", T.FontSizeLarge, color: GameTheme.Gold, bold: true);
         o.Active(false);
         return o.Get<Image>();
@@ -55,7 +55,7 @@ internal static class AccountLayout
     /// <summary>A small waiting indicator (a gold dot row) at the centre of the parent, hidden at first.</summary>
     public static GameObject LoadingCircle(UiBuilder parent, string name = "LoadingCircle")
     {
-        var c = parent.Child(name).Size(120, 120).Image(new Color(0, 0, 0, 0.5f), 60);
+        var c = parent.Child(name).Size(120, 120).Image(GameTheme.Shade(0.5f), 60);
         c.Child("Text").Stretch().Label("...", T.FontSizeLarge, color: GameTheme.Gold, bold: true);
         c.Active(false);
         return c.Object;

@@ -3,6 +3,8 @@ using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
 
+using Vorna.Game.Framework;
+
 namespace Vorna.Game.Account;
 
 /// <summary>One entry of the file browser's list: a drive, a folder or a picture.</summary>
@@ -30,7 +32,7 @@ public sealed class FileItem : Behaviour
         _fileType = fileType;
         _driveIcon.SetActive(fileType == FileType.Drive);
         _folederIcon.SetActive(fileType == FileType.Folder);
-        _image.Color = new Color(1, 1, 1, 0);
+        _image.Color = GameTheme.Glow(0);
         if (showName && _text != null) _text.Value = ShownName(_path, _maxNameLength);
     }
 

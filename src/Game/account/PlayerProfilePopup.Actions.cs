@@ -34,7 +34,7 @@ public sealed partial class PlayerProfilePopup
         if (data == null) return;
         ServerManager.Instance.SendMasterRequest("DeleteFriend", new DataObject().PutInt("user_id", data.PlayerID));
         var text = string.Format(System.Globalization.CultureInfo.InvariantCulture, AccountTexts.GetString("NOTIFICATION", "FRIEND_REMOVED"), Nickname.Value);
-        PopupManager.Instance.ShowFadeMessagePopup(text, new Color(1, 0, 0, 1), 2f);
+        PopupManager.Instance.ShowFadeMessagePopup(text, Color.Red, 2f);
         Hide();
     }
 

@@ -42,7 +42,7 @@ public sealed class ReportPlayer : Behaviour
         SetReportTimer();
         PopupManager.Instance.HideAllPopups("");
         ServerManager.Instance.SendReportServer(targetID, targetNickname, typeCode);
-        PopupManager.Instance.ShowFadeMessagePopup(AccountTexts.GetString("NOTIFICATION", "REPORT_THANKS"), new Color(1, 0, 0, 1), 2f);
+        PopupManager.Instance.ShowFadeMessagePopup(AccountTexts.GetString("NOTIFICATION", "REPORT_THANKS"), Color.Red, 2f);
     }
 
     /// <summary>Stores when the next report may be opened outside the table, and writes it out at once.</summary>

@@ -47,7 +47,7 @@ public sealed partial class ReportPlayerPopup : Popup
             o.GetComponent<ReportPlayer>()!.setData(targetID, targetNickname, label, key);
         }
         DescriptionText.Value = string.Format(CultureInfo.InvariantCulture, AccountTexts.GetString("POPUPS", "REPORT_DESCRIPTION"), targetNickname);
-        Backdrop.Color = new Color(0, 0, 0, 200 / 255f);
+        Backdrop.Color = GameTheme.Dim;
     }
 
     public void SetupString()

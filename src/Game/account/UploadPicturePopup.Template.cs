@@ -44,10 +44,10 @@ public sealed partial class UploadPicturePopup
         var area = crop.Child("CropSourceImage").Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, 20).Size(725, 512).Image(Color.White, raycastTarget: false);
         p._cropSourceImageRectTransform = area.Object;
         p._cropSourceImage = area.Get<Image>();
-        var handle = area.Child("CropHandle").Anchor(0.5f, 0.5f).Pivot(0.5f, 0.5f).Size(384, 384).Image(new Color(1, 1, 1, 0.15f));
+        var handle = area.Child("CropHandle").Anchor(0.5f, 0.5f).Pivot(0.5f, 0.5f).Size(384, 384).Image(GameTheme.Glow(0.15f));
         handle.Add<CropHandle>();
         p._cropHandleRectTransform = handle.Object;
-        p._cropImage = handle.Child("CropImage").Stretch().Image(new Color(0, 0, 0, 0), raycastTarget: false).Get<Image>();
+        p._cropImage = handle.Child("CropImage").Stretch().Image(Color.Clear, raycastTarget: false).Get<Image>();
         handle.Child("Edge").Stretch(-3, -3, -3, -3).Image(GameSprites.Palette.Gold, 4, false).Order(-1);
         AccountLayout.Button(crop, "CropButton", "\u2714", p.OnCrop, 640, 556, 200, 64);
         p.CancelText = DialogLayout.LabelOf(AccountLayout.Button(crop, "CancelButton", "", p.OnCancel, 60, 556, 200, 64, T.SecondaryButton));

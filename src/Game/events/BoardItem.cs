@@ -26,7 +26,7 @@ public sealed class BoardItem : Behaviour
     {
         var t = GameTheme.Instance;
         var root = UiBuilder.Create(world, parent, "BoardItem", t).Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Height(96).LayoutSize(preferredHeight: 96)
-            .Image(new Color(0, 0, 0, 0.25f), 12);
+            .Image(GameTheme.Shade(0.25f), 12);
         root.Add<BoardItem>(out var item);
         root.Child("DateTxt").Anchor(0, 0).Pivot(0, 0).Pos(16, 8).Size(400, 28).Label("", 18, TextAnchor.MiddleLeft, GameTheme.Gold, bold: true).Keep(out item.dateTxt);
         root.Child("NoticeTxt").Stretch(16, 38, 16, 8).Label("", t.FontSizeSmall, TextAnchor.UpperLeft).Keep(out item.noticeTxt);

@@ -51,7 +51,7 @@ public sealed partial class DailyMissionPopup
             .Label("", theme.FontSizeSmall, color: GameTheme.Cream).Keep(out popup.rewNotiText);
         DialogLayout.Button(card, "OKButton", "OK", popup.OnClose);
         DialogLayout.CloseButton(card, "CloseButton", popup.OnClose);
-        var loading = card.Child("Loading").Stretch().Image(new Color(0, 0, 0, 0.5f), 24).Active(false);
+        var loading = card.Child("Loading").Stretch().Image(GameTheme.Shade(0.5f), 24).Active(false);
         popup.loadingObj = loading.Object;
         loading.Child("Text").Size(300, 48).Label("...", theme.FontSizeLarge, color: GameTheme.Cream, bold: true);
         return root.Object;

@@ -74,7 +74,7 @@ public sealed partial class DailyMissionPopup : Popup
                 : string.Format(inv, "{0}/{1}", target, target);
             if (statue == 1)
             {
-                var faded = new Color(1, 1, 1, 0.5f);
+                var faded = GameTheme.Glow(0.5f);
                 slotResultText[idx].Color = faded;
                 slotInfoText[idx].Color = faded;
                 ShowReceived(idx);

@@ -17,7 +17,7 @@ public sealed partial class Hottime
         root.Image(new Color(0.85f, 0.3f, 0.08f), 18).Add<Button>(b => b.Clicked += banner.OnHotTimeOpenClick);
         root.Child("Flame").At(8, 8, 48, 48).Image(GameSprites.Get("Images/Badges/HotTime"), raycastTarget: false).Keep(out banner.hotTimeImage);
         root.Child("Time").At(60, 4, 116, 56).Label("", theme.FontSizeNormal, color: GameTheme.Cream, bold: true).Keep(out banner.timeText);
-        var tips = root.Child("Tips").At(-60, 72, 300, 200).Image(new Color(0, 0, 0, 0.85f), 16).Active(false);
+        var tips = root.Child("Tips").At(-60, 72, 300, 200).Image(GameTheme.Shade(0.85f), 16).Active(false);
         banner.hotTimeTipsObject = tips.Object;
         var lines = new Text?[4];
         for (int i = 0; i < lines.Length; i++)

@@ -16,7 +16,7 @@ public sealed partial class LeagueNoticePopup
         popup.upArrow = CompetitionArt.UpArrow;
         popup.downArrow = CompetitionArt.DownArrow;
         popup.unrankedIcon = CompetitionArt.Unranked;
-        var card = root.Child("Panel").Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, 70).Size(640, 190).Image(new Color(0, 0, 0, 0.78f), 24, raycastTarget: false);
+        var card = root.Child("Panel").Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, 70).Size(640, 190).Image(GameTheme.Shade(0.78f), 24, raycastTarget: false);
         card.Child("PromotedText").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 10).Height(40).Label("", t.FontSizeLarge, bold: true).Keep(out popup.promotedText);
         card.Child("BeforeIcon").Anchor(0, 0).Pivot(0.5f, 0).Pos(120, 52).Size(80, 80).Image(CompetitionArt.Unranked, raycastTarget: false).Keep(out popup.beforeGradeIcon);
         card.Child("BeforeText").Anchor(0, 0).Pivot(0.5f, 0).Pos(120, 136).Size(220, 30).Label("", t.FontSizeSmall, bold: true).Keep(out popup.beforeGradeText);

@@ -35,8 +35,8 @@ public sealed partial class LeagueNoticePopup : Popup
         currentGradeText.Value = LeagueGrades.Label(Math.Max(now, 0));
         rankText.Value = VornaUtilities.GetRankNumberText(current.rank);
         StopRoutine(_count);
-        if (was < now) Grade("PROMOTED", new Color(0, 1, 0, 1), upArrow, "LeagueGradeUp");
-        else if (was > now) Grade("RELEGATE", new Color(1, 0, 0, 1), downArrow, "LeagueGradeDown");
+        if (was < now) Grade("PROMOTED", Color.Green, upArrow, "LeagueGradeUp");
+        else if (was > now) Grade("RELEGATE", Color.Red, downArrow, "LeagueGradeDown");
         else
         {
             promotedText.Value = "";

@@ -46,13 +46,13 @@ public sealed class LeagueProfile : Behaviour
         switch (z.mypos)
         {
             case "relegation":
-                Position(redProgress, 0, z.rp, myRank.point, StringDataManager.GetString("LEAGUE", "PROFILE_RELEGATION"), new Color(1, 0, 0, 1));
+                Position(redProgress, 0, z.rp, myRank.point, StringDataManager.GetString("LEAGUE", "PROFILE_RELEGATION"), Color.Red);
                 break;
             case "safe":
                 Position(yellowProgress, z.rp >= 1 ? z.rp : 0, z.gp >= 1 ? z.gp : z.ep, myRank.point, StringDataManager.GetString("LEAGUE", "PROFILE_SAFETY"), new Color(1, 235 / 255f, 4 / 255f, 1));
                 break;
             default:
-                Position(greenProgress, z.gp, z.ep, myRank.point, StringDataManager.GetString("LEAGUE", "PROFILE_PROMOTION"), new Color(0, 1, 0, 1));
+                Position(greenProgress, z.gp, z.ep, myRank.point, StringDataManager.GetString("LEAGUE", "PROFILE_PROMOTION"), Color.Green);
                 break;
         }
         var zones = z.displayType switch

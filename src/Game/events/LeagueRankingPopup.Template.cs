@@ -39,7 +39,7 @@ public sealed partial class LeagueRankingPopup
 
     static UiBuilder List(UiBuilder panel, float left, float top, out GameObject content)
     {
-        var scroll = panel.Child("RankList").Stretch(left, top, 0, 0).Image(new Color(0, 0, 0, 0.25f), 12).ScrollView(out var c, movement: MovementType.Clamped);
+        var scroll = panel.Child("RankList").Stretch(left, top, 0, 0).Image(GameTheme.Shade(0.25f), 12).ScrollView(out var c, movement: MovementType.Clamped);
         c.Vertical(2, new Padding(4, 4, 4, 4), controlWidth: true, controlHeight: false);
         content = c.Object;
         return scroll;

@@ -57,7 +57,7 @@ public sealed class PromotionItem : Behaviour
     {
         var t = GameTheme.Instance;
         var root = UiBuilder.Create(world, parent, "PromotionItem", t).Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Height(260).LayoutSize(preferredHeight: 260)
-            .Image(new Color(0, 0, 0, 0.25f), 12);
+            .Image(GameTheme.Shade(0.25f), 12);
         root.Add<PromotionItem>(out var item);
         item.dice = CompetitionArt.Medal(2);
         item.coin = world.Resources.Load<Sprite>("Images/Common/coin_symbol");

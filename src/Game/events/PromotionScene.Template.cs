@@ -26,13 +26,13 @@ public sealed partial class PromotionScene
 
         s.tabPanel = root.Child("TabPanel").Anchor(0, 0).Pivot(0, 0).Pos(24, 104).Size(240, 580).Vertical(10, controlWidth: true, controlHeight: false).Object;
 
-        var board = root.Child("BoardView").Anchor(0, 0).Pivot(0, 0).Pos(284, 104).Size(972, 592).Image(new Color(0, 0, 0, 0.2f), 14);
+        var board = root.Child("BoardView").Anchor(0, 0).Pivot(0, 0).Pos(284, 104).Size(972, 592).Image(GameTheme.Shade(0.2f), 14);
         s.boardView = board.Object;
         board.ScrollView(out var notices, movement: MovementType.Clamped);
         notices.Vertical(8, new Padding(8, 8, 8, 8), controlWidth: true, controlHeight: false).Fit(FitMode.Unconstrained, FitMode.PreferredSize);
         s.boardPanel = notices.Object;
 
-        var pv = root.Child("PromotionView").Anchor(0, 0).Pivot(0, 0).Pos(284, 104).Size(972, 592).Image(new Color(0, 0, 0, 0.2f), 14).Active(false);
+        var pv = root.Child("PromotionView").Anchor(0, 0).Pivot(0, 0).Pos(284, 104).Size(972, 592).Image(GameTheme.Shade(0.2f), 14).Active(false);
         pv.Add<PromotionView>(out var v);
         s.promotionView = v;
         v.promotionItem = new Template(PromotionItem.TemplatePath, PromotionItem.BuildTemplate);

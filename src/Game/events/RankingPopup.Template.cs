@@ -36,11 +36,11 @@ public sealed partial class RankingPopup
         mine.Child("MyPoint").Anchor(0, 0).Pivot(0, 0).Pos(64, 130).Size(160, 40).Label("", t.FontSizeNormal, TextAnchor.MiddleLeft, bold: true).Keep(out popup.myPointText);
 
         var area = card.Child("Contents").Stretch(290, 90, 30, 70);
-        var rank = area.Child("RankContent").Stretch().Image(new Color(0, 0, 0, 0.25f), 12).Active(false).Keep(out popup.rankContent);
+        var rank = area.Child("RankContent").Stretch().Image(GameTheme.Shade(0.25f), 12).Active(false).Keep(out popup.rankContent);
         rank.ScrollView(out var rankRows, movement: MovementType.Clamped);
         rankRows.Vertical(2, new Padding(4, 4, 4, 4), controlWidth: true, controlHeight: false);
         popup.rankList = rankRows.Object;
-        var reward = area.Child("RewardContent").Stretch().Image(new Color(0, 0, 0, 0.25f), 12).Active(false).Keep(out popup.rewardContent);
+        var reward = area.Child("RewardContent").Stretch().Image(GameTheme.Shade(0.25f), 12).Active(false).Keep(out popup.rewardContent);
         reward.ScrollView(out var rewardRows, movement: MovementType.Clamped);
         rewardRows.Vertical(2, new Padding(4, 4, 4, 4), controlWidth: true, controlHeight: false).Fit(FitMode.Unconstrained, FitMode.PreferredSize);
         popup.rewardList = rewardRows.Object;

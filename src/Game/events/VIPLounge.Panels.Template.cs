@@ -21,7 +21,7 @@ public sealed partial class VIPLounge
         b.subInfoText = At(p, "SubInfoText", 24, 528, 708, 36, 16, TextAnchor.MiddleCenter, T.MutedTextColor);
         (Text name, Text value, Text info, Image medal) Row(string key, int i)
         {
-            var row = Box(p, key, 24, 64 + i * 114, 708, 104, new Color(0, 0, 0, 0.25f));
+            var row = Box(p, key, 24, 64 + i * 114, 708, 104, GameTheme.Shade(0.25f));
             var medal = Box(row, "Medal", 12, 14, 76, 76, Color.Clear).Get<Image>();
             return (At(row, "Name", 100, 8, 300, 34, T.FontSizeSmall, bold: true), At(row, "Value", 400, 8, 296, 34, T.FontSizeSmall, TextAnchor.MiddleRight, GameTheme.Gold, true),
                 At(row, "Info", 100, 46, 596, 52, 16, color: T.MutedTextColor), medal);

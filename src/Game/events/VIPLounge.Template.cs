@@ -91,7 +91,8 @@ public sealed partial class VIPLounge
         var area = card.Child("Panels").Anchor(0, 0).Pivot(0, 0).Pos(440, 90).Size(756, 576).Image(dark, 14);
         BuildPanels(area, lounge);
         // The customer-service chat of VIP players: its button sits in the lounge's corner and slides the panel in.
-        world.Instantiate(world.Resources.LoadTemplate(ChattingView.TemplatePath) ?? throw new InvalidOperationException("No customer-service chat template"), root.Object);
+        lounge.chattingView = world.Instantiate(world.Resources.LoadTemplate(ChattingView.TemplatePath) ?? throw new InvalidOperationException("No customer-service chat template"), root.Object)
+            .GetComponent<ChattingView>()!;
         return root.Object;
     }
 }

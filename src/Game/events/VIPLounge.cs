@@ -2,6 +2,7 @@ using Vorna.Engine.Objects;
 using Vorna.Engine.UI;
 using Vorna.Game.Framework;
 using Vorna.Game.Net;
+using Vorna.Game.Social;
 using Vorna.Game.Store;
 
 namespace Vorna.Game.Events;
@@ -27,6 +28,8 @@ public sealed partial class VIPLounge : Popup
     /// <summary>The lounge's own pay-method list; none in this build, so a carrier choice falls back to the platform store.</summary>
     public ThirdPartyListView? thirdPartyListView;
     public GetVipLoungeData? vipData;
+    /// <summary>The customer-service chat of the lounge; set up from each lounge reply.</summary>
+    public ChattingView chattingView = null!;
     public List<Text> vipGradeTxts = new(), monthlyPaymentTxts = new(), monthlyPaybackTxts = new(), vipRoomTxts = new();
 
     public override void Show()
@@ -48,6 +51,7 @@ public sealed partial class VIPLounge : Popup
         data.user.payBack ??= new GetVipLoungeData.User.PayBack();
         vipData = data;
         gradeInfo.SetGradeInfo(data.user.vip);
+        chattingView.Setup(data);
         for (int i = 0; i < data.vipGradeInfo.Length; i++)
         {
             // The table has eight rows; a longer list has nowhere to go.

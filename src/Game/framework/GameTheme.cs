@@ -16,6 +16,14 @@ public static class GameTheme
     public static readonly Color Cream = GameSprites.Palette.Cream;
     /// <summary>Dark text on gold buttons.</summary>
     public static readonly Color Ink = new(0.22f, 0.13f, 0.02f);
+    /// <summary>The dimmed back behind popups.</summary>
+    public static readonly Color Dim = new(0, 0, 0, 200 / 255f);
+
+    /// <summary>Black at an opacity: shadows, dimmed backs and plates under text.</summary>
+    public static Color Shade(float alpha) => new(0, 0, 0, alpha);
+
+    /// <summary>White at an opacity: highlights and rules on dark panels.</summary>
+    public static Color Glow(float alpha) => new(1, 1, 1, alpha);
 
     static Theme? _instance;
     static ButtonStyle? _danger;
@@ -29,7 +37,7 @@ public static class GameTheme
         FontSizeNormal = 26,
         FontSizeLarge = 32,
         FontSizeTitle = 40,
-        Dimmer = new Color(0, 0, 0, 200 / 255f),
+        Dimmer = Dim,
         Panel = new PanelStyle(Color.White, GameSprites.Get("Images/UI/Panel")),
         Button = new ButtonStyle(new PanelStyle(Color.White, GameSprites.Get("Images/UI/ButtonGold")), Ink, 26, Bold: true),
         SecondaryButton = new ButtonStyle(new PanelStyle(Color.White, GameSprites.Get("Images/UI/ButtonGray")), Color.White, 26, Bold: true),

@@ -33,6 +33,7 @@ public sealed partial class MainMenuScene
         hotTime.Rect.Anchor(new(1, 0));
         hotTime.Rect.Pivot = new(1, 0);
         hotTime.Rect.AnchoredPosition = new(-24, TopMenuView.BarHeight + 10);
+        hotTime.Rect.SizeDelta = new(180, 64);
         hotTime.SetActive(true);
 
         var guest = root.Child("GuestSignupPanel").Anchor(0, 1).Pivot(0, 1).Pos(24, -92).Size(260, 96).Panel().Keep(out menu.guestSignupPanel);

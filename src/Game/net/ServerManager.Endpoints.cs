@@ -17,6 +17,9 @@ public sealed partial class ServerManager
     public string newsUrl = "";
     public string webBaseUrl = "";
 
+    /// <summary>A page of the web servers: the base domain is reached over HTTPS unless it names its own scheme (the local servers').</summary>
+    public string WebPageUrl(string path) => (webBaseUrl.Contains("://", StringComparison.Ordinal) ? webBaseUrl : "https://" + webBaseUrl) + path;
+
     /// <summary>Index of the version-check address to use next; writing a value at or past the end stores 0.</summary>
     public int VersionUrlIndex
     {

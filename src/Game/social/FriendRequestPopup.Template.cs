@@ -15,7 +15,7 @@ public partial class FriendRequestPopup
         var t = GameTheme.Instance;
         var root = DialogLayout.Root(world, parent, "FriendRequestPopup");
         root.Add<FriendRequestPopup>(out var p);
-        root.Child("DarkerPanel").Stretch().Image(new Color(0, 0, 0, 0.3f), raycastTarget: false).Keep(out p._DarkerPanel);
+        root.Child("DarkerPanel").Stretch().Image(GameTheme.Shade(0.3f), raycastTarget: false).Keep(out p._DarkerPanel);
         var card = DialogLayout.Card(root, 860, 520);
         DialogLayout.Title(card, "").Keep(out Text title); p.TitleText = title;
         card.Child("Description").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 80).Height(36).Label("", t.FontSizeSmall, color: GameTheme.Cream).Keep(out Text desc); p.DescriptionText = desc;

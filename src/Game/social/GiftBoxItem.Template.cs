@@ -16,7 +16,7 @@ public sealed partial class GiftBoxItem
         var row = UiBuilder.Create(world, parent, "GiftBoxItem", t).Size(940, 100).LayoutSize(preferredHeight: 100).Image(GameTheme.Felt, 12);
         row.Add<GiftBoxItem>(out var g);
         row.Child("MaskImg").Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(14, 0).Size(80, 80).Image(Color.White, 40, raycastTarget: false).Keep(out Image mask); g.MaskImg = mask;
-        mask.Color = new Color(1, 1, 1, 0.2f);
+        mask.Color = GameTheme.Glow(0.2f);
         row.Child("Photo").Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(18, 0).Size(72, 72).Image(Color.White, 36, raycastTarget: false).Keep(out Image photo); g.Photo = photo;
         g.gmImage = row.Child("GM").Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(14, 0).Size(80, 80).Image(GameSprites.Get("Images/Common/Diamond"), raycastTarget: false).Active(false).Object;
         g.MysteriousBox = row.Child("MysteriousBox").Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(14, 0).Size(80, 80).Image(GameTheme.Gold, 12, raycastTarget: false).Active(false).Object;

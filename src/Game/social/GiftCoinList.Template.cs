@@ -27,7 +27,7 @@ public sealed partial class GiftCoinList
         var panel = root.Child("ConditionPanel").Anchor(0, 0).Pivot(0, 1).Pos(0, 0).Size(360, 0).Image(GameTheme.Felt, 10)
             .Vertical(0).Fit();
         list.conditionPanel = panel.Object;
-        panel.Child("SelectedConditionBg").Size(360, RowHeight).Image(new Color(1, 1, 1, 0.15f), 8, raycastTarget: false).Add<LayoutElement>(e => e.IgnoreLayout = true).Keep(out GameObject bg);
+        panel.Child("SelectedConditionBg").Size(360, RowHeight).Image(GameTheme.Glow(0.15f), 8, raycastTarget: false).Add<LayoutElement>(e => e.IgnoreLayout = true).Keep(out GameObject bg);
         list.selectedConditionBg = bg;
         panel.Active(false);
         var send = root.Child("SendButton").Anchor(1, 0.5f).Pivot(1, 0.5f).Pos(0, 0).Size(200, 60)

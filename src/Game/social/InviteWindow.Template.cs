@@ -31,7 +31,7 @@ public sealed partial class InviteWindow
         w.ShareButtonText = DialogLayout.LabelOf(share);
         w.ShareButtonImage = share.Get<Image>();
         w.needSignupText = L(win, "NeedSignupText", 24, 330, 400, 60, t.FontSizeSmall, color: GameTheme.Cream);
-        var guest = win.Child("GuestNoti").Anchor(0, 0).Pivot(0, 0).Pos(24, 396).Size(400, 50).Image(new Color(0, 0, 0, 0.7f), 10, raycastTarget: false).Active(false);
+        var guest = win.Child("GuestNoti").Anchor(0, 0).Pivot(0, 0).Pos(24, 396).Size(400, 50).Image(GameTheme.Shade(0.7f), 10, raycastTarget: false).Active(false);
         guest.Child("Text").Stretch(10, 0, 10, 0).Label(StringDataManager.GetString("NOTIFICATION", "PLEASE_SIGN_IN") ?? "", t.FontSizeSmall).Keep(out Text guestText);
         w.guestNotiBG = guest.Object; w.guestNotiText = guestText;
 

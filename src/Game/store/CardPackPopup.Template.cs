@@ -34,7 +34,7 @@ public sealed partial class CardPackPopup
 
         BuildPreview(card, p);
         DialogLayout.CloseButton(card, "CloseButton", p.OnClose);
-        card.Child("Loading").Stretch().Image(new Color(0, 0, 0, 0.6f), 20).Keep(out GameObject loading)
+        card.Child("Loading").Stretch().Image(GameTheme.Shade(0.6f), 20).Keep(out GameObject loading)
             .Child("Text").Stretch().Label("...", T.FontSizeTitle, bold: true);
         p.loading = loading;
         loading.SetActive(false);

@@ -55,7 +55,8 @@ public sealed partial class PanelWebView : Behaviour, IWebView
     public void Load(string url)
     {
         Url = url;
-        _address.Value = url;
+        // The query can carry the player's data and login token: the label shows the address without it.
+        _address.Value = WithoutQuery(url);
         StopAllRoutines();
         StartRoutine(Fetch(url));
     }
@@ -67,6 +68,13 @@ public sealed partial class PanelWebView : Behaviour, IWebView
         if (!target.Success) target = Regex.Match(html, "href=\"([^\"]+)\"", RegexOptions.IgnoreCase);
         if (target.Success) Load(WebUtility.HtmlDecode(target.Groups[1].Value.Trim()));
         else Show("", TitleOf(html), html, null);
+    }
+
+    /// <summary>The address up to its query or fragment.</summary>
+    public static string WithoutQuery(string url)
+    {
+        int cut = url.IndexOfAny(['?', '#']);
+        return cut < 0 ? url : url[..cut];
     }
 
     public void EvaluateJavaScript(string script) => LastScript = script;

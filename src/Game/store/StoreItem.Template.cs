@@ -38,7 +38,7 @@ public sealed partial class StoreItem
         vip.Child("Value").Anchor(0, 0).Pivot(0, 0).Pos(104, 0).Size(80, 36).Label("", T.FontSizeSmall, TextAnchor.MiddleLeft, bold: true).Keep(out item.pointValue);
         row.Child("SaleBadge").Anchor(0, 0).Pivot(0, 0).Pos(-6, 10).Size(120, 40).Image(GameTheme.Loss, 12, raycastTarget: false).Keep(out item.saleBadge)
             .Child("SaleText").Stretch().Label("", T.FontSizeSmall, bold: true).Keep(out item.saleText);
-        row.Child("SpecialOffer").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 300).Height(44).Image(new Color(0, 0, 0, 0.35f), raycastTarget: false).Keep(out item.specialOffer)
+        row.Child("SpecialOffer").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 300).Height(44).Image(GameTheme.Shade(0.35f), raycastTarget: false).Keep(out item.specialOffer)
             .Child("OfferTime").Stretch().Label("", T.FontSizeNormal, color: GameTheme.Gold, bold: true).Keep(out item.offerTimeText);
         var buy = row.Child("BuyButton").Anchor(0.5f, 1).Pivot(0.5f, 1).Pos(0, -20).Size(170, 64).Button("", item.ClickBuyCoin);
         buy.Get<Button>().PlaysClickSound = false;

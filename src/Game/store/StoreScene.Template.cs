@@ -38,7 +38,7 @@ public sealed partial class StoreScene
         var panel = ConvertCoinPopup.Build(root);
         s.buyCoinUsingDiaShop = panel;
         s.thirdPartyListView = ThirdPartyListView.Build(root);
-        root.Child("LoadingScreen").Stretch().Image(new Color(0, 0, 0, 0.6f)).Keep(out s.loadingScreen)
+        root.Child("LoadingScreen").Stretch().Image(GameTheme.Shade(0.6f)).Keep(out s.loadingScreen)
             .Child("Text").Stretch().Label("...", T.FontSizeTitle, bold: true);
         if (XimPayManager.Instance == null) new GameObject("XimPayManager", world, null).AddComponent<XimPayManager>();
         root.Active(true);
@@ -50,13 +50,13 @@ public sealed partial class StoreScene
         var side = root.Child("Side").Anchor(0, 0).Pivot(0, 0).Pos(16, 100).Size(330, 604).Panel();
         side.Child("SubText").Anchor(0, 0).Pivot(0, 0).Pos(20, 16).Size(290, 70).Label("", T.FontSizeSmall, TextAnchor.MiddleCenter).Keep(out s.subText);
         StoreLayout.Button(side, "VipBenefitsButton", S("STORE", "STORE_VIP_BENEFITS"), s.OnVipBenefitsClick, 40, 96, 250, 64).Keep(out s.vipBenefitsButton);
-        var grade = side.Child("VipGradeBG").Anchor(0, 0).Pivot(0, 0).Pos(20, 92).Size(290, 130).Image(new Color(0, 0, 0, 0.25f), 14).Keep(out s.vipGradeBG);
+        var grade = side.Child("VipGradeBG").Anchor(0, 0).Pivot(0, 0).Pos(20, 92).Size(290, 130).Image(GameTheme.Shade(0.25f), 14).Keep(out s.vipGradeBG);
         grade.Child("VipMedal").Anchor(0, 0).Pivot(0, 0).Pos(10, 15).Size(80, 80).Image(GameSprites.Get("Images/Badges/Vip"), raycastTarget: false).Keep(out s.vipMedal);
         grade.Child("VipText").Anchor(0, 0).Pivot(0, 0).Pos(100, 10).Size(180, 70).Label("", T.FontSizeNormal, TextAnchor.MiddleLeft, GameTheme.Gold, bold: true).Keep(out s.vipText);
         grade.Child("VipBar").Anchor(0, 0).Pivot(0, 0).Pos(100, 90).Size(170, 20).Slider(0, 1, 0).Keep(out s.vipBar);
         s.vipBar.Interactable = false;
 
-        var zodi = side.Child("ZodiBlock").Anchor(0, 0).Pivot(0, 0).Pos(20, 240).Size(290, 170).Image(new Color(0, 0, 0, 0.25f), 14);
+        var zodi = side.Child("ZodiBlock").Anchor(0, 0).Pivot(0, 0).Pos(20, 240).Size(290, 170).Image(GameTheme.Shade(0.25f), 14);
         DialogLayout.Localized(zodi.Child("ZodiTitle").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 8).Height(36)
             .Label("", T.FontSizeNormal, color: GameTheme.Gold, bold: true), S("STORE", "STORE_ZODI"));
         zodi.Child("ZodiCoinText").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 50).Height(44).Label("", T.FontSizeLarge, bold: true).Keep(out s.zodiCoinText);
@@ -78,7 +78,7 @@ public sealed partial class StoreScene
         Toggle Tab(string name, string key, float x, Action<bool> changed, bool on, out GameObject line, out CanvasGroup canvas)
         {
             var tab = area.Child(name).Anchor(0, 0).Pivot(0, 0).Pos(x, 10).Size(300, 60).Add(out canvas);
-            tab.Toggle(on, toggles, changed, new PanelStyle(new Color(0, 0, 0, 0)));
+            tab.Toggle(on, toggles, changed, new PanelStyle(Color.Clear));
             DialogLayout.Localized(tab.Child("Label").Stretch().Label("", T.FontSizeLarge, bold: true), S("STORE", key));
             tab.Child("Line").Anchors(0, 1, 1, 1).Pivot(0.5f, 1).Height(6).Image(GameTheme.Gold, raycastTarget: false).Keep(out line);
             return tab.Get<Toggle>();

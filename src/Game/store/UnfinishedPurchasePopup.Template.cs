@@ -16,7 +16,7 @@ public sealed partial class UnfinishedPurchasePopup
         DialogLayout.Message(card).Keep(out popup.content);
         DialogLayout.Button(card, "ApplyButton", () => StringDataManager.GetString("POPUPS", "UNFINISHEDPURCHASE_APPLY"), popup.OnButtonClick);
         DialogLayout.CloseButton(card, "CloseButton", popup.OnCloseClick);
-        card.Child("Loading").Stretch().Image(new Color(0, 0, 0, 0.6f), 20).Keep(out popup.loading)
+        card.Child("Loading").Stretch().Image(GameTheme.Shade(0.6f), 20).Keep(out popup.loading)
             .Child("Text").Stretch().Label("...", GameTheme.Instance.FontSizeTitle, bold: true);
         popup.loading.SetActive(false);
         return root.Object;

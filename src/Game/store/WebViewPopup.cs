@@ -23,7 +23,7 @@ public sealed partial class WebViewPopup : Popup
 
     public static void OpenNewsPopup() => Open(WebviewType.NEWS, ServerManager.Instance.newsUrl);
 
-    public static void OpenPaymentPopup() => Open(WebviewType.PAYMENT, "https://" + ServerManager.Instance.webBaseUrl + "/store/3rdparty/payments.anchor.php");
+    public static void OpenPaymentPopup() => Open(WebviewType.PAYMENT, ServerManager.Instance.WebPageUrl("/store/3rdparty/payments.anchor.php"));
 
     public static void OpenURL(string url) => Open(WebviewType.URL, url);
 

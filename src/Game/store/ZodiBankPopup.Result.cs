@@ -34,7 +34,7 @@ public sealed partial class ZodiBankPopup
         var notice = PopupManager.Instance.ShowNotificationPopup(Format("ZERERIZI_RESULT_CONTENT", gain.ToString("N0", CultureInfo.InvariantCulture)));
         if (notice == null) return;
         notice.olnyMssBox = true;
-        notice.Background.Color = new Color(0, 0, 0, 0);
+        notice.Background.Color = Color.Clear;
         notice.onFinished += UpdateZodi;
     }
 

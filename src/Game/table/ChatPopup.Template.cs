@@ -2,6 +2,8 @@ using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
 
+using Vorna.Game.Framework;
+
 namespace Vorna.Game.Table;
 
 public sealed partial class ChatPopup
@@ -25,7 +27,7 @@ public sealed partial class ChatPopup
             .ScrollView(out var content, vertical: true);
         content.Vertical(spacing: 0, padding: new Padding(8, 4, 8, 4)).Fit();
         popup.Grid = content.Object;
-        window.Child("ScrollBar").At(PanelWidth - 18, 70, 6, 528).Image(new Color(1, 1, 1, 0.35f), 3, raycastTarget: false)
+        window.Child("ScrollBar").At(PanelWidth - 18, 70, 6, 528).Image(GameTheme.Glow(0.35f), 3, raycastTarget: false)
             .Keep(out popup.ScrollBar).Active(false);
         _ = list;
 
@@ -33,7 +35,7 @@ public sealed partial class ChatPopup
         popup.Message = field.Get<InputField>();
         popup.PlaceholderText = popup.Message.Placeholder as Text;
 
-        var bar = window.Child("AMessage").At(20, 620, PanelWidth - 150, 56).Button(null, popup.OnAndroidChatClick, new ButtonStyle(new PanelStyle(new Color(1, 1, 1, 0.92f), CornerRadius: 10), Color.Black, TableLook.Normal));
+        var bar = window.Child("AMessage").At(20, 620, PanelWidth - 150, 56).Button(null, popup.OnAndroidChatClick, new ButtonStyle(new PanelStyle(GameTheme.Glow(0.92f), CornerRadius: 10), Color.Black, TableLook.Normal));
         popup.AMessage = bar.Object;
         bar.Child("AChatText").Stretch(12, 0, 12, 0).Label("", TableLook.Normal, TextAnchor.MiddleLeft, Color.Black).Keep(out Text typed);
         typed.Wrap = false;

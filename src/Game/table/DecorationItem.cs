@@ -44,7 +44,7 @@ public sealed class DecorationItem : Behaviour
     internal static GameObject BuildTemplate(World world, GameObject? parent)
     {
         var root = (parent == null ? UiBuilder.Create(world, null, "DecorationItem") : UiBuilder.On(parent).Child("DecorationItem"))
-            .At(0, 0, 130, 150).Image(new Color(1, 1, 1, 0.08f), 12);
+            .At(0, 0, 130, 150).Image(GameTheme.Glow(0.08f), 12);
         root.Add<DecorationItem>(out var item);
         root.Add<Button>(b => b.Clicked += item.Item_Click);
         root.Child("ItemImage").At(25, 8, 80, 80).Image(Color.White, raycastTarget: false).Keep(out Image image);

@@ -27,10 +27,10 @@ public sealed partial class InvitePopup
 
         card.Child("List").At(40, 146, 680, 380).Image(TableLook.PanelDark, 10).ScrollView(out var content, vertical: true);
         content.Grid(new System.Numerics.Vector2(330, 100) * 0.8f, new System.Numerics.Vector2(70, 8), GridConstraint.FixedColumnCount, 2, new Padding(8, 8, 8, 8)).Fit();
-        card.Child("ScrollBar").At(724, 150, 6, 372).Image(new Color(1, 1, 1, 0.35f), 3, raycastTarget: false).Keep(out GameObject scrollBar).Active(false);
+        card.Child("ScrollBar").At(724, 150, 6, 372).Image(GameTheme.Glow(0.35f), 3, raycastTarget: false).Keep(out GameObject scrollBar).Active(false);
         card.Child("NoPlayerNotification").At(40, 300, 680, 40).Label("", TableLook.Normal).Keep(out Text noPlayer).Active(false);
         card.Child("LoadingIcon").At(364, 310, 32, 32).Image(TableLook.Gold, 16, raycastTarget: false).Keep(out GameObject loading).Active(false);
-        var note = card.Child("Notification").At(130, 460, 500, 50).Image(new Color(0, 0, 0, 0.85f), 12, raycastTarget: false).Active(false);
+        var note = card.Child("Notification").At(130, 460, 500, 50).Image(GameTheme.Shade(0.85f), 12, raycastTarget: false).Active(false);
         note.Child("Text").Stretch(10, 0, 10, 0).Label("", TableLook.Normal).Keep(out Text noteText);
 
         popup.LobbyButton = lobby.Get<Image>(); popup.FriendsButton = friends.Get<Image>();

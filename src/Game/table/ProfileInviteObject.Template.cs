@@ -2,6 +2,8 @@ using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
 
+using Vorna.Game.Framework;
+
 namespace Vorna.Game.Table;
 
 public sealed partial class ProfileInviteObject
@@ -10,7 +12,7 @@ public sealed partial class ProfileInviteObject
     internal static GameObject BuildTemplate(World world, GameObject? parent)
     {
         var root = (parent == null ? UiBuilder.Create(world, null, "ProfileInviteObject") : UiBuilder.On(parent).Child("ProfileInviteObject"))
-            .At(0, 0, 330, 100).Image(new Color(1, 1, 1, 0.08f), 12);
+            .At(0, 0, 330, 100).Image(GameTheme.Glow(0.08f), 12);
         root.Add<ProfileInviteObject>(out var row);
         root.Add<CanvasGroup>(out var group);
         root.Add<Button>(b => b.Clicked += row.Invite_Click);

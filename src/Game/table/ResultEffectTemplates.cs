@@ -28,7 +28,7 @@ internal static class ResultEffectTemplates
     {
         var root = UiBuilder.Create(world, parent, "TournamentWinPopup", ResultTemplates.Theme);
         root.Add<TournamentWinPopup>(out var p);
-        p.bg = root.Child("BG").Stretch().Image(new Color(0, 0, 0, 0.6f)).Active(false).Object;
+        p.bg = root.Child("BG").Stretch().Image(GameTheme.Shade(0.6f)).Active(false).Object;
         var window = root.Child("Window").Size(720, 440).Picture("Images/UI/Panel", Palette.PanelFill, raycastTarget: true);
         p.TitleText = Label(window.Child("TitleText").Anchor(0.5f, 0).Pos(0, 60).Size(640, 60), 44, Palette.GoldLight, true);
         p.TotalCoinText = Label(window.Child("TotalCoinText").Anchor(0.5f, 0).Pos(-150, 160).Size(280, 40), 26, Palette.Cream);

@@ -72,6 +72,7 @@ public static class ResultTemplates
         hotTime.Anchor(System.Numerics.Vector2.Zero);
         hotTime.Pivot = System.Numerics.Vector2.Zero;
         hotTime.AnchoredPosition = new System.Numerics.Vector2(16, 120);
+        hotTime.SizeDelta = new System.Numerics.Vector2(140, 48);
     }
 
     /// <summary>A painted sprite by name, or null when the store has none.</summary>

@@ -135,7 +135,7 @@ public sealed partial class RoomAnimation : Behaviour
         var shade = new GameObject("Shade", World, card);
         shade.Rect.Stretch(-2, -2, -2, -2);
         var shadeImg = shade.AddComponent<Image>();
-        shadeImg.Color = new Color(0, 0, 0, 0.35f);
+        shadeImg.Color = GameTheme.Shade(0.35f);
         shadeImg.CornerRadius = 4;
         shadeImg.RaycastTarget = false;
         var face = new GameObject("Face", World, card);

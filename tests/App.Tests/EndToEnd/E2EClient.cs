@@ -107,6 +107,14 @@ internal sealed class E2EClient : IAsyncDisposable
 
     public bool Has(string path) => World.Find(path) != null;
 
+    /// <summary>The first object named <paramref name="name"/> at or under <paramref name="root"/>, or null.</summary>
+    public static GameObject? Search(GameObject root, string name) =>
+        root.Name == name ? root : root.Children.Select(c => Search(c, name)).FirstOrDefault(x => x != null);
+
+    /// <summary>As <see cref="Search"/>, failing the test when there is none.</summary>
+    public static GameObject Descendant(GameObject root, string name) =>
+        Search(root, name) ?? throw new Xunit.Sdk.XunitException($"no '{name}' under '{root.Name}'");
+
     /// <summary>Clicks an object by path; the press and release frames last a real sixtieth of a second.</summary>
     public void Click(string path)
     {

@@ -33,20 +33,8 @@ internal static class FrameworkState
     {
         FreshDataFolder();
         Vorna.Game.Net.BillingManager.Discard();
-        StringDataManager.RemoveInstance();
-        Debug.Clear();
-        GlobalVariables.Reset();
+        Vorna.Game.Startup.GameBootstrap.ForgetProcessState();
         PlayerPrefs.Store = PreferenceStore.InMemory();
-        DecorationDataManager.RemoveInstance();
-        PropertyDataManager.RemoveInstance();
-        DailySpinDataManager.RemoveInstance();
-        AchievementDataManager.RemoveInstance();
-        EmoticonDataManager.RemoveInstance();
-        AbilityDataManager.RemoveInstance();
-        CoinDataManager.RemoveInstance();
-        DiamondDataManager.RemoveInstance();
-        DiamondVoucherDataManager.RemoveInstance();
-        TemporaryDataManager.RemoveInstance();
     }
 
     /// <summary>A current world whose text resources come from <paramref name="root"/> until disposed.</summary>

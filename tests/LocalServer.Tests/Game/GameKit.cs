@@ -39,6 +39,8 @@ sealed class GameKit : IDisposable
         BotMaxSubmitSeconds = 2,
         TickInterval = TimeSpan.FromMilliseconds(20),
         Decks = decks ?? StackedDeckSource.OrdinaryDecks(),
+        // No hot time unless a test sets its windows: the wall clock must not change a hand's terms.
+        Events = new EventOptions { HotTimes = [] },
     };
 
     public (int Id, string Token) NewPlayer(long coins = 100_000)

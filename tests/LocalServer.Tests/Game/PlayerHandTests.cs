@@ -111,7 +111,18 @@ public class PlayerHandTests
             Assert.Equal(totals.Seats[0]!.Coins, totals.Seats.Skip(1).Where(t => !t!.IsEmptySeat).Sum(t => t!.Coins));
             won = totals.Seats[0]!.Coins;
         }
-        Assert.Equal(100_000 + won, kit.Store.GetCoins(player.Id));
+        // A special hand with a jackpot share wins it too, announced to the room after the result.
+        if (!kit.Options.Events.JackpotPrizes.TryGetValue(SpecialHands.Recognise(mine), out var share))
+        {
+            Assert.Equal(100_000 + won, kit.Store.GetCoins(player.Id));
+            return;
+        }
+        var jackpot = game.Next("WinJackpot");
+        long prize = jackpot.GetLong("JackpotTotal"), pool = kit.Options.Jackpot + 4 * 100 * kit.Options.Events.JackpotSharePercent / 100;
+        var first = kit.Store.JackpotWins(100)[^1];
+        Assert.Equal(kit.Store.Find(player.Id)!.Nickname, jackpot.GetUtfString("nick"));
+        Assert.Equal((player.Id, SpecialHands.Recognise(mine).ToString(), prize), (first.PlayerId, first.HandName, first.Amount));
+        Assert.Equal(pool * share / 100, prize);
     }
 
     [Fact]

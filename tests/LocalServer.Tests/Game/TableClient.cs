@@ -8,6 +8,7 @@ namespace Vorna.LocalServer.Tests.Game;
 sealed class TableClient : IDisposable
 {
     const int TimeoutMs = 15_000;
+    public const string AdminPrefix = "admin:";
     readonly Dictionary<string, int> _read = [];
 
     TableClient() => Client = new RealtimeClient();
@@ -25,6 +26,8 @@ sealed class TableClient : IDisposable
         c.Client.LoggedIn += (_, _) => loggedIn = true;
         c.Client.LoginFailed += (code, _) => { c.LoginError = code; loggedIn = false; };
         c.Client.ExtensionResponse += (cmd, p) => c.Messages.Add((cmd, p));
+        // Admin messages are kept under their message word with this prefix.
+        c.Client.AdminMessage += (message, p) => c.Messages.Add((AdminPrefix + message, p));
         c.Client.ConnectionLost += _ => c.Lost = true;
         c.Client.Connect("127.0.0.1", port, zone);
         c.Pump(() => connected != null, "the connection");

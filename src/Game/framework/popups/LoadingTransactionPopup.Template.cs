@@ -11,7 +11,7 @@ public sealed partial class LoadingTransactionPopup
         var root = DialogLayout.Root(world, parent, "LoadingTransactionPopup", dimmed: false);
         root.Add<LoadingTransactionPopup>(out var popup);
         // Touching the overlay does nothing: it only blocks the screen behind it.
-        root.Child("DimBG").Stretch().Image(new Color(0, 0, 0, 200 / 255f)).Keep(out popup.DimBG);
+        root.Child("DimBG").Stretch().Image(GameTheme.Dim).Keep(out popup.DimBG);
         root.Child("Chip").Size(72, 72).Image(GameSprites.Get("Images/Common/ChipGold"), raycastTarget: false)
             .Add<ChipSpinner>(s => s.Play("ChipLoading1"));
         return root.Object;

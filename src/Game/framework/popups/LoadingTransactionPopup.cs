@@ -12,7 +12,7 @@ public sealed partial class LoadingTransactionPopup : Popup
     public void Show(bool dim)
     {
         base.Show();
-        DimBG.Color = dim ? new Color(0, 0, 0, 200 / 255f) : Color.Clear;
+        DimBG.Color = dim ? GameTheme.Dim : Color.Clear;
     }
 
     public void OnClick() => Hide();

@@ -24,7 +24,7 @@ public sealed partial class NotificationPopup : Popup
     {
         base.Show();
         olnyMssBox = false;
-        Background.Color = new Color(0, 0, 0, 200 / 255f);
+        Background.Color = GameTheme.Dim;
     }
 
     /// <summary>The button.</summary>

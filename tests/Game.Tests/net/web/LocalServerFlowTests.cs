@@ -106,7 +106,7 @@ public sealed class LocalServerFlowTests : IDisposable
         await h.Settle();
 
         var reward = Assert.Single(rewards);
-        Assert.Equal(("COIN", 25_000L), (reward.RwdType, reward.RwdAmount));
+        Assert.Equal(("coin", 25_000L), (reward.RwdType, reward.RwdAmount));
         Assert.Equal(before + 25_000, h.Server.Store.GetCoins(MyId(h)));
         Assert.True(h.Popups.IsShowPopups("FadeMessagePopup"));   // the refusal fades in while the coupon popup is open
     }

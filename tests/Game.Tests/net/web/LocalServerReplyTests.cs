@@ -63,11 +63,13 @@ public class LocalServerReplyTests
                 break;
             case "GetUserCardPack": m.SendProtocol(new GetUserCardPack(d => done(d.Data[0].productCode))); break;
             case "ActivateCardPack":
-                h.Server!.Store.CreditStorePurchase("card-1", m.PlayerData.PlayerID, "ld299c", 0, 0, 0, false, 401, 30);
-                m.SendProtocol(new ActivateCardPack(d => done(d.ProductName), 401));
+                h.Server!.Store.CreditStorePurchase("card-1", m.PlayerData.PlayerID, "ld_card_myth", 0, 0, 0, null, 238, 30);
+                m.SendProtocol(new ActivateCardPack(d => done(d.ProductName), 238));
                 break;
             case "GetZodiBankStatus": m.SendProtocol(new GetZodiBankStatus(d => done(d.StoreCode))); break;
-            case "ResetZodiBank": m.SendProtocol(new ResetZodiBank(d => done(d.ZodiBalance.ToString()))); break;
+            case "ResetZodiBank":
+                h.Server!.Store.SetMark(m.PlayerData.PlayerID, Vorna.LocalServer.ZodiBank.GradeMark, 1);
+                m.SendProtocol(new ResetZodiBank(d => done(d.ZodiBalance.ToString()))); break;
             case "GetSpinInfo": m.SendProtocol(new GetSpinInfo(d => done(d.FreeStatus.ToString()))); break;
             case "UseFreeSpin": m.SendProtocol(new UseFreeSpin(d => done((d.NewBalance > 0).ToString()), done)); break;
             case "UsePremiumSpin":
@@ -150,16 +152,16 @@ public class LocalServerReplyTests
     public static TheoryData<string, string> Expected => new()
     {
         { "GetCSInfo", "support@localhost" }, { "GetReferralFriendsInfo", "True/5" }, { "CalimReferralRewardSaving", "0/3" },
-        { "GetStoreInformation", "2/Y" }, { "GetCoinItemList", "coin_10" }, { "GetDiaItem", "ld099a" }, { "ExchangeDia2Coin", "1" },
-        { "GetPayMethodList", "ld099a" }, { "GetLimitedOfferList", "ld399o" }, { "GetLimitedOfferInfo", "1" }, { "GetUserCardPack", "ld299c" },
-        { "ActivateCardPack", "Golden Card Faces" }, { "GetZodiBankStatus", "ld199z" }, { "ResetZodiBank", "0" }, { "GetSpinInfo", "1" },
+        { "GetStoreInformation", "4/Y" }, { "GetCoinItemList", "coin_10" }, { "GetDiaItem", "ld099a" }, { "ExchangeDia2Coin", "1" },
+        { "GetPayMethodList", "ld099a" }, { "GetLimitedOfferList", "ld399o" }, { "GetLimitedOfferInfo", "1" }, { "GetUserCardPack", "ld_card_animal" },
+        { "ActivateCardPack", "Myth Card Faces" }, { "GetZodiBankStatus", "ld199z" }, { "ResetZodiBank", "0" }, { "GetSpinInfo", "1" },
         { "UseFreeSpin", "True" }, { "UsePremiumSpin", "True" }, { "GetSpinResult", "1000" }, { "GetFreeCoinInfo", "3" },
-        { "GetAdVideoReward", "1000" }, { "GetVipLounge", "3" }, { "GetWelcombackBonusInfo", "20000" }, { "ReceiveWelcombackBonus", "20000" },
+        { "GetAdVideoReward", "1000" }, { "GetVipLounge", "8" }, { "GetWelcombackBonusInfo", "20000" }, { "ReceiveWelcombackBonus", "20000" },
         { "GetGiftCoinList", "dia" }, { "GetDailyLogin", "1" }, { "GetDailyMission", "True" }, { "FinishWatchVideo", "True/1" },
         { "GetPromotionTabInfo", "1" }, { "GetPromotionTabDetailInfo", "1" }, { "GetReportTypeList", "3" }, { "GetDropDownMenuList", "2" },
         { "GetDiaAmount", "0" }, { "ListMyGift", "True" }, { "GetFacebookFriendByMe", "ByMe:fb-1" },
         { "BuyCoinUseDiamond", "You bought 100,000 Coins." }, { "GetTimeFreeCoin", "True" },
-        { "GetCurrentTournametInfo", "5000/True" }, { "GetCurrentRankList", "N/0" }, { "GetRankRewardList", "1st" }, { "GetLeagueLounge", "7/True" },
+        { "GetCurrentTournametInfo", "1000/True" }, { "GetCurrentRankList", "N/0" }, { "GetRankRewardList", "1st" }, { "GetLeagueLounge", "7/True" },
         { "GetMyLeagueRankList", "0" }, { "GetTopPlayerRankList", "none" }, { "GetMyLeagueHistory", "True" }, { "GetJackpotInfo", "3" },
     };
 

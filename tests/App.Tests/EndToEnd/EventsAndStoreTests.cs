@@ -1,0 +1,175 @@
+using Vorna.Engine.Objects;
+using Vorna.Engine.Realtime;
+using Vorna.Engine.UI;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
+using Vorna.Game.Protocol;
+using Vorna.Game.Social;
+using Vorna.Game.Store;
+using Vorna.Game.Table;
+using Vorna.LocalServer;
+
+namespace Vorna.App.Tests.EndToEnd;
+
+/// <summary>The store, hot time, the jackpot and the web pages, played through the real client against the in-process servers.</summary>
+public class EventsAndStoreTests
+{
+    static GameObject Descendant(GameObject root, string name) => E2EClient.Descendant(root, name);
+
+    static GameObject? Search(GameObject root, string name) => E2EClient.Search(root, name);
+
+    [Fact]
+    public async Task A_coin_product_bought_in_the_store_is_credited_once_and_its_receipt_is_refused_a_second_time()
+    {
+        var data = Directory.CreateTempSubdirectory("vorna-e2e").FullName;
+        await using var c = E2EClient.Launch(data);
+        c.EnterLobby();
+        var id = ServerManager.Instance.PlayerID;
+        long before = c.Servers.Store.GetCoins(id)!.Value;
+        BillingResult? credited = null;
+        string? refusal = null;
+        ServerManager.Instance.GooglePaymentRequestSuccess += (r, _) => credited = r;
+        ServerManager.Instance.GooglePaymentRequestFailed += (_, why) => refusal = why;
+
+        c.Click("MainMenuScene/SideButtons/StoreButton");
+        c.WaitFor("the store's coin products", () => SceneManager.CurrentScene is StoreScene s && s.coinPanel.Children.Count > 0 && !s.loadingScreen.ActiveSelf);
+        var store = (StoreScene)SceneManager.CurrentScene!;
+        var row = store.coinPanel.Children[0];
+        long reward = row.GetComponent<StoreItem>()!.itemData!.reward!.value;
+        c.Driver.Backend.StepSeconds = 1.0 / 60;
+        c.Driver.Click(Descendant(row, "BuyButton"));
+        // A guest is asked first, and goes on as a guest.
+        c.WaitFor("the guest question", () => PopupManager.Instance.IsShowPopups("GuestAccountPopup"));
+        c.Driver.Click(Descendant(PopupManager.Instance.GetPopup("GuestAccountPopup", false)!.GameObject, "ContinueButton"));
+        c.WaitFor("the coins credited", () => credited != null && c.Servers.Store.GetCoins(id) == before + reward
+            && ServerManager.Instance.PlayerData.InHandMoney == before + reward);
+
+        // The same receipt reported again (as a recovery of an unfinished purchase would) is refused and pays nothing.
+        ServerManager.Instance.GooglePaymentRequest(credited!, true, "dd", 0, "");
+        c.WaitFor("the refusal", () => refusal != null);
+        Assert.Equal("E932", refusal);
+        Assert.Equal(before + reward, c.Servers.Store.GetCoins(id));
+    }
+
+    [Fact]
+    public async Task During_hot_time_the_banner_shows_the_counter_runs_at_the_table_and_the_chest_pays_once()
+    {
+        var data = Directory.CreateTempSubdirectory("vorna-e2e").FullName;
+        var window = new HotTimeWindow(TimeOnly.FromDateTime(DateTime.UtcNow.AddHours(-1)), TimeSpan.FromHours(3));
+        await using var c = E2EClient.Launch(data, configure: o => o.Game.Events = new EventOptions { HotTimes = [window], HotTimeTarget = 1, HotTimeChestCoins = 3_000 });
+        c.EnterLobby();
+        var id = ServerManager.Instance.PlayerID;
+        var banner = c.Find("MainMenuScene").Children.Select(o => o.GetComponent<Hottime>()).Single(h => h != null)!;
+        c.WaitFor("the hot-time banner", () => banner.GameObject.ActiveInHierarchy && banner.timeText.Value.EndsWith('m'));
+
+        c.Click("MainMenuScene/PlayNow/PlayNowButton");
+        c.WaitFor("the table", () => c.Has("RoomScene"));
+        long before = c.Servers.Store.GetCoins(id)!.Value - c.Servers.Store.HandCoinTotal(id);
+        for (int hand = 0; hand < 2; hand++)
+        {
+            MainRoadTests.PlayHand(c, foul: false);
+            c.WaitFor("the count at the table", () => RoomScene.m_instance?.hotTimeEventView?.number.Value == "1/1");
+        }
+        // The chest came with the first hand only: the coins are the hands' results plus one chest.
+        Assert.Equal(before + c.Servers.Store.HandCoinTotal(id) + 3_000, c.Servers.Store.GetCoins(id));
+        Assert.True(GlobalVariables.isHotTime);
+    }
+
+    /// <summary>Another player on the real-time protocol: the master login, play now, the game login and the join.</summary>
+    static (RealtimeClient Master, RealtimeClient Game) SeatAnotherPlayer(E2EClient c, PlayerLogin login)
+    {
+        var port = c.Servers.Game!.Port;
+        RealtimeClient LogIn(string zone)
+        {
+            var client = new RealtimeClient();
+            client.Connect("127.0.0.1", port, zone);
+            c.WaitFor("the other player's connection", () => { client.ProcessEvents(); return client.IsConnected; });
+            client.Login(login.Player.PlayerId.ToString(), login.Token);
+            c.WaitFor("the other player's login", () => { client.ProcessEvents(); return client.IsLoggedIn; });
+            return client;
+        }
+        var master = LogIn(GameServers.MasterZone);
+        int roomKey = -1;
+        master.ExtensionResponse += (cmd, p) => { if (cmd == ServerConstant.ROOM_TO_ENTER) roomKey = p.GetInt(ServerConstant.ROOM_KEY); };
+        master.SendZoneRequest(ServerConstant.PLAY_NOW, new DataObject().PutLong(ServerConstant.BASE_BET, 100).PutBool(ServerConstant.HAS_MISSION, false).PutBool(ServerConstant.FAST_ROOM, false));
+        c.WaitFor("the other player's room", () => { master.ProcessEvents(); return roomKey > 0; });
+        var game = LogIn(GameServers.GameZone);
+        game.SendZoneRequest("JoinRoom", new DataObject().PutInt(ServerConstant.ROOM_KEY, roomKey));
+        c.WaitFor("the other player's seat", () => { game.ProcessEvents(); return game.JoinedRoomId == roomKey; });
+        game.SendRoomRequest("CurrentRoomInfo", new DataObject());
+        return (master, game);
+    }
+
+    [Fact]
+    public async Task A_jackpot_won_at_another_table_is_announced_in_the_lobby_with_the_winner_and_the_prize()
+    {
+        var data = Directory.CreateTempSubdirectory("vorna-e2e").FullName;
+        await using var c = E2EClient.Launch(data, configure: o => o.Game.Decks = new DragonForTheFirstSeat());
+        c.EnterLobby();
+        var winner = c.Servers.Store.RegisterGuest(0, 100_000);
+        var (master, game) = SeatAnotherPlayer(c, winner);
+        using var _m = master;
+        using var _g = game;
+
+        c.WaitFor("the jackpot notice", () =>
+        {
+            master.ProcessEvents();
+            game.ProcessEvents();
+            return PopupManager.Instance.IsShowPopups("ReceiveJackpotPopup");
+        }, TimeSpan.FromSeconds(90));
+        var popup = (ReceiveJackpotPopup)PopupManager.Instance.GetPopup("ReceiveJackpotPopup", false)!;
+        var prize = c.Servers.Store.JackpotWins(1).Single();
+        Assert.Equal(winner.Player.Nickname, popup.nickName.Value);
+        Assert.Equal(VornaUtilities.ConvertDisplayNumberForComma(prize.Amount), popup.totalText.Value);
+    }
+
+    [Fact]
+    public async Task The_news_page_opens_from_the_local_web_server_and_its_store_link_opens_the_store()
+    {
+        var data = Directory.CreateTempSubdirectory("vorna-e2e").FullName;
+        await using var c = E2EClient.Launch(data);
+        c.EnterLobby();
+        WebViewPopup.OpenNewsPopup();
+        c.WaitFor("the news page", () => PopupManager.Instance.IsShowPopups("WebViewPopup")
+            && Search(PopupManager.Instance.GetPopup("WebViewPopup", false)!.GameObject, "WebView")?.GetComponent<PanelWebView>() is { Title: "News" });
+        var view = Search(PopupManager.Instance.GetPopup("WebViewPopup", false)!.GameObject, "WebView")!;
+        var link = Descendant(view, "Links").Children.First(l => Descendant(l, "Text").GetComponent<Text>()!.Value == "Open the store");
+        c.Driver.Backend.StepSeconds = 1.0 / 60;
+        c.Driver.Click(link);
+        c.WaitFor("the store", () => SceneManager.CurrentScene is StoreScene);
+        Assert.False(PopupManager.Instance.IsShowPopups("WebViewPopup"));
+    }
+
+    [Fact]
+    public async Task A_line_written_to_customer_service_from_the_vip_lounge_is_echoed_and_answered_by_the_desk()
+    {
+        var data = Directory.CreateTempSubdirectory("vorna-e2e").FullName;
+        await using var c = E2EClient.Launch(data, configure: o => o.Game.Events = new EventOptions { HotTimes = [], DeskOpensAt = new TimeOnly(0, 0), DeskClosesAt = new TimeOnly(23, 59, 59) });
+        c.EnterLobby();
+        var id = ServerManager.Instance.PlayerID;
+        // A Gold grade includes the desk.
+        c.Servers.Store.SetMark(id, PlayerStore.VipPointsMark, VipActions.Grades.First(g => g.CustomerService).Points);
+
+        // The menu's start-up queue settles first: a click at its first frames is taken by it.
+        c.Driver.RunReal(1);
+        c.Click("MainMenuScene/BottomButtons/VIPButton");
+        c.WaitFor("the VIP lounge", () => PopupManager.Instance.IsShowPopups("VIPLounge"));
+        var lounge = (VIPLounge)PopupManager.Instance.GetPopup("VIPLounge", false)!;
+        var chat = lounge.chattingView!;
+        var list = chat._content!;
+        List<string> Bubbles() => list.Children.Select(b => b.GetComponent<ChatTalkBubble>()?.displayText?.Value).OfType<string>().ToList();
+        c.Driver.Backend.StepSeconds = 1.0 / 60;
+        c.Driver.Click(Descendant(chat.GameObject, "CSButton"));
+        c.WaitFor("the desk's greeting", () => Bubbles().Count >= 1);
+
+        chat.textInput!.Value = "Where are my coins?";
+        c.Driver.Click(Descendant(chat.GameObject, "SendButton"));
+        c.WaitFor("the echo and the answer", () => Bubbles().Count >= 3);
+
+        var history = c.Servers.Store.CsHistory(id);
+        Assert.Equal(["Where are my coins?"], history.Where(m => !m.FromDesk).Select(m => m.Message));
+        Assert.Single(history, m => m.FromDesk);
+        Assert.Equal(["Where are my coins?", history.Single(m => m.FromDesk).Message], Bubbles().Skip(1));
+    }
+}

@@ -1,0 +1,57 @@
+using Vorna.Engine.Objects;
+using Vorna.Game.Events;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
+using Vorna.Game.Table;
+using Vorna.LocalServer;
+
+namespace Vorna.App.Tests.EndToEnd;
+
+/// <summary>A tournament entered from the tournament screen and played out against bots, through the real client.</summary>
+public class TournamentEndToEndTests
+{
+    static void Offered(E2EClient c, string what) =>
+        c.WaitFor(what, () => RoomScene.m_instance?.resultPopup is { callButton: { ActiveInHierarchy: true } } && c.Has("RoomScene"), TimeSpan.FromSeconds(90));
+
+    [Fact]
+    public async Task A_tournament_is_played_out_with_bots_its_win_is_paid_once_and_the_player_heads_the_ranking()
+    {
+        var data = Directory.CreateTempSubdirectory("vorna-e2e").FullName;
+        // Tournaments are for signed-in players: the first start makes an e-mail account and keeps its token.
+        await using (var first = E2EClient.Launch(data))
+        {
+            first.EnterLobby();
+            var account = first.Servers.Store.RegisterEmail("tourney1", "secret12", "tourney@example.com", 0, 100_000)!;
+            PlayerPrefs.SetString(PreferenceKeys.VornaSaveData, account.Token);
+            PlayerPrefs.Save();
+        }
+        await using var c = E2EClient.Launch(data, configure: o =>
+        {
+            o.Game.Decks = new DragonForTheFirstSeat();
+            o.Game.Events = new EventOptions { HotTimes = [], TournamentRounds = 2, TournamentDecisionSeconds = 30 };
+        });
+        c.WaitFor("the main menu", () => c.Has("MainMenuScene/SideButtons/TournamentButton") && ServerManager.Instance.PlayerData.LoginType == "Email");
+        var id = ServerManager.Instance.PlayerID;
+        c.Click("MainMenuScene/SideButtons/TournamentButton");
+        c.WaitFor("the tournament screen", () => SceneManager.CurrentScene is TournamentScene t && t.helpPanel.ActiveSelf);
+        c.Driver.Click(Search(c.World.Find("TournamentScene")!, "ExitButton")!);
+        c.WaitFor("the grades", () => Search(c.World.Find("TournamentScene")!, "FirstButton") is { ActiveInHierarchy: true });
+        c.Driver.Click(Search(c.World.Find("TournamentScene")!, "FirstButton")!);
+
+        c.WaitFor("the tournament table", () => c.Has("RoomScene") && GlobalVariables.isTournament);
+        Assert.Equal(100_000 - 20_000, c.Servers.Store.GetCoins(id));
+        Offered(c, "the offer to go on after round 1");
+        c.Driver.Click(Search(RoomScene.m_instance!.resultPopup!.callButton!, "Go")!);
+        c.WaitFor("the win", () => RoomScene.m_instance?.winPopup is { IsShow: true }, TimeSpan.FromSeconds(90));
+
+        // Round 1: the dragon takes 13 bets from each bot (39,000); round 2 at 2,000 takes the 7,000 each has left.
+        long prize = 20_000 + 39_000 + 21_000;
+        Assert.Equal(100_000 - 20_000 + prize, c.Servers.Store.GetCoins(id));
+        var ranking = c.Servers.Store.TournamentRanking(VipActions.WeekStart(DateTime.UtcNow), 10);
+        Assert.Equal(id, ranking[0].PlayerId);
+        c.Driver.RunReal(3);
+        Assert.Equal(100_000 - 20_000 + prize, c.Servers.Store.GetCoins(id));
+    }
+
+    static GameObject? Search(GameObject root, string name) => E2EClient.Search(root, name);
+}

@@ -1,0 +1,141 @@
+using Vorna.Engine.Realtime;
+using Vorna.Game.Protocol;
+
+namespace Vorna.LocalServer.Tests.Game;
+
+/// <summary>A tournament entered through the master server and played at a table of bots through the tournament messages.</summary>
+public class TournamentTests
+{
+    static readonly int[] Dragon = Cards.Of("D1 C2 H3 S4 D5 C6 H7 S8 D9 C10 H11 S12 D13");
+
+    static int[] DragonDeck(int seed)
+    {
+        var rest = Enumerable.Range(0, 52).Except(Dragon).ToArray();
+        new Random(seed).Shuffle(rest);
+        while (Enumerable.Range(0, 3).Any(k => SpecialHands.Recognise(rest.AsSpan(13 * k, 13)) != SpecialHand.None)) new Random(rest[0] + seed).Shuffle(rest);
+        return [.. Dragon, .. rest];
+    }
+
+    static GameKit Kit(int rounds) => new(new StackedDeckSource(Enumerable.Range(1, 10).Select(DragonDeck).ToArray()),
+        o => o.Events = new EventOptions { HotTimes = [], TournamentRounds = rounds, TournamentDecisionSeconds = 200 });
+
+    static (TableClient Game, DataObject Enter) Enter(GameKit kit, (int Id, string Token) player, int grade)
+    {
+        using var master = kit.Master(player);
+        master.Send("JoinTournament", new DataObject().PutInt("TournamentGrade", grade));
+        var enter = master.Next("RoomToEnter");
+        Assert.False(enter.ContainsKey("ErrorCode"), enter.ToJson());
+        var game = kit.Game(player);
+        game.Join(enter.GetInt("RoomKey"));
+        return (game, enter);
+    }
+
+    [Fact]
+    public void A_player_who_outlasts_the_bots_wins_the_table_coins_and_the_points_once()
+    {
+        using var kit = Kit(rounds: 3);
+        var player = kit.NewPlayer(100_000);
+        var (game, enter) = Enter(kit, player, grade: 1);
+        using var _g = game;
+        long bet = kit.Options.Events.TournamentBets[0], stake = bet * kit.Options.Events.TournamentStakeInBets;
+
+        Assert.True(enter.GetBool("IsTournament"));
+        var info = game.Messages.First(m => m.Command == "RoomInfo").Params;
+        Assert.Equal((true, 1, bet), (info.GetBool("IsTournament"), info.GetInt("TournamentGrade"), info.GetLong("BaseBet")));
+        Assert.Equal(100_000 - stake, kit.Store.GetCoins(player.Id));
+
+        // Round 1: the dragon takes 13 bets from each bot; everyone goes on.
+        game.Next("DragonResult");
+        var offer = game.Next("TournamentDisplayBet");
+        Assert.Equal((1, 1, stake + 39 * bet, 0L), (offer.GetInt("TournamentLastRound"), offer.GetInt("TournamentLastRoundStatus"), offer.GetLong("TableCoins"), offer.GetLong("TournamentContinueCoin")));
+        Assert.Equal(2 * bet, offer.GetLong("TournamentCurrentBaseBet"));
+        game.SendRoom("TournamentResultBet", new DataObject().PutInt("TournamentIsContinue", 1));
+        var next = game.Next("WaitForNextRound");
+        Assert.Equal((2, 2 * bet, 0L), (next.GetInt("TournamentCurrentRound"), next.GetLong("TournamentCurrentBaseBet"), next.GetLong("PotCoins")));
+
+        // Round 2: the bots have 7 bets left and lose them; out of coins, they leave and the player is the last one.
+        game.Next("DragonResult");
+        game.Next("TournamentDisplayBet");
+        game.SendRoom("TournamentResultBet", new DataObject().PutInt("TournamentIsContinue", 1));
+        var win = game.Next("TournamentWin");
+        long prize = stake + 39 * bet + 21 * bet;
+
+        Assert.Equal((prize, 2 * 10 + 100), (win.GetLong("TournamentTotalWin"), win.GetInt("TournamentRankPoint")));
+        Assert.Equal(100_000 - stake + prize, kit.Store.GetCoins(player.Id));
+        var week = VipActions.WeekStart(DateTime.UtcNow);
+        Assert.Equal([(player.Id, 120L)], kit.Store.TournamentRanking(week, 10).Select(r => (r.PlayerId, r.Points)));
+        Assert.Equal(prize, kit.Store.BiggestTournamentWin(week, 1)!.Value.Coins);
+        // Nobody pays the hands of a tournament from the account: the entry and the prize are all that moved.
+        Assert.Equal(0, kit.Store.HandCoinTotal(player.Id));
+    }
+
+    [Fact]
+    public void A_player_who_leaves_gives_his_table_coins_to_the_pot_and_wins_nothing()
+    {
+        using var kit = Kit(rounds: 5);
+        var player = kit.NewPlayer(100_000);
+        var (game, _) = Enter(kit, player, grade: 1);
+        using var _g = game;
+        game.Next("DragonResult");
+        game.Next("TournamentDisplayBet");
+        game.SendRoom("TournamentResultBet", new DataObject().PutInt("TournamentIsContinue", 0));
+        game.Next("TournamentResultBet"); // everyone deciding
+        var decisions = game.Next("TournamentResultBet");
+        var mine = Enumerable.Range(0, 4).Select(i => decisions.GetDataObject(i.ToString())!).Single(d => d.GetInt("user_id") == player.Id);
+        long bet = kit.Options.Events.TournamentBets[0];
+
+        Assert.Equal((2, 20 * bet + 39 * bet), (mine.GetInt("TournamentBetStatus"), mine.GetLong("TableCoins")));
+        Assert.Equal(100_000 - 20 * bet, kit.Store.GetCoins(player.Id));
+        Assert.Empty(kit.Store.TournamentRanking(VipActions.WeekStart(DateTime.UtcNow), 10));
+    }
+
+    public static TheoryData<string, DataObject> BadJoins => new()
+    {
+        { "E006", new DataObject().PutInt("TournamentGrade", 0) },
+        { "E006", new DataObject().PutInt("TournamentGrade", 4) },
+        { "E006", new DataObject().PutUtfString("TournamentGrade", "1") },
+        { "E704", new DataObject().PutInt("TournamentGrade", 3) },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadJoins))]
+    public void A_join_without_a_grade_or_the_coins_for_its_entry_is_refused_and_takes_nothing(string code, DataObject request)
+    {
+        using var kit = Kit(rounds: 1);
+        var player = kit.NewPlayer(100_000);
+        using var master = kit.Master(player);
+        master.Send("JoinTournament", request);
+        Assert.Equal(code, master.Next("RoomToEnter").GetUtfString("ErrorCode"));
+        Assert.Equal(100_000, kit.Store.GetCoins(player.Id));
+    }
+
+    [Fact]
+    public void Another_player_cannot_sit_at_a_tournament_table_he_did_not_pay_for()
+    {
+        using var kit = Kit(rounds: 5);
+        var player = kit.NewPlayer(100_000);
+        var (game, enter) = Enter(kit, player, grade: 1);
+        using var _g = game;
+        var other = kit.NewPlayer(100_000);
+        using var intruder = kit.Game(other);
+        intruder.Send("JoinRoom", new DataObject().PutInt("RoomKey", enter.GetInt("RoomKey")));
+        Assert.Equal("E703", intruder.Next("JoinRoom").GetUtfString("ErrorCode"));
+    }
+
+    [Fact]
+    public void An_entry_whose_player_never_sits_down_is_paid_back_when_the_seat_is_given_up()
+    {
+        using var kit = new GameKit(configure: o =>
+        {
+            o.Events = new EventOptions { HotTimes = [] };
+            o.ReservationTime = TimeSpan.FromMilliseconds(200);
+        });
+        var player = kit.NewPlayer(100_000);
+        using var master = kit.Master(player);
+        master.Send("JoinTournament", new DataObject().PutInt("TournamentGrade", 1));
+        Assert.True(master.Next("RoomToEnter").GetBool("IsTournament"));
+        Assert.Equal(100_000 - 20_000, kit.Store.GetCoins(player.Id));
+
+        master.Pump(() => kit.Store.GetCoins(player.Id) == 100_000, "the entry paid back");
+    }
+}
