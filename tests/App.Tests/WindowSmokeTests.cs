@@ -14,12 +14,15 @@ public class WindowSmokeTests
         var bmp = Bitmap.Load(shot);
         Assert.Equal((1280, 720), (bmp.Width, bmp.Height));
         Assert.True(bmp.DistinctColours() > 20, "the frame is blank");
-        // The three languages sit on gold buttons at 178, 278 and 378, the chosen one in white;
-        // the prompt in white at 546. Between the buttons the felt stays clear of text.
-        static bool Orange((byte R, byte G, byte B) p) => p.R > 200 && p.G is > 80 and < 150 && p.B < 60;
-        Assert.True(bmp.Count(168, 188, White) > 150, "no English label");
-        Assert.True(bmp.Count(268, 288, Orange) > 150, "no Indonesian label");
-        Assert.True(bmp.Count(368, 388, Orange) > 80, "no Chinese label");
+        // The three languages sit on gold buttons at 178, 278 and 378 in dark ink, the chosen one with a green
+        // check mark at its left end; the prompt in white at 546. Between the buttons the felt stays clear of text.
+        static bool Ink((byte R, byte G, byte B) p) => p.R < 110 && p.G < 80 && p.B < 40;
+        static bool Check((byte R, byte G, byte B) p) => p.G > 130 && p.R < 100 && p.B < 120;
+        Assert.True(bmp.Count(168, 188, Ink) > 350, "no English label");
+        Assert.True(bmp.Count(268, 288, Ink) > 350, "no Indonesian label");
+        Assert.True(bmp.Count(368, 388, Ink) > 280, "no Chinese label");
+        Assert.True(bmp.Count(168, 188, Check) > 100, "the chosen language has no check mark");
+        Assert.Equal(0, bmp.Count(268, 288, Check) + bmp.Count(368, 388, Check));
         Assert.True(bmp.Count(536, 556, White) > 150, "no prompt");
         Assert.Equal(0, bmp.Count(225, 232, White));
     }

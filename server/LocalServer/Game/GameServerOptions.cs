@@ -17,8 +17,12 @@ public sealed class GameServerOptions
     public int ArrangeSecondsFast { get; set; } = 30;
     /// <summary>After the arrangement time, how long the client's own submission at the time-out is still taken.</summary>
     public int GraceSeconds { get; set; } = 3;
-    /// <summary>How long the results are shown before the next countdown starts.</summary>
-    public int ResultSeconds { get; set; } = 16;
+    /// <summary>
+    /// How long the results are shown before the next countdown starts. The client compares the three rows
+    /// (about 6 s each), then drops its result window, which the countdown hides at 3: 22 s leaves the window
+    /// in view for about six seconds.
+    /// </summary>
+    public int ResultSeconds { get; set; } = 22;
     /// <summary>How long a lone player waits before bots take the empty seats; negative: never.</summary>
     public int BotFillSeconds { get; set; } = 3;
     /// <summary>Bots submit a random whole number of seconds into the arrangement time, from the first to the second value.</summary>

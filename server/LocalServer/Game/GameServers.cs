@@ -177,6 +177,7 @@ public sealed partial class GameServers : IDisposable
         {
             PlayerId = id, Nickname = names[id % names.Length] + (id % 1000).ToString("000", CultureInfo.InvariantCulture),
             Gender = Random.Shared.Next(2), Level = Random.Shared.Next(1, 31), Coins = coins, IsBot = true,
+            LeagueGrade = Random.Shared.Next(5) * 10, LeagueDivision = Random.Shared.Next(1, 4),
         };
     }
 

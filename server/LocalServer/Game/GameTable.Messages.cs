@@ -64,22 +64,24 @@ internal sealed partial class GameTable
 
     DataObject ShuffleCard(TableSeat seat)
     {
+        // As many different ways to play the hand as the board has slots, the strongest first.
         var suggestions = new DataArray();
-        var deck = BotArrangement(seat.Cards);
-        var values = new[] { deck[10..], deck[5..10], deck[..5] }.Select(r => RowEvaluator.Evaluate(r)).ToArray();
-        if (!RowEvaluator.IsFouled(values[0], values[1], values[2]))
+        foreach (var (front, middle, back) in ArrangementFinder.FindDistinct(seat.Cards, SuggestionSlots))
             suggestions.AddDataObject(new DataObject()
-                .PutDataObject(InRoomProtocol.SuggestionTop, SuggestionRow(deck[10..], values[0]))
-                .PutDataObject(InRoomProtocol.SuggestionMiddle, SuggestionRow(deck[5..10], values[1]))
-                .PutDataObject(InRoomProtocol.SuggestionBottom, SuggestionRow(deck[..5], values[2])));
+                .PutDataObject(InRoomProtocol.SuggestionTop, SuggestionRow(front))
+                .PutDataObject(InRoomProtocol.SuggestionMiddle, SuggestionRow(middle))
+                .PutDataObject(InRoomProtocol.SuggestionBottom, SuggestionRow(back)));
         return new DataObject()
             .PutUtfStringArray(CARDS, Codes(seat.Cards))
             .PutDataArray(SUGGESTION, suggestions)
             .PutBool(ENABLESUGGESTION, true);
     }
 
-    static DataObject SuggestionRow(int[] row, int value) => new DataObject()
-        .PutUtfString(InRoomProtocol.SuggestionCombi, CombinationNames[RowEvaluator.Category(value)])
+    /// <summary>The suggestion slots of the client's arrangement board.</summary>
+    const int SuggestionSlots = 4;
+
+    static DataObject SuggestionRow(int[] row) => new DataObject()
+        .PutUtfString(InRoomProtocol.SuggestionCombi, CombinationNames[RowEvaluator.Category(RowEvaluator.Evaluate(row))])
         .PutUtfStringArray(InRoomProtocol.SuggestionCards, Codes(row));
 
     /// <summary>"CurrentGameInfo": the running hand for a player who comes back to it.</summary>
@@ -108,7 +110,4 @@ internal sealed partial class GameTable
 
     /// <summary>"CurrentRoomInfo": the table is ready for this client.</summary>
     public void SendCurrentRoomInfo(RealtimeSession session) => Server.Send(session, CURRENT_ROOM_INFO, new DataObject());
-
-    /// <summary>The four seats' nicknames for the room list, "-" for an empty seat.</summary>
-    public string[] SeatNicknames() => _seats.Select(s => s?.Nickname ?? "-").ToArray();
 }

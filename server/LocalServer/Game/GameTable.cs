@@ -54,6 +54,10 @@ internal sealed partial class GameTable : IDisposable
     string RoomName => "Room" + RoomKey;
 
     public IEnumerable<TableSeat> Occupied => _seats.Where(s => s != null)!;
+    /// <summary>The four seats in order, null for an empty one.</summary>
+    public IReadOnlyList<TableSeat?> Seats => _seats;
+    /// <summary>A hand is being dealt or played.</summary>
+    public bool IsPlaying => IsHandRunning;
     public int HumanCount => Occupied.Count(s => !s.IsBot);
 
     /// <summary>Seats a human can still be given: empty seats and bot seats (outside bot tables), less the seats promised to others.</summary>
@@ -108,7 +112,7 @@ internal sealed partial class GameTable : IDisposable
             {
                 PlayerId = player.PlayerId, Nickname = player.Nickname, Gender = player.Gender, Coins = Tournament?.Stake ?? player.Coins,
                 Experience = player.Experience, Level = LevelTable.LevelOf(player.Experience), Session = session,
-                Waiting = IsHandRunning,
+                Waiting = IsHandRunning, LeagueGrade = player.LeagueGrade, LeagueDivision = player.LeagueDivision,
             };
             _seats[index] = seat;
             if (Tournament != null) Tournament.Seated = true;

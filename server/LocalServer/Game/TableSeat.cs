@@ -9,6 +9,9 @@ internal sealed class TableSeat
     public required string Nickname { get; init; }
     public int Gender { get; init; }
     public int Level { get; set; }
+    /// <summary>League grade code (10, 20, ...; 0 none) and division, as the room lists show them.</summary>
+    public int LeagueGrade { get; init; }
+    public int LeagueDivision { get; init; }
     public long Experience { get; set; }
     public long Coins { get; set; }
     public bool IsBot { get; init; }

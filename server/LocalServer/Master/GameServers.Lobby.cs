@@ -10,6 +10,7 @@ public sealed partial class GameServers
     const string CanPlayKey = "CanPlay";
     const string OldFindRoomEnableKey = "OldFindRoomEnable";
     const string FastroomKey = "Fastroom";
+    const string RoomCountKey = "RoomCount";
 
     /// <summary>The index of the highest tier the coins reach, else the first.</summary>
     int RecommendedTier(long coins)
@@ -61,21 +62,42 @@ public sealed partial class GameServers
         var list = new DataArray();
         foreach (var t in ListedTables(missionType, speedType).Where(t => t.BaseBet == baseBet).OrderBy(t => t.RoomKey))
             list.AddDataObject(RoomEntry(t));
-        return new DataObject().PutDataArray(ROOM_LIST, list);
+        return new DataObject().PutDataArray(ROOM_LIST, list).PutIntArray(RoomCountKey, RoomCounts(missionType, speedType));
     }
 
-    /// <summary>One table as the room lists show it (also the "RoomInfo" of "RoomInfoChanged").</summary>
+    /// <summary>
+    /// One table as the room lists show it (also the "RoomInfo" of "RoomInfoChanged"): terms, game server,
+    /// the playing flag under both names the lists read, and per seat the player id (-1 free), nickname,
+    /// gender, level and league.
+    /// </summary>
     DataObject RoomEntry(GameTable t)
     {
         var room = new DataObject()
             .PutLong(BASE_BET, t.BaseBet).PutInt(ROOM_KEY, t.RoomKey).PutBool(FAST_ROOM, t.FastRoom).PutBool(HAS_MISSION, t.HasMission)
             .PutUtfString(GAME_SERVER_HOST, Options.PublicHost)
             // The room list's table cards read the speed as "Fastroom", the room finder's as "FastRoom".
-            .PutBool(FastroomKey, t.FastRoom);
-        var names = t.SeatNicknames();
-        string[] keys = [NICKNAME_SEAT_1, NICKNAME_SEAT_2, NICKNAME_SEAT_3, NICKNAME_SEAT_4];
-        for (int i = 0; i < names.Length; i++) room.PutUtfString(keys[i], names[i]);
+            .PutBool(FastroomKey, t.FastRoom)
+            .PutBool(IS_VIP, t.IsVip).PutBool(IS_PLAYING_GAME, t.IsPlaying).PutBool(IS_ROOM_PLAYING, t.IsPlaying);
+        var seats = t.Seats;
+        for (int i = 0; i < seats.Count; i++)
+        {
+            var s = seats[i];
+            var n = (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            room.PutUtfString("NicknameSeat" + n, s?.Nickname ?? "-")
+                .PutInt("UserSeat" + n, s?.PlayerId ?? -1)
+                .PutInt("GenderSeat" + n, s?.Gender ?? 0)
+                .PutInt("LevelSeat" + n, s?.Level ?? 0)
+                .PutInt("LeagueGrade" + n, s?.LeagueGrade ?? 0)
+                .PutInt("LeagueDivision" + n, s?.LeagueDivision ?? 0);
+        }
         return room;
+    }
+
+    /// <summary>Tables per tier (in the order of the flattened tier list) that pass the filters.</summary>
+    int[] RoomCounts(int missionType, int speedType)
+    {
+        var tables = ListedTables(missionType, speedType).ToList();
+        return Options.Tiers.OrderBy(t => t.Grade).Select(tier => tables.Count(x => x.BaseBet == tier.BaseBet)).ToArray();
     }
 
     DataObject PlayerCounts(int missionType, int speedType)

@@ -6,7 +6,7 @@ namespace Vorna.Game.Cards;
 /// Chooses an arrangement of 13 cards for a bot. It checks all 72,072 ways of laying the cards into rows of
 /// 3, 5 and 5 and keeps, among those that are not fouled, the one with the highest sum of the three rows'
 /// categories (so a pair in front and two pairs in the middle beat a bare back row); ties go to the stronger
-/// back row, then the stronger middle row, then the stronger front row. Pure, allocation-free and thread-safe.
+/// back row, then the stronger middle row, then the stronger front row. Pure and thread-safe.
 /// </summary>
 public static class ArrangementFinder
 {
@@ -23,12 +23,31 @@ public static class ArrangementFinder
         if (front.Length < 3 || middle.Length < 5 || back.Length < 5)
             throw new ArgumentException("The rows need room for 3, 5 and 5 cards");
 
+        // The strongest way of all is the first of the ways that differ in their combinations.
+        var found = FindDistinct(playingCards, 1);
+        if (found.Count == 0) return false;
+        found[0].Front.CopyTo(front);
+        found[0].Middle.CopyTo(middle);
+        found[0].Back.CopyTo(back);
+        return true;
+    }
+
+    /// <summary>
+    /// Up to <paramref name="count"/> arrangements that are not fouled, each with a different set of row
+    /// combinations (front, middle, back categories): for each set the strongest way to reach it, the sets with
+    /// the highest category sum first, ties to the stronger back, middle and front rows. Each entry holds the
+    /// <see cref="PlayingCards"/> numbers of the front (3), middle (5) and back (5) rows; empty when every way is fouled.
+    /// </summary>
+    public static List<(int[] Front, int[] Middle, int[] Back)> FindDistinct(ReadOnlySpan<int> playingCards, int count)
+    {
+        checkHand(playingCards);
+        ArgumentOutOfRangeException.ThrowIfNegative(count);
         Span<int> values = stackalloc int[1 << 13];
         fillRowValues(playingCards, values);
-
         const int all = (1 << 13) - 1;
-        long bestScore = -1, bestTie = -1;
-        int bestFront = 0, bestMiddle = 0;
+        // Per set of categories (11 × 11 × 11 at most): the packed score and tie of its best way, and that way's masks.
+        var best = new (long Score, long Tie, int Front, int Middle)[16 * 16 * 16];
+        best.AsSpan().Fill((-1, -1, 0, 0));
         for (int f = 0; f <= all; f++)
         {
             if (BitOperations.PopCount((uint)f) != 3) continue;
@@ -39,22 +58,24 @@ public static class ArrangementFinder
                 if (BitOperations.PopCount((uint)m) != 5) continue;
                 int mv = values[m], bv = values[rest ^ m];
                 if (RowEvaluator.IsFouled(fv, mv, bv)) continue;
-                int categories = RowEvaluator.Category(fv) + RowEvaluator.Category(mv) + RowEvaluator.Category(bv);
-                // Packed values use 24 bits: the category sum with the back row, then the middle with the front row.
-                long score = ((long)categories << 24) | (uint)bv;
+                int cf = RowEvaluator.Category(fv), cm = RowEvaluator.Category(mv), cb = RowEvaluator.Category(bv);
+                int key = (cf * 16 + cm) * 16 + cb;
+                long score = ((long)(cf + cm + cb) << 24) | (uint)bv;
                 long tie = ((long)mv << 24) | (uint)fv;
-                if (score > bestScore || (score == bestScore && tie > bestTie))
-                {
-                    bestScore = score; bestTie = tie; bestFront = f; bestMiddle = m;
-                }
+                ref var b = ref best[key];
+                if (score > b.Score || (score == b.Score && tie > b.Tie)) b = (score, tie, f, m);
             }
         }
-        if (bestScore < 0) return false;
-        int bestBack = all ^ bestFront ^ bestMiddle;
-        copyRow(playingCards, bestFront, front);
-        copyRow(playingCards, bestMiddle, middle);
-        copyRow(playingCards, bestBack, back);
-        return true;
+        var result = new List<(int[], int[], int[])>();
+        foreach (var b in best.Where(b => b.Score >= 0).OrderByDescending(b => b.Score).ThenByDescending(b => b.Tie).Take(count))
+        {
+            int[] front = new int[3], middle = new int[5], back = new int[5];
+            copyRow(playingCards, b.Front, front);
+            copyRow(playingCards, b.Middle, middle);
+            copyRow(playingCards, all ^ b.Front ^ b.Middle, back);
+            result.Add((front, middle, back));
+        }
+        return result;
     }
 
     /// <summary>How many of the 72,072 ways of laying these 13 cards into rows are fouled.</summary>

@@ -72,6 +72,41 @@ public static class FacebookLoginChain
         });
     }
 
+    /// <summary>Longest wait for the Facebook service to start before the silent form gives up.</summary>
+    public const float InitPatience = 10;
+
+    /// <summary>
+    /// The silent form, for a player signed in with Facebook whose authorisation may have lapsed: waits,
+    /// frame by frame, until the service has started; an authorised player goes straight to the profile,
+    /// any other logs in to Facebook 0.1 s later; a cancel (or a service that never starts) runs <c>stop</c>.
+    /// </summary>
+    public static void RunWhenReady(Behaviour host, Action stop, Action<string>? onServerLogin) =>
+        host.StartRoutine(WhenReady(host, stop, onServerLogin));
+
+    static IEnumerator WhenReady(Behaviour host, Action stop, Action<string>? onServerLogin)
+    {
+        var facebook = FacebookManager.instance;
+        for (float waited = 0; !facebook.IsInit; waited += host.World.Clock.DeltaTime)
+        {
+            if (waited > InitPatience) { stop(); yield break; }
+            yield return null;
+        }
+        if (facebook.IsAuth) { LoadProfile(stop, onServerLogin); yield break; }
+        yield return new WaitForSeconds(StartDelay);
+        Action? onResult = null, onCancel = null;
+        void Unsubscribe() { facebook.onAuthResult -= onResult; facebook.onAuthCancel -= onCancel; }
+        onResult = () =>
+        {
+            Unsubscribe();
+            if (!facebook.IsAuth) { stop(); return; }
+            LoadProfile(stop, onServerLogin);
+        };
+        onCancel = () => { Unsubscribe(); stop(); };
+        facebook.onAuthResult += onResult;
+        facebook.onAuthCancel += onCancel;
+        facebook.Login();
+    }
+
     static IEnumerator Plain(Action stop, Action<string>? onServerLogin)
     {
         yield return new WaitForSeconds(StartDelay);

@@ -16,18 +16,20 @@ public sealed partial class FacebookSignUpPopup : Popup
     public Image _facebookImage = null!;
     public Sprite? _sprFacebook, _sprFacebook_cn;
 
+    static string Label(string key) => StringDataManager.GetString("LABELS", key) ?? "";
+
     public override void Show()
     {
         base.Show();
-        title.Value = "Sign Up Now";
-        benefits.Value = "Benefit";
-        benefitsContent.Value = "● Get free coins immediately\r\n● Unlock more features like Daily Login Reward, Daily Mission and many more\r\n● Save play data on server safely";
-        descriptionContent.Value = "Connect and Start Playing";
-        tipContent.Value = "Just one tap to login with your facebook app!";
-        emailSignUpText.Value = "Don't have a Facebook account?";
-        signInText.Value = "Already have a account?";
-        singUpWithEmailText.Value = "Sign up with email";
-        singInHereText.Value = "Sign in here";
+        title.Value = Label("FBSIGNUP_TITLE");
+        benefits.Value = Label("FBSIGNUP_BENEFIT");
+        benefitsContent.Value = Label("FBSIGNUP_BENEFITS");
+        descriptionContent.Value = Label("FBSIGNUP_DESCRIPTION");
+        tipContent.Value = Label("FBSIGNUP_TIP");
+        emailSignUpText.Value = Label("FBSIGNUP_NO_FACEBOOK");
+        signInText.Value = Label("FBSIGNUP_HAVE_ACCOUNT");
+        singUpWithEmailText.Value = Label("FBSIGNUP_WITH_EMAIL");
+        singInHereText.Value = Label("FBSIGNUP_SIGN_IN");
         // The reward line shows the Facebook sign-up bonus.
         rewardText.Value = "+" + VornaUtilities.ConvertDisplayNumber(SignupEvtData.facebookGold);
         _facebookImage.Sprite = StringDataManager.ActiveLanguages == Languages.CN ? _sprFacebook_cn : _sprFacebook;

@@ -33,7 +33,12 @@ public sealed partial class ProfileScene
         Btn(root, "MessageButton", "\u2709", s.Message_Click, 1000, 12, 70, 60, T.SecondaryButton);
         Btn(root, "FriendsButton", "\u263A", s.GoToFriendsScene, 1080, 12, 70, 60, T.SecondaryButton);
         Btn(root, "SettingsButton", "\u2699", s.ShowSettingsPopup, 1160, 12, 70, 60, T.SecondaryButton);
-        s.DeviceIDText = AccountLayout.Label(root, "DeviceID", 780, 690, 480, 26, 16, TextAnchor.MiddleRight, T.MutedTextColor).Get<Text>();
+        // Under the tabs panel, on one line that shrinks to fit rather than wrapping over the border.
+        s.DeviceIDText = AccountLayout.Label(root, "DeviceID", 480, 692, 780, 24, 16, TextAnchor.MiddleRight, T.MutedTextColor).Get<Text>();
+        s.DeviceIDText.Wrap = false;
+        s.DeviceIDText.BestFit = true;
+        s.DeviceIDText.MinFontSize = 9;
+        s.DeviceIDText.MaxFontSize = 16;
 
         // The player's card.
         var card = root.Child("Card").Anchor(0, 0).Pivot(0, 0).Pos(20, 90).Size(440, 596).Panel();
@@ -110,7 +115,7 @@ public sealed partial class ProfileScene
         {
             Fixed(history, name + "Label", 40, y, 300, category, key, T.FontSizeNormal);
             value = Value(history, name, 360, y, 380);
-            y += 52;
+            y += 46; // eleven rows inside the panel
         }
         Row("HistoryLevelText", "LEVEL", out s.HistoryLevelText, "POPUPS");
         Row("JoinDate", "PLAYER_SINCE", out s.JoinDate);

@@ -212,7 +212,7 @@ public sealed partial class ProfileScene : Scene
     {
         if (league == null) return "";
         int grade = league.highest.grade;
-        var name = Enum.IsDefined(typeof(LeagueGrade), grade) ? ((LeagueGrade)grade).ToString() : grade.ToString(Neutral);
+        var name = StringDataManager.GetString("LABELS", "LEAGUE_" + grade.ToString(Neutral)) ?? LeagueGrades.Name(grade);
         return league.highest.rank > 0 ? name + " - " + VornaUtilities.GetRankNumberText(league.highest.rank) : name;
     }
 

@@ -54,13 +54,13 @@ public sealed partial class SignInPopup : Popup
 
     void SetTexts()
     {
-        TitleText.Value = "Sign In";
-        IDText.Value = "ID";
-        PasswordText.Value = "Password";
-        SignInText.Value = "Sign In";
-        SignUpText.Value = "Sign Up";
-        DescriptionText.Value = "If you login, you can receive a variety of benefits such as Friending, Tournament and additional coins.";
-        RegisterText.Value = "If you want to register user, please touch";
+        TitleText.Value = StringDataManager.GetString("LABELS", "ACCOUNT_SIGN_IN") ?? "";
+        IDText.Value = StringDataManager.GetString("LABELS", "ACCOUNT_ID") ?? "";
+        PasswordText.Value = StringDataManager.GetString("LABELS", "ACCOUNT_PASSWORD") ?? "";
+        SignInText.Value = StringDataManager.GetString("LABELS", "ACCOUNT_SIGN_IN") ?? "";
+        SignUpText.Value = StringDataManager.GetString("LABELS", "ACCOUNT_SIGN_UP") ?? "";
+        DescriptionText.Value = StringDataManager.GetString("LABELS", "ACCOUNT_SIGNIN_DESC") ?? "";
+        RegisterText.Value = StringDataManager.GetString("LABELS", "ACCOUNT_REGISTER_HINT") ?? "";
         _facebookImage.Sprite = StringDataManager.ActiveLanguages == Languages.CN ? _sprFacebook_cn : _sprFacebook;
     }
 

@@ -31,12 +31,14 @@ public sealed partial class SignUpPopup
         p._email.ValueChanged += p.OnEditUserEmailChange;
         p._email.EndEdit += p.OnEditEmailEnd;
 
-        var gender = card.Child("Gender").Add<ToggleGroup>(out var group);
-        gender.Child("Male").Anchor(0, 0).Pivot(0, 0.5f).Pos(240, 462).Size(40, 40).Toggle(true, group).Keep(out p._male);
-        AccountLayout.Label(gender, "MaleText", 290, 442, 120, 40).Get<Text>().Value = "\u2642";
-        gender.Child("Female").Anchor(0, 0).Pivot(0, 0.5f).Pos(420, 462).Size(40, 40).Toggle(false, group).Keep(out p._female);
-        AccountLayout.Label(gender, "FemaleText", 470, 442, 120, 40).Get<Text>().Value = "\u2640";
-        card.Child("Remember").Anchor(0, 0).Pivot(0, 0.5f).Pos(600, 462).Size(40, 40).Toggle(false).Keep(out p._remember);
+        // The choices lie on the card itself (the group spans it), each box with its word beside it.
+        var gender = card.Child("Gender").Stretch().Add<ToggleGroup>(out var group);
+        gender.Child("Male").Anchor(0, 0).Pivot(0, 0.5f).Pos(160, 462).Size(40, 40).Toggle(true, group).Keep(out p._male);
+        AccountLayout.Label(gender, "MaleText", 208, 442, 140, 40).Localize("LABELS", "SIGNUP_MALE");
+        gender.Child("Female").Anchor(0, 0).Pivot(0, 0.5f).Pos(350, 462).Size(40, 40).Toggle(false, group).Keep(out p._female);
+        AccountLayout.Label(gender, "FemaleText", 398, 442, 140, 40).Localize("LABELS", "SIGNUP_FEMALE");
+        card.Child("Remember").Anchor(0, 0).Pivot(0, 0.5f).Pos(540, 462).Size(40, 40).Toggle(false).Keep(out p._remember);
+        AccountLayout.Label(card, "RememberText", 588, 442, 200, 40).Localize("LABELS", "SIGNUP_REMEMBER");
 
         p._errorMessage = AccountLayout.Label(card, "ErrorMessage", 60, 490, 700, 40, T.FontSizeSmall, TextAnchor.MiddleCenter, GameTheme.Loss).Get<Text>();
         p.SignUpText = DialogLayout.LabelOf(AccountLayout.Button(card, "SignUpButton", "", p.OnSignUp, 285, 550, 250, 68));

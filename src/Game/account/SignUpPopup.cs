@@ -40,12 +40,12 @@ public sealed partial class SignUpPopup : Popup
     public override void Show()
     {
         base.Show();
-        TitleText.Value = "Sign Up";
-        IDText.Value = "ID";
-        PasswordText.Value = "Password";
-        EmailText.Value = "E-mail";
-        SignUpText.Value = "Sign Up";
-        DescriptionText.Value = "Sign up with your Facebook account, or fill out the form below to register a new account.";
+        TitleText.Value = StringDataManager.GetString("LABELS", "ACCOUNT_SIGN_UP") ?? "";
+        IDText.Value = StringDataManager.GetString("LABELS", "ACCOUNT_ID") ?? "";
+        PasswordText.Value = StringDataManager.GetString("LABELS", "ACCOUNT_PASSWORD") ?? "";
+        EmailText.Value = StringDataManager.GetString("LABELS", "ACCOUNT_EMAIL") ?? "";
+        SignUpText.Value = StringDataManager.GetString("LABELS", "ACCOUNT_SIGN_UP") ?? "";
+        DescriptionText.Value = StringDataManager.GetString("LABELS", "ACCOUNT_SIGNUP_DESC") ?? "";
         _facebookImage.Sprite = StringDataManager.ActiveLanguages == Languages.CN ? _sprFacebook_cn : _sprFacebook;
         _ID.SetTextWithoutNotify("");
         _password.SetTextWithoutNotify("");

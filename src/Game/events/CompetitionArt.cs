@@ -1,4 +1,6 @@
 using Vorna.Engine.Rendering;
+using Vorna.Game.Framework;
+using Vorna.Engine.Objects;
 
 namespace Vorna.Game.Events;
 
@@ -16,17 +18,18 @@ internal static class CompetitionArt
     /// <summary>The gold ribbon behind a popup's title; the Chinese title sits on a shorter one.</summary>
     public static Sprite Banner(bool chinese) => chinese ? _bannerCn ??= Bar("TitleBannerCn", 300, 56) : _banner ??= Bar("TitleBanner", 380, 56);
 
+    /// <summary>A gold ribbon: folded tails behind a rounded band with a gloss and a darker rim.</summary>
     static Sprite Bar(string name, int w, int h)
     {
-        var px = new byte[w * h * 4];
-        for (int y = 0; y < h; y++)
-            for (int x = 0; x < w; x++)
-            {
-                int i = (y * w + x) * 4;
-                bool edge = y < 3 || y >= h - 3;
-                px[i] = edge ? (byte)170 : (byte)232; px[i + 1] = edge ? (byte)120 : (byte)184; px[i + 2] = edge ? (byte)30 : (byte)60; px[i + 3] = 255;
-            }
-        return new Sprite(name, w, h, px);
+        var p = new Painter(w, h, GameSprites.TextMeasurer);
+        Color gold = GameSprites.Palette.Gold, light = GameSprites.Palette.GoldLight, dark = GameSprites.Palette.GoldDark;
+        p.Polygon([new(0, 10), new(34, 10), new(34, h - 4), new(0, h - 4), new(12, (h + 6) / 2f)], dark)
+         .Polygon([new(w, 10), new(w - 34, 10), new(w - 34, h - 4), new(w, h - 4), new(w - 12, (h + 6) / 2f)], dark)
+         .Rect(new Rect(20, 2, w - 40, h - 6), Color.Black.WithAlpha(0.3f), 12)
+         .Rect(new Rect(20, 0, w - 40, h - 8), dark, 12)
+         .Rect(new Rect(23, 3, w - 46, h - 14), gold, 10)
+         .Rect(new Rect(30, 5, w - 60, (h - 14) / 2f), light.WithAlpha(0.55f), 8);
+        return p.ToSprite(name);
     }
 
     static readonly Sprite?[] Medals = new Sprite?[3];
@@ -41,34 +44,31 @@ internal static class CompetitionArt
 
     static Sprite Triangle(string name, bool up, byte r, byte g, byte b)
     {
-        const int size = 32;
-        var px = new byte[size * size * 4];
-        for (int y = 0; y < size; y++)
-        {
-            // The row's half width grows from the tip to the base.
-            float half = (up ? y : size - 1 - y) / 2f;
-            for (int x = 0; x < size; x++)
-                if (MathF.Abs(x - size / 2f + 0.5f) <= half) Put(px, size, x, y, r, g, b);
-        }
-        return new Sprite(name, size, size, px);
+        var p = new Painter(32, 32, GameSprites.TextMeasurer);
+        var c = new Color(r / 255f, g / 255f, b / 255f);
+        System.Numerics.Vector2[] shape = up ? [new(16, 2), new(31, 22), new(22, 22), new(22, 31), new(10, 31), new(10, 22), new(1, 22)]
+            : [new(16, 30), new(31, 10), new(22, 10), new(22, 1), new(10, 1), new(10, 10), new(1, 10)];
+        // The arrow as a head and a shaft, each convex, over a soft shadow.
+        p.Polygon([shape[0] + new System.Numerics.Vector2(1, 2), shape[1] + new System.Numerics.Vector2(1, 2), shape[6] + new System.Numerics.Vector2(1, 2)], Color.Black.WithAlpha(0.3f))
+         .Polygon([shape[0], shape[1], shape[6]], c)
+         .Polygon([shape[2], shape[3], shape[4], shape[5]], c)
+         .Polygon([shape[0], shape[6], (shape[0] + shape[6]) / 2 + new System.Numerics.Vector2(0, up ? 6 : -6)], Color.White.WithAlpha(0.3f));
+        return p.ToSprite(name);
     }
 
+    /// <summary>A round badge: a rim, a face lit from the top left, a ring and a star; grey for unranked.</summary>
     static Sprite Disc(string name, byte r, byte g, byte b)
     {
-        const int size = 64;
-        var px = new byte[size * size * 4];
-        for (int y = 0; y < size; y++)
-            for (int x = 0; x < size; x++)
-            {
-                float dx = x - size / 2f + 0.5f, dy = y - size / 2f + 0.5f;
-                if (dx * dx + dy * dy <= size * size / 4f) Put(px, size, x, y, r, g, b);
-            }
-        return new Sprite(name, size, size, px);
-    }
-
-    static void Put(byte[] px, int size, int x, int y, byte r, byte g, byte b)
-    {
-        int i = (y * size + x) * 4;
-        px[i] = r; px[i + 1] = g; px[i + 2] = b; px[i + 3] = 255;
+        var p = new Painter(64, 64, GameSprites.TextMeasurer);
+        var face = new Color(r / 255f, g / 255f, b / 255f);
+        var rim = Color.Lerp(face, Color.Black, 0.4f);
+        var centre = new System.Numerics.Vector2(32, 32);
+        p.Circle(centre + new System.Numerics.Vector2(1, 2), 31, Color.Black.WithAlpha(0.3f))
+         .Circle(centre, 31, rim)
+         .RadialGradient(centre, 27, Color.Lerp(face, Color.White, 0.35f), face)
+         .Ring(centre, 21, 2, rim.WithAlpha(0.7f))
+         .Star(centre, 14, 6, Color.Lerp(face, Color.White, 0.6f))
+         .Ellipse(new(23, 17), new(8, 4), Color.White.WithAlpha(0.45f));
+        return p.ToSprite(name);
     }
 }

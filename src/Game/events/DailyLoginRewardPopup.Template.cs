@@ -28,7 +28,7 @@ public sealed partial class DailyLoginRewardPopup
         for (int i = 0; i < StampCount; i++)
         {
             var day = card.Child("Day" + i).At(left + i * (w + gap), 110, w, 250).Image(GameTheme.FeltDark, 14, raycastTarget: false);
-            day.Child("Label").At(0, 8, w, 30).Label("DAY " + (i + 1), theme.FontSizeSmall, color: GameTheme.Gold, bold: true);
+            day.Child("Label").At(0, 8, w, 30).Label(string.Format(System.Globalization.CultureInfo.InvariantCulture, StringDataManager.GetString("LABELS", "DAY_N") ?? "{0}", i + 1), theme.FontSizeSmall, color: GameTheme.Gold, bold: true);
             day.Child("Reward").At(6, 150, w - 12, 90).Label("", 18, color: GameTheme.Cream).Keep(out texts[i]);
             var stamp = day.Child("Stamp").At(w / 2 - 48, 44, 96, 96).Image(popup.stampRes, raycastTarget: false).Active(false);
             stamp.Add<StampPulse>(out pulses[i]);

@@ -14,11 +14,12 @@ public sealed partial class JackpotView
     internal static GameObject BuildTemplate(World world, GameObject? parent)
     {
         var t = GameTheme.Instance;
-        var root = UiBuilder.Create(world, parent, "JackpotView", t).Size(300, 44).Image(GameTheme.FeltDark, 22);
+        // A fixed-size strip: anchored to a point first, so a size set here stays its size wherever the screen anchors it.
+        var root = UiBuilder.Create(world, parent, "JackpotView", t).Anchor(0.5f, 0.5f).Size(300, 44).Image(GameTheme.FeltDark, 22);
         root.Add<JackpotView>(out var view);
         root.Child("Label").Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(14, 0).Size(90, 40)
             .Label("", t.FontSizeSmall, TextAnchor.MiddleLeft, GameTheme.Gold, bold: true)
-            .Add<LocalizedLabel>(l => l.Source = () => StringDataManager.GetString("POPUPS", "JACKPOT_TITLE"));
+            .Localize("POPUPS", "JACKPOT_TITLE");
         var window = root.Child("Wheels").Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(104, 0).Size(WheelWidth * Digits, 22)
             .Image(new Color(0, 0, 0, 0.35f), 4).Add<Mask>();
         var column = string.Join("\n", Enumerable.Range(0, 20).Select(i => (i % 10).ToString()));

@@ -42,24 +42,24 @@ public sealed partial class SpecialEventView
 
         // The right-hand column of event buttons.
         float y = 236;
-        UiBuilder Side(string name)
+        UiBuilder Side(string name, string tile)
         {
-            var b = root.Child(name).At(1280 - 16 - SideButton, y, SideButton, 52).Image(GameTheme.FeltDark, 12);
+            var b = root.Child(name).At(1280 - 16 - SideButton, y, SideButton, 52).Image(GameSprites.Get(GameSprites.MenuTile(tile)));
             y += 60;
             return b;
         }
 
-        var spin = Side("DailySpin");
-        spin.Child("Icon").Stretch(6, 6, 40, 6).Image(GameSprites.Get("Images/Icons/Star"), raycastTarget: false);
+        var spin = Side("DailySpin", "Spin");
+        spin.Child("Icon").At(SideButton / 2 - 22, 4, 44, 44).Image(GameSprites.Get(GameSprites.MenuIcon("Spin")), raycastTarget: false);
         view.dailySpinCountBG = Badge(spin, "DailySpinCountBG", out view.dailySpinCountText);
 
-        var free = Side("FreeCoin").Button(null, view.OnFreeCoinClick, theme.SecondaryButton);
-        free.Child("Icon").Stretch(6, 6, 40, 6).Image(GameSprites.Get("Images/Icons/Gift"), raycastTarget: false);
+        var free = Side("FreeCoin", "FreeCoins").Add<Button>(b => b.Clicked += view.OnFreeCoinClick);
+        free.Child("Icon").At(SideButton / 2 - 22, 4, 44, 44).Image(GameSprites.Get(GameSprites.MenuIcon("FreeCoins")), raycastTarget: false);
         view.newFreeCoinIcon = Badge(free, "NewFreeCoinIcon", out var freeNew);
         freeNew.Value = "N";
         view.freeCoinTimeBG = Timer(free, "FreeCoinTimeBG", out view.leftTimeText);
 
-        var offer = Side("LimitedOfferButtonRoot");
+        var offer = Side("LimitedOfferButtonRoot", "Limited");
         view.limitedOfferButtonRoot = offer.Object;
         offer.Child("SpecialOfferImage").Stretch(4, 4, 4, 4).Image(GameSprites.Get("Images/Icons/Shop"), raycastTarget: false).Keep(out view.SpecialOfferImage);
         view.SpecialOfferResCN = GameSprites.Get("Images/Icons/Trophy");
@@ -67,40 +67,46 @@ public sealed partial class SpecialEventView
         view.limitedOfferButtonCN = offer.Child("LimitedOfferButtonCN").Stretch().Label("特惠", theme.FontSizeSmall, color: GameTheme.Gold, bold: true).Object;
         Timer(offer, "LimitedOfferTime", out view.limitedOfferTimeText);
 
-        var zodi = Side("Zodi");
-        zodi.Child("ZodiCoinText").Stretch(4, 14, 4, 4).Label("0", theme.FontSizeSmall, color: GameTheme.Gold, bold: true).Keep(out view.zodiCoinText);
+        var zodi = Side("Zodi", "Zodi");
+        zodi.Child("Icon").At(SideButton / 2 - 15, 2, 30, 30).Image(GameSprites.Get(GameSprites.MenuIcon("Zodi")), raycastTarget: false);
+        zodi.Child("ZodiCoinText").At(0, 32, SideButton, 20).Label("0", 15, color: GameTheme.Gold, bold: true).Keep(out view.zodiCoinText);
         view.zodiEvent = Badge(zodi, "ZodiEvent", out var zodiMark);
         zodiMark.Value = "!";
         view.zodiReset = zodi.Child("ZodiReset").At(-6, -6, 24, 24).Image(GameTheme.Loss, 12, raycastTarget: false).Active(false).Object;
 
-        var vip = Side("Vip");
+        var vip = Side("Vip", "Vip");
+        vip.Child("Icon").At(SideButton / 2 - 15, 2, 30, 30).Image(GameSprites.Get(GameSprites.MenuIcon("Vip")), raycastTarget: false);
         vip.Child("ProfileVipGrade").At(4, 4, 30, 30).Image(GameSprites.Get("Images/Badges/Vip"), raycastTarget: false).Keep(out view.profileVipGrade);
-        vip.Child("VipGrade").At(0, 32, SideButton, 20).Label("BENEFITS", 16, color: GameTheme.Cream).Keep(out view.vipGrade);
-        view.nonVipImage = vip.Child("NonVipImage").At(40, 4, 30, 30).Image(GameSprites.Get("Images/Icons/Lock"), raycastTarget: false).Object;
+        vip.Child("VipGrade").At(0, 32, SideButton, 20).Label("", 15, color: GameTheme.Cream, bold: true).Localize("LABELS", "MENU_VIP_BENEFITS").Keep(out view.vipGrade);
+        view.nonVipImage = vip.Child("NonVipImage").At(SideButton - 26, 2, 22, 22).Image(GameSprites.Get("Images/Icons/Lock"), raycastTarget: false).Object;
         view.openNowBox = vip.Child("OpenNowBox").At(40, 4, 40, 28).Image(GameTheme.Gold, 6, raycastTarget: false).Active(false).Object;
         view.openInBox = Timer(vip, "OpenInBox", out view.openInTimeText);
         vip.Child("VipMedal").At(40, 4, 30, 30).Image(GameSprites.Get("Images/Badges/Vip"), raycastTarget: false).Active(false).Keep(out view.vipMedal);
 
-        var league = Side("League");
+        var league = Side("League", "League");
         view.leagueButtonImage = league.Object.GetComponent<Image>()!;
-        view.leagueOpenNowRes = GameSprites.Get("Images/UI/ButtonGray");
-        view.lobbyBG = GameSprites.Get("Images/UI/ButtonGold");
+        view.leagueOpenNowRes = view.lobbyBG = GameSprites.Get(GameSprites.MenuTile("League"));
+        // Before the player has a grade: the league picture and its name, in place of the grade and rank.
+        var open = league.Child("OpenNow").Stretch();
+        view.leagueOpenNow = open.Object;
+        open.Child("Icon").At(SideButton / 2 - 15, 2, 30, 30).Image(GameSprites.Get(GameSprites.MenuIcon("League")), raycastTarget: false);
+        open.Child("Caption").At(0, 32, SideButton, 20).Label("", 15, color: GameTheme.Cream, bold: true).Localize("LABELS", "MENU_LEAGUE");
         var leagueRoot = league.Child("ButtonRoot").Stretch().Active(false);
         view.buttonRoot = leagueRoot.Object;
         leagueRoot.Child("LeagueIcon").At(4, 4, 30, 30).Image(GameSprites.Get("Images/Icons/Trophy"), raycastTarget: false).Keep(out view.leagueIcon);
         leagueRoot.Child("LeagueRank").At(36, 4, 46, 30).Label("", 16, color: GameTheme.Cream, bold: true).Keep(out view.leagueRank);
-        league.Child("LeagueLeftTime").At(-40, 54, SideButton + 40, 40).Label("", 14, color: GameTheme.Cream).Keep(out view.leagueLeftTime);
+        league.Child("LeagueLeftTime").At(-40, 54, SideButton + 40, 40).Label("", 14, color: GameTheme.Gold, bold: true).Keep(out view.leagueLeftTime);
 
-        var tv = Side("TVButtonRoot").Active(false);
+        var tv = Side("TVButtonRoot", "News").Active(false);
         view.TVButtonRoot = tv.Object;
         tv.Child("Label").Stretch().Label("TV", theme.FontSizeSmall, color: GameTheme.Cream, bold: true);
         view.live = tv.Child("Live").At(-6, -6, 30, 16).Image(GameTheme.Loss, 6, raycastTarget: false).Active(false).Object;
         view.newIcon = tv.Child("NewIcon").At(SideButton - 24, -6, 30, 16).Image(GameTheme.Gold, 6, raycastTarget: false).Active(false).Object;
         view.TVeventIcon = tv.Child("TVeventIcon").At(SideButton - 24, 40, 24, 16).Image(GameTheme.Gold, 6, raycastTarget: false).Active(false).Object;
 
-        var pack = Side("CardPack");
-        pack.Child("CardPackIcon").Stretch(20, 4, 20, 4).Image(GameSprites.Get("Images/Icons/Star"), raycastTarget: false).Keep(out view.cardPackIcon);
-        view.cardPackIconList = new[] { "Star", "Smile", "Friend", "Trophy", "Gift", "Check" }.Select(n => (Sprite?)GameSprites.Get("Images/Icons/" + n)).ToArray();
+        var pack = Side("CardPack", "CardPacks");
+        pack.Child("CardPackIcon").At(SideButton / 2 - 22, 4, 44, 44).Image(GameSprites.Get(GameSprites.MenuIcon("CardPacks")), raycastTarget: false).Keep(out view.cardPackIcon);
+        view.cardPackIconList = new[] { "Images/Menu/CardPacks", "Images/Icons/Smile", "Images/Icons/Friend", "Images/Icons/Trophy", "Images/Icons/Gift", "Images/Icons/Check" }.Select(n => (Sprite?)GameSprites.Get(n)).ToArray();
         return root.Object;
     }
 

@@ -33,6 +33,8 @@ public sealed partial class SpecialEventView : Behaviour
     public Image leagueButtonImage = null!, leagueIcon = null!;
     public Sprite? leagueOpenNowRes, lobbyBG;
     public GameObject buttonRoot = null!;
+    /// <summary>The league picture and name shown while the player has no grade.</summary>
+    public GameObject leagueOpenNow = null!;
     public Text leagueRank = null!, leagueLeftTime = null!;
     public ProfileObject? PlayerProfile;
     // TV.
@@ -137,7 +139,7 @@ public sealed partial class SpecialEventView : Behaviour
         {
             profileVipGrade.GameObject.SetActive(false);
             vipMedal.GameObject.SetActive(false);
-            vipGrade.Value = "BENEFITS";
+            vipGrade.Value = StringDataManager.GetString("LABELS", "MENU_VIP_BENEFITS") ?? "";
             nonVipImage.SetActive(true);
             return;
         }
@@ -233,12 +235,14 @@ public sealed partial class SpecialEventView : Behaviour
         {
             leagueButtonImage.Sprite = leagueOpenNowRes;
             buttonRoot.SetActive(false);
+            leagueOpenNow.SetActive(true);
         }
         else
         {
             leagueIcon.Sprite = SpriteResourceManager.Instance?.LeagueIcon(grade);
             leagueButtonImage.Sprite = lobbyBG;
             buttonRoot.SetActive(true);
+            leagueOpenNow.SetActive(false);
         }
         var mine = ServerManager.Instance.myLeaguerData;
         leagueRank.Value = mine != null && mine.rank > 0 ? VornaUtilities.GetRankNumberText(mine.rank) : "";

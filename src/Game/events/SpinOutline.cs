@@ -1,28 +1,28 @@
 using Vorna.Engine.Behaviours;
-using Vorna.Engine.Timing;
 using Vorna.Engine.UI;
 
 namespace Vorna.Game.Events;
 
-/// <summary>The lit outline around the wheel: glows while the wheel turns, steady once it stops.</summary>
+/// <summary>The lit outline around the wheel: its clips glow while the wheel turns ("…Moving") and settle once it stops ("…Stop").</summary>
 public sealed class SpinOutline : Behaviour
 {
     public Image? glow;
-    /// <summary>The animation state last played ("SpinOutlineMoving", "SpinOutlineStop", and the premium pair).</summary>
-    public string State = "";
-    double _elapsed;
+    /// <summary>The outline's two clips in order: moving, then stop.</summary>
+    public ResultAnimationObject sequence = null!;
 
+    /// <summary>The clip last played.</summary>
+    public string State { get; private set; } = "";
+
+    /// <summary>Plays the moving clip (the first) or the stop clip (the next).</summary>
     public void Play(string state)
     {
         State = state;
-        _elapsed = 0;
-    }
-
-    protected override void Update()
-    {
-        if (glow == null) return;
-        _elapsed += Time.DeltaTime;
-        bool moving = State.EndsWith("Moving", StringComparison.Ordinal);
-        glow.Color = glow.Color with { A = moving ? 0.6f + 0.4f * MathF.Sin((float)_elapsed * 12) : 1 };
+        if (state == sequence.Clips[0])
+        {
+            sequence.StopAnimation();
+            sequence.PlayFirstAnimation();
+        }
+        else if (state == sequence.Clips[^1]) sequence.PlayNextAnimation();
+        else throw new ArgumentException($"the outline has no clip '{state}'", nameof(state));
     }
 }

@@ -1,3 +1,4 @@
+using Vorna.Engine.Animation;
 using System.Numerics;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Physics;
@@ -85,8 +86,8 @@ public sealed partial class SpinPopup
     {
         var theme = GameTheme.Instance;
         var frame = card.Child("WheelFrame").At(40, 70, 2 * WheelRadius + 40, 2 * WheelRadius + 40);
-        popup.wheelAniFree = BuildOutline(frame, "WheelAniFree", GameTheme.Gold);
-        popup.wheelAniPremium = BuildOutline(frame, "WheelAniPremium", new Color(0.75f, 0.45f, 1f));
+        popup.wheelAniFree = BuildOutline(frame, "WheelAniFree", GameTheme.Gold, "SpinOutline");
+        popup.wheelAniPremium = BuildOutline(frame, "WheelAniPremium", new Color(0.75f, 0.45f, 1f), "PremiumOutline");
         var wheel = frame.Child("Wheel").Size(2 * WheelRadius, 2 * WheelRadius).Image(GameTheme.Felt, WheelRadius, raycastTarget: false);
         popup.wheelBGFree = wheel.Child("WheelBGFree").Stretch(8, 8, 8, 8).Image(GameTheme.FeltDark, WheelRadius - 8, raycastTarget: false).Object;
         popup.wheelBGPremium = wheel.Child("WheelBGPremium").Stretch(8, 8, 8, 8).Image(new Color(0.25f, 0.12f, 0.35f), WheelRadius - 8, raycastTarget: false).Active(false).Object;
@@ -130,11 +131,16 @@ public sealed partial class SpinPopup
         return new Vector2(MathF.Sin(r) * radius, -MathF.Cos(r) * radius);
     }
 
-    static SpinOutline BuildOutline(UiBuilder frame, string name, Color color)
+    static SpinOutline BuildOutline(UiBuilder frame, string name, Color color, string clip)
     {
         var o = frame.Child(name).Stretch().Image(color, WheelRadius + 20, raycastTarget: false).Active(false);
         o.Add<SpinOutline>(out var outline);
         outline.glow = o.Get<Image>();
+        // Moving: a quick pulse while the wheel turns; stop: a last flare that settles to a steady glow.
+        var player = o.Object.AddComponent<ClipPlayer>()
+            .AddClip(new AnimationClip(clip + "Moving").Looping().Alpha("", (0, 0.6f), (0.26f, 1f), (0.52f, 0.6f)))
+            .AddClip(new AnimationClip(clip + "Stop").Alpha("", (0, 1f), (0.15f, 0.4f), (0.3f, 1f), (0.5f, 0.7f), (0.8f, 1f)));
+        outline.sequence = o.Object.AddComponent<ResultAnimationObject>().Use(player, clip + "Moving", clip + "Stop");
         return outline;
     }
 
@@ -164,7 +170,7 @@ public sealed partial class SpinPopup
             .Button("OK", () => { if (result.resultData?.TotalReward == 0) result.OnBlankOKButtonClick(); else result.OnGetCoinOKButtonClick(); })
             .Keep(out result.okBtn);
         panel.Child("WatchVideoButton").Anchor(0.5f, 1).Pivot(0.5f, 1).Pos(182, -24).Size(DialogLayout.ButtonWidth, DialogLayout.ButtonHeight)
-            .Button("Watch video", result.watchVideo, theme.SecondaryButton).Active(false).Keep(out result.watchVideoBtn);
+            .Button("", result.watchVideo, theme.SecondaryButton).Localize("LABELS", "SPIN_WATCH_VIDEO").Active(false).Keep(out result.watchVideoBtn);
         result.okBtn.PlaysClickSound = false;
         result.watchVideoBtn.PlaysClickSound = false;
     }

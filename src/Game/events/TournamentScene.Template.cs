@@ -28,7 +28,8 @@ public sealed partial class TournamentScene
         var bar = root.Child("TopBar").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Height(84).Image(GameTheme.FeltDark);
         Plain(bar, "BackButton", "<", s.GoToMainMenuScene, t.SecondaryButton).Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(16, 0).Size(72, 60);
         bar.Child("TitleImage").Anchor(0.5f, 0.5f).Size(380, 56).Image(CompetitionArt.Banner(false), raycastTarget: false).Keep(out s.titleImage);
-        bar.Child("TitleText").Anchor(0.5f, 0.5f).Pos(0, 0).Size(640, 48).Label("", t.FontSizeNormal, color: GameTheme.Ink, bold: true).Keep(out s.titleText);
+        // Until the tournament's own title arrives the ribbon names the screen.
+        bar.Child("TitleText").Anchor(0.5f, 0.5f).Pos(0, 0).Size(640, 48).Label(StringDataManager.GetString("LABELS", "MENU_TOURNAMENT") ?? "", t.FontSizeNormal, color: GameTheme.Ink, bold: true).Keep(out s.titleText);
         bar.Child("CoinLabel").Anchor(1, 0.5f).Pivot(1, 0.5f).Pos(-260, 0).Size(120, 40).Label("", t.FontSizeSmall, TextAnchor.MiddleRight, t.MutedTextColor).Keep(out s.coinLabel);
         bar.Child("CoinText").Anchor(1, 0.5f).Pivot(1, 0.5f).Pos(-110, 0).Size(140, 40).Label("", t.FontSizeLarge, TextAnchor.MiddleRight, GameTheme.Gold, true).Keep(out s.coinText);
         Plain(bar, "StoreButton", "+", s.OnOpenStore).Anchor(1, 0.5f).Pivot(1, 0.5f).Pos(-24, 0).Size(72, 60);
@@ -65,10 +66,14 @@ public sealed partial class TournamentScene
         (s.low, s.mid, s.high) = (panels[0], panels[1], panels[2]);
 
         var foot = root.Child("Footer").Anchors(0, 1, 1, 1).Pivot(0.5f, 1).Height(150);
-        foot.Child("MyRank").Anchor(0, 0).Pivot(0, 0).Pos(60, 20).Size(420, 40).Label("", t.FontSizeLarge, TextAnchor.MiddleLeft, bold: true).Keep(out s.myRankText);
+        foot.Child("MyRank").Anchor(0, 0).Pivot(0, 0).Pos(60, 20).Size(250, 40).Label("", t.FontSizeLarge, TextAnchor.MiddleLeft, bold: true).Keep(out s.myRankText);
         foot.Child("MyPoint").Anchor(0, 0).Pivot(0, 0).Pos(60, 64).Size(420, 36).Label("", t.FontSizeNormal, TextAnchor.MiddleLeft, GameTheme.Gold).Keep(out s.myPointText);
-        foot.Child("NextTime").Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, 16).Size(560, 36).Label("", t.FontSizeNormal, color: GameTheme.Gold).Active(false).Keep(out s.nextTimeText);
-        foot.Child("Next").Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, 56).Size(560, 36).Label("", t.FontSizeSmall, color: t.MutedTextColor).Active(false).Keep(out s.nextText);
+        // Between the player's rank and the ranking button; a long line shrinks rather than running under the button.
+        foot.Child("NextTime").Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(-75, 16).Size(490, 36).Label("", t.FontSizeNormal, color: GameTheme.Gold).Active(false).Keep(out s.nextTimeText);
+        s.nextTimeText.Wrap = false;
+        s.nextTimeText.BestFit = true;
+        s.nextTimeText.MaxFontSize = t.FontSizeNormal;
+        foot.Child("Next").Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(-75, 56).Size(490, 36).Label("", t.FontSizeSmall, color: t.MutedTextColor).Active(false).Keep(out s.nextText);
         var ranking = Plain(foot, "RankingButton", "", s.OnShowRanking).Anchor(1, 0).Pivot(1, 0).Pos(-250, 24).Size(200, 64);
         DialogLayout.Localized(UiBuilder.On(ranking.Object.Find("Text")!, t), () => StringDataManager.GetString("TOR", "TOR_RANK"));
         var help = Plain(foot, "HelpButton", "", () => s.OnShowTournamentRules(true), t.SecondaryButton).Anchor(1, 0).Pivot(1, 0).Pos(-40, 24).Size(190, 64);
@@ -87,7 +92,7 @@ public sealed partial class TournamentScene
         var card = overlay.Child("Panel").Anchor(0.5f, 0.5f).Size(1000, 600).Panel();
         card.Child("Title").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 22).Height(50).Label("", t.FontSizeTitle, color: GameTheme.Gold, bold: true).Keep(out s.helpTitle);
         card.Child("SubTitle").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 150).Height(40).Label("", t.FontSizeLarge, bold: true).Keep(out s.helpSubTitle);
-        card.Child("Body").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 200).Size(-120, 220).Label("", t.FontSizeNormal).Keep(out s.helpBody);
+        card.Child("Body").Stretch(60, 200, 60, 180).Label("", t.FontSizeNormal).Keep(out s.helpBody);
         for (int i = 0; i < 4; i++)
         {
             var page = card.Child("Button" + (i + 1)).Anchor(0.5f, 0).Pivot(0.5f, 0).Pos((i - 1.5f) * 190, 84).Size(176, 52);

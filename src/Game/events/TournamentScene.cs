@@ -154,7 +154,7 @@ public sealed partial class TournamentScene : Scene
         nextTimeText.GameObject.SetActive(true);
         nextText.GameObject.SetActive(true);
         nextTimeText.Value = nextTime.Year == 9999 ? ""
-            : _nextTimeLabel + " " + nextTime.ToString("HH:mmtt dd.MMM.yyyy", CultureInfo.InvariantCulture) + " " + _gmt;
+            : _nextTimeLabel + " " + nextTime.ToString("HH:mm dd.MMM.yyyy", CultureInfo.InvariantCulture) + " " + _gmt;
         nextText.Value = _next;
     }
 

@@ -62,6 +62,9 @@ public sealed partial class VIPLounge : Popup
             monthlyPaybackTxts[i].Value = VornaUtilities.ConvertDisplayNumber(g.maxVipPayBack);
             vipRoomTxts[i].Value = g.privateRoom == 1 ? "Y" : "N";
         }
+        // The chosen tab's panel fills at once, so the lounge never opens on an empty panel.
+        var chosen = GameObject.GetComponentsInChildren<VIPTab>().FirstOrDefault(t => t.toggle.IsOn);
+        OnClickTab(chosen != null ? chosen.type : VIPTabType.VIP_Bonus);
     }
 
     public void OnClickTab(VIPTabType type)

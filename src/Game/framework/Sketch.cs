@@ -45,12 +45,22 @@ internal sealed class Sketch
     }
 
     /// <summary>A playing card face: white with a rounded border and its rank in the suit's colour.</summary>
-    public Sketch Card(float x, float y, float w, string rank, bool red)
+    /// <summary>
+    /// A card face: a shadow, a white rounded face, the rank and suit in the top-left corner and a large suit in
+    /// the middle. <paramref name="card"/> is the rank followed by its suit symbol ("10♥", "A♠"); hearts and
+    /// diamonds are red.
+    /// </summary>
+    public Sketch Card(float x, float y, float w, string card)
     {
         float h = w * 1.4f;
+        string rank = card[..^1], suit = card[^1..];
+        var ink = suit is "♥" or "♦" ? new Color(0.8f, 0.1f, 0.1f) : new Color(0.1f, 0.1f, 0.1f);
+        Rect(x + 1, y + 3, w, h, new Color(0, 0, 0, 0.35f), w * 0.12f);
         Rect(x, y, w, h, new Color(0.15f, 0.15f, 0.15f), w * 0.12f);
         Rect(x + 2, y + 2, w - 4, h - 4, Color.White, w * 0.1f);
-        return Text(rank, x + w / 2, y + h / 2, w * 0.45f, red ? new Color(0.8f, 0.1f, 0.1f) : new Color(0.1f, 0.1f, 0.1f), true);
+        Text(rank, x + w * 0.26f, y + h * 0.16f, w * 0.3f, ink, true);
+        Text(suit, x + w * 0.26f, y + h * 0.34f, w * 0.24f, ink);
+        return Text(suit, x + w * 0.56f, y + h * 0.62f, w * 0.55f, ink);
     }
 
     public Sprite ToSprite(string name) => new(name, Width, Height, _drawing);

@@ -41,6 +41,15 @@ public static partial class VornaUtilities
     public static string ConvertDisplayNumberForComma(long number) =>
         number < 0 ? "0" : number.ToString("N0", Neutral);
 
+    /// <summary>
+    /// A price the web server sends as a whole number, with its currency: dollar prices come in cents and show
+    /// with two decimals ("USD 0.99"); other currencies come in whole units and show grouped ("IDR 15,000").
+    /// </summary>
+    public static string PriceText(string? currency, long amount) =>
+        (currency ?? "") + " " + (currency == "USD"
+            ? (Math.Max(0, amount) / 100m).ToString("N2", Neutral)
+            : ConvertDisplayNumberForComma(amount));
+
     /// <summary>"-" for 0, else the grouped number with "st", "nd", "rd" (for 1, 2, 3 only) or "th".</summary>
     public static string GetRankNumberText(long number)
     {
@@ -52,7 +61,7 @@ public static partial class VornaUtilities
     /// <summary>Seconds left as "hh:mm:ss", "n Days" above 86399, "00:00:00" at 0 or less.</summary>
     public static string TimeLeftToString(double timeLeft)
     {
-        if (timeLeft > 86399) return ((long)(timeLeft / 86400)).ToString(Neutral) + " Days";
+        if (timeLeft > 86399) return ((long)(timeLeft / 86400)).ToString(Neutral) + " " + (StringDataManager.GetString("SCENES", "LDAY") ?? "");
         if (timeLeft <= 0) return "00:00:00";
         long s = (long)timeLeft;
         return string.Create(Neutral, $"{s / 3600:00}:{s / 60 % 60:00}:{s % 60:00}");

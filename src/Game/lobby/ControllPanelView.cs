@@ -1,4 +1,8 @@
+using System.Collections;
 using Vorna.Engine.Behaviours;
+using Vorna.Engine.Objects;
+using Vorna.Engine.Rendering;
+using Vorna.Engine.Routines;
 using Vorna.Engine.UI;
 using Vorna.Game.Framework;
 using Vorna.Game.Net;
@@ -6,73 +10,226 @@ using Vorna.Game.Net;
 namespace Vorna.Game.Lobby;
 
 /// <summary>
-/// The finder's controls: the bet (stepped through the room-type table's tiers), the speed filter and
-/// the mission filter. Each change starts a new search. Main thread.
+/// The finder's control panel: three tier buttons with their room counts, the bet toggles of the open
+/// tier, the speed and mission filters, and the bet slider (<see cref="ControllBar"/>). A filter starts
+/// a search; a tier switch shows the loading indicator and opens the tier's toggles 0.25 s later.
+/// Layout: FindRoomScene.Template.cs. Main thread.
 /// </summary>
 public sealed class ControllPanelView : Behaviour
 {
-    public SpeedMode SpeedMode = SpeedMode.All;
+    public enum State { Beginner = 0, Expert = 1, Master = 2 }
+
+    public const string BetToggleTemplate = "Prefabs/FindRoom/BetToggle";
+    /// <summary>Coins needed per unit of base bet for a bet to count as affordable.</summary>
+    public const long AffordableBets = 20;
+    /// <summary>Seconds between a tier button and the opening of its toggles.</summary>
+    public const float TierSwitchDelay = 0.25f;
+    /// <summary>The widest a toggle group may be per toggle.</summary>
+    public const float ToggleWidth = 60;
+
+    public static readonly Color White = new(1, 1, 1, 1);
+    public static readonly Color Yellow = new(1, 0.92156863f, 0.015686275f, 1);
+    public static readonly Color Red = new(1, 0, 0, 1);
+    public Color expertColor = new(1, 0.5f, 0, 1);
+
+    public State curState;
+    public int curBet, beginnerBet, expertBet, masterBet;
+    public Text BeginnerButtonText = null!, InterButtonText = null!, ExpertButtonText = null!;
+    public Text BRoomCnt = null!, IRoomCnt = null!, ERoomCnt = null!;
+    public Image BeginnerRoomName = null!, ExpertRoomName = null!, MasterRoomName = null!;
+    public ToggleGroup BeginerBetGroup = null!, ExpertBetGroup = null!, MasterBetGroup = null!;
+    public List<Toggle> ToggleList = new();
+    public List<Text> ToggleTextList = new();
+    public ControllBar controllBar = null!;
+    public Toggle missionAll = null!, missionOn = null!, missionOff = null!, speedAll = null!, speedFast = null!, speedNormal = null!;
     public MissionMode MissionMode = MissionMode.All;
-    public int selectedIndex;
-    public Text betText = null!, speedText = null!, missionText = null!;
+    public SpeedMode SpeedMode = SpeedMode.All;
+    Routine? _tierSwitch;
 
     static List<RoomType> Tiers => RoomTypeManager.Data ?? new List<RoomType>();
+    static long Coins => ServerManager.Instance.PlayerData.InHandMoney;
+    static FindRoomScene Screen => FindRoomScene.Instance ?? throw new InvalidOperationException("the finder's panel runs only on FindRoomScene");
 
-    /// <summary>The base bet of the chosen tier; 0 while the tiers are unknown.</summary>
-    public long SelectedBet => selectedIndex >= 0 && selectedIndex < Tiers.Count ? Tiers[selectedIndex].BaseBet : 0;
+    /// <summary>True when the player holds at least 20 times the bet.</summary>
+    public static bool CanAfford(long baseBet) => Coins >= AffordableBets * baseBet;
 
-    /// <summary>Chooses the highest tier the player can afford (the first tier when none is).</summary>
+    protected override void Start() => SetupString();
+
+    public void SetupString()
+    {
+        BeginnerButtonText.Value = StringDataManager.GetString("SCENES", "FIND_BEGINNER") ?? "";
+        InterButtonText.Value = StringDataManager.GetString("SCENES", "FIND_INTERMEDIATE") ?? "";
+        ExpertButtonText.Value = StringDataManager.GetString("SCENES", "FIND_EXPERT") ?? "";
+    }
+
+    /// <summary>Builds one bet toggle per tier under its tier's group and opens the highest affordable tier.</summary>
     public void Init()
     {
-        long coins = ServerManager.Instance.PlayerData.InHandMoney;
-        selectedIndex = 0;
-        for (int i = 0; i < Tiers.Count; i++) if (Tiers[i].MinHandCoin <= coins) selectedIndex = i;
-        Show();
+        ToggleList.Clear();
+        foreach (var g in Groups) foreach (var c in g.GameObject.Children.ToList()) c.Destroy();
+        ToggleList = new List<Toggle>();
+        ToggleTextList = new List<Text>();
+        var template = World.Resources.LoadTemplate(BetToggleTemplate) ?? throw new InvalidOperationException($"register {BetToggleTemplate} (LobbyRegistration.Register) before the finder opens");
+        var counts = new int[3];
+        for (int i = 0; i < Tiers.Count; i++)
+        {
+            var tier = Tiers[i];
+            var group = GroupOf(tier.type);
+            var o = World.Instantiate(template, group.GameObject);
+            o.Name = tier.BetText + "Toggle";
+            o.Rect.LocalScale = System.Numerics.Vector2.One;
+            o.Rect.AnchoredPosition = new System.Numerics.Vector2(ToggleWidth * counts[Array.IndexOf(Groups, group)], 0);
+            var rt = o.GetComponent<RoomToggle>() ?? throw new InvalidOperationException($"{BetToggleTemplate} needs a RoomToggle");
+            rt._betType = i;
+            rt._label.Value = tier.BetText;
+            var toggle = o.GetComponent<Toggle>()!;
+            toggle.Group = group;
+            ToggleList.Add(toggle);
+            ToggleTextList.Add(rt._label);
+            toggle.SetIsOnWithoutNotify(false);
+            counts[Array.IndexOf(Groups, group)]++;
+        }
+        for (int g = 0; g < Groups.Length; g++)
+        {
+            var r = Groups[g].GameObject.Rect;
+            if (r.SizeDelta.X > ToggleWidth * counts[g]) r.SizeDelta = new System.Numerics.Vector2(ToggleWidth * counts[g], r.SizeDelta.Y);
+        }
+        var open = RoomType.Type.Beginner;
+        for (int i = Tiers.Count - 1; i >= 0; i--)
+            if (CanAfford(Tiers[i].BaseBet)) { open = Tiers[i].type; break; }
+        switch (open)
+        {
+            case RoomType.Type.Master:
+                ShowOnly(State.Master); curState = State.Master; ExpertButtonText.Color = Red; SetMasterBet(); break;
+            case RoomType.Type.Expert:
+                ShowOnly(State.Expert); curState = State.Expert; InterButtonText.Color = expertColor; SetExpertBet(); break;
+            default:
+                ShowOnly(State.Beginner); curState = State.Beginner; BeginnerButtonText.Color = Yellow; SetBeginnerBet(); break;
+        }
+        missionAll.SetIsOnWithoutNotify(true);
+        speedAll.SetIsOnWithoutNotify(true);
     }
 
-    public void OnPlusClick() => Step(1);
-    public void OnMinusClick() => Step(-1);
+    ToggleGroup[] Groups => [BeginerBetGroup, ExpertBetGroup, MasterBetGroup];
 
-    void Step(int by)
+    ToggleGroup GroupOf(RoomType.Type type) => type switch
     {
-        int next = Math.Clamp(selectedIndex + by, 0, Math.Max(0, Tiers.Count - 1));
-        if (next == selectedIndex) return;
+        RoomType.Type.Beginner => BeginerBetGroup,
+        RoomType.Type.Expert => ExpertBetGroup,
+        _ => MasterBetGroup,
+    };
+
+    void ShowOnly(State state)
+    {
+        BeginnerRoomName.GameObject.SetActive(state == State.Beginner);
+        ExpertRoomName.GameObject.SetActive(state == State.Expert);
+        MasterRoomName.GameObject.SetActive(state == State.Master);
+        for (int g = 0; g < Groups.Length; g++) Groups[g].GameObject.SetActive(g == (int)state);
+    }
+
+    public void SetBeginnerBet() => beginnerBet = PickBet(RoomType.Type.Beginner, beginnerBet);
+    public void SetExpertBet() => expertBet = PickBet(RoomType.Type.Expert, expertBet);
+    public void SetMasterBet() => masterBet = PickBet(RoomType.Type.Master, masterBet);
+
+    // The tier's highest affordable bet, or its lowest when none is; a tier without entries keeps its last pick.
+    int PickBet(RoomType.Type type, int last)
+    {
+        int pick = last;
+        for (int i = Tiers.Count - 1; i >= 0; i--)
+        {
+            if (Tiers[i].type != type) continue;
+            pick = i;
+            if (CanAfford(Tiers[i].BaseBet)) break;
+        }
+        if (pick >= 0 && pick < ToggleList.Count) ToggleList[pick].IsOn = true;
+        OnBetToggle(pick);
+        return pick;
+    }
+
+    /// <summary>Highlights the bet label of tier-list index <paramref name="betType"/>; the bar's selection stays.</summary>
+    public void OnBetToggle(int betType)
+    {
         LobbyLook.PlayButtonSound();
-        selectedIndex = next;
-        Show();
-        FindRoomScene.Instance?.ChangeValues(true);
+        if (curBet >= 0 && curBet < ToggleTextList.Count) ToggleTextList[curBet].Color = White;
+        curBet = betType;
+        if (betType >= 0 && betType < ToggleTextList.Count) ToggleTextList[betType].Color = Yellow;
     }
 
-    /// <summary>Speed button: any, fast, normal, then any again.</summary>
-    public void OnSpeedClick()
+    public void OnBeginnerButtonClick(bool sound) => SwitchTier(State.Beginner);
+    public void OnExpertButtonClick(bool sound) => SwitchTier(State.Expert);
+    public void OnMasterButtonClick(bool sound) => SwitchTier(State.Master);
+
+    void SwitchTier(State state)
     {
+        if (curState == state) return;
+        curState = state;
+        BeginnerButtonText.Color = state == State.Beginner ? Yellow : White;
+        InterButtonText.Color = state == State.Expert ? expertColor : White;
+        ExpertButtonText.Color = state == State.Master ? Red : White;
+        Screen.OnLoadingCircle();
+        for (int g = 0; g < Groups.Length; g++)
+        {
+            if (g == (int)state) continue;
+            foreach (var t in Groups[g].Toggles.ToList()) t.IsOn = false;
+            Groups[g].GameObject.SetActive(false);
+        }
+        StopRoutine(_tierSwitch);
+        _tierSwitch = StartRoutine(ActivateLater(state));
+    }
+
+    IEnumerator ActivateLater(State state)
+    {
+        yield return new WaitForSeconds(TierSwitchDelay);
+        _tierSwitch = null;
+        switch (state)
+        {
+            case State.Beginner: ActiveBeginnerBetGroup(); break;
+            case State.Expert: ActiveExpertBetGroup(); break;
+            default: ActiveMasterBetGroup(); break;
+        }
+    }
+
+    public void ActiveBeginnerBetGroup() => ActivateGroup(State.Beginner, SetBeginnerBet);
+    public void ActiveExpertBetGroup() => ActivateGroup(State.Expert, SetExpertBet);
+    public void ActiveMasterBetGroup() => ActivateGroup(State.Master, SetMasterBet);
+
+    void ActivateGroup(State state, Action pick)
+    {
+        var group = Groups[(int)state];
+        group.GameObject.SetActive(true);
+        group.SetAllTogglesOff();
+        pick();
+        BeginnerRoomName.GameObject.SetActive(state == State.Beginner);
+        ExpertRoomName.GameObject.SetActive(state == State.Expert);
+        MasterRoomName.GameObject.SetActive(state == State.Master);
+    }
+
+    public void OnSpeedAllButtonClick() => Speed(SpeedMode.All, -1);
+    public void OnSpeedNormalButtonClick() => Speed(SpeedMode.Normal, 0);
+    public void OnSpeedFastButtonClick() => Speed(SpeedMode.Fast, 1);
+    public void OnMissionAllButtonClick() => Mission(MissionMode.All, -1);
+    public void OnMissionOnButtonClick() => Mission(MissionMode.On, 1);
+    public void OnMissionOffButtonClick() => Mission(MissionMode.Off, 0);
+
+    void Speed(SpeedMode mode, int value)
+    {
+        SpeedMode = mode;
         LobbyLook.PlayButtonSound();
-        SpeedMode = SpeedMode switch { SpeedMode.All => SpeedMode.Fast, SpeedMode.Fast => SpeedMode.Normal, _ => SpeedMode.All };
-        if (FindRoomScene.Instance is { } s) s.speedtypeRoomsValue = SpeedMode switch { SpeedMode.Fast => 1, SpeedMode.Normal => 0, _ => -1 };
-        Show();
-        FindRoomScene.Instance?.ChangeValues(true);
+        Screen.speedtypeRoomsValue = value;
+        Screen.ChangeValues(true);
     }
 
-    /// <summary>Mission button: any, with missions, without, then any again.</summary>
-    public void OnMissionClick()
+    void Mission(MissionMode mode, int value)
     {
+        MissionMode = mode;
         LobbyLook.PlayButtonSound();
-        MissionMode = MissionMode switch { MissionMode.All => MissionMode.On, MissionMode.On => MissionMode.Off, _ => MissionMode.All };
-        if (FindRoomScene.Instance is { } s) s.missionRoomsValue = MissionMode switch { MissionMode.On => 1, MissionMode.Off => 0, _ => -1 };
-        Show();
-        FindRoomScene.Instance?.ChangeValues(true);
+        Screen.missionRoomsValue = value;
+        Screen.ChangeValues(true);
     }
 
-    /// <summary>True when a table passes the speed and mission filters and has the chosen bet.</summary>
-    public bool Matches(FindRoomTableData t) =>
-        (SpeedMode == SpeedMode.All || t.speedRoom == (SpeedMode == SpeedMode.Fast))
-        && (MissionMode == MissionMode.All || t.hasMission == (MissionMode == MissionMode.On))
-        && t.betGrade == SelectedBet;
+    /// <summary>The guest's sign-in prompt.</summary>
+    public void ShowLoginPopup() => PopupManager.Instance.ShowPopup("NeedSignInPanel");
 
-    void Show()
-    {
-        betText.Value = VornaUtilities.ConvertDisplayNumber(SelectedBet);
-        speedText.Value = StringDataManager.GetString("OTHER", SpeedMode switch { SpeedMode.Fast => "FAST", SpeedMode.Normal => "REGULAR", _ => "ALL" }) ?? "";
-        missionText.Value = StringDataManager.GetString("OTHER", MissionMode switch { MissionMode.On => "MISSION", MissionMode.Off => "OFF", _ => "ALL" }) ?? "";
-    }
+    /// <summary>Wires a filter toggle: switching it on runs its handler (switching off by the group runs nothing).</summary>
+    internal static void OnWhenOn(Toggle t, Action handler) => t.ValueChanged += on => { if (on) handler(); };
 }

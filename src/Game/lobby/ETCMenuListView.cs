@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.Objects;
 using Vorna.Engine.UI;
+using Vorna.Game.Account;
 using Vorna.Game.Events;
 using Vorna.Game.Framework;
 using Vorna.Game.Net;
@@ -140,7 +141,19 @@ public sealed class ETCMenuListView : Behaviour
     /// The Facebook gift box. The sender needs an authorised Facebook session; the desktop has none, so
     /// the Facebook sign-in offer comes up, and its success opens the sender.
     /// </summary>
-    void OpenMysteriousBox() => OnFacebookLoginCancel();
+    // A Facebook player gets the box sender, through a silent Facebook login when the authorisation has lapsed.
+    void OpenMysteriousBox()
+    {
+        if (ServerManager.Instance.PlayerData.LoginType != "Facebook") { OnFacebookLoginCancel(); return; }
+        if (FacebookManager.instance.IsAuth) { OnMysteriousBoxPopup(); return; }
+        var menu = MainMenuScene.Instance ?? throw new InvalidOperationException("the extra menu belongs to the main menu");
+        menu._loading.SetActive(true);
+        FacebookLoginChain.RunWhenReady(menu, OnFacebookLoginCancel, _ =>
+        {
+            OnMysteriousBoxPopup();
+            if (!menu.IsDestroyed) menu._loading.SetActive(false);
+        });
+    }
 
     public void OnMysteriousBoxPopup() => Popups.ShowPopup("SendMysteriousBoxPopup");
 

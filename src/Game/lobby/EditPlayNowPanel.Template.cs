@@ -31,7 +31,7 @@ public sealed partial class EditPlayNowPanel
         panel.defaultItem = root.Object.World.Resources.LoadTemplate(ItemTemplatePath)
             ?? throw new InvalidOperationException($"register {ItemTemplatePath} (LobbyRegistration.Register) before building the main menu");
         var box = overlay.Child("Box").Size(900, 480).Panel();
-        box.Child("Title").Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, 18).Size(600, 44).Label("PLAY NOW", 34, color: LobbyLook.Gold, bold: true);
+        box.Child("Title").Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, 18).Size(600, 44).Label("", 34, color: LobbyLook.Gold, bold: true).Localize("LABELS", "MENU_PLAY_NOW");
 
         List(box, "Bet", -150, 260, out panel.betScrollRect, out panel.snapBet, out _);
         panel.center = panel.snapBet.center;
@@ -44,15 +44,28 @@ public sealed partial class EditPlayNowPanel
         panel.snapSpeed.itemList.AddRange(speedContent.Object.Children.Select(c => c.Rect));
         panel.snapMission.itemList.AddRange(missionContent.Object.Children.Select(c => c.Rect));
 
-        GameObject Figure(string name, Color c) =>
-            box.Child(name).Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(30, 0).Size(120, 180).Image(c, 20, raycastTarget: false).Active(false).Object;
-        panel.beginnerGirl = Figure("beginnerGirl", ColorManager.beginner.color);
-        panel.expertGirl = Figure("expertGirl", ColorManager.expert.color);
-        panel.masterGirl = Figure("masterGirl", ColorManager.master.color);
+        // The chosen bet's tier: a plate in the tier's colour with its league shield and name.
+        GameObject Figure(string name, Color c, int grade, string key)
+        {
+            var figure = box.Child(name).Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(30, 0).Size(120, 180).Image(GameSprites.Palette.PanelDark, 20, raycastTarget: false).Active(false);
+            figure.Child("Band").Stretch(4, 4, 4, 4).Image(c.WithAlpha(0.85f), 18, raycastTarget: false);
+            figure.Child("Gloss").Stretch(8, 8, 8, 132).Image(Color.White.WithAlpha(0.18f), 14, raycastTarget: false);
+            figure.Child("Shield").Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, 22).Size(88, 88).Image(GameSprites.Get("Images/League/Icon" + grade), raycastTarget: false);
+            figure.Child("NameBand").Stretch(8, 126, 8, 10).Image(GameSprites.Palette.PanelDark, 12, raycastTarget: false);
+            figure.Child("Name").Anchors(0, 1, 1, 1).Pivot(0.5f, 1).Pos(0, -12).Height(40).Label("", 20, color: GameTheme.Cream, bold: true).Localize("SCENES", key);
+            var caption = figure.Object.Find("Name")!.GetComponent<Text>()!;
+            caption.Wrap = false;
+            caption.BestFit = true;
+            caption.MaxFontSize = 20;
+            return figure.Object;
+        }
+        panel.beginnerGirl = Figure("beginnerGirl", ColorManager.beginner.color, 1, "FIND_BEGINNER");
+        panel.expertGirl = Figure("expertGirl", ColorManager.expert.color, 3, "FIND_INTERMEDIATE");
+        panel.masterGirl = Figure("masterGirl", ColorManager.master.color, 5, "FIND_EXPERT");
 
         box.Child("DoneButton").Anchor(0.5f, 1).Pivot(0.5f, 1).Pos(110, -20).Size(200, 60).LobbyButton("", panel.OnDone, LobbyLook.GoldButton with { FontSize = 26 });
         menu._doneText = box.Object.Find("DoneButton/Text")!.GetComponent<Text>()!;
-        box.Child("CloseButton").Anchor(0.5f, 1).Pivot(0.5f, 1).Pos(-110, -20).Size(200, 60).LobbyButton("Close", panel.OnClose, LobbyLook.SmallButton);
+        box.Child("CloseButton").Anchor(0.5f, 1).Pivot(0.5f, 1).Pos(-110, -20).Size(200, 60).LobbyButton("LABELS", "MENU_CLOSE", panel.OnClose, LobbyLook.SmallButton);
         overlay.Object.SetActive(false);
         return panel;
     }

@@ -39,7 +39,7 @@ public static class LobbyItemTemplates
             p.nameTxt.Wrap = false; p.nameTxt.Truncate = true;
             room.playerList.Add(p);
         }
-        b.Child("playBtn").Anchor(1, 0.5f).Pivot(1, 0.5f).Pos(-14, 0).Size(150, 56).LobbyButton("Play", room.play, LobbyLook.GoldButton with { FontSize = 24 })
+        b.Child("playBtn").Anchor(1, 0.5f).Pivot(1, 0.5f).Pos(-14, 0).Size(150, 56).LobbyButton("LABELS", "LIST_PLAY", room.play, LobbyLook.GoldButton with { FontSize = 24 })
             .Keep(out room.playBtn);
         b.Object.SetActive(false);
         return b.Object;

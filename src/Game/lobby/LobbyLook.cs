@@ -68,6 +68,10 @@ public static class LobbyLook
         return b;
     }
 
+    /// <summary>A lobby button whose caption is the string-table text (<paramref name="category"/>, <paramref name="key"/>) in the active language.</summary>
+    public static UiBuilder LobbyButton(this UiBuilder b, string category, string key, Action onClick, ButtonStyle? style = null) =>
+        b.LobbyButton("", onClick, style).Localize(category, key);
+
     /// <summary>A small red count badge, hidden at first, anchored at the parent's top-right corner.</summary>
     public static UiBuilder CountBadge(this UiBuilder parent, string name, out GameObject badge, out Text text)
     {

@@ -19,5 +19,6 @@ public static class LobbyRegistration
         world.Scenes.Register(MainMenuScene.SceneName, MainMenuScene.Build);
         world.Scenes.Register(RoomListScene.SceneName, RoomListScene.Build);
         r.RegisterTemplate(FindRoomScene.CardTemplatePath, FindRoomScene.BuildCard); world.Scenes.Register(FindRoomScene.SceneName, FindRoomScene.Build);
+        r.RegisterTemplate(ControllPanelView.BetToggleTemplate, FindRoomScene.BuildBetToggle);
     }
 }

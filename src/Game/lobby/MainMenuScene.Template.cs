@@ -36,10 +36,13 @@ public sealed partial class MainMenuScene
         hotTime.Rect.SizeDelta = new(180, 64);
         hotTime.SetActive(true);
 
-        var guest = root.Child("GuestSignupPanel").Anchor(0, 1).Pivot(0, 1).Pos(24, -92).Size(260, 96).Panel().Keep(out menu.guestSignupPanel);
+        var guest = root.Child("GuestSignupPanel").Anchor(0, 1).Pivot(0, 1).Pos(24, -112).Size(260, 96).Panel().Keep(out menu.guestSignupPanel);
         guest.Child("Caption").Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, 8).Size(240, 30).Label("", 18).Keep(out menu.signupFreeCoinsText);
+        menu.signupFreeCoinsText.Wrap = false;
+        menu.signupFreeCoinsText.BestFit = true;
+        menu.signupFreeCoinsText.MaxFontSize = 18;
         guest.Child("Amount").Anchor(0, 1).Pivot(0, 1).Pos(12, -10).Size(110, 44).Label("", 30, color: LobbyLook.Gold, bold: true).Keep(out menu.signupText);
-        guest.Child("SignUpButton").Anchor(1, 1).Pivot(1, 1).Pos(-12, -10).Size(120, 44).LobbyButton("Sign Up", menu.OnSignUpEventClick, LobbyLook.SmallButton);
+        guest.Child("SignUpButton").Anchor(1, 1).Pivot(1, 1).Pos(-12, -10).Size(120, 44).LobbyButton("LABELS", "MENU_SIGN_UP", menu.OnSignUpEventClick, LobbyLook.SmallButton);
         menu.guestSignupPanel.SetActive(false);
 
         menu.editPlayNowPanel = EditPlayNowPanel.Build(root, menu);
@@ -56,39 +59,45 @@ public sealed partial class MainMenuScene
             .Keep(out menu.PlayNowGirlImage).Child("Suit", s => s.Stretch().Label("♠ ♥ ♣ ♦", 40, color: Color.White, bold: true));
         var button = area.Child("PlayNowButton").Anchor(0.5f, 1).Pivot(0.5f, 1).Pos(0, -40).Size(420, 150)
             .LobbyButton(null, menu.GoToPlayScene, LobbyLook.GoldButton);
-        button.Child("Caption").Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, 14).Size(400, 60).Label("PLAY NOW", 48, color: new Color(0.25f, 0.12f, 0), bold: true);
+        button.Child("Caption").Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, 14).Size(400, 60).Label("", 48, color: GameTheme.Ink, bold: true).Localize("LABELS", "MENU_PLAY_NOW");
         button.Child("playNowMoneyText").Anchor(0.5f, 1).Pivot(0.5f, 1).Pos(-30, -16).Size(200, 44).Label("-1", 34, color: GameTheme.Ink, bold: true).Keep(out menu.playNowMoneyText);
         button.Child("playNowSpeedIcon").Anchor(0, 1).Pivot(0, 1).Pos(24, -18).Size(44, 44).Image(LobbySprites.Normal, raycastTarget: false).Keep(out menu.playNowSpeedIcon);
         button.Child("playNowMissionIcon").Anchor(0, 1).Pivot(0, 1).Pos(76, -18).Size(44, 44).Image(LobbySprites.Mission, raycastTarget: false).Keep(out menu.playNowMissionIcon);
-        area.Child("EditButton").Anchor(1, 1).Pivot(0, 1).Pos(-10, -60).Size(100, 46).LobbyButton("Edit", menu.OnEditButtonClick, LobbyLook.SmallButton);
+        area.Child("EditButton").Anchor(1, 1).Pivot(0, 1).Pos(-10, -60).Size(100, 46).LobbyButton("LABELS", "MENU_EDIT", menu.OnEditButtonClick, LobbyLook.SmallButton);
     }
 
     static void BuildSideButtons(UiBuilder root, MainMenuScene menu)
     {
         var col = root.Child("SideButtons").Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(24, 10).Size(240, 300).Vertical(14, controlHeight: true);
-        col.Child("FindRoomButton").LayoutSize(preferredHeight: 62).LobbyButton("Room List", menu.GoToFindRoomScene);
-        col.Child("CreateRoomButton").LayoutSize(preferredHeight: 62).LobbyButton("Create Room", menu.OnCreateRoomClick);
-        col.Child("TournamentButton").LayoutSize(preferredHeight: 62).LobbyButton("Tournament", menu.GoToTournamentScene);
-        col.Child("StoreButton").LayoutSize(preferredHeight: 62).LobbyButton("Buy Coins", menu.GoToStoreScene, LobbyLook.GoldButton with { FontSize = 24 });
+        col.Child("FindRoomButton").LayoutSize(preferredHeight: 62).LobbyButton("LABELS", "MENU_ROOM_LIST", menu.GoToFindRoomScene);
+        col.Child("CreateRoomButton").LayoutSize(preferredHeight: 62).LobbyButton("LABELS", "MENU_CREATE_ROOM", menu.OnCreateRoomClick);
+        col.Child("TournamentButton").LayoutSize(preferredHeight: 62).LobbyButton("LABELS", "MENU_TOURNAMENT", menu.GoToTournamentScene);
+        col.Child("StoreButton").LayoutSize(preferredHeight: 62).LobbyButton("LABELS", "MENU_BUY_COINS", menu.GoToStoreScene, LobbyLook.GoldButton with { FontSize = 24 });
     }
 
     static void BuildBottomRow(UiBuilder root, MainMenuScene menu)
     {
-        var row = root.Child("BottomButtons").Anchor(0.5f, 1).Pivot(0.5f, 1).Pos(0, -14).Size(1240, 70).Horizontal(6, alignment: TextAnchor.MiddleCenter, controlHeight: true);
-        void Btn(string name, string label, Action onClick) =>
-            row.Child(name).LayoutSize(preferredWidth: 100).Size(100, 70).LobbyButton(label, onClick, LobbyLook.SmallButton)
-                .Object.Find("Text")!.GetComponent<Text>()!.FontSize = 17;
-        Btn("DailySpinButton", "Spin", menu.DailySpin_Click);
-        Btn("DailyLoginButton", "Daily", menu.DailyLogin_Click);
-        Btn("LeagueButton", "League", menu.OnLeagueLounge);
-        Btn("VIPButton", "VIP", menu.OnVIPLoungeClick);
-        Btn("FreeCoinButton", "Free Coins", menu.FreeCoin_Click);
-        Btn("NewsButton", "News", menu.OnNewsButtonClick);
-        Btn("ZodiButton", "Zodi Bank", menu.OnZodiClick);
-        Btn("CardPackButton", "Card Packs", menu.OnClickCardPack);
-        Btn("SpecialOfferButton", "Offer", menu.clickSpecailOffer);
-        Btn("LimitedOfferButton", "Limited", menu.OnLimitedOfferClick);
+        // Eleven tiles fit between the guest panel's column and the event column when the limited offer shows.
+        var row = root.Child("BottomButtons").Anchor(0.5f, 1).Pivot(0.5f, 1).Pos(0, -12).Size(1074, 84).Horizontal(4, alignment: TextAnchor.MiddleCenter, controlHeight: true);
+        // Each feature has its own coloured tile and picture, so the row reads at a glance.
+        void Btn(string name, string icon, string key, Action onClick)
+        {
+            var style = new ButtonStyle(new PanelStyle(Color.White, GameSprites.Get(GameSprites.MenuTile(icon))), GameTheme.Cream, 16, Bold: true);
+            var b = row.Child(name).LayoutSize(preferredWidth: 94).Size(94, 84).LobbyButton(null, onClick, style);
+            b.Child("Icon").Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, 4).Size(48, 48).Image(GameSprites.Get(GameSprites.MenuIcon(icon)), raycastTarget: false);
+            b.Child("Text").Anchors(0, 1, 1, 1).Pivot(0.5f, 1).Pos(0, -6).Height(24).Label("", 16, color: GameTheme.Cream, bold: true).Localize("LABELS", key);
+        }
+        Btn("DailySpinButton", "Spin", "MENU_SPIN", menu.DailySpin_Click);
+        Btn("DailyLoginButton", "Daily", "MENU_DAILY", menu.DailyLogin_Click);
+        Btn("LeagueButton", "League", "MENU_LEAGUE", menu.OnLeagueLounge);
+        Btn("VIPButton", "Vip", "MENU_VIP", menu.OnVIPLoungeClick);
+        Btn("FreeCoinButton", "FreeCoins", "MENU_FREE_COINS", menu.FreeCoin_Click);
+        Btn("NewsButton", "News", "MENU_NEWS", menu.OnNewsButtonClick);
+        Btn("ZodiButton", "Zodi", "MENU_ZODI", menu.OnZodiClick);
+        Btn("CardPackButton", "CardPacks", "MENU_CARD_PACKS", menu.OnClickCardPack);
+        Btn("SpecialOfferButton", "Offer", "MENU_OFFER", menu.clickSpecailOffer);
+        Btn("LimitedOfferButton", "Limited", "MENU_LIMITED", menu.OnLimitedOfferClick);
         menu.topMenu.limitedOfferButtonRoot = row.Object.Find("LimitedOfferButton");
-        Btn("InviteButton", "Invite", menu.OnInvitePopup);
+        Btn("InviteButton", "Invite", "MENU_INVITE", menu.OnInvitePopup);
     }
 }

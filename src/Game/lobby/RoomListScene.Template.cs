@@ -22,15 +22,15 @@ public sealed partial class RoomListScene
         screen.PlayerProfile.scene = SceneName;
 
         var strip = root.Child("InfoStrip").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, TopMenuView.BarHeight).Height(64);
-        strip.Child("BackButton").Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(16, 0).Size(120, 50).LobbyButton("Back", screen.backToMainMenu, LobbyLook.SmallButton);
+        strip.Child("BackButton").Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(16, 0).Size(120, 50).LobbyButton("LABELS", "BAR_BACK", screen.backToMainMenu, LobbyLook.SmallButton);
         strip.Child("profileVipGrade").Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(150, 0).Size(48, 48).Image(LobbyLook.Gold, 24, raycastTarget: false).Keep(out screen.profileVipGrade);
         var jackpot = JackpotView.BuildTemplate(world, strip.Object);
         screen.jackpotView = jackpot.GetComponent<JackpotView>()!;
-        var spin = strip.Child("DailySpinButton").Anchor(1, 0.5f).Pivot(1, 0.5f).Pos(-290, 0).Size(100, 50).LobbyButton("Spin", screen.DailySpin_Click, LobbyLook.SmallButton)
+        var spin = strip.Child("DailySpinButton").Anchor(1, 0.5f).Pivot(1, 0.5f).Pos(-290, 0).Size(100, 50).LobbyButton("LABELS", "MENU_SPIN", screen.DailySpin_Click, LobbyLook.SmallButton)
             .CountBadge("DailySpinCount", out screen.dailySpinCountBG, out screen.dailySpinCountText);
         _ = spin;
-        strip.Child("GiftButton").Anchor(1, 0.5f).Pivot(1, 0.5f).Pos(-180, 0).Size(100, 50).LobbyButton("Gifts", screen.Gift_Click, LobbyLook.SmallButton);
-        strip.Child("TournamentButton").Anchor(1, 0.5f).Pivot(1, 0.5f).Pos(-16, 0).Size(150, 50).LobbyButton("Tournament", screen.goToTournamentScene, LobbyLook.SmallButton);
+        strip.Child("GiftButton").Anchor(1, 0.5f).Pivot(1, 0.5f).Pos(-180, 0).Size(100, 50).LobbyButton("LABELS", "BAR_GIFTS", screen.Gift_Click, LobbyLook.SmallButton);
+        strip.Child("TournamentButton").Anchor(1, 0.5f).Pivot(1, 0.5f).Pos(-16, 0).Size(150, 50).LobbyButton("LABELS", "MENU_TOURNAMENT", screen.goToTournamentScene, LobbyLook.SmallButton);
 
         var body = root.Child("Body").Stretch(16, TopMenuView.BarHeight + 72, 16, 16);
         var panel = body.Object.AddComponent<RoomBetPanel>();
@@ -41,7 +41,7 @@ public sealed partial class RoomListScene
 
         BuildCardView(body, screen, panel, world);
         BuildSingleRoomView(body, screen, panel);
-        body.Child("switchFindRoomBtn").Anchor(1, 1).Pivot(1, 1).Size(200, 48).LobbyButton("Switch View", panel.PaymentFindRoomClick, LobbyLook.SmallButton)
+        body.Child("switchFindRoomBtn").Anchor(1, 1).Pivot(1, 1).Size(200, 48).LobbyButton("LABELS", "LIST_SWITCH_VIEW", panel.PaymentFindRoomClick, LobbyLook.SmallButton)
             .Keep(out panel.switchFindRoomBtn);
         panel.switchFindRoomBtn.SetActive(false);
     }
@@ -87,10 +87,10 @@ public sealed partial class RoomListScene
         var tools = right.Child("Tools").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Height(56);
         tools.Child("playerSearchInput").Anchor(0, 0.5f).Pivot(0, 0.5f).Size(300, 48).InputField("Player name").Keep(out panel.playerSearchInput);
         panel.playerSearchInput.ValueChanged += panel.searchPlayer;
-        tools.Child("QuickPlayButton").Anchor(1, 0.5f).Pivot(1, 0.5f).Pos(-380, 0).Size(170, 48).LobbyButton("Quick Play", panel.quickPlay, LobbyLook.GoldButton with { FontSize = 22 });
-        tools.Child("quickCreateRoomBtn").Anchor(1, 0.5f).Pivot(1, 0.5f).Pos(-190, 0).Size(180, 48).LobbyButton("Quick Create", panel.quickCreateRoom)
+        tools.Child("QuickPlayButton").Anchor(1, 0.5f).Pivot(1, 0.5f).Pos(-380, 0).Size(170, 48).LobbyButton("LABELS", "LIST_QUICK_PLAY", panel.quickPlay, LobbyLook.GoldButton with { FontSize = 22 });
+        tools.Child("quickCreateRoomBtn").Anchor(1, 0.5f).Pivot(1, 0.5f).Pos(-190, 0).Size(180, 48).LobbyButton("LABELS", "LIST_QUICK_CREATE", panel.quickCreateRoom)
             .Keep(out panel.quickCreateRoomBtn);
-        tools.Child("CreateRoomButton").Anchor(1, 0.5f).Pivot(1, 0.5f).Size(180, 48).LobbyButton("Create Room", screen.createRoom, LobbyLook.SmallButton);
+        tools.Child("CreateRoomButton").Anchor(1, 0.5f).Pivot(1, 0.5f).Size(180, 48).LobbyButton("LABELS", "MENU_CREATE_ROOM", screen.createRoom, LobbyLook.SmallButton);
         var list = right.Child("RoomScroll").Stretch(0, 64, 0, 0).ScrollView(out var content);
         content.Vertical(8, new Padding(4, 4, 4, 4), controlHeight: false).Fit();
         panel.roomPanel = content.Object;

@@ -22,32 +22,32 @@ public sealed partial class TopMenuView
 
         var buttons = bar.Child("Buttons").Anchor(1, 0.5f).Pivot(1, 0.5f).Pos(-12, 0).Size(720, 68)
             .Horizontal(10, alignment: TextAnchor.MiddleRight, controlHeight: true);
-        UiBuilder Btn(string name, string label, Action onClick) =>
-            buttons.Child(name).Size(82, 68).LayoutSize(82).LobbyButton(label, onClick, LobbyLook.SmallButton);
+        UiBuilder Btn(string name, string key, Action onClick) =>
+            buttons.Child(name).Size(82, 68).LayoutSize(82).LobbyButton("LABELS", key, onClick, LobbyLook.SmallButton);
 
-        Btn("HomeButton", "Home", view.OnOpenMainMenu);
-        Btn("StoreButton", "Store", view.OnOpenStore);
-        Btn("FriendsButton", "Friends", view.OnOpenFriends)
+        Btn("HomeButton", "BAR_HOME", view.OnOpenMainMenu);
+        Btn("StoreButton", "BAR_STORE", view.OnOpenStore);
+        Btn("FriendsButton", "BAR_FRIENDS", view.OnOpenFriends)
             .CountBadge("FriendRequestCount", out var liveFriend, out var liveFriendText)
             .CountBadge("FriendRequestEventCount", out var friendBG, out var friendText);
         view._friendRequestCountBackground = liveFriend; view._friendRequestCountText = liveFriendText;
         view.friendRequestCountBG = friendBG; view.friendRequestCountText = friendText;
-        Btn("MessageButton", "Inbox", view.OnOpenMessages)
+        Btn("MessageButton", "BAR_INBOX", view.OnOpenMessages)
             .CountBadge("MessageCount", out var liveMsg, out var liveMsgText)
             .CountBadge("MessageEventCount", out var msgBG, out var msgText);
         view._messageCountBackground = liveMsg; view._messageCountText = liveMsgText;
         view.messageCountBG = msgBG; view.messageCountText = msgText;
         // The event-data badges sit lower left of the live ones so both can show.
         friendBG.Rect.AnchoredPosition = msgBG.Rect.AnchoredPosition = new System.Numerics.Vector2(-6, 60);
-        Btn("GiftButton", "Gifts", view.Gift_Click).CountBadge("GiftCount", out var giftBG, out var giftText);
+        Btn("GiftButton", "BAR_GIFTS", view.Gift_Click).CountBadge("GiftCount", out var giftBG, out var giftText);
         view.giftCountBG = giftBG; view.giftCountText = giftText;
-        var giftCoin = Btn("GiftCoinButton", "Send", view.OnGiftCoin).CountBadge("GiftCoinNotice", out var giftCoinBG, out _);
+        var giftCoin = Btn("GiftCoinButton", "BAR_SEND", view.OnGiftCoin).CountBadge("GiftCoinNotice", out var giftCoinBG, out _);
         view.giftCoin = giftCoin.Get<Button>();
         view.giftCoinBG = giftCoinBG;
-        Btn("SettingsButton", "Settings", view.OnOpenSettings);
-        Btn("ExitButton", "Exit", view.OnExit);
+        Btn("SettingsButton", "BAR_SETTINGS", view.OnOpenSettings);
+        Btn("ExitButton", "BAR_EXIT", view.OnExit);
         foreach (var t in buttons.Object.Children.Select(c => c.Find("Text")?.GetComponent<Text>()))
-            if (t != null) { t.FontSize = 17; t.Wrap = false; }
+            if (t != null) { t.FontSize = 17; t.Wrap = false; t.BestFit = true; t.MinFontSize = 11; t.MaxFontSize = 17; }
 
         if (withExtraMenu) view.ETCMenuListView = BuildExtraMenu(screen, bar);
         return view;
@@ -72,38 +72,40 @@ public sealed partial class TopMenuView
             .Add<CanvasGroup>(out var group);
         var view = list.Object.AddComponent<ETCMenuListView>();
         view.canvasGroup = group;
-        menuButton.LobbyButton("More", view.OnListButtonClick, LobbyLook.SmallButton)
+        menuButton.LobbyButton("LABELS", "BAR_MORE", view.OnListButtonClick, LobbyLook.SmallButton)
             .CountBadge("ETCCount", out var etcMark, out _);
         view.ETCCountBG = etcMark;
         list.Child("CloseButton").Anchor(1, 0).Pivot(1, 0).Pos(-6, 6).Size(40, 40).LobbyButton("X", view.OnListCloseButtonClick, LobbyLook.SmallButton);
         var entries = list.Child("Entries").Stretch(12, 52, 12, 12).Grid(new System.Numerics.Vector2(134, 44), new System.Numerics.Vector2(8, 8), GridConstraint.FixedColumnCount, 2)
             .Keep(out GameObject entriesObject);
-        GameObject Entry(string name, Action onClick, out Text caption, string label)
+        GameObject Entry(string name, Action onClick, out Text caption, string? key)
         {
-            var e = entries.Child(name).LobbyButton(label, onClick, LobbyLook.SmallButton);
+            // The view fills the captions given no key; the others follow the active language from the labels table.
+            var e = key == null ? entries.Child(name).LobbyButton("", onClick, LobbyLook.SmallButton)
+                : entries.Child(name).LobbyButton("LABELS", key, onClick, LobbyLook.SmallButton);
             caption = e.Object.Find("Text")!.GetComponent<Text>()!;
             caption.FontSize = 17;
             return e.Object;
         }
-        view.news = Entry("News", view.OnNewsButtonClick, out view._newsEventText, "News");
+        view.news = Entry("News", view.OnNewsButtonClick, out view._newsEventText, null);
         view.newsCountBG = Mark(view.news);
-        view.invite = Entry("Invite", view.OnInviteButtonClick, out view._InviteText, "Invite");
-        Entry("FacebookGift", view.OnGiftButtonClick, out view._facebookGiftText, "Facebook Gift");
-        view.profile = Entry("Profile", view.OnProfileButtonClick, out view._profileText, "Profile");
-        view.mission = Entry("Mission", view.OnMissionButtonClick, out view._missionText, "Mission");
+        view.invite = Entry("Invite", view.OnInviteButtonClick, out view._InviteText, null);
+        Entry("FacebookGift", view.OnGiftButtonClick, out view._facebookGiftText, "ETC_FACEBOOK_GIFT");
+        view.profile = Entry("Profile", view.OnProfileButtonClick, out view._profileText, null);
+        view.mission = Entry("Mission", view.OnMissionButtonClick, out view._missionText, null);
         view.missionCountBG = Mark(view.mission);
-        Entry("DailyLogin", view.OnDailyLoginButtonClick, out _, "Daily Login");
-        view.setting = Entry("Setting", view.OnSettingButtonClick, out view._settingText, "Settings");
-        view.tutorial = Entry("Tutorial", view.OnTutorialButtonClick, out view._tutorialText, "Tutorial");
-        view.contact = Entry("ContactUs", view.OnContactUs, out view._contactText, "Contact Us");
-        view.coupon = Entry("Coupon", view.OnCoupon, out view._couponText, "Coupon");
-        view.referral = Entry("Referral", view.OnReferralCode, out view._referralCodeText, "Referral Code");
-        view.shop = Entry("Shop", view.OnClickShopButton, out _, "Shop");
-        view.promotion = Entry("Promotion", view.OnClickPromotionButton, out _, "Promotion");
-        view.zodi = Entry("Zodi", view.OnClickZodiButton, out _, "Zodi Bank");
-        view.freeCoin = Entry("FreeCoin", view.OnClickFreeCoinButton, out _, "Free Coins");
-        view.vip = Entry("Vip", view.OnClickVIPButton, out _, "VIP Lounge");
-        view.cardPack = Entry("CardPack", view.OnClickCardPack, out _, "Card Packs");
+        Entry("DailyLogin", view.OnDailyLoginButtonClick, out _, "ETC_DAILY_LOGIN");
+        view.setting = Entry("Setting", view.OnSettingButtonClick, out view._settingText, null);
+        view.tutorial = Entry("Tutorial", view.OnTutorialButtonClick, out view._tutorialText, null);
+        view.contact = Entry("ContactUs", view.OnContactUs, out view._contactText, null);
+        view.coupon = Entry("Coupon", view.OnCoupon, out view._couponText, null);
+        view.referral = Entry("Referral", view.OnReferralCode, out view._referralCodeText, null);
+        view.shop = Entry("Shop", view.OnClickShopButton, out _, "ETC_SHOP");
+        view.promotion = Entry("Promotion", view.OnClickPromotionButton, out _, "ETC_PROMOTION");
+        view.zodi = Entry("Zodi", view.OnClickZodiButton, out _, "MENU_ZODI");
+        view.freeCoin = Entry("FreeCoin", view.OnClickFreeCoinButton, out _, "MENU_FREE_COINS");
+        view.vip = Entry("Vip", view.OnClickVIPButton, out _, "ETC_VIP_LOUNGE");
+        view.cardPack = Entry("CardPack", view.OnClickCardPack, out _, "MENU_CARD_PACKS");
         _ = entriesObject;
         return view;
     }

@@ -1,3 +1,4 @@
+using Vorna.Game.Framework;
 namespace Vorna.Game.Net;
 
 /// <summary>
@@ -6,8 +7,8 @@ namespace Vorna.Game.Net;
 /// </summary>
 public class GetVersion : ProtocolBase
 {
-    /// <summary>The version text the client declares; the app sets it from its build at bootstrap.</summary>
-    public static string ClientVersion { get; set; } = "1.0.0";
+    /// <summary>The version text the client declares: the build's version.</summary>
+    public static string ClientVersion { get; set; } = BuildVersion.Text;
 
     public GetVersion()
     {

@@ -43,8 +43,12 @@ public interface IRoomBetPanel
 /// <summary>The room finder, which shows the "FindRoom" reply as table cards.</summary>
 public interface IFindRoomScreen
 {
-    /// <summary>Shows the "FindRoom" reply's "RoomList" (table objects). Main thread.</summary>
-    void OnFindRoomList(DataArray rooms);
+    /// <summary>Shows the "FindRoom" reply: its "RoomList" (table objects) and its "RoomCount" per tier. Main thread.</summary>
+    void OnFindRoom(DataObject reply);
+    /// <summary>Applies a "RoomInfoChanged" object ("IsRoomDeleted", "RoomKey", "RoomInfo"). Main thread.</summary>
+    void OnRoomInfoChanged(DataObject data);
+    /// <summary>The tier list was refreshed from a "GetAllRoomParams" reply. Main thread.</summary>
+    void OnGetAllRoomParams();
 }
 
 /// <summary>A screen with the unread-message and friend-request badges.</summary>

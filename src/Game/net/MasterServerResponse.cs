@@ -43,7 +43,10 @@ public sealed partial class MasterServerResponse : Behaviour
             case ServerConstant.GET_ALL_ROOM_PARAMS: OnGetAllRoomParams(data); break;
             case ServerConstant.FIND_ROOM: OnFindRoom(data); break;
             case ServerConstant.FIND_ROOM_SEARCH: WithBetPanel(cmd, p => p.updatePlayerCount(data.GetDataArray(ServerConstant.ROOM_LIST) ?? new DataArray())); break;
-            case ServerConstant.ROOM_INFO_CHANGED: WithBetPanel(cmd, p => p.roomInfoChanged(data)); break;
+            case ServerConstant.ROOM_INFO_CHANGED:
+                if (CurrentFinder is { } finder) finder.OnRoomInfoChanged(data);
+                else WithBetPanel(cmd, p => p.roomInfoChanged(data));
+                break;
             case ServerConstant.GET_JACKPOT: OnGetJackpot(data); break;
             case ServerConstant.GET_HOT_TIME_EVENT: OnGetHotTime(data); break;
             case ServerConstant.LIST_MY_FRIENDS: OnListMyFriends(data); break;
@@ -138,7 +141,8 @@ public sealed partial class MasterServerResponse : Behaviour
             data.GetDataArray(ServerConstant.EXPERT_ROOM) ?? new DataArray(),
             data.GetDataArray(ServerConstant.MASTER_ROOM) ?? new DataArray(),
             data.GetInt(ServerConstant.RECOMMENDED_ROOM));
-        if (SceneManager.CurrentScene is IMainMenuScreen menu && SceneManager.CurrentScene.GameObject.Name == "MainMenuScene") menu.getRoomList();
+        if (CurrentFinder is { } finder) finder.OnGetAllRoomParams();
+        else if (SceneManager.CurrentScene is IMainMenuScreen menu && SceneManager.CurrentScene.GameObject.Name == "MainMenuScene") menu.getRoomList();
         else Debug.Log("GetAllRoomParams: the main menu is not the current screen; no room list asked for");
     }
 
@@ -148,9 +152,12 @@ public sealed partial class MasterServerResponse : Behaviour
         // The master server named these hosts: a room chosen from the list may be joined there.
         for (int i = 0; i < rooms.Size; i++)
             Manager.NoteMasterNamedHost(rooms.GetDataObject(i)?.GetUtfString(ServerConstant.GAME_SERVER_HOST));
-        if (SceneManager.CurrentScene is IFindRoomScreen finder && SceneManager.CurrentScene.GameObject.Name == "FindRoomScene") finder.OnFindRoomList(rooms);
+        if (CurrentFinder is { } finder) finder.OnFindRoom(data);
         else WithBetPanel(ServerConstant.FIND_ROOM, p => p.updateRooms(rooms));
     }
+
+    static IFindRoomScreen? CurrentFinder =>
+        SceneManager.CurrentScene is IFindRoomScreen finder && SceneManager.CurrentScene.GameObject.Name == "FindRoomScene" ? finder : null;
 
     void OnGetJackpot(DataObject data)
     {

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Vorna.Engine.Animation;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
@@ -8,6 +10,8 @@ namespace Vorna.Game.Social;
 public sealed partial class ChattingView
 {
     public const string TemplatePath = "Prefabs/ChattingView";
+    /// <summary>Seconds the panel takes to slide in or out.</summary>
+    public const float SlideSeconds = 0.3f;
     public const string UserBubblePath = "Prefabs/ChatUserBubble", AgentBubblePath = "Prefabs/ChatAgentBubble", TimeLinePath = "Prefabs/ChatTimeLine";
 
     /// <summary>
@@ -26,6 +30,11 @@ public sealed partial class ChattingView
 
         var panel = root.Child("Panel").Anchors(0.5f, 0, 1, 1).Stretch(0, 20, 20, 130).Panel().Active(false);
         v.panel = panel.Object;
+        // The panel comes in from the right edge and goes back out before it hides.
+        var away = new Vector2(world.ReferenceResolution.X / 2, 0);
+        v.chatAni = root.Object.AddComponent<ClipPlayer>()
+            .AddClip(new AnimationClip("ShowChattingView").Active("Panel", (0, true)).Position("Panel", (0, away), (SlideSeconds, Vector2.Zero)))
+            .AddClip(new AnimationClip("HideChattingView").Position("Panel", (0, Vector2.Zero), (SlideSeconds, away)).Active("Panel", (0, true), (SlideSeconds, false)));
         var scroll = panel.Child("List").Stretch(16, 16, 16, 100).Image(GameTheme.FeltDark, 12).ScrollView(out var content);
         content.Vertical(10, new Padding(12, 12, 12, 12)).Fit();
         v._content = content.Object;

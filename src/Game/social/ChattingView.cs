@@ -21,7 +21,8 @@ public sealed partial class ChattingView : Behaviour
     public const float VisibleHeight = 498;
     static readonly DateTime NoDate = new(1900, 12, 31);
 
-    public string chatAni = "HideChattingView";
+    /// <summary>Plays "ShowChattingView" (the panel slides in) and "HideChattingView" (out, then hidden).</summary>
+    public Vorna.Engine.Animation.ClipPlayer chatAni = null!;
     public GameObject? blackBG, scrollItemRoot, _content, newBadge, notSupportedObject, _notice, panel;
     public InputField? inputField;
     public Button? btnAndroid;
@@ -74,11 +75,7 @@ public sealed partial class ChattingView : Behaviour
         History(0);
     }
 
-    void Play(string clip)
-    {
-        chatAni = clip;
-        panel?.SetActive(clip == "ShowChattingView");
-    }
+    void Play(string clip) => chatAni.Play(clip);
 
     public void History(long lastId)
     {

@@ -86,8 +86,13 @@ public abstract class FacebookInviteList : Popup
         if (emptyMss == null) return;
         bool none = Rows.Count == 0;
         emptyMss.GameObject.SetActive(none);
-        emptyMss.Value = none ? StringDataManager.GetString("POPUPS", "FACEBOOK_INVITE_FR_EMPTY") ?? "" : "";
+        emptyMss.Value = none ? EmptyText(Facebook.friends.data.Count == 0) : "";
     }
+
+    /// <summary>Why the list is empty: no friends to invite at all, or every friend already invited today.</summary>
+    protected static string EmptyText(bool noFriends) => (noFriends
+        ? StringDataManager.GetString("LABELS", "INVITE_NO_FRIENDS")
+        : StringDataManager.GetString("POPUPS", "FACEBOOK_INVITE_FR_EMPTY")) ?? "";
 
     /// <summary>The search field changed: the matching invitable friends, unticked; a keyboard wipe keeps the rows. Main thread.</summary>
     public void OnSearchChange(string text)

@@ -52,7 +52,7 @@ public sealed class FacebookInvitePopup : FacebookInviteList
         {
             bool none = Facebook.friends.data.Count == 0;
             emptyMss.GameObject.SetActive(none);
-            emptyMss.Value = none ? StringDataManager.GetString("POPUPS", "FACEBOOK_INVITE_FR_EMPTY") ?? "" : "";
+            emptyMss.Value = none ? EmptyText(noFriends: true) : "";
         }
         _needRefresh = false;
     }

@@ -16,7 +16,17 @@ public sealed partial class FriendsScene
     public void GoToMainMenuScene()
     {
         SoundManager.Instance.PlayButtonSound();
-        SceneManager.LoadScene(SceneManager.LastSceneName);
+        SceneManager.LoadScene(BackTarget());
+    }
+
+    /// <summary>
+    /// Where Back leads from the friends and coin-gift screens: the screen before, unless that is the store or one
+    /// of these two, whose own Back would lead here again; then the main menu, so Back always gets out.
+    /// </summary>
+    internal static string BackTarget()
+    {
+        var last = SceneManager.LastSceneName;
+        return last.Length == 0 || last is "StoreScene" or "FriendsScene" or GiftCoinScene.SceneName ? "MainMenuScene" : last;
     }
 
     public void GoToStoreScene()
@@ -45,7 +55,8 @@ public sealed partial class FriendsScene
         PopupManager.Instance.ShowPopup("SignUpPopup");
     }
 
-    protected override void FixedUpdate()
+    // The back key is read once a frame, when the key's release is known; a fixed step may not fall in that frame.
+    protected override void Update()
     {
         if (!AndroidKeyFunction.isBackButton()) return;
         if (PopupManager.Instance.IsShowCheckForAllPopups()) PopupManager.Instance.HideAllPopups("");

@@ -23,11 +23,11 @@ public sealed partial class FriendsScene
         var s = root.Object.AddComponent<FriendsScene>();
 
         var bar = root.Child("TopBar").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Height(84).Image(GameTheme.FeltDark);
-        SmallButton(bar, "BackButton", "<", 0, 0, s.GoToMainMenuScene).Anchor(0, 0.5f).Pos(60, 0);
+        SmallButton(bar, "BackButton", "Back", 0, 0, s.GoToMainMenuScene).Anchor(0, 0.5f).Pos(60, 0);
         bar.Child("Title").Anchor(0.5f, 0.5f).Size(420, 60).Label(S("SCENES", "FRIEND_MYFRIENDS"), t.FontSizeTitle, color: GameTheme.Gold, bold: true);
-        SmallButton(bar, "StoreButton", "$", 0, 0, s.GoToStoreScene).Anchor(1, 0.5f).Pos(-220, 0);
-        SmallButton(bar, "InboxButton", "@", 0, 0, s.Message_Click).Anchor(1, 0.5f).Pos(-140, 0);
-        SmallButton(bar, "SettingsButton", "*", 0, 0, s.Settings_Click).Anchor(1, 0.5f).Pos(-60, 0);
+        SmallButton(bar, "StoreButton", "Shop", 0, 0, s.GoToStoreScene).Anchor(1, 0.5f).Pos(-220, 0);
+        SmallButton(bar, "InboxButton", "Mail", 0, 0, s.Message_Click).Anchor(1, 0.5f).Pos(-140, 0);
+        SmallButton(bar, "SettingsButton", "Settings", 0, 0, s.Settings_Click).Anchor(1, 0.5f).Pos(-60, 0);
         var badge = bar.Child("FriendRequestCountBG").Anchor(0, 0.5f).Pos(330, -20).Size(36, 36).Image(GameTheme.Loss, 18, raycastTarget: false);
         badge.Child("Count").Stretch().Label("", t.FontSizeSmall, bold: true).Keep(out Text badgeText);
         s.FriendRequestCountBG = badge.Object;
@@ -60,9 +60,11 @@ public sealed partial class FriendsScene
         return root.Object;
     }
 
-    internal static UiBuilder SmallButton(UiBuilder parent, string name, string label, float x, float y, Action click)
+    /// <summary>A square bar button showing the picture "Images/Icons/" + <paramref name="icon"/>.</summary>
+    internal static UiBuilder SmallButton(UiBuilder parent, string name, string icon, float x, float y, Action click)
     {
-        var b = parent.Child(name).Pivot(0.5f, 0.5f).Pos(x, y).Size(64, 64).Button(label, click, GameTheme.Instance.SecondaryButton);
+        var b = parent.Child(name).Pivot(0.5f, 0.5f).Pos(x, y).Size(64, 64).Button(null, click, GameTheme.Instance.SecondaryButton);
+        b.Child("Icon").Stretch(12, 10, 12, 14).Image(GameSprites.Get("Images/Icons/" + icon), raycastTarget: false);
         b.Get<Button>().PlaysClickSound = false;
         return b;
     }
@@ -74,6 +76,10 @@ public sealed partial class FriendsScene
         tab.Add<Button>(b => { b.PlaysClickSound = false; b.Clicked += click; });
         tab.Child("Text").Stretch().Label(caption, GameTheme.Instance.FontSizeNormal, bold: true).Keep(out text);
         tab.Child("State").Size(0, 0).Add<Toggle>(out var toggle);
+        // The screen's tabs share one group, so choosing a tab turns the one that was on off again.
+        var group = root.Object.GetComponent<ToggleGroup>() ?? root.Object.AddComponent<ToggleGroup>();
+        group.AllowSwitchOff = true;
+        toggle.Group = group;
         return toggle;
     }
 

@@ -74,6 +74,11 @@ public partial class FriendsWindow : Behaviour
         activeTab = TabType.MyFriends;
     }
 
+    /// <summary>How long the friend list may take before the window stops waiting and says so.</summary>
+    public const float ListTimeoutSeconds = 10;
+
+    Routine? _listTimeout;
+
     void LoadFriends()
     {
         loadingCircle?.SetActive(true);
@@ -81,12 +86,28 @@ public partial class FriendsWindow : Behaviour
         m.OnGetFriendList -= OnGetFriendList;
         m.OnGetFriendList += OnGetFriendList;
         SocialRequests.Current.SendMaster("ListMyFriends", new DataObject());
+        StopRoutine(_listTimeout);
+        _listTimeout = GameObject.ActiveInHierarchy ? StartRoutine(ListTimeout()) : null;
+    }
+
+    System.Collections.IEnumerator ListTimeout()
+    {
+        yield return new WaitForSeconds(ListTimeoutSeconds);
+        _listTimeout = null;
+        if (ServerManager.HasInstance) ServerManager.Instance.OnGetFriendList -= OnGetFriendList;
+        loadingCircle?.SetActive(false);
+        EmptyFriendList?.GameObject.SetActive(false);
+        if (GetFBListError == null) yield break;
+        GetFBListError.Value = StringDataManager.GetString("LABELS", "LIST_TIMEOUT") ?? "";
+        GetFBListError.GameObject.SetActive(true);
     }
 
     /// <summary>The master server's friend list (JSON list of presence records). Main thread.</summary>
     public void OnGetFriendList(string json)
     {
         if (ServerManager.HasInstance) ServerManager.Instance.OnGetFriendList -= OnGetFriendList;
+        StopRoutine(_listTimeout);
+        _listTimeout = null;
         if (IsDestroyed)
         {
             Debug.Log("Friend list arrived after the friends window closed; ignored");

@@ -31,6 +31,8 @@ public sealed partial class GiftBoxPopup
         var all = panel.Child("ReceiveAllButton").Anchor(1, 1).Pivot(1, 1).Pos(-48, -30).Size(DialogLayout.ButtonWidth, DialogLayout.ButtonHeight).Button("", p.ReceiveAll_Click);
         all.Get<Button>().PlaysClickSound = false;
         p.ReceiveAllText = DialogLayout.LabelOf(all);
+        p.receiveAllButton = all.Get<Button>();
+        panel.Child("EmptyText").Stretch(60, 122, 60, 120).Label("", t.FontSizeNormal, color: GameTheme.Cream).Localize("LABELS", "GIFTS_EMPTY").Active(false).Keep(out p.emptyText);
         p.LoadingCircle = SocialLayout.Loading(card);
         p.hotTimeRewardBox = HotTimeRewardBox.BuildTemplate(world, root.Object).GetComponent<HotTimeRewardBox>();
         var gift = HotTimeRewardBox.BuildTemplate(world, root.Object);

@@ -21,6 +21,15 @@ public sealed partial class GiftBoxPopup : Popup
     public GameObject? giftPanel, Grid, ScrollBar, LoadingCircle;
     public HotTimeRewardBox? hotTimeRewardBox, giftRewardBox;
     public Text? DescriptionText, ReceiveAllText, shareNotiText;
+    /// <summary>Said while the list is empty; "receive all" only answers while there is something to receive.</summary>
+    public GameObject? emptyText;
+    public Button? receiveAllButton;
+
+    void ShowListState(bool loading)
+    {
+        emptyText?.SetActive(!loading && GiftIDs.Count == 0);
+        if (receiveAllButton != null) receiveAllButton.Interactable = !loading && GiftIDs.Count > 0;
+    }
 
     public override void Show()
     {
@@ -37,6 +46,7 @@ public sealed partial class GiftBoxPopup : Popup
         GiftIDs = new();
         ClearRows();
         LoadingCircle?.SetActive(true);
+        ShowListState(loading: true);
         var m = ServerManager.Instance;
         m.OnListMyGift -= HandleGift;
         m.OnListMyGift += HandleGift;
@@ -65,6 +75,7 @@ public sealed partial class GiftBoxPopup : Popup
             o.GetComponent<GiftBoxItem>()!.Initialize(gift);
         }
         ScrollBar?.SetActive(data.Total > 4);
+        ShowListState(loading: false);
         if (DescriptionText != null)
             DescriptionText.Value = (StringDataManager.ActiveLanguages == Languages.ID ? data.BoxMessage?.id : data.BoxMessage?.eng) ?? "";
     }
@@ -102,6 +113,7 @@ public sealed partial class GiftBoxPopup : Popup
         OnGiftDecreased?.Invoke(receiveCount, coins);
         GiftIDs.Clear();
         ClearRows();
+        ShowListState(loading: false);
     }
 
     /// <summary>A single gift was accepted by its row: the entry leaves the list, and a box or reward plays its chest. Main thread.</summary>
@@ -120,6 +132,7 @@ public sealed partial class GiftBoxPopup : Popup
             hotTimeRewardBox.SetItemImage(GiftType.HotTimeReward, row.rewardBoxID, row.rewardItemID, data.ExtraMessage?.Type ?? 0);
         }
         if (GiftIDs.Count <= 4) ScrollBar?.SetActive(false);
+        ShowListState(loading: false);
     }
 
     /// <summary>Reads "InHandMoney" of an acceptance reply into the player's data; returns the coins in hand.</summary>

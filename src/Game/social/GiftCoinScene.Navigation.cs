@@ -7,7 +7,15 @@ public sealed partial class GiftCoinScene
     public void GoToMainMenuScene()
     {
         SoundManager.Instance.PlayButtonSound();
-        SceneManager.LoadScene(SceneManager.LastSceneName);
+        SceneManager.LoadScene(FriendsScene.BackTarget());
+    }
+
+    /// <summary>The back key: closes the popups when any shows, else does what Back does.</summary>
+    protected override void Update()
+    {
+        if (!AndroidKeyFunction.isBackButton()) return;
+        if (PopupManager.Instance.IsShowCheckForAllPopups()) PopupManager.Instance.HideAllPopups("");
+        else GoToMainMenuScene();
     }
 
     public void GoToStoreScene()

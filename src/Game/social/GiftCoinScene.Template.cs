@@ -21,15 +21,15 @@ public sealed partial class GiftCoinScene
         var s = root.Object.AddComponent<GiftCoinScene>();
 
         var bar = root.Child("TopBar").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Height(84).Image(GameTheme.FeltDark);
-        FriendsScene.SmallButton(bar, "BackButton", "<", 0, 0, s.GoToMainMenuScene).Anchor(0, 0.5f).Pos(60, 0);
+        FriendsScene.SmallButton(bar, "BackButton", "Back", 0, 0, s.GoToMainMenuScene).Anchor(0, 0.5f).Pos(60, 0);
         bar.Child("CoinIcon").Anchor(0, 0.5f).Pos(360, 0).Size(40, 40).Image(GameSprites.Get("Images/Common/Coin"), raycastTarget: false);
         bar.Child("CoinText").Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(390, 0).Size(160, 50).Label("", t.FontSizeNormal, TextAnchor.MiddleLeft, GameTheme.Gold, bold: true).Keep(out Text coins);
         bar.Child("DiamondIcon").Anchor(0, 0.5f).Pos(600, 0).Size(40, 40).Image(GameSprites.Get("Images/Common/Diamond"), raycastTarget: false);
         bar.Child("DiamondText").Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(630, 0).Size(160, 50).Label("", t.FontSizeNormal, TextAnchor.MiddleLeft, bold: true).Keep(out Text dias);
         s.coinTxt = coins; s.diamondTxt = dias;
-        FriendsScene.SmallButton(bar, "StoreButton", "$", 0, 0, s.GoToStoreScene).Anchor(1, 0.5f).Pos(-220, 0);
-        FriendsScene.SmallButton(bar, "InboxButton", "@", 0, 0, s.Message_Click).Anchor(1, 0.5f).Pos(-140, 0);
-        FriendsScene.SmallButton(bar, "SettingsButton", "*", 0, 0, s.Settings_Click).Anchor(1, 0.5f).Pos(-60, 0);
+        FriendsScene.SmallButton(bar, "StoreButton", "Shop", 0, 0, s.GoToStoreScene).Anchor(1, 0.5f).Pos(-220, 0);
+        FriendsScene.SmallButton(bar, "InboxButton", "Mail", 0, 0, s.Message_Click).Anchor(1, 0.5f).Pos(-140, 0);
+        FriendsScene.SmallButton(bar, "SettingsButton", "Settings", 0, 0, s.Settings_Click).Anchor(1, 0.5f).Pos(-60, 0);
 
         s.FriendListTab = FriendsScene.Tab(root, "FriendListTab", 0, "", s.OnFriendListTabClick, out var friendText);
         s.SearchPlayerTab = FriendsScene.Tab(root, "SearchPlayerTab", 1, "", s.OnSearchPlayerTabClick, out var searchText);

@@ -65,7 +65,7 @@ public sealed class NewFaceBookInvitePopup : FacebookInviteList
             ShowMessage("NOTIFICATION", "GET_FB_LIST_ERROR");
             GetFBFriends();
         }
-        else if (Facebook.friends.data.Count == 0) ShowMessage("POPUPS", "FACEBOOK_INVITE_FR_EMPTY");
+        else if (Facebook.friends.data.Count == 0) ShowMessage("LABELS", "INVITE_NO_FRIENDS");
         else ShowFreindsList();
         _needRefresh = false;
     }

@@ -19,6 +19,8 @@ public sealed partial class LanguageScene
         {
             var entry = list.Child(language.ToString()).LayoutSize(preferredHeight: 80).Button(label, null);
             entry.Object.GetComponent<Button>()!.Clicked += () => screen.SelectLanguage(entry.Object);
+            // The chosen entry carries a check mark, so the choice does not rest on a text colour alone.
+            entry.Child("Check").Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(24, -2).Size(44, 44).Image(GameSprites.Get("Images/Icons/Check"), raycastTarget: false);
         }
         screen._list = list.Object;
         root.Child("BottomText").Anchor(0.5f, 1).Pivot(0.5f, 1).Pos(0, -150).Size(900, 48).Label("").Keep(out screen._bottomText);

@@ -10,7 +10,6 @@ namespace Vorna.Game.Startup;
 /// <summary>The one-time language choice; its entries are named after the languages ("EN", "ID", "CN").</summary>
 public sealed partial class LanguageScene : Behaviour
 {
-    static readonly Color Orange = new(1f, 0.5f, 0f, 1f);
 
     public GameObject _list = null!;
     public Text[] _languageTexts = [];
@@ -28,12 +27,18 @@ public sealed partial class LanguageScene : Behaviour
         SetText();
     }
 
-    /// <summary>Every language orange, the active one white; the instruction in the active language.</summary>
+    /// <summary>Every language in ink, the active one bold with its check mark; the instruction in the active language.</summary>
     public void SetText()
     {
         var active = StringDataManager.ActiveLanguages.ToString();
         foreach (var t in _languageTexts)
-            t.Color = EntryName(t) == active ? Color.White : Orange;
+        {
+            bool chosen = EntryName(t) == active;
+            // Dark ink reads on the gold face; the chosen entry is marked by its check and bold type.
+            t.Color = GameTheme.Ink;
+            t.Bold = chosen;
+            t.GameObject.Parent?.Find("Check")?.SetActive(chosen);
+        }
         _bottomText.Value = StringDataManager.GetString("TUTORIAL", "LANGUAGE_TEXT") ?? "";
     }
 

@@ -94,7 +94,7 @@ public sealed partial class LoadingScene
             case AccountType.Facebook: manager.SendProtocol(new LoginUserWithAuthToken()); break;
             case AccountType.GameServer: TryToLoginGameServer(); break;
         }
-        _loadingProgressBar.Value = 0.1f;
+        SetBar(0.1f, writeText: true);
         step = LoadingStep.Login;
     }
 
@@ -128,7 +128,7 @@ public sealed partial class LoadingScene
     public void OnGetMyLeagueInfo(GetMyLeagueInfoData? data)
     {
         serverRemainTime = StepTimeout;
-        _loadingProgressBar.Value = 0.5f;
+        SetBar(0.5f, writeText: true);
         ServerManager.Instance.myLeaguerData = data;
         LoadMainMenuScene();
     }
@@ -136,7 +136,7 @@ public sealed partial class LoadingScene
     void Advance(float bar, LoadingStep next)
     {
         serverRemainTime = StepTimeout;
-        _loadingProgressBar.Value = bar;
+        SetBar(bar, writeText: true);
         step = next;
     }
 

@@ -80,7 +80,7 @@ public sealed partial class CardPackItem : Behaviour
             statusImage.Sprite = useArrowRes;
             if (cardPackType == CardPackType.Standard) productName.Value = Pack("UNLIMITED");
         }
-        priceText.Value = data.priceCurrency + " " + VornaUtilities.ConvertDisplayNumberForComma(data.priceSale);
+        priceText.Value = VornaUtilities.PriceText(data.priceCurrency, data.priceSale);
     }
 
     /// <summary>Counts the owned pack's time down once a second; at the end the list is asked for again.</summary>

@@ -100,7 +100,7 @@ public sealed partial class CardPackPopup : Popup
             previewCardList[k].GetComponent<DragMe>()?.Init();
         }
         bonusText.Value = "+" + VornaUtilities.ConvertDisplayNumber(data.rewardCoinBonus);
-        priceText.Value = data.priceCurrency + " " + VornaUtilities.ConvertDisplayNumberForComma(data.priceSale);
+        priceText.Value = VornaUtilities.PriceText(data.priceCurrency, data.priceSale);
     }
 
     /// <summary>Buys a pack; guests are always warned first.</summary>

@@ -27,7 +27,7 @@ public sealed partial class StoreItem : Behaviour
         offerTime = data.leftSec;
         pointValue.Value = VornaUtilities.ConvertDisplayNumber(data.vipPoint);
         coinText.Value = VornaUtilities.ConvertDisplayNumberForComma(data.reward?.value ?? 0);
-        priceText.Value = (data.price?.currency ?? "") + " " + VornaUtilities.ConvertDisplayNumberForComma(data.price?.sale ?? 0);
+        priceText.Value = VornaUtilities.PriceText(data.price?.currency, data.price?.sale ?? 0);
 
         var onSale = data.tagCode == "TAGC0030";
         saleBadge.SetActive(onSale);

@@ -46,10 +46,13 @@ public sealed partial class StoreScene : Scene
         ServerManager.Instance.SendProtocol(new GetStoreInformation(OnGetStoreInfo));
     }
 
-    /// <summary>Reloads the catalogue under the loading cover. Main thread.</summary>
+    /// <summary>
+    /// Reloads the catalogue. The first load is under the loading cover; later ones (after a purchase, a sign-in)
+    /// keep the rows and tabs showing and working until the new catalogue replaces them. Main thread.
+    /// </summary>
     public void Refresh()
     {
-        loadingScreen.SetActive(true);
+        loadingScreen.SetActive(storeData == null);
         ServerManager.Instance.SendProtocol(new GetStoreInformation(OnGetStoreInfo));
     }
 
@@ -166,7 +169,8 @@ public sealed partial class StoreScene : Scene
         diamondLine.SetActive(!coin);
     }
 
-    protected override void FixedUpdate()
+    // Read once a frame, when the key's release is known.
+    protected override void Update()
     {
         if (!AndroidKeyFunction.isBackButton()) return;
         if (loadingScreen.ActiveSelf) loadingScreen.SetActive(false);

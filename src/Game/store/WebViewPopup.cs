@@ -106,6 +106,11 @@ public sealed partial class WebViewPopup : Popup
     /// <summary>Loads the app's redirect page towards <see cref="_webURL"/>.</summary>
     public IEnumerator LoadURL()
     {
+        if (string.IsNullOrWhiteSpace(_webURL))
+        {
+            noNEWS.GameObject.SetActive(true);
+            yield break;
+        }
         var template = World.Resources.LoadText("url.html") ?? "";
         var html = template.Replace("{URL}", System.Net.WebUtility.HtmlEncode(_webURL));
         if (_webView == null) yield break;
@@ -117,7 +122,13 @@ public sealed partial class WebViewPopup : Popup
     public void OnLoadComplete(IWebView webView, bool success, string? errorMessage, string url)
     {
         OnGetInAppToken -= CallOfferHtml;
-        if (!success) return;
+        if (!success)
+        {
+            // Nothing to show: say so on the bar rather than leave a blank page.
+            webView.ShowSpinner = false;
+            noNEWS.GameObject.SetActive(true);
+            return;
+        }
         webView.ShowSpinner = false;
         webView.Visible = true;
         var marker = WebViewSettings.PartnerMarker;

@@ -22,18 +22,18 @@ public sealed partial class ZodiBankPopup
         DialogLayout.Title(card, () => StringDataManager.GetString("STORE", "STORE_ZODI"));
 
         var piggy = card.Child("ZodiBankForm").Anchor(0, 0).Pivot(0.5f, 0.5f).Pos(210, 250).Size(220, 200);
-        piggy.Image(GameSprites.Get("Images/Common/Coin"), tint: new Color(1f, 0.6f, 0.7f)).Add(out p.amForm);
+        piggy.Image(GameSprites.Get(GameSprites.MenuIcon("Zodi"))).Add(out p.amForm);
         piggy.Add<Button>(b => { b.PlaysClickSound = false; b.Clicked += p.ZodiClick; });
         card.Child("LvImg").Anchor(0, 0).Pivot(0.5f, 0.5f).Pos(210, 390).Size(120, 48).Image(Color.White, raycastTarget: false).Keep(out p.lvImg);
         for (int i = 0; i < 10; i++) p.levelImage.Add(ZodiLevelArt.Level(i));
 
-        StoreLayout.Label(card, "MaxLvCoin", 400, 100, 460, 40, color: GameTheme.Ink).Keep(out p.maxLvCoinText);
+        StoreLayout.Label(card, "MaxLvCoin", 400, 100, 460, 40, color: GameTheme.Cream).Keep(out p.maxLvCoinText);
         var saved = card.Child("SavedImg").Anchor(0, 0).Pivot(0, 0).Pos(400, SavedHeight + 130).Size(460, 60);
         saved.Keep(out p.savedImg);
         saved.Child("SavedCoin").Stretch().Label("", T.FontSizeTitle, color: GameTheme.Gold, bold: true).Keep(out p.savedCoinText);
         var sale = card.Child("SaleMoney").Anchor(0, 0).Pivot(0, 0).Pos(400, 220).Size(460, 40);
-        sale.Child("SalesCoin").Stretch().Label("", T.FontSizeNormal, color: GameTheme.Ink).Keep(out p.salesCoinText);
-        sale.Child("SaleMoneyText").Stretch().Label("", T.FontSizeSmall, TextAnchor.MiddleRight, GameTheme.Ink).Keep(out p.saleMoney);
+        sale.Child("SalesCoin").Stretch().Label("", T.FontSizeNormal, color: GameTheme.Cream).Keep(out p.salesCoinText);
+        sale.Child("SaleMoneyText").Stretch().Label("", T.FontSizeSmall, TextAnchor.MiddleRight, GameTheme.Cream).Keep(out p.saleMoney);
         var buy = StoreLayout.Button(card, "BuyButton", "", p.buyCoinClick, 480, 280, 300, 72);
         p.buyCoinText = StoreLayout.LabelOf(buy);
 
@@ -42,15 +42,15 @@ public sealed partial class ZodiBankPopup
         ribbon.Child("EvtTime").Anchor(0, 0).Pivot(0, 0).Pos(260, 0).Size(190, 40).Label("", T.FontSizeSmall, TextAnchor.MiddleRight).Keep(out p.evtBnsTimeText);
 
         var reset = card.Child("ResetInfo").Anchor(0, 0).Pivot(0, 0).Pos(40, 440).Size(820, 130).Image(new Color(0, 0, 0, 0.15f), 14).Keep(out p.resetInfo);
-        StoreLayout.Label(reset, "ResetInfoText", 10, 4, 800, 30, T.FontSizeSmall, color: GameTheme.Ink).Keep(out p.resetInfoText);
-        StoreLayout.Label(reset, "CurrentText", 10, 36, 120, 40, T.FontSizeSmall, color: GameTheme.Ink, bold: true).Keep(out p.currentText);
-        StoreLayout.Label(reset, "CurLevel", 130, 36, 90, 40, T.FontSizeSmall, color: GameTheme.Ink).Keep(out p.curLevel);
-        StoreLayout.Label(reset, "CurBalance", 220, 36, 120, 40, T.FontSizeSmall, color: GameTheme.Ink).Keep(out p.curBalance);
-        StoreLayout.Label(reset, "CurPrice", 340, 36, 170, 40, T.FontSizeSmall, color: GameTheme.Ink).Keep(out p.curPrice);
-        StoreLayout.Label(reset, "AfterText", 10, 80, 120, 40, T.FontSizeSmall, color: GameTheme.Ink, bold: true).Keep(out p.afterText);
-        StoreLayout.Label(reset, "AfterLevel", 130, 80, 90, 40, T.FontSizeSmall, color: GameTheme.Ink).Keep(out p.afterLevel);
-        StoreLayout.Label(reset, "AfterBalance", 220, 80, 120, 40, T.FontSizeSmall, color: GameTheme.Ink).Keep(out p.afterBalance);
-        StoreLayout.Label(reset, "AfterPrice", 340, 80, 170, 40, T.FontSizeSmall, color: GameTheme.Ink).Keep(out p.afterPrice);
+        StoreLayout.Label(reset, "ResetInfoText", 10, 4, 800, 30, T.FontSizeSmall, color: GameTheme.Cream).Keep(out p.resetInfoText);
+        StoreLayout.Label(reset, "CurrentText", 10, 36, 120, 40, T.FontSizeSmall, color: GameTheme.Cream, bold: true).Keep(out p.currentText);
+        StoreLayout.Label(reset, "CurLevel", 130, 36, 90, 40, T.FontSizeSmall, color: GameTheme.Cream).Keep(out p.curLevel);
+        StoreLayout.Label(reset, "CurBalance", 220, 36, 120, 40, T.FontSizeSmall, color: GameTheme.Cream).Keep(out p.curBalance);
+        StoreLayout.Label(reset, "CurPrice", 340, 36, 170, 40, T.FontSizeSmall, color: GameTheme.Cream).Keep(out p.curPrice);
+        StoreLayout.Label(reset, "AfterText", 10, 80, 120, 40, T.FontSizeSmall, color: GameTheme.Cream, bold: true).Keep(out p.afterText);
+        StoreLayout.Label(reset, "AfterLevel", 130, 80, 90, 40, T.FontSizeSmall, color: GameTheme.Cream).Keep(out p.afterLevel);
+        StoreLayout.Label(reset, "AfterBalance", 220, 80, 120, 40, T.FontSizeSmall, color: GameTheme.Cream).Keep(out p.afterBalance);
+        StoreLayout.Label(reset, "AfterPrice", 340, 80, 170, 40, T.FontSizeSmall, color: GameTheme.Cream).Keep(out p.afterPrice);
         var resetButton = StoreLayout.Button(reset, "ResetButton", "", p.OnResetNow, 560, 40, 240, 64, GameTheme.DangerButton);
         p.resetButtonText = StoreLayout.LabelOf(resetButton);
 

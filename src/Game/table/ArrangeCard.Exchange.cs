@@ -136,7 +136,6 @@ public sealed partial class ArrangeCard
         SwapRowViews();
         RefreshMission();
         CheckComboOrder();
-        AnimateBlocks();
     }
 
     /// <summary>Puts the row views of the middle and back rows back after a hand that ended switched.</summary>
@@ -151,6 +150,7 @@ public sealed partial class ArrangeCard
         (_cardRoot[1], _cardRoot[2]) = (_cardRoot[2], _cardRoot[1]);
         (_rowBlock[1], _rowBlock[2]) = (_rowBlock[2], _rowBlock[1]);
         (_comboNameText[1], _comboNameText[2]) = (_comboNameText[2], _comboNameText[1]);
+        (comboNameIcons[1], comboNameIcons[2]) = (comboNameIcons[2], comboNameIcons[1]);
         (_rowNameText[1], _rowNameText[2]) = (_rowNameText[2], _rowNameText[1]);
         (missionNameText[1], missionNameText[2]) = (missionNameText[2], missionNameText[1]);
         (missionIcons[1], missionIcons[2]) = (missionIcons[2], missionIcons[1]);
@@ -168,16 +168,6 @@ public sealed partial class ArrangeCard
 
     /// <summary>Where the block of row g sits on the board.</summary>
     public static Vector2 BlockPosition(int g) => new(10, 46 + g * 143);
-
-    void AnimateBlocks()
-    {
-        for (int g = 1; g < 3; g++)
-        {
-            if (_rowBlock[g] is not { } block) continue;
-            block.KillTweens();
-            block.DoLocalMove(BlockPosition(g), 0.35f);
-        }
-    }
 
     void PlaceBlocks()
     {

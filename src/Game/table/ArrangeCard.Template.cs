@@ -1,3 +1,4 @@
+using Vorna.Engine.Animation;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
@@ -16,6 +17,7 @@ public sealed partial class ArrangeCard
         root.Add<CardCreatorArrange>(out var creator);
         creator.board = board;
         board.cardCreator = creator;
+        board.comboIconList = [.. TableIcons.ComboIcons];
 
         var content = root.Child("Content").At(BoardX, BoardY, BoardWidth, BoardHeight);
         board.content = content.Object;
@@ -28,6 +30,8 @@ public sealed partial class ArrangeCard
         sw.Add<SwitchRow>(out var switcher);
         switcher.board = board;
         board.switchRow = switcher;
+        switcher._animator = content.Object.AddComponent<ClipPlayer>();
+        foreach (var clip in SwitchRow.Clips("Row1", "Row2", BlockPosition(1), BlockPosition(2))) switcher._animator.AddClip(clip);
         sw.Button(null, () => switcher.Switch(board._cardRoot[1]), TableLook.Button);
         sw.Child("Text").Stretch().Label(RoomScene.Text("SWITCH_ROWS"), TableLook.Small, bold: true);
 
@@ -51,10 +55,11 @@ public sealed partial class ArrangeCard
             slot.Add<SuggestionItem>(out var item);
             slot.Add<Button>(b => b.Clicked += item.click);
             item.background = slot.Get<Image>();
-            slot.Child("Top").At(4, 0, 66, 44).Label("", 12, color: Color.White).Keep<Text>(out item.top);
-            slot.Child("Middle").At(72, 0, 66, 44).Label("", 12, color: Color.White).Keep<Text>(out item.middle);
-            slot.Child("Bottom").At(140, 0, 66, 44).Label("", 12, color: Color.White).Keep<Text>(out item.bottom);
-            foreach (var t in new[] { item.top!, item.middle!, item.bottom! }) t.BestFit = true;
+            // The front, middle and back rows' names one above the other, each on one line, so no name is split.
+            slot.Child("Top").At(8, 1, 194, 14).Label("", 12, color: Color.White, bold: true).Keep<Text>(out item.top);
+            slot.Child("Middle").At(8, 15, 194, 14).Label("", 12, color: Color.White, bold: true).Keep<Text>(out item.middle);
+            slot.Child("Bottom").At(8, 29, 194, 14).Label("", 12, color: Color.White, bold: true).Keep<Text>(out item.bottom);
+            foreach (var t in new[] { item.top!, item.middle!, item.bottom! }) { t.Wrap = false; t.BestFit = true; t.MaxFontSize = 12; }
             board.suggestionItems[i] = item;
         }
 
@@ -81,6 +86,8 @@ public sealed partial class ArrangeCard
         rowName.BestFit = true;
         rowName.MaxFontSize = TableLook.Normal;
         board._rowNameText[g] = rowName;
+        block.Child("ComboIcon").At(16, 44, 32, 32).Image(TableIcons.ComboIcons[0], raycastTarget: false).Keep(out Image comboIcon).Active(false);
+        board.comboNameIcons[g] = comboIcon;
         block.Child("ComboName").At(16, 62, 112, 66).Label("", TableLook.Normal, TextAnchor.MiddleLeft, TableLook.Gold, bold: true).Keep(out Text combo);
         combo.BestFit = true;
         combo.MaxFontSize = TableLook.Large;

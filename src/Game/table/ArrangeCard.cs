@@ -29,6 +29,9 @@ public sealed partial class ArrangeCard : Behaviour
     /// <summary>The block (background, labels and row root) of each row, in the order the rows currently show.</summary>
     public GameObject?[] _rowBlock = new GameObject?[3];
     public Text?[] _comboNameText = new Text?[3];
+    /// <summary>The combination icon of each row, and the icons by hand category - 1.</summary>
+    public Image?[] comboNameIcons = new Image?[3];
+    public List<Sprite> comboIconList = new();
     public Text?[] _rowNameText = new Text?[3];
     public Image?[] _comboFinger = new Image?[3];
     public Image?[] bgArr = new Image?[3];
@@ -159,6 +162,13 @@ public sealed partial class ArrangeCard : Behaviour
         var hand = new Hand(_cardGroup[g]);
         if (_comboNameText[g] != null) _comboNameText[g]!.Value = hand.display();
         VornaUtilities.ColorCardList(hand.comboCandidate, Highlight);
+        int category = hand.value[0];
+        if (category > 0 && category - 1 < comboIconList.Count && comboNameIcons[g] is { } icon)
+        {
+            icon.Sprite = comboIconList[category - 1];
+            icon.SetNativeSize();
+            icon.GameObject.SetActive(true);
+        }
         RefreshMission();
     }
 

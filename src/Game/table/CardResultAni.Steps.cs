@@ -24,6 +24,8 @@ public sealed partial class CardResultAni
         room?.SetResortVisible(false);
         room?.SetActiveCountdown(false);
         room?.SetActiveWaitPanel(false);
+        // The rows laid out for the comparison take the place of the dealt cards, which would lie under them.
+        room?.roomAnimation?.HideContainer();
         aniTime = 0; userPlyMaxCnt = 0; userPlyCnt = 0; roundCount = 0;
         movePlaySound = false; overPlaySound = false;
         for (int s = 0; s < SeatCount; s++)

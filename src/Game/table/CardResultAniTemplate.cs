@@ -10,9 +10,14 @@ namespace Vorna.Game.Table;
 /// <summary>Builds the table's comparison layer (cards, row boxes, badges, banner, totals, coin flights) and its result card.</summary>
 internal static class CardResultAniTemplate
 {
-    /// <summary>Where each seat's row of cards sits on the 1280 x 720 table, clear of the seat panels (seat 0 the player, at the bottom).</summary>
-    public static readonly Vector2[] SeatAnchors = [new(640, 500), new(330, 250), new(800, 160), new(1000, 270)];
-    static readonly Vector2[] BoxOffsets = [new(440, 0), new(40, 88), new(-330, 0), new(-40, 88)];
+    /// <summary>
+    /// Where each seat's row of cards sits on the 1280 x 720 table (seat 0 the player, at the bottom): the left and
+    /// right rows beside their seat panels, the top row under the top seat, none over a seat or another row.
+    /// </summary>
+    public static readonly Vector2[] SeatAnchors = [new(640, 500), new(333, 303), new(543, 188), new(949, 303)];
+    /// <summary>The centres of the seats' row result boxes: beside the own row, under the side rows, right of the top row.</summary>
+    static readonly Vector2[] BoxCentres = [new(1080, 500), new(400, 384), new(962, 188), new(880, 384)];
+    const float BoxWidth = 240, BoxHeight = 44;
     static readonly int[] Multipliers = [2, 3, 4, 5, 6, 8, 10];
 
     public static GameObject BuildCard(World world, GameObject? parent)
@@ -42,8 +47,10 @@ internal static class CardResultAniTemplate
         {
             var at = SeatAnchors[s];
             ani.cardImgParent[s] = root.Child("Cards" + s).Anchor(0, 0).Pos(at.X, at.Y).Size(10, 10).Object;
-            points[s] = root.Child("CoinPoint" + s).Anchor(0, 0).Pos(at.X + BoxOffsets[s].X, at.Y + BoxOffsets[s].Y).Size(4, 4).Object;
-            BuildSeatBox(root, ani, s, at + BoxOffsets[s]);
+            // Coins fly between the players' pictures, clear of the result boxes.
+            var (seatX, seatY) = RoomScene.SeatPositions[s];
+            points[s] = root.Child("CoinPoint" + s).Anchor(0, 0).Pos(seatX + 43, seatY + 43).Size(4, 4).Object;
+            BuildSeatBox(root, ani, s, BoxCentres[s]);
         }
         for (int s = 1; s < CardResultAni.SeatCount; s++)
         {
@@ -54,7 +61,7 @@ internal static class CardResultAniTemplate
             ani.coinAnimation[s] = coins;
         }
 
-        var banner = root.Child("RoundParent").Anchor(0, 0).Pos(640, 395).Size(300, 64).Active(false);
+        var banner = root.Child("RoundParent").Anchor(0, 0).Pos(640, 395).Size(BoxWidth, 64).Active(false);
         ani.roundParent = banner.Object;
         var roundImg = banner.Child("RoundImage").Stretch().Panel(new PanelStyle(Palette.PanelDark, CornerRadius: 20));
         roundImg.Child("Label").Stretch().Label("", 40, TextAnchor.MiddleCenter, Palette.GoldLight, bold: true).Keep(out Text roundLabel);
@@ -67,9 +74,9 @@ internal static class CardResultAniTemplate
         ani.frontTotal = Total(root, "FrontTotal", 540);
         ani.total = Total(root, "Total", 585, 34);
 
-        ani.missionCompleteBG = root.Child("MissionCompleteBG").Anchor(0, 0).Pos(640, 250).Size(420, 80)
+        ani.missionCompleteBG = root.Child("MissionCompleteBG").Anchor(0, 0).Pos(230, 180).Size(420, 80)
             .Panel(new PanelStyle(Palette.Blue.WithAlpha(0.85f), CornerRadius: 18)).Active(false).Object;
-        ani.missionComplete = root.Child("MissionComplete").Anchor(0, 0).Pos(640, 250).Size(400, 70)
+        ani.missionComplete = root.Child("MissionComplete").Anchor(0, 0).Pos(230, 180).Size(400, 70)
             .Label(StringDataManager.GetString("INROOM", "MISSION COMPLETE") ?? "", 36, TextAnchor.MiddleCenter, Palette.GoldLight, bold: true).Active(false).Object;
         return root.Object;
     }
@@ -83,7 +90,7 @@ internal static class CardResultAniTemplate
 
     static void BuildSeatBox(UiBuilder root, CardResultAni ani, int s, Vector2 at)
     {
-        var box = root.Child("RoundResult" + s).Anchor(0, 0).Pos(at.X, at.Y).Size(300, 44)
+        var box = root.Child("RoundResult" + s).Anchor(0, 0).Pos(at.X, at.Y).Size(BoxWidth, BoxHeight)
             .Panel(new PanelStyle(Palette.PanelDark, CornerRadius: 12)).Active(false);
         ani.roundResult[s] = box.Object;
         box.Child("Icon").Anchor(0, 0.5f).Pos(26, 0).Size(34, 34).Image(Color.White, raycastTarget: false).Keep(out Image icon);

@@ -173,8 +173,11 @@ public sealed partial class GameServerResponse
         for (int i = 0; i < room.Players.Length; i++)
             if (room.Players[i].PlayerID == id) seat = i;
         if (seat < 0) return;
-        if (seat != 0 && isTournament && room._isPlaying && dataObject.GetLong(TOURNAMENT_ADD_POT) > 0)
-            PlayLeavePotAnimation(seat);
+        if (seat != 0 && isTournament && room._isPlaying)
+        {
+            if (dataObject.GetLong(TOURNAMENT_ADD_POT) > 0) PlayLeavePotAnimation(seat);
+            room.Players[seat].PlayLeave(now: false);
+        }
         room.Players[seat].Deactivate();
     }
 

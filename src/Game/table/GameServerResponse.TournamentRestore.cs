@@ -29,6 +29,7 @@ public sealed partial class GameServerResponse
             {
                 if (seat == null) continue;
                 seat.statusDia?.GameObject.SetActive(false);
+                if (seat.PlayerID == -1) seat.PlayLeave(now: true);
                 if (seat.PlayerID == -1 || seat.PlayerID != id) continue;
                 seat.waitingObj?.SetActive(true);
                 RestoreSeatStatus(room, seat, status);

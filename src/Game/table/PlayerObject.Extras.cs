@@ -1,7 +1,5 @@
-using System.Numerics;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.Routines;
-using Vorna.Engine.Tweening;
 using Vorna.Engine.UI;
 using Vorna.Game.Framework;
 using Vorna.Game.Net;
@@ -11,6 +9,8 @@ namespace Vorna.Game.Table;
 public sealed partial class PlayerObject
 {
     public Image? frame, rankBG, Emoticon, EmoticonText;
+    /// <summary>The picture emoticon's clips (one per file name) and the text emoticon's ("Text_Player" + view seat).</summary>
+    public Vorna.Engine.Animation.ClipPlayer? EmoticonAni, EmoticonTextAni;
     public Text? rankText;
     Routine? _hideEmotion;
 
@@ -53,15 +53,18 @@ public sealed partial class PlayerObject
         }
         bool isText = ID > 1000;
         var image = isText ? EmoticonText : Emoticon;
-        if (image == null) return;
+        var ani = isText ? EmoticonTextAni : EmoticonAni;
+        if (image == null || ani == null) return;
+        ani.Stop();
         image.GameObject.SetActive(false);
         var file = data.FileName;
         image.Sprite = GameResources.Store.Load<Sprite>(isText ? "Images/EmoticonText/" + file : "Images/Emoticon/" + file + "/" + file + " 1");
+        if (image.Sprite != null) image.SetNativeSize();
         image.GameObject.SetActive(true);
-        image.Rect.LocalScale = new Vector2(0.4f);
-        image.GameObject.DoScale(1f, 0.3f).SetEase(Ease.OutBack);
         // The state the seat plays ("Text_Player" + seat for a text emoticon, the file name otherwise).
         EmoticonState = isText ? "Text_Player" + Seat : file;
+        if (ani.HasClip(EmoticonState)) ani.Play(EmoticonState);
+        else Debug.LogWarning("No emoticon clip " + EmoticonState);
         if (RoomScene.m_instance is { } room)
         {
             room.StopRoutine(_hideEmotion);
@@ -74,6 +77,8 @@ public sealed partial class PlayerObject
 
     public void HideEmotion()
     {
+        EmoticonAni?.Stop();
+        EmoticonTextAni?.Stop();
         Emoticon?.GameObject.SetActive(false);
         EmoticonText?.GameObject.SetActive(false);
     }

@@ -1,6 +1,8 @@
+using Vorna.Engine.Animation;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
 
 namespace Vorna.Game.Table;
 
@@ -12,6 +14,14 @@ public sealed partial class PlayerObject
     /// Builds a seat root covering the table: its first child anchors the seat's compare cards, the second
     /// is the seat panel with its top-left corner at (x, y).
     /// </summary>
+    // A picture emoticon pops in, then rocks and bounces for its four seconds; one clip per emoticon file.
+    static readonly Lazy<AnimationClip[]> EmoticonClips = new(() => Enumerable.Range(1, GameSprites.PictureEmoticonCount)
+        .Select(i => new AnimationClip("emo" + i.ToString("00", System.Globalization.CultureInfo.InvariantCulture))
+            .Scale("Emoticon", (0, 0.4f), (0.2f, 1.15f), (0.32f, 1f), (1.2f, 1f), (1.4f, 1.08f), (1.6f, 1f), (2.6f, 1f), (2.8f, 1.08f), (3f, 1f))
+            .Rotation("Emoticon", (0, 0f), (0.5f, -10f), (1f, 10f), (1.5f, -6f), (2f, 6f), (2.5f, 0f))
+            .Alpha("Emoticon", (0, 0f), (0.12f, 1f), (3.7f, 1f), (4f, 0f)))
+        .ToArray());
+
     internal static PlayerObject Build(UiBuilder table, int seat, float x, float y)
     {
         var root = table.Child("Player" + seat).Stretch();
@@ -55,11 +65,17 @@ public sealed partial class PlayerObject
         var decoButton = panel.Child("Decoration").At(170, 30, 34, 34).Image(Color.White).Keep(out Image deco);
         decoButton.Add<Button>(b => b.Clicked += () => seatView.Decoration_Click(seat));
         seatView.Decoration = deco;
+        seatView.DecorationAni = panel.Object.AddComponent<ClipPlayer>();
 
         panel.Child("Emoticon").At(0, -20, 90, 90).Image(Color.White, raycastTarget: false).Keep(out Image emoticon).Active(false);
         panel.Child("EmoticonText").At(20, -54, 170, 50).Image(Color.White, raycastTarget: false).Keep(out Image emoticonText).Active(false);
         seatView.Emoticon = emoticon;
         seatView.EmoticonText = emoticonText;
+        seatView.EmoticonAni = panel.Object.AddComponent<ClipPlayer>();
+        foreach (var clip in EmoticonClips.Value) seatView.EmoticonAni.AddClip(clip);
+        seatView.EmoticonTextAni = panel.Object.AddComponent<ClipPlayer>().AddClip(new AnimationClip("Text_Player" + seat)
+            .Scale("EmoticonText", (0, 0.2f), (0.18f, 1.12f), (0.3f, 1f), (3.6f, 1f), (4f, 0.9f))
+            .Alpha("EmoticonText", (0, 0f), (0.15f, 1f), (3.6f, 1f), (4f, 0f)));
 
         var status = panel.Child("Status").At(8, 86, 194, 20).Image(RoomScene.WaitingColor, 9, raycastTarget: false).Keep(out Image statusImage);
         status.Child("Text").Stretch().Label("", TableLook.Small, bold: true).Keep(out Text statusText);
@@ -79,6 +95,20 @@ public sealed partial class PlayerObject
         seatView.InviteButton = invite.Object;
         seatView._inviteText = inviteText;
         invite.Active(false);
+
+        // The eliminated stamp: pressed onto the seat, held, then faded; the seat itself empties at once.
+        var stamp = panel.Child("Eliminated").At(20, 24, 170, 56).Image(new Color(0.75f, 0.1f, 0.1f, 0.9f), 10, raycastTarget: false).Keep(out Image stampImage).Active(false);
+        stamp.Child("Text").Stretch().Label(RoomScene.Text("ELIMINATED"), TableLook.Normal, color: Color.White, bold: true);
+        seatView.elimintedImage = stampImage;
+        var leave = panel.Object.AddComponent<ClipPlayer>();
+        for (int n = 1; n <= 3; n++)
+            leave.AddClip(new AnimationClip(PlayerObject.LeaveClip + n)
+                .Active("Eliminated", (0, true), (1.8f, false))
+                .Scale("Eliminated", (0, 1.8f), (0.25f, 1f))
+                .Rotation("Eliminated", (0, -18f), (0.25f, -8f))
+                .Alpha("Eliminated", (0, 0f), (0.2f, 0.9f), (1.3f, 0.9f), (1.8f, 0f)));
+        leave.AddClip(new AnimationClip(PlayerObject.LeaveNowClip).Active("Eliminated", (0, false)));
+        seatView.leaveAnimation = leave;
         seatView.Deactivate();
         return seatView;
     }

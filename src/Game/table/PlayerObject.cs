@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Vorna.Engine.Animation;
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.Net;
 using Vorna.Engine.Objects;
@@ -51,6 +52,10 @@ public sealed partial class PlayerObject : Behaviour
     public GameObject? NameRoot, UserInfo, ProfileButton, InviteButton, waitingObj;
     public Text? NameLabel, LevelLabel, CoinLabel, _textStatus, _inviteText;
     public Image? Photo, LevelBG, Decoration, _playStatus, statusDia;
+    /// <summary>The stamp a tournament player who leaves mid-hand gets.</summary>
+    public Image? elimintedImage;
+    /// <summary>Plays "LeavePlayer" + the view seat number (1 to 3) and "LeavePlayerNow".</summary>
+    public ClipPlayer? leaveAnimation;
 
     // The player the running picture download was asked for; a picture for anyone else is dropped.
     int _pictureFor = -1;
@@ -107,6 +112,16 @@ public sealed partial class PlayerObject : Behaviour
     }
 
     /// <summary>Empties the seat.</summary>
+    /// <summary>The leave clip of this view seat: "LeavePlayer1" to "LeavePlayer3" as the player goes, "LeavePlayerNow" for an empty seat.</summary>
+    public void PlayLeave(bool now)
+    {
+        var clip = now ? LeaveNowClip : LeaveClip + Seat.ToString(CultureInfo.InvariantCulture);
+        if (leaveAnimation == null || !leaveAnimation.HasClip(clip)) return;
+        leaveAnimation.Play(clip);
+    }
+
+    public const string LeaveClip = "LeavePlayer", LeaveNowClip = "LeavePlayerNow";
+
     public void Deactivate()
     {
         Photo?.GameObject.SetActive(false);
@@ -151,6 +166,19 @@ public sealed partial class PlayerObject : Behaviour
     public static string LevelText(int level) => level < 100 ? "Lv." + level.ToString(CultureInfo.InvariantCulture) : "";
 
     /// <summary>Shows a decoration, or the gift icon for 0 (an unknown id shows the gift icon too).</summary>
+    /// <summary>Plays a decoration's frames, one clip per decoration file, looping.</summary>
+    public ClipPlayer? DecorationAni;
+
+    /// <summary>A decoration's clip: its frames in turn, a tenth of a second each, round and round.</summary>
+    static AnimationClip DecorationClip(DecorationData deco)
+    {
+        int frames = Math.Clamp(deco.Frames, 1, GameSprites.DecorationFrames);
+        var keys = Enumerable.Range(1, frames)
+            .Select(f => ((f - 1) * 0.1f, GameResources.Store.Load<Sprite>("Images/Decoration/" + deco.File + "/" + deco.File + "_" + f.ToString(CultureInfo.InvariantCulture))))
+            .ToArray();
+        return new AnimationClip(deco.File).Looping().WithLength(frames * 0.1f).Sprite("Decoration", keys);
+    }
+
     public void SetDecoration(int decoID)
     {
         if (Decoration == null) return;
@@ -159,9 +187,15 @@ public sealed partial class PlayerObject : Behaviour
         {
             Decoration.Sprite = GameResources.Store.Load<Sprite>("Images/Decoration/" + deco.File + "/" + deco.File + "_1");
             Decoration.Rect.LocalScale = new(0.8f);
+            if (DecorationAni != null)
+            {
+                if (!DecorationAni.HasClip(deco.File)) DecorationAni.AddClip(DecorationClip(deco));
+                DecorationAni.Play(deco.File);
+            }
             return;
         }
         if (decoID != 0) Debug.LogWarning("Unknown decoration id " + decoID + "; showing the gift icon");
+        DecorationAni?.Stop();
         Decoration.Sprite = GameResources.Store.Load<Sprite>("Images/Decoration/ingame_icon_gift");
         Decoration.Rect.LocalScale = new(1f);
     }

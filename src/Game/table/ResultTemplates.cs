@@ -73,6 +73,8 @@ public static class ResultTemplates
         hotTime.Pivot = System.Numerics.Vector2.Zero;
         hotTime.AnchoredPosition = new System.Numerics.Vector2(16, 120);
         hotTime.SizeDelta = new System.Numerics.Vector2(140, 48);
+        // The template is built inactive; once active it hides its parts until the first count.
+        room.hotTimeEventView.GameObject.SetActive(true);
     }
 
     /// <summary>A painted sprite by name, or null when the store has none.</summary>

@@ -101,7 +101,9 @@ public sealed partial class RoomScene
 
         var mission = root.Child("MissionPanel").At(256, 58, 270, 58).Image(TableLook.PanelDark, 10, raycastTarget: false).Active(false);
         room._missionPanel = mission.Object;
-        mission.Child("Icon").At(6, 9, 40, 40).Image(TableLook.Gold, 20, raycastTarget: false).Keep<Image>(out room.missionInfoIcon);
+        room.missionPanelHome = mission.Object.Rect.AnchoredPosition;
+        mission.Child("Icon").At(6, 9, 40, 40).Image(TableIcons.MissionIcons[0], raycastTarget: false).Keep<Image>(out room.missionInfoIcon);
+        room.missionInfoIconResList = [.. TableIcons.MissionIcons];
         mission.Child("Hand").At(52, 2, 150, 24).Label("", TableLook.Small, TextAnchor.MiddleLeft).Keep<Text>(out room._missionHand);
         mission.Child("Name").At(52, 28, 150, 26).Label("", TableLook.Normal, TextAnchor.MiddleLeft, TableLook.Gold, bold: true).Keep<Text>(out room._missionName);
         mission.Child("Multiplier").At(206, 8, 58, 42).Label("", TableLook.Large, color: TableLook.Gold, bold: true).Keep<Text>(out room._multiplier);
@@ -190,5 +192,28 @@ public sealed partial class RoomScene
         panel.Child("Wait").At(270, 160, 190, 56).Button(Text("TIME_OUT_WAIT", "POPUPS"), popup.OnWaitClick, TableLook.Button);
         timeOut.Active(false);
         room.timeOutPopup = popup;
+
+        var leave = root.Child("LeaveNoticePopup").Stretch().Image(new Color(0, 0, 0, 0.6f));
+        leave.Add<LeaveNoticePopup>(out var notice);
+        var box2 = leave.Child("Panel").At(390, 240, 500, 220).Panel(new PanelStyle(new Color(0.1f, 0.2f, 0.15f), CornerRadius: 18));
+        box2.Child("Text").At(20, 20, 460, 110).Label("", TableLook.Normal).Keep<Text>(out notice.contentText);
+        box2.Child("OkButton").At(155, 146, 190, 56).Button(Text("OK"), notice.OnClick, TableLook.Button);
+        leave.Active(false);
+        room.leavePopup = notice;
+
+        // The tips: a "?" button beside the room's labels opens the panel, which the player may turn off for good.
+        var tips = root.Child("GameTips").Stretch();
+        tips.Add<GameTips>(out var gameTips);
+        room.gameTips = gameTips;
+        var tipsPanel = tips.Child("TipsBG").At(380, 120, 520, 250).Panel(new PanelStyle(new Color(0.05f, 0.15f, 0.1f, 0.95f), CornerRadius: 16)).Active(false);
+        gameTips.tipsBG = tipsPanel.Object;
+        tipsPanel.Child("Title").At(20, 12, 480, 36).Label(Text("INROOM_TIPS_TITLE", "TOOLTIPS"), TableLook.Normal, color: TableLook.Gold, bold: true).Keep<Text>(out gameTips.tipsTitle);
+        tipsPanel.Child("Content").At(20, 54, 480, 120).Label(Text("INROOM_TIPS_CONTENT", "TOOLTIPS"), TableLook.Small, TextAnchor.UpperLeft).Keep<Text>(out var content);
+        content.Wrap = true;
+        gameTips.tipsContent = content;
+        tipsPanel.Child("HideButton").At(20, 186, 300, 48).Button(null, gameTips.OnHideTips, TableLook.Button)
+            .Child("Text").Stretch().Label("", TableLook.Small, bold: true).Keep<Text>(out gameTips.tipsHideBtn);
+        tipsPanel.Child("CloseButton").At(340, 186, 160, 48).Button(Text("OK"), () => gameTips.gameTipsShow(false), TableLook.Button);
+        root.Child("TipsButton").At(1046, 10, 42, 42).Button("?", () => gameTips.gameTipsShow(!tipsPanel.Object.ActiveSelf), TableLook.Button);
     }
 }

@@ -18,7 +18,12 @@ public sealed partial class RoomScene
         exitRoom?.SetActive(!reserveExit);
         exitActive?.SetActive(reserveExit);
         if (reserveChangeRoom) CancelChangeRoom();
+        SayReservation(reserveExit ? "TABLE_EXIT_RESERVED" : "TABLE_EXIT_CANCELLED");
     }
+
+    /// <summary>Says in words what the "Reserved" face of the exit or change button means.</summary>
+    static void SayReservation(string key) =>
+        PopupManager.Instance.ShowFadeMessagePopup(StringDataManager.GetString("LABELS", key) ?? "", Vorna.Engine.Rendering.Color.White, 2.5f);
 
     bool ExitReserved => exitActive != null ? exitActive.ActiveSelf : reserveExit;
 
@@ -38,6 +43,7 @@ public sealed partial class RoomScene
             reserveChangeRoom = !reserveChangeRoom;
             changeRoom?.SetActive(!reserveChangeRoom);
             changeRoomActive?.SetActive(reserveChangeRoom);
+            if (reserveChangeRoom) SayReservation("TABLE_CHANGE_RESERVED");
         }
         if (reserveExit)
         {

@@ -40,15 +40,24 @@ public sealed partial class RoomScene
         if (_missionName != null) _missionName.Value = missionData.name;
         if (_multiplier != null) _multiplier.Value = "x" + missionData.multiplier;
         if (_missionHand != null) _missionHand.Value = missionData.hand + ": ";
+        int icon = missionData.GetMissionResourceIndex();
+        if (missionInfoIcon != null && icon >= 0 && icon < missionInfoIconResList.Count && missionInfoIconResList[icon] is { } sprite)
+        {
+            missionInfoIcon.Sprite = sprite;
+            missionInfoIcon.SetNativeSize();
+        }
         ToogleMission(true);
     }
+
+    /// <summary>Where the table's layout put the mission panel: its place, to which hiding returns it.</summary>
+    internal Vector2 missionPanelHome;
 
     /// <summary>Shows or hides the mission panel; hiding puts it back in its place.</summary>
     public void ToogleMission(bool isActive)
     {
         if (_missionPanel == null) return;
         _missionPanel.SetActive(isActive);
-        if (!isActive) _missionPanel.Rect.AnchoredPosition = new Vector2(140, 55);
+        if (!isActive) _missionPanel.Rect.AnchoredPosition = missionPanelHome;
     }
 
     /// <summary>Rebuilds the four seats' compare-card layouts that the deal and the comparison place cards on.</summary>

@@ -47,6 +47,8 @@ public sealed partial class RoomScene : Behaviour
     public PotCoinView potCoinView = null!;
     public RoundCountAnimation roundCountAni = null!;
     public TournamentWinPopup winPopup = null!;
+    /// <summary>The tips panel of the table.</summary>
+    public GameTips gameTips = null!;
     public LeaveNoticePopup? leavePopup;
     /// <summary>The hot-time counter, wired by its owner.</summary>
     public HotTimeEventView hotTimeEventView = null!;
@@ -76,6 +78,8 @@ public sealed partial class RoomScene : Behaviour
     public Text timerText = null!, waitText = null!, reSortText = null!, reserveExitTxt = null!, reserveChangeRoomTxt = null!;
     public Text roomBetText = null!, speedText = null!, missionText = null!, hotTimeMultiText = null!, _missionName = null!, _missionHand = null!, _multiplier = null!;
     public Image speedIcon = null!, missionIcon = null!, missionInfoIcon = null!;
+    /// <summary>The mission panel's icons by the mission's resource index.</summary>
+    public List<Sprite?> missionInfoIconResList = new();
     public Text?[] DummyChatText = new Text?[4];
     public GameObject?[] tournamentLogo = new GameObject?[4];
 

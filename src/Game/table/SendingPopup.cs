@@ -14,6 +14,8 @@ public sealed partial class SendingPopup : Popup
 
     public Text? loadingText;
     public Image? image;
+    /// <summary>The chip's clips "ChipLoading1" to "ChipLoading4".</summary>
+    public Vorna.Engine.Animation.ClipPlayer chipAni = null!;
     /// <summary>The chip animation playing ("ChipLoading1" to "ChipLoading4").</summary>
     public string chipAnimation = "";
 
@@ -27,11 +29,13 @@ public sealed partial class SendingPopup : Popup
             loadingText.Color = Yellow;
         }
         chipAnimation = "ChipLoading" + Random.Shared.Next(1, 5);
+        chipAni.Play(chipAnimation);
     }
 
     public override void Hide()
     {
         if (image != null) image.Enabled = false;
+        chipAni.Stop();
         base.Hide();
     }
 
@@ -43,7 +47,10 @@ public sealed partial class SendingPopup : Popup
         yield return new WaitForSeconds(1);
         var room = RoomScene.m_instance;
         room?.arrangeCard?.HideArrangeCards();
-        if (room != null && !room.isPlaying)
+        // Once the comparison has begun the table is no longer waiting for the others.
+        var compare = CardResultAni.m_instance;
+        bool comparing = compare != null && compare.cardAniType != VornaUtilities.CARD_RESULT_ANI_TYPE.NORMAL;
+        if (room != null && !room.isPlaying && !comparing)
         {
             room.SetActiveWaitPanel(true);
             room.SetWaitText(RoomScene.Text(GlobalVariables.isTournament ? "WAITING_OTHERS_BET" : "WAITING_OTHERS_FINISH"));

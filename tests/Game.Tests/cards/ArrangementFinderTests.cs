@@ -43,6 +43,32 @@ public class ArrangementFinderTests
         Assert.Equal(fouled, ArrangementFinder.CountFouledSplits(hand));
     }
 
+    [Theory]
+    [InlineData("D1 C1 D9 C9 H9 D5 C5 S2 H3 D7 C11 S12 H13")]
+    [InlineData("D2 C4 H6 S8 D10 C12 H1 S3 D5 C7 H9 S11 D13")]
+    public void Distinct_arrangements_use_every_card_are_valid_differ_in_combinations_and_start_with_the_best(string codes)
+    {
+        var hand = Cards.Numbers(codes);
+        var found = ArrangementFinder.FindDistinct(hand, 4);
+        Assert.InRange(found.Count, 1, 4);
+        var sets = new HashSet<(int, int, int)>();
+        int previousSum = int.MaxValue;
+        foreach (var (f, m, b) in found)
+        {
+            Assert.Equal(hand.Order(), f.Concat(m).Concat(b).Order());
+            int fv = RowEvaluator.Evaluate(f), mv = RowEvaluator.Evaluate(m), bv = RowEvaluator.Evaluate(b);
+            Assert.False(RowEvaluator.IsFouled(fv, mv, bv));
+            Assert.True(sets.Add((RowEvaluator.Category(fv), RowEvaluator.Category(mv), RowEvaluator.Category(bv))));
+            int sum = RowEvaluator.Category(fv) + RowEvaluator.Category(mv) + RowEvaluator.Category(bv);
+            Assert.True(sum <= previousSum);
+            previousSum = sum;
+        }
+        var first = found[0];
+        Assert.Equal(bestSumByBruteForce(hand), RowEvaluator.Category(RowEvaluator.Evaluate(first.Front)) + RowEvaluator.Category(RowEvaluator.Evaluate(first.Middle))
+            + RowEvaluator.Category(RowEvaluator.Evaluate(first.Back)));
+        Assert.Empty(ArrangementFinder.FindDistinct(hand, 0));
+    }
+
     [Fact]
     public void Hands_that_are_no_hand_fail_at_once()
     {

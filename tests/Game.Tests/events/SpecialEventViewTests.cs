@@ -174,7 +174,7 @@ public class SpecialEventViewTests
     {
         await using var k = await EventsKit.StartAsync();
         var view = await k.OpenMainMenu("""{"vip":{"info":{"grade":0}}}""");
-        Assert.Equal("BENEFITS", view.vipGrade.Value);
+        Assert.Equal(StringDataManager.GetString("LABELS", "MENU_VIP_BENEFITS"), view.vipGrade.Value);
         Assert.False(Shown(view.profileVipGrade.GameObject));
         Assert.True(Shown(view.nonVipImage));
 

@@ -59,6 +59,7 @@ public class SpinPopupTests
         k.Click(popup.GameObject, "Panel/Side/SpinButton");
         Assert.Equal((false, true, false), (popup.spinButton.GameObject.ActiveSelf, popup.stopButton.GameObject.ActiveSelf, popup.closeButton.GameObject.ActiveSelf));
         Assert.Equal("SpinOutlineMoving", popup.wheelAniFree.State);
+        Assert.True(popup.wheelAniFree.sequence.Player.IsPlayingClip("SpinOutlineMoving"));
         await k.Until(() => popup.spinResultdata != null, "the spin result");
         Assert.Equal(["UseFreeSpin"], k.TakeActions().Take(1));
         Assert.False(k.Events.specialEventData.DailySpin!.hasFreeSpin);
@@ -67,6 +68,7 @@ public class SpinPopupTests
         Assert.Equal(SpinSwipeController.AnimationSpeedState.STOP, popup.wheelRotator.spinSpeedType);
         Assert.Equal(slot, SlotUnderPointer(popup));
 
+        Assert.True(popup.wheelAniFree.sequence.Player.IsPlayingClip("SpinOutlineStop"));
         k.Run(1.05);
         Assert.True(popup.resultPopupBG.ActiveSelf);
         Assert.Equal("3,000", popup.coinText.Value);
@@ -219,5 +221,27 @@ public class WheelRotatorTests
         Assert.True(first > 0);
         for (int i = 0; i < 50; i++) world.Frame(0.02);
         Assert.True(body.AngularVelocity < first);
+    }
+
+    [Fact]
+    public void The_clip_sequence_plays_its_first_clip_once_then_each_next_and_stopping_rewinds_to_the_first()
+    {
+        var world = new Vorna.Engine.Objects.World();
+        var o = new Vorna.Engine.Objects.GameObject("Seq", world, null);
+        var player = o.AddComponent<Vorna.Engine.Animation.ClipPlayer>()
+            .AddClip(new Vorna.Engine.Animation.AnimationClip("A").Looping().Scale("", (0, 1f), (1, 2f)))
+            .AddClip(new Vorna.Engine.Animation.AnimationClip("B").Scale("", (0, 3f), (1, 4f)));
+        var seq = o.AddComponent<ResultAnimationObject>().Use(player, "A", "B");
+        seq.PlayFirstAnimation();
+        world.Frame(0.25);
+        seq.PlayFirstAnimation(); // already playing: no restart
+        Assert.True(player.IsPlayingClip("A") && player.Time > 0.2f);
+        seq.PlayNextAnimation();
+        Assert.Equal((true, 3f), (player.IsPlayingClip("B"), o.Rect.LocalScale.X));
+        seq.PlayNextAnimation();
+        Assert.True(player.IsPlayingClip("A"));
+        seq.StopAnimation();
+        Assert.Equal((false, 1f), (player.IsPlaying, o.Rect.LocalScale.X));
+        Assert.Throws<InvalidOperationException>(() => o.AddComponent<ResultAnimationObject>().Use(player, "C"));
     }
 }

@@ -75,7 +75,7 @@ public sealed class TournamentSceneTests : IDisposable
 
     [Theory]
     [InlineData("9999-12-31 00:00:00", "")]
-    [InlineData("2026-04-01 19:30:00", "Next tournament: 19:30PM 01.Apr.2026 (GMT+7)")]
+    [InlineData("2026-04-01 19:30:00", "Next tournament: 19:30 01.Apr.2026 (GMT+7)")]
     public void AClosedTournamentShowsTheNextStart(string next, string text)
     {
         _s.OnGetCurrentTournametInfo(new() { tournamentStatus = "Off", nextTournamentStartTime = next });

@@ -201,9 +201,9 @@ public class CommonDialogTests : IDisposable
 
     [Theory]
     [InlineData("IDR", 15000, "IDR 15,000")]
-    [InlineData("USD", 5, "USD 5.00")]
-    [InlineData("USD", 4.99, "USD 4.99")]
-    public void Diamond_package_price_reads_as_rupiah_or_with_two_decimals(string currency, double org, string shown)
+    [InlineData("USD", 500, "USD 5.00")]
+    [InlineData("USD", 499, "USD 4.99")]
+    public void Diamond_package_price_reads_as_rupiah_or_as_dollars_from_cents(string currency, double org, string shown)
     {
         FrameworkState.UnderCultures(() =>
         {

@@ -1,5 +1,6 @@
 using Vorna.Engine.Logging;
 using Vorna.Game.Framework;
+using Vorna.Game.Net;
 
 namespace Vorna.Game.Tests;
 
@@ -43,5 +44,21 @@ public class DebugTests
     {
         Debug.Assert(true);
         Assert.Throws<InvalidOperationException>(() => Debug.Assert(false));
+    }
+
+    [Fact]
+    public void The_crash_report_log_records_nothing_but_makes_sure_the_server_manager_exists()
+    {
+        var world = new Vorna.Engine.Objects.World();
+        world.MakeCurrent();
+        ServerManager.RemoveInstance();
+        CrashReportLog.SetKeyValue("k", "v");
+        Assert.True(ServerManager.HasInstance);
+        ServerManager.RemoveInstance();
+        CrashReportLog.Log("m");
+        CrashReportLog.RecordCustomException("n", "r", "s");
+        Assert.True(ServerManager.HasInstance);
+        Assert.Empty(Debug.LOGS);
+        ServerManager.RemoveInstance();
     }
 }

@@ -69,6 +69,16 @@ public class FormattingTests
         FrameworkState.UnderCultures(() => Assert.Equal(expected, VornaUtilities.TimeLeftToString(seconds)));
 
     [Theory]
+    [InlineData("USD", 99, "USD 0.99")]
+    [InlineData("USD", 49999, "USD 499.99")]
+    [InlineData("USD", 100, "USD 1.00")]
+    [InlineData("USD", -5, "USD 0.00")]
+    [InlineData("IDR", 15000, "IDR 15,000")]
+    [InlineData("DIA", 50, "DIA 50")]
+    public void PriceText(string currency, long amount, string expected) =>
+        FrameworkState.UnderCultures(() => Assert.Equal(expected, VornaUtilities.PriceText(currency, amount)));
+
+    [Theory]
     [InlineData(999, "999")]
     [InlineData(-2500, "-2500")]
     [InlineData(1000, "1K")]

@@ -1,3 +1,4 @@
+using Vorna.Game.Account;
 using Vorna.Game.Events;
 using Vorna.Game.Framework;
 using Vorna.Game.Lobby;
@@ -139,5 +140,50 @@ public class TopBarTests
 
         etc.OnGiftButtonClick();
         Assert.True(h.Showing("NeedFacebookSignInPopup"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_gift_box_of_a_facebook_player_whose_login_lapsed_signs_in_silently_then_opens_the_box_sender(bool serviceStarts)
+    {
+        using var h = LobbyHarness.Start(withMaster: false);
+        using var _fresh = new FreshFacebook();
+        h.Player.LoginType = "Facebook";
+        var facebook = FacebookManager.instance;
+        facebook.IsInit = false;
+        var menu = h.Load<MainMenuScene>(MainMenuScene.SceneName);
+        var etc = menu.topMenu.ETCMenuListView!;
+        etc.OnGiftButtonClick();
+        Assert.True(menu._loading.ActiveSelf);
+        h.Run(1);
+        Assert.False(h.Showing("SendMysteriousBoxPopup") || h.Showing("NeedFacebookSignInPopup"));
+        if (!serviceStarts)
+        {
+            h.Run(10);
+            Assert.True(h.Showing("NeedFacebookSignInPopup"));
+            Assert.False(menu._loading.ActiveSelf);
+            return;
+        }
+        facebook.Initialize(null);
+        h.Run(0.5);
+        Assert.True(FacebookManager.Service.IsLoggedIn);
+        Assert.True(facebook.IsLoadedUserInfo);
+        Assert.True(menu._loading.ActiveSelf); // until the game server has signed the player in
+        ServerManager.Instance.ServerLoginAction!.Invoke("{}");
+        Assert.True(h.Showing("SendMysteriousBoxPopup"));
+        Assert.False(menu._loading.ActiveSelf);
+
+        // Authorised now: the sender opens at once.
+        h.Popups.HideAllPopups();
+        etc.OnGiftButtonClick();
+        Assert.True(h.Showing("SendMysteriousBoxPopup"));
+    }
+
+    // A sandbox Facebook service nobody has signed in to, put back fresh afterwards.
+    sealed class FreshFacebook : IDisposable
+    {
+        public FreshFacebook() => FacebookManager.Service = new DesktopFacebookService();
+        public void Dispose() => FacebookManager.Service = new DesktopFacebookService();
     }
 }

@@ -153,5 +153,7 @@ public class ServerManagerStateTests
         Assert.Equal(["Action", "ClientVersion", "Platform", "InternalCode"], sent!.Select(p => p.Key));
         Assert.Equal("GetVersion", (string)sent["Action"]!);
         Assert.Equal("other", (string)sent["Platform"]!);
+        // The version declared is the one the build stamped on the client.
+        Assert.Equal(typeof(GetVersion).Assembly.GetName().Version!.ToString(3), (string)sent["ClientVersion"]!);
     }
 }

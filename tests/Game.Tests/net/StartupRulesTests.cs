@@ -36,8 +36,9 @@ public class StartupRulesTests
             Assert.Equal(expected, StringDataManager.ActiveLanguages);
             var screen = h.World.FindFirst<LanguageScene>()!;
             Assert.Equal(StringDataManager.GetString("TUTORIAL", "LANGUAGE_TEXT"), screen._bottomText.Value);
-            var white = screen._languageTexts.Single(t => t.Color == Vorna.Engine.Rendering.Color.White);
-            Assert.Equal(expected.ToString(), white.GameObject.Parent!.Name);
+            var chosen = screen._languageTexts.Single(t => t.GameObject.Parent!.Find("Check")!.ActiveSelf);
+            Assert.Equal(expected.ToString(), chosen.GameObject.Parent!.Name);
+            Assert.True(chosen.Bold);
         }
         finally { System.Globalization.CultureInfo.CurrentUICulture = saved; }
     }

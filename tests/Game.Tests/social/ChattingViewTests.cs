@@ -66,6 +66,10 @@ public sealed class ChattingViewTests : IDisposable
     {
         var v = Open(support: false);
         Assert.True(v.isShow);
+        Assert.True(v.panel!.ActiveSelf);
+        Assert.True(v.chatAni.IsPlayingClip("ShowChattingView"));
+        for (int i = 0; i < 20; i++) _kit.Frame();
+        Assert.Equal(System.Numerics.Vector2.Zero, v.panel.Rect.AnchoredPosition); // slid in
         Assert.True(v.notSupportedObject!.ActiveSelf);
         Assert.Empty(_kit.Requests.Master);
     }
@@ -162,6 +166,9 @@ public sealed class ChattingViewTests : IDisposable
         v.OnCSClick();
         _kit.Frame();
         Assert.False(v.isShow);
+        Assert.True(v.panel!.ActiveSelf); // still sliding out
+        for (int i = 0; i < 30; i++) _kit.Frame();
+        Assert.False(v.panel.ActiveSelf);
         Assert.Null(_kit.Manager.OnGetCSChat);
         Assert.Empty(v._content!.Children);
     }

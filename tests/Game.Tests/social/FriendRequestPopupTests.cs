@@ -85,4 +85,30 @@ public sealed class FriendRequestPopupTests : IDisposable
         Assert.True(s.FriendRequest!.ActiveSelf);
         Assert.False(notice.IsShow);
     }
+
+    [Fact]
+    public void A_friend_window_tab_lights_its_window_with_the_normal_caption_colour_and_unlights_it_with_the_disabled_one()
+    {
+        var w = _kit.World;
+        var button = new Vorna.Engine.Objects.GameObject("Tab", w, null);
+        var tab = button.AddComponent<FriendsPopupTab>();
+        tab.thisButton = button.AddComponent<Vorna.Engine.UI.Button>();
+        tab.lightImage = new Vorna.Engine.Objects.GameObject("Light", w, button).AddComponent<Vorna.Engine.UI.Image>();
+        tab.unlightImage = new Vorna.Engine.Objects.GameObject("Unlight", w, button).AddComponent<Vorna.Engine.UI.Image>();
+        tab.txtTab = new Vorna.Engine.Objects.GameObject("Caption", w, button).AddComponent<Vorna.Engine.UI.Text>();
+        tab.friendsWindow = new Vorna.Engine.Objects.GameObject("Window", w, null);
+
+        tab.UnlightFriendsWindow();
+        Assert.Equal((false, true, false, tab.thisButton.Colors.Disabled), (tab.lightImage.GameObject.ActiveSelf, tab.unlightImage.GameObject.ActiveSelf, tab.friendsWindow.ActiveSelf, tab.txtTab.Color));
+        tab.LightFriendsWindow();
+        Assert.Equal((true, false, true, tab.thisButton.Colors.Normal), (tab.lightImage.GameObject.ActiveSelf, tab.unlightImage.GameObject.ActiveSelf, tab.friendsWindow.ActiveSelf, tab.txtTab.Color));
+    }
+
+    [Fact]
+    public void A_customer_service_case_reads_its_wire_names()
+    {
+        var c = System.Text.Json.JsonSerializer.Deserialize<CSCase>(
+            "{\"case_no\":9000000001,\"user_id\":7,\"nick\":\"Rin\",\"vip_rank\":3,\"created_at\":\"2026-01-02 03:04:05\",\"last_updated_at\":\"x\",\"last_msg\":\"hi\",\"game_master\":\"GM\",\"has_new\":true,\"account\":\"a@b\"}")!;
+        Assert.Equal((9000000001L, 7, "Rin", 3, "hi", "GM", true, "a@b"), (c.case_no, c.user_id, c.nick, c.vip_rank, c.last_msg, c.game_master, c.has_new, c.account));
+    }
 }

@@ -56,6 +56,21 @@ public sealed class FriendsSceneTests : IDisposable
         Assert.Null(_kit.Manager.OnGetPlayerProfileArray);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_friend_list_that_never_arrives_stops_the_spinner_and_says_so(bool replied)
+    {
+        var s = _kit.OpenFriends();
+        var w = s.friendsWindow;
+        if (replied) _kit.Manager.OnGetFriendList!.Invoke("[]");
+        for (double t = 0; t < FriendsWindow.ListTimeoutSeconds + 0.5; t += 0.25) _kit.Frame(0.25);
+        Assert.False(w.loadingCircle!.ActiveSelf);
+        Assert.Equal(!replied, w.GetFBListError!.GameObject.ActiveSelf);
+        Assert.Equal(replied, w.EmptyFriendList!.GameObject.ActiveSelf);
+        if (!replied) Assert.Equal(StringDataManager.GetString("LABELS", "LIST_TIMEOUT"), w.GetFBListError.Value);
+    }
+
     [Fact]
     public void An_empty_friend_list_says_so_and_asks_no_profiles()
     {

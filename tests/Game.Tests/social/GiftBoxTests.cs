@@ -53,6 +53,17 @@ public sealed class GiftBoxTests : IDisposable
         Assert.Empty(p.Grid!.Children);
         Assert.False(p.ScrollBar!.ActiveSelf);
         Assert.Equal("Your gifts", p.DescriptionText!.Value);
+        // It says so, and receiving all has nothing to take.
+        Assert.True(p.emptyText!.ActiveSelf);
+        Assert.False(p.receiveAllButton!.Interactable);
+    }
+
+    [Fact]
+    public void A_box_with_gifts_hides_the_empty_line_and_offers_receive_all()
+    {
+        var p = Loaded(Box(Gift(1, 5, 0, 100)));
+        Assert.False(p.emptyText!.ActiveSelf);
+        Assert.True(p.receiveAllButton!.Interactable);
     }
 
     [Fact]

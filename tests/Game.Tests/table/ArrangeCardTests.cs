@@ -22,6 +22,9 @@ public sealed class ArrangeCardTests : IDisposable
         Assert.Equal(Msg.Hand[0..5], board.Row(2));
         Assert.Equal(StringDataManager.GetString("INROOM", "ROYAL FLUSH"), board._comboNameText[2]!.Value);
         Assert.Equal(StringDataManager.GetString("INROOM", "FOUR OF A KIND"), board._comboNameText[1]!.Value);
+        // Each row's icon follows its hand: royal flush (category 10), four of a kind (8).
+        Assert.Equal((TableIcons.ComboIcons[7], TableIcons.ComboIcons[9]), (board.comboNameIcons[1]!.Sprite, board.comboNameIcons[2]!.Sprite));
+        Assert.True(board.comboNameIcons[2]!.GameObject.ActiveSelf);
         Assert.False(board.IsFouled);
     }
 
@@ -91,8 +94,18 @@ public sealed class ArrangeCardTests : IDisposable
         Assert.Equal(Msg.Hand[5..10], board.Row(2));
         board.AssertWholeHand(Msg.Hand);
         Assert.True(board.IsFouled);
+        Assert.True(board.switchRow._animator.IsPlayingClip("up"));
+        h.Advance(0.15);
+        var between = board._rowBlock[1]!.Rect.AnchoredPosition.Y;
+        Assert.InRange(between, ArrangeCard.BlockPosition(1).Y + 1, ArrangeCard.BlockPosition(2).Y - 1); // sliding
+        h.Advance(0.35);
+        Assert.Equal((ArrangeCard.BlockPosition(1), ArrangeCard.BlockPosition(2)), (board._rowBlock[1]!.Rect.AnchoredPosition, board._rowBlock[2]!.Rect.AnchoredPosition));
+        board.switchRow.Switch(board._cardRoot[1]);
+        Assert.True(board.switchRow._animator.IsPlayingClip("down"));
         h.Advance(0.5);
-        Assert.True(board._rowBlock[1]!.Rect.AnchoredPosition.Y < board._rowBlock[2]!.Rect.AnchoredPosition.Y);
+        Assert.Equal((ArrangeCard.BlockPosition(1), ArrangeCard.BlockPosition(2)), (board._rowBlock[1]!.Rect.AnchoredPosition, board._rowBlock[2]!.Rect.AnchoredPosition));
+        Assert.Equal(Msg.Hand[5..10], board.Row(1));
+        board.switchRow.Switch(board._cardRoot[1]);
 
         // The next hand starts unswitched, with the rows named from the top.
         h.Receive("ShuffleCard", Msg.Shuffle(Msg.Hand));

@@ -104,6 +104,24 @@ public sealed class LeaveAndSeatTests : IDisposable
     }
 
     [Fact]
+    public void A_decoration_plays_its_frames_round_and_round_and_the_empty_decoration_stops_them()
+    {
+        var room = h.LoadTable();
+        var seat = room.Players[1];
+        DecorationDataManager.LoadData();
+        var deco = DecorationDataManager.Data.Values.First(d => d.Frames > 2);
+        seat.SetDecoration(deco.ID);
+        Assert.True(seat.DecorationAni!.IsPlayingClip(deco.File));
+        Assert.Equal(0.8f, seat.Decoration!.Rect.LocalScale.X);
+        h.Advance(0.25);
+        Assert.EndsWith("_3", seat.Decoration.Sprite!.Name);
+        h.Advance(Math.Min(deco.Frames, GameSprites.DecorationFrames) * 0.1);
+        Assert.EndsWith("_3", seat.Decoration.Sprite!.Name);
+        seat.SetDecoration(0);
+        Assert.False(seat.DecorationAni.IsPlaying);
+    }
+
+    [Fact]
     public void An_emptied_seat_offers_the_invite_button_when_the_table_allows_invitations()
     {
         var room = h.EnterRoom(Msg.RoomInfo([TableHarness.MyId, 11, -1, -1]));

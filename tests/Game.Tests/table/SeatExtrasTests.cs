@@ -51,14 +51,19 @@ public sealed class SeatExtrasTests : IDisposable
         seat.PlayEmoticon(1001);
         Assert.Equal("Text_Player2", seat.EmoticonState);
         Assert.True(seat.EmoticonText!.GameObject.ActiveSelf);
+        Assert.True(seat.EmoticonTextAni!.IsPlayingClip("Text_Player2"));
+        h.Advance(0.1);
+        Assert.InRange(seat.EmoticonText.Rect.LocalScale.X, 0.3f, 1.1f); // popping in
         h.Advance(3);
         seat.PlayEmoticon(1);
         Assert.Equal("emo01", seat.EmoticonState);
+        Assert.True(seat.EmoticonAni!.IsPlayingClip("emo01"));
         h.Advance(3);
         Assert.True(seat.Emoticon!.GameObject.ActiveSelf);
         h.Advance(1.1);
         Assert.False(seat.Emoticon.GameObject.ActiveSelf);
         Assert.False(seat.EmoticonText.GameObject.ActiveSelf);
+        Assert.False(seat.EmoticonAni.IsPlaying || seat.EmoticonTextAni.IsPlaying);
     }
 
     [Fact]

@@ -111,9 +111,12 @@ public sealed class TableCountdownTests : IDisposable
         Assert.Single(h.SentOf("GameReady"));
         var popup = PopupManager.Instance.GetPopup<SendingPopup>(SendingPopup.PopupName)!;
         Assert.True(popup.IsShow);
+        Assert.Matches("^ChipLoading[1-4]$", popup.chipAnimation);
+        Assert.True(popup.chipAni.IsPlayingClip(popup.chipAnimation));
         h.Receive("AcceptResultDone", new DataObject());
         h.Advance(1.1);
         Assert.False(popup.IsShow);
+        Assert.False(popup.chipAni.IsPlaying);
         Assert.False(board.IsShowing);
         Assert.True(h.Room.waitPanel!.ActiveSelf);
         Assert.Equal(StringDataManager.GetString("INROOM", "WAITING_OTHERS_FINISH"), h.Room.waitText!.Value);

@@ -36,12 +36,49 @@ public sealed class TableMessagesTests : IDisposable
     }
 
     [Fact]
+    public void The_hot_time_count_stays_through_the_next_deal_and_goes_at_the_deal_after_without_a_new_count()
+    {
+        var room = h.EnterRoom(Msg.RoomInfo([TableHarness.MyId, 11, -1, -1]));
+        GlobalVariables.isTournament = false;
+        var counter = room.hotTimeEventView!;
+        h.Receive("GameHotTime", new DataObject().PutInt("HotTimeCurrent", 2).PutInt("HotTimeTarget", 5).PutInt("HotTimeMissionMulti", 3));
+        Assert.Equal(("2/5", true), (counter.number.Value, counter.number.GameObject.ActiveInHierarchy));
+        h.Receive("ShuffleCard", Msg.Shuffle(Msg.Hand));
+        h.Advance(3.6);
+        Assert.True(counter.number.GameObject.ActiveInHierarchy);
+        room.roomAnimation!.StartDisNoAnim(Msg.Hand, true);
+        Assert.False(counter.number.GameObject.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void The_tips_button_shows_the_tips_until_the_player_turns_them_off_for_good()
+    {
+        var room = h.EnterRoom(Msg.RoomInfo([TableHarness.MyId, 11, -1, -1]));
+        var tips = room.gameTips;
+        var button = room.GameObject.Find("TipsButton")!.Rect.WorldBounds().Center;
+        h.Click(button);
+        Assert.True(tips.tipsBG!.ActiveSelf);
+        Assert.Equal(StringDataManager.GetString("TOOLTIPS", "INROOM_TIPS_CONTENT"), tips.tipsContent!.Value);
+        Assert.Equal(StringDataManager.GetString("TOOLTIPS", "TOOLTIPS_OFF_BTN_TEXT"), tips.tipsHideBtn!.Value);
+        h.Click(tips.tipsBG.Find("HideButton")!.Rect.WorldBounds().Center);
+        Assert.False(tips.tipsBG.ActiveSelf);
+        Assert.Equal(0, PlayerPrefs.GetInt(GameTips.PreferenceKey, 1));
+        h.Click(button);
+        Assert.False(tips.tipsBG.ActiveSelf);
+    }
+
+    [Fact]
     public void The_mission_and_the_jackpot_reach_the_table()
     {
         var room = h.EnterRoom(Msg.RoomInfo([TableHarness.MyId, 11, -1, -1]));
         h.Receive("Mission", new DataObject().PutInt("MissionID", 8).PutInt("MissionObtain", 4));
         Assert.True(room._missionPanel!.ActiveSelf);
         Assert.Equal("x4", room._multiplier!.Value);
+        var icon = new MissionInfoData(8, 4).GetMissionResourceIndex();
+        Assert.Same(TableIcons.MissionIcons[icon], room.missionInfoIcon!.Sprite);
+        h.Receive("Mission", new DataObject().PutInt("MissionID", 1).PutInt("MissionObtain", 2));
+        Assert.NotEqual(icon, new MissionInfoData(1, 2).GetMissionResourceIndex());
+        Assert.Same(TableIcons.MissionIcons[new MissionInfoData(1, 2).GetMissionResourceIndex()], room.missionInfoIcon.Sprite);
         room.resultPopup!.GameObject.SetActive(true);
         h.Receive("WinJackpot", new DataObject().PutUtfString("nick", "Lucky").PutLong("JackpotTotal", 1_000_000));
         Assert.False(room.resultPopup.GameObject.ActiveSelf);

@@ -72,6 +72,50 @@ public sealed class TournamentMessagesTests : IDisposable
         Assert.Null(ServerManager.Instance.GameServer);
     }
 
+    [Theory]
+    [InlineData(true, "BETTING_TIME_OVER")]
+    [InlineData(false, "GAVE_UP")]
+    public void The_leave_notice_after_a_late_decision_or_giving_up_leads_back_to_the_tournament_screen(bool tooLate, string key)
+    {
+        var room = EnterTournament();
+        if (tooLate) h.Receive("TournamentFailLeave", new DataObject());
+        else room.resultPopup!.OnLeaveClick();
+        var notice = room.leavePopup!;
+        Assert.True(notice.GameObject.ActiveInHierarchy);
+        Assert.Equal(StringDataManager.GetString("INROOM", key), notice.contentText!.Value);
+        Assert.True(room.isBankrupt);
+
+        h.Click(notice.GameObject.Find("Panel/OkButton")!.Rect.WorldBounds().Center);
+        h.Frame();
+        Assert.Equal("TournamentScene", h.World.Scenes.ActiveScene);
+    }
+
+    [Fact]
+    public void A_player_who_leaves_mid_hand_gets_the_eliminated_stamp_and_a_restore_clears_it_from_empty_seats()
+    {
+        var room = EnterTournament();
+        var seat = room.GetPlayerInRoom(11)!;
+        int view = seat.Seat;
+        room._isPlaying = true;
+        h.Receive("UserLeaveRoom", new DataObject().PutInt("user_id", 11).PutBool("IsTournament", true).PutLong("TournamentAddPot", 0));
+        Assert.True(seat.IsEmpty);
+        Assert.True(seat.leaveAnimation!.IsPlayingClip("LeavePlayer" + view));
+        Assert.True(seat.elimintedImage!.GameObject.ActiveSelf);
+        Assert.Equal(StringDataManager.GetString("INROOM", "ELIMINATED"), seat.elimintedImage.GameObject.Find("Text")!.GetComponent<Vorna.Engine.UI.Text>()!.Value);
+        h.Advance(1);
+        Assert.True(seat.elimintedImage.GameObject.ActiveSelf);
+
+        h.Receive("CurrentGameInfo", Restore(2, "PLAYING", "PLAYING"));
+        Assert.False(seat.elimintedImage.GameObject.ActiveSelf);
+
+        // Outside a hand the seat simply empties.
+        room._isPlaying = false;
+        var other = room.GetPlayerInRoom(12)!;
+        h.Receive("UserLeaveRoom", new DataObject().PutInt("user_id", 12).PutBool("IsTournament", true).PutLong("TournamentAddPot", 0));
+        Assert.True(other.IsEmpty);
+        Assert.False(other.elimintedImage!.GameObject.ActiveSelf);
+    }
+
     [Fact]
     public void Winning_marks_the_player_as_leaving()
     {

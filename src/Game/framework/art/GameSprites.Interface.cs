@@ -86,6 +86,14 @@ public static partial class GameSprites
         c["Images/Frames/Avatar"] = () => Frame("Images/Frames/Avatar", Palette.Gold, 6);
         c["Images/Frames/AvatarGold"] = () => Frame("Images/Frames/AvatarGold", Palette.GoldLight, 10);
         c["Images/Frames/AvatarVip"] = () => Frame("Images/Frames/AvatarVip", new(0.7f, 0.4f, 0.9f), 10);
+        // League frames by grade (bronze to legend) and division (a heavier ring for a higher division).
+        Color[] leagues = [new(0.7f, 0.45f, 0.25f), new(0.75f, 0.77f, 0.8f), Palette.Gold, new(0.3f, 0.8f, 0.75f), new(0.35f, 0.55f, 0.95f), new(0.7f, 0.4f, 0.9f), new(0.95f, 0.3f, 0.3f)];
+        for (int i = 0; i < leagues.Length * 3; i++)
+        {
+            var name = "Images/League/Frame" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            var (colour, width) = (leagues[i / 3], 6 + i % 3 * 3);
+            c[name] = () => Frame(name, colour, width);
+        }
     }
 
     static Sprite Felt()

@@ -19,7 +19,8 @@ public static partial class GameSprites
         ["flower", "crown", "sunglasses", "trophy", "fireworks", "diamond_ring", "sports_car", "gold_bar", "coffee", "cake", "satay", "noodles", "durian",
          "champagne", "puppy", "kitten", "parrot", "goldfish", "panda", "dragon", "rose", "teddy_bear", "gift_box", "red_envelope", "perfume", "lucky_cat"];
 
-    const int DecorationFrames = 8;
+    /// <summary>Frames painted per decoration ("_1" to "_8").</summary>
+    public const int DecorationFrames = 8;
 
     static void AddTablePlay(Dictionary<string, Func<Sprite>> c)
     {

@@ -77,6 +77,7 @@ public static partial class GameSprites
         AddTablePlay(c);
         AddAccount(c);
         AddRegistry(c);
+        AddMenu(c);
         return c;
     }
 

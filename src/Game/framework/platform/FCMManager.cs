@@ -15,7 +15,7 @@ public sealed class FCMManager : Behaviour
     public static IMessagingService Service { get; set; } = new SilentMessagingService();
 
     /// <summary>The application version for the version topic ("1.2.3" gives "V123").</summary>
-    public static string ApplicationVersion { get; set; } = typeof(FCMManager).Assembly.GetName().Version?.ToString(3) ?? "1.0.0";
+    public static string ApplicationVersion { get; set; } = BuildVersion.Text;
 
     protected override void Awake()
     {

@@ -14,17 +14,8 @@ public sealed partial class BuyDiamondPopup : Popup
     public override void Show() => base.Show();
     public override void Hide() => base.Hide();
 
-    /// <summary>
-    /// Shows the package's price: the currency, a blank and the amount, in full with thousands
-    /// separators for rupiah ("IDR 15,000"), else with two decimals ("USD 4.99").
-    /// </summary>
-    public void SetData(string currency, double org)
-    {
-        var amount = currency == "IDR"
-            ? VornaUtilities.ConvertDisplayNumberForComma((long)org)
-            : org.ToString("0.00", CultureInfo.InvariantCulture);
-        price.Value = currency + " " + amount;
-    }
+    /// <summary>Shows the package's price as the web server sends it (<see cref="VornaUtilities.PriceText"/>).</summary>
+    public void SetData(string currency, double org) => price.Value = VornaUtilities.PriceText(currency, (long)org);
 
     public void BuyClick()
     {

@@ -36,6 +36,19 @@ internal static class DialogLayout
     /// <summary>Keeps a fixed template text in the active language.</summary>
     public static UiBuilder Localized(UiBuilder label, Func<string?> text) => label.Add<LocalizedLabel>(l => l.Source = text);
 
+    /// <summary>
+    /// Shows the string-table text (<paramref name="category"/>, <paramref name="key"/>) in the active language on this
+    /// label, or on the "Text" caption of this button; set now and again each time the object shows.
+    /// </summary>
+    public static UiBuilder Localize(this UiBuilder target, string category, string key)
+    {
+        var label = target.Object.GetComponent<Text>() != null ? target : UiBuilder.On(target.Object.Find("Text")
+            ?? throw new InvalidOperationException($"'{target.Object.Name}' has no text to localise; give it a Label or a Button caption first"), target.Theme);
+        label.Get<Text>().Value = StringDataManager.GetString(category, key) ?? "";
+        Localized(label, () => StringDataManager.GetString(category, key));
+        return target;
+    }
+
     /// <summary>The body text between the title and the button row.</summary>
     public static UiBuilder Message(UiBuilder card, string name = "Message", float top = 96, float bottom = 124) =>
         card.Child(name).Stretch(48, top, 48, bottom).Label("", T.FontSizeNormal);

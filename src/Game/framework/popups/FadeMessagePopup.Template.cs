@@ -11,7 +11,7 @@ public sealed partial class FadeMessagePopup
         var root = DialogLayout.Root(world, parent, "FadeMessagePopup", dimmed: false);
         root.Add<FadeMessagePopup>(out var popup);
         root.Add<CanvasGroup>(out popup.canvasGroup, g => g.BlocksRaycasts = false);
-        var bg = root.Child("BG").Anchor(0.5f, 0.5f).Size(760, 84).Image(GameTheme.Cream, 42, raycastTarget: false).Keep(out popup.BG);
+        var bg = root.Child("BG").Anchor(0.5f, 0.5f).Size(760, 84).Image(GameSprites.Palette.PanelDark, 42, raycastTarget: false).Keep(out popup.BG);
         bg.Child("Message").Stretch(30, 0, 30, 0).Label("", GameTheme.Instance.FontSizeNormal, bold: true).Keep(out popup.Message);
         return root.Object;
     }

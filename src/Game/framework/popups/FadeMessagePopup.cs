@@ -20,7 +20,8 @@ public sealed partial class FadeMessagePopup : Popup
     {
         Message.Value = notificationMessage ?? "";
         Message.Color = textColor;
-        BG.Color = Color.White;
+        // A dark plate, so the light text colours the callers pass stand out against it.
+        BG.Color = GameSprites.Palette.PanelDark;
         canvasGroup.Alpha = 1;
         base.Show();
         StopRoutine(_fade);

@@ -89,6 +89,11 @@ public sealed partial class SettingsPopup
         control.Child("OnText").Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(0, 0).Size(80, 40).Label("", control.Theme.FontSizeNormal).Keep(out onText);
         control.Child(name).Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(90, 0).Size(100, 32).Slider(0, 1, 1, wholeNumbers: true, onChanged: onChanged).Keep(out Slider slider);
         control.Child("OffText").Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(200, 0).Size(80, 40).Label("", control.Theme.FontSizeNormal).Keep(out offText);
+        // The knob marks the lit label; the track keeps one colour at both ends, so no end reads as "on" by colour.
+        var track = slider.GameObject.GetComponent<Image>()!;
+        track.Color = GameTheme.FeltDark;
+        slider.FillRect!.GetComponent<Image>()!.Color = GameTheme.FeltDark;
+        slider.HandleRect!.GetComponent<Image>()!.Color = GameTheme.Gold;
         var on = onText; var off = offText;
         control.Add(out ToggleSlider toggle, t => { t.toggler = slider; t.on = on; t.off = off; });
         popup.toggleSliders.Add(toggle);

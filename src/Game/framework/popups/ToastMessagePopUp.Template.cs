@@ -14,7 +14,7 @@ public sealed partial class ToastMessagePopUp
         var root = DialogLayout.Root(world, parent, "ToastMessagePopUp", dimmed: false);
         root.Add<ToastMessagePopUp>(out var popup);
         var strip = root.Child("Container").Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, 128).Size(StripWidth, 56)
-            .Image(new Color(0, 0, 0, 0.65f), 28, raycastTarget: false).Add<Mask>();
+            .Image(GameSprites.Palette.PanelDark, 28, raycastTarget: false).Add<Mask>();
         popup.container = strip.Object;
         // Hung from the strip's centre by its left edge, so its position is where the text begins.
         var text = strip.Child("Message").Anchor(0.5f, 0.5f).Pivot(0, 0.5f).Size(100, 56)
