@@ -1,9 +1,10 @@
 #!/usr/bin/env bash
 # Installs the Debian packages the game needs when they are missing: the font that covers Latin,
-# the card suits and Chinese, and (with --tests) the virtual screen the window tests run on.
+# the card suits and Chinese, the face that draws the symbols it lacks (DejaVu Sans), and (with --tests) the virtual screen the window tests run on.
 set -euo pipefail
 need=()
 [ -f /usr/share/fonts/truetype/wqy/wqy-microhei.ttc ] || need+=(fonts-wqy-microhei)
+[ -f /usr/share/fonts/truetype/dejavu/DejaVuSans.ttf ] || need+=(fonts-dejavu-core)
 if [ "${1:-}" = "--tests" ]; then
   command -v Xvfb >/dev/null 2>&1 || need+=(xvfb)
   command -v xdotool >/dev/null 2>&1 || need+=(xdotool)

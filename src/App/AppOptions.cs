@@ -19,18 +19,24 @@ public sealed record AppOptions
     public IReadOnlyList<string>? VersionCheckUrls { get; init; }
     /// <summary>The test authentication host.</summary>
     public string? TestAuthHost { get; init; }
+    /// <summary>Run the scripted tour of every screen in this language (EN, ID or CN); null: play normally.</summary>
+    public string? Tour { get; init; }
+    /// <summary>Where the tour keeps its screenshots and reports.</summary>
+    public string TourFolder { get; init; } = "screenshots";
     /// <summary>The user data folder (preferences, caches); the user's data folder when null.</summary>
     public string? DataDir { get; init; }
 
     public const string Usage = """
         usage: Vorna [--frames N] [--screenshot FILE] [--headless] [--font FILE] [--data DIR] [--showcase]
-                     [--payload-key-file FILE] [--version-check URL;URL;URL] [--test-auth-host HOST]
+                     [--tour EN|ID|CN] [--tour-folder DIR] [--payload-key-file FILE] [--version-check URL;URL;URL] [--test-auth-host HOST]
           --frames N         stop after N frames
           --screenshot FILE  write the last frame to FILE (.png or .bmp)
           --headless         run without a window
           --font FILE        font to draw with (default: the system's WenQuanYi Micro Hei)
           --data DIR         folder for preferences and caches
           --showcase         show every card face and the common widgets
+          --tour LANGUAGE    play a scripted tour of every screen (EN, ID or CN) with a fresh --data folder,
+                             keeping a screenshot and the screen checks' findings of each in --tour-folder
           --payload-key-file FILE      the web payload key (68 Base64 characters) is in FILE
           --version-check URL;URL;URL  the three version-check addresses (default: local servers in-process)
           --test-auth-host HOST        the test authentication host
@@ -55,6 +61,13 @@ public sealed record AppOptions
                     var s = Next(); if (s == null) { error = "--screenshot needs a file"; return null; }
                     o = o with { Screenshot = s }; break;
                 case "--headless": o = o with { Headless = true }; break;
+                case "--tour":
+                    var t = Next()?.ToUpperInvariant();
+                    if (t is not ("EN" or "ID" or "CN")) { error = "--tour needs a language: EN, ID or CN"; return null; }
+                    o = o with { Tour = t }; break;
+                case "--tour-folder":
+                    var tf = Next(); if (tf == null) { error = "--tour-folder needs a folder"; return null; }
+                    o = o with { TourFolder = tf }; break;
                 case "--showcase": o = o with { Showcase = true }; break;
                 case "--font":
                     var f = Next(); if (f == null) { error = "--font needs a file"; return null; }

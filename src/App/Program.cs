@@ -45,15 +45,27 @@ public static class Program
             backend = window;
         }
 
+        Tour? tour = null;
+        if (options.Tour != null)
+        {
+            if (options.Headless) { Console.Error.WriteLine("--tour needs the window (it keeps screenshots)"); return 2; }
+            var scripted = new TourBackend(backend);
+            tour = new Tour(world, scripted, options.Tour, options.TourFolder);
+            backend = scripted;
+        }
+
         RaylibAudio? audio = null;
         if (!options.Headless) world.Audio.UseBackend(audio = new RaylibAudio());
 
+        using (var signals = new QuitSignals())
         using (backend)
         {
             var host = new GameHost(world, backend, session.Preferences);
             var last = options.Frames ?? long.MaxValue;
             host.AfterFrame = frame =>
             {
+                if (signals.Requested && !world.QuitRequested) { Log.Info("Asked to close by a signal"); world.Quit(); }
+                tour?.AfterFrame();
                 // Ask one frame early: the capture happens while the next frame is presented.
                 if (options.Screenshot != null && frame == last - 1) backend.Screenshot(options.Screenshot);
             };
@@ -63,6 +75,7 @@ public static class Program
             audio?.Dispose();
         }
         session.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        if (tour != null && (!tour.Done || tour.Failure != null)) return 6;
         if (options.Screenshot != null && !options.Headless && !File.Exists(options.Screenshot))
         {
             Log.Error($"No screenshot was written to {options.Screenshot}");

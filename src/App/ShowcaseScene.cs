@@ -1,3 +1,4 @@
+using Vorna.Engine.Logging;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
@@ -41,6 +42,7 @@ public static class ShowcaseScene
         root.Child("Slider").Anchor(0, 0).Pivot(0, 0).Pos(470, y + 40).Size(260, 20).Slider(0, 1, 0.6f);
         root.Child("Notice").Anchor(0, 0).Pivot(0, 0).Pos(1100, y + 20).Size(150, 60)
             .Button("Notice", () => PopupManager.Instance.ShowNotificationPopup("Vorna ♠ 你好 Halo"));
-        root.Child("Field").Anchor(0, 0).Pivot(0, 0).Pos(770, y + 20).Size(300, 60).InputField(FieldPlaceholder);
+        root.Child("Field").Anchor(0, 0).Pivot(0, 0).Pos(770, y + 20).Size(300, 60).InputField(FieldPlaceholder).Keep(out InputField field);
+        field.Submitted += text => Log.Info($"Showcase field submitted: {text}");
     }
 }

@@ -14,12 +14,22 @@ public static class FontFile
         "/usr/share/fonts/opentype/noto/NotoSansCJK-Regular.ttc",
     ];
 
+    /// <summary>Where Debian's fonts-dejavu-core puts the face that draws the symbols the main font lacks.</summary>
+    public static readonly string[] FallbackCandidates =
+    [
+        "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
+        "/usr/share/fonts/dejavu/DejaVuSans.ttf",
+    ];
+
     /// <summary>The font to use: the override when given, else the first candidate that exists, else null.</summary>
     public static string? Find(string? overridePath)
     {
         if (!string.IsNullOrEmpty(overridePath)) return File.Exists(overridePath) ? overridePath : null;
         return Candidates.FirstOrDefault(File.Exists);
     }
+
+    /// <summary>The symbol fallback: the first candidate that exists, else null (symbols then draw as '?').</summary>
+    public static string? FindFallback() => FallbackCandidates.FirstOrDefault(File.Exists);
 
     /// <summary>
     /// The bytes of one face. A plain .ttf/.otf is returned as it is; for a .ttc the chosen face's table

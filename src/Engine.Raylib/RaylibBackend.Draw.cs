@@ -7,6 +7,8 @@ namespace Vorna.Engine.Raylib;
 
 public sealed partial class RaylibBackend
 {
+    readonly HashSet<string> _insane = new();
+
     /// <summary>
     /// Draws a list under a base matrix (canvas to window pixels, or identity for a sprite's own
     /// texture). Each command's matrix is pushed on raylib's matrix stack, so rects, sprites and
@@ -15,8 +17,10 @@ public sealed partial class RaylibBackend
     internal unsafe void Draw(DrawList list, Matrix3x2 baseMatrix, float clipScale, Vector2 clipOffset)
     {
         Rlgl.DisableBackfaceCulling();
+        int n = 0;
         foreach (ref readonly var c in list.CommandSpan)
         {
+            if (++n % 32 == 0) ReadInputIfDue(); // a long frame must not overflow the window's event queues
             switch (c.Kind)
             {
                 case DrawKind.PushClip:
@@ -29,6 +33,11 @@ public sealed partial class RaylibBackend
                     continue;
             }
             if (c.Color.A <= 0) continue; // invisible: under software GL every covered pixel costs, seen or not
+            if (!Sane(c))
+            {
+                if (c.Owner is { } owner && _insane.Add(owner.Path)) Vorna.Engine.Logging.Log.Warn($"Not drawn: {owner.Path} has a position or size out of range");
+                continue;
+            }
             var m = new Matrix4x4(c.Transform * baseMatrix);
             Rlgl.PushMatrix();
             Rlgl.MultMatrixf((float*)&m);
@@ -43,6 +52,21 @@ public sealed partial class RaylibBackend
         }
         Rlgl.DrawRenderBatchActive();
         RL.EndScissorMode();
+    }
+
+    /// <summary>
+    /// Whether a command can be drawn: a NaN, an infinity or an absurd size (a layout divided by zero)
+    /// would stall the software rasteriser for good, so such a command is skipped.
+    /// </summary>
+    static bool Sane(in DrawCommand c)
+    {
+        const float Limit = 1e5f;
+        static bool Ok(float v) => float.IsFinite(v) && MathF.Abs(v) < Limit;
+        var t = c.Transform;
+        if (!Ok(t.M11) || !Ok(t.M12) || !Ok(t.M21) || !Ok(t.M22) || !Ok(t.M31) || !Ok(t.M32)) return false;
+        if (!Ok(c.Dest.X) || !Ok(c.Dest.Y) || !Ok(c.Dest.Width) || !Ok(c.Dest.Height) || !Ok(c.FontSize)) return false;
+        if (c.Points != null) foreach (var p in c.Points) if (!Ok(p.X) || !Ok(p.Y)) return false;
+        return true;
     }
 
     static void DrawRect(in DrawCommand c)
@@ -72,8 +96,8 @@ public sealed partial class RaylibBackend
         if (string.IsNullOrEmpty(c.Text)) return;
         var pos = new Vector2(c.Dest.X, c.Dest.Y);
         var color = ToRl(c.Color);
-        RL.DrawTextEx(_font, c.Text, pos, c.FontSize, Spacing(c.FontSize), color);
-        if (c.Bold) RL.DrawTextEx(_font, c.Text, pos + new Vector2(BoldOffset(c.FontSize) * 0.6f, 0), c.FontSize, Spacing(c.FontSize), color);
+        _glyphs.Draw(c.Text, pos, c.FontSize, Spacing(c.FontSize), color);
+        if (c.Bold) _glyphs.Draw(c.Text, pos + new Vector2(BoldOffset(c.FontSize) * 0.6f, 0), c.FontSize, Spacing(c.FontSize), color);
     }
 
     void DrawPolygon(in DrawCommand cmd)

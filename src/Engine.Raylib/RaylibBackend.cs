@@ -11,25 +11,37 @@ namespace Vorna.Engine.Raylib;
 
 /// <summary>
 /// The window: a resizable raylib window showing the canvas scaled to fit with its aspect kept,
-/// the one font, mouse and keyboard turned into canvas input, clipboard and screenshots.
+/// the glyphs, mouse and keyboard turned into canvas input, clipboard and screenshots. Between frames
+/// the window's events are read every millisecond or so, so a key or character pressed for less
+/// than a frame still arrives, in order.
 /// Create, use and dispose it on the main thread only.
 /// </summary>
 public sealed partial class RaylibBackend : IBackend
 {
     readonly Vector2 _canvas;
-    readonly Font _font;
+    readonly GlyphAtlas _glyphs;
     readonly TextureCache _textures;
+    readonly double _frameSeconds;
+    readonly List<InputEvent> _pending = new();
     readonly List<InputEvent> _events = new();
+    readonly HashSet<KeyboardKey> _keysDown = new();
+    bool _mouseDown;
     Vector2 _lastMouse = new(float.NaN);
+    double _frameStart, _lastRead;
+    bool _queueFullReported;
+    const int WindowQueueLength = 16; // raylib keeps this many characters and keys between two reads
+    (int, int) _windowSize;
     string? _screenshotPath;
     bool _screenshotOk;
 
-    RaylibBackend(Vector2 canvas, Font font)
+    RaylibBackend(Vector2 canvas, GlyphAtlas glyphs, int targetFps)
     {
         _canvas = canvas;
-        _font = font;
+        _glyphs = glyphs;
+        _frameSeconds = targetFps > 0 ? 1.0 / targetFps : 0;
         _textures = new TextureCache(this);
-        TextMeasurer = new RaylibTextMeasurer(font);
+        TextMeasurer = new RaylibTextMeasurer(glyphs);
+        _frameStart = RL.GetTime();
     }
 
     /// <summary>
@@ -53,25 +65,25 @@ public sealed partial class RaylibBackend : IBackend
         // and doubles the cost of every buffer swap.
         RL.SetConfigFlags(ConfigFlags.ResizableWindow);
         RL.InitWindow(options.Width, options.Height, options.Title);
-        RL.SetTargetFPS(options.TargetFps);
+        RL.SetTargetFPS(0); // frames are paced here, reading input while waiting
         RL.SetExitKey(KeyboardKey.Null); // Escape belongs to the game (it closes popups)
-        var font = LoadFont(fontPath, options);
-        Log.Info($"Window open {options.Width}x{options.Height}, font {Path.GetFileName(fontPath)} with {font.GlyphCount} glyphs");
-        return new RaylibBackend(canvas, font);
+        var glyphs = LoadGlyphs(fontPath, options);
+        Log.Info($"Window open {options.Width}x{options.Height}, font {Path.GetFileName(fontPath)} with {glyphs.GlyphCount} glyphs");
+        return new RaylibBackend(canvas, glyphs, options.TargetFps);
     }
 
-    static unsafe Font LoadFont(string path, WindowOptions options)
+    static GlyphAtlas LoadGlyphs(string path, WindowOptions options)
     {
         var face = FontFile.ExtractFace(File.ReadAllBytes(path));
+        var fallbackPath = FontFile.FindFallback();
+        if (fallbackPath == null) Log.Warn("No symbol font (Debian package fonts-dejavu-core): symbols the main font lacks draw as '?'");
+        var fallback = fallbackPath == null ? null : FontFile.ExtractFace(File.ReadAllBytes(fallbackPath));
         var codepoints = new SortedSet<int>();
         for (int c = 32; c < 127; c++) codepoints.Add(c);
         for (int c = 0xA0; c <= 0xFF; c++) codepoints.Add(c);
         foreach (var c in "♠♣♥♦♤♧♡♢•…–—‘’“”€¥×÷←→↑↓★☆✓✔✕✖©®™·") codepoints.Add(c);
         foreach (var c in options.ExtraCodepoints) if (c >= 32) codepoints.Add(c);
-        var list = codepoints.ToArray();
-        var font = RL.LoadFontFromMemory(".ttf", face, options.FontBaseSize, list, list.Length);
-        RL.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        return font;
+        return new GlyphAtlas(face, fallback, options.FontBaseSize, codepoints);
     }
 
     public ITextMeasurer TextMeasurer { get; }
@@ -99,20 +111,72 @@ public sealed partial class RaylibBackend : IBackend
 
     public IReadOnlyList<InputEvent> PollInput()
     {
+        Collect();
         _events.Clear();
+        _events.AddRange(_pending);
+        _pending.Clear();
+        return _events;
+    }
+
+    /// <summary>
+    /// Turns what the window received since the last read into events. Characters come before keys
+    /// of the same read: reads are a millisecond apart, so both rarely share one. A key pressed and
+    /// released between two reads still gives its press (from the window's key queue) and its release.
+    /// </summary>
+    void Collect()
+    {
         var mouse = ToCanvas(RL.GetMousePosition());
-        if (mouse != _lastMouse) { _events.Add(InputEvent.Move(mouse)); _lastMouse = mouse; }
-        if (RL.IsMouseButtonPressed(MouseButton.Left)) _events.Add(InputEvent.Down(mouse));
-        if (RL.IsMouseButtonReleased(MouseButton.Left)) _events.Add(InputEvent.Up(mouse));
+        if (mouse != _lastMouse) { _pending.Add(InputEvent.Move(mouse)); _lastMouse = mouse; }
+        bool down = RL.IsMouseButtonDown(MouseButton.Left);
+        if (RL.IsMouseButtonPressed(MouseButton.Left) && !_mouseDown) { _pending.Add(InputEvent.Down(mouse)); _mouseDown = true; }
+        if (_mouseDown && !down) { _pending.Add(InputEvent.Up(mouse)); _mouseDown = false; }
         var wheel = RL.GetMouseWheelMoveV();
-        if (wheel != Vector2.Zero) _events.Add(InputEvent.Wheel(mouse, wheel));
+        if (wheel != Vector2.Zero) _pending.Add(InputEvent.Wheel(mouse, wheel));
+        int chars = 0;
+        for (int c = RL.GetCharPressed(); c != 0; c = RL.GetCharPressed()) { _pending.Add(InputEvent.Typed(c)); chars++; }
+        if (chars >= WindowQueueLength && !_queueFullReported)
+        {
+            _queueFullReported = true; // once: the machine is too busy to read the window in time
+            Log.Warn($"The window's character queue was full ({chars}): characters typed meanwhile were lost");
+        }
+        for (var rl = (KeyboardKey)RL.GetKeyPressed(); rl != KeyboardKey.Null; rl = (KeyboardKey)RL.GetKeyPressed())
+        {
+            if (!KeyOf.TryGetValue(rl, out var key)) continue;
+            _pending.Add(InputEvent.Press(key));
+            _keysDown.Add(rl);
+        }
         foreach (var (key, rl) in KeyMap)
         {
-            if (RL.IsKeyPressed(rl) || (Repeats(key) && RL.IsKeyPressedRepeat(rl))) _events.Add(InputEvent.Press(key));
-            if (RL.IsKeyReleased(rl)) _events.Add(InputEvent.Release(key));
+            if (!_keysDown.Contains(rl)) continue;
+            if (Repeats(key) && RL.IsKeyPressedRepeat(rl)) _pending.Add(InputEvent.Press(key));
+            if (!RL.IsKeyDown(rl)) { _pending.Add(InputEvent.Release(key)); _keysDown.Remove(rl); }
         }
-        for (int c = RL.GetCharPressed(); c != 0; c = RL.GetCharPressed()) _events.Add(InputEvent.Typed(c));
-        return _events;
+    }
+
+    /// <summary>Waits out the rest of the frame, reading the window's events about every millisecond.</summary>
+    void Pace()
+    {
+        Collect();
+        _lastRead = RL.GetTime();
+        while (RL.GetTime() - _frameStart < _frameSeconds)
+        {
+            RL.WaitTime(Math.Min(0.001, _frameSeconds - (RL.GetTime() - _frameStart)));
+            ReadInput();
+        }
+        _frameStart = RL.GetTime();
+    }
+
+    /// <summary>Reads the window's events when a few milliseconds passed since the last read (while drawing).</summary>
+    void ReadInputIfDue()
+    {
+        if (RL.GetTime() - _lastRead >= 0.002) ReadInput();
+    }
+
+    void ReadInput()
+    {
+        RL.PollInputEvents();
+        Collect();
+        _lastRead = RL.GetTime();
     }
 
     static bool Repeats(Key k) => k is Key.Backspace or Key.Delete or Key.Left or Key.Right or Key.Up or Key.Down;
@@ -129,8 +193,12 @@ public sealed partial class RaylibBackend : IBackend
         (Key.Z, KeyboardKey.Z), (Key.Space, KeyboardKey.Space), (Key.F1, KeyboardKey.F1), (Key.F12, KeyboardKey.F12),
     ];
 
+    static readonly Dictionary<KeyboardKey, Key> KeyOf = KeyMap.ToDictionary(k => k.Item2, k => k.Item1);
+
     public void Present(DrawList list)
     {
+        var size = (RL.GetScreenWidth(), RL.GetScreenHeight());
+        if (size != _windowSize) { _windowSize = size; Log.Info($"Window is {size.Item1}x{size.Item2}: canvas scaled by {Fit().Scale:0.###}"); }
         _textures.Prepare(list);
         RL.BeginDrawing();
         RL.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
@@ -147,6 +215,7 @@ public sealed partial class RaylibBackend : IBackend
         }
         SwapStartedAt = System.Diagnostics.Stopwatch.GetTimestamp();
         RL.EndDrawing();
+        Pace();
     }
 
     /// <summary>
@@ -167,7 +236,7 @@ public sealed partial class RaylibBackend : IBackend
     public void Dispose()
     {
         _textures.Dispose();
-        RL.UnloadFont(_font);
+        _glyphs.Dispose();
         RL.CloseWindow();
     }
 

@@ -6,6 +6,9 @@ namespace Vorna.Engine.Rendering;
 public interface ITextMeasurer
 {
     Vector2 Measure(string text, float fontSize, bool bold = false);
+
+    /// <summary>Whether the font draws this character as itself (a window without the glyph draws '?').</summary>
+    bool HasGlyph(int codepoint) => true;
 }
 
 /// <summary>

@@ -73,6 +73,7 @@ public sealed partial class InputField
         SetText(sb.ToString(), true);
         _caret = _anchor = ClampIndex(caret);
         RestartBlink();
+        UpdateDisplay();
     }
 
     /// <summary>Whether a character may go between <paramref name="before"/> and <paramref name="after"/>.</summary>
@@ -111,6 +112,7 @@ public sealed partial class InputField
         _caret = ClampIndex(to);
         if (!extend) _anchor = _caret;
         RestartBlink();
+        UpdateDisplay();
     }
 
     int Step(int from, int dir)

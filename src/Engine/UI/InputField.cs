@@ -15,7 +15,8 @@ public enum ContentType { Standard, IntegerNumber, DecimalNumber, EmailAddress, 
 /// caret (with Shift they select), Backspace and Delete erase, Ctrl+A/C/X/V select all, copy, cut and
 /// paste through <see cref="World.Clipboard"/>, Enter submits, Tab moves to the next field. Losing
 /// focus ends the edit. The text is shown literally (mark-up off) in <see cref="TextComponent"/>,
-/// masked for passwords; <see cref="Placeholder"/> shows while it is empty. Main thread.
+/// masked for passwords; <see cref="Placeholder"/> shows while it is empty. A text wider than the
+/// label scrolls sideways so that the caret stays inside it. Main thread.
 /// </summary>
 public sealed partial class InputField : Selectable, IKeyboardFocusable
 {
@@ -23,6 +24,7 @@ public sealed partial class InputField : Selectable, IKeyboardFocusable
     Text? _textComponent;
     Graphic? _placeholder;
     int _caret, _anchor;
+    int _drawStart; // the first character of the text the label shows (long texts scroll)
     double _blinkStart;
 
     /// <summary>The text typed so far.</summary>
@@ -66,13 +68,13 @@ public sealed partial class InputField : Selectable, IKeyboardFocusable
     public static bool IsAnyFocused(World world) => world.Input.Focused is InputField;
 
     /// <summary>Where the caret is, as an index into <see cref="Text"/>.</summary>
-    public int CaretPosition { get => _caret; set { _caret = _anchor = ClampIndex(value); RestartBlink(); } }
+    public int CaretPosition { get => _caret; set { _caret = _anchor = ClampIndex(value); RestartBlink(); UpdateDisplay(); } }
     public int SelectionStart => Math.Min(_caret, _anchor);
     public int SelectionEnd => Math.Max(_caret, _anchor);
     public string SelectedText => _text[SelectionStart..SelectionEnd];
 
     /// <summary>Selects a range of the text; the caret ends at <paramref name="end"/>.</summary>
-    public void Select(int start, int end) { _anchor = ClampIndex(start); _caret = ClampIndex(end); RestartBlink(); }
+    public void Select(int start, int end) { _anchor = ClampIndex(start); _caret = ClampIndex(end); RestartBlink(); UpdateDisplay(); }
     public void SelectAll() => Select(0, _text.Length);
 
     /// <summary>Gives the field keyboard focus, as a press on it would.</summary>
@@ -131,10 +133,27 @@ public sealed partial class InputField : Selectable, IKeyboardFocusable
         if (_textComponent != null)
         {
             _textComponent.RichText = false;
-            _textComponent.Value = Display(_text);
+            _textComponent.Value = Display(Visible());
         }
         if (_placeholder != null) _placeholder.Enabled = _text.Length == 0;
     }
+
+    /// <summary>The stretch of the text that fits the label, moved along so that the caret is in it.</summary>
+    string Visible()
+    {
+        var t = _textComponent!;
+        float width = t.Rect.LocalRect.Width;
+        if (!HasWorld || width <= 0 || Width(0, _text.Length) <= width) { _drawStart = 0; return _text; }
+        _drawStart = ClampIndex(Math.Min(_drawStart, _caret));
+        while (_drawStart < _caret && Width(_drawStart, _caret) > width) _drawStart = Step(_drawStart, 1);
+        while (_drawStart > 0 && Width(Step(_drawStart, -1), _text.Length) <= width) _drawStart = Step(_drawStart, -1);
+        int end = _caret;
+        while (end < _text.Length && Width(_drawStart, Step(end, 1)) <= width) end = Step(end, 1);
+        return _text[_drawStart..end];
+    }
+
+    float Width(int start, int end) =>
+        World.TextMeasurer.Measure(Display(_text[start..end]), _textComponent!.ResolvedFontSize, _textComponent.Bold).X;
 
     void RestartBlink() { if (HasWorld) _blinkStart = World.Clock.UnscaledTime; }
 
@@ -154,6 +173,7 @@ public sealed partial class InputField : Selectable, IKeyboardFocusable
     {
         _caret = _anchor = _text.Length;
         RestartBlink();
+        UpdateDisplay();
         FocusGained?.Invoke();
     }
 
@@ -183,7 +203,8 @@ public sealed partial class InputField : Selectable, IKeyboardFocusable
         var t = _textComponent!;
         float x = t.Rect.WorldToLocal(canvasPoint).X;
         int best = 0; float bestDist = float.MaxValue;
-        for (int i = 0; i <= _text.Length; i++)
+        int end = _drawStart + t.Value.Length; // password masks keep one character per character
+        for (int i = _drawStart; i <= Math.Min(end, _text.Length); i++)
         {
             if (i > 0 && i < _text.Length && char.IsLowSurrogate(_text[i])) continue;
             float d = MathF.Abs(CaretX(i) - x);
@@ -197,10 +218,10 @@ public sealed partial class InputField : Selectable, IKeyboardFocusable
     {
         var t = _textComponent!;
         var r = t.Rect.LocalRect;
-        var shown = Display(_text);
         var fs = t.ResolvedFontSize;
-        float lineWidth = World.TextMeasurer.Measure(shown, fs, t.Bold).X;
+        float lineWidth = World.TextMeasurer.Measure(t.Value, fs, t.Bold).X;
         float left = r.X + (r.Width - lineWidth) * ((int)t.Alignment % 3) * 0.5f;
-        return left + World.TextMeasurer.Measure(Display(_text[..ClampIndex(index)]), fs, t.Bold).X;
+        index = Math.Max(_drawStart, ClampIndex(index));
+        return Math.Min(r.X + r.Width, left + World.TextMeasurer.Measure(Display(_text[Math.Min(_drawStart, index)..index]), fs, t.Bold).X);
     }
 }

@@ -27,7 +27,7 @@ public sealed partial class GiftToFriendPopup
         var owned = AccountLayout.Button(card, "GiftOwnedButton", "", p.GiveToFriend_Click, 60, 520, 240, 64);
         p.GiftOwnedButton = owned.Object;
         p.GiftToFriendLabels.Add(DialogLayout.LabelOf(owned));
-        card.Child("Search").Anchor(0, 0).Pivot(0, 0).Pos(360, 90).Size(600, 54).InputField("\u2315").Keep(out p._nickname);
+        card.Child("Search").Anchor(0, 0).Pivot(0, 0).Pos(360, 90).Size(600, 54).InputField(StringDataManager.GetString("SCENES", "FRIEND_NICKNAME") ?? "").Keep(out p._nickname);
         p._nickname.ValueChanged += p.OnSearchChange;
         p._nickname.EndEdit += p.OnSearchEnd;
         var window = card.Child("ListWindow").Anchor(0, 0).Pivot(0, 0).Pos(360, 160).Size(600, 420).ScrollView(out var content);

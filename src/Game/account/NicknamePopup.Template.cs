@@ -16,7 +16,6 @@ public sealed partial class NicknamePopup
         p.TitleText = DialogLayout.Title(card, "").Get<Text>();
         p.DescriptionText = AccountLayout.Label(card, "Description", 60, 90, 640, 60, T.FontSizeSmall, TextAnchor.MiddleCenter).Get<Text>();
         p.NicknameField = AccountLayout.Field(card, "NicknameField", "", 190);
-        p.NicknameField.CharacterLimit = 20;
         p.FieldLabel = card.Object.Find("NicknameFieldLabel")!.GetComponent<Text>()!;
         p.NicknameField.ValueChanged += p.OnEditNickChange;
         p.NicknameField.EndEdit += p.OnEditNickEnd;

@@ -30,6 +30,26 @@ public class InputFieldTests
     }
 
     [Fact]
+    public void A_text_wider_than_the_field_scrolls_so_the_caret_stays_inside_it()
+    {
+        var (kit, f) = Field(ContentType.EmailAddress);
+        var label = f.TextComponent!;
+        float right = label.Rect.LocalRect.X + label.Rect.LocalRect.Width;
+        var address = "a.very.long.address.for.a.player@mail.example.com";
+        kit.Type(address);
+        Assert.Equal(address, f.Text);
+        Assert.EndsWith(label.Value, address);
+        Assert.True(label.Value.Length < address.Length, "the label shows all of a text that does not fit");
+        Assert.InRange(f.CaretX(f.CaretPosition), label.Rect.LocalRect.X, right + 0.01f);
+        kit.Keys(Key.Home);
+        Assert.StartsWith(label.Value, address);
+        Assert.InRange(f.CaretX(f.CaretPosition), label.Rect.LocalRect.X, right + 0.01f);
+        kit.Frame(InputEvent.Press(Key.End));
+        kit.Keys(Enumerable.Repeat(Key.Backspace, address.Length - 3).ToArray());
+        Assert.Equal("a.v", label.Value);
+    }
+
+    [Fact]
     public void Backspace_and_delete_erase_around_the_caret()
     {
         var (kit, f) = Field(text: "abcd");

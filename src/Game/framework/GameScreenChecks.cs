@@ -1,0 +1,44 @@
+using System.Text.RegularExpressions;
+using Vorna.Engine.Objects;
+using Vorna.Engine.Testing;
+
+namespace Vorna.Game.Framework;
+
+/// <summary>
+/// The screen checks as the game needs them: popups are layers of their own (they may cover the
+/// screen below), and a label's text must come from the string tables of the active language.
+/// </summary>
+public static partial class GameScreenChecks
+{
+    /// <summary>Checks that know the string tables of the language active now.</summary>
+    public static ScreenChecks Create()
+    {
+        var known = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
+        var fragments = new List<string>();
+        foreach (var table in StringDataManager.Instance.Categories.Values)
+            foreach (var text in table.Values)
+            {
+                known.Add(text.Trim());
+                foreach (var line in text.Split('\n')) known.Add(line.Trim());
+                foreach (var part in Placeholder().Split(text)) if (part.Trim().Length >= 3) fragments.Add(part.Trim());
+            }
+        bool IsKnown(string text)
+        {
+            var t = text.Trim();
+            if (known.Contains(t)) return true;
+            if (t.Split('\n').All(l => l.Trim().Length == 0 || known.Contains(l.Trim()))) return true;
+            return fragments.Any(f => t.Contains(f, StringComparison.OrdinalIgnoreCase));
+        }
+        return new ScreenChecks { IsKnownText = IsKnown, LayerOf = LayerOf };
+    }
+
+    static GameObject LayerOf(GameObject o)
+    {
+        var a = o;
+        for (; a.Parent != null; a = a.Parent) if (a.GetComponent<Popup>() != null) return a;
+        return a;
+    }
+
+    [GeneratedRegex(@"\{[0-9]+[^}]*\}|<[^>]*>")]
+    private static partial Regex Placeholder();
+}

@@ -1,0 +1,69 @@
+using System.Numerics;
+using Vorna.Engine.Objects;
+using Vorna.Engine.Raylib;
+using Vorna.Engine.Rendering;
+using Vorna.Engine.Testing;
+using Vorna.Game.Framework;
+using Vorna.Game.Startup;
+
+namespace Vorna.App.Tests;
+
+/// <summary>
+/// The screen checks headless on every registered template in every language, with the window's
+/// fonts deciding which characters have glyphs. Missing glyphs fail; the other findings are kept in
+/// artifacts/screenshots/template-findings.txt for review.
+/// </summary>
+public class TemplateChecksTests
+{
+    /// <summary>The estimated layout of the headless backend, with the glyphs of the window's two faces.</summary>
+    sealed class FontGlyphs : ITextMeasurer
+    {
+        readonly EstimatedTextMeasurer _measure = new();
+        readonly FontCoverage[] _faces = new[] { FontFile.Find(null), FontFile.FindFallback() }
+            .Where(p => p != null).Select(p => FontCoverage.Read(FontFile.ExtractFace(File.ReadAllBytes(p!)))).ToArray();
+
+        public Vector2 Measure(string text, float fontSize, bool bold = false) => _measure.Measure(text, fontSize, bold);
+        public bool HasGlyph(int codepoint) => _faces.Any(f => f.Has(codepoint));
+    }
+
+    [Fact]
+    public void Every_template_in_every_language_draws_each_of_its_characters()
+    {
+        var glyphs = new FontGlyphs();
+        var findings = new List<ScreenFinding>();
+        var unbuilt = new List<string>();
+        foreach (var language in new[] { Languages.EN, Languages.ID, Languages.CN })
+        {
+            GameBootstrap.ForgetProcessState();
+            var world = new World { TextMeasurer = glyphs };
+            PlayerPrefs.Store = Vorna.Engine.Preferences.PreferenceStore.InMemory();
+            try
+            {
+                GameBootstrap.Register(world);
+                StringDataManager.ActiveLanguages = language;
+                var layer = PopupManager.Instance.GameObject;
+                var checks = GameScreenChecks.Create();
+                foreach (var path in world.Resources.TemplatePaths.Order().ToList())
+                {
+                    GameObject o;
+                    try { o = world.Instantiate(world.Resources.LoadTemplate(path)!, layer); }
+                    catch (Exception e) when (e is InvalidOperationException or NullReferenceException or ArgumentException or KeyNotFoundException)
+                    { unbuilt.Add($"{language} {path}: {e.GetType().Name} {e.Message}"); continue; }
+                    o.SetActive(true);
+                    Renderer.Build(world, new DrawList());
+                    findings.AddRange(checks.Run(world, $"{language} {path}").Where(f => f.Path.StartsWith(o.Path, StringComparison.Ordinal)));
+                    o.Destroy();
+                }
+            }
+            finally
+            {
+                world.Shutdown();
+                GameBootstrap.ForgetProcessState();
+            }
+        }
+        File.WriteAllLines(Path.Combine(AppProcess.ScreenshotFolder, "template-findings.txt"),
+            findings.Select(f => f.ToString()).Concat(unbuilt.Select(u => "NotBuilt " + u)));
+        var missing = findings.Where(f => f.Fault == ScreenFault.MissingGlyph).ToList();
+        Assert.True(missing.Count == 0, string.Join("\n", missing.Take(30)));
+    }
+}

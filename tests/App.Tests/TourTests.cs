@@ -1,0 +1,42 @@
+using System.Diagnostics;
+using Vorna.Engine.Testing;
+
+namespace Vorna.App.Tests;
+
+/// <summary>
+/// The scripted tour in the window, in the three languages at once: every screen and popup reached
+/// from the main menu and the table gets a screenshot in artifacts/screenshots/&lt;language&gt; and the
+/// screen checks. Faults of the kinds already fixed fail the test; the others are kept in each
+/// language's findings.txt for review.
+/// </summary>
+public class TourTests
+{
+    static readonly ScreenFault[] Failing = [ScreenFault.MissingGlyph];
+
+    [Fact]
+    public async Task A_player_tours_every_screen_in_each_language_and_every_character_has_its_glyph()
+    {
+        var display = AppProcess.Display();
+        var languages = new[] { ("EN", "en"), ("ID", "id"), ("CN", "zh") };
+        var runs = languages.Select(l => Task.Run(() =>
+        {
+            var folder = Path.Combine(AppProcess.ScreenshotFolder, l.Item2);
+            var data = Directory.CreateTempSubdirectory("vorna-tour").FullName;
+            return (Folder: folder, Result: AppProcess.Run($"--data \"{data}\" --tour {l.Item1} --tour-folder \"{folder}\"", display, data, timeoutSeconds: 1200));
+        })).ToArray();
+        foreach (var (folder, result) in await Task.WhenAll(runs))
+        {
+            var tour = File.Exists(Path.Combine(folder, "tour.txt")) ? File.ReadAllLines(Path.Combine(folder, "tour.txt")) : [];
+            Assert.True(result.ExitCode == 0, $"the tour in {folder} ended with {result.ExitCode}:\n{string.Join("\n", tour)}\n{Tail(result.StdErr + result.StdOut)}");
+            Assert.Equal("done", tour.LastOrDefault());
+            var shots = Directory.GetFiles(folder, "*.png");
+            Assert.True(shots.Length >= 20, $"only {shots.Length} screens in {folder}");
+            foreach (var shot in shots)
+                Assert.True(new FileInfo(shot).Length > 10_000, $"{shot} is blank");
+            var failing = File.ReadAllLines(Path.Combine(folder, "findings.txt")).Where(f => Failing.Any(k => f.StartsWith(k + " ", StringComparison.Ordinal))).ToList();
+            Assert.True(failing.Count == 0, string.Join("\n", failing));
+        }
+    }
+
+    static string Tail(string s) => string.Join("\n", s.Split('\n').TakeLast(25));
+}
