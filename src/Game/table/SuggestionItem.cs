@@ -2,6 +2,7 @@ using Vorna.Engine.Behaviours;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
 using Vorna.Game.Cards;
+using Vorna.Game.Framework;
 
 namespace Vorna.Game.Table;
 
@@ -20,12 +21,15 @@ public sealed class SuggestionItem : Behaviour
         data = suggestion;
         if (suggestion != null && suggestion.top.combi != "None" && suggestion.middle.combi != "None" && suggestion.bottom.combi != "None")
         {
-            Set(suggestion.top.combi, suggestion.middle.combi, suggestion.bottom.combi);
+            Set(Name(suggestion.top.combi), Name(suggestion.middle.combi), Name(suggestion.bottom.combi));
             return;
         }
         data = null;
         Set("", "None", "");
     }
+
+    // The server names a combination by its string-table key ("TWO PAIRS"); a word the table lacks is shown as sent.
+    static string Name(string combi) => StringDataManager.GetString("INROOM", combi) ?? combi;
 
     void Set(string t, string m, string b)
     {

@@ -198,12 +198,15 @@ public sealed class ArrangeCardTests : IDisposable
     public void A_suggestion_rearranges_the_cards_and_a_row_without_a_combination_cannot_be_chosen()
     {
         var suggestions = new DataArray();
-        suggestions.AddDataObject(Suggestion("D5 C7 H4", "S10 S11 S12 S13 S1", "H2 D2 C2 S2 H9"));
+        suggestions.AddDataObject(Suggestion("D5 C7 H4", "S10 S11 S12 S13 S1", "H2 D2 C2 S2 H9", middleCombi: "STRAIGHT FLUSH"));
         suggestions.AddDataObject(Suggestion("D5 C7 H4", "S10 S11 S12 S13 S1", "H2 D2 C2 S2 H9", middleCombi: "None"));
         suggestions.AddDataObject(Suggestion("D5 C7 H4", "S10 S11 S12 S13 D1", "H2 D2 C2 S2 H9"));
         var shuffle = Msg.Shuffle(Msg.Hand).PutDataArray("Suggestion", suggestions).PutBool("EnableSuggestion", true);
         var board = h.OpenBoard(shuffle: shuffle);
 
+        // A combination the server names by its string-table key is shown in the player's language; another word as sent.
+        Assert.Equal(StringDataManager.GetString("INROOM", "STRAIGHT FLUSH"), board.suggestionItems[0]!.middle!.Value);
+        Assert.Equal("Full House", board.suggestionItems[2]!.middle!.Value);
         Assert.Equal("None", board.suggestionItems[1]!.middle!.Value);
         Assert.Null(board.suggestionItems[1]!.data);
         Assert.Equal("None", board.suggestionItems[3]!.middle!.Value);
