@@ -21,7 +21,7 @@ public sealed class SuggestionItem : Behaviour
         data = suggestion;
         if (suggestion != null && suggestion.top.combi != "None" && suggestion.middle.combi != "None" && suggestion.bottom.combi != "None")
         {
-            Set(Name(suggestion.top.combi), Name(suggestion.middle.combi), Name(suggestion.bottom.combi));
+            Set(CombinationName(suggestion.top.combi), CombinationName(suggestion.middle.combi), CombinationName(suggestion.bottom.combi));
             return;
         }
         data = null;
@@ -29,7 +29,7 @@ public sealed class SuggestionItem : Behaviour
     }
 
     // The server names a combination by its string-table key ("TWO PAIRS"); a word the table lacks is shown as sent.
-    static string Name(string combi) => StringDataManager.GetString("INROOM", combi) ?? combi;
+    static string CombinationName(string combi) => StringDataManager.GetString("INROOM", combi) ?? combi;
 
     void Set(string t, string m, string b)
     {
