@@ -25,9 +25,7 @@ public class GetLimitedOfferList : ProtocolBase
 
     internal static void ShowNoOffer()
     {
-        var text = StringDataManager.ActiveLanguages == Languages.EN
-            ? "There is no available limited offer now."
-            : "Saat ini tidak ada limited offer yang tersedia.";
+        var text = StringDataManager.GetString("LABELS", "NO_LIMITED_OFFER") ?? "";
         PopupManager.Instance.ShowFadeMessagePopup(text, ServerManager.FadeBlue, 2f);
     }
 
