@@ -66,12 +66,12 @@ public static class ResultTemplates
         room.roundCountAni = Part<RoundCountAnimation>(RoundBanner);
         room.resultPopup = Part<ResultZuvanPopup>(ResultPopup);
         room.winPopup = Part<TournamentWinPopup>(WinPopup);
-        // The hot-time counter sits at the top left, under the room's information; the server's hot-time pushes show it.
+        // The hot-time counter sits on the free felt left of the board, under the left seat; the server's hot-time pushes show it.
         room.hotTimeEventView = Part<HotTimeEventView>(HotTimeEventView.TemplatePath);
         var hotTime = room.hotTimeEventView.GameObject.Rect;
         hotTime.Anchor(System.Numerics.Vector2.Zero);
         hotTime.Pivot = System.Numerics.Vector2.Zero;
-        hotTime.AnchoredPosition = new System.Numerics.Vector2(16, 120);
+        hotTime.AnchoredPosition = new System.Numerics.Vector2(20, 380);
         hotTime.SizeDelta = new System.Numerics.Vector2(140, 48);
         // The template is built inactive; once active it hides its parts until the first count.
         room.hotTimeEventView.GameObject.SetActive(true);
