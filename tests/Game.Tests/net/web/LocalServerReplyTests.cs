@@ -48,8 +48,7 @@ public class LocalServerReplyTests
                 break;
             case "GetPayMethodList":
                 PurchaseManager.ResetForTests();
-                // Only the hand-over to the platform store is under test: the sandbox declines, so no receipt is reported.
-                StoreServices.Sandbox.Approve = false;
+                // Only the hand-over to the platform store is under test: its purchase sheet stays unanswered, so no receipt is reported.
                 m.SendProtocol(new GetPayMethodList(Diamonds, new ThirdPartyListView()));
                 WhenDone(h, () => PurchaseManager.Instance.organic != null, () => done(PurchaseManager.Instance.organic!.itemCode));
                 break;
