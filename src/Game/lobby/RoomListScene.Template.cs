@@ -3,6 +3,7 @@ using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
 using Vorna.Game.Events;
+using Vorna.Game.Framework;
 
 namespace Vorna.Game.Lobby;
 
@@ -81,11 +82,12 @@ public sealed partial class RoomListScene
         wheel.Child("panel").Anchor(0.5f, 0.5f).Size(240, BetRowHeight).Keep(out panel.panel);
         drag.Began += e => panel.dragBegin(e);
         drag.Dragged += e => panel.drag(e);
-        wheel.Child("CentreMark").Anchor(0.5f, 0.5f).Size(250, BetRowHeight).Image(new Color(1, 0.78f, 0.2f, 0.12f), 10, raycastTarget: false);
+        drag.Scrolled += e => panel.scroll(e.ScrollDelta.Y);
 
         var right = view.Child("Rooms").Stretch(276, 0, 0, 0);
         var tools = right.Child("Tools").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Height(56);
-        tools.Child("playerSearchInput").Anchor(0, 0.5f).Pivot(0, 0.5f).Size(300, 48).InputField("Player name").Keep(out panel.playerSearchInput);
+        tools.Child("playerSearchInput").Anchor(0, 0.5f).Pivot(0, 0.5f).Size(300, 48).InputField("").Keep(out panel.playerSearchInput);
+        UiBuilder.On(panel.playerSearchInput.Placeholder!.GameObject).Localize("LABELS", "LIST_PLAYER_SEARCH");
         panel.playerSearchInput.ValueChanged += panel.searchPlayer;
         tools.Child("QuickPlayButton").Anchor(1, 0.5f).Pivot(1, 0.5f).Pos(-380, 0).Size(170, 48).LobbyButton("LABELS", "LIST_QUICK_PLAY", panel.quickPlay, LobbyLook.GoldButton with { FontSize = 22 });
         tools.Child("quickCreateRoomBtn").Anchor(1, 0.5f).Pivot(1, 0.5f).Pos(-190, 0).Size(180, 48).LobbyButton("LABELS", "LIST_QUICK_CREATE", panel.quickCreateRoom)
@@ -95,6 +97,8 @@ public sealed partial class RoomListScene
         content.Vertical(8, new Padding(4, 4, 4, 4), controlHeight: false).Fit();
         panel.roomPanel = content.Object;
         _ = list;
+        right.Child("NoRooms").Stretch(40, 140, 40, 0).Label("", 26, color: LobbyLook.Muted).Keep(out panel.noRoomsText);
+        panel.noRoomsText.GameObject.SetActive(false);
         // Covers the rooms until the first bet levels arrive.
         right.Child("Cover").Stretch(0, 64, 0, 0).Image(new Color(0, 0, 0, 0.35f), 12).Add<CanvasGroup>(out panel.normalRoomCanvasGroup)
             .Child("Text", t => t.Stretch().Label("…", 28, color: LobbyLook.Gold));
