@@ -89,8 +89,11 @@ public sealed partial class SpinPopup
         popup.wheelAniFree = BuildOutline(frame, "WheelAniFree", GameTheme.Gold, "SpinOutline");
         popup.wheelAniPremium = BuildOutline(frame, "WheelAniPremium", new Color(0.75f, 0.45f, 1f), "PremiumOutline");
         var wheel = frame.Child("Wheel").Size(2 * WheelRadius, 2 * WheelRadius).Image(GameTheme.Felt, WheelRadius, raycastTarget: false);
-        popup.wheelBGFree = wheel.Child("WheelBGFree").Stretch(8, 8, 8, 8).Image(GameTheme.FeltDark, WheelRadius - 8, raycastTarget: false).Object;
-        popup.wheelBGPremium = wheel.Child("WheelBGPremium").Stretch(8, 8, 8, 8).Image(new Color(0.25f, 0.12f, 0.35f), WheelRadius - 8, raycastTarget: false).Active(false).Object;
+        var premiumDark = new Color(0.25f, 0.12f, 0.35f);
+        popup.wheelBGFree = wheel.Child("WheelBGFree").Stretch(8, 8, 8, 8)
+            .Image(WheelFace("Images/Spin/WheelFree", GameTheme.FeltDark, GameTheme.Felt), raycastTarget: false).Object;
+        popup.wheelBGPremium = wheel.Child("WheelBGPremium").Stretch(8, 8, 8, 8)
+            .Image(WheelFace("Images/Spin/WheelPremium", premiumDark, Color.Lerp(premiumDark, Color.White, 0.15f)), raycastTarget: false).Active(false).Object;
         wheel.Add<Rigidbody2D>(b => { b.AngularDrag = 2f; b.Inertia = 100; });
         wheel.Add<WheelRotator>(out popup.wheelRotator);
         var prizes = new SpinPrizeObject[SlotCount];
@@ -128,6 +131,23 @@ public sealed partial class SpinPopup
         swipe.Child("Hint").Anchor(0.5f, 1).Pivot(0.5f, 1).Pos(0, -8).Size(200, 36).Label("", theme.FontSizeSmall, color: GameTheme.Cream).Localize("LABELS", "SPIN_SWIPE").Add<Image>(i => i.Color = new Color(1, 1, 1, 0));
         swipe.Add<SpinSwipeController>(s => s.rotator = popup.wheelRotator);
         swipe.Active(false);
+    }
+
+    // The wheel's face: one wedge per slot, centred on the slot's angle, in two alternating shades with a gold rim line between.
+    static Sprite WheelFace(string name, Color even, Color odd)
+    {
+        int size = (int)(2 * (WheelRadius - 8));
+        float r = size / 2f, half = 180f / SlotCount;
+        var c = new Vector2(r);
+        var p = new Painter(size, size).Circle(c, r, even, 96);
+        for (int i = 0; i < SlotCount; i++)
+        {
+            float a = i * 360f / SlotCount;
+            if (i % 2 == 1)
+                p.Polygon([c, .. Enumerable.Range(0, 9).Select(k => c + Polar(a - half + k * 2 * half / 8, r))], odd);
+            p.Line(c, c + Polar(a + half, r), 2, GameTheme.Gold.WithAlpha(0.6f));
+        }
+        return p.Circle(c, 26, GameTheme.Gold).Circle(c, 20, GameTheme.FeltDark).ToSprite(name);
     }
 
     static Vector2 Polar(float degrees, float radius)

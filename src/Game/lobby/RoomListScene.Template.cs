@@ -97,7 +97,7 @@ public sealed partial class RoomListScene
         content.Vertical(8, new Padding(4, 4, 4, 4), controlHeight: false).Fit();
         panel.roomPanel = content.Object;
         _ = list;
-        right.Child("NoRooms").Stretch(40, 140, 40, 0).Label("", 26, color: LobbyLook.Muted).Keep(out panel.noRoomsText);
+        right.Child("NoRooms").Stretch(40, 140, 40, 0).Label("", 26, color: GameTheme.Cream).Keep(out panel.noRoomsText);
         panel.noRoomsText.GameObject.SetActive(false);
         // Covers the rooms until the first bet levels arrive.
         right.Child("Cover").Stretch(0, 64, 0, 0).Image(new Color(0, 0, 0, 0.35f), 12).Add<CanvasGroup>(out panel.normalRoomCanvasGroup)
