@@ -29,13 +29,12 @@ public sealed partial class DailyLoginRewardPopup
         var texts = new Text[StampCount];
         // The days in a row laid out by their preferred sizes; the current day is the larger one.
         var list = card.Child("DayList").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 96).Height(CenterItemResize.CentreSize.Y)
-            .Add<HorizontalLayoutGroup>(g => { g.Spacing = DaySpacing; g.ChildControlWidth = g.ChildControlHeight = true; g.ChildAlignment = TextAnchor.MiddleCenter; })
+            .Horizontal(DaySpacing, alignment: TextAnchor.MiddleCenter, controlWidth: true, controlHeight: true)
             .Add<ToggleGroup>().Add<CenterItemResize>(out popup.dayList);
         for (int i = 0; i < StampCount; i++)
         {
             int index = i;
-            var day = list.Child("Day" + i).Image(GameTheme.FeltDark, 14)
-                .Add<LayoutElement>(e => { e.PreferredWidth = CenterItemResize.NormalSize.X; e.PreferredHeight = CenterItemResize.NormalSize.Y; });
+            var day = list.Child("Day" + i).Image(GameTheme.FeltDark, 14).LayoutSize(CenterItemResize.NormalSize.X, CenterItemResize.NormalSize.Y);
             day.Child("Current").Stretch().Image(GameTheme.Glow(0.18f), 14, raycastTarget: false).Keep(out Image current);
             day.Child("Label").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 8).Height(30)
                 .Label(string.Format(System.Globalization.CultureInfo.InvariantCulture, StringDataManager.GetString("LABELS", "DAY_N") ?? "{0}", i + 1), theme.FontSizeSmall, color: GameTheme.Gold, bold: true);
