@@ -29,7 +29,7 @@ public sealed partial class DailyLoginRewardPopup
         var texts = new Text[StampCount];
         // The days in a row laid out by their preferred sizes; the current day is the larger one.
         var list = card.Child("DayList").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 96).Height(CenterItemResize.CentreSize.Y)
-            .Horizontal(DaySpacing, alignment: TextAnchor.MiddleCenter, controlWidth: true, controlHeight: true)
+            .Add<HorizontalLayoutGroup>(g => { g.Spacing = DaySpacing; g.ChildControlWidth = g.ChildControlHeight = true; g.ChildAlignment = TextAnchor.MiddleCenter; })
             .Add<ToggleGroup>().Add<CenterItemResize>(out popup.dayList);
         for (int i = 0; i < StampCount; i++)
         {
