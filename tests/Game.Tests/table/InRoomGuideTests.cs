@@ -29,9 +29,12 @@ public sealed class InRoomGuideTests : IDisposable
     [InlineData(Languages.EN)]
     [InlineData(Languages.ID)]
     [InlineData(Languages.CN)]
-    public void Its_button_opens_the_guide_on_the_first_tab_and_each_tab_shows_its_own_pages(Languages language)
+    public void Its_button_opens_the_guide_on_the_first_tab_and_each_tab_shows_its_own_pages_from_the_language_s_table(Languages language)
     {
         StringDataManager.ActiveLanguages = language;
+        var keys = InRoomGuide.Tabs.SelectMany(t => t.Pages.Select(p => "TUTORIAL_" + p).Prepend(t.TitleKey)).Append("GUIDE_BUTTON");
+        var missing = keys.Where(k => string.IsNullOrWhiteSpace(Guide(k))).ToList();
+        Assert.True(missing.Count == 0, "missing in the language's table: " + string.Join(", ", missing));
         var room = h.LoadTable();
         var guide = room.inRoomGuide;
         Assert.False(guide.GameObject.ActiveSelf);
@@ -64,15 +67,4 @@ public sealed class InRoomGuideTests : IDisposable
         Assert.Equal(Guide(InRoomGuide.Tabs[0].TitleKey), title.Value);
     }
 
-    [Theory]
-    [InlineData(Languages.EN)]
-    [InlineData(Languages.ID)]
-    [InlineData(Languages.CN)]
-    public void Every_text_of_the_guide_is_in_the_language_s_table(Languages language)
-    {
-        StringDataManager.ActiveLanguages = language;
-        var keys = InRoomGuide.Tabs.SelectMany(t => t.Pages.Select(p => "TUTORIAL_" + p).Prepend(t.TitleKey)).Append("GUIDE_BUTTON");
-        var missing = keys.Where(k => string.IsNullOrWhiteSpace(StringDataManager.GetString("TUTORIAL_INROOM", k))).ToList();
-        Assert.True(missing.Count == 0, "missing: " + string.Join(", ", missing));
-    }
 }
