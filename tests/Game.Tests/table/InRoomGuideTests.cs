@@ -66,5 +66,4 @@ public sealed class InRoomGuideTests : IDisposable
         Assert.True(guide.pages[0].ActiveSelf);
         Assert.Equal(Guide(InRoomGuide.Tabs[0].TitleKey), title.Value);
     }
-
 }
