@@ -15,13 +15,13 @@ public sealed partial class InRoomGuide
         ("TAB_TABLE", [6, 7]),
     ];
 
-    static readonly Color PanelColor = new(0.05f, 0.15f, 0.1f, 0.97f);
+    static readonly Color PanelColor = new(0.05f, 0.15f, 0.1f);
     static readonly Color TabColor = new(0.1f, 0.25f, 0.17f);
 
     /// <summary>Builds the guide (hidden) over the table and its button in the top bar.</summary>
     internal static InRoomGuide Build(UiBuilder root)
     {
-        var overlay = root.Child("InRoomGuide").Stretch().Image(new Color(0, 0, 0, 0.6f)).Active(false);
+        var overlay = root.Child("InRoomGuide").Stretch().Image(new Color(0, 0, 0, 0.7f)).Active(false);
         overlay.Add<InRoomGuide>(out var guide);
         var panel = overlay.Child("Panel").At(170, 70, 940, 580).Panel(new PanelStyle(PanelColor, CornerRadius: 18));
         panel.Child("Title").At(20, 14, 900, 44).Label("", TableLook.Large, color: TableLook.Gold, bold: true).Keep(out Text title);

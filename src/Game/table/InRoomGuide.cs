@@ -1,11 +1,12 @@
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.Objects;
+using Vorna.Game.Framework;
 
 namespace Vorna.Game.Table;
 
 /// <summary>
 /// The in-room guide: a panel over the table with one tab (<see cref="GuideToogle"/>) per subject and its
-/// pages beside them. Its button in the table's top bar opens it on the first tab; main thread.
+/// pages beside them. Its button in the table's top bar opens it on the first tab, its OK button and the back key close it; main thread.
 /// </summary>
 public sealed partial class InRoomGuide : Behaviour
 {
@@ -23,6 +24,12 @@ public sealed partial class InRoomGuide : Behaviour
     }
 
     public void Hide() => GameObject.SetActive(false);
+
+    // The back key closes the guide, as it closes a popup.
+    protected override void Update()
+    {
+        if (AndroidKeyFunction.isBackButton()) Hide();
+    }
 
     void ShowPage()
     {

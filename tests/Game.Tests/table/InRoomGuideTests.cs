@@ -65,5 +65,10 @@ public sealed class InRoomGuideTests : IDisposable
         Assert.True(guide.tabs[0].toggle!.IsOn);
         Assert.True(guide.pages[0].ActiveSelf);
         Assert.Equal(Guide(InRoomGuide.Tabs[0].TitleKey), title.Value);
+
+        // The back key closes it too.
+        h.Frame(0.02, Vorna.Engine.Input.InputEvent.Press(Vorna.Engine.Input.Key.Escape));
+        h.Frame(0.02, Vorna.Engine.Input.InputEvent.Release(Vorna.Engine.Input.Key.Escape));
+        Assert.False(guide.GameObject.ActiveSelf);
     }
 }
