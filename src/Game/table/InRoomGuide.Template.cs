@@ -18,11 +18,14 @@ public sealed partial class InRoomGuide
     static readonly Color PanelColor = new(0.05f, 0.15f, 0.1f);
     static readonly Color TabColor = new(0.1f, 0.25f, 0.17f);
 
-    /// <summary>Builds the guide (hidden) over the table and its button in the top bar.</summary>
+    /// <summary>Builds the guide's button in the top bar and the guide (hidden) over the table and that button.</summary>
     internal static InRoomGuide Build(UiBuilder root)
     {
+        InRoomGuide guide = null!;
+        root.Child("GuideButton").At(962, 10, 78, 42).Button(null, () => guide.Show(), TableLook.Button)
+            .Child("Text").Stretch().Label(RoomScene.Text("GUIDE_BUTTON", "TUTORIAL_INROOM"), TableLook.Small, bold: true);
         var overlay = root.Child("InRoomGuide").Stretch().Image(new Color(0, 0, 0, 0.7f)).Active(false);
-        overlay.Add<InRoomGuide>(out var guide);
+        overlay.Add<InRoomGuide>(out guide);
         var panel = overlay.Child("Panel").At(170, 70, 940, 580).Panel(new PanelStyle(PanelColor, CornerRadius: 18));
         panel.Child("Title").At(20, 14, 900, 44).Label("", TableLook.Large, color: TableLook.Gold, bold: true).Keep(out Text title);
         var tabList = panel.Child("TabList").At(20, 76, 240, Tabs.Length * 84).Add<ToggleGroup>(out var group);
@@ -43,7 +46,7 @@ public sealed partial class InRoomGuide
             var texts = new Text?[pageCount];
             for (int p = 0; p < pageNumbers.Length; p++)
             {
-                page.Child("Text" + p).At(0, p * 210, 640, 200).Label("", TableLook.Normal, TextAnchor.UpperLeft).Keep(out Text text);
+                page.Child("Text" + p).At(0, p * 150, 640, 140).Label("", TableLook.Normal, TextAnchor.UpperLeft).Keep(out Text text);
                 text.Wrap = true;
                 texts[pageNumbers[p]] = text;
             }
@@ -55,8 +58,6 @@ public sealed partial class InRoomGuide
             guide.tabs[i] = toggle;
         }
         panel.Child("CloseButton").At(760, 510, 160, 52).Button(RoomScene.Text("OK"), guide.Hide, TableLook.Button);
-        root.Child("GuideButton").At(962, 10, 78, 42).Button(null, guide.Show, TableLook.Button)
-            .Child("Text").Stretch().Label(RoomScene.Text("GUIDE_BUTTON", "TUTORIAL_INROOM"), TableLook.Small, bold: true);
         return guide;
     }
 }
