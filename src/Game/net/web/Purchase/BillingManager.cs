@@ -73,7 +73,12 @@ public sealed class BillingManager
     /// <summary>Drops the kept record of that order.</summary>
     public static void removeConsume(string orderId) => instance.inventory.removeConsume(orderId);
 
-    void OnBillingSetupFinished(BillingResult result) => _isManagedProductsInited = result.isSuccess;
+    void OnBillingSetupFinished(BillingResult result)
+    {
+        _isManagedProductsInited = result.isSuccess;
+        if (result.isSuccess) Debug.Log("Billing set up");
+        else Debug.LogError("Billing set-up failed: response " + result.response);
+    }
 
     // A paid purchase stays owned until it is consumed, so the unfinished-purchase check finds it at the next main menu.
     void OnProductPurchased(BillingResult result)
