@@ -1,8 +1,5 @@
 using System.Collections;
-using System.Globalization;
-using Vorna.Engine.Net;
 using Vorna.Engine.Rendering;
-using Vorna.Game.Framework;
 
 namespace Vorna.Game.Net;
 
@@ -18,83 +15,19 @@ public sealed partial class ServerManager
     /// <summary>Encodes a picture as JPEG at the given quality for the upload; null (the default) means uploads cannot be made.</summary>
     public static Func<Sprite, int, byte[]?>? PictureEncoder { get; set; }
 
+    public int currentRetryCountGetProfilePicture { get => Profile.currentRetryCountGetProfilePicture; set => Profile.currentRetryCountGetProfilePicture = value; }
+
     /// <summary>Uploads <paramref name="newImage"/> as the own picture; <see cref="OnChangeProfilePicture"/> on success. Main thread.</summary>
-    public void UploadProfilePicture(Sprite newImage) => StartRoutine(ServerUploadProfilePicture(newImage));
+    public void UploadProfilePicture(Sprite newImage) => Profile.UploadProfilePicture(newImage);
 
     /// <summary>Downloads the own picture from the content server into <see cref="PlayerPhoto"/> (the default picture on any failure), then raises <see cref="OnProfilePictureUpdate"/>.</summary>
-    public IEnumerator TryDownloadUserPhoto()
-    {
-        var address = contentServerUrl + PlayerID.ToString(CultureInfo.InvariantCulture) + ".jpg?t="
-            + Random.Shared.Next(0, 1000).ToString(CultureInfo.InvariantCulture);
-        Sprite? picture = null;
-        WebRequest? download = null;
-        try { download = WebRequest.Get(address); }
-        catch (ArgumentException) { Debug.LogWarning("TryDownloadUserPhoto: no usable content-server address"); }
-        if (download != null)
-        {
-            yield return download.Send(World);
-            if (download.Succeeded && download.Bytes.Length > 0) picture = PictureDecoder?.Invoke(download.Bytes);
-        }
-        PlayerPhoto = picture ?? DefaultPicture(PlayerData.Gender);
-        OnProfilePictureUpdate?.Invoke("");
-    }
+    public IEnumerator TryDownloadUserPhoto() => Profile.TryDownloadUserPhoto();
 
-    static Sprite? DefaultPicture(GenderType gender)
-    {
-        var sprites = SpriteResourceManager.Instance;
-        if (sprites == null) return null;
-        return gender == GenderType.Male ? sprites.profileManImage : sprites.profileWomanImage;
-    }
-
-    public IEnumerator ServerUploadProfilePicture(Sprite newImage)
-    {
-        ArgumentNullException.ThrowIfNull(newImage);
-        var popups = PopupManager.Instance;
-        popups.ShowPopup("LoadingTransactionPopup");
-        var jpeg = PictureEncoder?.Invoke(newImage, 75);
-        if (jpeg == null)
-        {
-            popups.HidePopups("LoadingTransactionPopup");
-            Debug.LogError("UploadProfilePicture: no picture encoder is installed (ServerManager.PictureEncoder)");
-            yield break;
-        }
-        var request = NewRequest("ChangeProfilePicture");
-        request["Token"] = StoredToken;
-        request["DeviceID"] = DeviceIdentity.DeviceID;
-        var file = WebFormPart.File("ProfilePicture", PlayerID.ToString(CultureInfo.InvariantCulture), jpeg, "application/octet-stream");
-        var outcome = new WebOutcome();
-        yield return PostWebAction(fileUploadUrl, request, outcome, fileParts: [file]);
-        popups.HidePopups("LoadingTransactionPopup");
-        if (outcome.TransportError != null)
-        {
-            popups.ShowNotificationPopup("Error " + outcome.TransportError);
-            yield break;
-        }
-        if (StandardFailure(outcome)) yield break;
-        PlayerPhoto = newImage;
-        OnChangeProfilePicture?.Invoke(outcome.Reply!);
-    }
+    public IEnumerator ServerUploadProfilePicture(Sprite newImage) => Profile.ServerUploadProfilePicture(newImage);
 
     /// <summary>
     /// The callback of the Facebook picture loader after a Facebook registration: adopts and uploads the
     /// picture, or asks for it again (at most three more times) when it arrived empty. Main thread.
     /// </summary>
-    public void GetFacebookProfilePicture(string url, Sprite? texture)
-    {
-        Debug.Log("GetFacebookProfilePicture: " + url);
-        if (texture != null)
-        {
-            PlayerPhoto = texture;
-            OnProfilePictureUpdate?.Invoke("");
-            StartRoutine(ServerUploadProfilePicture(texture));
-            return;
-        }
-        if (currentRetryCountGetProfilePicture < MaxFacebookPictureRetries)
-        {
-            currentRetryCountGetProfilePicture++;
-            GameServices.Get<IFacebookAccountPictures>().LoadPicture(url, GetFacebookProfilePicture);
-            return;
-        }
-        currentRetryCountGetProfilePicture = 0;
-    }
+    public void GetFacebookProfilePicture(string url, Sprite? texture) => Profile.GetFacebookProfilePicture(url, texture);
 }

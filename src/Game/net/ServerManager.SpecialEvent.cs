@@ -1,5 +1,4 @@
 using System.Collections;
-using Vorna.Game.Framework;
 
 namespace Vorna.Game.Net;
 
@@ -7,21 +6,7 @@ namespace Vorna.Game.Net;
 public sealed partial class ServerManager
 {
     /// <summary>Runs <see cref="GetSpecialEventNumbers()"/>; the reply reaches <see cref="OnGetSpecialEventNumbers"/> only in the main menu. Main thread.</summary>
-    public void RequestSpecialEventNumbers() => StartRoutine(GetSpecialEventNumbers());
+    public void RequestSpecialEventNumbers() => SpecialEvents.RequestSpecialEventNumbers();
 
-    public IEnumerator GetSpecialEventNumbers()
-    {
-        var request = NewRequest("GetSpecialEventNumbers");
-        request["Token"] = StoredToken;
-        request["LoginOs"] = loginOS;
-        var outcome = new WebOutcome();
-        yield return PostWebAction(gameDataServerUrl, request, outcome);
-        if (StandardFailure(outcome))
-        {
-            if (outcome.Error != null) PopupManager.Instance.ShowNotificationStorePopup(outcome.Error.Message);
-            yield break;
-        }
-        if (OnGetSpecialEventNumbers != null && SceneManager.CurrentScene?.GameObject.Name == "MainMenuScene")
-            OnGetSpecialEventNumbers(outcome.Reply!);
-    }
+    public IEnumerator GetSpecialEventNumbers() => SpecialEvents.GetSpecialEventNumbers();
 }

@@ -5,22 +5,14 @@ namespace Vorna.Game.Net;
 /// <summary>Going to a table: which game-server hosts may be used and the calls that connect to one.</summary>
 public sealed partial class ServerManager
 {
-    readonly HashSet<string> _masterNamedHosts = new(StringComparer.OrdinalIgnoreCase);
-
     /// <summary>Remembers a game-server host that the master server itself named (room to enter, unfinished game, room lists). Main thread.</summary>
-    public void NoteMasterNamedHost(string? host)
-    {
-        var h = GameServerAddressRule.Normalize(host);
-        if (h != null) _masterNamedHosts.Add(h);
-    }
+    public void NoteMasterNamedHost(string? host) => GameLink.NoteMasterNamedHost(host);
 
     /// <summary>True when <paramref name="host"/> may receive the game login (see <see cref="GameServerAddressRule"/>). Main thread.</summary>
-    public bool IsUsableGameServerHost(string? host) =>
-        GameServerAddressRule.IsAllowed(host, _masterNamedHosts, masterServerIP, webBaseUrl);
+    public bool IsUsableGameServerHost(string? host) => GameLink.IsUsableHost(host);
 
     /// <summary>True when an address relayed from another player passes the domain test (master host, its domain or the base domain). Main thread.</summary>
-    public bool IsTrustedRelayedHost(string? host) =>
-        GameServerAddressRule.IsAllowed(host, [], masterServerIP, webBaseUrl);
+    public bool IsTrustedRelayedHost(string? host) => GameLink.IsTrustedRelayedHost(host);
 
     /// <summary>
     /// Sends the player to a table: sets <see cref="gameServerIP"/> and <see cref="CurrentRoomKey"/>, shows the

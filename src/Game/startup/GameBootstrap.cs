@@ -51,6 +51,9 @@ public static class GameBootstrap
         GameServices.Register<ILobbyTables>(new LobbyTables());
         GameServices.Register<IEventSummary>(new EventSummary());
         GameServices.Register<IPlayerIdentity>(new PlayerIdentity());
+        GameServices.Register<ITableConnection>(new TableConnection());
+        GameServices.Register<IPurchaseScreens>(new PurchaseScreens());
+        GameServices.Register<IDailyLoginStamp>(new DailyLoginStamp());
     }
 
     /// <summary>Every service that some screen or manager asks for with <see cref="GameServices.Get{T}"/>.</summary>
@@ -63,6 +66,9 @@ public static class GameBootstrap
         typeof(ILobbyTables),
         typeof(IEventSummary),
         typeof(IPlayerIdentity),
+        typeof(ITableConnection),
+        typeof(IPurchaseScreens),
+        typeof(IDailyLoginStamp),
     ];
 
     /// <summary>Fails the start, naming what is missing, when a service that the game relies on is not registered.</summary>
