@@ -2,7 +2,7 @@ using System.Collections;
 
 namespace Vorna.Game.Net;
 
-// Sign-in with a Facebook account from the account screens.
+// The front of the Facebook sign-in: AccountActions does the work.
 public sealed partial class ServerManager
 {
     /// <summary>Signs in (or registers) with a Facebook account; a gender of <see cref="GenderType.Other"/> is sent as 0. Main thread.</summary>

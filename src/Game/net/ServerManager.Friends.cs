@@ -2,8 +2,7 @@ using System.Collections;
 
 namespace Vorna.Game.Net;
 
-// Friend requests, the friends offered for a property gift, the blacklist and the inbox. When a
-// reply body arrives, the asking popup's loading circle is hidden first (only if that popup was built).
+// The front of the friend, blacklist and inbox actions: FriendActions does the work.
 public sealed partial class ServerManager
 {
     /// <summary>The friend requests; the own picture is refreshed before <see cref="OnGetFriendRequestList"/> gets the reply. Main thread.</summary>

@@ -4,8 +4,7 @@ using Vorna.Game.Framework;
 
 namespace Vorna.Game.Net;
 
-// Gifts: a property for a friend, the gift box and its share bonus, the mysterious box, and the
-// coin gifts (amounts, sending, history), which show the transaction overlay and keep out of the net log.
+// The front of the gift actions: GiftActions does the work.
 public sealed partial class ServerManager
 {
     /// <summary>Gives a friend a gift; <see cref="OnCompleteSendGift"/>. Main thread.</summary>

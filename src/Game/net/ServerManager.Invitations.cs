@@ -3,8 +3,7 @@ using System.Text.Json.Nodes;
 
 namespace Vorna.Game.Net;
 
-// Facebook invitations and referral codes: the report of a sent app request with the invitation
-// count that follows it, the referral count, and the referral code the player typed.
+// The front of the invitation and referral actions: InvitationActions does the work.
 public sealed partial class ServerManager
 {
     /// <summary>Reports a sent Facebook app request, then refreshes <see cref="totalInvite"/>. Main thread.</summary>

@@ -4,9 +4,7 @@ using Vorna.Game.Framework;
 
 namespace Vorna.Game.Net;
 
-// Login and registration: the manager's own starters for the account screens, and applying a
-// login reply (identity, stored token, a fresh master connection). Tokens and passwords are
-// never logged.
+// The front of the login and registration: AccountActions does the work.
 public sealed partial class ServerManager
 {
     /// <summary>True while "LoadingScene" is the engine's active scene.</summary>

@@ -4,7 +4,7 @@ using Vorna.Game.Events;
 
 namespace Vorna.Game.Net;
 
-// The promotion screen's tab list and tab contents; both show the transaction overlay and keep out of the net log.
+// The front of the promotion tabs: OfferActions does the work.
 public sealed partial class ServerManager
 {
     /// <summary>The promotion tabs, to <paramref name="callback"/>. Main thread.</summary>

@@ -3,8 +3,7 @@ using Vorna.Engine.Rendering;
 
 namespace Vorna.Game.Net;
 
-// The own profile picture: download from the content server, upload, and adopting the Facebook
-// picture of a newly registered Facebook account.
+// The front of the own picture: ProfileActions does the work.
 public sealed partial class ServerManager
 {
     public const int MaxFacebookPictureRetries = 3;

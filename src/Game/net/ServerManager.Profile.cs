@@ -3,8 +3,7 @@ using System.Text.Json.Nodes;
 
 namespace Vorna.Game.Net;
 
-// Profile web actions: the own profile, another player's profile, short profiles of
-// many players, the nickname with its fee, and the personal message.
+// The front of the profile actions: ProfileActions does the work.
 public sealed partial class ServerManager
 {
     /// <summary>Fetches the own profile into <see cref="PlayerData"/>, raises <see cref="OnGetUserData"/>, then downloads the own picture. Main thread.</summary>

@@ -3,8 +3,7 @@ using System.Text.Json.Nodes;
 
 namespace Vorna.Game.Net;
 
-// Property web actions: listing, buying (for oneself or as a gift) and selling collectible
-// properties, the girl collection, achievements, player reports and two server-driven lists.
+// The front of the property, achievement and report actions: PropertyActions does the work.
 public sealed partial class ServerManager
 {
     /// <summary>Asks the own property data; when answered, refreshes the own picture and then raises <see cref="OnGetUserData"/>. Main thread.</summary>

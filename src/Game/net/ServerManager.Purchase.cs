@@ -3,10 +3,7 @@ using System.Text.Json.Nodes;
 
 namespace Vorna.Game.Net;
 
-// The report of a paid store purchase ("BuyDiamondUseStore"), the check for purchases never
-// confirmed, the sweep that reports them again, and the claim of a receipt. The consume record of a
-// purchase is kept from before the report until the server has credited it or refused it for good,
-// so a lost connection or an unreadable reply never loses a paid purchase.
+// The front of the purchase reports and their recovery: PurchaseActions does the work.
 public sealed partial class ServerManager
 {
     /// <summary>Refusals after which a receipt can never be credited: invalid proof, and already credited.</summary>

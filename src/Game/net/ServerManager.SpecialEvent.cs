@@ -2,7 +2,7 @@ using System.Collections;
 
 namespace Vorna.Game.Net;
 
-// The manager's own fetch of the special-event numbers; the lobby uses the request object instead.
+// The front of the special-event numbers: SpecialEventActions does the work.
 public sealed partial class ServerManager
 {
     /// <summary>Runs <see cref="GetSpecialEventNumbers()"/>; the reply reaches <see cref="OnGetSpecialEventNumbers"/> only in the main menu. Main thread.</summary>

@@ -3,8 +3,7 @@ using System.Text.Json.Nodes;
 
 namespace Vorna.Game.Net;
 
-// Daily rewards: missions and their claims, the daily-login stamp, the daily spin, the timed free
-// coins, bankrupt help, the extra coins of a spin, the rewarded video and the app-review reward.
+// The front of the daily rewards: SpinActions does the work.
 public sealed partial class ServerManager
 {
     /// <summary>The daily missions, as reply text to <paramref name="callback"/>. Main thread.</summary>

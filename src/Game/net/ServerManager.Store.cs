@@ -2,8 +2,7 @@ using System.Collections;
 
 namespace Vorna.Game.Net;
 
-// Store operations of the manager: coins bought with diamonds, the diamond balance, the payment
-// room request and the catalogue routine that raises an event.
+// The front of the store actions: StoreActions does the work.
 public sealed partial class ServerManager
 {
     /// <summary>Buys a coin product with diamonds; <paramref name="callBack"/> after the new balance is set. Main thread.</summary>

@@ -7,8 +7,8 @@ using static Vorna.Game.Net.TournamentActions;
 
 namespace Vorna.Game.Net;
 
-// The tournament schedule, its ranking and its reward table: routines the caller runs, whose replies are read key by
-// key into the caller's records. A reply lacking a number or flag key ends the routine without a callback.
+// The front of the tournament schedule, ranking and rewards. TournamentActions posts and reads; the records
+// filled are the tournament screens', so the readers that fill them sit here.
 public sealed partial class ServerManager
 {
     public IEnumerator GetCurrentTournametInfo(Action<TournamentScene.TournamentInfo>? tournamentInfo) =>

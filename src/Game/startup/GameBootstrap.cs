@@ -54,6 +54,8 @@ public static class GameBootstrap
         GameServices.Register<ITableConnection>(new TableConnection());
         GameServices.Register<IPurchaseScreens>(new PurchaseScreens());
         GameServices.Register<IDailyLoginStamp>(new DailyLoginStamp());
+        GameServices.Register<IFacebookSocialReplies>(new FacebookSocialReplies());
+        GameServices.Register<IOfferScreens>(new OfferScreens());
     }
 
     /// <summary>Every service that some screen or manager asks for with <see cref="GameServices.Get{T}"/>.</summary>
@@ -69,6 +71,8 @@ public static class GameBootstrap
         typeof(ITableConnection),
         typeof(IPurchaseScreens),
         typeof(IDailyLoginStamp),
+        typeof(IFacebookSocialReplies),
+        typeof(IOfferScreens),
     ];
 
     /// <summary>Fails the start, naming what is missing, when a service that the game relies on is not registered.</summary>

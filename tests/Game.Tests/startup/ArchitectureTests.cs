@@ -62,17 +62,8 @@ public class ArchitectureTests
         "net/ServerManager.Offers.cs",
         "net/ServerManager.Tables.cs",
         "net/ServerManager.Tournament.cs",
-        "net/web/Gifts/GetSentGiftFacebookFriend.cs",
-        "net/web/Gifts/SendMysteriousBox.cs",
-        "net/web/Invitations/GetFacebookFriendByMe.cs",
-        "net/web/Invitations/GetFacebookFriendSavingReward.cs",
-        "net/web/Invitations/GetFacebookFriendsInfo.cs",
-        "net/web/Invitations/InviteFacebookFriends_v15.cs",
-        "net/web/Offers/GetLimitedOfferList.cs",
-        "net/web/Offers/GetPromotionInfo.cs",
         "net/web/Store/GetPayMethodList.cs",
         "net/web/Store/Ready4XimPay.cs",
-        "net/web/Vip/GetVipLounge.cs",
     ];
 
     [Fact]

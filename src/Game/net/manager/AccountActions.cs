@@ -5,7 +5,10 @@ using static Vorna.Game.Net.ServerManager;
 
 namespace Vorna.Game.Net;
 
-/// <summary>SUMMARY</summary>
+/// <summary>
+/// Sign-in and registration by e-mail, as a guest and with a Facebook account, and applying their replies:
+/// identity, the stored token and a fresh master connection. Tokens and passwords are never logged. Main thread.
+/// </summary>
 internal sealed class AccountActions(ServerManager m, WebGateway web)
 {
     public bool SetLoginInfo(string JsonString)

@@ -4,7 +4,10 @@ using static Vorna.Game.Net.ServerManager;
 
 namespace Vorna.Game.Net;
 
-/// <summary>SUMMARY</summary>
+/// <summary>
+/// Friend requests, the friends offered for a gift, the blacklist and the inbox. When a reply body arrives, the
+/// asking popup's loading circle is hidden first (only if that popup was built). Main thread.
+/// </summary>
 internal sealed class FriendActions(ServerManager m, WebGateway web)
 {
     public void GetUserFriendRequest() => m.StartRoutine(ServerGetUserFriendRequest());

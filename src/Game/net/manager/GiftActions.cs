@@ -5,7 +5,10 @@ using static Vorna.Game.Net.ServerManager;
 
 namespace Vorna.Game.Net;
 
-/// <summary>SUMMARY</summary>
+/// <summary>
+/// Gifts: a property for a friend, the gift box and its share bonus, the mysterious box, and the coin gifts
+/// (amounts, sending, history), which show the transaction overlay and keep out of the net log. Main thread.
+/// </summary>
 internal sealed class GiftActions(ServerManager m, WebGateway web)
 {
     public void SendGiftToFriend(int targetID, GiftType giftType, long value)

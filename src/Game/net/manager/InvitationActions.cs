@@ -4,7 +4,10 @@ using static Vorna.Game.Net.ServerManager;
 
 namespace Vorna.Game.Net;
 
-/// <summary>SUMMARY</summary>
+/// <summary>
+/// Facebook invitations and referral codes: the report of a sent app request with the invitation count that
+/// follows it, the referral count, and the referral code the player typed. Main thread.
+/// </summary>
 internal sealed class InvitationActions(ServerManager m, WebGateway web)
 {
     public void SendFacebookInviteData(string requestID, string[] toIDs) => m.StartRoutine(ServerSendFacebookInviteData(requestID, toIDs));

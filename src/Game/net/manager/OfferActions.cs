@@ -4,7 +4,10 @@ using static Vorna.Game.Net.ServerManager;
 
 namespace Vorna.Game.Net;
 
-/// <summary>SUMMARY</summary>
+/// <summary>
+/// The promotion screen's tab list and tab contents; both show the transaction overlay and keep out of the net
+/// log. Main thread.
+/// </summary>
 internal sealed class OfferActions(ServerManager m, WebGateway web)
 {
     public void GetPromotionTabInfo(Action<PromotionTabInfo>? callback) => m.StartRoutine(ServerGetPromotionTabInfo(callback));

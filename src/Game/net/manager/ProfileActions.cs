@@ -8,7 +8,10 @@ using static Vorna.Game.Net.ServerManager;
 
 namespace Vorna.Game.Net;
 
-/// <summary>SUMMARY</summary>
+/// <summary>
+/// The own profile, other players' profiles, the nickname and personal message, and the own picture: download,
+/// upload and adopting the Facebook picture of a new Facebook account. Main thread.
+/// </summary>
 internal sealed class ProfileActions(ServerManager m, WebGateway web)
 {
     public void GetUserData() => m.StartRoutine(ServerGetUserData());

@@ -6,7 +6,10 @@ using static Vorna.Game.Net.ServerManager;
 
 namespace Vorna.Game.Net;
 
-/// <summary>SUMMARY</summary>
+/// <summary>
+/// Collectible properties (listing, buying for oneself or as a gift, selling), the girl collection, achievements,
+/// player reports and two server-driven lists. Main thread.
+/// </summary>
 internal sealed class PropertyActions(ServerManager m, WebGateway web)
 {
     const string OfflineEnglish = "The device is not connected to the Internet. Please check your current Internet connection.";

@@ -5,7 +5,12 @@ using static Vorna.Game.Net.ServerManager;
 
 namespace Vorna.Game.Net;
 
-/// <summary>SUMMARY</summary>
+/// <summary>
+/// The report of a paid store purchase ("BuyDiamondUseStore"), the check for purchases never confirmed, the sweep
+/// that reports them again, and the claim of a receipt. The consume record of a purchase is kept from before the
+/// report until the server has credited it or refused it for good, so a lost connection or an unreadable reply
+/// never loses a paid purchase. Main thread.
+/// </summary>
 internal sealed class PurchaseActions(ServerManager m, WebGateway web)
 {
     public void GooglePaymentRequest(BillingResult result, bool notMss, string SKU, float price, string currency) =>

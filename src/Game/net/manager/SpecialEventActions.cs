@@ -4,7 +4,9 @@ using static Vorna.Game.Net.ServerManager;
 
 namespace Vorna.Game.Net;
 
-/// <summary>SUMMARY</summary>
+/// <summary>
+/// The manager's own fetch of the special-event numbers; the lobby uses the request object instead. Main thread.
+/// </summary>
 internal sealed class SpecialEventActions(ServerManager m, WebGateway web)
 {
     public void RequestSpecialEventNumbers() => m.StartRoutine(GetSpecialEventNumbers());

@@ -6,7 +6,10 @@ using static Vorna.Game.Net.ServerManager;
 
 namespace Vorna.Game.Net;
 
-/// <summary>SUMMARY</summary>
+/// <summary>
+/// Daily rewards: missions and their claims, the daily-login stamp, the daily spin, the timed free coins,
+/// bankrupt help, the extra coins of a spin, the rewarded video and the app-review reward. Main thread.
+/// </summary>
 internal sealed class SpinActions(ServerManager m, WebGateway web)
 {
     public void GetDailyMission(Action<string>? callback) => m.StartRoutine(NoticeAction(TokenRequest("GetDailyMission"), () => callback));

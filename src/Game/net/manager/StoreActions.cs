@@ -4,7 +4,10 @@ using static Vorna.Game.Net.ServerManager;
 
 namespace Vorna.Game.Net;
 
-/// <summary>SUMMARY</summary>
+/// <summary>
+/// The store: coins bought with diamonds, the diamond balance, the payment room request and the catalogue. Main
+/// thread.
+/// </summary>
 internal sealed class StoreActions(ServerManager m, WebGateway web)
 {
     public void BuyCoinUseDiamond(string storeID, Action? callBack) => m.StartRoutine(ServerBuyCoinUseDiamond(storeID, callBack));

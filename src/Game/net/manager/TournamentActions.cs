@@ -6,7 +6,11 @@ using static Vorna.Game.Net.ServerManager;
 
 namespace Vorna.Game.Net;
 
-/// <summary>SUMMARY</summary>
+/// <summary>
+/// The tournament schedule, ranking and reward table: one routine that posts the action and reads the reply key
+/// by key into the caller's record. A reply lacking a number or flag key ends the routine without a callback.
+/// Main thread.
+/// </summary>
 internal sealed class TournamentActions(WebGateway web)
 {
     public IEnumerator HandRead<T>(string action, Func<JsonObject, T> read, Action<T>? callback)
