@@ -42,8 +42,8 @@ public static class GameBootstrap
         CheckRegistrations();
     }
 
-    /// <summary>The services each part of the client offers the others, registered once before the first scene.</summary>
-    static void RegisterServices()
+    /// <summary>The services each part of the client offers the others, registered once before the first scene (part of <see cref="Register"/>).</summary>
+    public static void RegisterServices()
     {
         GameServices.Register<IFacebookAccountPictures>(new FacebookAccountPictures());
         GameServices.Register<IPendingFriendRequests>(new PendingFriendRequests());
@@ -56,6 +56,8 @@ public static class GameBootstrap
         GameServices.Register<IDailyLoginStamp>(new DailyLoginStamp());
         GameServices.Register<IFacebookSocialReplies>(new FacebookSocialReplies());
         GameServices.Register<IOfferScreens>(new OfferScreens());
+        GameServices.Register<IAppEvents>(new FacebookAppEvents());
+        GameServices.Register<IPushRegistrations>(new PushRegistrations());
     }
 
     /// <summary>Every service that some screen or manager asks for with <see cref="GameServices.Get{T}"/>.</summary>
@@ -73,6 +75,8 @@ public static class GameBootstrap
         typeof(IDailyLoginStamp),
         typeof(IFacebookSocialReplies),
         typeof(IOfferScreens),
+        typeof(IAppEvents),
+        typeof(IPushRegistrations),
     ];
 
     /// <summary>Fails the start, naming what is missing, when a service that the game relies on is not registered.</summary>

@@ -47,14 +47,8 @@ public class ArchitectureTests
     // Files of the lower layers that still reach up; each is to go through a service instead. No file joins this list.
     static readonly HashSet<string> StillReachingUp =
     [
-        "framework/Scene.Handlers.cs",
-        "framework/platform/FCMManager.cs",
-        "framework/platform/PushNotificationManager.cs",
-        "framework/platform/iOSManager.cs",
         "framework/popups/PopupManager.ServerErrors.cs",
         "framework/popups/VIPLevelUpPopup.cs",
-        "framework/scroll/CenterItemResize.cs",
-        "framework/tutorial/TutorialScene.cs",
         "net/ConnectionScreens.cs",
         "net/LauncherReconnectPopup.cs",
         "net/MasterServerResponse.Social.cs",
