@@ -1,5 +1,4 @@
 using Vorna.Game.Framework;
-using Vorna.Game.Table;
 namespace Vorna.Game.Net;
 
 /// <summary>Going to a table: which game-server hosts may be used and the calls that connect to one.</summary>

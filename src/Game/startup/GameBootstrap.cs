@@ -31,6 +31,9 @@ public static class GameBootstrap
         RoomScene.Register(world);
         ResultTemplates.Register(world.Resources);
         ConnectionScreens.Register(world);
+        world.Scenes.Register("StartScene", StartScene.BuildScene);
+        world.Scenes.Register("LanguageScene", LanguageScene.BuildScene);
+        world.Scenes.Register("LoadingScene", LoadingScene.BuildScene);
         LobbyRegistration.Register(world);
         EventsATemplates.Register(world);
         CompetitionTemplates.Register(world);
@@ -58,6 +61,7 @@ public static class GameBootstrap
         GameServices.Register<IOfferScreens>(new OfferScreens());
         GameServices.Register<IAppEvents>(new FacebookAppEvents());
         GameServices.Register<IPushRegistrations>(new PushRegistrations());
+        GameServices.Register<IMasterPushScreens>(new MasterPushScreens());
     }
 
     /// <summary>Every service that some screen or manager asks for with <see cref="GameServices.Get{T}"/>.</summary>
@@ -77,6 +81,7 @@ public static class GameBootstrap
         typeof(IOfferScreens),
         typeof(IAppEvents),
         typeof(IPushRegistrations),
+        typeof(IMasterPushScreens),
     ];
 
     /// <summary>Fails the start, naming what is missing, when a service that the game relies on is not registered.</summary>

@@ -49,12 +49,7 @@ public class ArchitectureTests
     [
         "framework/popups/PopupManager.ServerErrors.cs",
         "framework/popups/VIPLevelUpPopup.cs",
-        "net/ConnectionScreens.cs",
-        "net/LauncherReconnectPopup.cs",
-        "net/MasterServerResponse.Social.cs",
-        "net/MasterServerResponse.cs",
         "net/ServerManager.Offers.cs",
-        "net/ServerManager.Tables.cs",
         "net/ServerManager.Tournament.cs",
         "net/web/Store/GetPayMethodList.cs",
         "net/web/Store/Ready4XimPay.cs",
