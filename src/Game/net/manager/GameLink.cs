@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Globalization;
 using Vorna.Engine.Realtime;
-using Vorna.Engine.Routines;
 using Vorna.Game.Framework;
 using Vorna.Game.Protocol;
 
@@ -11,8 +10,17 @@ namespace Vorna.Game.Net;
 /// The game connection of the table the player sits at: which hosts may receive the game login, opening,
 /// login and joining the room, the keep-alive every second, and a lost link. Main thread.
 /// </summary>
-internal sealed class GameLink(ServerManager manager)
+internal sealed class GameLink
 {
+    readonly ServerManager manager;
+    readonly KeepAliveLoop _keepAlive;
+
+    public GameLink(ServerManager manager)
+    {
+        this.manager = manager;
+        _keepAlive = new KeepAliveLoop(manager, 1f, () => Client, () => RestrictedInviteID.Clear());
+    }
+
     /// <summary>The client; a new one for every <see cref="Start"/>.</summary>
     public RealtimeClient? Client;
     public string Host = "";
@@ -23,8 +31,6 @@ internal sealed class GameLink(ServerManager manager)
     public List<int> BlockedChatID = new();
 
     readonly HashSet<string> _masterNamedHosts = new(StringComparer.OrdinalIgnoreCase);
-    Routine? _keepAlive;
-    int _aliveGeneration;
 
     public void NoteMasterNamedHost(string? host)
     {
@@ -42,7 +48,7 @@ internal sealed class GameLink(ServerManager manager)
     public void Start()
     {
         BlockedChatID = new List<int>();
-        manager.StopRoutine(_keepAlive);
+        _keepAlive.Stop();
         manager.ClockSync.Stop();
         RealtimeLinks.Drop(Client);
         Client = null;
@@ -65,24 +71,12 @@ internal sealed class GameLink(ServerManager manager)
     /// <summary>Ends the keep-alive and the clock sync and drops the client; the master link goes on.</summary>
     public void Disconnect()
     {
-        manager.StopRoutine(_keepAlive);
-        _aliveGeneration++;
+        _keepAlive.Stop();
         manager.ClockSync.Stop();
         RealtimeLinks.Drop(Client);
     }
 
-    public IEnumerator KeepAlive(float interval)
-    {
-        int generation = ++_aliveGeneration;
-        while (true)
-        {
-            yield return new WaitForSeconds(interval);
-            if (generation != _aliveGeneration || Client is not { IsLoggedIn: true }) yield break;
-            Client.SendZoneRequest(ServerConstant.KEEP_ALIVE, new DataObject());
-            RestrictedInviteID.Clear();
-            interval = 1f;
-        }
-    }
+    public IEnumerator KeepAlive(float interval) => _keepAlive.Run(interval);
 
     void OnConnection(RealtimeClient client, bool success)
     {
@@ -97,8 +91,7 @@ internal sealed class GameLink(ServerManager manager)
         var join = new DataObject();
         join.PutInt(ServerConstant.ROOM_KEY, CurrentRoomKey);
         client.SendZoneRequest(ServerConstant.JOIN_ROOM, join);
-        manager.StopRoutine(_keepAlive);
-        _keepAlive = manager.StartRoutine(KeepAlive(0));
+        _keepAlive.Start(0);
         manager.ClockSync.Begin();
     }
 

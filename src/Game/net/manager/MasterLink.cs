@@ -12,8 +12,17 @@ namespace Vorna.Game.Net;
 /// keep-alive every 10 s, a lost link, the reconnection loop and the unfinished-game check after each login.
 /// Main thread.
 /// </summary>
-internal sealed class MasterLink(ServerManager manager)
+internal sealed class MasterLink
 {
+    readonly ServerManager manager;
+    readonly KeepAliveLoop _keepAlive;
+
+    public MasterLink(ServerManager manager)
+    {
+        this.manager = manager;
+        _keepAlive = new KeepAliveLoop(manager, ServerConstant._pingponginterval, () => Client);
+    }
+
     /// <summary>The client; a new one for every <see cref="Start"/>.</summary>
     public RealtimeClient? Client;
     public string Host = "";
@@ -21,10 +30,9 @@ internal sealed class MasterLink(ServerManager manager)
     /// <summary>Set once the master server said "StopReconnect": from then on a lost link shows the logged-on-elsewhere popup.</summary>
     public bool StopReconnect;
 
-    Routine? _keepAlive, _reconnect;
+    Routine? _reconnect;
     // Set while the link is being restored: coins and profile may have changed while it was down.
     bool _profileStale;
-    int _aliveGeneration;
 
     public void Start()
     {
@@ -44,7 +52,7 @@ internal sealed class MasterLink(ServerManager manager)
     /// <summary>Ends the keep-alive and drops the client.</summary>
     public void Disconnect()
     {
-        EndKeepAlive();
+        _keepAlive.Stop();
         RealtimeLinks.Drop(Client);
     }
 
@@ -53,23 +61,7 @@ internal sealed class MasterLink(ServerManager manager)
         if (Client is { IsConnected: true }) RealtimeLinks.Drop(Client);
     }
 
-    void EndKeepAlive()
-    {
-        manager.StopRoutine(_keepAlive);
-        _aliveGeneration++;
-    }
-
-    public IEnumerator KeepAlive(float interval)
-    {
-        int generation = ++_aliveGeneration;
-        while (true)
-        {
-            yield return new WaitForSeconds(interval);
-            if (generation != _aliveGeneration || Client is not { IsLoggedIn: true }) yield break;
-            Client.SendZoneRequest(ServerConstant.KEEP_ALIVE, new DataObject());
-            interval = ServerConstant._pingponginterval;
-        }
-    }
+    public IEnumerator KeepAlive(float interval) => _keepAlive.Run(interval);
 
     void OnConnection(RealtimeClient client, bool success)
     {
@@ -80,8 +72,7 @@ internal sealed class MasterLink(ServerManager manager)
     void OnLogin(RealtimeClient client)
     {
         client.ExtensionResponse += MasterServerResponse.Instance.OnMasterServerResponse;
-        manager.StopRoutine(_keepAlive);
-        _keepAlive = manager.StartRoutine(KeepAlive(ServerConstant._pingponginterval));
+        _keepAlive.Start(ServerConstant._pingponginterval);
         manager.StartRoutine(CheckUnfinishedGame());
         ServerEvents.OnMasterServerLogin?.Invoke();
         if (_profileStale)
