@@ -44,6 +44,33 @@ internal sealed class GameLink
     public bool IsTrustedRelayedHost(string? host) =>
         GameServerAddressRule.IsAllowed(host, [], manager.MasterLink.Host, manager.Web.webBaseUrl);
 
+    public void Join(string host, int roomKey)
+    {
+        Host = host ?? "";
+        CurrentRoomKey = roomKey;
+        PopupManager.Instance.ShowLoadingPopup(StringDataManager.GetString("OTHER", "ENTERING") ?? "");
+        Start();
+    }
+
+    public bool AcceptInvitation(InviteToGameData data)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        if (!IsTrustedRelayedHost(data.host))
+        {
+            RefuseInvitation(data);
+            return false;
+        }
+        GlobalVariables.isTournament = data.isTournament;
+        Join(data.host, data.roomKey);
+        return true;
+    }
+
+    public static void RefuseInvitation(InviteToGameData data)
+    {
+        Debug.LogWarning($"Table invitation from player {data.userID} refused: game server \"{data.host}\" is not under the master server's domain");
+        PopupManager.Instance.ShowNotificationPopup(StringDataManager.GetString("NOTIFICATION", "INVITE_SERVER_REFUSED") ?? "");
+    }
+
     /// <summary>Opens a new game connection to <see cref="Host"/> on the master server's port; a host that fails <see cref="IsUsableHost"/> is refused.</summary>
     public void Start()
     {
