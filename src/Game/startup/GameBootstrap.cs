@@ -62,6 +62,7 @@ public static class GameBootstrap
         GameServices.Register<IAppEvents>(new FacebookAppEvents());
         GameServices.Register<IPushRegistrations>(new PushRegistrations());
         GameServices.Register<IMasterPushScreens>(new MasterPushScreens());
+        GameServices.Register<IStorePayments>(new StorePayments());
     }
 
     /// <summary>Every service that some screen or manager asks for with <see cref="GameServices.Get{T}"/>.</summary>
@@ -82,6 +83,7 @@ public static class GameBootstrap
         typeof(IAppEvents),
         typeof(IPushRegistrations),
         typeof(IMasterPushScreens),
+        typeof(IStorePayments),
     ];
 
     /// <summary>Fails the start, naming what is missing, when a service that the game relies on is not registered.</summary>

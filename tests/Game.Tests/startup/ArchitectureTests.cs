@@ -51,8 +51,6 @@ public class ArchitectureTests
         "framework/popups/VIPLevelUpPopup.cs",
         "net/ServerManager.Offers.cs",
         "net/ServerManager.Tournament.cs",
-        "net/web/Store/GetPayMethodList.cs",
-        "net/web/Store/Ready4XimPay.cs",
     ];
 
     [Fact]
