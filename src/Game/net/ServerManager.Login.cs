@@ -4,7 +4,7 @@ using Vorna.Game.Framework;
 
 namespace Vorna.Game.Net;
 
-// The front of the login and registration: AccountActions does the work.
+// The front of the sign-in and registration (e-mail, guest, Facebook): AccountActions does the work.
 public sealed partial class ServerManager
 {
     /// <summary>True while "LoadingScene" is the engine's active scene.</summary>
@@ -27,4 +27,7 @@ public sealed partial class ServerManager
 
     /// <summary>A guest registration with a random gender; no screen calls it. Main thread.</summary>
     public void RegisterAsGuest() => Account.RegisterAsGuest();
+
+    /// <summary>Signs in (or registers) with a Facebook account; a gender of <see cref="GenderType.Other"/> is sent as 0. Main thread.</summary>
+    public void LoginToServerWithFacebook(string id, string firstName, string lastName, string accessToken, string businessToken, GenderType userGender, string email) => Account.LoginToServerWithFacebook(id, firstName, lastName, accessToken, businessToken, userGender, email);
 }
