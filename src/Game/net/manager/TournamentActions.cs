@@ -1,6 +1,6 @@
 using System.Collections;
-using System.Text.Json.Nodes;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Vorna.Game.Framework;
 using static Vorna.Game.Net.ServerManager;
 
