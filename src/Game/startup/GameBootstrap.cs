@@ -63,6 +63,7 @@ public static class GameBootstrap
         GameServices.Register<IPushRegistrations>(new PushRegistrations());
         GameServices.Register<IMasterPushScreens>(new MasterPushScreens());
         GameServices.Register<IStorePayments>(new StorePayments());
+        GameServices.Register<IBillingClient>(new SandboxBillingClient());
     }
 
     /// <summary>Every service that some screen or manager asks for with <see cref="GameServices.Get{T}"/>.</summary>
@@ -84,6 +85,7 @@ public static class GameBootstrap
         typeof(IPushRegistrations),
         typeof(IMasterPushScreens),
         typeof(IStorePayments),
+        typeof(IBillingClient),
     ];
 
     /// <summary>Fails the start, naming what is missing, when a service that the game relies on is not registered.</summary>
@@ -107,6 +109,7 @@ public static class GameBootstrap
         GameServerResponse.ResetForTests();
         GlobalVariables.Reset();
         VornaUtilities.IsAndroid = false;
+        BillingManager.Discard();
         GameServices.Clear();
         ServerEvents.Clear();
         Debug.Clear();
