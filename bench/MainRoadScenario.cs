@@ -34,7 +34,7 @@ public static class MainRoadScenario
         IBackend backend = new HeadlessBackend();
         if (window)
         {
-            backend = RaylibBackend.Open(world.ReferenceResolution, new WindowOptions { ExtraCodepoints = ResourceCodepoints.Collect(world.Resources.Root), TargetFps = 0 }, out var why)
+            backend = RaylibBackend.Open(world.ReferenceResolution, new WindowOptions { TargetFps = 0 }, out var why)
                 ?? throw new InvalidOperationException(why);
             world.TextMeasurer = backend.TextMeasurer;
         }

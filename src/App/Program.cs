@@ -31,7 +31,6 @@ public static class Program
             var window = RaylibBackend.Open(world.ReferenceResolution, new WindowOptions
             {
                 FontPath = options.FontPath,
-                ExtraCodepoints = ResourceCodepoints.Collect(world.Resources.Root),
             }, out var why);
             if (window == null)
             {
