@@ -16,10 +16,10 @@ namespace Vorna.Engine.Raylib;
 /// </summary>
 internal sealed class AtlasPages : IDisposable
 {
-    public const int PageSize = 2048;
+    public const int PageSize = 1024;
     const int Gutter = 2;
     /// <summary>Pages kept before a reset is asked for; a frame that needs more still gets them.</summary>
-    const int MaxPages = 3;
+    const int MaxPages = 6;
 
     sealed class Shelf
     {
