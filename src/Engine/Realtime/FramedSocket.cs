@@ -16,9 +16,7 @@ internal interface IFrameHandler
 
 /// <summary>
 /// A TCP connection that cuts its bytes into frames (length prefix plus body) and sends queued frames
-/// in order without blocking the caller. Receiving runs on the thread pool, or on a thread of its own
-/// for a connection that wants the shortest way from the wire to its handler (a client's one link:
-/// the kernel wakes that thread directly, with no hand-off to a pool worker). Any thread may send or close.
+/// in order without blocking the caller. Receiving runs on the thread pool; any thread may send or close.
 /// </summary>
 internal sealed class FramedSocket
 {
@@ -27,7 +25,6 @@ internal sealed class FramedSocket
     readonly Socket _socket;
     readonly RealtimeSettings _settings;
     readonly IFrameHandler _handler;
-    readonly bool _ownThread;
     readonly ConcurrentQueue<byte[]> _outgoing = new();
     readonly long _openedAtMs = Environment.TickCount64;
     int _closed;
@@ -36,17 +33,12 @@ internal sealed class FramedSocket
     long _partialSinceMs;
     DisconnectReason _closeAfterReason;
     string _closeAfterDetail = "";
-    byte[] _buffer;
-    int _count;
 
-    /// <param name="ownThread">Read on a thread of its own rather than on the thread pool (for a connection or two, not for a server's many).</param>
-    public FramedSocket(Socket socket, RealtimeSettings settings, IFrameHandler handler, string name, bool ownThread = false)
+    public FramedSocket(Socket socket, RealtimeSettings settings, IFrameHandler handler, string name)
     {
         _socket = socket;
         _settings = settings;
         _handler = handler;
-        _ownThread = ownThread;
-        _buffer = new byte[Math.Min(8192, WireFormat.LengthPrefixSize + settings.MaxFrameSize)];
         Name = name;
     }
 
@@ -56,12 +48,8 @@ internal sealed class FramedSocket
     /// <summary>While true, the whole handshake must arrive within the read time-out of the connection's opening.</summary>
     public volatile bool AwaitingHandshake;
 
-    /// <summary>Starts the receive loop.</summary>
-    public void Start()
-    {
-        if (_ownThread) new Thread(ReceiveLoop, 256 * 1024) { IsBackground = true, Name = "Realtime " + Name }.Start();
-        else _ = Task.Run(ReceiveLoopAsync);
-    }
+    /// <summary>Starts the receive loop on the thread pool.</summary>
+    public void Start() => _ = Task.Run(ReceiveLoopAsync);
 
     /// <summary>Queues one finished frame; any thread. Dropped silently once the connection is closed.</summary>
     public void Send(byte[] frame)
@@ -142,77 +130,62 @@ internal sealed class FramedSocket
 
     async Task ReceiveLoopAsync()
     {
+        int maxFrame = _settings.MaxFrameSize;
+        var buffer = new byte[Math.Min(8192, WireFormat.LengthPrefixSize + maxFrame)];
+        int count = 0;
         try
         {
-            while (!IsClosed && Received(await _socket.ReceiveAsync(_buffer.AsMemory(_count), SocketFlags.None).ConfigureAwait(false))) { }
+            while (!IsClosed)
+            {
+                int n = await _socket.ReceiveAsync(buffer.AsMemory(count), SocketFlags.None).ConfigureAwait(false);
+                if (n == 0)
+                {
+                    Close(DisconnectReason.ClosedByPeer, "the other side closed the connection");
+                    return;
+                }
+                count += n;
+                int offset = 0, needed = 0;
+                bool completedOne = false;
+                while (count - offset >= WireFormat.LengthPrefixSize)
+                {
+                    uint length = BinaryPrimitives.ReadUInt32BigEndian(buffer.AsSpan(offset));
+                    if (length == 0 || length > (uint)maxFrame)
+                    {
+                        Close(DisconnectReason.ProtocolError, $"a frame length of {length} is outside 1..{maxFrame}");
+                        return;
+                    }
+                    int total = WireFormat.LengthPrefixSize + (int)length;
+                    if (count - offset < total)
+                    {
+                        needed = total;
+                        break;
+                    }
+                    if (!Deliver(buffer.AsSpan(offset + WireFormat.LengthPrefixSize, (int)length))) return;
+                    offset += total;
+                    completedOne = true;
+                }
+                if (offset > 0)
+                {
+                    Buffer.BlockCopy(buffer, offset, buffer, 0, count - offset);
+                    count -= offset;
+                }
+                if (needed > buffer.Length)
+                    Array.Resize(ref buffer, Math.Max(needed, Math.Min(buffer.Length * 2, WireFormat.LengthPrefixSize + maxFrame)));
+                else if (count == 0 && buffer.Length > 64 * 1024)
+                    buffer = new byte[8192]; // one large frame should not pin its buffer for the connection's life
+                if (count == 0) Volatile.Write(ref _partialSinceMs, 0);
+                else if (completedOne || Volatile.Read(ref _partialSinceMs) == 0) Volatile.Write(ref _partialSinceMs, Math.Max(1, Environment.TickCount64));
+            }
         }
-        catch (Exception e) { ReceiveFailed(e); }
-    }
-
-    void ReceiveLoop()
-    {
-        try
-        {
-            while (!IsClosed && Received(_socket.Receive(_buffer, _count, _buffer.Length - _count, SocketFlags.None))) { }
-        }
-        catch (Exception e) { ReceiveFailed(e); }
-    }
-
-    void ReceiveFailed(Exception e)
-    {
-        if (e is SocketException or ObjectDisposedException)
+        catch (Exception e) when (e is SocketException or ObjectDisposedException)
         {
             Close(DisconnectReason.NetworkError, "receive failed: " + e.Message);
-            return;
         }
-        Log.Error($"Realtime: {Name} receive loop failed: {e}");
-        Close(DisconnectReason.NetworkError, "receive loop failed: " + e.Message);
-    }
-
-    /// <summary>Takes <paramref name="n"/> bytes just read into the buffer: delivers every whole frame, keeps the rest; false once the connection is closed.</summary>
-    bool Received(int n)
-    {
-        if (n == 0)
+        catch (Exception e)
         {
-            Close(DisconnectReason.ClosedByPeer, "the other side closed the connection");
-            return false;
+            Log.Error($"Realtime: {Name} receive loop failed: {e}");
+            Close(DisconnectReason.NetworkError, "receive loop failed: " + e.Message);
         }
-        int maxFrame = _settings.MaxFrameSize;
-        var buffer = _buffer;
-        int count = _count + n;
-        int offset = 0, needed = 0;
-        bool completedOne = false;
-        while (count - offset >= WireFormat.LengthPrefixSize)
-        {
-            uint length = BinaryPrimitives.ReadUInt32BigEndian(buffer.AsSpan(offset));
-            if (length == 0 || length > (uint)maxFrame)
-            {
-                Close(DisconnectReason.ProtocolError, $"a frame length of {length} is outside 1..{maxFrame}");
-                return false;
-            }
-            int total = WireFormat.LengthPrefixSize + (int)length;
-            if (count - offset < total)
-            {
-                needed = total;
-                break;
-            }
-            if (!Deliver(buffer.AsSpan(offset + WireFormat.LengthPrefixSize, (int)length))) return false;
-            offset += total;
-            completedOne = true;
-        }
-        if (offset > 0)
-        {
-            Buffer.BlockCopy(buffer, offset, buffer, 0, count - offset);
-            count -= offset;
-        }
-        if (needed > buffer.Length)
-            Array.Resize(ref _buffer, Math.Max(needed, Math.Min(buffer.Length * 2, WireFormat.LengthPrefixSize + maxFrame)));
-        else if (count == 0 && buffer.Length > 64 * 1024)
-            _buffer = new byte[8192]; // one large frame should not pin its buffer for the connection's life
-        _count = count;
-        if (count == 0) Volatile.Write(ref _partialSinceMs, 0);
-        else if (completedOne || Volatile.Read(ref _partialSinceMs) == 0) Volatile.Write(ref _partialSinceMs, Math.Max(1, Environment.TickCount64));
-        return true;
     }
 
     bool Deliver(ReadOnlySpan<byte> body)

@@ -62,7 +62,7 @@ public sealed partial class RealtimeClient
                 End(DisconnectReason.NetworkError, "could not connect: " + e.Message);
                 return;
             }
-            var framed = new FramedSocket(socket, Settings, this, Name, ownThread: true);
+            var framed = new FramedSocket(socket, Settings, this, Name);
             lock (_owner._gate)
             {
                 if (_state == State.Closed)
