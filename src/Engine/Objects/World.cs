@@ -20,15 +20,17 @@ namespace Vorna.Engine.Objects;
 /// </summary>
 public sealed class World
 {
-    [ThreadStatic] static World? _current;
+    // The world of the running game flows with the logical call context: work a game starts (awaits,
+    // thread-pool work, timers, socket callbacks) sees that game's world, so two games can share a process.
+    static readonly AsyncLocal<World?> _current = new();
     readonly List<GameObject> _roots = new();
     readonly List<Behaviour> _behaviours = new();
     readonly List<Behaviour> _pendingStart = new();
     readonly ConcurrentQueue<Action> _mainThreadQueue = new();
 
-    /// <summary>The world this thread is running: the last one created or framed on it.</summary>
-    public static World Current => _current ?? throw new InvalidOperationException("No world exists yet; create one with new World()");
-    public static bool HasCurrent => _current != null;
+    /// <summary>The world of this logical flow: the last one created, framed or made current in it (or in the flow that started it).</summary>
+    public static World Current => _current.Value ?? throw new InvalidOperationException("No world exists yet; create one with new World()");
+    public static bool HasCurrent => _current.Value != null;
 
     public World(Vector2? referenceResolution = null, string? resourceRoot = null)
     {
@@ -41,10 +43,10 @@ public sealed class World
         Tweens = new TweenManager();
         Physics = new PhysicsWorld2D();
         Audio = new AudioSystem(new RecordingAudioBackend(() => Clock.RealtimeSinceStartup), Resources);
-        _current = this;
+        _current.Value = this;
     }
 
-    public void MakeCurrent() => _current = this;
+    public void MakeCurrent() => _current.Value = this;
 
     public Clock Clock { get; }
     public RoutineScheduler Routines { get; }
@@ -61,6 +63,9 @@ public sealed class World
     public ITextMeasurer TextMeasurer { get; set; } = new EstimatedTextMeasurer();
     /// <summary>The clipboard; the window backend installs the system one.</summary>
     public Platform.IClipboard Clipboard { get; set; } = new Platform.MemoryClipboard();
+
+    /// <summary>Played on every click of a button that plays the click sound; the game's sound manager sets it.</summary>
+    public Action<UI.Button>? ButtonClickSound { get; set; }
 
     /// <summary>Opens addresses outside the app; headless worlds keep what they were asked to open.</summary>
     public Platform.IBrowser Browser { get; set; } = new Platform.RecordingBrowser();

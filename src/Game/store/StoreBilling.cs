@@ -1,3 +1,4 @@
+using Vorna.Game.Framework;
 using Vorna.Game.Net;
 namespace Vorna.Game.Store;
 
@@ -8,15 +9,22 @@ namespace Vorna.Game.Store;
 /// </summary>
 public static class StoreBilling
 {
-    public static event Action<BillingResult>? OnConsumeSuccess;
-    public static event Action<BillingResult>? OnConsumeFailed;
+    public static event Action<BillingResult>? OnConsumeSuccess { add => GameContext.State<PerGame>().OnConsumeSuccess += value; remove => GameContext.State<PerGame>().OnConsumeSuccess -= value; }
+    public static event Action<BillingResult>? OnConsumeFailed { add => GameContext.State<PerGame>().OnConsumeFailed += value; remove => GameContext.State<PerGame>().OnConsumeFailed -= value; }
+    /// <summary>This class's share of the running game's state (<see cref="GameContext"/>).</summary>
+    sealed partial class PerGame
+    {
+        public Action<BillingResult>? OnConsumeSuccess;
+        public Action<BillingResult>? OnConsumeFailed;
+    }
 
     /// <summary>Asks the billing client to consume the owned purchase of <paramref name="SKU"/>.</summary>
     public static void consume(string SKU) =>
         StoreServices.Billing.Consume(SKU, result =>
         {
-            if (result.response == 0) OnConsumeSuccess?.Invoke(result);
-            else OnConsumeFailed?.Invoke(result);
+            var listeners = GameContext.State<PerGame>();
+            if (result.response == 0) listeners.OnConsumeSuccess?.Invoke(result);
+            else listeners.OnConsumeFailed?.Invoke(result);
         });
 
     /// <summary>Drops the kept record of that order.</summary>
@@ -24,7 +32,8 @@ public static class StoreBilling
 
     internal static void ResetForTests()
     {
-        OnConsumeSuccess = null;
-        OnConsumeFailed = null;
+        var listeners = GameContext.State<PerGame>();
+        listeners.OnConsumeSuccess = null;
+        listeners.OnConsumeFailed = null;
     }
 }

@@ -6,7 +6,6 @@ using Vorna.Game.Net;
 namespace Vorna.Game.Tests.account;
 
 /// <summary>The lobby's player badge.</summary>
-[Collection(FrameworkCollection.Name)]
 public class ProfileObjectTests : IDisposable
 {
     public void Dispose()
@@ -17,11 +16,11 @@ public class ProfileObjectTests : IDisposable
 
     static (World, SpriteResourceManager) Kit()
     {
+        var world = new World();
         FrameworkState.Reset();
         ServerManager.RemoveInstance();
         PopupManager.ResetForTests();
         SceneManager.ResetForTests();
-        var world = new World();
         GameSprites.Register(world.Resources);
         FrameworkTemplates.Register(world.Resources);
         AccountTemplates.Register(world);

@@ -13,7 +13,6 @@ internal sealed class FakeVideoService : IRewardedVideoService
     public void Show(string placement) => Calls.Add("show:" + placement);
 }
 
-[Collection(FrameworkCollection.Name)]
 public class FreeCoinsTests
 {
     const string Info = """

@@ -18,6 +18,7 @@ internal sealed class PeripheryKit : IDisposable
 
     public PeripheryKit()
     {
+        World = new World();
         FrameworkState.Reset();
         PopupManager.ResetForTests();
         SceneManager.ResetForTests();
@@ -26,7 +27,6 @@ internal sealed class PeripheryKit : IDisposable
         AndroidKeyboard.instance = () => WindowKeyboard.Shared;
         ServerManager.RemoveInstance();
         TutorialScene._curTutorialPage = 1;
-        World = new World();
         PeripheryTemplates.Register(World.Resources, World.Scenes, Theme.Neutral);
         FrameworkTemplates.Register(World.Resources);
         foreach (var name in new[] { "MainMenuScene", "LoadingScene" })

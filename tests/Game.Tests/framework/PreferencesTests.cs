@@ -4,7 +4,6 @@ using Vorna.Game.Framework;
 
 namespace Vorna.Game.Tests;
 
-[Collection(FrameworkCollection.Name)]
 public class PreferencesTests
 {
     public PreferencesTests() => FrameworkState.Reset();

@@ -4,7 +4,6 @@ using Vorna.Game.Lobby;
 
 namespace Vorna.Game.Tests.lobby;
 
-[Collection(FrameworkCollection.Name)]
 public class BetTierTests
 {
     public BetTierTests() => RoomTypeManager.ResetForTests();

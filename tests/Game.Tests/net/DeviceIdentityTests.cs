@@ -5,7 +5,6 @@ using Vorna.Game.Net;
 
 namespace Vorna.Game.Tests.net;
 
-[Collection(FrameworkCollection.Name)]
 public class DeviceIdentityTests : IDisposable
 {
     readonly TempFolder _dir = new();

@@ -3,7 +3,6 @@ using Vorna.Game.Net;
 
 namespace Vorna.Game.Tests.net;
 
-[Collection(FrameworkCollection.Name)]
 public class EncryptTests : IDisposable
 {
     // Key bytes 0..31 and IV bytes 0..15; ciphertexts made with an independent AES-256-CBC tool.

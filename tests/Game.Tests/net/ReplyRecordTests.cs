@@ -3,7 +3,6 @@ using Vorna.Game.Net;
 namespace Vorna.Game.Tests.net;
 
 /// <summary>Reply records read by exact key: initial values survive missing keys, misspelt keys are the real ones.</summary>
-[Collection(FrameworkCollection.Name)]
 public class ReplyRecordTests
 {
     public ReplyRecordTests() => FrameworkState.Reset();

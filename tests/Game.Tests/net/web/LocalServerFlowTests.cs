@@ -10,7 +10,6 @@ using StoreProduct = Vorna.Game.Store.StoreProduct;
 namespace Vorna.Game.Tests.net.web;
 
 /// <summary>The client against the local server: each answer changes the player's state once, however often it is asked.</summary>
-[Collection(FrameworkCollection.Name)]
 public sealed class LocalServerFlowTests : IDisposable
 {
     readonly string _folder = Path.Combine(Path.GetTempPath(), "vorna-flow-" + Guid.NewGuid().ToString("N"));

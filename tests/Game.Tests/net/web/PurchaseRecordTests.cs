@@ -11,7 +11,6 @@ namespace Vorna.Game.Tests.net.web;
 /// The kept record of a paid purchase ("UserMissConsume" in a temporary folder): written before the report, kept on any
 /// failure that may not be final, removed once the server credited or refused it for good, and read back after a restart.
 /// </summary>
-[Collection(FrameworkCollection.Name)]
 public sealed class PurchaseRecordTests : IDisposable
 {
     readonly string _folder = Path.Combine(Path.GetTempPath(), "vorna-purchase-" + Guid.NewGuid().ToString("N"));
