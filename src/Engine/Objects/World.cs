@@ -22,15 +22,24 @@ public sealed class World
 {
     // The world of the running game flows with the logical call context: work a game starts (awaits,
     // thread-pool work, timers, socket callbacks) sees that game's world, so two games can share a process.
-    static readonly AsyncLocal<World?> _current = new();
+    // The context carries a slot rather than the world itself, so a world made current inside an async
+    // method stays current for the flow that called it.
+    sealed class CurrentSlot { public World? World; }
+    static readonly AsyncLocal<CurrentSlot?> _current = new();
     readonly List<GameObject> _roots = new();
     readonly List<Behaviour> _behaviours = new();
     readonly List<Behaviour> _pendingStart = new();
     readonly ConcurrentQueue<Action> _mainThreadQueue = new();
 
     /// <summary>The world of this logical flow: the last one created, framed or made current in it (or in the flow that started it).</summary>
-    public static World Current => _current.Value ?? throw new InvalidOperationException("No world exists yet; create one with new World()");
-    public static bool HasCurrent => _current.Value != null;
+    public static World Current => _current.Value?.World ?? throw new InvalidOperationException("No world exists yet; create one with new World()");
+    public static bool HasCurrent => _current.Value?.World != null;
+
+    /// <summary>
+    /// Starts a logical flow of its own from here (a test, a second game): worlds made current below this point no
+    /// longer change the current world of the flow that started this one. The current world stays as it is.
+    /// </summary>
+    public static void BeginFlow() => _current.Value = new CurrentSlot { World = _current.Value?.World };
 
     public World(Vector2? referenceResolution = null, string? resourceRoot = null)
     {
@@ -43,10 +52,14 @@ public sealed class World
         Tweens = new TweenManager();
         Physics = new PhysicsWorld2D();
         Audio = new AudioSystem(new RecordingAudioBackend(() => Clock.RealtimeSinceStartup), Resources);
-        _current.Value = this;
+        MakeCurrent();
     }
 
-    public void MakeCurrent() => _current.Value = this;
+    public void MakeCurrent()
+    {
+        if (_current.Value is { } slot) slot.World = this;
+        else _current.Value = new CurrentSlot { World = this };
+    }
 
     public Clock Clock { get; }
     public RoutineScheduler Routines { get; }

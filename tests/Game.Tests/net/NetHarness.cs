@@ -74,6 +74,14 @@ internal sealed class NetHarness : IAsyncDisposable
         return h.StartServerAsync(withServer, configure);
     }
 
+    /// <summary>A client with its own key and no server; its world is current in the caller's flow.</summary>
+    public static NetHarness Offline()
+    {
+        var h = new NetHarness(PayloadCipher.GenerateSetting());
+        ClientSettings.Current = new ClientSettings { PayloadKey = h.Key, VersionCheckUrls = [ClientSettings.LocalAuthUrl, ClientSettings.LocalAuthUrl, ClientSettings.LocalAuthUrl] };
+        return h;
+    }
+
     async Task<NetHarness> StartServerAsync(bool withServer, Action<LocalServerOptions>? configure)
     {
         string[] urls = [ClientSettings.LocalAuthUrl, ClientSettings.LocalAuthUrl, ClientSettings.LocalAuthUrl];
