@@ -6,7 +6,11 @@ namespace Vorna.Game.Tests.lobby;
 
 public class BetTierTests
 {
-    public BetTierTests() => RoomTypeManager.ResetForTests();
+    public BetTierTests()
+    {
+        FrameworkState.Reset();
+        RoomTypeManager.ResetForTests();
+    }
 
     [Fact]
     public void Three_graded_arrays_flatten_in_grade_order_with_their_boundaries()

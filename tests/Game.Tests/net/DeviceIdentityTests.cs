@@ -8,7 +8,6 @@ namespace Vorna.Game.Tests.net;
 public class DeviceIdentityTests : IDisposable
 {
     readonly TempFolder _dir = new();
-    readonly IReadOnlyList<string> _saved = DeviceIdentity.Sources;
 
     public DeviceIdentityTests()
     {
@@ -18,8 +17,6 @@ public class DeviceIdentityTests : IDisposable
 
     public void Dispose()
     {
-        DeviceIdentity.Sources = _saved;
-        DeviceIdentity.Reset();
         _dir.Dispose();
     }
 

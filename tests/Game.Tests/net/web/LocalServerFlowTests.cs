@@ -16,14 +16,13 @@ public sealed class LocalServerFlowTests : IDisposable
 
     public LocalServerFlowTests()
     {
+        FrameworkState.Reset();
         BillingManager.Discard();
         BillingManager.RecordFilePath = Path.Combine(_folder, BillingManager.RecordFileName);
     }
 
     public void Dispose()
     {
-        BillingManager.Discard();
-        BillingManager.RecordFilePath = null;
         if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
     }
 

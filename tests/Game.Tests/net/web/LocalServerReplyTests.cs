@@ -193,8 +193,6 @@ public class LocalServerReplyTests
         Assert.Empty(errors);
         Assert.DoesNotContain(h.LogLines, l => l.Contains("could not be read"));
         Assert.Equal(expected, got);
-        DailyLoginRewardPopup.dailyCount = false;
-        StoreServices.Reset();
     }
 
     [Fact]

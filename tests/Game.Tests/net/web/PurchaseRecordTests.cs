@@ -18,6 +18,7 @@ public sealed class PurchaseRecordTests : IDisposable
 
     public PurchaseRecordTests()
     {
+        FrameworkState.Reset();
         Directory.CreateDirectory(_folder);
         BillingManager.Discard();
         BillingManager.RecordFilePath = RecordFile;
@@ -25,8 +26,6 @@ public sealed class PurchaseRecordTests : IDisposable
 
     public void Dispose()
     {
-        BillingManager.Discard();
-        BillingManager.RecordFilePath = null;
         Directory.Delete(_folder, recursive: true);
     }
 
