@@ -36,10 +36,16 @@ public sealed class World
     public static bool HasCurrent => _current.Value?.World != null;
 
     /// <summary>
-    /// Starts a logical flow of its own from here (a test, a second game): worlds made current below this point no
-    /// longer change the current world of the flow that started this one. The current world stays as it is.
+    /// Gives this logical flow (a test, a second game) its own current-world slot unless it has one already, so worlds
+    /// made current anywhere below it (inside async methods too) stay current for the whole flow.
     /// </summary>
-    public static void BeginFlow() => _current.Value = new CurrentSlot { World = _current.Value?.World };
+    public static void BeginFlow() => FlowToken();
+
+    /// <summary>The current-world slot of this logical flow, created when it has none; it tells the flows apart.</summary>
+    internal static object FlowToken() => _current.Value ??= new CurrentSlot();
+
+    /// <summary>This flow's slot, or null when it has none.</summary>
+    internal static object? FlowTokenOrNull => _current.Value;
 
     public World(Vector2? referenceResolution = null, string? resourceRoot = null)
     {

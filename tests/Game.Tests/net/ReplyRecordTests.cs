@@ -99,8 +99,6 @@ public class ReplyRecordTests
     [Fact]
     public void The_special_event_callback_runs_once_and_is_cleared()
     {
-        _ = new Vorna.Engine.Objects.World();
-        ServerManager.RemoveInstance();
         int calls = 0;
         var request = new GetSpecialEventNumbers(_ => calls++);
         request.OnResponse("{}");
