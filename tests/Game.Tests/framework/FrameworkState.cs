@@ -5,7 +5,7 @@ using Vorna.Game.Framework;
 
 namespace Vorna.Game.Tests;
 
-/// <summary>Tests that change what every game in the process shares (the log's filter, the picture codecs), so they run alone.</summary>
+/// <summary>Tests that change what every game in the process shares (the server manager's picture codecs), so they run alone.</summary>
 [CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class ProcessWideCollection
 {

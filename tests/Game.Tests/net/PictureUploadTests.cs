@@ -4,6 +4,7 @@ using Vorna.Game.Net;
 namespace Vorna.Game.Tests.net;
 
 /// <summary>The picture upload and the adoption of a Facebook picture.</summary>
+[Collection(ProcessWideCollection.Name)]
 public class PictureUploadTests
 {
     static readonly Sprite Picture = new("cropped", 1, 1, new byte[4]);
