@@ -68,13 +68,14 @@ public static class Log
             if (WriteToConsole) Console.Error.WriteLine($"[{level}] {message}");
             var flow = Objects.World.FlowTokenOrNull;
             foreach (var (owner, sink) in Sinks)
-                if (ReferenceEquals(owner, flow)) sink(level, message);
+                if (flow == null || ReferenceEquals(owner, flow)) sink(level, message);
         }
     }
 
     /// <summary>
     /// Adds a sink that hears the lines written in this logical flow and the work it starts (its game's routines,
-    /// sockets and timers), not those of other games in the process; dispose the result to remove it.
+    /// sockets and timers) and the lines of work that belongs to no flow (a server's own threads), but not those of
+    /// other games in the process; dispose the result to remove it.
     /// </summary>
     public static IDisposable AddSink(Action<LogLevel, string> sink)
     {
