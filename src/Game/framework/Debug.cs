@@ -48,7 +48,4 @@ public static class Debug
         list.Add(text);
         Vorna.Engine.Logging.Log.Write(level, text);
     }
-
-    /// <summary>Empties the kept lines (tests).</summary>
-    internal static void Clear() => logs = null;
 }

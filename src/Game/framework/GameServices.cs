@@ -25,7 +25,4 @@ public static class GameServices
 
     /// <summary>The services of <paramref name="required"/> that nobody registered, in order.</summary>
     public static IReadOnlyList<Type> Missing(IEnumerable<Type> required) => required.Where(t => !_services.ContainsKey(t)).ToList();
-
-    /// <summary>Forgets every registration (a new start in the same process).</summary>
-    internal static void Clear() => _services.Clear();
 }

@@ -57,16 +57,4 @@ public static class GlobalVariables
         public string countryCode = "";
         public long lastJackpotMoney;
     }
-
-    /// <summary>Puts every field back to its launch value (tests).</summary>
-    internal static void Reset()
-    {
-        isPlayNow = false; selectedPlayNowData = new(); RoomNotLikeRequest = false;
-        isTournament = false; tournamentGrade = 1; isHotTime = false; hotTimeMissionMulti = 0;
-        curResultType = GameResultType.Normal; levelUpInfo = new(); IsRoralWin = false;
-        cardImageName = "Standard"; selectedFriendsTab = FriendsTab.MyFriends; reportedPlayer = new();
-        isMoving = false; openTip = false; CardRotationAniFinish = false;
-        tryedPhotoReport = new(); tryedIntroReport = new(); tryedBehaviourReport = new();
-        countryCode = ""; lastJackpotMoney = 0;
-    }
 }

@@ -22,6 +22,4 @@ public sealed class AbilityDataManager
         Data.Clear();
         Data.AddRange(rows);
     }
-
-    internal static void RemoveInstance() => m_instance = null;
 }

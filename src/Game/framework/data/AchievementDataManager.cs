@@ -33,6 +33,4 @@ public sealed class AchievementDataManager
         data.Clear();
         PreDataLoader.LoadInto("AchievementData", data, a => a.AchievementID);
     }
-
-    internal static void RemoveInstance() => m_instance = null;
 }

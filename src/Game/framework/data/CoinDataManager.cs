@@ -20,6 +20,4 @@ public sealed class CoinDataManager
     {
         if (Data.Count == 0) PreDataLoader.LoadInto("CoinData", Data, c => c.ID);
     }
-
-    internal static void RemoveInstance() => m_instance = null;
 }

@@ -26,6 +26,4 @@ public sealed class DailySpinDataManager
 
     /// <summary>Loads one prize file and appends its list.</summary>
     public static void LoadData(string assetName) => Data.Add(PreDataLoader.LoadList<PrizeData>(assetName));
-
-    internal static void RemoveInstance() => m_instance = null;
 }

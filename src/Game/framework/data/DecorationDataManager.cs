@@ -20,6 +20,4 @@ public sealed class DecorationDataManager
     {
         if (Data.Count == 0) PreDataLoader.LoadInto("DecorationData", Data, d => d.ID);
     }
-
-    internal static void RemoveInstance() => m_instance = null;
 }

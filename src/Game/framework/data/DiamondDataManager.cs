@@ -20,6 +20,4 @@ public sealed class DiamondDataManager
     {
         if (data.Count == 0) PreDataLoader.LoadInto("DiamondData", data, d => d.ID);
     }
-
-    internal static void RemoveInstance() => m_instance = null;
 }

@@ -23,6 +23,4 @@ public sealed class DiamondVoucherDataManager
     /// <summary>The vouchers of one type, cheapest first.</summary>
     public static DiamondVoucherData[] GetDatas(VoucherType type) =>
         Instance._datas.Where(d => d.type == type).OrderBy(d => d.price).ToArray();
-
-    internal static void RemoveInstance() => m_instance = null;
 }

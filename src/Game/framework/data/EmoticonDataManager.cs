@@ -26,6 +26,4 @@ public sealed class EmoticonDataManager
             return instance;
         }
     }
-
-    internal static void RemoveInstance() => m_instance = null;
 }

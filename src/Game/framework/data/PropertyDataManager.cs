@@ -20,6 +20,4 @@ public sealed class PropertyDataManager
     {
         if (Data.Count == 0) PreDataLoader.LoadInto("PropertyData", Data, p => (long)p.PropertyID);
     }
-
-    internal static void RemoveInstance() => m_instance = null;
 }

@@ -58,9 +58,6 @@ public sealed class StringDataManager
         return i < texts.Count ? texts[i] : texts[0];
     }
 
-    /// <summary>Forgets the singleton (tests).</summary>
-    internal static void RemoveInstance() => m_instance = null;
-
     void loadData(Languages language)
     {
         var fresh = new Dictionary<string, Dictionary<string, string>>();

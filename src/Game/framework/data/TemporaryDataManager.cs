@@ -56,6 +56,4 @@ public sealed class TemporaryDataManager
         while (list.Count >= MaxRecent) list.RemoveAt(0);
         list.Add(newRecentItem);
     }
-
-    internal static void RemoveInstance() => m_instance = null;
 }
