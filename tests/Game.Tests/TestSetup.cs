@@ -8,15 +8,16 @@ using Xunit.Sdk;
 namespace Vorna.Game.Tests;
 
 /// <summary>
-/// Gives every test a logical flow of its own, so the world one test makes is never another test's current world,
-/// and a fresh game (a new world with its own data folder and preferences in memory) when the test class made none.
+/// Gives every test whose class made no world a fresh game of its own (a new world with its own data folder and
+/// preferences in memory). Each test runs in a logical flow of its own, so no test sees another's world.
 /// </summary>
 [AttributeUsage(AttributeTargets.Assembly | AttributeTargets.Class | AttributeTargets.Method)]
 public sealed class OwnGameFlowAttribute : BeforeAfterTestAttribute
 {
+    // A world made here, in the test's own flow, stays current for the test even when the test replaces it with one
+    // it makes inside an async helper.
     public override void Before(MethodInfo methodUnderTest)
     {
-        World.BeginFlow();
         if (!World.HasCurrent) FrameworkState.Reset();
     }
 }

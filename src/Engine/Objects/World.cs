@@ -36,10 +36,11 @@ public sealed class World
     public static bool HasCurrent => _current.Value?.World != null;
 
     /// <summary>
-    /// Gives this logical flow (a test, a second game) its own current-world slot unless it has one already, so worlds
-    /// made current anywhere below it (inside async methods too) stay current for the whole flow.
+    /// Starts the logical flow of another game from here: worlds made current below this point (inside async methods
+    /// too) are current for this flow and the work it starts, and no longer change the current world of the flow
+    /// that started it. Until then the current world stays as it was.
     /// </summary>
-    public static void BeginFlow() => FlowToken();
+    public static void BeginFlow() => _current.Value = new CurrentSlot { World = _current.Value?.World };
 
     /// <summary>The current-world slot of this logical flow, created when it has none; it tells the flows apart.</summary>
     internal static object FlowToken() => _current.Value ??= new CurrentSlot();
