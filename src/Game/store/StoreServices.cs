@@ -4,8 +4,8 @@ using System.Security.Cryptography;
 namespace Vorna.Game.Store;
 
 /// <summary>
-/// The platform services the store calls: the in-app purchase service and its receipt check, the
-/// billing client that consumes owned purchases, carrier billing and the web view. Each starts as
+/// The platform services the store calls: the in-app purchase service and its receipt check, carrier
+/// billing and the web view (the billing client is a game service the start-up registers). Each starts as
 /// this machine's sandbox; tests put fakes in their place. Main thread.
 /// </summary>
 public static class StoreServices
@@ -34,7 +34,6 @@ public static class StoreServices
 
     static IInAppPurchaseService? _purchasing { get => GameContext.State<PerGame>()._purchasing; set => GameContext.State<PerGame>()._purchasing = value; }
     static IReceiptValidator? _validator { get => GameContext.State<PerGame>()._validator; set => GameContext.State<PerGame>()._validator = value; }
-    static IBillingClient? _billing { get => GameContext.State<PerGame>()._billing; set => GameContext.State<PerGame>()._billing = value; }
     static ICarrierBilling? _carrier { get => GameContext.State<PerGame>()._carrier; set => GameContext.State<PerGame>()._carrier = value; }
     /// <summary>This class's share of the running game's state (<see cref="GameContext"/>).</summary>
     sealed partial class PerGame
@@ -44,13 +43,11 @@ public static class StoreServices
         public byte[] _sandboxKey = RandomNumberGenerator.GetBytes(32);
         public IInAppPurchaseService? _purchasing;
         public IReceiptValidator? _validator;
-        public IBillingClient? _billing;
         public ICarrierBilling? _carrier;
     }
 
     public static IInAppPurchaseService Purchasing { get => _purchasing ?? Sandbox; set => _purchasing = value; }
     public static IReceiptValidator ReceiptValidator { get => _validator ?? Sandbox; set => _validator = value; }
-    public static IBillingClient Billing { get => _billing ??= new SandboxBillingClient(); set => _billing = value; }
     public static ICarrierBilling CarrierBilling { get => _carrier ??= new SandboxCarrierBilling(); set => _carrier = value; }
 
     /// <summary>Back to the sandboxes.</summary>
@@ -59,7 +56,6 @@ public static class StoreServices
         _sandbox = null;
         _purchasing = null;
         _validator = null;
-        _billing = null;
         _carrier = null;
     }
 }

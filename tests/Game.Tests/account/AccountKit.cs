@@ -129,8 +129,6 @@ internal sealed class AccountKit : IAsyncDisposable
     {
         Stub.Dispose();
         Master?.Dispose();
-        ServerManager.PictureEncoder = null;
-        ServerManager.PictureDecoder = null;
         FacebookManager.ResetForTests();
         await H.DisposeAsync();
     }

@@ -6,14 +6,8 @@ using Vorna.Game.Net;
 namespace Vorna.Game.Tests.account;
 
 /// <summary>The lobby's player badge.</summary>
-public class ProfileObjectTests : IDisposable
+public class ProfileObjectTests
 {
-    public void Dispose()
-    {
-        ServerManager.PictureEncoder = null;
-        ServerManager.PictureDecoder = null;
-    }
-
     static (World, SpriteResourceManager) Kit()
     {
         var world = new World();
