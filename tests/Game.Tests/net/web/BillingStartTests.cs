@@ -9,13 +9,10 @@ namespace Vorna.Game.Tests.net.web;
 /// <summary>The billing manager's start over the bootstrap's sandbox billing client, and its purchases credited by the local server.</summary>
 public sealed class BillingStartTests : IDisposable
 {
-    readonly string _folder = Path.Combine(Path.GetTempPath(), "vorna-billing-" + Guid.NewGuid().ToString("N"));
-    string RecordFile => Path.Combine(_folder, BillingManager.RecordFileName);
+    readonly TempFolder _records = new();
+    string RecordFile => Path.Combine(_records.Path, BillingManager.RecordFileName);
 
-    public void Dispose()
-    {
-        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
-    }
+    public void Dispose() => _records.Dispose();
 
     /// <summary>A signed-in guest whose settings carry the local sandbox's billing settings, as the app's local servers set them.</summary>
     async Task<NetHarness> Player(Func<string, string>? publicKey = null)
@@ -41,7 +38,6 @@ public sealed class BillingStartTests : IDisposable
     [InlineData("empty", false)]
     public async Task The_start_connects_once_with_the_settings_key_and_loads_the_kept_records(string key, bool setUp)
     {
-        Directory.CreateDirectory(_folder);
         new AndroidInventory(RecordFile).addConsume(new GoogleConsumeTemplate { orderId = "GPA.kept", SKU = "coin_10", type = TempleteType.Consumed });
         await using var h = await Player(k => key switch { "right" => k, "other" => SandboxBillingClient.PublicKeyOf(new byte[32]), _ => "" });
         h.World.MakeCurrent();
