@@ -48,9 +48,12 @@ public sealed class World
     /// <summary>This flow's slot, or null when it has none.</summary>
     internal static object? FlowTokenOrNull => _current.Value;
 
+    /// <summary>The canvas size a world lays out in unless it is given another.</summary>
+    public static readonly Vector2 DefaultReferenceResolution = new(1280, 720);
+
     public World(Vector2? referenceResolution = null, string? resourceRoot = null)
     {
-        ReferenceResolution = referenceResolution ?? new Vector2(1280, 720);
+        ReferenceResolution = referenceResolution ?? DefaultReferenceResolution;
         Clock = new Clock();
         Routines = new RoutineScheduler(Clock);
         Scenes = new SceneRegistry(this);
