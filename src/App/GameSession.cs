@@ -43,6 +43,7 @@ public sealed class GameSession : IAsyncDisposable
         var world = new World();
         world.Clock.StartUtc = DateTime.UtcNow;
         var dataDir = options.DataDir ?? PreferenceStore.DefaultFolder("vorna");
+        GameContext.Of(world).DataFolder = dataDir;
         var preferences = new PreferenceStore(Path.Combine(dataDir, "preferences.json"));
         PlayerPrefs.Store = preferences;
         // The records of unconfirmed purchases belong to this data folder, like the preferences.

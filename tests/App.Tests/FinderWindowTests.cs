@@ -86,7 +86,6 @@ public class FinderWindowTests
         Environment.SetEnvironmentVariable("DISPLAY", display);
         setenv("DISPLAY", display, 1);
         setenv("ALSA_CONFIG_PATH", AppProcess.NullAlsaConfig(), 1);
-        GameBootstrap.ForgetProcessState();
         using var log = new Vorna.Engine.Logging.LogCapture();
         var dataDir = Directory.CreateTempSubdirectory("vorna-finder").FullName;
         var session = GameSession.Open(new AppOptions { DataDir = dataDir }, out var error, out _, o => o.Game.BotFillSeconds = 600)
@@ -184,7 +183,6 @@ public class FinderWindowTests
         {
             foreach (var o in others) o.Dispose();
             world.Shutdown();
-            GameBootstrap.ForgetProcessState();
         }
     }
 

@@ -13,7 +13,6 @@ internal static class LayoutProbe
 {
     public static Vector2 Centre(string scene, string path, Action<World>? prepare = null)
     {
-        GameBootstrap.ForgetProcessState();
         var world = new World();
         PlayerPrefs.Store = Vorna.Engine.Preferences.PreferenceStore.InMemory();
         try
@@ -32,7 +31,6 @@ internal static class LayoutProbe
         finally
         {
             world.Shutdown();
-            GameBootstrap.ForgetProcessState();
         }
     }
 }

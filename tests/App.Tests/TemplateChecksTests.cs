@@ -34,7 +34,6 @@ public class TemplateChecksTests
         var unbuilt = new List<string>();
         foreach (var language in new[] { Languages.EN, Languages.ID, Languages.CN })
         {
-            GameBootstrap.ForgetProcessState();
             var world = new World { TextMeasurer = glyphs };
             PlayerPrefs.Store = Vorna.Engine.Preferences.PreferenceStore.InMemory();
             try
@@ -58,7 +57,6 @@ public class TemplateChecksTests
             finally
             {
                 world.Shutdown();
-                GameBootstrap.ForgetProcessState();
             }
         }
         File.WriteAllLines(Path.Combine(AppProcess.ScreenshotFolder, "template-findings.txt"),

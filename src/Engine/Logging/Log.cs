@@ -9,7 +9,7 @@ public enum LogLevel { Info, Warning, Error }
 public static class Log
 {
     static readonly object Gate = new();
-    static readonly List<Action<LogLevel, string>> Sinks = new();
+    static readonly List<(object Flow, Action<LogLevel, string> Sink)> Sinks = new();
 
     /// <summary>Writes to standard error unless turned off (tests capture lines through <see cref="AddSink"/>).</summary>
     public static bool WriteToConsole { get; set; } = true;
@@ -66,19 +66,26 @@ public static class Log
         lock (Gate)
         {
             if (WriteToConsole) Console.Error.WriteLine($"[{level}] {message}");
-            foreach (var sink in Sinks) sink(level, message);
+            var flow = Objects.World.FlowTokenOrNull;
+            foreach (var (owner, sink) in Sinks)
+                if (flow == null || ReferenceEquals(owner, flow)) sink(level, message);
         }
     }
 
-    /// <summary>Adds a sink; dispose the result to remove it.</summary>
+    /// <summary>
+    /// Adds a sink that hears the lines written in this logical flow and the work it starts (its game's routines,
+    /// sockets and timers) and the lines of work that belongs to no flow (a server's own threads), but not those of
+    /// other games in the process; dispose the result to remove it.
+    /// </summary>
     public static IDisposable AddSink(Action<LogLevel, string> sink)
     {
-        lock (Gate) Sinks.Add(sink);
-        return new Remover(sink);
+        var entry = (Objects.World.FlowToken(), sink);
+        lock (Gate) Sinks.Add(entry);
+        return new Remover(entry);
     }
 
-    sealed class Remover(Action<LogLevel, string> sink) : IDisposable
+    sealed class Remover((object, Action<LogLevel, string>) entry) : IDisposable
     {
-        public void Dispose() { lock (Gate) Sinks.Remove(sink); }
+        public void Dispose() { lock (Gate) Sinks.Remove(entry); }
     }
 }

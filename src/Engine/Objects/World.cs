@@ -20,15 +20,33 @@ namespace Vorna.Engine.Objects;
 /// </summary>
 public sealed class World
 {
-    [ThreadStatic] static World? _current;
+    // The world of the running game flows with the logical call context: work a game starts (awaits,
+    // thread-pool work, timers, socket callbacks) sees that game's world, so two games can share a process.
+    // The context carries a slot rather than the world itself, so a world made current inside an async
+    // method stays current for the flow that called it.
+    sealed class CurrentSlot { public World? World; }
+    static readonly AsyncLocal<CurrentSlot?> _current = new();
     readonly List<GameObject> _roots = new();
     readonly List<Behaviour> _behaviours = new();
     readonly List<Behaviour> _pendingStart = new();
     readonly ConcurrentQueue<Action> _mainThreadQueue = new();
 
-    /// <summary>The world this thread is running: the last one created or framed on it.</summary>
-    public static World Current => _current ?? throw new InvalidOperationException("No world exists yet; create one with new World()");
-    public static bool HasCurrent => _current != null;
+    /// <summary>The world of this logical flow: the last one created, framed or made current in it (or in the flow that started it).</summary>
+    public static World Current => _current.Value?.World ?? throw new InvalidOperationException("No world exists yet; create one with new World()");
+    public static bool HasCurrent => _current.Value?.World != null;
+
+    /// <summary>
+    /// Starts the logical flow of another game from here: worlds made current below this point (inside async methods
+    /// too) are current for this flow and the work it starts, and no longer change the current world of the flow
+    /// that started it. Until then the current world stays as it was.
+    /// </summary>
+    public static void BeginFlow() => _current.Value = new CurrentSlot { World = _current.Value?.World };
+
+    /// <summary>The current-world slot of this logical flow, created when it has none; it tells the flows apart.</summary>
+    internal static object FlowToken() => _current.Value ??= new CurrentSlot();
+
+    /// <summary>This flow's slot, or null when it has none.</summary>
+    internal static object? FlowTokenOrNull => _current.Value;
 
     /// <summary>The canvas size a world lays out in unless it is given another.</summary>
     public static readonly Vector2 DefaultReferenceResolution = new(1280, 720);
@@ -44,10 +62,14 @@ public sealed class World
         Tweens = new TweenManager();
         Physics = new PhysicsWorld2D();
         Audio = new AudioSystem(new RecordingAudioBackend(() => Clock.RealtimeSinceStartup), Resources);
-        _current = this;
+        MakeCurrent();
     }
 
-    public void MakeCurrent() => _current = this;
+    public void MakeCurrent()
+    {
+        if (_current.Value is { } slot) slot.World = this;
+        else _current.Value = new CurrentSlot { World = this };
+    }
 
     public Clock Clock { get; }
     public RoutineScheduler Routines { get; }
@@ -64,6 +86,9 @@ public sealed class World
     public ITextMeasurer TextMeasurer { get; set; } = new EstimatedTextMeasurer();
     /// <summary>The clipboard; the window backend installs the system one.</summary>
     public Platform.IClipboard Clipboard { get; set; } = new Platform.MemoryClipboard();
+
+    /// <summary>Played on every click of a button that plays the click sound; the game's sound manager sets it.</summary>
+    public Action<UI.Button>? ButtonClickSound { get; set; }
 
     /// <summary>Opens addresses outside the app; headless worlds keep what they were asked to open.</summary>
     public Platform.IBrowser Browser { get; set; } = new Platform.RecordingBrowser();

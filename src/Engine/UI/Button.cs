@@ -4,12 +4,16 @@ namespace Vorna.Engine.UI;
 
 /// <summary>
 /// A pressable widget: raises <see cref="Clicked"/> when a press and release land on it while it is
-/// interactable, after the shared <see cref="ClickSound"/>. Main thread, during input dispatch.
+/// interactable, after its world's <see cref="ClickSound"/>. Main thread, during input dispatch.
 /// </summary>
 public sealed class Button : Selectable, IPointerClickHandler
 {
-    /// <summary>Played on every click of a button with <see cref="PlaysClickSound"/>; the game's sound manager sets it.</summary>
-    public static Action<Button>? ClickSound { get; set; }
+    /// <summary>The current world's click sound (<see cref="World.ButtonClickSound"/>); the game's sound manager sets it.</summary>
+    public static Action<Button>? ClickSound
+    {
+        get => Objects.World.Current.ButtonClickSound;
+        set => Objects.World.Current.ButtonClickSound = value;
+    }
 
     /// <summary>Whether this button plays <see cref="ClickSound"/> (on by default).</summary>
     public bool PlaysClickSound { get; set; } = true;
@@ -23,7 +27,7 @@ public sealed class Button : Selectable, IPointerClickHandler
     public void Press()
     {
         if (!IsInteractable()) return;
-        if (PlaysClickSound) ClickSound?.Invoke(this);
+        if (PlaysClickSound) World.ButtonClickSound?.Invoke(this);
         Clicked?.Invoke();
     }
 }

@@ -23,10 +23,16 @@ public sealed class FacebookManager : Behaviour
     const string MeQuery = "/me?fields=id,first_name,last_name,gender,token_for_business,email";
     const string FriendsQuery = "/me/friends?fields=id,name,last_name,gender,picture.width(100).height(100)&limit=1000";
 
-    static FacebookManager? _instance;
+    static FacebookManager? _instance { get => GameContext.State<PerGame>()._instance; set => GameContext.State<PerGame>()._instance = value; }
 
     /// <summary>The service the manager talks to; the desktop sandbox unless a test or host replaces it before first use.</summary>
-    public static IFacebookService Service { get; set; } = new DesktopFacebookService();
+    public static IFacebookService Service { get => GameContext.State<PerGame>().Service; set => GameContext.State<PerGame>().Service = value; }
+    /// <summary>This class's share of the running game's state (<see cref="GameContext"/>).</summary>
+    sealed partial class PerGame
+    {
+        public FacebookManager? _instance;
+        public IFacebookService Service = new DesktopFacebookService();
+    }
 
     /// <summary>The manager, created on first use on a persistent object; main thread.</summary>
     public static FacebookManager instance

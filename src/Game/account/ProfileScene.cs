@@ -16,7 +16,12 @@ namespace Vorna.Game.Account;
 public sealed partial class ProfileScene : Scene
 {
     /// <summary>The scene Back loads; the player badge writes it.</summary>
-    public static string lastScene = "MainMenuScene";
+    public static string lastScene { get => GameContext.State<PerGame>().lastScene; set => GameContext.State<PerGame>().lastScene = value; }
+    /// <summary>This class's share of the running game's state (<see cref="GameContext"/>).</summary>
+    sealed partial class PerGame
+    {
+        public string lastScene = "MainMenuScene";
+    }
 
     /// <summary>The live profile screen, or null when another screen is current.</summary>
     public static ProfileScene? Instance => SceneManager.CurrentScene as ProfileScene;

@@ -13,7 +13,12 @@ namespace Vorna.Game.Events;
 public sealed partial class DailyLoginRewardPopup : Popup
 {
     /// <summary>Set by the server manager when the login count has arrived.</summary>
-    public static bool dailyCount;
+    public static bool dailyCount { get => GameContext.State<PerGame>().dailyCount; set => GameContext.State<PerGame>().dailyCount = value; }
+    /// <summary>This class's share of the running game's state (<see cref="GameContext"/>).</summary>
+    sealed partial class PerGame
+    {
+        public bool dailyCount;
+    }
 
     public Image titleImage = null!;
     public Sprite? titleRes, titleResCN, stampRes, stampResCN;

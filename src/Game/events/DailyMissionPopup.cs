@@ -17,7 +17,12 @@ public sealed partial class DailyMissionPopup : Popup
     public static readonly Color ClaimedColor = new(124 / 255f, 239 / 255f, 1, 1);
 
     /// <summary>The lobby top bar's hook: it stores the mission flags after a claim and refreshes its badge.</summary>
-    public static Action<SpecialEventData.MissionData>? SetMissionData;
+    public static Action<SpecialEventData.MissionData>? SetMissionData { get => GameContext.State<PerGame>().SetMissionData; set => GameContext.State<PerGame>().SetMissionData = value; }
+    /// <summary>This class's share of the running game's state (<see cref="GameContext"/>).</summary>
+    sealed partial class PerGame
+    {
+        public Action<SpecialEventData.MissionData>? SetMissionData;
+    }
 
     public Image titleImage = null!;
     public Sprite? titleRes, titleResCN;

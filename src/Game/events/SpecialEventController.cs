@@ -9,10 +9,16 @@ namespace Vorna.Game.Events;
 /// </summary>
 public class SpecialEventController
 {
-    static SpecialEventController? instance;
+    static SpecialEventController? instance { get => GameContext.State<PerGame>().instance; set => GameContext.State<PerGame>().instance = value; }
 
     /// <summary>The lobby top bar's refresh, set when the bar is created; called with every new record.</summary>
-    public static Action<SpecialEventData>? SetTopMenu;
+    public static Action<SpecialEventData>? SetTopMenu { get => GameContext.State<PerGame>().SetTopMenu; set => GameContext.State<PerGame>().SetTopMenu = value; }
+    /// <summary>This class's share of the running game's state (<see cref="GameContext"/>).</summary>
+    sealed partial class PerGame
+    {
+        public SpecialEventController? instance;
+        public Action<SpecialEventData>? SetTopMenu;
+    }
 
     /// <summary>The last record received (an empty one until the first reply).</summary>
     public SpecialEventData specialEventData = new();

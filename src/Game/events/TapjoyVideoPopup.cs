@@ -17,9 +17,15 @@ public sealed partial class TapjoyVideoPopup : Popup, IRewardedVideoListener
     public const string Placement = "rewardedVideo", DefaultGameId = "sandbox-game";
 
     /// <summary>The rewarded-video service; the desktop sandbox unless a test or platform sets another.</summary>
-    public static IRewardedVideoService VideoService = new SandboxRewardedVideo();
+    public static IRewardedVideoService VideoService { get => GameContext.State<PerGame>().VideoService; set => GameContext.State<PerGame>().VideoService = value; }
     /// <summary>The app's id at the rewarded-video service (a setting).</summary>
-    public static string GameIdSetting = DefaultGameId;
+    public static string GameIdSetting { get => GameContext.State<PerGame>().GameIdSetting; set => GameContext.State<PerGame>().GameIdSetting = value; }
+    /// <summary>This class's share of the running game's state (<see cref="GameContext"/>).</summary>
+    sealed partial class PerGame
+    {
+        public IRewardedVideoService VideoService = new SandboxRewardedVideo();
+        public string GameIdSetting = DefaultGameId;
+    }
 
     public Text _contentText = null!, _receiveText = null!, _coinText = null!;
     public GameObject _LoadingImage = null!;

@@ -9,7 +9,12 @@ namespace Vorna.Game.Framework;
 public static class Debug
 {
     public const int LOGSIZE = 20;
-    static List<string>? logs;
+    static List<string>? logs { get => GameContext.State<PerGame>().logs; set => GameContext.State<PerGame>().logs = value; }
+    /// <summary>This class's share of the running game's state (<see cref="GameContext"/>).</summary>
+    sealed partial class PerGame
+    {
+        public List<string>? logs;
+    }
 
     /// <summary>The kept lines, oldest first; created empty on first use.</summary>
     public static List<string> LOGS => logs ??= new List<string>();
@@ -43,7 +48,4 @@ public static class Debug
         list.Add(text);
         Vorna.Engine.Logging.Log.Write(level, text);
     }
-
-    /// <summary>Empties the kept lines (tests).</summary>
-    internal static void Clear() => logs = null;
 }

@@ -7,7 +7,12 @@ namespace Vorna.Game.Framework;
 /// </summary>
 public static class GameServices
 {
-    static readonly Dictionary<Type, object> _services = new();
+    static Dictionary<Type, object> _services => GameContext.State<PerGame>()._services;
+    /// <summary>This class's share of the running game's state (<see cref="GameContext"/>).</summary>
+    sealed partial class PerGame
+    {
+        public readonly Dictionary<Type, object> _services = new();
+    }
 
     /// <summary>Registers (or replaces) the implementation of <typeparamref name="T"/>.</summary>
     public static void Register<T>(T service) where T : class => _services[typeof(T)] = service;
@@ -20,7 +25,4 @@ public static class GameServices
 
     /// <summary>The services of <paramref name="required"/> that nobody registered, in order.</summary>
     public static IReadOnlyList<Type> Missing(IEnumerable<Type> required) => required.Where(t => !_services.ContainsKey(t)).ToList();
-
-    /// <summary>Forgets every registration (a new start in the same process).</summary>
-    internal static void Clear() => _services.Clear();
 }

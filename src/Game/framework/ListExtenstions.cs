@@ -4,7 +4,12 @@ namespace Vorna.Game.Framework;
 public static class ListExtenstions
 {
     /// <summary>The generator <see cref="Shuffle{T}"/> draws from; tests may seed their own.</summary>
-    public static Random Random { get; set; } = Random.Shared;
+    public static Random Random { get => GameContext.State<PerGame>().Random; set => GameContext.State<PerGame>().Random = value; }
+    /// <summary>This class's share of the running game's state (<see cref="GameContext"/>).</summary>
+    sealed partial class PerGame
+    {
+        public Random Random = Random.Shared;
+    }
 
     /// <summary>Appends every element, in order.</summary>
     public static void AddMany<T>(this List<T> list, IEnumerable<T> elements) => list.AddRange(elements);

@@ -10,7 +10,12 @@ namespace Vorna.Game.Framework;
 /// </summary>
 public static class PlayerPrefs
 {
-    static PreferenceStore? _store;
+    static PreferenceStore? _store { get => GameContext.State<PerGame>()._store; set => GameContext.State<PerGame>()._store = value; }
+    /// <summary>This class's share of the running game's state (<see cref="GameContext"/>).</summary>
+    sealed partial class PerGame
+    {
+        public PreferenceStore? _store;
+    }
 
     public const string FileName = "preferences.json";
 
@@ -22,9 +27,9 @@ public static class PlayerPrefs
 
     public static bool HasStore => _store != null;
 
-    /// <summary>The store in the user-only data folder of the app.</summary>
+    /// <summary>The store in the user-only data folder of the running game.</summary>
     public static PreferenceStore OpenDefault() =>
-        new(Path.Combine(PreferenceStore.DefaultFolder(GameInfo.ProductName), FileName));
+        new(Path.Combine(GameContext.Current.DataFolder, FileName));
 
     public static int GetInt(string key) => Store.GetInt(key, DefaultOf<int>(key, PreferenceKind.Int, 0));
     public static int GetInt(string key, int defaultValue) => Store.GetInt(key, defaultValue);

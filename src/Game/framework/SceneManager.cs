@@ -5,7 +5,12 @@ namespace Vorna.Game.Framework;
 /// <summary>Switches screens by name and remembers the current screen and the previous screen's name.</summary>
 public sealed class SceneManager
 {
-    static SceneManager? instance;
+    static SceneManager? instance { get => GameContext.State<PerGame>().instance; set => GameContext.State<PerGame>().instance = value; }
+    /// <summary>This class's share of the running game's state (<see cref="GameContext"/>).</summary>
+    sealed partial class PerGame
+    {
+        public SceneManager? instance;
+    }
     Scene? currentScene;
     string currentSceneName = "";
     string lastSceneName = "";

@@ -18,7 +18,12 @@ public sealed class SoundManager : Behaviour
     public const float DEFAULT_VOLUME = 1.0f;
     public const string VOLUME_KEY = "GameVolume";
 
-    static SoundManager? instance;
+    static SoundManager? instance { get => GameContext.State<PerGame>().instance; set => GameContext.State<PerGame>().instance = value; }
+    /// <summary>This class's share of the running game's state (<see cref="GameContext"/>).</summary>
+    sealed partial class PerGame
+    {
+        public SoundManager? instance;
+    }
     float _volume = DEFAULT_VOLUME;
 
     /// <summary>The manager: an existing one, else a new persistent object "SoundManager" with the stored volume applied.</summary>

@@ -14,7 +14,12 @@ public sealed class SpriteResourceManager : Behaviour
 {
     public const int LevelBadgeCount = 13, VipMedalCount = 8, LeagueFrameCount = 21, LeagueGradeCount = 7, HotTimeBoxCount = 3;
 
-    static SpriteResourceManager? _instance;
+    static SpriteResourceManager? _instance { get => GameContext.State<PerGame>()._instance; set => GameContext.State<PerGame>()._instance = value; }
+    /// <summary>This class's share of the running game's state (<see cref="GameContext"/>).</summary>
+    sealed partial class PerGame
+    {
+        public SpriteResourceManager? _instance;
+    }
 
     /// <summary>The registry that the start-up made for the running game (it is kept across scene loads). Main thread.</summary>
     public static SpriteResourceManager Instance => _instance is { IsDestroyed: false } registry

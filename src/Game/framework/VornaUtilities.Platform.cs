@@ -6,13 +6,20 @@ namespace Vorna.Game.Framework;
 
 public static partial class VornaUtilities
 {
-    static DelayedCallHost? _delayHost;
+    static DelayedCallHost? _delayHost { get => GameContext.State<PerGame>()._delayHost; set => GameContext.State<PerGame>()._delayHost = value; }
 
     /// <summary>Where local notifications go; the desktop stand-in records them.</summary>
     /// <summary>Whether the client runs on Android (the desktop build does not; tests play the other case).</summary>
-    public static bool IsAndroid { get; set; }
+    public static bool IsAndroid { get => GameContext.State<PerGame>().IsAndroid; set => GameContext.State<PerGame>().IsAndroid = value; }
 
-    public static ILocalNotifications LocalNotifications { get; set; } = new RecordedLocalNotifications();
+    public static ILocalNotifications LocalNotifications { get => GameContext.State<PerGame>().LocalNotifications; set => GameContext.State<PerGame>().LocalNotifications = value; }
+    /// <summary>This class's share of the running game's state (<see cref="GameContext"/>).</summary>
+    sealed partial class PerGame
+    {
+        public DelayedCallHost? _delayHost;
+        public bool IsAndroid;
+        public ILocalNotifications LocalNotifications = new RecordedLocalNotifications();
+    }
 
     /// <summary>Runs <paramref name="callback"/> once after <paramref name="delay"/> seconds of game time, on the main loop of the current world.</summary>
     public static void CallDelayedMethod(float delay, Action callback)
@@ -63,7 +70,7 @@ public static partial class VornaUtilities
     {
         if (string.IsNullOrEmpty(filename) || filename.Contains("..") || filename.IndexOfAny(['/', '\\']) >= 0)
             throw new ArgumentException($"'{filename}' is not a plain file name; pass a name such as \"UserMissConsume\"", nameof(filename));
-        var folder = PreferenceStore.DefaultFolder(GameInfo.ProductName);
+        var folder = GameContext.Current.DataFolder;
         PreferenceStore.EnsureUserOnlyFolder(folder);
         return Path.Combine(folder, filename);
     }

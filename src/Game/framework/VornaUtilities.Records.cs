@@ -9,11 +9,19 @@ public static partial class VornaUtilities
     public static string[] REGISTER_MONTH_ID_TABLE = ["KA", "RE", "MI", "TO", "SU", "NE", "BA", "LO", "VI", "PE", "DU", "GO"];
 
     /// <summary>Added to the player id in a referral code (keeps it at three digits or more); shared with the server.</summary>
-    public static long ReferralOffset = 100_000;
+    public static long ReferralOffset { get => GameContext.State<PerGame>().ReferralOffset; set => GameContext.State<PerGame>().ReferralOffset = value; }
 
-    static Dictionary<string, int> _fbInviteData = new();
-    static Dictionary<string, int> _fbBankruptInviteData = new();
-    static Dictionary<string, int> _fbmysterData = new();
+    static Dictionary<string, int> _fbInviteData { get => GameContext.State<PerGame>()._fbInviteData; set => GameContext.State<PerGame>()._fbInviteData = value; }
+    static Dictionary<string, int> _fbBankruptInviteData { get => GameContext.State<PerGame>()._fbBankruptInviteData; set => GameContext.State<PerGame>()._fbBankruptInviteData = value; }
+    static Dictionary<string, int> _fbmysterData { get => GameContext.State<PerGame>()._fbmysterData; set => GameContext.State<PerGame>()._fbmysterData = value; }
+    /// <summary>This class's share of the running game's state (<see cref="GameContext"/>).</summary>
+    sealed partial class PerGame
+    {
+        public long ReferralOffset = 100_000;
+        public Dictionary<string, int> _fbInviteData = new();
+        public Dictionary<string, int> _fbBankruptInviteData = new();
+        public Dictionary<string, int> _fbmysterData = new();
+    }
 
     /// <summary>The player's own referral code, or "" while the registration time is unknown or not a date.</summary>
     public static string playerReferralCode

@@ -26,7 +26,12 @@ public sealed partial class FindRoomScene : Scene, IJackpotScreen, IFindRoomScre
     /// <summary>Where "SetAllRoomCount" splits its 14 counts: beginner 0-5, intermediate 6-9, expert 10-13.</summary>
     static readonly (int From, int To)[] AllCountSplit = [(0, 5), (6, 9), (10, 13)];
 
-    public static FindRoomScene? Instance;
+    public static FindRoomScene? Instance { get => GameContext.State<PerGame>().Instance; set => GameContext.State<PerGame>().Instance = value; }
+    /// <summary>This class's share of the running game's state (<see cref="GameContext"/>).</summary>
+    sealed partial class PerGame
+    {
+        public FindRoomScene? Instance;
+    }
 
     /// <summary>Filters of the next search: -1 any, 1 with missions / fast, 0 without / normal.</summary>
     public int missionRoomsValue = -1, speedtypeRoomsValue = -1;

@@ -15,7 +15,12 @@ namespace Vorna.Game.Lobby;
 public sealed partial class MainMenuScene
 {
     /// <summary>The address under which the sibling game answers on this device; empty: the button opens only its store page.</summary>
-    public static string FamilyGameLink = "";
+    public static string FamilyGameLink { get => GameContext.State<PerGame>().FamilyGameLink; set => GameContext.State<PerGame>().FamilyGameLink = value; }
+    /// <summary>This class's share of the running game's state (<see cref="GameContext"/>).</summary>
+    sealed partial class PerGame
+    {
+        public string FamilyGameLink = "";
+    }
 
     static void Sound() => LobbyLook.PlayButtonSound();
     static PopupManager Popups => PopupManager.Instance;

@@ -25,11 +25,18 @@ public sealed partial class MainMenuScene : Scene, IMainMenuScreen, IJackpotScre
     public const float TierRetrySeconds = 10f;
 
     /// <summary>The main menu that started last; never cleared.</summary>
-    public static MainMenuScene? Instance;
+    public static MainMenuScene? Instance { get => GameContext.State<PerGame>().Instance; set => GameContext.State<PerGame>().Instance = value; }
     /// <summary>1 makes the news page open at every start unless dismissed for today.</summary>
-    public static int forceShowNews;
+    public static int forceShowNews { get => GameContext.State<PerGame>().forceShowNews; set => GameContext.State<PerGame>().forceShowNews = value; }
     /// <summary>Written by the start-up sequence; nothing reads it.</summary>
-    public static int showNews = 1;
+    public static int showNews { get => GameContext.State<PerGame>().showNews; set => GameContext.State<PerGame>().showNews = value; }
+    /// <summary>This class's share of the running game's state (<see cref="GameContext"/>).</summary>
+    sealed partial class PerGame
+    {
+        public MainMenuScene? Instance;
+        public int forceShowNews;
+        public int showNews = 1;
+    }
 
     public bool getRoomParams;
     public Routine? openFamilyGame;

@@ -15,7 +15,7 @@ public sealed class RoomTypeManager
     /// <summary>The most tiers read from one graded array of a reply.</summary>
     public const int MaxTiersPerGrade = 100;
 
-    static RoomTypeManager? instance = new();
+    static RoomTypeManager? instance { get => GameContext.State<PerGame>().instance; set => GameContext.State<PerGame>().instance = value; }
 
     List<RoomType>? m_data;
 
@@ -25,15 +25,25 @@ public sealed class RoomTypeManager
     public static List<RoomType>? Data => Instance.m_data;
 
     /// <summary>Index into <see cref="Data"/> of the tier the server recommends.</summary>
-    public static int RecomandedRoom;
+    public static int RecomandedRoom { get => GameContext.State<PerGame>().RecomandedRoom; set => GameContext.State<PerGame>().RecomandedRoom = value; }
     /// <summary>Number of beginner tiers.</summary>
-    public static int beginnerBGValue;
+    public static int beginnerBGValue { get => GameContext.State<PerGame>().beginnerBGValue; set => GameContext.State<PerGame>().beginnerBGValue = value; }
     /// <summary>Number of beginner and expert tiers together.</summary>
-    public static int expertBGValue;
+    public static int expertBGValue { get => GameContext.State<PerGame>().expertBGValue; set => GameContext.State<PerGame>().expertBGValue = value; }
     /// <summary>Number of all tiers.</summary>
-    public static int masterBGValue;
+    public static int masterBGValue { get => GameContext.State<PerGame>().masterBGValue; set => GameContext.State<PerGame>().masterBGValue = value; }
     /// <summary>The last "FindRoomBetInfoList" reply; empty until one arrives.</summary>
-    public static FindRoomBetInfoList FindRoomBetInfoList = new();
+    public static FindRoomBetInfoList FindRoomBetInfoList { get => GameContext.State<PerGame>().FindRoomBetInfoList; set => GameContext.State<PerGame>().FindRoomBetInfoList = value; }
+    /// <summary>This class's share of the running game's state (<see cref="GameContext"/>).</summary>
+    sealed partial class PerGame
+    {
+        public RoomTypeManager? instance = new();
+        public int RecomandedRoom;
+        public int beginnerBGValue;
+        public int expertBGValue;
+        public int masterBGValue;
+        public FindRoomBetInfoList FindRoomBetInfoList = new();
+    }
 
     /// <summary>Rebuilds the tier list from the three graded arrays of a "GetAllRoomParams" reply.</summary>
     public static void OnGetAllRoomParams(RoomParamInfo[] beginner, RoomParamInfo[] expert, RoomParamInfo[] master, int recomandedRoom)

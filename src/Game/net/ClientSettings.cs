@@ -1,3 +1,4 @@
+using Vorna.Game.Framework;
 using System.Text.Json;
 
 namespace Vorna.Game.Net;
@@ -30,7 +31,12 @@ public sealed class ClientSettings
     public string BillingPublicKey { get; init; } = "";
 
     /// <summary>The settings in force; main thread writes it at bootstrap (tests replace it).</summary>
-    public static ClientSettings Current { get; set; } = new();
+    public static ClientSettings Current { get => GameContext.State<PerGame>().Current; set => GameContext.State<PerGame>().Current = value; }
+    /// <summary>This class's share of the running game's state (<see cref="GameContext"/>).</summary>
+    sealed partial class PerGame
+    {
+        public ClientSettings Current = new();
+    }
 
     /// <summary>The settings file beside the app.</summary>
     public static string DefaultFile => Path.Combine(AppContext.BaseDirectory, FileName);

@@ -15,10 +15,16 @@ public static class DeviceIdentity
     public const string PreferenceKey = "DeviceIDSeed";
     const string Salt = "Vorna.DeviceID.v1:";
     static readonly string[] MachineIdFiles = ["/etc/machine-id", "/var/lib/dbus/machine-id"];
-    static string? _cached;
+    static string? _cached { get => GameContext.State<PerGame>()._cached; set => GameContext.State<PerGame>()._cached = value; }
 
     /// <summary>Where the machine id is read from (tests point it elsewhere).</summary>
-    internal static IReadOnlyList<string> Sources { get; set; } = MachineIdFiles;
+    internal static IReadOnlyList<string> Sources { get => GameContext.State<PerGame>().Sources; set => GameContext.State<PerGame>().Sources = value; }
+    /// <summary>This class's share of the running game's state (<see cref="GameContext"/>).</summary>
+    sealed partial class PerGame
+    {
+        public string? _cached;
+        public IReadOnlyList<string> Sources = MachineIdFiles;
+    }
 
     /// <summary>The identifier, worked out on first use.</summary>
     public static string DeviceID => _cached ??= Compute();

@@ -8,7 +8,12 @@ namespace Vorna.Game.Net;
 public class GetVersion : ProtocolBase
 {
     /// <summary>The version text the client declares: the build's version.</summary>
-    public static string ClientVersion { get; set; } = BuildVersion.Text;
+    public static string ClientVersion { get => GameContext.State<PerGame>().ClientVersion; set => GameContext.State<PerGame>().ClientVersion = value; }
+    /// <summary>This class's share of the running game's state (<see cref="GameContext"/>).</summary>
+    sealed partial class PerGame
+    {
+        public string ClientVersion = BuildVersion.Text;
+    }
 
     public GetVersion()
     {

@@ -13,7 +13,12 @@ namespace Vorna.Game.Net;
 /// </summary>
 public sealed partial class MasterServerResponse : Behaviour
 {
-    static MasterServerResponse? instance;
+    static MasterServerResponse? instance { get => GameContext.State<PerGame>().instance; set => GameContext.State<PerGame>().instance = value; }
+    /// <summary>This class's share of the running game's state (<see cref="GameContext"/>).</summary>
+    sealed partial class PerGame
+    {
+        public MasterServerResponse? instance;
+    }
 
     /// <summary>The dispatcher, created on first use.</summary>
     public static MasterServerResponse Instance

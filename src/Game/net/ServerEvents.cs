@@ -1,3 +1,4 @@
+using Vorna.Game.Framework;
 namespace Vorna.Game.Net;
 
 /// <summary>
@@ -6,12 +7,22 @@ namespace Vorna.Game.Net;
 /// </summary>
 public static class ServerEvents
 {
-    public static Action<string>? GetVersionAction;
-    public static Action<string>? LoginUserWithAuthTokenAction;
-    public static Action<string>? LoginUserWithFacebookAction;
-    public static Action<string>? RegisterUserAction;
-    public static Action? GetUserDataAction;
-    public static Action? OnMasterServerLogin;
+    public static Action<string>? GetVersionAction { get => GameContext.State<PerGame>().GetVersionAction; set => GameContext.State<PerGame>().GetVersionAction = value; }
+    public static Action<string>? LoginUserWithAuthTokenAction { get => GameContext.State<PerGame>().LoginUserWithAuthTokenAction; set => GameContext.State<PerGame>().LoginUserWithAuthTokenAction = value; }
+    public static Action<string>? LoginUserWithFacebookAction { get => GameContext.State<PerGame>().LoginUserWithFacebookAction; set => GameContext.State<PerGame>().LoginUserWithFacebookAction = value; }
+    public static Action<string>? RegisterUserAction { get => GameContext.State<PerGame>().RegisterUserAction; set => GameContext.State<PerGame>().RegisterUserAction = value; }
+    public static Action? GetUserDataAction { get => GameContext.State<PerGame>().GetUserDataAction; set => GameContext.State<PerGame>().GetUserDataAction = value; }
+    public static Action? OnMasterServerLogin { get => GameContext.State<PerGame>().OnMasterServerLogin; set => GameContext.State<PerGame>().OnMasterServerLogin = value; }
+    /// <summary>This class's share of the running game's state (<see cref="GameContext"/>).</summary>
+    sealed partial class PerGame
+    {
+        public Action<string>? GetVersionAction;
+        public Action<string>? LoginUserWithAuthTokenAction;
+        public Action<string>? LoginUserWithFacebookAction;
+        public Action<string>? RegisterUserAction;
+        public Action? GetUserDataAction;
+        public Action? OnMasterServerLogin;
+    }
 
     /// <summary>Empties every slot.</summary>
     public static void Clear()

@@ -13,7 +13,12 @@ namespace Vorna.Game.Net;
 /// </summary>
 public sealed partial class ServerManager : Behaviour
 {
-    static ServerManager? m_instance;
+    static ServerManager? m_instance { get => GameContext.State<PerGame>().m_instance; set => GameContext.State<PerGame>().m_instance = value; }
+    /// <summary>This class's share of the running game's state (<see cref="GameContext"/>).</summary>
+    sealed partial class PerGame
+    {
+        public ServerManager? m_instance;
+    }
     bool m_nowLauncher = true;
 
     internal MasterLink MasterLink { get; }

@@ -14,9 +14,19 @@ namespace Vorna.Game.Social;
 /// </summary>
 public sealed partial class FriendsScene : Scene
 {
-    public static FriendsScene? Instance { get; private set; }
+    public static FriendsScene? Instance { get => GameContext.State<PerGame>().Instance; private set => GameContext.State<PerGame>().Instance = value; }
+    /// <summary>This class's share of the running game's state (<see cref="GameContext"/>).</summary>
+    sealed partial class PerGame
+    {
+        public string EMPTY_FRIENDS_LIST_MESSAGE = "";
+        public string SEARCH_FRIENDS_MESSAGE = "";
+        public string SEARCH_FALSE_MESSAGE = "";
+        public FriendsScene? Instance;
+    }
 
-    public static string EMPTY_FRIENDS_LIST_MESSAGE = "", SEARCH_FRIENDS_MESSAGE = "", SEARCH_FALSE_MESSAGE = "";
+    public static string EMPTY_FRIENDS_LIST_MESSAGE { get => GameContext.State<PerGame>().EMPTY_FRIENDS_LIST_MESSAGE; set => GameContext.State<PerGame>().EMPTY_FRIENDS_LIST_MESSAGE = value; }
+    public static string SEARCH_FRIENDS_MESSAGE { get => GameContext.State<PerGame>().SEARCH_FRIENDS_MESSAGE; set => GameContext.State<PerGame>().SEARCH_FRIENDS_MESSAGE = value; }
+    public static string SEARCH_FALSE_MESSAGE { get => GameContext.State<PerGame>().SEARCH_FALSE_MESSAGE; set => GameContext.State<PerGame>().SEARCH_FALSE_MESSAGE = value; }
 
     static readonly Color Unmarked = new(1, 1, 1, 140 / 255f);
     static readonly Color Marked = VornaUtilities.MakeColor(255, 235, 4);

@@ -14,7 +14,12 @@ namespace Vorna.Game.Social;
 public sealed partial class GiftBoxPopup : Popup
 {
     /// <summary>Gifts accepted (count, coins in hand afterwards); the lobby top bar lowers its badge.</summary>
-    public static Action<int, long>? OnGiftDecreased;
+    public static Action<int, long>? OnGiftDecreased { get => GameContext.State<PerGame>().OnGiftDecreased; set => GameContext.State<PerGame>().OnGiftDecreased = value; }
+    /// <summary>This class's share of the running game's state (<see cref="GameContext"/>).</summary>
+    sealed partial class PerGame
+    {
+        public Action<int, long>? OnGiftDecreased;
+    }
 
     public Dictionary<long, GiftBoxData.DataObj> GiftIDs = new();
     public int receiveCount;

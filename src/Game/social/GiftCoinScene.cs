@@ -15,8 +15,16 @@ public sealed partial class GiftCoinScene : Scene
     public const string SceneName = "GiftCoinScene";
 
     /// <summary>Run after each balance refresh started from this screen (the screen and the send-coin profiles listen).</summary>
-    public static Action? OnCurrencyUpdated;
-    public static string SEARCH_FRIENDS_MESSAGE = "", SEARCH_FALSE_MESSAGE = "";
+    public static Action? OnCurrencyUpdated { get => GameContext.State<PerGame>().OnCurrencyUpdated; set => GameContext.State<PerGame>().OnCurrencyUpdated = value; }
+    /// <summary>This class's share of the running game's state (<see cref="GameContext"/>).</summary>
+    sealed partial class PerGame
+    {
+        public string SEARCH_FRIENDS_MESSAGE = "";
+        public string SEARCH_FALSE_MESSAGE = "";
+        public Action? OnCurrencyUpdated;
+    }
+    public static string SEARCH_FRIENDS_MESSAGE { get => GameContext.State<PerGame>().SEARCH_FRIENDS_MESSAGE; set => GameContext.State<PerGame>().SEARCH_FRIENDS_MESSAGE = value; }
+    public static string SEARCH_FALSE_MESSAGE { get => GameContext.State<PerGame>().SEARCH_FALSE_MESSAGE; set => GameContext.State<PerGame>().SEARCH_FALSE_MESSAGE = value; }
 
     static readonly Color Active = VornaUtilities.MakeColor(255, 235, 4);
     static readonly Color Inactive = VornaUtilities.MakeColor(193, 193, 193);

@@ -12,7 +12,12 @@ namespace Vorna.Game.Social;
 public sealed partial class MessagePopup : Popup
 {
     /// <summary>Run when a message is opened for the first time; the lobby top bar lowers its badge.</summary>
-    public static Action? OnDecreaseMessageCount;
+    public static Action? OnDecreaseMessageCount { get => GameContext.State<PerGame>().OnDecreaseMessageCount; set => GameContext.State<PerGame>().OnDecreaseMessageCount = value; }
+    /// <summary>This class's share of the running game's state (<see cref="GameContext"/>).</summary>
+    sealed partial class PerGame
+    {
+        public Action? OnDecreaseMessageCount;
+    }
 
     public List<int> SelectedMessageID = new();
     public List<MessageItem> m_messageItem = new();

@@ -21,7 +21,12 @@ public sealed class SaveDataManager
 {
     public enum Type { Gift = 0, Invite = 1, Bankrupt = 2 }
 
-    static SaveDataManager? _instance;
+    static SaveDataManager? _instance { get => GameContext.State<PerGame>()._instance; set => GameContext.State<PerGame>()._instance = value; }
+    /// <summary>This class's share of the running game's state (<see cref="GameContext"/>).</summary>
+    sealed partial class PerGame
+    {
+        public SaveDataManager? _instance;
+    }
 
     public static SaveDataManager Instance => _instance ??= new SaveDataManager();
 

@@ -1,3 +1,4 @@
+using Vorna.Game.Framework;
 using System.Text.Json;
 
 namespace Vorna.Game.Social;
@@ -5,7 +6,12 @@ namespace Vorna.Game.Social;
 /// <summary>Where the social screens open Facebook dialogs: the desktop sandbox unless a test installs a fake.</summary>
 public static class SocialFacebook
 {
-    static IFacebookDialogs? _dialogs;
+    static IFacebookDialogs? _dialogs { get => GameContext.State<PerGame>()._dialogs; set => GameContext.State<PerGame>()._dialogs = value; }
+    /// <summary>This class's share of the running game's state (<see cref="GameContext"/>).</summary>
+    sealed partial class PerGame
+    {
+        public IFacebookDialogs? _dialogs;
+    }
 
     /// <summary>The dialogs in use. Main thread.</summary>
     public static IFacebookDialogs Dialogs

@@ -8,7 +8,12 @@ namespace Vorna.Game.Social;
 /// <summary>Where the friends screens send their requests: the server manager, unless a test installed a recorder.</summary>
 public static class SocialRequests
 {
-    static ISocialRequests? _current;
+    static ISocialRequests? _current { get => GameContext.State<PerGame>()._current; set => GameContext.State<PerGame>()._current = value; }
+    /// <summary>This class's share of the running game's state (<see cref="GameContext"/>).</summary>
+    sealed partial class PerGame
+    {
+        public ISocialRequests? _current;
+    }
 
     /// <summary>The request path in use; the server manager's by default. Main thread.</summary>
     public static ISocialRequests Current

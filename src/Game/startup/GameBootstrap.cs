@@ -92,35 +92,4 @@ public static class GameBootstrap
         if (missing.Count > 0)
             throw new InvalidOperationException("The start-up left these services unregistered: " + string.Join(", ", missing.Select(t => t.Name)));
     }
-
-    /// <summary>
-    /// Forgets the process-wide state of a previous run (plain singletons, shared state, hooks), so the
-    /// game can start again in the same process as a fresh launch would. Call after the old world's
-    /// <c>Shutdown</c> and before the new world's <see cref="Register"/> (tests and tools).
-    /// </summary>
-    public static void ForgetProcessState()
-    {
-        StringDataManager.RemoveInstance();
-        SceneManager.ResetForTests();
-        PopupManager.ResetForTests();
-        GameServerResponse.ResetForTests();
-        GlobalVariables.Reset();
-        VornaUtilities.IsAndroid = false;
-        BillingManager.Discard();
-        GameServices.Clear();
-        ServerEvents.Clear();
-        Debug.Clear();
-        FacebookManager.ResetForTests();
-        WindowKeyboard.ResetForTests();
-        AchievementDataManager.RemoveInstance();
-        DecorationDataManager.RemoveInstance();
-        PropertyDataManager.RemoveInstance();
-        DailySpinDataManager.RemoveInstance();
-        EmoticonDataManager.RemoveInstance();
-        AbilityDataManager.RemoveInstance();
-        CoinDataManager.RemoveInstance();
-        DiamondDataManager.RemoveInstance();
-        DiamondVoucherDataManager.RemoveInstance();
-        TemporaryDataManager.RemoveInstance();
-    }
 }

@@ -6,7 +6,12 @@ namespace Vorna.Game.Store;
 /// <summary>Starts platform-store purchases: shows the purchase covers and hands the product to the in-app purchase client.</summary>
 public sealed class PurchaseManager
 {
-    static PurchaseManager? instance;
+    static PurchaseManager? instance { get => GameContext.State<PerGame>().instance; set => GameContext.State<PerGame>().instance = value; }
+    /// <summary>This class's share of the running game's state (<see cref="GameContext"/>).</summary>
+    sealed partial class PerGame
+    {
+        public PurchaseManager? instance;
+    }
 
     public static PurchaseManager Instance => instance ??= new PurchaseManager();
 

@@ -14,11 +14,19 @@ namespace Vorna.Game.Store;
 /// </summary>
 public sealed class Purchaser : Behaviour, IStoreListener
 {
-    static Purchaser? instance;
-    static IStoreController? m_StoreController;
-    static IExtensionProvider? m_StoreExtensionProvider;
+    static Purchaser? instance { get => GameContext.State<PerGame>().instance; set => GameContext.State<PerGame>().instance = value; }
+    static IStoreController? m_StoreController { get => GameContext.State<PerGame>().m_StoreController; set => GameContext.State<PerGame>().m_StoreController = value; }
+    static IExtensionProvider? m_StoreExtensionProvider { get => GameContext.State<PerGame>().m_StoreExtensionProvider; set => GameContext.State<PerGame>().m_StoreExtensionProvider = value; }
     /// <summary>The one product of the catalogue; the purchase manager sets it before each purchase.</summary>
-    public static string kProductIDConsumable = "consumable";
+    public static string kProductIDConsumable { get => GameContext.State<PerGame>().kProductIDConsumable; set => GameContext.State<PerGame>().kProductIDConsumable = value; }
+    /// <summary>This class's share of the running game's state (<see cref="GameContext"/>).</summary>
+    sealed partial class PerGame
+    {
+        public Purchaser? instance;
+        public IStoreController? m_StoreController;
+        public IExtensionProvider? m_StoreExtensionProvider;
+        public string kProductIDConsumable = "consumable";
+    }
 
     public string? dataPurchaseOrderID, dataPurchaseProductID, dataPurchaseToken, dataPurchaseTime;
 

@@ -1,3 +1,4 @@
+using Vorna.Game.Framework;
 using System.Security.Cryptography;
 
 namespace Vorna.Game.Store;
@@ -10,9 +11,9 @@ namespace Vorna.Game.Store;
 public static class StoreServices
 {
     /// <summary>The app's package identifier as the stores know it.</summary>
-    public static string PackageName { get; set; } = "com.vorna.cardgame";
+    public static string PackageName { get => GameContext.State<PerGame>().PackageName; set => GameContext.State<PerGame>().PackageName = value; }
 
-    static SandboxStore? _sandbox;
+    static SandboxStore? _sandbox { get => GameContext.State<PerGame>()._sandbox; set => GameContext.State<PerGame>()._sandbox = value; }
 
     /// <summary>The desktop sandbox store; its receipt key is <see cref="SandboxReceiptKey"/>.</summary>
     public static SandboxStore Sandbox => _sandbox ??= new SandboxStore(SandboxReceiptKey);
@@ -29,11 +30,21 @@ public static class StoreServices
         }
     }
 
-    static byte[] _sandboxKey = RandomNumberGenerator.GetBytes(32);
+    static byte[] _sandboxKey { get => GameContext.State<PerGame>()._sandboxKey; set => GameContext.State<PerGame>()._sandboxKey = value; }
 
-    static IInAppPurchaseService? _purchasing;
-    static IReceiptValidator? _validator;
-    static ICarrierBilling? _carrier;
+    static IInAppPurchaseService? _purchasing { get => GameContext.State<PerGame>()._purchasing; set => GameContext.State<PerGame>()._purchasing = value; }
+    static IReceiptValidator? _validator { get => GameContext.State<PerGame>()._validator; set => GameContext.State<PerGame>()._validator = value; }
+    static ICarrierBilling? _carrier { get => GameContext.State<PerGame>()._carrier; set => GameContext.State<PerGame>()._carrier = value; }
+    /// <summary>This class's share of the running game's state (<see cref="GameContext"/>).</summary>
+    sealed partial class PerGame
+    {
+        public string PackageName = "com.vorna.cardgame";
+        public SandboxStore? _sandbox;
+        public byte[] _sandboxKey = RandomNumberGenerator.GetBytes(32);
+        public IInAppPurchaseService? _purchasing;
+        public IReceiptValidator? _validator;
+        public ICarrierBilling? _carrier;
+    }
 
     public static IInAppPurchaseService Purchasing { get => _purchasing ?? Sandbox; set => _purchasing = value; }
     public static IReceiptValidator ReceiptValidator { get => _validator ?? Sandbox; set => _validator = value; }

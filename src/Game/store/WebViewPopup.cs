@@ -12,8 +12,14 @@ namespace Vorna.Game.Store;
 /// </summary>
 public sealed partial class WebViewPopup : Popup
 {
-    public static WebviewType _curWebviewType;
-    public static string _webURL = "";
+    public static WebviewType _curWebviewType { get => GameContext.State<PerGame>()._curWebviewType; set => GameContext.State<PerGame>()._curWebviewType = value; }
+    public static string _webURL { get => GameContext.State<PerGame>()._webURL; set => GameContext.State<PerGame>()._webURL = value; }
+    /// <summary>This class's share of the running game's state (<see cref="GameContext"/>).</summary>
+    sealed partial class PerGame
+    {
+        public WebviewType _curWebviewType;
+        public string _webURL = "";
+    }
 
     public IWebView? _webView;
     public Action<string>? OnGetInAppToken;

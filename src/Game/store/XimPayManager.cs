@@ -1,3 +1,4 @@
+using Vorna.Game.Framework;
 using Vorna.Engine.Behaviours;
 
 namespace Vorna.Game.Store;
@@ -5,7 +6,12 @@ namespace Vorna.Game.Store;
 /// <summary>Hands a carrier payment to the carrier-payment library; placed in a scene and kept across loads once it starts.</summary>
 public sealed class XimPayManager : Behaviour
 {
-    public static XimPayManager? Instance { get; private set; }
+    public static XimPayManager? Instance { get => GameContext.State<PerGame>().Instance; private set => GameContext.State<PerGame>().Instance = value; }
+    /// <summary>This class's share of the running game's state (<see cref="GameContext"/>).</summary>
+    sealed partial class PerGame
+    {
+        public XimPayManager? Instance;
+    }
 
     public string itemid = "", partnerid = "", cbparam = "", secretkey = "";
 

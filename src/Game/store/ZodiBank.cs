@@ -7,7 +7,12 @@ namespace Vorna.Game.Store;
 /// <summary>The lobby's small Zodi-bank button, with its event badge.</summary>
 public sealed class ZodiBank : Behaviour
 {
-    public static ZodiBank? instance { get; private set; }
+    public static ZodiBank? instance { get => GameContext.State<PerGame>().instance; private set => GameContext.State<PerGame>().instance = value; }
+    /// <summary>This class's share of the running game's state (<see cref="GameContext"/>).</summary>
+    sealed partial class PerGame
+    {
+        public ZodiBank? instance;
+    }
 
     public GameObject? zodiEventImg;
 

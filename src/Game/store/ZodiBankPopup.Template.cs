@@ -78,7 +78,12 @@ public sealed partial class ZodiBankPopup
 /// <summary>The bank's level plaques, painted once per level.</summary>
 internal static class ZodiLevelArt
 {
-    static readonly Dictionary<int, Sprite> Cache = new();
+    static Dictionary<int, Sprite> Cache => GameContext.State<PerGame>().Cache;
+    /// <summary>This class's share of the running game's state (<see cref="GameContext"/>).</summary>
+    sealed partial class PerGame
+    {
+        public readonly Dictionary<int, Sprite> Cache = new();
+    }
 
     public static Sprite Level(int grade)
     {

@@ -30,7 +30,12 @@ public sealed partial class CardResultAni : Behaviour
     public static readonly Vector2 OwnCardSize = new(101, 141), OtherCardSize = new(76, 106);
 
     /// <summary>The live presentation, published when the table's presentation layer wakes.</summary>
-    public static CardResultAni? m_instance;
+    public static CardResultAni? m_instance { get => GameContext.State<PerGame>().m_instance; set => GameContext.State<PerGame>().m_instance = value; }
+    /// <summary>This class's share of the running game's state (<see cref="GameContext"/>).</summary>
+    sealed partial class PerGame
+    {
+        public CardResultAni? m_instance;
+    }
 
     public CARD_RESULT_ANI_TYPE cardAniType = CARD_RESULT_ANI_TYPE.NORMAL;
     public byte roundCount;

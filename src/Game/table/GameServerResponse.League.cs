@@ -6,7 +6,7 @@ namespace Vorna.Game.Table;
 public sealed partial class GameServerResponse
 {
     /// <summary>The ids of the last league request after a hand (tests read it).</summary>
-    internal static List<int>? lastLeagueRequest;
+    internal static List<int>? lastLeagueRequest { get => TableState.Current.lastLeagueRequest; set => TableState.Current.lastLeagueRequest = value; }
 
     /// <summary>After a hand: asks for the seated players' leagues; the answer also updates the player's own standing. Main thread.</summary>
     public static void GetLeagueInfos(List<int> ids)

@@ -5,20 +5,17 @@ namespace Vorna.Game.Table;
 
 public sealed partial class GameServerResponse
 {
-    /// <summary>Raised for every request the table sends, after it is handed to the connection (tests watch it).</summary>
-    internal static Action<string, DataObject>? RequestSent;
-
     /// <summary>Sends a request to the room the game connection joined last; main thread.</summary>
     public static void SendRoomRequest(string command, DataObject parameters)
     {
         ServerManager.Instance.SendGameRequest(command, parameters);
-        RequestSent?.Invoke(command, parameters);
+        TableState.Current.Sent(command, parameters);
     }
 
     /// <summary>Sends a lobby request on the master connection; main thread.</summary>
     public static void SendMasterRequest(string command, DataObject parameters)
     {
         ServerManager.Instance.SendMasterRequest(command, parameters);
-        RequestSent?.Invoke(command, parameters);
+        TableState.Current.Sent(command, parameters);
     }
 }

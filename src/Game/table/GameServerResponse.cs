@@ -14,29 +14,31 @@ namespace Vorna.Game.Table;
 /// <summary>
 /// The receiver of every game-server message. Until the table scene has loaded and the server has
 /// answered "CurrentRoomInfo" it lets only the clock, heartbeat, join, room and game descriptions
-/// through and holds everything else, replaying it in arrival order once the seats are filled. Its state
-/// is class-wide so it outlives the object, which the main menu destroys. Main thread only.
+/// through and holds everything else, replaying it in arrival order once the seats are filled. Its class-wide
+/// state lives in the game's <see cref="TableState"/>, so it outlives the object, which the main menu destroys.
+/// Main thread only.
 /// </summary>
 public sealed partial class GameServerResponse : Behaviour
 {
     /// <summary>One held message: the command and its parameter object, kept whole.</summary>
     public readonly record struct HeldMessage(string Command, DataObject Parameters);
 
-    static GameServerResponse? instance;
-    static bool s_isGetCurrentRoomInfo;
+    static TableState Table => TableState.Current;
+    static GameServerResponse? instance { get => Table.instance; set => Table.instance = value; }
+    static bool s_isGetCurrentRoomInfo { get => Table.isGetCurrentRoomInfo; set => Table.isGetCurrentRoomInfo = value; }
 
     /// <summary>The "ChatDisabled" flag of the last room description.</summary>
-    public static bool chatDisabled;
+    public static bool chatDisabled { get => Table.chatDisabled; set => Table.chatDisabled = value; }
     /// <summary>Kept here for the server manager's reconnection routines.</summary>
-    public static bool IsWaitingForServerResponse;
+    public static bool IsWaitingForServerResponse { get => Table.IsWaitingForServerResponse; set => Table.IsWaitingForServerResponse = value; }
     /// <summary>Heartbeats since the connection badge was last set back to normal.</summary>
-    public static int aniCount = 3;
+    public static int aniCount { get => Table.aniCount; set => Table.aniCount = value; }
     /// <summary>The last "RoomInfo" parameters, applied when the server answers "CurrentRoomInfo".</summary>
-    public static DataObject? cachedRoomInfo;
+    public static DataObject? cachedRoomInfo { get => Table.cachedRoomInfo; set => Table.cachedRoomInfo = value; }
     /// <summary>The messages held back, oldest first.</summary>
-    public static readonly List<HeldMessage> eventList = new();
+    public static List<HeldMessage> eventList => Table.eventList;
     /// <summary>The current hand's deal has arrived; cleared by the next-hand countdown.</summary>
-    public static bool isGetShuffle;
+    public static bool isGetShuffle { get => Table.isGetShuffle; set => Table.isGetShuffle = value; }
 
     /// <summary>
     /// False holds messages back until the server answers "CurrentRoomInfo". The server manager clears it at
@@ -157,21 +159,6 @@ public sealed partial class GameServerResponse : Behaviour
         yield return new WaitForSeconds(3);
         ServerManager.Instance.RefillHeartbeat();
         SendMasterRequest(JOIN_TOURNAMENT, new DataObject().PutInt(TOURNAMENT_GRADE, GlobalVariables.tournamentGrade));
-    }
-
-    /// <summary>Back to the state of a fresh run (tests).</summary>
-    internal static void ResetForTests()
-    {
-        if (instance != null && !instance.IsDestroyed) instance.GameObject.Destroy();
-        instance = null;
-        s_isGetCurrentRoomInfo = false;
-        chatDisabled = false;
-        IsWaitingForServerResponse = false;
-        aniCount = 3;
-        cachedRoomInfo = null;
-        eventList.Clear();
-        isGetShuffle = false;
-        RequestSent = null;
     }
 
     /// <summary>The first text of an in-room error list, or the empty text.</summary>

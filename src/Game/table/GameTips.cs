@@ -9,7 +9,12 @@ namespace Vorna.Game.Table;
 public sealed class GameTips : Behaviour
 {
     public const string PreferenceKey = "GameTips";
-    public static GameTips? instance;
+    public static GameTips? instance { get => GameContext.State<PerGame>().instance; set => GameContext.State<PerGame>().instance = value; }
+    /// <summary>This class's share of the running game's state (<see cref="GameContext"/>).</summary>
+    sealed partial class PerGame
+    {
+        public GameTips? instance;
+    }
 
     public GameObject? tipsBG;
     public Text? tipsTitle, tipsContent, tipsHideBtn;

@@ -20,16 +20,18 @@ public sealed partial class RoomScene : Behaviour
     public const string SceneName = "RoomScene";
 
     /// <summary>The live table; null outside the table scene.</summary>
-    public static RoomScene? m_instance;
+    public static RoomScene? m_instance { get => GameContext.State<PerGame>().m_instance; set => GameContext.State<PerGame>().m_instance = value; }
+    /// <summary>This class's share of the running game's state (<see cref="GameContext"/>).</summary>
+    sealed partial class PerGame
+    {
+        public RoomScene? m_instance;
+    }
     public static RoomScene? Instance => m_instance;
 
     // Status colours of the seats.
     public static readonly Color DoneColor = new(0.2f, 0.7f, 0.3f);
     public static readonly Color PlayingColor = new(0.85f, 0.6f, 0.1f);
     public static readonly Color WaitingColor = new(0.35f, 0.35f, 0.35f);
-
-    /// <summary>Raised for every sound the table plays (tests watch it).</summary>
-    internal static Action<SoundManager.Channel, string>? SoundPlayed;
 
     public PlayerObject[] Players = new PlayerObject[4];
     public GameObject?[] PlayerObjects = new GameObject?[4];
@@ -92,7 +94,6 @@ public sealed partial class RoomScene : Behaviour
     public static void PlaySound(SoundManager.Channel channel, string clip)
     {
         SoundManager.Instance.Play(channel, clip);
-        SoundPlayed?.Invoke(channel, clip);
     }
 
     protected override void Awake()

@@ -1,3 +1,4 @@
+using Vorna.Game.Framework;
 using Vorna.Engine.Behaviours;
 
 namespace Vorna.Game.Table;
@@ -5,7 +6,12 @@ namespace Vorna.Game.Table;
 /// <summary>Keeps the table's active phase object; one per table, on the deal view's object.</summary>
 public sealed class RoomStateManager : Behaviour
 {
-    public static RoomStateManager? instance;
+    public static RoomStateManager? instance { get => GameContext.State<PerGame>().instance; set => GameContext.State<PerGame>().instance = value; }
+    /// <summary>This class's share of the running game's state (<see cref="GameContext"/>).</summary>
+    sealed partial class PerGame
+    {
+        public RoomStateManager? instance;
+    }
     IRoomState? _activeState;
 
     public IRoomState? ActiveState => _activeState;

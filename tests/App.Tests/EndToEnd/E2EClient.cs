@@ -34,7 +34,6 @@ internal sealed class E2EClient : IAsyncDisposable
     /// </summary>
     public static E2EClient Launch(string dataDir, FaultyNetwork? network = null, Action<LocalServerOptions>? configure = null)
     {
-        GameBootstrap.ForgetProcessState();
         var options = new AppOptions { DataDir = dataDir, Headless = true };
         LocalServerOptions? serverOptions = null;
         var session = GameSession.Open(options, out var error, out _, o =>

@@ -32,6 +32,8 @@ public class EventsAndStoreTests
         ServerManager.Instance.GooglePaymentRequestSuccess += (r, _) => credited = r;
         ServerManager.Instance.GooglePaymentRequestFailed += (_, why) => refusal = why;
 
+        // Whether a guest may buy comes with the lobby's event state.
+        c.WaitFor("the event state", () => SpecialEventController.Instance.specialEventData.StoreAllOpen);
         c.Click("MainMenuScene/SideButtons/StoreButton");
         c.WaitFor("the store's coin products", () => SceneManager.CurrentScene is StoreScene s && s.coinPanel.Children.Count > 0 && !s.loadingScreen.ActiveSelf);
         var store = (StoreScene)SceneManager.CurrentScene!;

@@ -35,7 +35,7 @@ internal sealed class AccountKit : IAsyncDisposable
         AccountTemplates.Register(h.World);
     }
 
-    public static async Task<AccountKit> StartAsync() => new(await NetHarness.StartAsync(withServer: false));
+    public static Task<AccountKit> StartAsync() => Task.FromResult(new AccountKit(NetHarness.Offline()));
 
     public World World { get { H.World.MakeCurrent(); return H.World; } }
     public ServerManager Manager => H.Manager;
@@ -129,8 +129,6 @@ internal sealed class AccountKit : IAsyncDisposable
     {
         Stub.Dispose();
         Master?.Dispose();
-        ServerManager.PictureEncoder = null;
-        ServerManager.PictureDecoder = null;
         FacebookManager.ResetForTests();
         await H.DisposeAsync();
     }

@@ -6,7 +6,6 @@ using Vorna.Game.Framework;
 namespace Vorna.Game.Tests.account;
 
 /// <summary>The paged achievement grid and its tiles.</summary>
-[Collection(FrameworkCollection.Name)]
 public class AchievementGridTests
 {
     static async Task<(AccountKit, AchievementPageNavigation)> Grid(int count, int lockedFrom = int.MaxValue)

@@ -6,18 +6,17 @@ using Vorna.Game.Net;
 namespace Vorna.Game.Tests.account;
 
 /// <summary>The Facebook manager over a scripted service: login, the own profile and friends, pictures and forgetting the login.</summary>
-[Collection(FrameworkCollection.Name)]
 public class FacebookManagerTests
 {
     const string Me = "{\"id\":\"77\",\"first_name\":\"Ayu\",\"last_name\":\"L\",\"token_for_business\":\"biz\",\"email\":\"a@b.c\"}";
 
     static (World, FakeFacebookService, FacebookManager) Kit()
     {
+        var world = new World();
         FrameworkState.Reset();
         PopupManager.ResetForTests();
         ServerManager.RemoveInstance();
         FacebookManager.ResetForTests();
-        var world = new World();
         GameSprites.Register(world.Resources);
         FrameworkTemplates.Register(world.Resources);
         var fake = new FakeFacebookService();

@@ -4,7 +4,6 @@ using Vorna.Game.Net;
 namespace Vorna.Game.Tests.account;
 
 /// <summary>The Facebook buttons of the account popups over the desktop sandbox service.</summary>
-[Collection(FrameworkCollection.Name)]
 public class FacebookSignInTests
 {
     [Fact]
@@ -47,7 +46,6 @@ public class FacebookSignInTests
 }
 
 /// <summary>The Facebook login view of the gift screens.</summary>
-[Collection(FrameworkCollection.Name)]
 public class FacebookLoginViewTests
 {
     [Fact]

@@ -5,7 +5,6 @@ using Vorna.Game.Framework;
 namespace Vorna.Game.Tests.account;
 
 /// <summary>The friend picker of property gifts.</summary>
-[Collection(FrameworkCollection.Name)]
 public class GiftToFriendPopupTests
 {
     static string Friends(params string[] names) =>

@@ -4,7 +4,6 @@ using Vorna.Game.Net;
 namespace Vorna.Game.Tests.account;
 
 /// <summary>The prompts that lead a guest to an account.</summary>
-[Collection(FrameworkCollection.Name)]
 public class GuestPromptTests
 {
     [Theory]

@@ -5,7 +5,6 @@ using Vorna.Game.Account;
 namespace Vorna.Game.Tests.account;
 
 /// <summary>The picture upload popup and the file browser it picks pictures with.</summary>
-[Collection(FrameworkCollection.Name)]
 public class PictureUploadPopupTests
 {
     static Sprite Picture(int w, int h, byte shade = 200)

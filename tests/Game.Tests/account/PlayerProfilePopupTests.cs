@@ -6,7 +6,6 @@ using Vorna.Game.Net;
 namespace Vorna.Game.Tests.account;
 
 /// <summary>Another player's profile: what it shows, which actions it allows, and what they send.</summary>
-[Collection(FrameworkCollection.Name)]
 public class PlayerProfilePopupTests
 {
     const int Me = 9, Other = 55;

@@ -6,7 +6,6 @@ using Vorna.Game.Net;
 namespace Vorna.Game.Tests.account;
 
 /// <summary>The nickname and personal-message editors of the own profile.</summary>
-[Collection(FrameworkCollection.Name)]
 public class ProfileEditorTests
 {
     static async Task<(AccountKit, ProfileScene)> OnProfile(FreeNickNameType free = FreeNickNameType.Free)

@@ -6,22 +6,15 @@ using Vorna.Game.Net;
 namespace Vorna.Game.Tests.account;
 
 /// <summary>The lobby's player badge.</summary>
-[Collection(FrameworkCollection.Name)]
-public class ProfileObjectTests : IDisposable
+public class ProfileObjectTests
 {
-    public void Dispose()
-    {
-        ServerManager.PictureEncoder = null;
-        ServerManager.PictureDecoder = null;
-    }
-
     static (World, SpriteResourceManager) Kit()
     {
+        var world = new World();
         FrameworkState.Reset();
         ServerManager.RemoveInstance();
         PopupManager.ResetForTests();
         SceneManager.ResetForTests();
-        var world = new World();
         GameSprites.Register(world.Resources);
         FrameworkTemplates.Register(world.Resources);
         AccountTemplates.Register(world);

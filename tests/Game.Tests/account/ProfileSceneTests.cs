@@ -6,7 +6,6 @@ using Vorna.Game.Net;
 namespace Vorna.Game.Tests.account;
 
 /// <summary>The own profile screen: what its card and tabs show, the sign-in state and the editors' guards.</summary>
-[Collection(FrameworkCollection.Name)]
 public class ProfileSceneTests
 {
     static string Profile(string loginType = "Email", long exp = 0, int wins = 0, int played = 0, string extra = "") =>

@@ -7,7 +7,6 @@ using Vorna.Game.Net;
 namespace Vorna.Game.Tests.account;
 
 /// <summary>The property shelf of the own profile, its items and the property detail popup.</summary>
-[Collection(FrameworkCollection.Name)]
 public class PropertyShelfTests
 {
     static string List(params (int Id, int Quantity)[] items) =>

@@ -3,7 +3,6 @@ using Vorna.Game.Framework;
 namespace Vorna.Game.Tests.account;
 
 /// <summary>The report popup: reasons from the server, the report itself, the cooldown and the run-long memory.</summary>
-[Collection(FrameworkCollection.Name)]
 public class ReportPlayerPopupTests
 {
     const string Types = "{\"R1\":\"Bad photo\",\"R2\":\"Rude intro\",\"R3\":\"Cheating\"}";

@@ -3,7 +3,6 @@ using Vorna.Game.Framework;
 namespace Vorna.Game.Tests.account;
 
 /// <summary>The gift of an owned property to a friend.</summary>
-[Collection(FrameworkCollection.Name)]
 public class SendGiftPopupTests
 {
     const string TwoProperties = "{\"Total\":2,\"Data\":[{\"PropertyID\":1},{\"PropertyID\":2}]}";

@@ -6,7 +6,6 @@ using Vorna.Game.Net;
 namespace Vorna.Game.Tests.account;
 
 /// <summary>The sign-in, sign-up and sign-out popups: validation, what goes to the server, and what follows an accepted login.</summary>
-[Collection(FrameworkCollection.Name)]
 public class SignInUpOutTests
 {
     const string LoginReply = "{\"PlayerID\":42,\"Token\":\"tok-42\",\"countryCode\":\"ID\"}";

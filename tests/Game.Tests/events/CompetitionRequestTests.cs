@@ -6,7 +6,6 @@ using Vorna.Game.Framework;
 namespace Vorna.Game.Tests.events;
 
 /// <summary>What the competition screens send to the web API and what they do with the answer, against a stub endpoint.</summary>
-[Collection(FrameworkCollection.Name)]
 public sealed class CompetitionRequestTests
 {
     static async Task<ActionOutcomeHarness> Start()

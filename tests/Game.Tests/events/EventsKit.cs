@@ -54,7 +54,7 @@ internal sealed class EventsKit : IAsyncDisposable
     }
 
     /// <summary>A client; the popups named in <paramref name="real"/> keep their real templates instead of stand-ins.</summary>
-    public static async Task<EventsKit> StartAsync(params string[] real) => new(await NetHarness.StartAsync(withServer: false), real);
+    public static Task<EventsKit> StartAsync(params string[] real) => Task.FromResult(new EventsKit(NetHarness.Offline(), real));
 
     /// <summary>The actions posted so far, oldest first, and forgets them.</summary>
     public List<JsonObject> TakeRequests()

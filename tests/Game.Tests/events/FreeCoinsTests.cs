@@ -13,7 +13,6 @@ internal sealed class FakeVideoService : IRewardedVideoService
     public void Show(string placement) => Calls.Add("show:" + placement);
 }
 
-[Collection(FrameworkCollection.Name)]
 public class FreeCoinsTests
 {
     const string Info = """
@@ -76,6 +75,8 @@ public class FreeCoinsTests
         k.Stub.ReplyTo("GetFreeCoinInfo", Info);
         k.Click(popup.GameObject, "Panel/Bankrupt/BankruptButton");
         await k.Until(() => k.Showing("GetFreeCoinPopup") && k.Stub.Requests.Count >= 2, "the help and the reload");
+        // The reload's reply is applied once its request has ended.
+        await k.H.Settle();
         var paid = (GetFreeCoinPopup)k.H.Popups.GetPopup("GetFreeCoinPopup")!;
         Assert.Equal(("33,000", "Bankrupt Helper Coin: 30,000\nVIP Bonus: 3,000(10%)"), (paid.coin.Value, paid.recovery.Value));
         Assert.Equal(["GetBankruptRecoveryCoin", "GetFreeCoinInfo"], k.TakeActions());

@@ -6,7 +6,6 @@ using Vorna.Game.Net;
 
 namespace Vorna.Game.Tests.events;
 
-[Collection(FrameworkCollection.Name)]
 public class HotTimeTests
 {
     static T Build<T>(EventsKit k, string path) where T : class

@@ -7,7 +7,6 @@ using Vorna.Game.Protocol;
 
 namespace Vorna.Game.Tests.events;
 
-[Collection(FrameworkCollection.Name)]
 public sealed class JackpotTests : IDisposable
 {
     readonly CompetitionKit _k = new();

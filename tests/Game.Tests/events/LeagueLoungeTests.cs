@@ -2,7 +2,6 @@ using Vorna.Game.Events;
 using Vorna.Game.Net;
 namespace Vorna.Game.Tests.events;
 
-[Collection(FrameworkCollection.Name)]
 public sealed class LeagueLoungeTests : IDisposable
 {
     readonly CompetitionKit _k = new();

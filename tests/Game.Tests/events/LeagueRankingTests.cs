@@ -3,7 +3,6 @@ using Vorna.Game.Framework;
 using Vorna.Game.Net;
 namespace Vorna.Game.Tests.events;
 
-[Collection(FrameworkCollection.Name)]
 public sealed class LeagueRankingTests : IDisposable
 {
     readonly CompetitionKit _k = new();

@@ -4,7 +4,6 @@ using Vorna.Game.Net;
 using Vorna.Game.Store;
 namespace Vorna.Game.Tests.events;
 
-[Collection(FrameworkCollection.Name)]
 public sealed class PromotionSceneTests : IDisposable
 {
     readonly CompetitionKit _k = new();

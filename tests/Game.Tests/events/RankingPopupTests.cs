@@ -1,7 +1,6 @@
 using Vorna.Game.Events;
 namespace Vorna.Game.Tests.events;
 
-[Collection(FrameworkCollection.Name)]
 public sealed class RankingPopupTests : IDisposable
 {
     readonly CompetitionKit _k = new();

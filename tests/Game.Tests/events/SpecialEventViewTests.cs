@@ -7,7 +7,6 @@ using Vorna.Game.Store;
 
 namespace Vorna.Game.Tests.events;
 
-[Collection(FrameworkCollection.Name)]
 public class SpecialEventViewTests
 {
     static SpecialEventData Record(string json) => JsonReply.Read<SpecialEventData>(json, "test")!;

@@ -8,7 +8,6 @@ using Vorna.Game.Net;
 
 namespace Vorna.Game.Tests.events;
 
-[Collection(FrameworkCollection.Name)]
 public class SpinPopupTests
 {
     const string FreeInfo = """{"PlayerID":1,"FreeStatus":1,"DiaUsage":5,"DailyStreak":3,"NextSpinSeconds":3600}""";

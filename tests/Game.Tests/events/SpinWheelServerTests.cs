@@ -9,13 +9,11 @@ using Vorna.LocalServer;
 namespace Vorna.Game.Tests.events;
 
 /// <summary>The wheel against the in-process local server: what the pointer stops on is what the server paid, and the win counts up.</summary>
-[Collection(FrameworkCollection.Name)]
 public class SpinWheelServerTests
 {
     [Fact]
     public void The_wheel_and_the_server_pay_from_one_prize_list_with_short_captions_in_each_language()
     {
-        DailySpinDataManager.RemoveInstance();
         DailySpinDataManager.LoadData();
         var shown = DailySpinDataManager.Data[0].OrderBy(p => p.number).Select(p => (long)p.value).ToArray();
         Assert.Equal(RewardActions.WheelSlots, shown);

@@ -6,7 +6,6 @@ using Vorna.Game.Store;
 
 namespace Vorna.Game.Tests.events;
 
-[Collection(FrameworkCollection.Name)]
 public class StartupPopupQueueTests
 {
     static SpecialEventData Record(string json) => JsonReply.Read<SpecialEventData>(json, "test")!;

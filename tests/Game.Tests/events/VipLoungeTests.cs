@@ -5,7 +5,6 @@ using Vorna.Game.Lobby;
 using Vorna.Game.Net;
 namespace Vorna.Game.Tests.events;
 
-[Collection(FrameworkCollection.Name)]
 public sealed class VipLoungeTests : IDisposable
 {
     readonly CompetitionKit _k = new();

@@ -5,7 +5,6 @@ using Vorna.Game.Net;
 
 namespace Vorna.Game.Tests;
 
-[Collection(FrameworkCollection.Name)]
 public sealed class CenterItemResizeTests : IDisposable
 {
     readonly PeripheryKit _kit = new();

@@ -4,7 +4,6 @@ using Vorna.Game.Net;
 
 namespace Vorna.Game.Tests;
 
-[Collection(FrameworkCollection.Name)]
 public class DebugTests
 {
     public DebugTests() => FrameworkState.Reset();

@@ -3,7 +3,6 @@ using Version = Vorna.Game.Framework.Version;
 
 namespace Vorna.Game.Tests;
 
-[Collection(FrameworkCollection.Name)]
 public class FormattingTests
 {
     [Theory]

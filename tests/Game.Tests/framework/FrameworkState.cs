@@ -5,14 +5,14 @@ using Vorna.Game.Framework;
 
 namespace Vorna.Game.Tests;
 
-/// <summary>The tests here share the framework's static singletons, so they run one at a time.</summary>
+/// <summary>Tests that change what every game in the process shares (the server manager's picture codecs), so they run alone.</summary>
 [CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class FrameworkCollection
+public sealed class ProcessWideCollection
 {
-    public const string Name = "Framework statics";
+    public const string Name = "Process-wide state";
 }
 
-/// <summary>Puts the framework's singletons back to a fresh launch.</summary>
+/// <summary>Gives a test's game the files and preferences of a fresh launch.</summary>
 internal static class FrameworkState
 {
     // Every fresh launch gets its own user data folder under one folder of this run, so no test reads what another
@@ -22,18 +22,21 @@ internal static class FrameworkState
     [System.Runtime.CompilerServices.ModuleInitializer]
     internal static void UseRunDataFolder()
     {
-        FreshDataFolder();
+        // Anything that still asks for the default folder stays inside this run's folder.
+        Environment.SetEnvironmentVariable("XDG_DATA_HOME", FreshDataFolder());
         AppDomain.CurrentDomain.ProcessExit += (_, _) => { try { Directory.Delete(RunData, true); } catch (IOException) { } };
     }
 
-    static void FreshDataFolder() =>
-        Environment.SetEnvironmentVariable("XDG_DATA_HOME", Directory.CreateDirectory(System.IO.Path.Combine(RunData, Guid.NewGuid().ToString("N"))).FullName);
+    static string FreshDataFolder() => Directory.CreateDirectory(System.IO.Path.Combine(RunData, Guid.NewGuid().ToString("N"))).FullName;
 
+    /// <summary>
+    /// The current game (a new world when this flow runs none) as a fresh launch has it: its own empty data folder
+    /// and preferences in memory. Everything else a game keeps is fresh with each new world.
+    /// </summary>
     public static void Reset()
     {
-        FreshDataFolder();
-        Vorna.Game.Net.BillingManager.Discard();
-        Vorna.Game.Startup.GameBootstrap.ForgetProcessState();
+        var world = World.HasCurrent ? World.Current : new World();
+        GameContext.Of(world).DataFolder = FreshDataFolder();
         PlayerPrefs.Store = PreferenceStore.InMemory();
     }
 

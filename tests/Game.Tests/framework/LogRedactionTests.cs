@@ -3,7 +3,6 @@ using Vorna.Game.Framework;
 
 namespace Vorna.Game.Tests;
 
-[Collection(FrameworkCollection.Name)]
 public class LogRedactionTests
 {
     [Theory]

@@ -19,6 +19,7 @@ internal sealed class PeripheryKit : IDisposable
 
     public PeripheryKit()
     {
+        World = new World();
         FrameworkState.Reset();
         PopupManager.ResetForTests();
         SceneManager.ResetForTests();
@@ -27,7 +28,6 @@ internal sealed class PeripheryKit : IDisposable
         AndroidKeyboard.instance = () => WindowKeyboard.Shared;
         ServerManager.RemoveInstance();
         TutorialScene._curTutorialPage = 1;
-        World = new World();
         GameBootstrap.RegisterServices();
         PeripheryTemplates.Register(World.Resources, World.Scenes, Theme.Neutral);
         FrameworkTemplates.Register(World.Resources);

@@ -7,7 +7,6 @@ using Vorna.Game.Net;
 
 namespace Vorna.Game.Tests;
 
-[Collection(FrameworkCollection.Name)]
 public sealed class PlatformBridgeTests : IDisposable
 {
     readonly PeripheryKit _kit = new();

@@ -21,7 +21,6 @@ internal sealed class PopupKit : IDisposable
     public PopupKit()
     {
         FrameworkState.Reset();
-        GameBootstrap.ForgetProcessState();
         ServerManager.RemoveInstance();
         GameBootstrap.Register(World);
         Button.ClickSound = null;

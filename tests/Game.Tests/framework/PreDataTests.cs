@@ -1,7 +1,6 @@
 using Vorna.Game.Framework;
 namespace Vorna.Game.Tests;
 
-[Collection(FrameworkCollection.Name)]
 public class PreDataTests
 {
     public PreDataTests() => FrameworkState.Reset();

@@ -4,7 +4,6 @@ using Vorna.Game.Framework;
 
 namespace Vorna.Game.Tests;
 
-[Collection(FrameworkCollection.Name)]
 public class PreferencesTests
 {
     public PreferencesTests() => FrameworkState.Reset();
@@ -63,10 +62,8 @@ public class PreferencesTests
     public void TheTokenIsKeptInAUserOnlyFileAndNeverLogged()
     {
         using var temp = new TempFolder();
-        var saved = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        Environment.SetEnvironmentVariable("XDG_DATA_HOME", temp.Path);
+        GameContext.Current.DataFolder = Path.Combine(temp.Path, GameInfo.ProductName);
         var lines = new List<string>();
-        try
         {
             using var sink = Log.AddSink((_, l) => lines.Add(l));
             PlayerPrefs.Store = PlayerPrefs.OpenDefault();
@@ -78,7 +75,6 @@ public class PreferencesTests
                 Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file));
             Assert.Equal("secret-login-token", new PreferenceStore(file).GetString(PreferenceKeys.VornaSaveData));
         }
-        finally { Environment.SetEnvironmentVariable("XDG_DATA_HOME", saved); }
         Assert.DoesNotContain(lines, l => l.Contains("secret-login-token"));
     }
 }

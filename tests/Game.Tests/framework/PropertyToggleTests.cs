@@ -3,7 +3,6 @@ using Vorna.Game.Framework;
 
 namespace Vorna.Game.Tests;
 
-[Collection(FrameworkCollection.Name)]
 public sealed class PropertyToggleTests : IDisposable
 {
     readonly PeripheryKit _kit = new();

@@ -6,7 +6,6 @@ using Vorna.Game.Framework;
 
 namespace Vorna.Game.Tests;
 
-[Collection(FrameworkCollection.Name)]
 public sealed class ScrollSnapTests : IDisposable
 {
     readonly PeripheryKit _kit = new();

@@ -5,7 +5,6 @@ using Vorna.Game.Protocol;
 
 namespace Vorna.Game.Tests;
 
-[Collection(FrameworkCollection.Name)]
 public class SharedStateTests
 {
     public SharedStateTests() => FrameworkState.Reset();

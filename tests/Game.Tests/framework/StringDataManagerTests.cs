@@ -1,7 +1,6 @@
 using Vorna.Game.Framework;
 namespace Vorna.Game.Tests;
 
-[Collection(FrameworkCollection.Name)]
 public class StringDataManagerTests
 {
     public StringDataManagerTests() => FrameworkState.Reset();

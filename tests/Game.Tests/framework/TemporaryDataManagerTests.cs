@@ -1,7 +1,6 @@
 using Vorna.Game.Framework;
 namespace Vorna.Game.Tests;
 
-[Collection(FrameworkCollection.Name)]
 public class TemporaryDataManagerTests
 {
     static readonly int[] Defaults = [101, 102, 103, 104, 105, 106];

@@ -6,7 +6,6 @@ using Vorna.Game.Framework;
 
 namespace Vorna.Game.Tests;
 
-[Collection(FrameworkCollection.Name)]
 public sealed class TutorialSceneTests : IDisposable
 {
     readonly PeripheryKit _kit = new();

@@ -4,7 +4,6 @@ using Vorna.Game.Framework;
 
 namespace Vorna.Game.Tests;
 
-[Collection(FrameworkCollection.Name)]
 public class UtilitiesTests
 {
     public UtilitiesTests() => FrameworkState.Reset();
@@ -78,9 +77,7 @@ public class UtilitiesTests
     public void DocumentsFilesLiveInTheUserOnlyDataFolder()
     {
         using var temp = new TempFolder();
-        var saved = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        Environment.SetEnvironmentVariable("XDG_DATA_HOME", temp.Path);
-        try
+        GameContext.Current.DataFolder = Path.Combine(temp.Path, GameInfo.ProductName);
         {
             var path = VornaUtilities.pathForDocumentsFile("UserMissConsume");
             Assert.Equal(Path.Combine(temp.Path, GameInfo.ProductName, "UserMissConsume"), path);
@@ -88,7 +85,6 @@ public class UtilitiesTests
                 Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute,
                     File.GetUnixFileMode(Path.GetDirectoryName(path)!));
         }
-        finally { Environment.SetEnvironmentVariable("XDG_DATA_HOME", saved); }
     }
 
     [Theory]

@@ -5,7 +5,6 @@ using Vorna.Game.Framework;
 
 namespace Vorna.Game.Tests;
 
-[Collection(FrameworkCollection.Name)]
 public sealed class WidgetTests : IDisposable
 {
     readonly PeripheryKit _kit = new();

@@ -4,10 +4,13 @@ using Vorna.Game.Lobby;
 
 namespace Vorna.Game.Tests.lobby;
 
-[Collection(FrameworkCollection.Name)]
 public class BetTierTests
 {
-    public BetTierTests() => RoomTypeManager.ResetForTests();
+    public BetTierTests()
+    {
+        FrameworkState.Reset();
+        RoomTypeManager.ResetForTests();
+    }
 
     [Fact]
     public void Three_graded_arrays_flatten_in_grade_order_with_their_boundaries()

@@ -1,7 +1,6 @@
 using Vorna.Game.Lobby;
 namespace Vorna.Game.Tests.lobby;
 
-[Collection(FrameworkCollection.Name)]
 public class CreateRoomPopupTests
 {
     static void GiveLevels(params (long Bet, long Min)[] levels) =>

@@ -9,7 +9,6 @@ using Vorna.Game.Framework;
 namespace Vorna.Game.Tests.lobby;
 
 /// <summary>The room finder against a scripted master server: tiers, slider, filters, search, cards and the carousel.</summary>
-[Collection(FrameworkCollection.Name)]
 public class FindRoomTests
 {
     // Beginner 100, 500, 1000; intermediate (type Expert) 5000, 10000; expert (type Master) 50000.

@@ -115,14 +115,13 @@ internal sealed class LobbyHarness : IDisposable
     {
         Log.WriteToConsole = false;
         _sink = Log.AddSink((_, line) => { lock (_log) _log.Add(line); });
+        World = new World();
         ServerManager.RemoveInstance();
         PopupManager.ResetForTests();
         SceneManager.ResetForTests();
         FrameworkState.Reset();
         RoomTypeManager.ResetForTests();
         RoomScene.m_instance = null;
-        GameServerResponse.ResetForTests();
-        World = new World();
         GameBootstrap.Register(World);
         FrameworkTemplates.Register(World.Resources);
         foreach (var name in FakePopups)

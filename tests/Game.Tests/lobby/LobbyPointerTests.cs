@@ -4,7 +4,6 @@ using Vorna.Game.Lobby;
 namespace Vorna.Game.Tests.lobby;
 
 /// <summary>The lobby screens driven by real pointer events on the headless host.</summary>
-[Collection(FrameworkCollection.Name)]
 public class LobbyPointerTests
 {
     [Fact]

@@ -6,7 +6,6 @@ using Vorna.Game.Net;
 namespace Vorna.Game.Tests.lobby;
 
 /// <summary>From the lobby to a table's join, with every reply going through the real master dispatcher.</summary>
-[Collection(FrameworkCollection.Name)]
 public class LobbyToTableTests
 {
     static DataArray Tiers(params (int Id, long Bet, long Min)[] tiers)

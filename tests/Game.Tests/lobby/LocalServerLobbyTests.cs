@@ -10,7 +10,6 @@ using Vorna.Game.Table;
 namespace Vorna.Game.Tests.lobby;
 
 /// <summary>The lobby against the local master and game servers: a registered guest reaches its seat at the table screen.</summary>
-[Collection(FrameworkCollection.Name)]
 public class LocalServerLobbyTests
 {
     /// <summary>A guest registered with the local servers, logged in to the master server, with the lobby registered.</summary>
@@ -22,7 +21,6 @@ public class LocalServerLobbyTests
         await h.RunUntil(() => h.Manager.MasterServer is { IsLoggedIn: true }, "the master login");
         RoomTypeManager.ResetForTests();
         RoomScene.m_instance = null;
-        GameServerResponse.ResetForTests();
         GameBootstrap.Register(h.World);
         h.Manager.PlayerData.InHandMoney = 100_000;
         return h;

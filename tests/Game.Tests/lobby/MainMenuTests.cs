@@ -7,7 +7,6 @@ using Vorna.Game.Table;
 
 namespace Vorna.Game.Tests.lobby;
 
-[Collection(FrameworkCollection.Name)]
 public class MainMenuTests
 {
     static readonly (long, long)[] Beginner = [(500, 1000), (1000, 5000)];

@@ -2,7 +2,6 @@ using Vorna.Game.Framework;
 using Vorna.Game.Lobby;
 namespace Vorna.Game.Tests.lobby;
 
-[Collection(FrameworkCollection.Name)]
 public class PresetEditorTests
 {
     static readonly (long, long)[] Eight = [(100, 0), (500, 1000), (1000, 5000), (5000, 20000), (10000, 50000), (20000, 100000), (50000, 250000), (100000, 500000)];

@@ -2,7 +2,6 @@ using Vorna.Game.Framework;
 using Vorna.Game.Lobby;
 namespace Vorna.Game.Tests.lobby;
 
-[Collection(FrameworkCollection.Name)]
 public class RoomCardTests
 {
     static (LobbyHarness, RoomListScene) Open()

@@ -5,7 +5,6 @@ using Vorna.Game.Net;
 
 namespace Vorna.Game.Tests.lobby;
 
-[Collection(FrameworkCollection.Name)]
 public class RoomListTests
 {
     static readonly long[] Bets = [1000, 2000, 5000, 10000, 20000, 50000, 100000];

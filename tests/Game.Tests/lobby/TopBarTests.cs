@@ -6,7 +6,6 @@ using Vorna.Game.Net;
 using Vorna.Game.Social;
 namespace Vorna.Game.Tests.lobby;
 
-[Collection(FrameworkCollection.Name)]
 public class TopBarTests
 {
     [Fact]

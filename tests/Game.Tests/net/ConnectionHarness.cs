@@ -52,7 +52,6 @@ internal sealed class ConnectionHarness : IDisposable
         SceneManager.ResetForTests();
         ServerEvents.Clear();
         RoomScene.m_instance = null;
-        GameServerResponse.ResetForTests();
     }
 
     public ServerManager Manager { get { World.MakeCurrent(); return ServerManager.Instance; } }
@@ -124,6 +123,5 @@ internal sealed class ConnectionHarness : IDisposable
         Server.Dispose();
         ClientSettings.Current = new ClientSettings();
         _sink.Dispose();
-        Log.Filter = null;
     }
 }

@@ -4,7 +4,6 @@ using Vorna.Game.Startup;
 namespace Vorna.Game.Tests.net;
 
 /// <summary>The connection-loss popups, shown through the popup layer and clicked by name.</summary>
-[Collection(FrameworkCollection.Name)]
 public class ConnectionPopupTests
 {
     [Fact]

@@ -8,7 +8,6 @@ using Vorna.Game.Table;
 namespace Vorna.Game.Tests.net;
 
 /// <summary>The master and game links against a scripted server on loopback: logins, keep-alives, loss and reconnection.</summary>
-[Collection(FrameworkCollection.Name)]
 public class ConnectionTests
 {
     const string Master = ServerManager.MasterZone;

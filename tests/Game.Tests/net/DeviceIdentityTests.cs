@@ -5,11 +5,9 @@ using Vorna.Game.Net;
 
 namespace Vorna.Game.Tests.net;
 
-[Collection(FrameworkCollection.Name)]
 public class DeviceIdentityTests : IDisposable
 {
     readonly TempFolder _dir = new();
-    readonly IReadOnlyList<string> _saved = DeviceIdentity.Sources;
 
     public DeviceIdentityTests()
     {
@@ -19,8 +17,6 @@ public class DeviceIdentityTests : IDisposable
 
     public void Dispose()
     {
-        DeviceIdentity.Sources = _saved;
-        DeviceIdentity.Reset();
         _dir.Dispose();
     }
 

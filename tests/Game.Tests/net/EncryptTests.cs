@@ -3,14 +3,17 @@ using Vorna.Game.Net;
 
 namespace Vorna.Game.Tests.net;
 
-[Collection(FrameworkCollection.Name)]
 public class EncryptTests : IDisposable
 {
     // Key bytes 0..31 and IV bytes 0..15; ciphertexts made with an independent AES-256-CBC tool.
     const string Setting = "AAECAwQFBgcICQoLDA0ODxAREhMUFRYXGBkaGxwdHh8=AAECAwQFBgcICQoLDA0ODw==";
 
-    public EncryptTests() => ClientSettings.Current = new ClientSettings { PayloadKey = Setting };
-    public void Dispose() => ClientSettings.Current = new ClientSettings();
+    public EncryptTests()
+    {
+        FrameworkState.Reset();
+        ClientSettings.Current = new ClientSettings { PayloadKey = Setting };
+    }
+    public void Dispose() { }
 
     [Theory]
     [InlineData("{\"Action\":\"GetVersion\"}", "tppiIx8iiOdcdvRuhUxqSKZOGL0sqp/wibOeebZr+Tw=")]

@@ -5,7 +5,6 @@ using Vorna.Game.Net;
 namespace Vorna.Game.Tests.net;
 
 /// <summary>The gateway's outcome table for request objects: transport failure, error codes with their popups, skipError, unreadable replies, cancelling.</summary>
-[Collection(FrameworkCollection.Name)]
 public class GatewayBranchTests
 {
     sealed class Probe : ProtocolBase

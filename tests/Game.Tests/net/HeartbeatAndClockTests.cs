@@ -3,7 +3,6 @@ using Vorna.Game.Table;
 namespace Vorna.Game.Tests.net;
 
 /// <summary>The in-room heartbeat watchdog and the clock-sync arithmetic.</summary>
-[Collection(FrameworkCollection.Name)]
 public class HeartbeatAndClockTests
 {
     const string GameZone = ServerManager.GameZone;

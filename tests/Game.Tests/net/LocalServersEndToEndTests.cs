@@ -9,7 +9,6 @@ using Vorna.Game.Table;
 namespace Vorna.Game.Tests.net;
 
 /// <summary>The client's start-up and the way to a table against the real local web, master and game servers.</summary>
-[Collection(FrameworkCollection.Name)]
 public class LocalServersEndToEndTests
 {
     [Fact]

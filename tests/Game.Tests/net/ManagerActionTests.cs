@@ -6,7 +6,6 @@ using Vorna.Game.Net;
 namespace Vorna.Game.Tests.net;
 
 /// <summary>The manager's own web actions: their success events and what each failure adds to the error event.</summary>
-[Collection(FrameworkCollection.Name)]
 public class ManagerActionTests
 {
     static async Task<(NetHarness, StubWebServer, List<ErrorReport>)> Start()

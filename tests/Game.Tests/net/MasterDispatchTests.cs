@@ -7,7 +7,6 @@ using Vorna.Game.Net;
 namespace Vorna.Game.Tests.net;
 
 /// <summary>The game-server address rule and the master dispatcher's routing, fed messages directly.</summary>
-[Collection(FrameworkCollection.Name)]
 public class MasterDispatchTests
 {
     [Theory]

@@ -53,14 +53,13 @@ internal sealed class NetHarness : IAsyncDisposable
         Log.WriteToConsole = false;
         _sink = Log.AddSink((_, line) => { lock (_lines) _lines.Add(line); });
         LogRedaction.Install();
+        World = new World();
         ServerManager.RemoveInstance();
         PopupManager.ResetForTests();
         FrameworkState.Reset();
         SceneManager.ResetForTests();
         ServerEvents.Clear();
         DeviceIdentity.Reset();
-        World = new World();
-        GameBootstrap.ForgetProcessState();
         GameBootstrap.Register(World);
         World.Scenes.Register("LoadingScene", _ => { });
         World.Scenes.Register("MainMenuScene", _ => { });
@@ -68,20 +67,35 @@ internal sealed class NetHarness : IAsyncDisposable
     }
 
     /// <summary>A client with its own key and, unless <paramref name="withServer"/> is false, a local server holding the same key.</summary>
-    public static async Task<NetHarness> StartAsync(bool withServer = true, Action<LocalServerOptions>? configure = null)
+    public static Task<NetHarness> StartAsync(bool withServer = true, Action<LocalServerOptions>? configure = null)
+    {
+        // The client's world is made before any await, so it stays current in the caller's flow.
+        var h = new NetHarness(PayloadCipher.GenerateSetting());
+        return h.StartServerAsync(withServer, configure);
+    }
+
+    /// <summary>A client with its own key and no server; its world is current in the caller's flow.</summary>
+    public static NetHarness Offline()
     {
         var h = new NetHarness(PayloadCipher.GenerateSetting());
+        ClientSettings.Current = new ClientSettings { PayloadKey = h.Key, VersionCheckUrls = [ClientSettings.LocalAuthUrl, ClientSettings.LocalAuthUrl, ClientSettings.LocalAuthUrl] };
+        return h;
+    }
+
+    async Task<NetHarness> StartServerAsync(bool withServer, Action<LocalServerOptions>? configure)
+    {
         string[] urls = [ClientSettings.LocalAuthUrl, ClientSettings.LocalAuthUrl, ClientSettings.LocalAuthUrl];
         if (withServer)
         {
-            var options = new LocalServerOptions { HttpPort = 0, PayloadKey = h.Key };
+            var options = new LocalServerOptions { HttpPort = 0, PayloadKey = Key };
             configure?.Invoke(options);
-            h.Server = new LocalServerHost();
-            await h.Server.StartAsync(options);
-            urls = [h.Server.AuthUrl, h.Server.AuthUrl, h.Server.AuthUrl];
+            Server = new LocalServerHost();
+            await Server.StartAsync(options);
+            urls = [Server.AuthUrl, Server.AuthUrl, Server.AuthUrl];
         }
-        ClientSettings.Current = new ClientSettings { PayloadKey = h.Key, VersionCheckUrls = urls };
-        return h;
+        World.MakeCurrent();
+        ClientSettings.Current = new ClientSettings { PayloadKey = Key, VersionCheckUrls = urls };
+        return this;
     }
 
     /// <summary>The manager of this client's world (the world is made current first, since awaits may change threads).</summary>
@@ -141,7 +155,6 @@ internal sealed class NetHarness : IAsyncDisposable
         ServerEvents.Clear();
         ClientSettings.Current = new ClientSettings();
         _sink.Dispose();
-        Log.Filter = null;
         if (Server != null) await Server.DisposeAsync();
     }
 }

@@ -4,7 +4,7 @@ using Vorna.Game.Net;
 namespace Vorna.Game.Tests.net;
 
 /// <summary>The picture upload and the adoption of a Facebook picture.</summary>
-[Collection(FrameworkCollection.Name)]
+[Collection(ProcessWideCollection.Name)]
 public class PictureUploadTests
 {
     static readonly Sprite Picture = new("cropped", 1, 1, new byte[4]);

@@ -6,7 +6,7 @@ using Vorna.Game.Net;
 namespace Vorna.Game.Tests.net;
 
 /// <summary>The own-picture download: the decoded picture, or the default picture of the player's gender.</summary>
-[Collection(FrameworkCollection.Name)]
+[Collection(ProcessWideCollection.Name)]
 public class ProfilePictureTests
 {
     static SpriteResourceManager Sprites(World world)

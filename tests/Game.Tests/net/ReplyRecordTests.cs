@@ -3,7 +3,6 @@ using Vorna.Game.Net;
 namespace Vorna.Game.Tests.net;
 
 /// <summary>Reply records read by exact key: initial values survive missing keys, misspelt keys are the real ones.</summary>
-[Collection(FrameworkCollection.Name)]
 public class ReplyRecordTests
 {
     public ReplyRecordTests() => FrameworkState.Reset();
@@ -100,8 +99,6 @@ public class ReplyRecordTests
     [Fact]
     public void The_special_event_callback_runs_once_and_is_cleared()
     {
-        _ = new Vorna.Engine.Objects.World();
-        ServerManager.RemoveInstance();
         int calls = 0;
         var request = new GetSpecialEventNumbers(_ => calls++);
         request.OnResponse("{}");

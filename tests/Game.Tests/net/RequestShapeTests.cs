@@ -6,7 +6,6 @@ using Vorna.Game.Net;
 namespace Vorna.Game.Tests.net;
 
 /// <summary>What each request puts on the wire (keys, their order and types), read back by a stub endpoint.</summary>
-[Collection(FrameworkCollection.Name)]
 public class RequestShapeTests
 {
     static async Task<(NetHarness, StubWebServer)> Start()

@@ -5,7 +5,6 @@ using Vorna.Game.Net;
 namespace Vorna.Game.Tests.net;
 
 /// <summary>The manager's creation values, account properties, net log, error event and version-check rotation.</summary>
-[Collection(FrameworkCollection.Name)]
 public class ServerManagerStateTests
 {
     [Fact]

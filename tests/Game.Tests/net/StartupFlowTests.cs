@@ -3,7 +3,6 @@ using Vorna.Game.Net;
 namespace Vorna.Game.Tests.net;
 
 /// <summary>The start-up's web steps against the local server through the real gateway: version check, guest registration, token login, user data and league.</summary>
-[Collection(FrameworkCollection.Name)]
 public class StartupFlowTests
 {
     [Fact]

@@ -5,7 +5,6 @@ using Version = Vorna.Game.Framework.Version;
 namespace Vorna.Game.Tests.net;
 
 /// <summary>The version comparison and the language screen's first choice, without servers.</summary>
-[Collection(FrameworkCollection.Name)]
 public class StartupRulesTests
 {
     [Theory]

@@ -10,7 +10,6 @@ using Vorna.Game.Startup;
 namespace Vorna.Game.Tests.net;
 
 /// <summary>The whole start-up against the local web server and the scripted master server.</summary>
-[Collection(FrameworkCollection.Name)]
 public class StartupSequenceTests
 {
     /// <summary>A client harness plus a local web server that announces the scripted master server.</summary>

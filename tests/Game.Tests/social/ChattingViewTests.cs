@@ -20,7 +20,6 @@ internal sealed class FakeKeyboard : INativeKeyboard
     public void setMaxText(string length) => MaxText = length;
 }
 
-[Collection(FrameworkCollection.Name)]
 public sealed class ChattingViewTests : IDisposable
 {
     readonly SocialKit _kit = new();

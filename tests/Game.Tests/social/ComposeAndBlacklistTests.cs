@@ -3,7 +3,6 @@ using Vorna.Game.Social;
 
 namespace Vorna.Game.Tests.social;
 
-[Collection(FrameworkCollection.Name)]
 public sealed class ComposeAndBlacklistTests : IDisposable
 {
     readonly SocialKit _kit = new();

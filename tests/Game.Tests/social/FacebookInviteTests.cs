@@ -4,7 +4,6 @@ using Vorna.Game.Net;
 using Vorna.Game.Social;
 namespace Vorna.Game.Tests.social;
 
-[Collection(FrameworkCollection.Name)]
 public sealed class FacebookInviteTests : IDisposable
 {
     readonly SocialKit _kit = new();

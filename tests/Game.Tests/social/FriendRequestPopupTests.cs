@@ -2,7 +2,6 @@ using Vorna.Game.Framework;
 using Vorna.Game.Social;
 namespace Vorna.Game.Tests.social;
 
-[Collection(FrameworkCollection.Name)]
 public sealed class FriendRequestPopupTests : IDisposable
 {
     readonly SocialKit _kit = new();

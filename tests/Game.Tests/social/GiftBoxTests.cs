@@ -23,7 +23,6 @@ internal sealed class ScriptedFacebookDialogs : IFacebookDialogs
     }
 }
 
-[Collection(FrameworkCollection.Name)]
 public sealed class GiftBoxTests : IDisposable
 {
     readonly SocialKit _kit = new();

@@ -7,7 +7,6 @@ using Vorna.Game.Events;
 
 namespace Vorna.Game.Tests.social;
 
-[Collection(FrameworkCollection.Name)]
 public sealed class GiftCoinTests : IDisposable
 {
     readonly SocialKit _kit = new();

@@ -3,7 +3,6 @@ using Vorna.Game.Net;
 using Vorna.Game.Social;
 namespace Vorna.Game.Tests.social;
 
-[Collection(FrameworkCollection.Name)]
 public sealed class ReferralAndContactTests : IDisposable
 {
     readonly SocialKit _kit = new();

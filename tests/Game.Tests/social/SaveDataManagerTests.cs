@@ -4,7 +4,6 @@ using Vorna.Game.Social;
 
 namespace Vorna.Game.Tests.social;
 
-[Collection(FrameworkCollection.Name)]
 public sealed class SaveDataManagerTests : IDisposable
 {
     readonly SocialKit _kit = new();

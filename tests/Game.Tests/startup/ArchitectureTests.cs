@@ -119,7 +119,6 @@ public class ArchitectureTests
     [Fact]
     public void The_start_up_leaves_no_service_unregistered()
     {
-        GameBootstrap.ForgetProcessState();
         var world = new Vorna.Engine.Objects.World();
         GameBootstrap.Register(world);
         Assert.Empty(GameServices.Missing(GameBootstrap.RequiredServices));

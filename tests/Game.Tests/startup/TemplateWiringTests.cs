@@ -9,7 +9,6 @@ namespace Vorna.Game.Tests.startup;
 /// Every template the start-up registers builds, and every view its behaviours declare as always present
 /// (a field of a non-nullable reference type) is assigned by the template that built it.
 /// </summary>
-[Collection(FrameworkCollection.Name)]
 public class TemplateWiringTests
 {
     static readonly NullabilityInfoContext Nullability = new();
@@ -28,7 +27,6 @@ public class TemplateWiringTests
     [Fact]
     public void Every_registered_template_builds_with_its_views_assigned()
     {
-        GameBootstrap.ForgetProcessState();
         var world = new World();
         world.MakeCurrent();
         GameBootstrap.Register(world);
@@ -48,9 +46,8 @@ public class TemplateWiringTests
     [Fact]
     public void Every_registered_scene_builds_with_its_views_assigned()
     {
-        FrameworkState.Reset();
-        GameBootstrap.ForgetProcessState();
         var world = new World();
+        FrameworkState.Reset();
         world.MakeCurrent();
         GameBootstrap.Register(world);
         var faults = new List<string>();

@@ -5,7 +5,6 @@ using Vorna.Game.Store;
 namespace Vorna.Game.Tests.store;
 
 /// <summary>The card-pack popup: the pack rows, activation, the preview, buying and the carousel's arrows and dots.</summary>
-[Collection(FrameworkCollection.Name)]
 public class CardPackTests
 {
     static JsonObject Pack(int key, string name, long secondsLeft = 0, int used = 0) => new()

@@ -6,7 +6,6 @@ using Vorna.Game.Store;
 namespace Vorna.Game.Tests.store;
 
 /// <summary>The diamond label's own balance request: formatting, errors, the 5 s fallback and one request at a time.</summary>
-[Collection(FrameworkCollection.Name)]
 public class DiamondDisplayTests
 {
     static (DiamondDisplay Label, Text Text, GameObject Button, List<long> Counts) Label(StoreKit kit)

@@ -5,7 +5,6 @@ using Vorna.Game.Store;
 namespace Vorna.Game.Tests.store;
 
 /// <summary>The limited-offer popup opened by its request: cards, prices, countdowns, pages and buying.</summary>
-[Collection(FrameworkCollection.Name)]
 public class LimitedOfferTests
 {
     static JsonObject Offer(long leftSec = 90_061, string img = "", string currency = "IDR", double org = 150_000, double sale = 99_000, JsonArray? reward = null, int key = 11) => new()

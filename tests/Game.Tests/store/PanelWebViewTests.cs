@@ -5,7 +5,6 @@ using Vorna.Game.Store;
 namespace Vorna.Game.Tests.store;
 
 /// <summary>The desktop web view: it follows the redirect page, shows the page's address and title, and turns the page's app links into buttons.</summary>
-[Collection(FrameworkCollection.Name)]
 public class PanelWebViewTests
 {
     [Fact]

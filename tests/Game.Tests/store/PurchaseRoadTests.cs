@@ -7,7 +7,6 @@ using Vorna.Game.Store;
 namespace Vorna.Game.Tests.store;
 
 /// <summary>The purchase road: choosing the road from the pay-method reply, the list and its rows, and the platform-store purchase.</summary>
-[Collection(FrameworkCollection.Name)]
 public class PurchaseRoadTests
 {
     sealed class RecordingPurchasing : IInAppPurchaseService

@@ -24,9 +24,9 @@ internal sealed class StoreKit : IAsyncDisposable
     public ServerManager Manager => H.Manager;
     public PopupManager Popups => H.Popups;
 
-    public static async Task<StoreKit> StartAsync(bool registerStore = true)
+    public static Task<StoreKit> StartAsync(bool registerStore = true)
     {
-        var h = await NetHarness.StartAsync(withServer: false);
+        var h = NetHarness.Offline();
         var kit = new StoreKit { H = h, Stub = new ActionStub(h.Key) };
         Directory.CreateDirectory(kit.Folder);
         BillingManager.RecordFilePath = Path.Combine(kit.Folder, BillingManager.RecordFileName);
@@ -35,7 +35,7 @@ internal sealed class StoreKit : IAsyncDisposable
         h.Manager.gameDataServerUrl = kit.Stub.BaseUrl + "/GameData.php";
         h.Manager.PlayerData.LoginType = "Email";
         if (registerStore) StoreTemplates.Register(h.World);
-        return kit;
+        return Task.FromResult(kit);
     }
 
     public void Guest(bool storeAllOpen)

@@ -9,7 +9,6 @@ using Vorna.Game.Tests.net;
 namespace Vorna.Game.Tests.store;
 
 /// <summary>The store screen against the in-process local server: a purchase from its list, and the screen after it.</summary>
-[Collection(FrameworkCollection.Name)]
 public class StorePurchaseFlowTests
 {
     static void Tap(NetHarness h, GameObject o)

@@ -9,7 +9,6 @@ using Vorna.Game.Store;
 namespace Vorna.Game.Tests.store;
 
 /// <summary>The store screen against a stub web API: filling, rows, countdowns, the diamond balance, buying and the back key.</summary>
-[Collection(FrameworkCollection.Name)]
 public class StoreSceneTests
 {
     internal static JsonObject Item(string type = "Coin", string tier = "DTIR0010", string tag = "", string offer = "N", long leftSec = 0, int key = 7, long value = 1_000_000) => new()

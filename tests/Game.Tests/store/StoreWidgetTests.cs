@@ -8,7 +8,6 @@ using Vorna.Game.Store;
 namespace Vorna.Game.Tests.store;
 
 /// <summary>The stand-alone store widgets: the diamond-priced coin row, the game-item card and the property card's badge.</summary>
-[Collection(FrameworkCollection.Name)]
 public class StoreWidgetTests
 {
     static Text Label(World world, string name, GameObject parent) => UiBuilder.Create(world, parent, name).Label("").Get<Text>();

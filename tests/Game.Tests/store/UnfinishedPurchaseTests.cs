@@ -6,7 +6,6 @@ using Vorna.Game.Store;
 namespace Vorna.Game.Tests.store;
 
 /// <summary>The unfinished-purchase popup working off kept records and owned purchases, and the iOS marker.</summary>
-[Collection(FrameworkCollection.Name)]
 public class UnfinishedPurchaseTests
 {
     /// <summary>A billing client whose consume answers are scripted per test.</summary>

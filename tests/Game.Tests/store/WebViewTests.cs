@@ -10,7 +10,6 @@ using Vorna.Game.Store;
 namespace Vorna.Game.Tests.store;
 
 /// <summary>The two web view popups with a fake web view: page commands, day dismissals, purchases from pages, the offer token and the player data.</summary>
-[Collection(FrameworkCollection.Name)]
 public class WebViewTests
 {
     static async Task<(StoreKit Kit, MainMenuScene Menu)> Start()

@@ -5,7 +5,6 @@ using Vorna.Game.Store;
 namespace Vorna.Game.Tests.store;
 
 /// <summary>The Zodi bank popup: its texts, the event display, the reset panel, buying the balance and resetting.</summary>
-[Collection(FrameworkCollection.Name)]
 public class ZodiBankTests
 {
     static string Status(int grade = 2, int canReset = 1, int eventStatus = 0, long balance = 150_000, int multiplier = 2, string currency = "IDR", double price = 65000) => new JsonObject

@@ -6,7 +6,6 @@ using Vorna.Game.Table;
 
 namespace Vorna.Game.Tests.table;
 
-[Collection(FrameworkCollection.Name)]
 public sealed class ChatPopupTests : IDisposable
 {
     readonly TableHarness h = new();
@@ -132,7 +131,6 @@ public sealed class ChatPopupTests : IDisposable
     }
 }
 
-[Collection(FrameworkCollection.Name)]
 public sealed class ChatPanelPlacementTests : IDisposable
 {
     readonly TableHarness h = new();

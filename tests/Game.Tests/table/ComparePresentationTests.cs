@@ -7,7 +7,6 @@ using static Vorna.Game.Tests.table.ResultTexts;
 
 namespace Vorna.Game.Tests.table;
 
-[Collection(FrameworkCollection.Name)]
 public class ComparePresentationTests
 {
     // The player 10 (view seat 0) against 20 (seat 1) and 30 (seat 2). Rows on the wire: 2 back, 1 middle, 0 front.

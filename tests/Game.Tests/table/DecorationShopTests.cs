@@ -6,7 +6,6 @@ using Vorna.Game.Table;
 
 namespace Vorna.Game.Tests.table;
 
-[Collection(FrameworkCollection.Name)]
 public sealed class DecorationShopTests : IDisposable
 {
     readonly TableHarness h = new();

@@ -5,7 +5,6 @@ using Vorna.Game.Table;
 
 namespace Vorna.Game.Tests.table;
 
-[Collection(FrameworkCollection.Name)]
 public sealed class GameServerResponseTests : IDisposable
 {
     readonly TableHarness h = new();

@@ -7,7 +7,6 @@ using static Vorna.Game.Tests.table.ResultTexts;
 
 namespace Vorna.Game.Tests.table;
 
-[Collection(FrameworkCollection.Name)]
 public class HandResultHandlerTests
 {
     static string[] TwoPlayerRounds(int me = 10, int other = 20) =>

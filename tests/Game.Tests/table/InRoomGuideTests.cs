@@ -6,16 +6,11 @@ using Vorna.Game.Table;
 namespace Vorna.Game.Tests.table;
 
 /// <summary>The in-room guide: opened by its button at the table, one tab at a time, in every language.</summary>
-[Collection(FrameworkCollection.Name)]
 public sealed class InRoomGuideTests : IDisposable
 {
     readonly TableHarness h = new();
 
-    public void Dispose()
-    {
-        StringDataManager.ActiveLanguages = Languages.EN;
-        h.Dispose();
-    }
+    public void Dispose() => h.Dispose();
 
     static string Guide(string key) => StringDataManager.GetString("TUTORIAL_INROOM", key) ?? "";
 

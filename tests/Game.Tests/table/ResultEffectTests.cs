@@ -5,7 +5,6 @@ using Vorna.Game.Table;
 
 namespace Vorna.Game.Tests.table;
 
-[Collection(FrameworkCollection.Name)]
 public class ResultEffectTests
 {
     /// <summary>Seconds from the call until every coin's landing effect has gone again.</summary>

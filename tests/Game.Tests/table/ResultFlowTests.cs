@@ -7,7 +7,6 @@ using static Vorna.Game.Tests.table.ResultTexts;
 namespace Vorna.Game.Tests.table;
 
 /// <summary>Whole hands through the dispatcher on the table scene: deal, result, presentation, popup.</summary>
-[Collection(FrameworkCollection.Name)]
 public class ResultFlowTests
 {
     const int Other = 200;

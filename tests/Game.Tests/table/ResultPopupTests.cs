@@ -7,7 +7,6 @@ using static Vorna.Game.Tests.table.ResultTexts;
 
 namespace Vorna.Game.Tests.table;
 
-[Collection(FrameworkCollection.Name)]
 public class ResultPopupTests
 {
     /// <summary>Shows the normal panel with these totals and drops it with the compare presentation's lead.</summary>

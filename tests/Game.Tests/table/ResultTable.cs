@@ -29,18 +29,13 @@ sealed class ResultTable : IDisposable
 
     public ResultTable(int[] seatIds, int? myId = null, int myGender = 0)
     {
-        FrameworkState.Reset();
-        GameServerResponse.ResetForTests();
-        PopupManager.ResetForTests();
-        SceneManager.ResetForTests();
-        ServerManager.RemoveInstance();
-        RoomScene.m_instance = null;
         World = new World();
+        FrameworkState.Reset();
         GameBootstrap.Register(World);
         Audio = (RecordingAudioBackend)World.Audio.Backend;
         ServerManager.Instance.PlayerID = myId ?? seatIds[0];
         ServerManager.Instance.PlayerData.Gender = (GenderType)myGender;
-        GameServerResponse.RequestSent = (c, p) => Sent.Add((c, p));
+        TableState.Current.RequestSent += (c, p) => Sent.Add((c, p));
 
         World.Scenes.Load(RoomScene.SceneName);
         Room = RoomScene.m_instance ?? throw new InvalidOperationException("The table scene did not start");
@@ -95,14 +90,8 @@ sealed class ResultTable : IDisposable
     public double? FirstSound(string clip, double after = -1) =>
         Sounds.Where(s => s.Clip == clip && s.Time > after).Select(s => (double?)s.Time).FirstOrDefault();
 
-    public void Dispose()
-    {
-        GameServerResponse.ResetForTests();
-        RoomScene.m_instance = null;
-        ServerManager.RemoveInstance();
-        PopupManager.ResetForTests();
-        FrameworkState.Reset();
-    }
+    /// <summary>Nothing to undo: the run's state belongs to its world.</summary>
+    public void Dispose() { }
 }
 
 /// <summary>Result texts written the way the game server writes them.</summary>

@@ -7,7 +7,6 @@ using Vorna.Game.Table;
 
 namespace Vorna.Game.Tests.table;
 
-[Collection(FrameworkCollection.Name)]
 public class SpecialResultTests
 {
     static readonly string[] Hand = ["S1", "S2", "S3", "S4", "S5", "S6", "S7", "S8", "S9", "S10", "S11", "S12", "S13"];

@@ -4,7 +4,6 @@ using Vorna.Game.Table;
 
 namespace Vorna.Game.Tests.table;
 
-[Collection(FrameworkCollection.Name)]
 public sealed class TableCountdownTests : IDisposable
 {
     readonly TableHarness h = new();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vorna.Engine.Audio;
 using Vorna.Engine.Input;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Realtime;
@@ -16,21 +17,17 @@ sealed class TableHarness : IDisposable
 
     public World World { get; }
     public List<(string Command, DataObject Parameters)> Sent { get; } = [];
-    public List<(SoundManager.Channel Channel, string Clip)> Sounds { get; } = [];
+
+    /// <summary>The clips played since the world started, as the audio layer received them.</summary>
+    public List<AudioEvent> Sounds => ((RecordingAudioBackend)World.Audio.Backend).Events.Where(e => e.Kind == "play").ToList();
 
     public TableHarness()
     {
-        FrameworkState.Reset();
-        GameServerResponse.ResetForTests();
-        PopupManager.ResetForTests();
-        SceneManager.ResetForTests();
-        ServerManager.RemoveInstance();
-        RoomScene.m_instance = null;
         World = new World();
+        FrameworkState.Reset();
         GameBootstrap.Register(World);
         ServerManager.Instance.PlayerID = MyId;
-        GameServerResponse.RequestSent = (c, p) => Sent.Add((c, p));
-        RoomScene.SoundPlayed = (ch, clip) => Sounds.Add((ch, clip));
+        TableState.Current.RequestSent += (c, p) => Sent.Add((c, p));
     }
 
     public RoomScene Room => RoomScene.m_instance ?? throw new InvalidOperationException("The table is not loaded");
@@ -72,12 +69,8 @@ sealed class TableHarness : IDisposable
         Frame(0.02, InputEvent.Up(at));
     }
 
-    public void Dispose()
-    {
-        GameServerResponse.ResetForTests();
-        RoomScene.SoundPlayed = null;
-        RoomScene.m_instance = null;
-    }
+    /// <summary>Nothing to undo: the run's state belongs to its world.</summary>
+    public void Dispose() { }
 }
 
 /// <summary>Builders of the game server's messages.</summary>

@@ -7,7 +7,6 @@ using Vorna.Game.Table;
 
 namespace Vorna.Game.Tests.table;
 
-[Collection(FrameworkCollection.Name)]
 public sealed class TableMessagesTests : IDisposable
 {
     readonly TableHarness h = new();

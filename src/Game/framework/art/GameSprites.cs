@@ -25,7 +25,12 @@ public static partial class GameSprites
     /// Measures the text painted into sprites, so it is centred for the font that will draw it. The window
     /// backend sets its font's measurer here before the first sprite is painted; headless keeps the estimate.
     /// </summary>
-    public static ITextMeasurer? TextMeasurer { get; set; }
+    public static ITextMeasurer? TextMeasurer { get => GameContext.State<PerGame>().TextMeasurer; set => GameContext.State<PerGame>().TextMeasurer = value; }
+    /// <summary>This class's share of the running game's state (<see cref="GameContext"/>).</summary>
+    sealed partial class PerGame
+    {
+        public ITextMeasurer? TextMeasurer;
+    }
 
     /// <summary>Every sprite name in the catalogue.</summary>
     public static IEnumerable<string> Names => Catalogue.Value.Keys;

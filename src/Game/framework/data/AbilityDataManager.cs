@@ -3,7 +3,12 @@ namespace Vorna.Game.Framework;
 /// <summary>The ability table (shipped; no screen reads it). Main thread.</summary>
 public sealed class AbilityDataManager
 {
-    static AbilityDataManager? m_instance;
+    static AbilityDataManager? m_instance { get => GameContext.State<PerGame>().m_instance; set => GameContext.State<PerGame>().m_instance = value; }
+    /// <summary>This class's share of the running game's state (<see cref="GameContext"/>).</summary>
+    sealed partial class PerGame
+    {
+        public AbilityDataManager? m_instance;
+    }
     readonly List<AbilityData> m_data = new();
 
     static AbilityDataManager Instance => m_instance ??= new AbilityDataManager();
@@ -17,6 +22,4 @@ public sealed class AbilityDataManager
         Data.Clear();
         Data.AddRange(rows);
     }
-
-    internal static void RemoveInstance() => m_instance = null;
 }

@@ -3,7 +3,12 @@ namespace Vorna.Game.Framework;
 /// <summary>The achievement table by id, in file order; loaded when first used. Main thread.</summary>
 public sealed class AchievementDataManager
 {
-    static AchievementDataManager? m_instance;
+    static AchievementDataManager? m_instance { get => GameContext.State<PerGame>().m_instance; set => GameContext.State<PerGame>().m_instance = value; }
+    /// <summary>This class's share of the running game's state (<see cref="GameContext"/>).</summary>
+    sealed partial class PerGame
+    {
+        public AchievementDataManager? m_instance;
+    }
     readonly Dictionary<int, AchievementData> m_data = new();
 
     static AchievementDataManager Instance
@@ -28,6 +33,4 @@ public sealed class AchievementDataManager
         data.Clear();
         PreDataLoader.LoadInto("AchievementData", data, a => a.AchievementID);
     }
-
-    internal static void RemoveInstance() => m_instance = null;
 }

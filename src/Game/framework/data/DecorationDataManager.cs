@@ -3,7 +3,12 @@ namespace Vorna.Game.Framework;
 /// <summary>The decoration table by id, in file order; loaded by the loading screen. Main thread.</summary>
 public sealed class DecorationDataManager
 {
-    static DecorationDataManager? m_instance;
+    static DecorationDataManager? m_instance { get => GameContext.State<PerGame>().m_instance; set => GameContext.State<PerGame>().m_instance = value; }
+    /// <summary>This class's share of the running game's state (<see cref="GameContext"/>).</summary>
+    sealed partial class PerGame
+    {
+        public DecorationDataManager? m_instance;
+    }
     readonly Dictionary<int, DecorationData> m_data = new();
 
     static DecorationDataManager Instance => m_instance ??= new DecorationDataManager();
@@ -15,6 +20,4 @@ public sealed class DecorationDataManager
     {
         if (Data.Count == 0) PreDataLoader.LoadInto("DecorationData", Data, d => d.ID);
     }
-
-    internal static void RemoveInstance() => m_instance = null;
 }

@@ -6,7 +6,12 @@ namespace Vorna.Game.Framework;
 /// </summary>
 public sealed class EmoticonDataManager
 {
-    static EmoticonDataManager? m_instance;
+    static EmoticonDataManager? m_instance { get => GameContext.State<PerGame>().m_instance; set => GameContext.State<PerGame>().m_instance = value; }
+    /// <summary>This class's share of the running game's state (<see cref="GameContext"/>).</summary>
+    sealed partial class PerGame
+    {
+        public EmoticonDataManager? m_instance;
+    }
 
     public Dictionary<int, EmoticonData> Datas = new();
     public List<EmoticonData> RecentEmoticonDatas = new();
@@ -21,6 +26,4 @@ public sealed class EmoticonDataManager
             return instance;
         }
     }
-
-    internal static void RemoveInstance() => m_instance = null;
 }

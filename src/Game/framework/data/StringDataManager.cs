@@ -9,7 +9,12 @@ namespace Vorna.Game.Framework;
 /// </summary>
 public sealed class StringDataManager
 {
-    static StringDataManager? m_instance;
+    static StringDataManager? m_instance { get => GameContext.State<PerGame>().m_instance; set => GameContext.State<PerGame>().m_instance = value; }
+    /// <summary>This class's share of the running game's state (<see cref="GameContext"/>).</summary>
+    sealed partial class PerGame
+    {
+        public StringDataManager? m_instance;
+    }
     Languages m_activeLanguages = Languages.EN;
 
     /// <summary>The tables of the active language: category name to (key to text).</summary>
@@ -52,9 +57,6 @@ public sealed class StringDataManager
         int i = (int)ActiveLanguages;
         return i < texts.Count ? texts[i] : texts[0];
     }
-
-    /// <summary>Forgets the singleton (tests).</summary>
-    internal static void RemoveInstance() => m_instance = null;
 
     void loadData(Languages language)
     {

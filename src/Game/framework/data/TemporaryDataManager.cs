@@ -9,7 +9,12 @@ public sealed class TemporaryDataManager
     public static readonly IReadOnlyList<int> DefaultRecentDecoration = [101, 102, 103, 104, 105, 106];
     const int MaxRecent = 9;
 
-    static TemporaryDataManager? m_instance;
+    static TemporaryDataManager? m_instance { get => GameContext.State<PerGame>().m_instance; set => GameContext.State<PerGame>().m_instance = value; }
+    /// <summary>This class's share of the running game's state (<see cref="GameContext"/>).</summary>
+    sealed partial class PerGame
+    {
+        public TemporaryDataManager? m_instance;
+    }
     static readonly JsonSerializerOptions Options = new() { IncludeFields = true };
     TemporaryData m_data = new();
 
@@ -51,6 +56,4 @@ public sealed class TemporaryDataManager
         while (list.Count >= MaxRecent) list.RemoveAt(0);
         list.Add(newRecentItem);
     }
-
-    internal static void RemoveInstance() => m_instance = null;
 }

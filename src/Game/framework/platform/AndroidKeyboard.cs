@@ -17,7 +17,12 @@ public static class AndroidKeyboard
     public const string _methodSetMaxText = "setMaxText";
 
     /// <summary>Gives the plugin's shared keyboard (its static "instance"); tests put a fake here.</summary>
-    public static Func<INativeKeyboard> instance { get; set; } = () => WindowKeyboard.Shared;
+    public static Func<INativeKeyboard> instance { get => GameContext.State<PerGame>().instance; set => GameContext.State<PerGame>().instance = value; }
+    /// <summary>This class's share of the running game's state (<see cref="GameContext"/>).</summary>
+    sealed partial class PerGame
+    {
+        public Func<INativeKeyboard> instance = () => WindowKeyboard.Shared;
+    }
 
     public static void Open() => instance().open();
     public static void Close() => instance().close();

@@ -8,13 +8,20 @@ namespace Vorna.Game.Framework;
 /// </summary>
 public sealed class FCMManager : Behaviour
 {
-    public static FCMManager? instance;
+    public static FCMManager? instance { get => GameContext.State<PerGame>().instance; set => GameContext.State<PerGame>().instance = value; }
 
     /// <summary>The platform service; the desktop's never delivers. Set before the manager starts.</summary>
-    public static IMessagingService Service { get; set; } = new SilentMessagingService();
+    public static IMessagingService Service { get => GameContext.State<PerGame>().Service; set => GameContext.State<PerGame>().Service = value; }
 
     /// <summary>The application version for the version topic ("1.2.3" gives "V123").</summary>
-    public static string ApplicationVersion { get; set; } = BuildVersion.Text;
+    public static string ApplicationVersion { get => GameContext.State<PerGame>().ApplicationVersion; set => GameContext.State<PerGame>().ApplicationVersion = value; }
+    /// <summary>This class's share of the running game's state (<see cref="GameContext"/>).</summary>
+    sealed partial class PerGame
+    {
+        public FCMManager? instance;
+        public IMessagingService Service = new SilentMessagingService();
+        public string ApplicationVersion = BuildVersion.Text;
+    }
 
     protected override void Awake()
     {

@@ -9,10 +9,16 @@ namespace Vorna.Game.Framework;
 /// </summary>
 public sealed class PushNotificationManager : Behaviour
 {
-    static PushNotificationManager? _instance;
+    static PushNotificationManager? _instance { get => GameContext.State<PerGame>()._instance; set => GameContext.State<PerGame>()._instance = value; }
 
     /// <summary>The platform service; the desktop's never delivers. Set before the manager is created.</summary>
-    public static IPushService Service { get; set; } = new SilentPushService();
+    public static IPushService Service { get => GameContext.State<PerGame>().Service; set => GameContext.State<PerGame>().Service = value; }
+    /// <summary>This class's share of the running game's state (<see cref="GameContext"/>).</summary>
+    sealed partial class PerGame
+    {
+        public PushNotificationManager? _instance;
+        public IPushService Service = new SilentPushService();
+    }
 
     /// <summary>The manager, created on an object "PushNotificationManager" on first use.</summary>
     public static PushNotificationManager instance

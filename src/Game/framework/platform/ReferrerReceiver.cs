@@ -8,10 +8,16 @@ namespace Vorna.Game.Framework;
 /// </summary>
 public sealed class ReferrerReceiver : Behaviour
 {
-    public static ReferrerReceiver? Instance;
+    public static ReferrerReceiver? Instance { get => GameContext.State<PerGame>().Instance; set => GameContext.State<PerGame>().Instance = value; }
 
     /// <summary>The platform delivery; set before the receiver is created.</summary>
-    public static IInstallReferrer Source { get; set; } = new DesktopInstallReferrer();
+    public static IInstallReferrer Source { get => GameContext.State<PerGame>().Source; set => GameContext.State<PerGame>().Source = value; }
+    /// <summary>This class's share of the running game's state (<see cref="GameContext"/>).</summary>
+    sealed partial class PerGame
+    {
+        public ReferrerReceiver? Instance;
+        public IInstallReferrer Source = new DesktopInstallReferrer();
+    }
 
     public string referrer = "";
 

@@ -5,7 +5,12 @@ namespace Vorna.Game.Framework;
 public static class Vibration
 {
     /// <summary>The device's vibrator; a desktop has none, so the default does nothing.</summary>
-    public static Action Device { get; set; } = () => { };
+    public static Action Device { get => GameContext.State<PerGame>().Device; set => GameContext.State<PerGame>().Device = value; }
+    /// <summary>This class's share of the running game's state (<see cref="GameContext"/>).</summary>
+    sealed partial class PerGame
+    {
+        public Action Device = () => { };
+    }
 
     /// <summary>Vibrates once when the setting is 1; returns whether it did.</summary>
     public static bool Vibrate()

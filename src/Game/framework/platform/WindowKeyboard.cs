@@ -17,7 +17,12 @@ public sealed class WindowKeyboard : INativeKeyboard
 {
     public const float BarHeight = 84, DoneWidth = 140;
 
-    static WindowKeyboard? shared;
+    static WindowKeyboard? shared { get => GameContext.State<PerGame>().shared; set => GameContext.State<PerGame>().shared = value; }
+    /// <summary>This class's share of the running game's state (<see cref="GameContext"/>).</summary>
+    sealed partial class PerGame
+    {
+        public WindowKeyboard? shared;
+    }
     InputField? _field;
     bool _done, _canceled;
     int _maxLength;

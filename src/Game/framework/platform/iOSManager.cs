@@ -9,7 +9,12 @@ namespace Vorna.Game.Framework;
 /// </summary>
 public sealed class iOSManager : Behaviour
 {
-    static iOSManager? _instance;
+    static iOSManager? _instance { get => GameContext.State<PerGame>()._instance; set => GameContext.State<PerGame>()._instance = value; }
+    /// <summary>This class's share of the running game's state (<see cref="GameContext"/>).</summary>
+    sealed partial class PerGame
+    {
+        public iOSManager? _instance;
+    }
 
     public event Action<string>? OnImagePicked;
     public event Action<string>? OnImageCancel;

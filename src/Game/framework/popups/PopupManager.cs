@@ -15,7 +15,12 @@ public sealed partial class PopupManager : Behaviour
     /// <summary>The depth that puts a popup over all others.</summary>
     public const int ATTACH_TO_LAST_SIBLING = -1;
 
-    static PopupManager? instance;
+    static PopupManager? instance { get => GameContext.State<PerGame>().instance; set => GameContext.State<PerGame>().instance = value; }
+    /// <summary>This class's share of the running game's state (<see cref="GameContext"/>).</summary>
+    sealed partial class PerGame
+    {
+        public PopupManager? instance;
+    }
     readonly Dictionary<string, Popup> _popups = new(StringComparer.Ordinal);
     GameObject? _cachedTransform;
 

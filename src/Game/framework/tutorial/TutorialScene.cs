@@ -13,9 +13,15 @@ public sealed partial class TutorialScene : Scene
 {
     public const int LastPage = 14;
 
-    public static TutorialScene? Instance;
+    public static TutorialScene? Instance { get => GameContext.State<PerGame>().Instance; set => GameContext.State<PerGame>().Instance = value; }
     /// <summary>The page shown; the loading screen sets it from the stored page (0 opens page 1).</summary>
-    public static int _curTutorialPage = 1;
+    public static int _curTutorialPage { get => GameContext.State<PerGame>()._curTutorialPage; set => GameContext.State<PerGame>()._curTutorialPage = value; }
+    /// <summary>This class's share of the running game's state (<see cref="GameContext"/>).</summary>
+    sealed partial class PerGame
+    {
+        public TutorialScene? Instance;
+        public int _curTutorialPage = 1;
+    }
 
     public GameObject? _girlPanel, _message, _img01, _imgvs, _img01_1, _img02, _handRank, _instantWin, _tit_01, _tit_02, _tit_03;
     public Image? _naviImage;

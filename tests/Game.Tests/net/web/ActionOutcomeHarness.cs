@@ -33,9 +33,9 @@ internal sealed class ActionOutcomeHarness : IAsyncDisposable
         PlayerPrefs.SetString(PreferenceKeys.VornaSaveData, "token-9");
     }
 
-    public static async Task<ActionOutcomeHarness> StartAsync(params string[] popupsWithLoadingCircle)
+    public static Task<ActionOutcomeHarness> StartAsync(params string[] popupsWithLoadingCircle)
     {
-        var h = await NetHarness.StartAsync(withServer: false);
+        var h = NetHarness.Offline();
         foreach (var name in popupsWithLoadingCircle.Concat(["UnfinishedPurchasePopup", "ZodiBankPopup"]))
             h.World.Resources.RegisterTemplate("Popups/" + name, (w, parent) =>
             {
@@ -44,7 +44,7 @@ internal sealed class ActionOutcomeHarness : IAsyncDisposable
                 new GameObject("LoadingCircle", w, o);
                 return o;
             });
-        return new ActionOutcomeHarness(h);
+        return Task.FromResult(new ActionOutcomeHarness(h));
     }
 
     /// <summary>Forgets earlier outcomes: hides every popup and clears the error lists.</summary>

@@ -7,31 +7,20 @@ using Vorna.Game.Store;
 namespace Vorna.Game.Tests.net.web;
 
 /// <summary>The billing manager's start over the bootstrap's sandbox billing client, and its purchases credited by the local server.</summary>
-[Collection(FrameworkCollection.Name)]
 public sealed class BillingStartTests : IDisposable
 {
-    readonly string _folder = Path.Combine(Path.GetTempPath(), "vorna-billing-" + Guid.NewGuid().ToString("N"));
-    readonly byte[] _keptKey = StoreServices.SandboxReceiptKey;
+    readonly TempFolder _records = new();
+    string RecordFile => Path.Combine(_records.Path, BillingManager.RecordFileName);
 
-    public BillingStartTests()
-    {
-        BillingManager.Discard();
-        BillingManager.RecordFilePath = Path.Combine(_folder, BillingManager.RecordFileName);
-    }
-
-    public void Dispose()
-    {
-        BillingManager.Discard();
-        BillingManager.RecordFilePath = null;
-        StoreServices.SandboxReceiptKey = _keptKey;
-        StoreServices.Reset();
-        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
-    }
+    public void Dispose() => _records.Dispose();
 
     /// <summary>A signed-in guest whose settings carry the local sandbox's billing settings, as the app's local servers set them.</summary>
-    static async Task<NetHarness> Player(Func<string, string>? publicKey = null)
+    async Task<NetHarness> Player(Func<string, string>? publicKey = null)
     {
         var h = await NetHarness.StartAsync();
+        // The client keeps its purchase records in this test's file.
+        BillingManager.RecordFilePath = RecordFile;
+        BillingManager.Discard();
         await h.RegisterGuest();
         h.Manager.GetUserData();
         await h.Settle();
@@ -49,8 +38,7 @@ public sealed class BillingStartTests : IDisposable
     [InlineData("empty", false)]
     public async Task The_start_connects_once_with_the_settings_key_and_loads_the_kept_records(string key, bool setUp)
     {
-        Directory.CreateDirectory(_folder);
-        new AndroidInventory(BillingManager.RecordFilePath!).addConsume(new GoogleConsumeTemplate { orderId = "GPA.kept", SKU = "coin_10", type = TempleteType.Consumed });
+        new AndroidInventory(RecordFile).addConsume(new GoogleConsumeTemplate { orderId = "GPA.kept", SKU = "coin_10", type = TempleteType.Consumed });
         await using var h = await Player(k => key switch { "right" => k, "other" => SandboxBillingClient.PublicKeyOf(new byte[32]), _ => "" });
         h.World.MakeCurrent();
         var setups = new List<int>();

@@ -7,7 +7,6 @@ namespace Vorna.Game.Tests.net.web;
 /// One success, one error reply and one transport failure per family of the manager's own web actions: the events,
 /// notices and loading covers each outcome leaves.
 /// </summary>
-[Collection(FrameworkCollection.Name)]
 public class FamilyOutcomeTests
 {
     const string Overlay = ActionOutcomeHarness.Overlay;

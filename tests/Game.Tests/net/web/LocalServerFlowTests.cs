@@ -10,21 +10,19 @@ using StoreProduct = Vorna.Game.Store.StoreProduct;
 namespace Vorna.Game.Tests.net.web;
 
 /// <summary>The client against the local server: each answer changes the player's state once, however often it is asked.</summary>
-[Collection(FrameworkCollection.Name)]
 public sealed class LocalServerFlowTests : IDisposable
 {
     readonly string _folder = Path.Combine(Path.GetTempPath(), "vorna-flow-" + Guid.NewGuid().ToString("N"));
 
     public LocalServerFlowTests()
     {
+        FrameworkState.Reset();
         BillingManager.Discard();
         BillingManager.RecordFilePath = Path.Combine(_folder, BillingManager.RecordFileName);
     }
 
     public void Dispose()
     {
-        BillingManager.Discard();
-        BillingManager.RecordFilePath = null;
         if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
     }
 

@@ -10,7 +10,6 @@ namespace Vorna.Game.Tests.net.web;
 /// Every reply the local server gives to a request object or manager action that reads a record is read by the
 /// client's own record (exact keys and types), so the callback, event or popup is reached.
 /// </summary>
-[Collection(FrameworkCollection.Name)]
 public class LocalServerReplyTests
 {
     static readonly PurchaseData Diamonds = new() { productKey = 101, productCode = "ld099a" };
@@ -193,8 +192,6 @@ public class LocalServerReplyTests
         Assert.Empty(errors);
         Assert.DoesNotContain(h.LogLines, l => l.Contains("could not be read"));
         Assert.Equal(expected, got);
-        DailyLoginRewardPopup.dailyCount = false;
-        StoreServices.Reset();
     }
 
     [Fact]

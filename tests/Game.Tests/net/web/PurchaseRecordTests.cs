@@ -11,7 +11,6 @@ namespace Vorna.Game.Tests.net.web;
 /// The kept record of a paid purchase ("UserMissConsume" in a temporary folder): written before the report, kept on any
 /// failure that may not be final, removed once the server credited or refused it for good, and read back after a restart.
 /// </summary>
-[Collection(FrameworkCollection.Name)]
 public sealed class PurchaseRecordTests : IDisposable
 {
     readonly string _folder = Path.Combine(Path.GetTempPath(), "vorna-purchase-" + Guid.NewGuid().ToString("N"));
@@ -19,6 +18,7 @@ public sealed class PurchaseRecordTests : IDisposable
 
     public PurchaseRecordTests()
     {
+        FrameworkState.Reset();
         Directory.CreateDirectory(_folder);
         BillingManager.Discard();
         BillingManager.RecordFilePath = RecordFile;
@@ -26,8 +26,6 @@ public sealed class PurchaseRecordTests : IDisposable
 
     public void Dispose()
     {
-        BillingManager.Discard();
-        BillingManager.RecordFilePath = null;
         Directory.Delete(_folder, recursive: true);
     }
 
@@ -38,6 +36,15 @@ public sealed class PurchaseRecordTests : IDisposable
         signature = "sig-" + orderId,
         developerPayload = "101",
     });
+
+    /// <summary>A client whose purchase records are this test's file, so a restart finds what the last run kept.</summary>
+    Task<ActionOutcomeHarness> Start()
+    {
+        var started = ActionOutcomeHarness.StartAsync();
+        BillingManager.RecordFilePath = RecordFile;
+        BillingManager.Discard();
+        return started;
+    }
 
     static List<string> KeptOrders() => new AndroidInventoryReader().Orders();
 
@@ -54,7 +61,7 @@ public sealed class PurchaseRecordTests : IDisposable
     [Fact]
     public async Task The_record_is_on_disk_before_the_report_reaches_the_server_and_goes_when_it_is_credited()
     {
-        await using var a = await ActionOutcomeHarness.StartAsync();
+        await using var a = await Start();
         var successes = new List<string>();
         a.M.GooglePaymentRequestSuccess += (_, json) => successes.Add(json);
         a.Stub.Reply("{\"InHandMoney\":700,\"ResultMsg\":\"Thanks\"}");
@@ -86,7 +93,7 @@ public sealed class PurchaseRecordTests : IDisposable
     [MemberData(nameof(Failures))]
     public async Task Only_a_final_refusal_drops_the_record(string outcome, string code, bool kept)
     {
-        await using var a = await ActionOutcomeHarness.StartAsync();
+        await using var a = await Start();
         var failures = new List<string>();
         a.M.GooglePaymentRequestFailed += (_, text) => failures.Add(text);
         void Report() => a.M.GooglePaymentRequest(Paid("GPA.2"), false, "ld099a", 0.99f, "USD");
@@ -104,13 +111,13 @@ public sealed class PurchaseRecordTests : IDisposable
     [Fact]
     public async Task A_kept_record_survives_a_restart_and_the_main_menu_check_offers_to_finish_it()
     {
-        await using (var a = await ActionOutcomeHarness.StartAsync())
+        await using (var a = await Start())
         {
             await a.TransportFailure(() => a.M.GooglePaymentRequest(Paid("GPA.3"), false, "ld099a", 0.99f, "USD"));
         }
         BillingManager.Discard();
 
-        await using var b = await ActionOutcomeHarness.StartAsync();
+        await using var b = await Start();
         b.M.loginOS = "other";
         b.M.inAPPCheck();
 
@@ -122,7 +129,7 @@ public sealed class PurchaseRecordTests : IDisposable
     [Fact]
     public async Task The_sweep_reports_each_kept_record_silently_one_after_the_other()
     {
-        await using var a = await ActionOutcomeHarness.StartAsync();
+        await using var a = await Start();
         var inventory = BillingManager.instance.inventory;
         foreach (var id in new[] { "A", "B", "C" })
             inventory.addConsume(new GoogleConsumeTemplate { orderId = id, SKU = "ld099a", originalJson = "{\"orderId\":\"" + id + "\"}", signature = "s", productkey = "101" });
@@ -145,7 +152,7 @@ public sealed class PurchaseRecordTests : IDisposable
     [Fact]
     public async Task An_accepted_report_refreshes_the_screen_it_lands_on()
     {
-        await using var a = await ActionOutcomeHarness.StartAsync();
+        await using var a = await Start();
         const string Accepted = "{\"InHandMoney\":1234567,\"ResultMsg\":\"Thanks\"}";
         var store = StoreScene.BuildScene(a.H.World);
         store.SetActive(true);
@@ -184,7 +191,7 @@ public sealed class PurchaseRecordTests : IDisposable
     [Fact]
     public async Task A_record_the_server_refuses_for_now_is_reported_once_per_sweep_and_kept()
     {
-        await using var a = await ActionOutcomeHarness.StartAsync();
+        await using var a = await Start();
         var inventory = BillingManager.instance.inventory;
         foreach (var id in new[] { "A", "B" })
             inventory.addConsume(new GoogleConsumeTemplate { orderId = id, SKU = "ld099a", originalJson = "{\"orderId\":\"" + id + "\"}", signature = "s", productkey = "101" });
@@ -202,7 +209,7 @@ public sealed class PurchaseRecordTests : IDisposable
     [Fact]
     public async Task A_silent_report_without_a_connection_tells_nothing_and_an_ios_refusal_keeps_the_pending_item_unless_for_good()
     {
-        await using var a = await ActionOutcomeHarness.StartAsync();
+        await using var a = await Start();
         await a.TransportFailure(() => a.M.GooglePaymentRequest(Paid("GPA.4"), true, "ld099a", 0.99f, "USD"));
         Assert.Equal(("", (string?)null), (a.ErrorCodes, a.StoreNotice));
 

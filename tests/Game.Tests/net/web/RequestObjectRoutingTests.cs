@@ -8,7 +8,6 @@ using Vorna.Game.Store;
 namespace Vorna.Game.Tests.net.web;
 
 /// <summary>Where request objects hand their replies: the popup that is showing, the screen that is current, or nowhere.</summary>
-[Collection(FrameworkCollection.Name)]
 public class RequestObjectRoutingTests
 {
     static async Task<ActionOutcomeHarness> Start()

@@ -2,7 +2,6 @@ using Vorna.Game.Events;
 namespace Vorna.Game.Tests.net.web;
 
 /// <summary>The tournament routines read their replies key by key: the tier switch is "N" only when sent as "N", and a missing number ends without a callback.</summary>
-[Collection(FrameworkCollection.Name)]
 public class TournamentReadTests
 {
     const string Ranking = "\"TournamentStart\":\"a\",\"TournamentEnd\":\"b\",\"TournamentTitle\":\"t\",\"TournamentDesc\":\"d\",\"TimeLeft\":5,\"TournamentTip\":\"tip\",\"MyRank\":2,\"MyRankTier\":1,\"MyRankPoint\":9";

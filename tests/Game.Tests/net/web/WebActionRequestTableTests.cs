@@ -9,7 +9,6 @@ namespace Vorna.Game.Tests.net.web;
 /// The golden table of every lobby, social, store and event request: the action word first, then each key in order with
 /// its JSON type (s text, n number, a array, 0 null, b flag), read back from what reached the endpoint.
 /// </summary>
-[Collection(FrameworkCollection.Name)]
 public class WebActionRequestTableTests
 {
     const string Token = "stored-token-7";

@@ -11,13 +11,19 @@ public sealed class BillingManager
 {
     public const string RecordFileName = "UserMissConsume";
 
-    static BillingManager? _instance;
+    static BillingManager? _instance { get => GameContext.State<PerGame>()._instance; set => GameContext.State<PerGame>()._instance = value; }
     IBillingClient? _client;
     bool _isManagedProductsInited;
     bool ListnersAdded;
 
     /// <summary>Where the record file lives; defaults to the app's user-only data folder (tests point it at a temporary folder).</summary>
-    public static string? RecordFilePath { get; set; }
+    public static string? RecordFilePath { get => GameContext.State<PerGame>().RecordFilePath; set => GameContext.State<PerGame>().RecordFilePath = value; }
+    /// <summary>This class's share of the running game's state (<see cref="GameContext"/>).</summary>
+    sealed partial class PerGame
+    {
+        public BillingManager? _instance;
+        public string? RecordFilePath;
+    }
 
     public static BillingManager instance => _instance ??= new BillingManager();
 
