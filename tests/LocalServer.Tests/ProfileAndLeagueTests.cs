@@ -19,7 +19,7 @@ public class ProfileAndLeagueTests
     {
         await using var server = await StartAtNoon();
         var (id, token) = await server.RegisterGuestAsync();
-        server.Store.RecordHandSettlement(new HandSettlement(1, [new SeatSettlement(id, 2000, 650, Won: true, DragonWin: true)]));
+        server.Store.Coins.RecordHandSettlement(new HandSettlement(1, [new SeatSettlement(id, 2000, 650, Won: true, DragonWin: true)]));
 
         var p = (await server.PostAsync("/GameData.php", Requests.WithToken("GetUserData", token))).Ok();
 
@@ -95,7 +95,7 @@ public class ProfileAndLeagueTests
     {
         await using var server = await StartAtNoon();
         var (id, token) = await server.RegisterGuestAsync();
-        server.Store.ChangeCoins(id, -96_000);
+        server.Store.Coins.ChangeCoins(id, -96_000);
 
         var r = (await server.PostAsync("/GameData.php", new JsonObject { ["Action"] = "GetSpecialEventNumbers", ["Token"] = token, ["LoginOs"] = "other" })).Ok();
 

@@ -30,12 +30,12 @@ public static class TournamentActions
         .Add("GetMyLeagueRankList", c =>
         {
             var p = c.TokenPlayer();
-            var table = p.LeagueGrade > 0 ? c.Store.LeagueTable(p.LeagueGrade, 50) : [];   // unranked players have no league table
+            var table = p.LeagueGrade > 0 ? c.Store.Rankings.LeagueTable(p.LeagueGrade, 50) : [];   // unranked players have no league table
             return new JsonObject
             {
                 ["myRank"] = new JsonObject
                 {
-                    ["rank"] = c.Store.LeagueRank(p.PlayerId), ["division"] = p.LeagueDivision, ["point"] = p.LeaguePoint,
+                    ["rank"] = c.Store.Rankings.LeagueRank(p.PlayerId), ["division"] = p.LeagueDivision, ["point"] = p.LeaguePoint,
                     ["grade"] = new JsonObject { ["code"] = p.LeagueGrade, ["title"] = LeagueActions.GradeTitle(c.Options, p.LeagueGrade) },
                 },
                 ["myLeague"] = Rows(table),
@@ -46,12 +46,12 @@ public static class TournamentActions
             c.TokenPlayer();
             var grade = c.Int("Grade");
             var weeksAgo = c.Int("WeekAgo");
-            return weeksAgo == 0 && grade > 0 ? Rows(c.Store.LeagueTable(grade, 100)) : new JsonArray();   // past weeks are not kept
+            return weeksAgo == 0 && grade > 0 ? Rows(c.Store.Rankings.LeagueTable(grade, 100)) : new JsonArray();   // past weeks are not kept
         })
         .Add("GetMyLeagueHistory", c =>
         {
             var p = c.TokenPlayer();
-            return new JsonObject { ["highest"] = new JsonObject { ["rank"] = c.Store.LeagueRank(p.PlayerId), ["grade"] = p.LeagueGrade, ["seq"] = 0, ["status"] = "", ["seqText"] = "" } };
+            return new JsonObject { ["highest"] = new JsonObject { ["rank"] = c.Store.Rankings.LeagueRank(p.PlayerId), ["grade"] = p.LeagueGrade, ["seq"] = 0, ["status"] = "", ["seqText"] = "" } };
         })
         .Add("getJackpotInfo", c =>
         {
@@ -63,7 +63,7 @@ public static class TournamentActions
             {
                 ["description"] = $"Every hand grows the jackpot. A grand dragon wins {Share(prizes, SpecialHand.GrandDragon)} of it; these hands win a share:",
                 ["instantWin"] = new JsonArray(shown.Select(h => (JsonNode?)new JsonObject { ["instantName"] = HandName(h), ["reward"] = Share(prizes, h) }).ToArray()),
-                ["winnerList"] = new JsonArray(c.Store.JackpotWins(20).Select(w => (JsonNode?)new JsonObject
+                ["winnerList"] = new JsonArray(c.Store.Jackpot.JackpotWins(20).Select(w => (JsonNode?)new JsonObject
                 {
                     ["Nickname"] = w.Nickname, ["PlayerID"] = w.PlayerId.ToString(CultureInfo.InvariantCulture),
                     ["WinType"] = Enum.TryParse<SpecialHand>(w.HandName, out var h) ? HandName(h) : w.HandName,
@@ -116,7 +116,7 @@ public static class TournamentActions
         string[] names = ["Low", "Mid", "High"];
         for (int g = 1; g <= 3; g++)
         {
-            var top = c.Store.BiggestTournamentWin(week, g);
+            var top = c.Store.Tournaments.BiggestTournamentWin(week, g);
             o[names[g - 1] + "GradeHighWinPlayerID"] = top?.PlayerId ?? 0;
             o[names[g - 1] + "GradeHighWinNickname"] = top?.Nickname ?? "";
             o[names[g - 1] + "GradeHighWinCoin"] = top?.Coins ?? 0L;
@@ -129,7 +129,7 @@ public static class TournamentActions
 
     static (int Rank, long Points) Standing(ActionContext c, PlayerRecord p, DateTime week)
     {
-        var ranking = c.Store.TournamentRanking(week, 10_000);
+        var ranking = c.Store.Tournaments.TournamentRanking(week, 10_000);
         var i = ranking.ToList().FindIndex(x => x.PlayerId == p.PlayerId);
         return i < 0 ? (0, 0) : (i + 1, ranking[i].Points);
     }
@@ -142,7 +142,7 @@ public static class TournamentActions
     {
         var week = Week(c, previous: true);
         var (rank, _) = Standing(c, p, week);
-        if (RewardOf(rank) is > 0 and var coins && c.Store.PayTournamentReward(p.PlayerId, week, coins))
+        if (RewardOf(rank) is > 0 and var coins && c.Store.Tournaments.PayTournamentReward(p.PlayerId, week, coins))
             Vorna.Engine.Logging.Log.Info($"Tournament reward of {coins} coins paid to player {p.PlayerId} for place {rank}");
     }
 
@@ -157,7 +157,7 @@ public static class TournamentActions
         o["MyRankTier"] = rank is > 0 and <= 100 ? (rank == 1 ? 1 : rank <= 10 ? 2 : 3) : 0;
         o["MyRankPoint"] = (int)points;
         o["MyRankTierDisplayYN"] = rank is > 0 and <= 100 ? "Y" : "N";
-        o["Top100List"] = new JsonArray(c.Store.TournamentRanking(week, 100).Select(w => (JsonNode?)new JsonObject
+        o["Top100List"] = new JsonArray(c.Store.Tournaments.TournamentRanking(week, 100).Select(w => (JsonNode?)new JsonObject
         {
             ["PlayerID"] = w.PlayerId, ["Nickname"] = w.Nickname, ["RankPoint"] = (int)w.Points,
         }).ToArray());
@@ -173,13 +173,13 @@ public static class TournamentActions
     {
         var p = c.TokenPlayer();
         var season = LeagueActions.Season(c.Options.Time);
-        var total = p.LeagueGrade > 0 ? c.Store.LeagueTable(p.LeagueGrade, 10_000).Count : 0;
+        var total = p.LeagueGrade > 0 ? c.Store.Rankings.LeagueTable(p.LeagueGrade, 10_000).Count : 0;
         return new JsonObject
         {
             ["season"] = new JsonObject { ["title"] = "Week " + (string)season["week"]!, ["week"] = season["week"]!.DeepClone(), ["status"] = season["status"]!.DeepClone(), ["leftSec"] = season["leftSec"]!.DeepClone() },
             ["myRank"] = new JsonObject
             {
-                ["rank"] = c.Store.LeagueRank(p.PlayerId), ["division"] = p.LeagueDivision, ["point"] = p.LeaguePoint,
+                ["rank"] = c.Store.Rankings.LeagueRank(p.PlayerId), ["division"] = p.LeagueDivision, ["point"] = p.LeaguePoint,
                 ["grade"] = new JsonObject
                 {
                     ["code"] = p.LeagueGrade, ["title"] = LeagueActions.GradeTitle(c.Options, p.LeagueGrade), ["rewardRatio"] = p.LeagueGrade / 10, ["totalPlayer"] = total,

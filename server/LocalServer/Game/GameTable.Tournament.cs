@@ -30,7 +30,7 @@ internal sealed partial class GameTable
     {
         if (Tournament is not { Seated: false } t) return;
         t.Seated = true;
-        _servers.Store.ChangeCoins(t.Entrant, t.Stake);
+        _servers.Store.Coins.ChangeCoins(t.Entrant, t.Stake);
         Log.Info($"Table {RoomKey}: player {t.Entrant} never came to his tournament; the entry of {t.Stake} coins is paid back");
     }
 
@@ -56,8 +56,8 @@ internal sealed partial class GameTable
     {
         var t = Tournament!;
         bool passed = seat.Coins > 0;
-        long coins = _servers.Store.GetCoins(seat.PlayerId) ?? 0;
-        int diamonds = (int)Math.Min(int.MaxValue, _servers.Store.GetDiamonds(seat.PlayerId));
+        long coins = _servers.Store.Coins.GetCoins(seat.PlayerId) ?? 0;
+        int diamonds = (int)Math.Min(int.MaxValue, _servers.Store.Coins.GetDiamonds(seat.PlayerId));
         return new DataObject()
             .PutInt(TOURNAMENT_LAST_ROUND, t.Round)
             .PutLong(TOURNAMENT_LAST_BASEBET, t.RoundBet)
@@ -105,8 +105,8 @@ internal sealed partial class GameTable
         if (go && seat.Coins <= 0)
         {
             // Out of table coins: a new stake, in coins when they reach, else in diamonds.
-            if (_servers.Store.ChangeCoins(seat.PlayerId, -t.Stake) != null) seat.Coins = t.Stake;
-            else if (_servers.Store.ChangeDiamonds(seat.PlayerId, -Events.TournamentContinueDiamonds) != null)
+            if (_servers.Store.Coins.ChangeCoins(seat.PlayerId, -t.Stake) != null) seat.Coins = t.Stake;
+            else if (_servers.Store.Coins.ChangeDiamonds(seat.PlayerId, -Events.TournamentContinueDiamonds) != null)
             {
                 seat.Coins = t.Stake;
                 t.PaidWithDiamonds.Add(seat.PlayerId);
@@ -174,8 +174,8 @@ internal sealed partial class GameTable
             int points = t.Round * 10 + (won ? 100 * t.Grade : 0);
             if (!seat.IsBot)
             {
-                if (paid > 0) _servers.Store.ChangeCoins(seat.PlayerId, paid);
-                _servers.Store.RecordTournamentResult(seat.PlayerId, t.Grade, points, won ? paid : 0, VipActions.WeekStart(Options.Time.GetUtcNow().UtcDateTime));
+                if (paid > 0) _servers.Store.Coins.ChangeCoins(seat.PlayerId, paid);
+                _servers.Store.Tournaments.RecordTournamentResult(seat.PlayerId, t.Grade, points, won ? paid : 0, VipActions.WeekStart(Options.Time.GetUtcNow().UtcDateTime));
                 if (won && seat.Session != null)
                     Server.Send(seat.Session, TOURNAMENT_WIN, new DataObject().PutLong(TOURNAMENT_TOTAL_WIN, paid).PutInt(TOURNAMENT_RANKING_POINT, points));
             }

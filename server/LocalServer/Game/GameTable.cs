@@ -96,7 +96,7 @@ internal sealed partial class GameTable : IDisposable
         {
             if (seat.Session != null && seat.Session != session && seat.Session.IsConnected) Server.Disconnect(seat.Session);
             seat.Session = session;
-            if (Tournament == null) seat.Coins = _servers.Store.GetCoins(player.PlayerId) ?? seat.Coins;
+            if (Tournament == null) seat.Coins = _servers.Store.Coins.GetCoins(player.PlayerId) ?? seat.Coins;
         }
         else if (Tournament != null && !_reservations.ContainsKey(player.PlayerId))
         {

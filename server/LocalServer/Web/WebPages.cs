@@ -71,7 +71,7 @@ public static class WebPages
     static Task OfferToken(HttpContext http, LocalServerOptions options, PlayerStore store, ConcurrentDictionary<string, (int, DateTime)> tokens)
     {
         var fields = (http.Request.Query["params"].ToString() ?? "").Split("||");
-        if (fields.Length != 11 || !int.TryParse(fields[4], NumberStyles.None, CultureInfo.InvariantCulture, out var playerId) || store.Find(playerId) == null
+        if (fields.Length != 11 || !int.TryParse(fields[4], NumberStyles.None, CultureInfo.InvariantCulture, out var playerId) || store.Accounts.Find(playerId) == null
             || !CryptographicOperations.FixedTimeEquals(Encoding.ASCII.GetBytes(fields[10]), Encoding.ASCII.GetBytes(Tag(fields, options.WebTagSecret))))
         {
             Log.Info("Offer token refused: the player's fields are not valid");
@@ -95,13 +95,13 @@ public static class WebPages
     static Task PlayerPage(HttpContext http, LocalServerOptions options, PlayerStore store)
     {
         var token = http.Request.Query["atoken"].ToString();
-        var player = token.Length is > 0 and <= 200 ? store.FindByToken(token) : null;
+        var player = token.Length is > 0 and <= 200 ? store.Accounts.FindByToken(token) : null;
         if (player == null)
         {
             http.Response.StatusCode = StatusCodes.Status403Forbidden;
             return Page(http, "Sign in", $"<p>Please sign in to the game again.</p>\n{Link(options, "close", "Close")}");
         }
-        return Page(http, "My account", $"<p>{Html(player.Nickname)}: {player.Coins:N0} coins, {store.GetDiamonds(player.PlayerId):N0} diamonds.</p>\n{Payments(options)}");
+        return Page(http, "My account", $"<p>{Html(player.Nickname)}: {player.Coins:N0} coins, {store.Coins.GetDiamonds(player.PlayerId):N0} diamonds.</p>\n{Payments(options)}");
     }
 
     static string Link(LocalServerOptions options, string command, string label) =>

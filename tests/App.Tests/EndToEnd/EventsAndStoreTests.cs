@@ -26,7 +26,7 @@ public class EventsAndStoreTests
         await using var c = E2EClient.Launch(data);
         c.EnterLobby();
         var id = ServerManager.Instance.PlayerID;
-        long before = c.Servers.Store.GetCoins(id)!.Value;
+        long before = c.Servers.Store.Coins.GetCoins(id)!.Value;
         BillingResult? credited = null;
         string? refusal = null;
         ServerManager.Instance.GooglePaymentRequestSuccess += (r, _) => credited = r;
@@ -42,14 +42,14 @@ public class EventsAndStoreTests
         // A guest is asked first, and goes on as a guest.
         c.WaitFor("the guest question", () => PopupManager.Instance.IsShowPopups("GuestAccountPopup"));
         c.Driver.Click(Descendant(PopupManager.Instance.GetPopup("GuestAccountPopup", false)!.GameObject, "ContinueButton"));
-        c.WaitFor("the coins credited", () => credited != null && c.Servers.Store.GetCoins(id) == before + reward
+        c.WaitFor("the coins credited", () => credited != null && c.Servers.Store.Coins.GetCoins(id) == before + reward
             && ServerManager.Instance.PlayerData.InHandMoney == before + reward);
 
         // The same receipt reported again (as a recovery of an unfinished purchase would) is refused and pays nothing.
         ServerManager.Instance.GooglePaymentRequest(credited!, true, "dd", 0, "");
         c.WaitFor("the refusal", () => refusal != null);
         Assert.Equal("E932", refusal);
-        Assert.Equal(before + reward, c.Servers.Store.GetCoins(id));
+        Assert.Equal(before + reward, c.Servers.Store.Coins.GetCoins(id));
     }
 
     [Fact]
@@ -65,14 +65,14 @@ public class EventsAndStoreTests
 
         c.Click("MainMenuScene/PlayNow/PlayNowButton");
         c.WaitFor("the table", () => c.Has("RoomScene"));
-        long before = c.Servers.Store.GetCoins(id)!.Value - c.Servers.Store.HandCoinTotal(id);
+        long before = c.Servers.Store.Coins.GetCoins(id)!.Value - c.Servers.Store.Coins.HandCoinTotal(id);
         for (int hand = 0; hand < 2; hand++)
         {
             MainRoadTests.PlayHand(c, foul: false);
             c.WaitFor("the count at the table", () => RoomScene.m_instance?.hotTimeEventView?.number.Value == "1/1");
         }
         // The chest came with the first hand only: the coins are the hands' results plus one chest.
-        Assert.Equal(before + c.Servers.Store.HandCoinTotal(id) + 3_000, c.Servers.Store.GetCoins(id));
+        Assert.Equal(before + c.Servers.Store.Coins.HandCoinTotal(id) + 3_000, c.Servers.Store.Coins.GetCoins(id));
         Assert.True(GlobalVariables.isHotTime);
     }
 
@@ -107,7 +107,7 @@ public class EventsAndStoreTests
         var data = Directory.CreateTempSubdirectory("vorna-e2e").FullName;
         await using var c = E2EClient.Launch(data, configure: o => o.Game.Decks = new DragonForTheFirstSeat());
         c.EnterLobby();
-        var winner = c.Servers.Store.RegisterGuest(0, 100_000);
+        var winner = c.Servers.Store.Accounts.RegisterGuest(0, 100_000);
         var (master, game) = SeatAnotherPlayer(c, winner);
         using var _m = master;
         using var _g = game;
@@ -119,7 +119,7 @@ public class EventsAndStoreTests
             return PopupManager.Instance.IsShowPopups("ReceiveJackpotPopup");
         }, TimeSpan.FromSeconds(90));
         var popup = (ReceiveJackpotPopup)PopupManager.Instance.GetPopup("ReceiveJackpotPopup", false)!;
-        var prize = c.Servers.Store.JackpotWins(1).Single();
+        var prize = c.Servers.Store.Jackpot.JackpotWins(1).Single();
         Assert.Equal(winner.Player.Nickname, popup.nickName.Value);
         Assert.Equal(VornaUtilities.ConvertDisplayNumberForComma(prize.Amount), popup.totalText.Value);
     }
@@ -149,7 +149,7 @@ public class EventsAndStoreTests
         c.EnterLobby();
         var id = ServerManager.Instance.PlayerID;
         // A Gold grade includes the desk.
-        c.Servers.Store.SetMark(id, PlayerStore.VipPointsMark, VipActions.Grades.First(g => g.CustomerService).Points);
+        c.Servers.Store.Marks.SetMark(id, RewardStore.VipPointsMark, VipActions.Grades.First(g => g.CustomerService).Points);
 
         // The menu's start-up queue settles first: a click at its first frames is taken by it.
         c.Driver.RunReal(1);
@@ -167,7 +167,7 @@ public class EventsAndStoreTests
         c.Driver.Click(Descendant(chat.GameObject, "SendButton"));
         c.WaitFor("the echo and the answer", () => Bubbles().Count >= 3);
 
-        var history = c.Servers.Store.CsHistory(id);
+        var history = c.Servers.Store.CustomerService.CsHistory(id);
         Assert.Equal(["Where are my coins?"], history.Where(m => !m.FromDesk).Select(m => m.Message));
         Assert.Single(history, m => m.FromDesk);
         Assert.Equal(["Where are my coins?", history.Single(m => m.FromDesk).Message], Bubbles().Skip(1));

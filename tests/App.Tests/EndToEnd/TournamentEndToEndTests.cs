@@ -21,7 +21,7 @@ public class TournamentEndToEndTests
         await using (var first = E2EClient.Launch(data))
         {
             first.EnterLobby();
-            var account = first.Servers.Store.RegisterEmail("tourney1", "secret12", "tourney@example.com", 0, 100_000)!;
+            var account = first.Servers.Store.Accounts.RegisterEmail("tourney1", "secret12", "tourney@example.com", 0, 100_000)!;
             PlayerPrefs.SetString(PreferenceKeys.VornaSaveData, account.Token);
             PlayerPrefs.Save();
         }
@@ -39,18 +39,18 @@ public class TournamentEndToEndTests
         c.Driver.Click(Search(c.World.Find("TournamentScene")!, "FirstButton")!);
 
         c.WaitFor("the tournament table", () => c.Has("RoomScene") && GlobalVariables.isTournament);
-        Assert.Equal(100_000 - 20_000, c.Servers.Store.GetCoins(id));
+        Assert.Equal(100_000 - 20_000, c.Servers.Store.Coins.GetCoins(id));
         Offered(c, "the offer to go on after round 1");
         c.Driver.Click(Search(RoomScene.m_instance!.resultPopup!.callButton!, "Go")!);
         c.WaitFor("the win", () => RoomScene.m_instance?.winPopup is { IsShow: true }, TimeSpan.FromSeconds(90));
 
         // Round 1: the dragon takes 13 bets from each bot (39,000); round 2 at 2,000 takes the 7,000 each has left.
         long prize = 20_000 + 39_000 + 21_000;
-        Assert.Equal(100_000 - 20_000 + prize, c.Servers.Store.GetCoins(id));
-        var ranking = c.Servers.Store.TournamentRanking(VipActions.WeekStart(DateTime.UtcNow), 10);
+        Assert.Equal(100_000 - 20_000 + prize, c.Servers.Store.Coins.GetCoins(id));
+        var ranking = c.Servers.Store.Tournaments.TournamentRanking(VipActions.WeekStart(DateTime.UtcNow), 10);
         Assert.Equal(id, ranking[0].PlayerId);
         c.Driver.RunReal(3);
-        Assert.Equal(100_000 - 20_000 + prize, c.Servers.Store.GetCoins(id));
+        Assert.Equal(100_000 - 20_000 + prize, c.Servers.Store.Coins.GetCoins(id));
     }
 
     static GameObject? Search(GameObject root, string name) => E2EClient.Search(root, name);

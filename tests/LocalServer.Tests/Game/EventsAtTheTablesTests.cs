@@ -37,7 +37,7 @@ public class EventsAtTheTablesTests
             counts.Add(hot.GetInt("HotTimeCurrent"));
             Assert.Equal((2, 2), (hot.GetInt("HotTimeTarget"), hot.GetInt("HotTimeMissionMulti")));
             // The chest comes on top of the hand's result, in the hand that reaches the target only.
-            chest += kit.Store.GetCoins(player.Id)!.Value - result.HandCoins;
+            chest += kit.Store.Coins.GetCoins(player.Id)!.Value - result.HandCoins;
         }
 
         Assert.Equal([1, 2, 2], counts);
@@ -82,7 +82,7 @@ public class EventsAtTheTablesTests
         lobby.Send("GetJackpot");
         var after = lobby.Next("GetJackpot").GetLong("jackpot");
 
-        var nick = kit.Store.Find(winner.Id)!.Nickname;
+        var nick = kit.Store.Accounts.Find(winner.Id)!.Nickname;
         Assert.Equal((nick, inRoom.GetLong("JackpotTotal")), (announced.GetUtfString("nick"), announced.GetLong("JackpotTotal")));
         long pool = before + 4 * 100 * kit.Options.Events.JackpotSharePercent / 100;
         Assert.Equal(pool / 2, announced.GetLong("JackpotTotal"));
@@ -93,7 +93,7 @@ public class EventsAtTheTablesTests
     static (int Id, string Token) VipPlayer(GameKit kit)
     {
         var p = kit.NewPlayer();
-        kit.Store.SetMark(p.Id, PlayerStore.VipPointsMark, VipActions.Grades.First(g => g.CustomerService).Points);
+        kit.Store.Marks.SetMark(p.Id, RewardStore.VipPointsMark, VipActions.Grades.First(g => g.CustomerService).Points);
         return p;
     }
 
@@ -129,7 +129,7 @@ public class EventsAtTheTablesTests
 
         desk.Send("ClientCSReadCheck");
         Assert.Equal(12, desk.Next("ClientCSReadCheck").GetInt("read_count"));
-        Assert.True(kit.Store.CsHistory(player.Id).All(m => m.IsRead));
+        Assert.True(kit.Store.CustomerService.CsHistory(player.Id).All(m => m.IsRead));
     }
 
     public static TheoryData<string, DataObject> BadDeskRequests => new()
@@ -151,7 +151,7 @@ public class EventsAtTheTablesTests
         using var desk = kit.Master(player);
         desk.Send(command, parameters);
         Assert.Equal(ErrorCodes.BadParameter, desk.Next(command).GetUtfString("ErrorCode"));
-        Assert.Empty(kit.Store.CsHistory(player.Id));
+        Assert.Empty(kit.Store.CustomerService.CsHistory(player.Id));
     }
 
     [Fact]
@@ -162,6 +162,6 @@ public class EventsAtTheTablesTests
         using var desk = kit.Master(player);
         desk.Send("ClientCSChat", new DataObject().PutUtfString("msg", "hello"));
         Assert.Equal(ErrorCodes.NotAllowed, desk.Next("ClientCSChat").GetUtfString("ErrorCode"));
-        Assert.Empty(kit.Store.CsHistory(player.Id));
+        Assert.Empty(kit.Store.CustomerService.CsHistory(player.Id));
     }
 }

@@ -42,7 +42,7 @@ public class TournamentTests
         Assert.True(enter.GetBool("IsTournament"));
         var info = game.Messages.First(m => m.Command == "RoomInfo").Params;
         Assert.Equal((true, 1, bet), (info.GetBool("IsTournament"), info.GetInt("TournamentGrade"), info.GetLong("BaseBet")));
-        Assert.Equal(100_000 - stake, kit.Store.GetCoins(player.Id));
+        Assert.Equal(100_000 - stake, kit.Store.Coins.GetCoins(player.Id));
 
         // Round 1: the dragon takes 13 bets from each bot; everyone goes on.
         game.Next("DragonResult");
@@ -61,12 +61,12 @@ public class TournamentTests
         long prize = stake + 39 * bet + 21 * bet;
 
         Assert.Equal((prize, 2 * 10 + 100), (win.GetLong("TournamentTotalWin"), win.GetInt("TournamentRankPoint")));
-        Assert.Equal(100_000 - stake + prize, kit.Store.GetCoins(player.Id));
+        Assert.Equal(100_000 - stake + prize, kit.Store.Coins.GetCoins(player.Id));
         var week = VipActions.WeekStart(DateTime.UtcNow);
-        Assert.Equal([(player.Id, 120L)], kit.Store.TournamentRanking(week, 10).Select(r => (r.PlayerId, r.Points)));
-        Assert.Equal(prize, kit.Store.BiggestTournamentWin(week, 1)!.Value.Coins);
+        Assert.Equal([(player.Id, 120L)], kit.Store.Tournaments.TournamentRanking(week, 10).Select(r => (r.PlayerId, r.Points)));
+        Assert.Equal(prize, kit.Store.Tournaments.BiggestTournamentWin(week, 1)!.Value.Coins);
         // Nobody pays the hands of a tournament from the account: the entry and the prize are all that moved.
-        Assert.Equal(0, kit.Store.HandCoinTotal(player.Id));
+        Assert.Equal(0, kit.Store.Coins.HandCoinTotal(player.Id));
     }
 
     [Fact]
@@ -85,8 +85,8 @@ public class TournamentTests
         long bet = kit.Options.Events.TournamentBets[0];
 
         Assert.Equal((2, 20 * bet + 39 * bet), (mine.GetInt("TournamentBetStatus"), mine.GetLong("TableCoins")));
-        Assert.Equal(100_000 - 20 * bet, kit.Store.GetCoins(player.Id));
-        Assert.Empty(kit.Store.TournamentRanking(VipActions.WeekStart(DateTime.UtcNow), 10));
+        Assert.Equal(100_000 - 20 * bet, kit.Store.Coins.GetCoins(player.Id));
+        Assert.Empty(kit.Store.Tournaments.TournamentRanking(VipActions.WeekStart(DateTime.UtcNow), 10));
     }
 
     public static TheoryData<string, DataObject> BadJoins => new()
@@ -106,7 +106,7 @@ public class TournamentTests
         using var master = kit.Master(player);
         master.Send("JoinTournament", request);
         Assert.Equal(code, master.Next("RoomToEnter").GetUtfString("ErrorCode"));
-        Assert.Equal(100_000, kit.Store.GetCoins(player.Id));
+        Assert.Equal(100_000, kit.Store.Coins.GetCoins(player.Id));
     }
 
     [Fact]
@@ -134,8 +134,8 @@ public class TournamentTests
         using var master = kit.Master(player);
         master.Send("JoinTournament", new DataObject().PutInt("TournamentGrade", 1));
         Assert.True(master.Next("RoomToEnter").GetBool("IsTournament"));
-        Assert.Equal(100_000 - 20_000, kit.Store.GetCoins(player.Id));
+        Assert.Equal(100_000 - 20_000, kit.Store.Coins.GetCoins(player.Id));
 
-        master.Pump(() => kit.Store.GetCoins(player.Id) == 100_000, "the entry paid back");
+        master.Pump(() => kit.Store.Coins.GetCoins(player.Id) == 100_000, "the entry paid back");
     }
 }

@@ -1,12 +1,51 @@
 namespace Vorna.LocalServer;
 
-// Gift boxes, coin gifts, shared-achievement bonuses and the Facebook ids invitations and boxes went to.
-public sealed partial class PlayerStore
+/// <summary>Gift boxes, coin gifts between players and the Facebook ids invitations and boxes went to.</summary>
+public sealed class GiftStore : StoreFamily
 {
+    readonly AccountStore _accounts;
+    readonly CoinStore _coins;
+    readonly PropertyStore _property;
+
+    internal GiftStore(StoreDatabase db, AccountStore accounts, CoinStore coins, PropertyStore property) : base(db)
+    {
+        _accounts = accounts;
+        _coins = coins;
+        _property = property;
+        Execute("""
+            CREATE TABLE IF NOT EXISTS gifts (
+                gift_id     INTEGER PRIMARY KEY AUTOINCREMENT,
+                receiver_id INTEGER NOT NULL REFERENCES players(player_id),
+                sender_id   INTEGER NOT NULL,
+                gift_type   INTEGER NOT NULL,
+                value       INTEGER NOT NULL,
+                sent_at     TEXT    NOT NULL,
+                accepted_at TEXT
+            );
+            CREATE TABLE IF NOT EXISTS coin_gifts (
+                id          INTEGER PRIMARY KEY AUTOINCREMENT,
+                sender_id   INTEGER NOT NULL REFERENCES players(player_id),
+                receiver_id INTEGER NOT NULL REFERENCES players(player_id),
+                coin        INTEGER NOT NULL,
+                fee         INTEGER NOT NULL,
+                fee_type    TEXT    NOT NULL,
+                sent_at     TEXT    NOT NULL
+            );
+            CREATE TABLE IF NOT EXISTS facebook_invites (
+                player_id   INTEGER NOT NULL REFERENCES players(player_id),
+                facebook_id TEXT    NOT NULL,
+                kind        TEXT    NOT NULL,
+                request_id  TEXT    NOT NULL,
+                invited_at  TEXT    NOT NULL,
+                PRIMARY KEY (player_id, facebook_id, kind)
+            );
+            """);
+    }
+
     /// <summary>Puts a gift in the receiver's gift box (a sender of 0 is the system); its id.</summary>
     public long AddGift(int receiverId, int senderId, int giftType, long value) => Atomic(() => AddGiftLocked(receiverId, senderId, giftType, value));
 
-    long AddGiftLocked(int receiverId, int senderId, int giftType, long value)
+    internal long AddGiftLocked(int receiverId, int senderId, int giftType, long value)
     {
         using var cmd = Command("INSERT INTO gifts (receiver_id, sender_id, gift_type, value, sent_at) VALUES ($r, $s, $t, $v, $now) RETURNING gift_id",
             ("$r", receiverId), ("$s", senderId), ("$t", giftType), ("$v", value), ("$now", Now()));
@@ -19,20 +58,18 @@ public sealed partial class PlayerStore
     /// </summary>
     public long? SendGift(int senderId, int receiverId, int giftType, long value) => Atomic(() =>
     {
-        if (senderId == receiverId || FindLocked(receiverId) == null || value <= 0) return (long?)null;
+        if (senderId == receiverId || _accounts.FindLocked(receiverId) == null || value <= 0) return (long?)null;
         if (giftType == 1)
         {
-            if (Execute("UPDATE property_holdings SET quantity = quantity - 1 WHERE player_id = $p AND property_id = $prop AND quantity > 0",
-                    ("$p", senderId), ("$prop", value)) == 0) return null;
-            Execute("DELETE FROM property_holdings WHERE player_id = $p AND quantity = 0", ("$p", senderId));
+            if (!_property.TakeLocked(senderId, value)) return null;
         }
         else if (giftType == 0)
         {
-            if (ChangeCoinsLocked(senderId, -value) == null) return null;
+            if (_coins.ChangeCoinsLocked(senderId, -value) == null) return null;
         }
         else return null;
         AddGiftLocked(receiverId, senderId, giftType, value);
-        return CoinsLocked(senderId);
+        return _coins.CoinsLocked(senderId);
     });
 
     /// <summary>The gifts not yet accepted, oldest first.</summary>
@@ -65,18 +102,13 @@ public sealed partial class PlayerStore
             }
             switch (type)
             {
-                case 1:
-                    Execute("""
-                        INSERT INTO property_holdings (player_id, property_id, quantity) VALUES ($p, $prop, 1)
-                        ON CONFLICT (player_id, property_id) DO UPDATE SET quantity = quantity + 1
-                        """, ("$p", playerId), ("$prop", value));
-                    break;
-                case 4: ChangeDiamondsLocked(playerId, value); break;
-                default: ChangeCoinsLocked(playerId, value); break;
+                case 1: _property.AddLocked(playerId, value); break;
+                case 4: _coins.ChangeDiamondsLocked(playerId, value); break;
+                default: _coins.ChangeCoinsLocked(playerId, value); break;
             }
             accepted++;
         }
-        return (accepted, CoinsLocked(playerId));
+        return (accepted, _coins.CoinsLocked(playerId));
     });
 
     /// <summary>
@@ -85,11 +117,11 @@ public sealed partial class PlayerStore
     /// </summary>
     public bool SendGiftCoin(int senderId, int receiverId, long coin, long fee, bool feeInDiamonds) => Atomic(() =>
     {
-        if (senderId == receiverId || FindLocked(receiverId) == null || coin <= 0) return false;
-        if (feeInDiamonds && DiamondsLocked(senderId) < fee) return false;
-        if (ChangeCoinsLocked(senderId, -(coin + (feeInDiamonds ? 0 : fee))) == null) return false;
-        if (feeInDiamonds) ChangeDiamondsLocked(senderId, -fee);
-        ChangeCoinsLocked(receiverId, coin);
+        if (senderId == receiverId || _accounts.FindLocked(receiverId) == null || coin <= 0) return false;
+        if (feeInDiamonds && _coins.DiamondsLocked(senderId) < fee) return false;
+        if (_coins.ChangeCoinsLocked(senderId, -(coin + (feeInDiamonds ? 0 : fee))) == null) return false;
+        if (feeInDiamonds) _coins.ChangeDiamondsLocked(senderId, -fee);
+        _coins.ChangeCoinsLocked(receiverId, coin);
         Execute("INSERT INTO coin_gifts (sender_id, receiver_id, coin, fee, fee_type, sent_at) VALUES ($s, $r, $c, $f, $t, $now)",
             ("$s", senderId), ("$r", receiverId), ("$c", coin), ("$f", fee), ("$t", feeInDiamonds ? "dia" : "coin"), ("$now", Now()));
         return true;
@@ -106,15 +138,6 @@ public sealed partial class PlayerStore
         var list = new List<(long, long, string, int, string, string)>();
         while (r.Read()) list.Add((r.GetInt64(0), r.GetInt64(1), r.GetString(2), r.GetInt32(3), r.GetString(4), r.GetString(5)));
         return (IReadOnlyList<(long, long, string, int, string, string)>)list;
-    });
-
-    /// <summary>Credits a bonus once per key (such as a shared achievement); the coins after, or null when it was already given.</summary>
-    public long? GiveOnce(int playerId, string key, long coins, long diamonds = 0) => Atomic(() =>
-    {
-        if (MarkLocked(playerId, key) != null) return (long?)null;
-        SetMarkLocked(playerId, key, 1);
-        if (diamonds != 0) ChangeDiamondsLocked(playerId, diamonds);
-        return coins == 0 ? CoinsLocked(playerId) : ChangeCoinsLocked(playerId, coins);
     });
 
     /// <summary>Records the Facebook ids an invitation or box ("invite", "mystery") went to; how many were new.</summary>

@@ -1,0 +1,53 @@
+namespace Vorna.LocalServer;
+
+/// <summary>The hands each player finished in each hot-time window, and whether the window's chest was paid.</summary>
+public sealed class HotTimeStore : StoreFamily
+{
+    readonly CoinStore _coins;
+
+    internal HotTimeStore(StoreDatabase db, CoinStore coins) : base(db)
+    {
+        _coins = coins;
+        Execute("""
+            CREATE TABLE IF NOT EXISTS hot_time_counts (
+                player_id    INTEGER NOT NULL REFERENCES players(player_id),
+                window_start TEXT    NOT NULL,
+                hands        INTEGER NOT NULL DEFAULT 0,
+                chest_paid   INTEGER NOT NULL DEFAULT 0,
+                PRIMARY KEY (player_id, window_start)
+            );
+            """);
+    }
+
+    /// <summary>Hands the player has finished in a hot-time window.</summary>
+    public int HotTimeHands(int playerId, DateTime windowStart) => Locked(() =>
+    {
+        using var cmd = Command("SELECT hands FROM hot_time_counts WHERE player_id = $p AND window_start = $w", ("$p", playerId), ("$w", StoreDatabase.Stamp(windowStart)));
+        return cmd.ExecuteScalar() is long n ? (int)n : 0;
+    });
+
+    /// <summary>
+    /// Counts a finished hand in a hot-time window, in one step; when the count reaches <paramref name="target"/> and the
+    /// window's chest was not paid yet, pays <paramref name="chestCoins"/>. Returns the count and whether the chest was paid now.
+    /// </summary>
+    public (int Hands, bool ChestPaid) CountHotTimeHand(int playerId, DateTime windowStart, int target, long chestCoins) => Atomic(() =>
+    {
+        var key = StoreDatabase.Stamp(windowStart);
+        Execute("""
+            INSERT INTO hot_time_counts (player_id, window_start, hands) VALUES ($p, $w, 1)
+            ON CONFLICT (player_id, window_start) DO UPDATE SET hands = MIN(hands + 1, $t)
+            """, ("$p", playerId), ("$w", key), ("$t", target));
+        using var cmd = Command("SELECT hands, chest_paid FROM hot_time_counts WHERE player_id = $p AND window_start = $w", ("$p", playerId), ("$w", key));
+        long hands, paid;
+        using (var r = cmd.ExecuteReader())
+        {
+            r.Read();
+            hands = r.GetInt64(0);
+            paid = r.GetInt64(1);
+        }
+        if (hands < target || paid != 0) return ((int)hands, false);
+        Execute("UPDATE hot_time_counts SET chest_paid = 1 WHERE player_id = $p AND window_start = $w", ("$p", playerId), ("$w", key));
+        _coins.ChangeCoinsLocked(playerId, chestCoins);
+        return ((int)hands, true);
+    });
+}
