@@ -56,12 +56,8 @@ internal sealed partial class GameTable
         if (HotTimeNow is not { } window) return;
         foreach (var seat in players.Where(s => !s.IsBot))
         {
-            var (hands, paid) = _servers.Store.HotTime.CountHotTimeHand(seat.PlayerId, window.Start, Events.HotTimeTarget, Events.HotTimeChestCoins);
-            if (paid)
-            {
-                seat.Coins += Events.HotTimeChestCoins;
-                Log.Info($"Table {RoomKey}: player {seat.PlayerId} reached the hot-time target; chest of {Events.HotTimeChestCoins} paid");
-            }
+            var (hands, given) = _servers.Store.HotTime.CountHotTimeHand(seat.PlayerId, window.Start, Events.HotTimeTarget, Events.HotTimeChestCoins);
+            if (given) Log.Info($"Table {RoomKey}: player {seat.PlayerId} reached the hot-time target; a chest of {Events.HotTimeChestCoins} waits in his gift box");
             if (seat.Session != null)
                 Server.Send(seat.Session, GAME_HOT_TIME_EVENT, new DataObject()
                     .PutInt(HOT_TIME_EVENT_CURRENT, hands).PutInt(HOT_TIME_EVENT_TARGET, Events.HotTimeTarget).PutInt(HOT_TIME_MISSION_MULTI, Events.HotTimeMissionMultiplier));

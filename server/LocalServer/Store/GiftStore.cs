@@ -3,6 +3,9 @@ namespace Vorna.LocalServer;
 /// <summary>Gift boxes, coin gifts between players and the Facebook ids invitations and boxes went to.</summary>
 public sealed class GiftStore : StoreFamily
 {
+    /// <summary>The kinds of gift a gift box holds, as the wire writes them.</summary>
+    public const int CoinGift = 0, PropertyGift = 1, DiamondGift = 4, HotTimeRewardGift = 12;
+
     readonly AccountStore _accounts;
     readonly CoinStore _coins;
     readonly PropertyStore _property;
@@ -59,11 +62,11 @@ public sealed class GiftStore : StoreFamily
     public long? SendGift(int senderId, int receiverId, int giftType, long value) => Atomic(() =>
     {
         if (senderId == receiverId || _accounts.FindLocked(receiverId) == null || value <= 0) return (long?)null;
-        if (giftType == 1)
+        if (giftType == PropertyGift)
         {
             if (!_property.TakeLocked(senderId, value)) return null;
         }
-        else if (giftType == 0)
+        else if (giftType == CoinGift)
         {
             if (_coins.ChangeCoinsLocked(senderId, -value) == null) return null;
         }
@@ -102,8 +105,8 @@ public sealed class GiftStore : StoreFamily
             }
             switch (type)
             {
-                case 1: _property.AddLocked(playerId, value); break;
-                case 4: _coins.ChangeDiamondsLocked(playerId, value); break;
+                case PropertyGift: _property.AddLocked(playerId, value); break;
+                case DiamondGift: _coins.ChangeDiamondsLocked(playerId, value); break;
                 default: _coins.ChangeCoinsLocked(playerId, value); break;
             }
             accepted++;

@@ -1,13 +1,13 @@
 namespace Vorna.LocalServer;
 
-/// <summary>The hands each player finished in each hot-time window, and whether the window's chest was paid.</summary>
+/// <summary>The hands each player finished in each hot-time window, and whether the window's chest was given.</summary>
 public sealed class HotTimeStore : StoreFamily
 {
-    readonly CoinStore _coins;
+    readonly GiftStore _gifts;
 
-    internal HotTimeStore(StoreDatabase db, CoinStore coins) : base(db)
+    internal HotTimeStore(StoreDatabase db, GiftStore gifts) : base(db)
     {
-        _coins = coins;
+        _gifts = gifts;
         Execute("""
             CREATE TABLE IF NOT EXISTS hot_time_counts (
                 player_id    INTEGER NOT NULL REFERENCES players(player_id),
@@ -28,9 +28,10 @@ public sealed class HotTimeStore : StoreFamily
 
     /// <summary>
     /// Counts a finished hand in a hot-time window, in one step; when the count reaches <paramref name="target"/> and the
-    /// window's chest was not paid yet, pays <paramref name="chestCoins"/>. Returns the count and whether the chest was paid now.
+    /// window's chest was not given yet, puts a hot-time reward of <paramref name="chestCoins"/> in the player's gift box
+    /// (the coins are his when he takes it from there). Returns the count and whether the chest was given now.
     /// </summary>
-    public (int Hands, bool ChestPaid) CountHotTimeHand(int playerId, DateTime windowStart, int target, long chestCoins) => Atomic(() =>
+    public (int Hands, bool ChestGiven) CountHotTimeHand(int playerId, DateTime windowStart, int target, long chestCoins) => Atomic(() =>
     {
         var key = StoreDatabase.Stamp(windowStart);
         Execute("""
@@ -47,7 +48,7 @@ public sealed class HotTimeStore : StoreFamily
         }
         if (hands < target || paid != 0) return ((int)hands, false);
         Execute("UPDATE hot_time_counts SET chest_paid = 1 WHERE player_id = $p AND window_start = $w", ("$p", playerId), ("$w", key));
-        _coins.ChangeCoinsLocked(playerId, chestCoins);
+        _gifts.AddGiftLocked(playerId, 0, GiftStore.HotTimeRewardGift, chestCoins);
         return ((int)hands, true);
     });
 }

@@ -31,7 +31,7 @@ public sealed class PlayerStore : IDisposable
         Profile = new ProfileStore(_db, Accounts, Coins, Marks);
         Rankings = new RankingStore(_db);
         Jackpot = new JackpotStore(_db, Coins);
-        HotTime = new HotTimeStore(_db, Coins);
+        HotTime = new HotTimeStore(_db, Gifts);
         Tournaments = new TournamentStore(_db, Coins);
         CustomerService = new CustomerServiceStore(_db);
     }

@@ -53,7 +53,7 @@ public class EventsAndStoreTests
     }
 
     [Fact]
-    public async Task During_hot_time_the_banner_shows_the_counter_runs_at_the_table_and_the_chest_pays_once()
+    public async Task During_hot_time_the_banner_shows_the_counter_runs_at_the_table_and_the_chest_waits_in_the_gift_box_once()
     {
         var data = Directory.CreateTempSubdirectory("vorna-e2e").FullName;
         var window = new HotTimeWindow(TimeOnly.FromDateTime(DateTime.UtcNow.AddHours(-1)), TimeSpan.FromHours(3));
@@ -71,9 +71,25 @@ public class EventsAndStoreTests
             MainRoadTests.PlayHand(c, foul: false);
             c.WaitFor("the count at the table", () => RoomScene.m_instance?.hotTimeEventView?.number.Value == "1/1");
         }
-        // The chest came with the first hand only: the coins are the hands' results plus one chest.
-        Assert.Equal(before + c.Servers.Store.Coins.HandCoinTotal(id) + 3_000, c.Servers.Store.Coins.GetCoins(id));
         Assert.True(GlobalVariables.isHotTime);
+        // The table paid the hands' results only; the target's chest waits in the gift box.
+        Assert.Equal(before + c.Servers.Store.Coins.HandCoinTotal(id), c.Servers.Store.Coins.GetCoins(id));
+        c.Click("RoomScene/ExitButton");
+        c.WaitFor("the main menu again", () => c.Has("MainMenuScene/PlayNow/PlayNowButton"), TimeSpan.FromSeconds(90));
+
+        c.Click("GiftButton");
+        c.WaitFor("the chest in the gift box", () => c.Has("ReceiveButton"));
+        var popup = (GiftBoxPopup)PopupManager.Instance.GetPopup("GiftBoxPopup", false)!;
+        var row = popup.GameObject.GetComponentsInChildren<GiftBoxItem>().Single();
+        Assert.Equal((GiftBoxItem.HotTimeMessage, true), (row.Message!.Value, row.HotTimeBoxIcon!.GameObject.ActiveSelf));
+        long settled = c.Servers.Store.Coins.GetCoins(id)!.Value;
+        c.Click("ReceiveButton");
+        c.WaitFor("the chest to open", () => popup.hotTimeRewardBox!.GameObject.ActiveSelf && ServerManager.Instance.PlayerData.InHandMoney == settled + 3_000);
+        var chest = popup.hotTimeRewardBox!;
+        Assert.Equal((HotTimeRewardBox.Bronze, "Hot Time Event Reward"), (chest.ani, chest.rewardType.Value));
+        Assert.StartsWith("3", chest.itemName.Value);
+        Assert.Equal(settled + 3_000, c.Servers.Store.Coins.GetCoins(id));
+        Assert.Empty(c.Servers.Store.Gifts.PendingGifts(id));
     }
 
     /// <summary>Another player on the real-time protocol: the master login, play now, the game login and the join.</summary>
