@@ -270,7 +270,7 @@ internal sealed partial class GameTable
         bool granted = seat == null ? _watchers.Remove(session) : !(seat.InHand && IsHandRunning);
         Server.Send(session, ServerConstant.REQUEST_LEAVE_ROOM, new DataObject().PutBool(ServerConstant.REQUEST_RESULT, granted));
         if (!granted) return;
-        if (seat != null) RemoveSeat(Array.IndexOf(_seats, seat), "leaves");
+        if (seat != null) RemoveSeat(Array.IndexOf(_seats, seat), "leaves", AddToPot(seat));
         else Server.LeaveRoom(session);
     }
 

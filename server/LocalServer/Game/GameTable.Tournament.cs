@@ -52,13 +52,16 @@ internal sealed partial class GameTable
         SendDecisions();
     }
 
-    DataObject DisplayBet(TableSeat seat)
+    DataObject DisplayBet(TableSeat seat) => PutDisplayBet(new DataObject(), seat, COINS);
+
+    /// <summary>The round just played and the offer to go on, with the player's coins under <paramref name="coinsKey"/>.</summary>
+    DataObject PutDisplayBet(DataObject d, TableSeat seat, string coinsKey)
     {
         var t = Tournament!;
         bool passed = seat.Coins > 0;
         long coins = _servers.Store.Coins.GetCoins(seat.PlayerId) ?? 0;
         int diamonds = (int)Math.Min(int.MaxValue, _servers.Store.Coins.GetDiamonds(seat.PlayerId));
-        return new DataObject()
+        return d
             .PutInt(TOURNAMENT_LAST_ROUND, t.Round)
             .PutLong(TOURNAMENT_LAST_BASEBET, t.RoundBet)
             .PutInt(TOURNAMENT_LAST_ROUND_STATUS, passed ? 1 : 0)
@@ -71,12 +74,45 @@ internal sealed partial class GameTable
             .PutLong(TOURNAMENT_NEXT_BASEBET, t.RoundBetOf(t.Round + 2))
             .PutLong(TABLE_COINS, seat.Coins)
             .PutInt(TOTAL_DIAMOND, diamonds)
-            .PutLong(COINS, coins)
+            .PutLong(coinsKey, coins)
             .PutLong(TOURNAMENT_CONTINUE_COIN_FEE, passed ? 0 : t.Stake)
             .PutInt(TOURNAMENT_CONTINUE_DIAMOND_FEE, passed ? 0 : Events.TournamentContinueDiamonds)
             .PutInt(TIME, t.DecisionLeft)
             .PutBool(IS_TOURNAMENT, true);
     }
+
+    /// <summary>
+    /// What a player coming back to a tournament table needs on top of the running hand: the table's phase, every
+    /// seat's status and, while the round's decision runs, the offer to go on.
+    /// </summary>
+    void PutTournamentState(DataObject info, TableSeat? own)
+    {
+        var t = Tournament!;
+        var phase = t.Deciding ? TournamentPlayingStatus.BETTING
+            : IsHandRunning ? TournamentPlayingStatus.GAME_PLAY
+            : Phase == PlayingStatus.RESULT ? TournamentPlayingStatus.RESULT
+            : Phase == PlayingStatus.COUNTDOWN_START_GAME ? TournamentPlayingStatus.COUNTDOWN_START_ROUND
+            : TournamentPlayingStatus.WAIT_FOR_PLAYER;
+        info.PutInt(PLAYING_STATUS, (int)phase);
+        for (int i = 0; i < _seats.Length; i++)
+        {
+            var s = _seats[i];
+            info.PutDataObject(InRoomProtocol.TournamentSeatKey(i), new DataObject()
+                .PutInt(USER_ID, s?.PlayerId ?? -1)
+                .PutUtfString(PLAYER_STATUS, s == null ? TournamentSeatStatus.EMPTY : SeatStatus(s, phase)));
+        }
+        if (phase == TournamentPlayingStatus.BETTING && own != null)
+            PutDisplayBet(info, own, MY_COINS).PutLong(SERVER_TIME, Options.Time.GetUtcNow().ToUnixTimeMilliseconds());
+    }
+
+    string SeatStatus(TableSeat seat, TournamentPlayingStatus phase) => phase switch
+    {
+        TournamentPlayingStatus.BETTING => !Tournament!.Decisions.TryGetValue(seat.PlayerId, out var go) ? TournamentSeatStatus.BETTING
+            : go ? TournamentSeatStatus.BETTING_DONE : TournamentSeatStatus.FAILED,
+        TournamentPlayingStatus.GAME_PLAY when seat.InHand => seat.Submitted ? TournamentSeatStatus.PLAYING_DONE : TournamentSeatStatus.PLAYING,
+        TournamentPlayingStatus.RESULT => TournamentSeatStatus.PLAYING_DONE,
+        _ => TournamentSeatStatus.WAIT_OTHER_PLAYER,
+    };
 
     void TickDecision()
     {

@@ -70,6 +70,45 @@ public class TournamentTests
     }
 
     [Fact]
+    public void A_player_who_drops_during_the_decision_comes_back_to_the_offer_the_seats_and_the_pot_and_plays_on_to_the_win()
+    {
+        using var kit = Kit(rounds: 3);
+        var player = kit.NewPlayer(100_000);
+        var (first, enter) = Enter(kit, player, grade: 1);
+        long bet = kit.Options.Events.TournamentBets[0], stake = bet * kit.Options.Events.TournamentStakeInBets;
+        first.Next("DragonResult");
+        first.Next("TournamentDisplayBet");
+        first.Dispose();
+
+        using var game = kit.Game(player);
+        var info = game.Join(enter.GetInt("RoomKey"));
+        Assert.Equal((true, (int)PlayingStatus.RESULT), (info.GetBool("IsReconnect"), info.GetInt("PlayingStatus")));
+        Assert.Equal((0L, 1, bet), (info.GetLong("PotCoins"), info.GetInt("TournamentCurrentRound"), info.GetLong("TournamentCurrentCardValue")));
+        var seats = Enumerable.Range(0, 4).Select(i => info.GetDataObject(i.ToString())!).ToList();
+        Assert.Equal(stake + 39 * bet, seats.Single(x => x.GetInt("user_id") == player.Id).GetLong("TableCoins"));
+        Assert.All(seats.Where(x => x.GetInt("user_id") != player.Id), x => Assert.Equal(stake - 13 * bet, x.GetLong("TableCoins")));
+
+        game.SendRoom("CurrentGameInfo");
+        var restore = game.Next("CurrentGameInfo");
+        Catalogue.Check("CurrentGameInfo", restore);
+        Assert.Equal((true, (int)TournamentPlayingStatus.BETTING), (restore.GetBool("IsTournament"), restore.GetInt("PlayingStatus")));
+        var statuses = Enumerable.Range(0, 4).Select(i => restore.GetDataObject(InRoomProtocol.TournamentSeatKey(i))!)
+            .ToDictionary(x => x.GetInt("user_id"), x => x.GetUtfString("PlayerStatus"));
+        Assert.Equal(TournamentSeatStatus.BETTING, statuses[player.Id]);
+        Assert.All(statuses.Where(x => x.Key != player.Id), x => Assert.Equal(TournamentSeatStatus.BETTING_DONE, x.Value));
+        Assert.Equal((1, 1, stake + 39 * bet, 100_000 - stake, 2 * bet),
+            (restore.GetInt("TournamentLastRound"), restore.GetInt("TournamentLastRoundStatus"), restore.GetLong("TableCoins"), restore.GetLong("MyCoins"), restore.GetLong("TournamentCurrentBaseBet")));
+
+        // The offer is still open: he goes on and wins as if he had never left.
+        game.SendRoom("TournamentResultBet", new DataObject().PutInt("TournamentIsContinue", 1));
+        Assert.Equal(2, game.Next("WaitForNextRound").GetInt("TournamentCurrentRound"));
+        game.Next("DragonResult");
+        game.Next("TournamentDisplayBet");
+        game.SendRoom("TournamentResultBet", new DataObject().PutInt("TournamentIsContinue", 1));
+        Assert.Equal(stake + 39 * bet + 21 * bet, game.Next("TournamentWin").GetLong("TournamentTotalWin"));
+    }
+
+    [Fact]
     public void A_player_who_leaves_gives_his_table_coins_to_the_pot_and_wins_nothing()
     {
         using var kit = Kit(rounds: 5);
