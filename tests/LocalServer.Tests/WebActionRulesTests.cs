@@ -36,7 +36,9 @@ public class WebActionRulesTests
         var paid = (await Post(server, Ask("UsePremiumSpin", token))).Ok();
         Assert.Equal(server.Store.Coins.GetCoins(id), (long)paid["NewBalance"]!);
         Assert.Equal(100_000 + (long)first["TotalReward"]! + (long)paid["TotalReward"]!, server.Store.Coins.GetCoins(id));
-        Assert.Equal(0, server.Store.Coins.GetDiamonds(id));
+        var prizes = new[] { first, paid }.Select(r => RewardActions.Wheel[(int)r["ResultValue"]!]).ToList();
+        Assert.Equal(prizes.Sum(w => w.Diamonds), server.Store.Coins.GetDiamonds(id));
+        Assert.Equal(prizes.Count(w => w.PropertyId != 0), server.Store.Property.Properties(id).Sum(h => h.Quantity));
 
         clock.Now = clock.Now.AddDays(1);
         var nextDay = (await Post(server, Ask("GetSpinInfo", token))).Ok();
@@ -45,6 +47,24 @@ public class WebActionRulesTests
 
         Assert.Equal(1, (int)nextDay["FreeStatus"]!);
         Assert.Equal((0, 2), ((int)after["FreeStatus"]!, (int)after["DailyStreak"]!));
+    }
+
+    [Fact]
+    public void The_wheel_pays_what_the_client_draws_on_each_slot()
+    {
+        var root = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(root.FullName, "Vorna.sln"))) root = root.Parent!;
+        var drawn = JsonNode.Parse(File.ReadAllText(Path.Combine(root.FullName, "src/Game/Resources/JSON Data/PreData/PrizeList01.json")))!.AsArray();
+
+        Assert.Equal(drawn.Count, RewardActions.Wheel.Length);
+        foreach (var slot in drawn)
+        {
+            var prize = RewardActions.Wheel[(int)slot!["number"]!];
+            long value = (long)slot["value"]!;
+            var name = (string)slot["Name"]!;
+            var paid = name.EndsWith("Coins") ? prize.Coins : name.EndsWith("Diamonds") ? prize.Diamonds : name == "Property" ? prize.PropertyId : 0;
+            Assert.True(paid == value && prize.Coins + prize.Diamonds + prize.PropertyId == value, $"slot {slot["number"]} draws \"{name}\" ({value}), the server pays {prize}");
+        }
     }
 
     [Fact]
@@ -155,6 +175,28 @@ public class WebActionRulesTests
 
         Assert.Equal(VipActions.WelcomeBackBonus, (long)bonus["to"]! - (long)bonus["from"]!);
         Assert.Equal(100_500 + 10_000 + 2 * VipActions.WelcomeBackBonus, server.Store.Coins.GetCoins(id));
+    }
+
+    [Fact]
+    public async Task The_coin_mission_counts_the_coins_won_today_and_pays_its_diamonds_once()
+    {
+        var (server, clock) = await Start();
+        await using var __ = server;
+        var (id, token) = await server.RegisterGuestAsync();
+        server.Store.Coins.RecordHandSettlement(new HandSettlement(1, [new SeatSettlement(id, 30_000, 10, Won: true)]));
+        server.Store.Coins.RecordHandSettlement(new HandSettlement(1, [new SeatSettlement(id, -20_000, 10, Won: false)]));
+
+        var mission = (await Post(server, Ask("GetDailyMission", token))).Json.AsArray()[2]!;
+        Assert.Equal((11, 30_000L, 50_000L), ((int)mission["MissonID"]!, (long)mission["Current"]!, (long)mission["Target"]!));
+        Assert.Equal("E712", (await Post(server, Ask("ClaimDailyMission", token, ("Slot", 3)))).ErrorCode);
+
+        // Losses do not take back what was won; yesterday's wins do not count.
+        server.Store.Coins.RecordHandSettlement(new HandSettlement(1, [new SeatSettlement(id, 20_000, 10, Won: true)]));
+        (await Post(server, Ask("ClaimDailyMission", token, ("Slot", 3)))).Ok();
+        Assert.Equal("E711", (await Post(server, Ask("ClaimDailyMission", token, ("Slot", 3)))).ErrorCode);
+        Assert.Equal(5, server.Store.Coins.GetDiamonds(id));
+        clock.Now = clock.Now.AddDays(1);
+        Assert.Equal(0L, (long)(await Post(server, Ask("GetDailyMission", token))).Json.AsArray()[2]!["Current"]!);
     }
 
     [Fact]

@@ -8,8 +8,14 @@ namespace Vorna.LocalServer;
 /// </summary>
 public static class RewardActions
 {
-    /// <summary>Coins of the wheel's slots, slot 0 first.</summary>
-    public static readonly long[] WheelSlots = [1_000, 2_000, 3_000, 5_000, 10_000, 20_000, 50_000, 100_000];
+    /// <summary>One slot of the wheel: coins, diamonds or one property (none of them: "try again").</summary>
+    public sealed record WheelPrize(long Coins, long Diamonds = 0, int PropertyId = 0);
+
+    /// <summary>The wheel's slots, slot 0 first, as the client's first prize list draws them.</summary>
+    public static readonly WheelPrize[] Wheel =
+    [
+        new(5_000), new(10_000), new(0), new(20_000), new(0, Diamonds: 1), new(50_000), new(0, PropertyId: 1), new(100_000),
+    ];
     public const int PremiumSpinDiamonds = 10;
     public const int VideosPerDay = 5;
     public const long VideoReward = 1_000;
@@ -19,11 +25,21 @@ public static class RewardActions
     public static readonly TimeSpan TimeFreeInterval = TimeSpan.FromHours(4);
     public const long AppReviewReward = 5_000;
 
-    // Missions by slot: hands to play or win today, and the reward (0 coins, 4 diamonds).
-    static readonly (int Id, bool Wins, int Target, int RewardType, long Reward)[] Missions =
+    /// <summary>What a daily mission counts among today's hands.</summary>
+    public enum MissionCount { HandsPlayed, HandsWon, CoinsWon }
+
+    // Missions by slot, with the kind the client names them by (1 play hands, 2 win hands, 11 win coins), what they count
+    // today, the target and the reward (0 coins, 4 diamonds).
+    static readonly (int Id, MissionCount Counts, long Target, int RewardType, long Reward)[] Missions =
     [
-        (1, false, 3, 0, 5_000), (2, true, 1, 0, 10_000), (3, false, 10, 4, 5),
+        (1, MissionCount.HandsPlayed, 3, 0, 5_000), (2, MissionCount.HandsWon, 1, 0, 10_000), (11, MissionCount.CoinsWon, 50_000, 4, 5),
     ];
+
+    static long Progress(ActionContext c, PlayerRecord p, MissionCount counts)
+    {
+        var today = c.Store.Coins.HandsToday(p.PlayerId);
+        return counts switch { MissionCount.HandsPlayed => today.Played, MissionCount.HandsWon => today.Won, _ => today.CoinsWon };
+    }
 
     public static void Register(WebApi api) => api.GameData
         .Add("GetSpinInfo", SpinInfo)
@@ -34,14 +50,15 @@ public static class RewardActions
         {
             var p = c.TokenPlayer();
             var slot = (int)(c.Store.Marks.GetMark(p.PlayerId, "spin-last-slot")?.Value ?? 0);
-            return SpinReply(slot, WheelSlots[slot], p.Coins, NextSpinSeconds(c, p));
+            return SpinReply(slot, Wheel[slot].Coins, p.Coins, NextSpinSeconds(c, p));
         })
         .Add("GetDailySpinExtraCoin", c =>
         {
             var p = c.TokenPlayer();
             c.Long("ExtraCoin");   // the wheel's last prize decides, not the amount the client names
             var spins = c.Store.Marks.GetMark(p.PlayerId, "spins")?.Value ?? 0;
-            var prize = WheelSlots[(int)(c.Store.Marks.GetMark(p.PlayerId, "spin-last-slot")?.Value ?? 0)];
+            // Only coins are doubled; a slot of diamonds, a property or nothing adds no coins.
+            var prize = Wheel[(int)(c.Store.Marks.GetMark(p.PlayerId, "spin-last-slot")?.Value ?? 0)].Coins;
             var coins = spins == 0 ? null : c.Store.Rewards.GiveOnce(p.PlayerId, "spin-extra:" + spins, prize);
             if (coins == null) throw new ActionError(ErrorCodes.AlreadyClaimed, "extra coins already given for this spin");
             return new JsonObject { ["ExtraCoin"] = prize, ["InHandMoney"] = coins };
@@ -49,11 +66,10 @@ public static class RewardActions
         .Add("GetDailyMission", c =>
         {
             var p = c.TokenPlayer();
-            var (played, won) = c.Store.Coins.HandsToday(p.PlayerId);
             return new JsonArray(Missions.Select((m, i) => (JsonNode?)new JsonObject
             {
                 ["MissonID"] = m.Id, ["Status"] = c.Store.Marks.TodayValue(p.PlayerId, "mission:" + (i + 1)) > 0 ? 1 : 0, ["Target"] = m.Target,
-                ["Current"] = Math.Min(m.Target, m.Wins ? won : played), ["RewardType"] = m.RewardType, ["RewardValue"] = m.Reward,
+                ["Current"] = Math.Min(m.Target, Progress(c, p, m.Counts)), ["RewardType"] = m.RewardType, ["RewardValue"] = m.Reward,
             }).ToArray());
         })
         .Add("ClaimDailyMission", c =>
@@ -62,8 +78,7 @@ public static class RewardActions
             var slot = c.Int("Slot");
             if (slot is < 1 or > 3) throw new ActionError(ErrorCodes.BadParameter, "slot 1 to 3");
             var m = Missions[slot - 1];
-            var (played, won) = c.Store.Coins.HandsToday(p.PlayerId);
-            if ((m.Wins ? won : played) < m.Target) throw new ActionError(ErrorCodes.NotYet, "mission not done");
+            if (Progress(c, p, m.Counts) < m.Target) throw new ActionError(ErrorCodes.NotYet, "mission not done");
             var used = c.Store.Rewards.UseDaily(p.PlayerId, "mission:" + slot, 1, m.RewardType == 0 ? m.Reward : 0, m.RewardType == 4 ? m.Reward : 0)
                 ?? throw new ActionError(ErrorCodes.AlreadyClaimed, "mission already claimed");
             return new JsonObject { ["InHandMoney"] = used.Coins, ["RewardType"] = m.RewardType, ["RewardValue"] = m.Reward };
@@ -104,8 +119,7 @@ public static class RewardActions
     public static bool Claimable(ActionContext c, PlayerRecord p, int slot)
     {
         var m = Missions[slot - 1];
-        var (played, won) = c.Store.Coins.HandsToday(p.PlayerId);
-        return (m.Wins ? won : played) >= m.Target && c.Store.Marks.TodayValue(p.PlayerId, "mission:" + slot) == 0;
+        return Progress(c, p, m.Counts) >= m.Target && c.Store.Marks.TodayValue(p.PlayerId, "mission:" + slot) == 0;
     }
 
     /// <summary>True while today's free spin has not been used.</summary>
@@ -129,23 +143,26 @@ public static class RewardActions
     static JsonNode Spin(ActionContext c, bool paid)
     {
         var p = c.TokenPlayer();
-        var slot = Random.Shared.Next(WheelSlots.Length);
-        var prize = WheelSlots[slot];
+        var slot = Random.Shared.Next(Wheel.Length);
+        var prize = Wheel[slot];
         long coins;
         if (paid)
         {
-            coins = (c.Store.Coins.Exchange(p.PlayerId, PremiumSpinDiamonds, prize) ?? throw new ActionError(ErrorCodes.NotEnoughDiamonds, "not enough diamonds")).Coins;
+            coins = (c.Store.Coins.Exchange(p.PlayerId, PremiumSpinDiamonds, prize.Coins, prize.Diamonds)
+                ?? throw new ActionError(ErrorCodes.NotEnoughDiamonds, "not enough diamonds")).Coins;
         }
         else
         {
             var streak = c.Store.Marks.GetMark(p.PlayerId, "free-spin") is { } last && (c.Store.Clock.Date - last.At.Date).TotalDays == 1
                 ? (c.Store.Marks.GetMark(p.PlayerId, "spin-streak")?.Value ?? 0) + 1 : 1;
-            coins = (c.Store.Rewards.UseDaily(p.PlayerId, "free-spin", 1, prize) ?? throw new ActionError(ErrorCodes.AlreadyClaimed, "free spin already used today")).Coins;
+            coins = (c.Store.Rewards.UseDaily(p.PlayerId, "free-spin", 1, prize.Coins, prize.Diamonds)
+                ?? throw new ActionError(ErrorCodes.AlreadyClaimed, "free spin already used today")).Coins;
             c.Store.Marks.SetMark(p.PlayerId, "spin-streak", streak);
         }
+        if (prize.PropertyId != 0) c.Store.Property.BuyProperty(p.PlayerId, prize.PropertyId, [p.PlayerId], withDiamonds: false, unitPrice: 0);
         c.Store.Marks.SetMark(p.PlayerId, "spin-last-slot", slot);
         c.Store.Marks.SetMark(p.PlayerId, "spins", (c.Store.Marks.GetMark(p.PlayerId, "spins")?.Value ?? 0) + 1);
-        return SpinReply(slot, prize, coins, paid ? NextSpinSeconds(c, p) : SecondsToMidnight(c));
+        return SpinReply(slot, prize.Coins, coins, paid ? NextSpinSeconds(c, p) : SecondsToMidnight(c));
     }
 
     static JsonObject SpinReply(int slot, long prize, long coins, long nextSeconds) => new()

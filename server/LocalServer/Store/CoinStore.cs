@@ -106,14 +106,16 @@ public sealed class CoinStore : StoreFamily
         });
     }
 
-    /// <summary>Today's (UTC) settled hands of the player and how many of them won coins.</summary>
-    public (int Played, int Won) HandsToday(int playerId) => Locked(() =>
+    /// <summary>Today's (UTC) settled hands of the player, how many of them won coins and the coins those won.</summary>
+    public (int Played, int Won, long CoinsWon) HandsToday(int playerId) => Locked(() =>
     {
-        using var cmd = Command("SELECT COUNT(*), COALESCE(SUM(coin_delta > 0), 0) FROM hand_settlements WHERE player_id = $p AND settled_at >= $d",
-            ("$p", playerId), ("$d", StoreDatabase.Stamp(UtcNow.Date)));
+        using var cmd = Command("""
+            SELECT COUNT(*), COALESCE(SUM(coin_delta > 0), 0), COALESCE(SUM(MAX(coin_delta, 0)), 0)
+            FROM hand_settlements WHERE player_id = $p AND settled_at >= $d
+            """, ("$p", playerId), ("$d", StoreDatabase.Stamp(UtcNow.Date)));
         using var r = cmd.ExecuteReader();
         r.Read();
-        return (r.GetInt32(0), r.GetInt32(1));
+        return (r.GetInt32(0), r.GetInt32(1), r.GetInt64(2));
     });
 
     /// <summary>The player's net coins from every hand settled at the tables.</summary>
