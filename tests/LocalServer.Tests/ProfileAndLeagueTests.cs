@@ -91,6 +91,20 @@ public class ProfileAndLeagueTests
     }
 
     [Fact]
+    public async Task The_league_history_fills_each_of_its_five_rows_with_its_week()
+    {
+        await using var server = await StartAtNoon();
+        var a = await server.RegisterGuestAsync();
+        var history = (await server.PostAsync("/GameData.php", Requests.WithToken("GetMyLeagueHistory", a.Token))).Ok();
+
+        string[] rows = ["highest", "lastWeek", "twoWeeksAgo", "treeWeeksAgo", "fourWeeksAgo"];
+        Assert.Equal(rows, history.Select(kv => kv.Key));
+        Assert.Equal(["Week 52", "Week 51", "Week 50", "Week 49", "Week 48"], rows.Select(r => (string)history[r]!["seqText"]!));
+        // Past weeks are not kept: they show as empty rows, never as a grade the player did not have.
+        Assert.All(rows.Skip(1), r => Assert.Equal((0, 0), ((int)history[r]!["grade"]!, (int)history[r]!["rank"]!)));
+    }
+
+    [Fact]
     public async Task The_special_event_numbers_carry_the_keys_the_lobby_reads()
     {
         await using var server = await StartAtNoon();

@@ -48,11 +48,7 @@ public static class TournamentActions
             var weeksAgo = c.Int("WeekAgo");
             return weeksAgo == 0 && grade > 0 ? Rows(c.Store.Rankings.LeagueTable(grade, 100)) : new JsonArray();   // past weeks are not kept
         })
-        .Add("GetMyLeagueHistory", c =>
-        {
-            var p = c.TokenPlayer();
-            return new JsonObject { ["highest"] = new JsonObject { ["rank"] = c.Store.Rankings.LeagueRank(p.PlayerId), ["grade"] = p.LeagueGrade, ["seq"] = 0, ["status"] = "", ["seqText"] = "" } };
-        })
+        .Add("GetMyLeagueHistory", LeagueHistory)
         .Add("getJackpotInfo", c =>
         {
             c.TokenPlayer();
@@ -71,6 +67,26 @@ public static class TournamentActions
                 }).ToArray()),
             };
         });
+
+    /// <summary>
+    /// The history panel's five rows: the best standing (this week's, as past weeks are not kept) and the four weeks
+    /// before, each named by its week of the year and shown as empty.
+    /// </summary>
+    static JsonNode LeagueHistory(ActionContext c)
+    {
+        var p = c.TokenPlayer();
+        var now = c.Options.Time.GetUtcNow().UtcDateTime;
+        JsonObject Week(int weeksAgo, int rank, int grade)
+        {
+            int seq = ISOWeek.GetWeekOfYear(now.AddDays(-7 * weeksAgo));
+            return new JsonObject { ["rank"] = rank, ["grade"] = grade, ["seq"] = seq, ["status"] = "", ["seqText"] = "Week " + seq.ToString(CultureInfo.InvariantCulture) };
+        }
+        return new JsonObject
+        {
+            ["highest"] = Week(0, c.Store.Rankings.LeagueRank(p.PlayerId), p.LeagueGrade),
+            ["lastWeek"] = Week(1, 0, 0), ["twoWeeksAgo"] = Week(2, 0, 0), ["treeWeeksAgo"] = Week(3, 0, 0), ["fourWeeksAgo"] = Week(4, 0, 0),
+        };
+    }
 
     static string Share(IReadOnlyDictionary<SpecialHand, int> prizes, SpecialHand hand) => (prizes.TryGetValue(hand, out var p) ? p : 0) + "%";
 
