@@ -155,7 +155,7 @@ public class LocalServerReplyTests
         { "GetStoreInformation", "4/Y" }, { "GetCoinItemList", "coin_10" }, { "GetDiaItem", "ld099a" }, { "ExchangeDia2Coin", "1" },
         { "GetPayMethodList", "ld099a" }, { "GetLimitedOfferList", "ld399o" }, { "GetLimitedOfferInfo", "1" }, { "GetUserCardPack", "ld_card_animal" },
         { "ActivateCardPack", "Myth Card Faces" }, { "GetZodiBankStatus", "ld199z" }, { "ResetZodiBank", "0" }, { "GetSpinInfo", "1" },
-        { "UseFreeSpin", "True" }, { "UsePremiumSpin", "True" }, { "GetSpinResult", "1000" }, { "GetFreeCoinInfo", "3" },
+        { "UseFreeSpin", "True" }, { "UsePremiumSpin", "True" }, { "GetSpinResult", "5000" }, { "GetFreeCoinInfo", "3" },
         { "GetAdVideoReward", "1000" }, { "GetVipLounge", "8" }, { "GetWelcombackBonusInfo", "20000" }, { "ReceiveWelcombackBonus", "20000" },
         { "GetGiftCoinList", "dia" }, { "GetDailyLogin", "1" }, { "GetDailyMission", "True" }, { "FinishWatchVideo", "True/1" },
         { "GetPromotionTabInfo", "1" }, { "GetPromotionTabDetailInfo", "1" }, { "GetReportTypeList", "3" }, { "GetDropDownMenuList", "2" },
