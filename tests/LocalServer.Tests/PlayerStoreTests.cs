@@ -47,6 +47,10 @@ public class PlayerStoreTests
         var pa = store.Accounts.Find(a)!;
         Assert.Equal((40L, 1, 1, 1, 600L, 5L), (pa.Experience, pa.WinCount, pa.MatchesPlayed, pa.InstantWins, pa.MostWinCoin, pa.LeaguePoint));
         Assert.Equal(0L, store.Accounts.Find(b)!.LeaguePoint);   // points do not go below zero
+        // The first settled hand enters both in the league, where they rank by points.
+        Assert.Equal((RankingStore.EntryGrade, RankingStore.EntryDivision), (pa.LeagueGrade, pa.LeagueDivision));
+        Assert.Equal([a, b], store.Rankings.LeagueTable(RankingStore.EntryGrade, 10).Select(p => p.PlayerId));
+        Assert.Equal((1, 2), (store.Rankings.LeagueRank(a), store.Rankings.LeagueRank(b)));
 
         // b cannot pay 500 more: nothing of this hand is written, a's win included.
         Assert.Throws<InvalidOperationException>(() => store.Coins.RecordHandSettlement(new HandSettlement(8, [

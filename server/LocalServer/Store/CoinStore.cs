@@ -72,7 +72,8 @@ public sealed class CoinStore : StoreFamily
     /// <summary>
     /// Writes a settled hand in one transaction: each seat's coins, experience, counters and league points,
     /// and one settlement row per seat. Returns the new balances by player id. Throws (and changes nothing)
-    /// when a seat names an unknown player or would leave a balance below zero. Ends the seats' stake holds.
+    /// when a seat names an unknown player or would leave a balance below zero. Ends the seats' stake holds. A player's
+    /// first settled hand enters him in the league (<see cref="RankingStore.EntryGrade"/>).
     /// </summary>
     public IReadOnlyDictionary<int, long> RecordHandSettlement(HandSettlement hand)
     {
@@ -92,9 +93,11 @@ public sealed class CoinStore : StoreFamily
                         most_win_coin = MAX(most_win_coin, $d),
                         instant_wins = instant_wins + $instant,
                         dragon_wins = dragon_wins + $dragon,
-                        league_point = MAX(0, league_point + $lp)
+                        league_point = MAX(0, league_point + $lp),
+                        league_division = CASE WHEN league_grade = 0 THEN $div ELSE league_division END,
+                        league_grade = CASE WHEN league_grade = 0 THEN $grade ELSE league_grade END
                     WHERE player_id = $id
-                    """,
+                    """, ("$div", RankingStore.EntryDivision), ("$grade", RankingStore.EntryGrade),
                     ("$exp", Math.Max(0, seat.ExperienceGain)), ("$won", seat.Won ? 1 : 0), ("$d", seat.CoinDelta),
                     ("$instant", seat.InstantWin ? 1 : 0), ("$dragon", seat.DragonWin ? 1 : 0), ("$lp", seat.LeaguePointGain), ("$id", seat.PlayerId));
                 Execute("INSERT INTO hand_settlements (room_key, player_id, coin_delta, coins_after, settled_at) VALUES ($room, $id, $d, $after, $now)",

@@ -3,6 +3,9 @@ namespace Vorna.LocalServer;
 /// <summary>Rankings read from the players' records: a league grade's table by points, a player's rank in it and the best winners.</summary>
 public sealed class RankingStore : StoreFamily
 {
+    /// <summary>The league grade and division a player enters with his first settled hand (grade 0: not in the league yet).</summary>
+    public const int EntryGrade = 10, EntryDivision = 3;
+
     internal RankingStore(StoreDatabase db) : base(db) { }
 
     /// <summary>The players of a league grade, best points first (ties by id), at most <paramref name="limit"/>.</summary>
