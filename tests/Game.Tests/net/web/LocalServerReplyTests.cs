@@ -74,7 +74,8 @@ public class LocalServerReplyTests
             case "UseFreeSpin": m.SendProtocol(new UseFreeSpin(d => done((d.NewBalance > 0).ToString()), done)); break;
             case "UsePremiumSpin":
                 h.Server!.Store.Coins.ChangeDiamonds(m.PlayerData.PlayerID, 10);
-                m.SendProtocol(new UsePremiumSpin(d => done((d.TotalReward > 0).ToString()), done));
+                // The wheel may stop on a slot without coins; the balance after is always there.
+                m.SendProtocol(new UsePremiumSpin(d => done((d.NewBalance > 0).ToString()), done));
                 break;
             case "GetSpinResult": m.SendProtocol(new GetSpinResult(d => done(d.BaseReward.ToString()))); break;
             case "GetFreeCoinInfo": m.SendProtocol(new GetFreeCoinInfo(d => done(d.bankruptHelper!.recoveryCoin!.leftHelpCount.ToString()))); break;
