@@ -44,7 +44,7 @@ public sealed class ProfileStore : StoreFamily
     });
 
     /// <summary>True while the player's next nickname change is free.</summary>
-    public bool HasFreeNicknameChange(int playerId) => Locked(() => _marks.MarkLocked(playerId, NicknameChangedMark)) == null;
+    public bool HasFreeNicknameChange(int playerId) => _marks.GetMark(playerId, NicknameChangedMark) == null;
 
     /// <summary>Sets the player's personal message; false for an unknown player.</summary>
     public bool SetPersonalMessage(int playerId, string message) => Atomic(() =>
