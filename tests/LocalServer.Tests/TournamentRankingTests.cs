@@ -35,9 +35,17 @@ public class TournamentRankingTests
         var previous = (await server.PostAsync("/GameData.php", Ask("GetPreviousRankList", firstToken))).Ok();
         var current = (await server.PostAsync("/GameData.php", Ask("GetCurrentRankList", firstToken))).Ok();
 
+        // The reward waits in the gift box as a system gift naming the place, once however often the player asks.
+        Assert.Equal(before, server.Store.Coins.GetCoins(first));
+        var box = (await server.PostAsync("/GameData.php", Ask("ListMyGift", firstToken))).Ok();
+        var gift = Assert.Single(box["Data"]!.AsArray())!;
+        Assert.Equal((0, 0, (long)TournamentActions.RewardOf(1), GiftStore.TournamentNote, 1L),
+            ((int)gift["SenderID"]!, (int)gift["GiftType"]!, (long)gift["Value"]!, (int)gift["ExtraMessage"]!["Type"]!, (long)gift["ExtraMessage"]!["ID"]!));
+        (await WebActionRulesTests.Post(server, WebActionRulesTests.Ask("AcceptGift", firstToken, ("GiftIDs", $"[{(long)gift["GiftID"]!}]")))).Ok();
         Assert.Equal(before + TournamentActions.RewardOf(1), server.Store.Coins.GetCoins(first));
         Assert.Equal(1, (int)previous["MyRank"]!);
         Assert.Empty(current["Top100List"]!.AsArray());
         Assert.Equal(0, (int)current["MyRank"]!);
+        Assert.Empty(server.Store.Gifts.PendingGifts(first));
     }
 }

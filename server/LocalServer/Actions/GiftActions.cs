@@ -77,9 +77,6 @@ public static class GiftActions
         return new JsonObject { ["InHandMoney"] = coins };
     }
 
-    /// <summary>The chest a hot-time reward of these coins opens as: bronze (70) below 30,000, silver (71) below 100,000, gold (72) from there.</summary>
-    public static int HotTimeBoxKind(long coins) => coins < 30_000 ? 70 : coins < 100_000 ? 71 : 72;
-
     static JsonNode ListMyGift(ActionContext c)
     {
         var p = c.TokenPlayer();
@@ -92,9 +89,7 @@ public static class GiftActions
             {
                 ["GiftID"] = g.GiftId, ["SenderID"] = g.SenderId, ["GiftType"] = g.GiftType, ["Value"] = g.Value, ["Gender"] = sender?.Gender ?? 0,
                 ["SendTime"] = g.SentAt, ["CanShareFacebook"] = false, ["Nickname"] = sender?.Nickname ?? "",
-                ["ExtraMessage"] = g.GiftType == GiftStore.HotTimeRewardGift
-                    ? new JsonObject { ["ID"] = (long)GiftStore.CoinGift, ["Type"] = HotTimeBoxKind(g.Value), ["Message"] = "" }
-                    : new JsonObject { ["ID"] = 0L, ["Type"] = 0, ["Message"] = "" },
+                ["ExtraMessage"] = new JsonObject { ["ID"] = g.NoteId, ["Type"] = g.NoteType, ["Message"] = "" },
             });
         }
         return new JsonObject

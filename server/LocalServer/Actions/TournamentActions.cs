@@ -6,8 +6,8 @@ namespace Vorna.LocalServer;
 /// <summary>
 /// The tournament schedule, ranking and rewards, the league lounge and tables, league history and the jackpot's rules.
 /// Tournaments run by the week (Monday 00:00 UTC to the next Monday): the ranking sums the rank points of the week's
-/// finished tournament tables; the places of the reward table are paid once, the first time the player asks for the
-/// tournament or its rankings after the week has ended.
+/// finished tournament tables; the places of the reward table are given once, to the gift box, the first time the player
+/// asks for the tournament or its rankings after the week has ended.
 /// </summary>
 public static class TournamentActions
 {
@@ -153,13 +153,13 @@ public static class TournamentActions
     /// <summary>The reward of a place: 1st, 2nd to 10th, 11th to 100th; 0 beyond.</summary>
     public static int RewardOf(int rank) => rank switch { 1 => RewardTable[0].Amount, >= 2 and <= 10 => RewardTable[1].Amount, >= 11 and <= 100 => RewardTable[2].Amount, _ => 0 };
 
-    /// <summary>Pays the player's place of last week once.</summary>
+    /// <summary>Gives the player's place of last week its reward once, through the gift box.</summary>
     static void PayLastWeek(ActionContext c, PlayerRecord p)
     {
         var week = Week(c, previous: true);
         var (rank, _) = Standing(c, p, week);
-        if (RewardOf(rank) is > 0 and var coins && c.Store.Tournaments.PayTournamentReward(p.PlayerId, week, coins))
-            Vorna.Engine.Logging.Log.Info($"Tournament reward of {coins} coins paid to player {p.PlayerId} for place {rank}");
+        if (RewardOf(rank) is > 0 and var coins && c.Store.Tournaments.PayTournamentReward(p.PlayerId, week, rank, coins))
+            Vorna.Engine.Logging.Log.Info($"Tournament reward of {coins} coins put in the gift box of player {p.PlayerId} for place {rank}");
     }
 
     static JsonNode RankList(ActionContext c, bool previous)

@@ -43,15 +43,31 @@ public sealed class GiftStore : StoreFamily
                 PRIMARY KEY (player_id, facebook_id, kind)
             );
             """);
+        // A system gift's note (the kind of system gift and its number, such as a tournament place); files written
+        // before gifts had notes get the two columns, empty.
+        foreach (var column in new[] { "extra_type", "extra_id" })
+            if (!HasColumnLocked("gifts", column)) Execute($"ALTER TABLE gifts ADD COLUMN {column} INTEGER NOT NULL DEFAULT 0");
     }
+
+    bool HasColumnLocked(string table, string column)
+    {
+        using var cmd = Command("SELECT 1 FROM pragma_table_info($t) WHERE name = $c", ("$t", table), ("$c", column));
+        return cmd.ExecuteScalar() != null;
+    }
+
+    /// <summary>Kinds of system gift notes ("ExtraMessage" "Type"): a tournament place; hot-time chests 70 bronze, 71 silver, 72 gold.</summary>
+    public const int TournamentNote = 3, BronzeChestNote = 70, SilverChestNote = 71, GoldChestNote = 72;
 
     /// <summary>Puts a gift in the receiver's gift box (a sender of 0 is the system); its id.</summary>
     public long AddGift(int receiverId, int senderId, int giftType, long value) => Atomic(() => AddGiftLocked(receiverId, senderId, giftType, value));
 
-    internal long AddGiftLocked(int receiverId, int senderId, int giftType, long value)
+    /// <summary>Puts a gift in the box, with a system gift's note (<paramref name="noteType"/>, <paramref name="noteId"/>); its id.</summary>
+    internal long AddGiftLocked(int receiverId, int senderId, int giftType, long value, int noteType = 0, long noteId = 0)
     {
-        using var cmd = Command("INSERT INTO gifts (receiver_id, sender_id, gift_type, value, sent_at) VALUES ($r, $s, $t, $v, $now) RETURNING gift_id",
-            ("$r", receiverId), ("$s", senderId), ("$t", giftType), ("$v", value), ("$now", Now()));
+        using var cmd = Command("""
+            INSERT INTO gifts (receiver_id, sender_id, gift_type, value, sent_at, extra_type, extra_id) VALUES ($r, $s, $t, $v, $now, $nt, $ni)
+            RETURNING gift_id
+            """, ("$r", receiverId), ("$s", senderId), ("$t", giftType), ("$v", value), ("$now", Now()), ("$nt", noteType), ("$ni", noteId));
         return (long)cmd.ExecuteScalar()!;
     }
 
@@ -78,11 +94,11 @@ public sealed class GiftStore : StoreFamily
     /// <summary>The gifts not yet accepted, oldest first.</summary>
     public IReadOnlyList<PendingGift> PendingGifts(int playerId) => Locked(() =>
     {
-        using var cmd = Command("SELECT gift_id, sender_id, gift_type, value, sent_at FROM gifts WHERE receiver_id = $p AND accepted_at IS NULL ORDER BY gift_id", ("$p", playerId));
-        using var r = cmd.ExecuteReader();
-        var list = new List<PendingGift>();
-        while (r.Read()) list.Add(new PendingGift(r.GetInt64(0), r.GetInt32(1), r.GetInt32(2), r.GetInt64(3), r.GetString(4)));
-        return (IReadOnlyList<PendingGift>)list;
+        using var cmd = Command("""
+            SELECT gift_id, sender_id, gift_type, value, sent_at, extra_type, extra_id FROM gifts
+            WHERE receiver_id = $p AND accepted_at IS NULL ORDER BY gift_id
+            """, ("$p", playerId));
+        return (IReadOnlyList<PendingGift>)ReadAll(cmd, r => new PendingGift(r.GetInt64(0), r.GetInt32(1), r.GetInt32(2), r.GetInt64(3), r.GetString(4), r.GetInt32(5), r.GetInt64(6)));
     });
 
     /// <summary>
@@ -161,5 +177,5 @@ public sealed class GiftStore : StoreFamily
     });
 }
 
-/// <summary>A gift waiting in a gift box.</summary>
-public sealed record PendingGift(long GiftId, int SenderId, int GiftType, long Value, string SentAt);
+/// <summary>A gift waiting in a gift box, with a system gift's note (0 and 0 for none).</summary>
+public sealed record PendingGift(long GiftId, int SenderId, int GiftType, long Value, string SentAt, int NoteType = 0, long NoteId = 0);

@@ -19,6 +19,9 @@ public sealed class HotTimeStore : StoreFamily
             """);
     }
 
+    /// <summary>The chest a reward of these coins opens as: bronze below 30,000 coins, silver below 100,000, gold from there.</summary>
+    public static int ChestOf(long coins) => coins < 30_000 ? GiftStore.BronzeChestNote : coins < 100_000 ? GiftStore.SilverChestNote : GiftStore.GoldChestNote;
+
     /// <summary>Hands the player has finished in a hot-time window.</summary>
     public int HotTimeHands(int playerId, DateTime windowStart) => Locked(() =>
     {
@@ -48,7 +51,7 @@ public sealed class HotTimeStore : StoreFamily
         }
         if (hands < target || paid != 0) return ((int)hands, false);
         Execute("UPDATE hot_time_counts SET chest_paid = 1 WHERE player_id = $p AND window_start = $w", ("$p", playerId), ("$w", key));
-        _gifts.AddGiftLocked(playerId, 0, GiftStore.HotTimeRewardGift, chestCoins);
+        _gifts.AddGiftLocked(playerId, 0, GiftStore.HotTimeRewardGift, chestCoins, ChestOf(chestCoins), GiftStore.CoinGift);
         return ((int)hands, true);
     });
 }

@@ -32,7 +32,7 @@ public sealed class PlayerStore : IDisposable
         Rankings = new RankingStore(_db);
         Jackpot = new JackpotStore(_db, Coins);
         HotTime = new HotTimeStore(_db, Gifts);
-        Tournaments = new TournamentStore(_db, Coins);
+        Tournaments = new TournamentStore(_db, Gifts);
         CustomerService = new CustomerServiceStore(_db);
     }
 

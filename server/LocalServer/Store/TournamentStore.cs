@@ -3,11 +3,11 @@ namespace Vorna.LocalServer;
 /// <summary>Finished tournament tables by week, the weekly rankings computed from them and the rewards paid.</summary>
 public sealed class TournamentStore : StoreFamily
 {
-    readonly CoinStore _coins;
+    readonly GiftStore _gifts;
 
-    internal TournamentStore(StoreDatabase db, CoinStore coins) : base(db)
+    internal TournamentStore(StoreDatabase db, GiftStore gifts) : base(db)
     {
-        _coins = coins;
+        _gifts = gifts;
         Execute("""
             CREATE TABLE IF NOT EXISTS tournament_results (
                 id          INTEGER PRIMARY KEY AUTOINCREMENT,
@@ -57,11 +57,14 @@ public sealed class TournamentStore : StoreFamily
         return r.Read() ? ((int)r.GetInt64(0), r.GetString(1), r.GetInt64(2)) : ((int, string, long)?)null;
     });
 
-    /// <summary>Pays a week's ranking reward once, in one step: false when it was paid before (nothing changes).</summary>
-    public bool PayTournamentReward(int playerId, DateTime week, long coins) => Atomic(() =>
+    /// <summary>
+    /// Gives a week's ranking reward once, in one step: the coins go to the player's gift box as a system gift noting his
+    /// place, and are his when he takes them there. False when it was given before (nothing changes).
+    /// </summary>
+    public bool PayTournamentReward(int playerId, DateTime week, int place, long coins) => Atomic(() =>
     {
         if (Execute("INSERT OR IGNORE INTO tournament_rewards (player_id, week, coins) VALUES ($p, $w, $c)", ("$p", playerId), ("$w", StoreDatabase.Stamp(week)), ("$c", coins)) == 0) return false;
-        _coins.ChangeCoinsLocked(playerId, coins);
+        _gifts.AddGiftLocked(playerId, 0, GiftStore.CoinGift, coins, GiftStore.TournamentNote, place);
         return true;
     });
 }

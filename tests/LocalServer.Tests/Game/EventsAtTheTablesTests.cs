@@ -41,7 +41,8 @@ public class EventsAtTheTablesTests
 
         Assert.Equal([1, 2, 2], counts);
         var chest = Assert.Single(kit.Store.Gifts.PendingGifts(player.Id));
-        Assert.Equal((0, GiftStore.HotTimeRewardGift, 7_000L), (chest.SenderId, chest.GiftType, chest.Value));
+        Assert.Equal((0, GiftStore.HotTimeRewardGift, 7_000L, GiftStore.BronzeChestNote, (long)GiftStore.CoinGift),
+            (chest.SenderId, chest.GiftType, chest.Value, chest.NoteType, chest.NoteId));
         var coins = kit.Store.Coins.GetCoins(player.Id)!.Value;
         Assert.Equal((1, coins + 7_000), kit.Store.Gifts.AcceptGifts(player.Id, [chest.GiftId, chest.GiftId]));
         Assert.Equal((0, coins + 7_000), kit.Store.Gifts.AcceptGifts(player.Id, [chest.GiftId]));
