@@ -31,6 +31,9 @@ public static class GameBootstrap
         RoomScene.Register(world);
         ResultTemplates.Register(world.Resources);
         ConnectionScreens.Register(world);
+        world.Scenes.Register("StartScene", StartScene.BuildScene);
+        world.Scenes.Register("LanguageScene", LanguageScene.BuildScene);
+        world.Scenes.Register("LoadingScene", LoadingScene.BuildScene);
         LobbyRegistration.Register(world);
         EventsATemplates.Register(world);
         CompetitionTemplates.Register(world);
@@ -42,8 +45,8 @@ public static class GameBootstrap
         CheckRegistrations();
     }
 
-    /// <summary>The services each part of the client offers the others, registered once before the first scene.</summary>
-    static void RegisterServices()
+    /// <summary>The services each part of the client offers the others, registered once before the first scene (part of <see cref="Register"/>).</summary>
+    public static void RegisterServices()
     {
         GameServices.Register<IFacebookAccountPictures>(new FacebookAccountPictures());
         GameServices.Register<IPendingFriendRequests>(new PendingFriendRequests());
@@ -51,6 +54,16 @@ public static class GameBootstrap
         GameServices.Register<ILobbyTables>(new LobbyTables());
         GameServices.Register<IEventSummary>(new EventSummary());
         GameServices.Register<IPlayerIdentity>(new PlayerIdentity());
+        GameServices.Register<ITableConnection>(new TableConnection());
+        GameServices.Register<IPurchaseScreens>(new PurchaseScreens());
+        GameServices.Register<IDailyLoginStamp>(new DailyLoginStamp());
+        GameServices.Register<IFacebookSocialReplies>(new FacebookSocialReplies());
+        GameServices.Register<IOfferScreens>(new OfferScreens());
+        GameServices.Register<IAppEvents>(new FacebookAppEvents());
+        GameServices.Register<IPushRegistrations>(new PushRegistrations());
+        GameServices.Register<IMasterPushScreens>(new MasterPushScreens());
+        GameServices.Register<IStorePayments>(new StorePayments());
+        GameServices.Register<IBillingClient>(new SandboxBillingClient());
     }
 
     /// <summary>Every service that some screen or manager asks for with <see cref="GameServices.Get{T}"/>.</summary>
@@ -63,6 +76,16 @@ public static class GameBootstrap
         typeof(ILobbyTables),
         typeof(IEventSummary),
         typeof(IPlayerIdentity),
+        typeof(ITableConnection),
+        typeof(IPurchaseScreens),
+        typeof(IDailyLoginStamp),
+        typeof(IFacebookSocialReplies),
+        typeof(IOfferScreens),
+        typeof(IAppEvents),
+        typeof(IPushRegistrations),
+        typeof(IMasterPushScreens),
+        typeof(IStorePayments),
+        typeof(IBillingClient),
     ];
 
     /// <summary>Fails the start, naming what is missing, when a service that the game relies on is not registered.</summary>
@@ -86,6 +109,7 @@ public static class GameBootstrap
         GameServerResponse.ResetForTests();
         GlobalVariables.Reset();
         VornaUtilities.IsAndroid = false;
+        BillingManager.Discard();
         GameServices.Clear();
         ServerEvents.Clear();
         Debug.Clear();
