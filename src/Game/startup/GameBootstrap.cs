@@ -16,9 +16,6 @@ namespace Vorna.Game.Startup;
 /// </summary>
 public static class GameBootstrap
 {
-    /// <summary>Texts the code draws that are not in the string tables (the font must hold their characters).</summary>
-    public static IEnumerable<string> FixedTexts => LanguageControl.DisplayNames;
-
     /// <summary>Registers the game's resources and scenes with <paramref name="world"/> (main thread, once per world).</summary>
     public static void Register(World world)
     {
