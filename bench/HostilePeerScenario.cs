@@ -28,7 +28,7 @@ public static class HostilePeerScenario
         using var servers = new GameServers(store);
         servers.Start("127.0.0.1", 0);
         int port = servers.Port;
-        var players = Enumerable.Range(0, 21).Select(_ => store.RegisterGuest(0, 100_000_000)).ToList();
+        var players = Enumerable.Range(0, 21).Select(_ => store.Accounts.RegisterGuest(0, 100_000_000)).ToList();
         using var good = new RealtimeClient();
         LogIn(good, port, players[0]);
 

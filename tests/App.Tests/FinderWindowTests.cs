@@ -146,7 +146,7 @@ public class FinderWindowTests
             for (int i = 0; i < plan.Length; i++)
             {
                 if (i == 3) Until("the tables of the first players", () => others.All(o => o.Joined));
-                var login = servers.Store.RegisterGuest(i % 2, 10_000_000);
+                var login = servers.Store.Accounts.RegisterGuest(i % 2, 10_000_000);
                 names.Add(login.Player.Nickname);
                 File.WriteAllBytes(Path.Combine(content, login.Player.PlayerId.ToString(CultureInfo.InvariantCulture) + ".jpg"), Portrait(i));
                 others.Add(new OtherPlayer(port, login, bet, plan[i].Fast, plan[i].Mission, plan[i].Create));

@@ -36,8 +36,8 @@ public class AuthTests
         var b = await server.RegisterGuestAsync();
         Assert.NotEqual(a.PlayerId, b.PlayerId);
         Assert.NotEqual(a.Token, b.Token);
-        Assert.True(server.Store.CheckToken(a.PlayerId, a.Token));
-        Assert.False(server.Store.CheckToken(a.PlayerId, b.Token));
+        Assert.True(server.Store.Accounts.CheckToken(a.PlayerId, a.Token));
+        Assert.False(server.Store.Accounts.CheckToken(a.PlayerId, b.Token));
     }
 
     [Fact]
@@ -52,7 +52,7 @@ public class AuthTests
         var login = (await server.PostAsync("/auth.php", Requests.LoginEmail("DEWI2025", "secret1"))).Ok();
         Assert.Equal(id, (int)login["PlayerID"]!);
         Assert.NotEqual((string)registered["Token"]!, (string)login["Token"]!);   // each sign-in gets a token of its own
-        Assert.True(server.Store.CheckToken(id, (string)login["Token"]!));
+        Assert.True(server.Store.Accounts.CheckToken(id, (string)login["Token"]!));
 
         var profile = (await server.PostAsync("/GameData.php", Requests.WithToken("GetUserData", (string)login["Token"]!))).Ok();
         Assert.Equal("Email", (string)profile["LoginType"]!);
@@ -74,7 +74,7 @@ public class AuthTests
     {
         await using var server = await TestServer.StartAsync();
         Assert.Equal("E203", (await server.PostAsync("/auth.php", Requests.RegisterEmail(id, password, email))).ErrorCode);
-        Assert.Null(server.Store.LoginWithEmail(id, password));
+        Assert.Null(server.Store.Accounts.LoginWithEmail(id, password));
     }
 
     [Fact]

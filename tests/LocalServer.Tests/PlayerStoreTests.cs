@@ -8,54 +8,58 @@ public class PlayerStoreTests
     public void Coins_change_atomically_and_never_fall_below_zero()
     {
         using var store = PlayerStore.OpenInMemory();
-        var id = store.RegisterGuest(0, 1000).Player.PlayerId;
+        var id = store.Accounts.RegisterGuest(0, 1000).Player.PlayerId;
 
-        Assert.Equal(1500, store.ChangeCoins(id, 500));
-        Assert.Equal(0, store.ChangeCoins(id, -1500));
-        Assert.Null(store.ChangeCoins(id, -1));
-        Assert.Equal(0, store.GetCoins(id));
-        Assert.Null(store.ChangeCoins(999, 10));
-        Assert.Null(store.GetCoins(999));
-        Assert.Equal(1500, store.Find(id)!.HighestCoins);
+        Assert.Equal(1500, store.Coins.ChangeCoins(id, 500));
+        Assert.Equal(0, store.Coins.ChangeCoins(id, -1500));
+        Assert.Null(store.Coins.ChangeCoins(id, -1));
+        Assert.Equal(0, store.Coins.GetCoins(id));
+        Assert.Null(store.Coins.ChangeCoins(999, 10));
+        Assert.Null(store.Coins.GetCoins(999));
+        Assert.Equal(1500, store.Accounts.Find(id)!.HighestCoins);
     }
 
     [Fact]
     public async Task Concurrent_changes_from_many_threads_all_count()
     {
         using var store = PlayerStore.OpenInMemory();
-        var id = store.RegisterGuest(0, 0).Player.PlayerId;
+        var id = store.Accounts.RegisterGuest(0, 0).Player.PlayerId;
         await Task.WhenAll(Enumerable.Range(0, 8).Select(_ => Task.Run(() =>
         {
-            for (int i = 0; i < 50; i++) store.ChangeCoins(id, 10);
+            for (int i = 0; i < 50; i++) store.Coins.ChangeCoins(id, 10);
         })));
-        Assert.Equal(4000, store.GetCoins(id));
+        Assert.Equal(4000, store.Coins.GetCoins(id));
     }
 
     [Fact]
     public void A_hand_settles_every_seat_or_none()
     {
         using var store = PlayerStore.OpenInMemory();
-        var a = store.RegisterGuest(0, 1000).Player.PlayerId;
-        var b = store.RegisterGuest(1, 1000).Player.PlayerId;
+        var a = store.Accounts.RegisterGuest(0, 1000).Player.PlayerId;
+        var b = store.Accounts.RegisterGuest(1, 1000).Player.PlayerId;
 
-        var balances = store.RecordHandSettlement(new HandSettlement(7, [
+        var balances = store.Coins.RecordHandSettlement(new HandSettlement(7, [
             new SeatSettlement(a, 600, 40, Won: true, LeaguePointGain: 5, InstantWin: true),
             new SeatSettlement(b, -600, 20, Won: false, LeaguePointGain: -3),
         ]));
         Assert.Equal(1600, balances[a]);
         Assert.Equal(400, balances[b]);
-        var pa = store.Find(a)!;
+        var pa = store.Accounts.Find(a)!;
         Assert.Equal((40L, 1, 1, 1, 600L, 5L), (pa.Experience, pa.WinCount, pa.MatchesPlayed, pa.InstantWins, pa.MostWinCoin, pa.LeaguePoint));
-        Assert.Equal(0L, store.Find(b)!.LeaguePoint);   // points do not go below zero
+        Assert.Equal(0L, store.Accounts.Find(b)!.LeaguePoint);   // points do not go below zero
+        // The first settled hand enters both in the league, where they rank by points.
+        Assert.Equal((RankingStore.EntryGrade, RankingStore.EntryDivision), (pa.LeagueGrade, pa.LeagueDivision));
+        Assert.Equal([a, b], store.Rankings.LeagueTable(RankingStore.EntryGrade, 10).Select(p => p.PlayerId));
+        Assert.Equal((1, 2), (store.Rankings.LeagueRank(a), store.Rankings.LeagueRank(b)));
 
         // b cannot pay 500 more: nothing of this hand is written, a's win included.
-        Assert.Throws<InvalidOperationException>(() => store.RecordHandSettlement(new HandSettlement(8, [
+        Assert.Throws<InvalidOperationException>(() => store.Coins.RecordHandSettlement(new HandSettlement(8, [
             new SeatSettlement(a, 500, 40, Won: true),
             new SeatSettlement(b, -500, 20, Won: false),
         ])));
-        Assert.Equal(1600, store.GetCoins(a));
-        Assert.Equal(400, store.GetCoins(b));
-        Assert.Equal(1, store.Find(a)!.MatchesPlayed);
+        Assert.Equal(1600, store.Coins.GetCoins(a));
+        Assert.Equal(400, store.Coins.GetCoins(b));
+        Assert.Equal(1, store.Accounts.Find(a)!.MatchesPlayed);
     }
 
     [Fact]
@@ -67,17 +71,17 @@ public class PlayerStoreTests
             PlayerLogin guest, email;
             using (var store = PlayerStore.OpenFile(folder))
             {
-                guest = store.RegisterGuest(0, 1000);
-                email = store.RegisterEmail("keeper01", "pass-word", "k@example.com", 1, 2000)!;
-                store.ChangeCoins(guest.Player.PlayerId, 234);
+                guest = store.Accounts.RegisterGuest(0, 1000);
+                email = store.Accounts.RegisterEmail("keeper01", "pass-word", "k@example.com", 1, 2000)!;
+                store.Coins.ChangeCoins(guest.Player.PlayerId, 234);
             }
             using (var store = PlayerStore.OpenFile(folder))
             {
-                Assert.Equal(guest.Player.PlayerId, store.LoginWithToken(guest.Token)!.PlayerId);
-                Assert.Equal(1234, store.GetCoins(guest.Player.PlayerId));
-                Assert.Equal(email.Player.PlayerId, store.LoginWithEmail("keeper01", "pass-word")!.Player.PlayerId);
-                Assert.True(store.CheckToken(email.Player.PlayerId, email.Token));
-                var next = store.RegisterGuest(0, 1).Player.PlayerId;
+                Assert.Equal(guest.Player.PlayerId, store.Accounts.LoginWithToken(guest.Token)!.PlayerId);
+                Assert.Equal(1234, store.Coins.GetCoins(guest.Player.PlayerId));
+                Assert.Equal(email.Player.PlayerId, store.Accounts.LoginWithEmail("keeper01", "pass-word")!.Player.PlayerId);
+                Assert.True(store.Accounts.CheckToken(email.Player.PlayerId, email.Token));
+                var next = store.Accounts.RegisterGuest(0, 1).Player.PlayerId;
                 Assert.True(next > email.Player.PlayerId);
             }
             var bytes = File.ReadAllBytes(Path.Combine(folder, PlayerStore.FileName));
@@ -106,7 +110,7 @@ public class PlayerStoreTests
     {
         var store = PlayerStore.OpenInMemory();
         store.Dispose();
-        Assert.Throws<ObjectDisposedException>(() => store.GetCoins(1));
+        Assert.Throws<ObjectDisposedException>(() => store.Coins.GetCoins(1));
     }
 
     [Theory]

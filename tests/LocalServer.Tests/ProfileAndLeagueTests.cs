@@ -19,7 +19,7 @@ public class ProfileAndLeagueTests
     {
         await using var server = await StartAtNoon();
         var (id, token) = await server.RegisterGuestAsync();
-        server.Store.RecordHandSettlement(new HandSettlement(1, [new SeatSettlement(id, 2000, 650, Won: true, DragonWin: true)]));
+        server.Store.Coins.RecordHandSettlement(new HandSettlement(1, [new SeatSettlement(id, 2000, 650, Won: true, DragonWin: true)]));
 
         var p = (await server.PostAsync("/GameData.php", Requests.WithToken("GetUserData", token))).Ok();
 
@@ -91,26 +91,58 @@ public class ProfileAndLeagueTests
     }
 
     [Fact]
+    public async Task The_league_history_fills_each_of_its_five_rows_with_its_week()
+    {
+        await using var server = await StartAtNoon();
+        var a = await server.RegisterGuestAsync();
+        var history = (await server.PostAsync("/GameData.php", Requests.WithToken("GetMyLeagueHistory", a.Token))).Ok();
+
+        string[] rows = ["highest", "lastWeek", "twoWeeksAgo", "treeWeeksAgo", "fourWeeksAgo"];
+        Assert.Equal(rows, history.Select(kv => kv.Key));
+        Assert.Equal(["Week 52", "Week 51", "Week 50", "Week 49", "Week 48"], rows.Select(r => (string)history[r]!["seqText"]!));
+        // Past weeks are not kept: they show as empty rows, never as a grade the player did not have.
+        Assert.All(rows.Skip(1), r => Assert.Equal((0, 0), ((int)history[r]!["grade"]!, (int)history[r]!["rank"]!)));
+    }
+
+    [Fact]
     public async Task The_special_event_numbers_carry_the_keys_the_lobby_reads()
     {
         await using var server = await StartAtNoon();
         var (id, token) = await server.RegisterGuestAsync();
-        server.Store.ChangeCoins(id, -96_000);
+        server.Store.Coins.ChangeCoins(id, -96_000);
 
         var r = (await server.PostAsync("/GameData.php", new JsonObject { ["Action"] = "GetSpecialEventNumbers", ["Token"] = token, ["LoginOs"] = "other" })).Ok();
 
         Assert.True((bool)r["Bankrupt"]!);   // 4,000 coins is below the smallest bet
         Assert.True((bool)r["StoreAllOpen"]!);
-        Assert.Equal(-1L, (long)r["special_event"]!["leftSec"]!);
-        Assert.Equal("N", (string)r["special_event"]!["has"]!);
         Assert.False((bool)r["mission"]!["CanClaim1"]!);
         Assert.Equal(0, (int)r["popup"]!["league"]!["promote"]!["vipBous"]!);
-        Assert.Equal(JsonValueKind.Array, r["slot_left_bottom"]!.GetValueKind());
         Assert.Equal(0, (int)r["TotalFriendRequest"]!);
         Assert.Equal("N", (string)r["Freecoin"]!["isAvailable"]!);
         foreach (var name in new[] { "enableNews", "enableShop", "enableGiftCoin", "enableCardPack" }) Assert.True((bool)r[name]!);
         Assert.True((bool)r["conditionForGift"]!["has_permission"]!);
         Assert.Equal(36L * 3600, (long)r["season"]!["leftSec"]!);
+    }
+
+    [Fact]
+    public async Task The_event_buttons_open_served_pages_and_count_down_the_running_events()
+    {
+        await using var server = await StartAtNoon();   // inside the default 12:00-14:00 hot time
+        var (_, token) = await server.RegisterGuestAsync();
+        var r = (await server.PostAsync("/GameData.php", new JsonObject { ["Action"] = "GetSpecialEventNumbers", ["Token"] = token, ["LoginOs"] = "other" })).Ok();
+
+        var slots = new[] { r["special_event"]!, r["slot_left_top"]! }.Concat(r["slot_left_bottom"]!.AsArray().Select(x => x!)).ToList();
+        Assert.Equal(["Weekly tournament", "Hot time", "Jackpot", "News"], slots.Select(x => (string)x["name"]!));
+        Assert.All(slots, x => Assert.Equal("Y", (string)x["has"]!));
+        Assert.Equal([("Y", 36L * 3600), ("Y", 2L * 3600), ("N", -1L), ("N", -1L)], slots.Select(x => ((string)x["displayTime"]!, (long)x["leftSec"]!)));
+        using var http = new HttpClient();
+        foreach (var slot in slots)
+        {
+            using var page = await http.GetAsync((string)slot["path"]!);
+            Assert.True(page.IsSuccessStatusCode, (string)slot["path"]!);
+        }
+        var hotTime = await http.GetStringAsync((string)slots[1]["path"]!);
+        Assert.Contains("12:00 to 14:00, 19:00 to 22:00 UTC: finish 10 hands", hotTime);
     }
 
     sealed class FixedTime(DateTimeOffset now) : TimeProvider

@@ -24,12 +24,12 @@ public class ProfileEditTests
         await using var server = await TestServer.StartAsync();
         var (id, token) = await server.RegisterGuestAsync();
         var (other, _) = await server.RegisterGuestAsync();
-        server.Store.ChangeNickname(other, "TakenName", 0);
+        server.Store.Profile.ChangeNickname(other, "TakenName", 0);
 
         var fee = (await Post(server, Ask("GetAmountFeeForChangeNickname", token))).Ok();
         Assert.Equal(("coin", 0L), ((string)fee["fee_type"]!, (long)fee["fee_amount"]!));
         (await Post(server, Ask("ChangeUserNickname", token, ("NewNickname", "Dewi Sari")))).Ok();
-        Assert.Equal(100_000, server.Store.GetCoins(id));
+        Assert.Equal(100_000, server.Store.Coins.GetCoins(id));
         Assert.Equal(ProfileEditActions.NicknameFee, (long)(await Post(server, Ask("GetAmountFeeForChangeNickname", token))).Ok()["fee_amount"]!);
         Assert.Equal(0, (int)(await Post(server, Ask("GetUserData", token))).Ok()["FreeNickname"]!);
 
@@ -40,15 +40,15 @@ public class ProfileEditTests
         ];
         foreach (var (name, code) in refused)
             Assert.Equal(code, (await Post(server, Ask("ChangeUserNickname", token, ("NewNickname", name)))).ErrorCode);
-        Assert.Equal(100_000, server.Store.GetCoins(id));
+        Assert.Equal(100_000, server.Store.Coins.GetCoins(id));
 
         var paid = (await Post(server, Ask("ChangeUserNickname", token, ("NewNickname", "德维萨里王小明")))).Ok();
         Assert.Equal(100_000 - ProfileEditActions.NicknameFee, (long)paid["InHandMoney"]!);
-        Assert.Equal("德维萨里王小明", server.Store.Find(id)!.Nickname);
+        Assert.Equal("德维萨里王小明", server.Store.Accounts.Find(id)!.Nickname);
 
-        server.Store.ChangeCoins(id, -server.Store.GetCoins(id)!.Value + 10);
+        server.Store.Coins.ChangeCoins(id, -server.Store.Coins.GetCoins(id)!.Value + 10);
         Assert.Equal("E501", (await Post(server, Ask("ChangeUserNickname", token, ("NewNickname", "Another1")))).ErrorCode);
-        Assert.Equal(("德维萨里王小明", 10L), (server.Store.Find(id)!.Nickname, server.Store.GetCoins(id)!.Value));
+        Assert.Equal(("德维萨里王小明", 10L), (server.Store.Accounts.Find(id)!.Nickname, server.Store.Coins.GetCoins(id)!.Value));
     }
 
     [Fact]
@@ -60,7 +60,7 @@ public class ProfileEditTests
 
         (await Post(server, Ask("ChangeUserPersonalMessage", token, ("NewPersonalMessage", new string('m', 75))))).Ok();
         Assert.Equal("E611", (await Post(server, Ask("ChangeUserPersonalMessage", token, ("NewPersonalMessage", new string('m', 76))))).ErrorCode);
-        Assert.Equal(new string('m', 75), server.Store.Find(id)!.PersonalMessage);
+        Assert.Equal(new string('m', 75), server.Store.Accounts.Find(id)!.PersonalMessage);
 
         var profiles = (await Post(server, Ask("GetTrimmedPlayerProfileArray", token, ("UserID", id), ("PlayerID", $"[{b},{id}]")))).Json.AsArray();
         Assert.Equal([b, id], profiles.Select(p => (int)p!["PlayerID"]!));
@@ -108,7 +108,7 @@ public class ProfileEditTests
         (string Name, byte[] Bytes)[][] refused = [[("a.png", text)], [("big.png", [.. png, .. new byte[ProfilePictures.MaxBytes]])], [], [("a", png), ("b", png)]];
         foreach (var files in refused)
             Assert.Equal("E614", (await Upload(server, token, files)).ErrorCode);
-        Assert.Equal(2, server.Store.GetMark(id, PlayerStore.PictureVersionMark)!.Value.Value);
+        Assert.Equal(2, server.Store.Marks.GetMark(id, ProfileStore.PictureVersionMark)!.Value.Value);
         using var missing = await Http.GetAsync(server.Host.BaseUrl + "/content/999.jpg");
         Assert.Equal(404, (int)missing.StatusCode);
     }
@@ -119,17 +119,17 @@ public class ProfileEditTests
         await using var server = await TestServer.StartAsync();
         var (id, guestToken) = await server.RegisterGuestAsync();
         var (friend, _) = await server.RegisterGuestAsync();
-        server.Store.ChangeCoins(id, 23_456);
-        server.Store.RequestFriend(friend, id);
-        server.Store.AnswerFriendRequest(id, friend, approve: true);
+        server.Store.Coins.ChangeCoins(id, 23_456);
+        server.Store.Friends.RequestFriend(friend, id);
+        server.Store.Friends.AnswerFriendRequest(id, friend, approve: true);
 
         var request = Requests.RegisterEmail("dewi123", "secret12");
         request["GuestToken"] = guestToken;
         var login = (await server.PostAsync("/auth.php", request)).Ok();
         Assert.Equal(id, (int)login["PlayerID"]!);
-        var player = server.Store.Find(id)!;
+        var player = server.Store.Accounts.Find(id)!;
         Assert.Equal(("Email", "dewi123", 100_000 + 23_456 + new LocalServerOptions().SignupBonusNormal), (player.LoginType, player.Nickname, player.Coins));
-        Assert.True(server.Store.AreFriends(id, friend));
+        Assert.True(server.Store.Friends.AreFriends(id, friend));
         Assert.Equal("E301", (await server.PostAsync("/auth.php", Requests.LoginToken(guestToken))).ErrorCode);
         (await server.PostAsync("/auth.php", Requests.LoginEmail("dewi123", "secret12"))).Ok();
 
@@ -154,7 +154,7 @@ public class ProfileEditTests
         var key = SandboxFacebookToken.KeyFromPayloadKey(TestServer.Key);
         const string fb = "100000000000001";
         var (guest, guestToken) = await server.RegisterGuestAsync();
-        server.Store.ChangeCoins(guest, 777);
+        server.Store.Coins.ChangeCoins(guest, 777);
 
         string[] forged =
         [
@@ -163,11 +163,11 @@ public class ProfileEditTests
         ];
         foreach (var token in forged)
             Assert.Equal("E615", (await server.PostAsync("/auth.php", Facebook(fb, token, guestToken))).ErrorCode);
-        Assert.Equal("Guest", server.Store.Find(guest)!.LoginType);
+        Assert.Equal("Guest", server.Store.Accounts.Find(guest)!.LoginType);
 
         var first = (await server.PostAsync("/auth.php", Facebook(fb, SandboxFacebookToken.Issue(key, fb), guestToken))).Ok();
         Assert.Equal((guest, true), ((int)first["PlayerID"]!, (bool)first["isRegister"]!));
-        Assert.Equal(("Facebook", 100_777 + new LocalServerOptions().SignupBonusFacebook), (server.Store.Find(guest)!.LoginType, server.Store.Find(guest)!.Coins));
+        Assert.Equal(("Facebook", 100_777 + new LocalServerOptions().SignupBonusFacebook), (server.Store.Accounts.Find(guest)!.LoginType, server.Store.Accounts.Find(guest)!.Coins));
 
         // Signed in again from another device (a new guest there): the same player.
         var (_, otherGuest) = await server.RegisterGuestAsync();
@@ -178,7 +178,7 @@ public class ProfileEditTests
         const string fb2 = "100000000000009";
         var fresh = (await server.PostAsync("/auth.php", Facebook(fb2, SandboxFacebookToken.Issue(key, fb2)))).Ok();
         Assert.NotEqual(guest, (int)fresh["PlayerID"]!);
-        Assert.Equal((int)fresh["PlayerID"]!, server.Store.FacebookPlayer(fb2));
+        Assert.Equal((int)fresh["PlayerID"]!, server.Store.Profile.FacebookPlayer(fb2));
     }
 
     [Fact]
@@ -188,17 +188,17 @@ public class ProfileEditTests
         var (id, token) = await server.RegisterGuestAsync();
         var (friend, _) = await server.RegisterGuestAsync();
         var (stranger, _) = await server.RegisterGuestAsync();
-        server.Store.RequestFriend(id, friend);
-        server.Store.AnswerFriendRequest(friend, id, approve: true);
+        server.Store.Friends.RequestFriend(id, friend);
+        server.Store.Friends.AnswerFriendRequest(friend, id, approve: true);
         JsonObject Coins(int target, long value) => Ask("SendGiftToFriend", token, ("TargetID", target), ("GiftType", 0), ("Value", value));
 
         // Below level 10 no coins move.
         Assert.Equal("E617", (await Post(server, Coins(friend, 1000))).ErrorCode);
         long experience = 0;
         while (LevelTable.LevelOf(experience) < GiftActions.MinTransferLevel) experience++;
-        server.Store.RecordHandSettlement(new HandSettlement(1, [new SeatSettlement(id, 0, experience - 1, Won: true)]));
+        server.Store.Coins.RecordHandSettlement(new HandSettlement(1, [new SeatSettlement(id, 0, experience - 1, Won: true)]));
         Assert.Equal("E617", (await Post(server, Coins(friend, 1000))).ErrorCode);
-        server.Store.RecordHandSettlement(new HandSettlement(1, [new SeatSettlement(id, 0, 1, Won: true)]));
+        server.Store.Coins.RecordHandSettlement(new HandSettlement(1, [new SeatSettlement(id, 0, 1, Won: true)]));
 
         // 100,000 coins: the cap is 30,000.
         (JsonObject Request, string Code)[] refused =
@@ -209,9 +209,9 @@ public class ProfileEditTests
         ];
         foreach (var (request, code) in refused)
             Assert.Equal(code, (await Post(server, request)).ErrorCode);
-        Assert.Equal((100_000L, 100_000L), (server.Store.GetCoins(id)!.Value, server.Store.GetCoins(friend)!.Value));
+        Assert.Equal((100_000L, 100_000L), (server.Store.Coins.GetCoins(id)!.Value, server.Store.Coins.GetCoins(friend)!.Value));
 
         Assert.Equal(80_000, (long)(await Post(server, Coins(friend, 20_000))).Ok()["InHandMoney"]!);
-        Assert.Equal([(0, 20_000L)], server.Store.PendingGifts(friend).Select(g => (g.GiftType, g.Value)));
+        Assert.Equal([(0, 20_000L)], server.Store.Gifts.PendingGifts(friend).Select(g => (g.GiftType, g.Value)));
     }
 }

@@ -14,7 +14,7 @@ public class RestartTests
             {
                 (id, token) = await first.RegisterGuestAsync();
                 (await first.PostAsync("/auth.php", Requests.RegisterEmail("restart1", "secret1"))).Ok();
-                first.Store.ChangeCoins(id, -2500);
+                first.Store.Coins.ChangeCoins(id, -2500);
             }
             await using var second = await TestServer.StartAsync(TestServer.Options(folder));
             var login = (await second.PostAsync("/auth.php", Requests.LoginToken(token))).Ok();
@@ -35,7 +35,7 @@ public class RestartTests
         Assert.Same(store, host.Store);
         await host.StopAsync();
         Assert.False(host.IsRunning);
-        Assert.NotNull(store.RegisterGuest(0, 1));   // still open
+        Assert.NotNull(store.Accounts.RegisterGuest(0, 1));   // still open
         await host.StopAsync();                      // a second stop does nothing
     }
 }

@@ -48,7 +48,7 @@ public class StoreAndVipRulesTests
 
         Assert.Equal(100_000 + (long)coins["reward"]!["value"]!, (long)bought["InHandMoney"]!);
         Assert.Equal("E932", again.ErrorCode);
-        Assert.Equal(100_000 + (long)coins["reward"]!["value"]!, server.Store.GetCoins(id));
+        Assert.Equal(100_000 + (long)coins["reward"]!["value"]!, server.Store.Coins.GetCoins(id));
     }
 
     [Theory]
@@ -150,14 +150,14 @@ public class StoreAndVipRulesTests
 
         var lobby = (await Post(server, Ask("GetSpecialEventNumbers", token, ("LoginOs", "other")))).Ok()["vip"]!["payBack"]!;
         Assert.Equal((1, expected.ToString()), ((int)lobby["canTake"]!, (string?)lobby["balance"]));
-        var coins = server.Store.GetCoins(id);
+        var coins = server.Store.Coins.GetCoins(id);
         var paid = (await Post(server, Ask("ReceiveVipPayBackInfo", token))).Ok();
         VipActions.AccruePayBack(server.Store, id, 5_000);
         var second = await Post(server, Ask("ReceiveVipPayBackInfo", token));
         var later = (await Post(server, Lounge())).Ok()["user"]!["payBack"]!;
 
         Assert.Equal((int)expected, (int)paid["payBack"]!["payBackBalance"]!);
-        Assert.Equal(coins + expected, server.Store.GetCoins(id));
+        Assert.Equal(coins + expected, server.Store.Coins.GetCoins(id));
         Assert.Equal("E711", second.ErrorCode);
         // Wednesday 10:00 to Monday 00:00.
         Assert.Equal((0, 4 * 86_400f + 14 * 3_600f), ((int)later["canTake"]!, (float)later["leftSec"]!));

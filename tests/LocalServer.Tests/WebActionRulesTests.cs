@@ -32,11 +32,11 @@ public class WebActionRulesTests
         var first = (await Post(server, Ask("UseFreeSpin", token))).Ok();
         Assert.Equal("E711", (await Post(server, Ask("UseFreeSpin", token))).ErrorCode);
         Assert.Equal("E502", (await Post(server, Ask("UsePremiumSpin", token))).ErrorCode);
-        server.Store.ChangeDiamonds(id, RewardActions.PremiumSpinDiamonds);
+        server.Store.Coins.ChangeDiamonds(id, RewardActions.PremiumSpinDiamonds);
         var paid = (await Post(server, Ask("UsePremiumSpin", token))).Ok();
-        Assert.Equal(server.Store.GetCoins(id), (long)paid["NewBalance"]!);
-        Assert.Equal(100_000 + (long)first["TotalReward"]! + (long)paid["TotalReward"]!, server.Store.GetCoins(id));
-        Assert.Equal(0, server.Store.GetDiamonds(id));
+        Assert.Equal(server.Store.Coins.GetCoins(id), (long)paid["NewBalance"]!);
+        Assert.Equal(100_000 + (long)first["TotalReward"]! + (long)paid["TotalReward"]!, server.Store.Coins.GetCoins(id));
+        Assert.Equal(0, server.Store.Coins.GetDiamonds(id));
 
         clock.Now = clock.Now.AddDays(1);
         var nextDay = (await Post(server, Ask("GetSpinInfo", token))).Ok();
@@ -60,7 +60,7 @@ public class WebActionRulesTests
 
         Assert.Equal((long)spin["TotalReward"]!, (long)extra["ExtraCoin"]!);
         Assert.Equal("E711", again.ErrorCode);
-        Assert.Equal(100_000 + 2 * (long)spin["TotalReward"]!, server.Store.GetCoins(id));
+        Assert.Equal(100_000 + 2 * (long)spin["TotalReward"]!, server.Store.Coins.GetCoins(id));
     }
 
     [Fact]
@@ -80,7 +80,7 @@ public class WebActionRulesTests
         var second = (await Post(server, Ask("CalimReferralRewardSaving", referrerToken))).Ok();
 
         Assert.Equal((5_000L, 0L), ((long)claim["RewardValue"]!, (long)second["RewardValue"]!));
-        Assert.Equal(105_000, server.Store.GetCoins(referrer));
+        Assert.Equal(105_000, server.Store.Coins.GetCoins(referrer));
     }
 
     [Fact]
@@ -89,12 +89,12 @@ public class WebActionRulesTests
         var (server, _) = await Start();
         await using var __ = server;
         var (id, token) = await server.RegisterGuestAsync();
-        var gift = server.Store.AddGift(id, 0, 0, 3_000);
+        var gift = server.Store.Gifts.AddGift(id, 0, 0, 3_000);
 
         var replies = await Task.WhenAll(Enumerable.Range(0, 6).Select(_ => Post(server, Ask("AcceptGift", token, ("GiftIDs", $"[{gift}]")))));
 
         Assert.Single(replies, r => r.ErrorCode == null);
-        Assert.Equal(103_000, server.Store.GetCoins(id));
+        Assert.Equal(103_000, server.Store.Coins.GetCoins(id));
     }
 
     [Fact]
@@ -109,7 +109,7 @@ public class WebActionRulesTests
         Assert.Equal("E502", (await Post(server, Ask("SendGiftCoin", token, ("Receiver", friend), ("Coin", 100_000L)))).ErrorCode);   // its fee is in diamonds
         Assert.Equal("E501", (await Post(server, Ask("SendGiftCoin", token, ("Receiver", id), ("Coin", 10_000L)))).ErrorCode);
 
-        Assert.Equal((100_000L, 100_000L), (server.Store.GetCoins(id)!.Value, server.Store.GetCoins(friend)!.Value));
+        Assert.Equal((100_000L, 100_000L), (server.Store.Coins.GetCoins(id)!.Value, server.Store.Coins.GetCoins(friend)!.Value));
     }
 
     [Fact]
@@ -121,8 +121,8 @@ public class WebActionRulesTests
         var (friend, friendToken) = await server.RegisterGuestAsync();
         (await Post(server, Ask("BuyPropertyUseCoin", token, ("PropertyID", 4), ("TargetIDs", $"[{id}]")))).Ok();
         Assert.Equal("E610", (await Post(server, Ask("SendGiftToFriend", token, ("TargetID", friend), ("GiftType", 1), ("Value", 4L)))).ErrorCode);
-        server.Store.RequestFriend(id, friend);
-        server.Store.AnswerFriendRequest(friend, id, approve: true);
+        server.Store.Friends.RequestFriend(id, friend);
+        server.Store.Friends.AnswerFriendRequest(friend, id, approve: true);
 
         (await Post(server, Ask("SendGiftToFriend", token, ("TargetID", friend), ("GiftType", 1), ("Value", 4L)))).Ok();
         Assert.Equal("E602", (await Post(server, Ask("SendGiftToFriend", token, ("TargetID", friend), ("GiftType", 1), ("Value", 4L)))).ErrorCode);
@@ -130,8 +130,8 @@ public class WebActionRulesTests
         var giftId = (long)box["Data"]![0]!["GiftID"]!;
         (await Post(server, Ask("AcceptGift", friendToken, ("GiftIDs", $"[{giftId}]")))).Ok();
 
-        Assert.Empty(server.Store.Properties(id));
-        Assert.Equal([(4, 1)], server.Store.Properties(friend));
+        Assert.Empty(server.Store.Property.Properties(id));
+        Assert.Equal([(4, 1)], server.Store.Property.Properties(friend));
     }
 
     [Fact]
@@ -142,7 +142,7 @@ public class WebActionRulesTests
         var (id, token) = await server.RegisterGuestAsync();
 
         Assert.Equal("E712", (await Post(server, Ask("ClaimDailyMission", token, ("Slot", 2)))).ErrorCode);
-        server.Store.RecordHandSettlement(new HandSettlement(1, [new SeatSettlement(id, 500, 10, Won: true)]));
+        server.Store.Coins.RecordHandSettlement(new HandSettlement(1, [new SeatSettlement(id, 500, 10, Won: true)]));
         var missions = (await Post(server, Ask("GetDailyMission", token))).Json.AsArray();
         (await Post(server, Ask("ClaimDailyMission", token, ("Slot", 2)))).Ok();
         Assert.Equal("E711", (await Post(server, Ask("ClaimDailyMission", token, ("Slot", 2)))).ErrorCode);
@@ -154,7 +154,29 @@ public class WebActionRulesTests
         (await Post(server, Ask("ReceiveWelcombackBonus", token))).Ok();
 
         Assert.Equal(VipActions.WelcomeBackBonus, (long)bonus["to"]! - (long)bonus["from"]!);
-        Assert.Equal(100_500 + 10_000 + 2 * VipActions.WelcomeBackBonus, server.Store.GetCoins(id));
+        Assert.Equal(100_500 + 10_000 + 2 * VipActions.WelcomeBackBonus, server.Store.Coins.GetCoins(id));
+    }
+
+    [Fact]
+    public async Task The_coin_mission_counts_the_coins_won_today_and_pays_its_diamonds_once()
+    {
+        var (server, clock) = await Start();
+        await using var __ = server;
+        var (id, token) = await server.RegisterGuestAsync();
+        server.Store.Coins.RecordHandSettlement(new HandSettlement(1, [new SeatSettlement(id, 30_000, 10, Won: true)]));
+        server.Store.Coins.RecordHandSettlement(new HandSettlement(1, [new SeatSettlement(id, -20_000, 10, Won: false)]));
+
+        var mission = (await Post(server, Ask("GetDailyMission", token))).Json.AsArray()[2]!;
+        Assert.Equal((11, 30_000L, 50_000L), ((int)mission["MissonID"]!, (long)mission["Current"]!, (long)mission["Target"]!));
+        Assert.Equal("E712", (await Post(server, Ask("ClaimDailyMission", token, ("Slot", 3)))).ErrorCode);
+
+        // Losses do not take back what was won; yesterday's wins do not count.
+        server.Store.Coins.RecordHandSettlement(new HandSettlement(1, [new SeatSettlement(id, 20_000, 10, Won: true)]));
+        (await Post(server, Ask("ClaimDailyMission", token, ("Slot", 3)))).Ok();
+        Assert.Equal("E711", (await Post(server, Ask("ClaimDailyMission", token, ("Slot", 3)))).ErrorCode);
+        Assert.Equal(5, server.Store.Coins.GetDiamonds(id));
+        clock.Now = clock.Now.AddDays(1);
+        Assert.Equal(0L, (long)(await Post(server, Ask("GetDailyMission", token))).Json.AsArray()[2]!["Current"]!);
     }
 
     [Fact]
@@ -164,10 +186,10 @@ public class WebActionRulesTests
         await using var __ = server;
         var (id, token) = await server.RegisterGuestAsync();
         var (friend, friendToken) = await server.RegisterGuestAsync();
-        server.Store.AddGift(id, 0, 0, 100);
-        server.Store.RequestFriend(friend, id);
-        server.Store.RecordHandSettlement(new HandSettlement(1, [new SeatSettlement(id, 100, 1, Won: true)]));
-        var nick = server.Store.Find(id)!.Nickname;
+        server.Store.Gifts.AddGift(id, 0, 0, 100);
+        server.Store.Friends.RequestFriend(friend, id);
+        server.Store.Coins.RecordHandSettlement(new HandSettlement(1, [new SeatSettlement(id, 100, 1, Won: true)]));
+        var nick = server.Store.Accounts.Find(id)!.Nickname;
         (await Post(server, Ask("ComposeMessageByNickname", friendToken, ("TargetNickname", nick), ("Message", "hi")))).Ok();
         JsonObject Numbers() => Ask("GetSpecialEventNumbers", token, ("LoginOs", "other"));
 
@@ -187,7 +209,7 @@ public class WebActionRulesTests
         var (server, _) = await Start();
         await using var __ = server;
         var (id, token) = await server.RegisterGuestAsync();
-        server.Store.AddToZodiBank(id, 250_000, ZodiBank.Levels[0].Maximum);
+        server.Store.Rewards.AddToZodiBank(id, 250_000, ZodiBank.Levels[0].Maximum);
         var (receipt, signature) = SandboxReceipts.Android(TestServer.Options(), "GPA.zodi", "ld199z");
 
         JsonObject Buy() => Ask("BuyDiamondUseStore", token, ("StoreType", "android"), ("Data1", receipt), ("Data2", signature), ("InternalCode", "a01"),
@@ -199,6 +221,6 @@ public class WebActionRulesTests
         Assert.Equal((250_000L, 350_000L), ((long)reply["GainCoin"]!, (long)reply["InHandMoney"]!));
         Assert.Equal("E932", again.ErrorCode);
         Assert.Equal(0L, (long)status["ZodiBalance"]!);
-        Assert.Equal(350_000, server.Store.GetCoins(id));
+        Assert.Equal(350_000, server.Store.Coins.GetCoins(id));
     }
 }

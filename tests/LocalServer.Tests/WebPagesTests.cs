@@ -82,7 +82,7 @@ public class WebPagesTests
         var (refusedStatus, refused) = await Get(server, WebPages.PlayerPagePath + "?atoken=not-a-token");
 
         Assert.Equal(HttpStatusCode.OK, status);
-        Assert.Contains(WebUtility.HtmlEncode(server.Store.Find(id)!.Nickname), page);
+        Assert.Contains(WebUtility.HtmlEncode(server.Store.Accounts.Find(id)!.Nickname), page);
         Assert.Contains("100,000 coins", page);
         Assert.Equal(HttpStatusCode.Forbidden, refusedStatus);
         Assert.Contains("sign in", refused);

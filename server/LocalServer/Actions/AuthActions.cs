@@ -27,7 +27,7 @@ public static class AuthActions
         switch (type)
         {
             case "Guest":
-                return LoginReply(c.Store.RegisterGuest(gender, c.Options.StartingCoins), c);
+                return LoginReply(c.Store.Accounts.RegisterGuest(gender, c.Options.StartingCoins), c);
             case "Email":
                 var id = c.String("LoginID");
                 var password = c.String("LoginPassword");
@@ -37,8 +37,8 @@ public static class AuthActions
                 // A signed-in guest keeps its coins, friends and progress on the new account.
                 var guest = SignedInGuest(c);
                 var login = (guest != null
-                        ? c.Store.UpgradeGuestToEmail(guest.PlayerId, id, password, email, c.Options.SignupBonusNormal)
-                        : c.Store.RegisterEmail(id, password, email, gender, c.Options.StartingCoins + c.Options.SignupBonusNormal))
+                        ? c.Store.Profile.UpgradeGuestToEmail(guest.PlayerId, id, password, email, c.Options.SignupBonusNormal)
+                        : c.Store.Accounts.RegisterEmail(id, password, email, gender, c.Options.StartingCoins + c.Options.SignupBonusNormal))
                     ?? throw new ActionError(ErrorCodes.LoginIdTaken, "login id taken");
                 return LoginReply(login, c);
             default:
@@ -49,7 +49,7 @@ public static class AuthActions
     static JsonNode LoginUserWithAuthToken(ActionContext c)
     {
         var token = c.String("Token");
-        var player = c.Store.LoginWithToken(token) ?? throw new ActionError(ErrorCodes.InvalidToken, "unknown login token");
+        var player = c.Store.Accounts.LoginWithToken(token) ?? throw new ActionError(ErrorCodes.InvalidToken, "unknown login token");
         return LoginReply(new PlayerLogin(player, token), c);
     }
 
@@ -58,7 +58,7 @@ public static class AuthActions
         var id = c.String("LoginID");
         var password = c.String("LoginPassword");
         throttle.CheckAllowed(c.Options, id, c.RemoteAddress);
-        var login = c.Store.LoginWithEmail(id, password);
+        var login = c.Store.Accounts.LoginWithEmail(id, password);
         if (login == null)
         {
             throttle.Failed(c.Options, id, c.RemoteAddress);
@@ -70,7 +70,7 @@ public static class AuthActions
 
     /// <summary>The guest account of the request's "GuestToken", or null (no token, an unknown one, or a registered account's).</summary>
     internal static PlayerRecord? SignedInGuest(ActionContext c) =>
-        c.OptionalString("GuestToken") is { Length: > 0 } token && c.Store.FindByToken(token) is { LoginType: "Guest" } guest ? guest : null;
+        c.OptionalString("GuestToken") is { Length: > 0 } token && c.Store.Accounts.FindByToken(token) is { LoginType: "Guest" } guest ? guest : null;
 
     // The desktop Facebook sandbox's access token must be signed for exactly this Facebook id.
     static JsonNode LoginUserWithFacebook(ActionContext c)
@@ -82,7 +82,7 @@ public static class AuthActions
         var gender = c.Int("UserGender") is 1 ? 1 : 0;
         var first = (c.OptionalString("FirstName") ?? "").Trim();
         var nickname = first.Length > 0 && ProfileEditActions.IsValidNickname(first) ? first : "FB" + facebookId[^Math.Min(8, facebookId.Length)..];
-        var (login, registered) = c.Store.LoginWithFacebook(facebookId, SignedInGuest(c)?.PlayerId, nickname, gender, c.Options.StartingCoins, c.Options.SignupBonusFacebook);
+        var (login, registered) = c.Store.Profile.LoginWithFacebook(facebookId, SignedInGuest(c)?.PlayerId, nickname, gender, c.Options.StartingCoins, c.Options.SignupBonusFacebook);
         var reply = LoginReply(login, c);
         reply["isRegister"] = registered;
         return reply;

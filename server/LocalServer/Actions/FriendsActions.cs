@@ -12,16 +12,16 @@ public static class FriendsActions
         .Add("GetFriendRequestList", c =>
         {
             var p = c.TokenPlayer();
-            return new JsonArray(c.Store.FriendRequestsTo(p.PlayerId).Select(r => (JsonNode?)new JsonObject { ["PlayerID"] = r.FromId, ["UpdateTime"] = r.At }).ToArray());
+            return new JsonArray(c.Store.Friends.FriendRequestsTo(p.PlayerId).Select(r => (JsonNode?)new JsonObject { ["PlayerID"] = r.FromId, ["UpdateTime"] = r.At }).ToArray());
         })
         .Add("ListAllMyFriends", c =>
         {
-            var friends = c.Store.Friends(c.TokenPlayer().PlayerId);
+            var friends = c.Store.Friends.Friends(c.TokenPlayer().PlayerId);
             return new JsonObject { ["TotalFriend"] = friends.Count, ["Data"] = new JsonArray(friends.Select(f => (JsonNode?)Card(c, f)).ToArray()) };
         })
         .Add("LoadBlockList", c =>
         {
-            var rows = c.Store.BlockList(c.TokenPlayer().PlayerId);
+            var rows = c.Store.Friends.BlockList(c.TokenPlayer().PlayerId);
             var data = new JsonArray(rows.Select(r => (JsonNode?)new JsonObject
             {
                 ["BlockID"] = r.Player.PlayerId, ["BlockTime"] = r.At, ["Gender"] = r.Player.Gender, ["Nickname"] = r.Player.Nickname,
@@ -29,29 +29,29 @@ public static class FriendsActions
             }).ToArray());
             return new JsonObject { ["Total"] = rows.Count, ["Data"] = data };
         })
-        .Add("BlockPlayer", c => Success(c.Store.Block(c.TokenPlayer().PlayerId, c.Int("TargetID"))))
-        .Add("UnblockPlayers", c => Success(c.Store.Unblock(c.TokenPlayer().PlayerId, c.IdListText("TargetIDs"))))
+        .Add("BlockPlayer", c => Success(c.Store.Friends.Block(c.TokenPlayer().PlayerId, c.Int("TargetID"))))
+        .Add("UnblockPlayers", c => Success(c.Store.Friends.Unblock(c.TokenPlayer().PlayerId, c.IdListText("TargetIDs"))))
         .Add("LoadAllMessages", c =>
         {
-            var messages = c.Store.Messages(c.TokenPlayer().PlayerId);
+            var messages = c.Store.Inbox.Messages(c.TokenPlayer().PlayerId);
             return new JsonObject { ["Total"] = messages.Count, ["Data"] = new JsonArray(messages.Select(m => (JsonNode?)Message(c, m)).ToArray()) };
         })
         .Add("ComposeMessageByNickname", c =>
         {
             var sender = c.TokenPlayer();
             var text = c.String("Message");
-            var target = c.Store.FindByNickname(c.String("TargetNickname"));
+            var target = c.Store.Accounts.FindByNickname(c.String("TargetNickname"));
             if (text.Length is 0 or > MaxMessageLength || target == null || target.PlayerId == sender.PlayerId) return Success(false);
-            return Success(c.Store.SendMessage(sender.PlayerId, target.PlayerId, text) != null);
+            return Success(c.Store.Inbox.SendMessage(sender.PlayerId, target.PlayerId, text) != null);
         })
         .Add("ReadMessage", c =>
         {
-            var m = c.Store.ReadMessage(c.TokenPlayer().PlayerId, c.Int("InboxID")) ?? throw new ActionError(ErrorCodes.NotAllowed, "not your message");
+            var m = c.Store.Inbox.ReadMessage(c.TokenPlayer().PlayerId, c.Int("InboxID")) ?? throw new ActionError(ErrorCodes.NotAllowed, "not your message");
             var o = Message(c, m);
             o["IsCTCoupon"] = false;   // the opened message reads it as a flag, the list as a number
             return o;
         })
-        .Add("DeleteMessages", c => Success(c.Store.DeleteMessages(c.TokenPlayer().PlayerId, c.IdListText("InboxIDs"))))
+        .Add("DeleteMessages", c => Success(c.Store.Inbox.DeleteMessages(c.TokenPlayer().PlayerId, c.IdListText("InboxIDs"))))
         .Add("GetCSInfo", c =>
         {
             c.TokenPlayer();
@@ -77,7 +77,7 @@ public static class FriendsActions
 
     static JsonObject Message(ActionContext c, InboxMessage m)
     {
-        var sender = m.SenderId == 0 ? null : c.Store.Find(m.SenderId);
+        var sender = m.SenderId == 0 ? null : c.Store.Accounts.Find(m.SenderId);
         return new JsonObject
         {
             ["InboxID"] = m.InboxId, ["SenderID"] = m.SenderId, ["SentTime"] = m.SentAt, ["Message"] = m.Message, ["IsRead"] = m.IsRead ? 1 : 0,

@@ -20,7 +20,7 @@ public static class GiftActions
         .Add("AcceptGift", c =>
         {
             var p = c.TokenPlayer();
-            var (accepted, coins) = c.Store.AcceptGifts(p.PlayerId, c.LongIdListText("GiftIDs"));
+            var (accepted, coins) = c.Store.Gifts.AcceptGifts(p.PlayerId, c.LongIdListText("GiftIDs"));
             if (accepted == 0) throw new ActionError(ErrorCodes.GiftNotFound, "no pending gift among the ids");
             return new JsonObject { ["InHandMoney"] = coins, ["Accepted"] = accepted };
         })
@@ -28,18 +28,18 @@ public static class GiftActions
         {
             var p = c.TokenPlayer();
             var id = c.Long("AchievementID");
-            var coins = c.Store.GiveOnce(p.PlayerId, "share:" + id, ShareBonus) ?? throw new ActionError(ErrorCodes.AlreadyClaimed, "bonus already given");
+            var coins = c.Store.Rewards.GiveOnce(p.PlayerId, "share:" + id, ShareBonus) ?? throw new ActionError(ErrorCodes.AlreadyClaimed, "bonus already given");
             return new JsonObject { ["BonusCoin"] = ShareBonus, ["InHandMoney"] = coins };
         })
         .Add("SendMysteriousGift", c =>
         {
             var p = c.TokenPlayer();
             var ids = c.StringArray("SendIDs");
-            var fresh = c.Store.RecordFacebookSends(p.PlayerId, "mystery", c.String("RequestID"), ids);
+            var fresh = c.Store.Gifts.RecordFacebookSends(p.PlayerId, "mystery", c.String("RequestID"), ids);
             return new JsonObject { ["Result"] = true, ["SentCount"] = fresh };
         })
         .Add("GetSentGiftFacebookFriend", c =>
-            new JsonObject { ["fbids"] = new JsonArray(c.Store.FacebookSends(c.TokenPlayer().PlayerId, "mystery").Select(f => (JsonNode?)f).ToArray()) })
+            new JsonObject { ["fbids"] = new JsonArray(c.Store.Gifts.FacebookSends(c.TokenPlayer().PlayerId, "mystery").Select(f => (JsonNode?)f).ToArray()) })
         .Add("GetGiftCoinList", c =>
         {
             c.TokenPlayer();
@@ -50,7 +50,7 @@ public static class GiftActions
         })
         .Add("SendGiftCoin", SendGiftCoin)
         .Add("GetGiftCoinLogs", c =>
-            new JsonArray(c.Store.CoinGiftLog(c.TokenPlayer().PlayerId).Select(g => (JsonNode?)new JsonObject
+            new JsonArray(c.Store.Gifts.CoinGiftLog(c.TokenPlayer().PlayerId).Select(g => (JsonNode?)new JsonObject
             {
                 ["coin"] = g.Coin, ["fee"] = g.Fee, ["receiver_nickname"] = g.ReceiverNickname, ["fee_type"] = g.FeeType, ["receiver"] = g.Receiver, ["regdate"] = g.At,
             }).ToArray()));
@@ -69,27 +69,27 @@ public static class GiftActions
         var target = c.Int("TargetID");
         var type = c.Int("GiftType");
         var value = c.Long("Value");
-        if (c.Store.Find(target) == null) throw new ActionError(ErrorCodes.PlayerNotFound, "unknown receiver");
-        if (!c.Store.AreFriends(sender.PlayerId, target)) throw new ActionError(ErrorCodes.NotFriends, "gifts go to friends only");
+        if (c.Store.Accounts.Find(target) == null) throw new ActionError(ErrorCodes.PlayerNotFound, "unknown receiver");
+        if (!c.Store.Friends.AreFriends(sender.PlayerId, target)) throw new ActionError(ErrorCodes.NotFriends, "gifts go to friends only");
         if (type == 0 && (LevelTable.LevelOf(sender.Experience) < MinTransferLevel || !TransferAmounts.Contains(value) || value > TransferCap(sender.Coins)))
             throw new ActionError(ErrorCodes.GiftNotAllowed, "coin transfer below the level, not an offered amount, or above the cap");
-        var coins = c.Store.SendGift(sender.PlayerId, target, type, value) ?? throw new ActionError(ErrorCodes.NotAllowed, "cannot give this gift");
+        var coins = c.Store.Gifts.SendGift(sender.PlayerId, target, type, value) ?? throw new ActionError(ErrorCodes.NotAllowed, "cannot give this gift");
         return new JsonObject { ["InHandMoney"] = coins };
     }
 
     static JsonNode ListMyGift(ActionContext c)
     {
         var p = c.TokenPlayer();
-        var gifts = c.Store.PendingGifts(p.PlayerId);
+        var gifts = c.Store.Gifts.PendingGifts(p.PlayerId);
         var data = new JsonArray();
         foreach (var g in gifts)
         {
-            var sender = g.SenderId == 0 ? null : c.Store.Find(g.SenderId);
+            var sender = g.SenderId == 0 ? null : c.Store.Accounts.Find(g.SenderId);
             data.Add(new JsonObject
             {
                 ["GiftID"] = g.GiftId, ["SenderID"] = g.SenderId, ["GiftType"] = g.GiftType, ["Value"] = g.Value, ["Gender"] = sender?.Gender ?? 0,
                 ["SendTime"] = g.SentAt, ["CanShareFacebook"] = false, ["Nickname"] = sender?.Nickname ?? "",
-                ["ExtraMessage"] = new JsonObject { ["ID"] = 0L, ["Type"] = 0, ["Message"] = "" },
+                ["ExtraMessage"] = new JsonObject { ["ID"] = g.NoteId, ["Type"] = g.NoteType, ["Message"] = "" },
             });
         }
         return new JsonObject
@@ -106,8 +106,8 @@ public static class GiftActions
         var coin = c.Long("Coin");
         var amount = CoinGiftAmounts.FirstOrDefault(a => a.Coin == coin);
         if (amount.Coin == 0) throw new ActionError(ErrorCodes.BadParameter, "not an offered amount");
-        if (!c.Store.SendGiftCoin(sender.PlayerId, receiver, coin, amount.Fee, amount.FeeType == "dia"))
+        if (!c.Store.Gifts.SendGiftCoin(sender.PlayerId, receiver, coin, amount.Fee, amount.FeeType == "dia"))
             throw new ActionError(amount.FeeType == "dia" ? ErrorCodes.NotEnoughDiamonds : ErrorCodes.NotEnoughCoinsToPay, "cannot pay or unknown receiver");
-        return new JsonObject { ["InHandMoney"] = c.Store.GetCoins(sender.PlayerId) ?? 0, ["Result"] = true };
+        return new JsonObject { ["InHandMoney"] = c.Store.Coins.GetCoins(sender.PlayerId) ?? 0, ["Result"] = true };
     }
 }

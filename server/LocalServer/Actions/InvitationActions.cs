@@ -18,7 +18,7 @@ public static class InvitationActions
         .Add("InviteFacebookFriends", c =>
         {
             var p = c.TokenPlayer();
-            c.Store.RecordFacebookSends(p.PlayerId, "invite", c.String("RequestID"), c.StringArray("InviteIDs"));
+            c.Store.Gifts.RecordFacebookSends(p.PlayerId, "invite", c.String("RequestID"), c.StringArray("InviteIDs"));
             return new JsonObject { ["Result"] = true };
         })
         .Add("InviteFacebookFriends_v15", c =>
@@ -26,8 +26,8 @@ public static class InvitationActions
             var p = c.TokenPlayer();
             var requestId = c.String("RequestID");
             c.String("InternalCode");
-            var fresh = c.Store.RecordFacebookSends(p.PlayerId, "invite", requestId, c.StringArray("InviteIDs"));
-            var total = c.Store.FacebookSends(p.PlayerId, "invite").Count;
+            var fresh = c.Store.Gifts.RecordFacebookSends(p.PlayerId, "invite", requestId, c.StringArray("InviteIDs"));
+            var total = c.Store.Gifts.FacebookSends(p.PlayerId, "invite").Count;
             return new JsonObject
             {
                 ["RewardValue"] = fresh * InviteReward,
@@ -35,24 +35,24 @@ public static class InvitationActions
                 ["InvitedCnt"] = total,
             };
         })
-        .Add("GetFacebookInvite", c => new JsonObject { ["FacebookInviteCount"] = c.Store.FacebookSends(c.TokenPlayer().PlayerId, "invite").Count })
-        .Add("GetTotalInvite", c => new JsonObject { ["TotalReferral"] = c.Store.ReferralSignups(c.TokenPlayer().PlayerId) })
+        .Add("GetFacebookInvite", c => new JsonObject { ["FacebookInviteCount"] = c.Store.Gifts.FacebookSends(c.TokenPlayer().PlayerId, "invite").Count })
+        .Add("GetTotalInvite", c => new JsonObject { ["TotalReferral"] = c.Store.Referrals.ReferralSignups(c.TokenPlayer().PlayerId) })
         .Add("GetFacebookFriendsInfo", c =>
         {
             var p = c.TokenPlayer();
-            var invited = c.Store.FacebookSends(p.PlayerId, "invite");
+            var invited = c.Store.Gifts.FacebookSends(p.PlayerId, "invite");
             return new JsonObject { ["InviteCount"] = invited.Count, ["InviteList"] = new JsonArray(invited.Select(i => (JsonNode?)i).ToArray()) };
         })
         .Add("GetFacebookFriendByMe", c =>
-            new JsonObject { ["fbids"] = new JsonArray(c.Store.FacebookSends(c.TokenPlayer().PlayerId, "invite").Select(i => (JsonNode?)i).ToArray()) })
-        .Add("GetFacebookFriendSavingReward", c => new JsonObject { ["RewardValue"] = c.Store.FacebookSends(c.TokenPlayer().PlayerId, "invite").Count * InviteReward })
+            new JsonObject { ["fbids"] = new JsonArray(c.Store.Gifts.FacebookSends(c.TokenPlayer().PlayerId, "invite").Select(i => (JsonNode?)i).ToArray()) })
+        .Add("GetFacebookFriendSavingReward", c => new JsonObject { ["RewardValue"] = c.Store.Gifts.FacebookSends(c.TokenPlayer().PlayerId, "invite").Count * InviteReward })
         .Add("GetReferralFriendsInfo", c =>
         {
             var p = c.TokenPlayer();
             return new JsonObject
             {
-                ["signup"] = c.Store.ReferralSignups(p.PlayerId),
-                ["rewardCoin"] = c.Store.UnclaimedReferralCoins(p.PlayerId, SignupReward),
+                ["signup"] = c.Store.Referrals.ReferralSignups(p.PlayerId),
+                ["rewardCoin"] = c.Store.Referrals.UnclaimedReferralCoins(p.PlayerId, SignupReward),
                 ["referralCode"] = CodeOf(p),
                 ["rewardTable"] = new JsonArray(new[] { 1, 5, 10, 20, 50 }.Select(n => (JsonNode?)new JsonObject
                 {
@@ -63,7 +63,7 @@ public static class InvitationActions
         })
         .Add("CalimReferralRewardSaving", c =>
         {
-            var coins = c.Store.ClaimReferralCoins(c.TokenPlayer().PlayerId, SignupReward);
+            var coins = c.Store.Referrals.ClaimReferralCoins(c.TokenPlayer().PlayerId, SignupReward);
             return new JsonObject { ["RewardValue"] = coins, ["Message"] = Texts($"You received {coins} coins.", $"Anda menerima {coins} koin.", $"您获得了{coins}金币。") };
         })
         .Add("InputReferralCode", c => Enter(c, c.String("ReferralCode")))
@@ -79,7 +79,7 @@ public static class InvitationActions
         var p = c.TokenPlayer();
         var referrer = Decode(c, code);
         if (referrer == null) throw new ActionError(ErrorCodes.ReferralInvalid, "unknown code");
-        var coins = c.Store.EnterReferral(p.PlayerId, referrer.PlayerId, EnterReward) ?? throw new ActionError(ErrorCodes.ReferralInvalid, "own code or already entered");
+        var coins = c.Store.Referrals.EnterReferral(p.PlayerId, referrer.PlayerId, EnterReward) ?? throw new ActionError(ErrorCodes.ReferralInvalid, "own code or already entered");
         return new JsonObject { ["InHandMoney"] = coins, ["RewardValue"] = EnterReward };
     }
 
@@ -100,7 +100,7 @@ public static class InvitationActions
         if (!digits.All(char.IsAsciiDigit) || !long.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out var n)) return null;
         var id = n - ReferralOffset;
         if (id is <= 0 or > int.MaxValue) return null;
-        var player = c.Store.Find((int)id);
+        var player = c.Store.Accounts.Find((int)id);
         return player != null && CodeOf(player) == code ? player : null;
     }
 

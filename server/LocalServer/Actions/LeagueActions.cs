@@ -25,7 +25,7 @@ public static class LeagueActions
         var info = new JsonArray();
         foreach (var id in c.IntArray("PlayerIDS").Distinct())
         {
-            if (c.Store.Find(id) is not { } player) continue;
+            if (c.Store.Accounts.Find(id) is not { } player) continue;
             var entry = Standing(player, c);
             entry["playerID"] = player.PlayerId;
             info.Add(entry);
@@ -35,7 +35,7 @@ public static class LeagueActions
 
     static JsonObject Standing(PlayerRecord p, ActionContext c) => new()
     {
-        ["rank"] = c.Store.LeagueRank(p.PlayerId),
+        ["rank"] = c.Store.Rankings.LeagueRank(p.PlayerId),
         ["division"] = p.LeagueDivision,
         ["point"] = p.LeaguePoint,
         ["grade"] = new JsonObject { ["code"] = p.LeagueGrade, ["title"] = GradeTitle(c.Options, p.LeagueGrade) },

@@ -7,13 +7,13 @@ public static class LobbyCounters
 {
     public static void Apply(JsonObject reply, ActionContext c, PlayerRecord p)
     {
-        reply["TotalGift"] = c.Store.PendingGifts(p.PlayerId).Count;
-        reply["TotalFriendRequest"] = c.Store.FriendRequestsTo(p.PlayerId).Count;
-        reply["TotalNewMessage"] = c.Store.Messages(p.PlayerId).Count(m => !m.IsRead);
+        reply["TotalGift"] = c.Store.Gifts.PendingGifts(p.PlayerId).Count;
+        reply["TotalFriendRequest"] = c.Store.Friends.FriendRequestsTo(p.PlayerId).Count;
+        reply["TotalNewMessage"] = c.Store.Inbox.Messages(p.PlayerId).Count(m => !m.IsRead);
         reply["DailySpin"]!["hasFreeSpin"] = RewardActions.HasFreeSpin(c, p);
         for (int slot = 1; slot <= 3; slot++) reply["mission"]!["CanClaim" + slot] = RewardActions.Claimable(c, p, slot);
         foreach (var (k, v) in ZodiBank.Badge(c.Store, p.PlayerId)) reply["zodi"]![k] = v!.DeepClone();
-        var points = c.Store.GetMark(p.PlayerId, PlayerStore.VipPointsMark)?.Value ?? 0;
+        var points = c.Store.Marks.GetMark(p.PlayerId, RewardStore.VipPointsMark)?.Value ?? 0;
         var (grade, title, next) = VipActions.VipGrade(points);
         var info = reply["vip"]!["info"]!;
         info["grade"] = grade;

@@ -59,7 +59,7 @@ public static class OfferActions
         {
             var p = c.TokenPlayer();
             var key = c.Int("ProductKey");
-            var expiry = c.Store.CardPackExpiry(p.PlayerId, key);
+            var expiry = c.Store.Rewards.CardPackExpiry(p.PlayerId, key);
             if (StoreCatalog.CardPack(key) == null || expiry == null || expiry <= c.Store.Clock) throw new ActionError(ErrorCodes.UnknownItem, "card pack not owned");
             return new JsonObject
             {
@@ -73,7 +73,7 @@ public static class OfferActions
             var p = c.TokenPlayer();
             var code = c.String("CouponCode").Trim();
             if (code.Length is 0 or > 32) throw new ActionError(ErrorCodes.CouponInvalid, "bad code");
-            var (outcome, type, amount) = c.Store.UseCoupon(p.PlayerId, code);
+            var (outcome, type, amount) = c.Store.Rewards.UseCoupon(p.PlayerId, code);
             return outcome switch
             {
                 CouponOutcome.Unknown => throw new ActionError(ErrorCodes.CouponInvalid, "unknown coupon"),
@@ -101,7 +101,7 @@ public static class OfferActions
             return new JsonObject();
         });
 
-    static bool OfferBought(ActionContext c, PlayerRecord p) => c.Store.HasPurchased(p.PlayerId, StoreCatalog.ByKey(StoreCatalog.OfferKey)!.ProductCode);
+    static bool OfferBought(ActionContext c, PlayerRecord p) => c.Store.Rewards.HasPurchased(p.PlayerId, StoreCatalog.ByKey(StoreCatalog.OfferKey)!.ProductCode);
 
     static JsonObject Offer(bool withImage)
     {
@@ -130,7 +130,7 @@ public static class OfferActions
 
     static JsonObject CardPack(ActionContext c, PlayerRecord player, StoreProduct p)
     {
-        var expiry = c.Store.CardPackExpiry(player.PlayerId, p.ProductKey);
+        var expiry = c.Store.Rewards.CardPackExpiry(player.PlayerId, p.ProductKey);
         var left = expiry is { } e && e > c.Store.Clock ? (long)(e - c.Store.Clock).TotalSeconds : 0L;
         return new JsonObject
         {

@@ -12,7 +12,7 @@ public static class ProfileActions
     static JsonNode GetPlayerData(ActionContext c)
     {
         c.Int("UserID");
-        var player = c.Store.Find(c.Int("PlayerID")) ?? throw new ActionError(ErrorCodes.PlayerNotFound, "unknown player");
+        var player = c.Store.Accounts.Find(c.Int("PlayerID")) ?? throw new ActionError(ErrorCodes.PlayerNotFound, "unknown player");
         return Profile(player, c);
     }
 
@@ -20,8 +20,8 @@ public static class ProfileActions
     static int FriendMark(ActionContext c, PlayerRecord p)
     {
         if (c.Request["UserID"] is not System.Text.Json.Nodes.JsonValue v || !v.TryGetValue(out int viewer) || viewer == p.PlayerId) return 0;
-        if (c.Store.AreFriends(viewer, p.PlayerId)) return 1;
-        return c.Store.HasFriendRequest(viewer, p.PlayerId) || c.Store.HasFriendRequest(p.PlayerId, viewer) ? 0 : -1;
+        if (c.Store.Friends.AreFriends(viewer, p.PlayerId)) return 1;
+        return c.Store.Friends.HasFriendRequest(viewer, p.PlayerId) || c.Store.Friends.HasFriendRequest(p.PlayerId, viewer) ? 0 : -1;
     }
 
     /// <summary>The user-profile record of a player; keys and their order are what the client reads.</summary>
@@ -34,7 +34,7 @@ public static class ProfileActions
             {
                 ["grade"] = new JsonObject { ["code"] = p.LeagueGrade, ["title"] = LeagueActions.GradeTitle(c.Options, p.LeagueGrade) },
                 ["highest"] = new JsonObject { ["rank"] = 0, ["grade"] = 0, ["seq"] = 0 },
-                ["rank"] = c.Store.LeagueRank(p.PlayerId),
+                ["rank"] = c.Store.Rankings.LeagueRank(p.PlayerId),
                 ["division"] = p.LeagueDivision,
             },
             ["Nickname"] = p.Nickname,
@@ -63,9 +63,9 @@ public static class ProfileActions
             ["PlayerID"] = p.PlayerId,
             ["Gender"] = p.Gender,
             ["IsFriend"] = FriendMark(c, p),
-            ["TotalFriend"] = c.Store.FriendCount(p.PlayerId),
+            ["TotalFriend"] = c.Store.Friends.FriendCount(p.PlayerId),
             ["ExpiryDate"] = 0L,
-            ["FreeNickname"] = c.Store.HasFreeNicknameChange(p.PlayerId) ? 1 : 0,
+            ["FreeNickname"] = c.Store.Profile.HasFreeNicknameChange(p.PlayerId) ? 1 : 0,
             ["DailyLoginGiftDay"] = 0,
             ["vipGrade"] = 0,
             ["vipGradeTitle"] = "",

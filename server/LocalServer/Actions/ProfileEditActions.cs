@@ -15,7 +15,7 @@ public static partial class ProfileEditActions
     /// <summary>Coins a nickname change costs once the free one is used.</summary>
     public const long NicknameFee = 50_000;
     /// <summary>The most players one short-profile request may name.</summary>
-    public const int MaxProfiles = PlayerStore.MaxFriends;
+    public const int MaxProfiles = FriendStore.MaxFriends;
 
     // Letters of any script, digits, and "_", "-", "." or single inner spaces; never a guest's numbered name.
     [GeneratedRegex(@"^[\p{L}\p{Nd}_.\-]+( [\p{L}\p{Nd}_.\-]+)*$")]
@@ -30,7 +30,7 @@ public static partial class ProfileEditActions
             .Add("GetAmountFeeForChangeNickname", c =>
             {
                 var p = c.TokenPlayer();
-                return new JsonObject { ["fee_type"] = "coin", ["fee_amount"] = c.Store.HasFreeNicknameChange(p.PlayerId) ? 0 : NicknameFee };
+                return new JsonObject { ["fee_type"] = "coin", ["fee_amount"] = c.Store.Profile.HasFreeNicknameChange(p.PlayerId) ? 0 : NicknameFee };
             })
             .Add("ChangeUserNickname", ChangeNickname)
             .Add("ChangeUserPersonalMessage", c =>
@@ -38,7 +38,7 @@ public static partial class ProfileEditActions
                 var p = c.TokenPlayer();
                 var text = c.String("NewPersonalMessage");
                 if (text.Length > MaxPersonalMessageLength || text.Any(char.IsControl)) throw new ActionError(ErrorCodes.TextNotAccepted, "personal message too long or with control characters");
-                c.Store.SetPersonalMessage(p.PlayerId, text);
+                c.Store.Profile.SetPersonalMessage(p.PlayerId, text);
                 return new JsonObject { ["PersonalMessage"] = text };
             })
             .Add("GetTrimmedPlayerProfileArray", ShortProfiles);
@@ -54,9 +54,9 @@ public static partial class ProfileEditActions
         var p = c.TokenPlayer();
         var nickname = c.String("NewNickname");
         if (!IsValidNickname(nickname)) throw new ActionError(ErrorCodes.NicknameInvalid, "nickname length or characters");
-        return c.Store.ChangeNickname(p.PlayerId, nickname, NicknameFee) switch
+        return c.Store.Profile.ChangeNickname(p.PlayerId, nickname, NicknameFee) switch
         {
-            NicknameOutcome.Changed => new JsonObject { ["Nickname"] = nickname, ["InHandMoney"] = c.Store.GetCoins(p.PlayerId) ?? 0 },
+            NicknameOutcome.Changed => new JsonObject { ["Nickname"] = nickname, ["InHandMoney"] = c.Store.Coins.GetCoins(p.PlayerId) ?? 0 },
             NicknameOutcome.Taken => throw new ActionError(ErrorCodes.NicknameTaken, "nickname taken"),
             NicknameOutcome.NotEnoughCoins => throw new ActionError(ErrorCodes.NotEnoughCoinsToPay, "cannot pay the fee"),
             _ => throw new ActionError(ErrorCodes.PlayerNotFound, "unknown player"),
@@ -72,7 +72,7 @@ public static partial class ProfileEditActions
         var reply = new JsonArray();
         foreach (var id in ids)
         {
-            var p = c.Store.Find(id) ?? throw new ActionError(ErrorCodes.PlayerNotFound, "unknown player among the ids");
+            var p = c.Store.Accounts.Find(id) ?? throw new ActionError(ErrorCodes.PlayerNotFound, "unknown player among the ids");
             reply.Add(new JsonObject
             {
                 ["PlayerID"] = p.PlayerId, ["Nickname"] = p.Nickname, ["InHandMoney"] = p.Coins, ["PlayerEXP"] = p.Experience, ["Gender"] = p.Gender,

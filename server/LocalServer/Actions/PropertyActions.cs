@@ -20,7 +20,7 @@ public static class PropertyActions
 
     public static void Register(WebApi api) => api.GameData
         .Add("GetUserPropertyData", c => PropertyList(c, c.TokenPlayer().PlayerId))
-        .Add("GetPlayerPropertyData", c => PropertyList(c, (c.Store.Find(c.Int("PlayerID")) ?? throw new ActionError(ErrorCodes.PlayerNotFound, "unknown player")).PlayerId))
+        .Add("GetPlayerPropertyData", c => PropertyList(c, (c.Store.Accounts.Find(c.Int("PlayerID")) ?? throw new ActionError(ErrorCodes.PlayerNotFound, "unknown player")).PlayerId))
         .Add("GetUserPropertyList", c => PropertyList(c, c.TokenPlayer().PlayerId))
         .Add("BuyPropertyUseCoin", c => Buy(c, withDiamonds: false))
         .Add("BuyPropertyUseDiamond", c => Buy(c, withDiamonds: true))
@@ -45,7 +45,7 @@ public static class PropertyActions
     static JsonNode PropertyList(ActionContext c, int playerId)
     {
         var data = new JsonArray();
-        foreach (var (id, quantity) in c.Store.Properties(playerId))
+        foreach (var (id, quantity) in c.Store.Property.Properties(playerId))
             data.Add(new JsonObject { ["PropertyID"] = id, ["Quantity"] = quantity });
         return new JsonObject { ["Total"] = data.Count, ["Data"] = data };
     }
@@ -57,7 +57,7 @@ public static class PropertyActions
         var targets = c.IdListText("TargetIDs");
         if (propertyId is < FirstProperty or > LastProperty) throw new ActionError(ErrorCodes.UnknownItem, "unknown property");
         if (targets.Length is 0 or > 10) throw new ActionError(ErrorCodes.BadParameter, "one to ten receivers");
-        var coins = c.Store.BuyProperty(buyer.PlayerId, propertyId, targets, withDiamonds, withDiamonds ? DiamondPrice(propertyId) : CoinPrice(propertyId))
+        var coins = c.Store.Property.BuyProperty(buyer.PlayerId, propertyId, targets, withDiamonds, withDiamonds ? DiamondPrice(propertyId) : CoinPrice(propertyId))
             ?? throw new ActionError(withDiamonds ? ErrorCodes.NotEnoughDiamonds : ErrorCodes.NotEnoughCoinsToPay, "cannot pay or unknown receiver");
         return new JsonObject { ["InHandMoney"] = coins, ["Message"] = "The property is yours." };
     }
@@ -66,7 +66,7 @@ public static class PropertyActions
     {
         var player = c.TokenPlayer();
         var propertyId = c.Int("PropertyID");
-        var coins = c.Store.SellProperty(player.PlayerId, propertyId, SellPrice(propertyId)) ?? throw new ActionError(ErrorCodes.NothingToSell, "not owned");
+        var coins = c.Store.Property.SellProperty(player.PlayerId, propertyId, SellPrice(propertyId)) ?? throw new ActionError(ErrorCodes.NothingToSell, "not owned");
         return new JsonObject { ["InHandMoney"] = coins };
     }
 
@@ -74,7 +74,7 @@ public static class PropertyActions
     {
         c.TokenPlayer();
         var data = new JsonArray();
-        foreach (var (id, at) in c.Store.Achievements(c.Int("TargetID")))
+        foreach (var (id, at) in c.Store.Property.Achievements(c.Int("TargetID")))
             data.Add(new JsonObject { ["AchievementID"] = id, ["CompletionTime"] = at });
         return new JsonObject { ["Total"] = data.Count, ["Data"] = data };
     }
@@ -85,8 +85,8 @@ public static class PropertyActions
         var target = c.Int("TargetID");
         var type = c.String("ReportType");
         if (!ReportTypes.Any(t => t.Code == type)) throw new ActionError(ErrorCodes.BadParameter, "unknown report type");
-        if (c.Store.Find(target) == null) throw new ActionError(ErrorCodes.PlayerNotFound, "unknown player");
-        c.Store.AddReport(reporter.PlayerId, target, type);
+        if (c.Store.Accounts.Find(target) == null) throw new ActionError(ErrorCodes.PlayerNotFound, "unknown player");
+        c.Store.Property.AddReport(reporter.PlayerId, target, type);
         return new JsonObject { ["Result"] = true };
     }
 }

@@ -42,14 +42,14 @@ public static class PurchaseActions
         bool zodi = product.ProductKey == StoreCatalog.ZodiKey;
         var zodiBefore = ZodiBank.Balance(c.Store, player.PlayerId);
         int? zodiGradeAfter = zodi ? ZodiBank.GradeAfterBuyOut(ZodiBank.Grade(c.Store, player.PlayerId)) : null;
-        var credited = c.Store.CreditStorePurchase(orderId, player.PlayerId, product.ProductCode, product.Coins, product.Diamonds, product.VipPoints,
+        var credited = c.Store.Rewards.CreditStorePurchase(orderId, player.PlayerId, product.ProductCode, product.Coins, product.Diamonds, product.VipPoints,
             zodiGradeAfter, cardPackKey: StoreCatalog.IsCardPack(product) ? product.ProductKey : 0, cardPackDays: StoreCatalog.CardPackDays);
         if (!credited) throw new ActionError(ErrorCodes.ReceiptUsed, "order already credited");
         VipActions.AccruePayBack(c.Store, player.PlayerId, (product.Coins + (zodi ? zodiBefore : 0)) * VipActions.PayBackPurchasePercent / 100);
         var reply = new JsonObject
         {
-            ["InHandMoney"] = c.Store.GetCoins(player.PlayerId) ?? 0,
-            ["TotalDiamond"] = c.Store.GetDiamonds(player.PlayerId),
+            ["InHandMoney"] = c.Store.Coins.GetCoins(player.PlayerId) ?? 0,
+            ["TotalDiamond"] = c.Store.Coins.GetDiamonds(player.PlayerId),
             ["ResultMsg"] = $"Thank you! {product.Name} has been added to your account.",
         };
         if (zodi)

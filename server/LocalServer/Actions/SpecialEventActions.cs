@@ -3,8 +3,9 @@ using System.Text.Json.Nodes;
 namespace Vorna.LocalServer;
 
 /// <summary>
-/// "GetSpecialEventNumbers": the lobby's counters, switches and pending notices. No events, gifts or
-/// notices exist on this server yet, so everything is off or zero except the lobby's feature switches.
+/// "GetSpecialEventNumbers": the lobby's counters, switches and pending notices, and the event buttons beside the lobby:
+/// the weekly tournament (with the time left of its week), hot time (counting down while a window runs) and the
+/// jackpot and news pages. Each button opens its page of the local web server.
 /// </summary>
 public static class SpecialEventActions
 {
@@ -30,8 +31,10 @@ public static class SpecialEventActions
                 ["week"] = season["week"]!.DeepClone(), ["status"] = season["status"]!.DeepClone(), ["store"] = "",
                 ["leftSec"] = season["leftSec"]!.DeepClone(), ["userGrade"] = p.LeagueGrade,
             },
-            ["slot_left_top"] = NoEvent(),
-            ["slot_left_bottom"] = new JsonArray(),
+            ["slot_left_top"] = HotTimeEvent(c),
+            ["slot_left_bottom"] = new JsonArray(
+                Event("Jackpot", c.Self.BaseUrl + WebPages.NoticePath + WebPages.JackpotNotice, null),
+                Event("News", c.Self.BaseUrl + WebPages.NewsPath, null)),
             ["DailySpin"] = new JsonObject { ["hasFreeSpin"] = false, ["hasEvent"] = false },
             ["TotalGift"] = 0,
             ["TotalFriendRequest"] = 0,
@@ -45,7 +48,7 @@ public static class SpecialEventActions
             ["Bankrupt"] = p.Coins < MinimumBet,
             ["BankruptOfferTimeleft"] = 0,
             ["Freecoin"] = new JsonObject { ["isAvailable"] = "N", ["leftSec"] = 0L },
-            ["special_event"] = NoEvent(),
+            ["special_event"] = Event("Weekly tournament", c.Self.BaseUrl + WebPages.NoticePath + WebPages.TournamentNotice, (long)season["leftSec"]!),
             ["popup"] = new JsonObject
             {
                 ["welcomeback"] = new JsonObject { ["available"] = "N", ["reward"] = 0L },
@@ -86,8 +89,17 @@ public static class SpecialEventActions
         return reply;
     }
 
-    static JsonObject NoEvent() => new()
+    /// <summary>An event button opening <paramref name="path"/>; with <paramref name="leftSec"/> it counts down to the event's end.</summary>
+    static JsonObject Event(string name, string path, long? leftSec) => new()
     {
-        ["has"] = "N", ["name"] = "", ["icon"] = "", ["leftSec"] = -1L, ["path"] = "", ["displayTime"] = "N",
+        ["has"] = "Y", ["name"] = name, ["icon"] = "", ["leftSec"] = leftSec ?? -1L, ["path"] = path, ["displayTime"] = leftSec != null ? "Y" : "N",
     };
+
+    /// <summary>Hot time's button: the time left while a window runs, its notice with the daily windows otherwise.</summary>
+    static JsonObject HotTimeEvent(ActionContext c)
+    {
+        var now = c.Options.Time.GetUtcNow().UtcDateTime;
+        long? left = c.Options.Game.Events.HotTimeAt(now) is { } window ? (long)Math.Ceiling((window.End - now).TotalSeconds) : null;
+        return Event("Hot time", c.Self.BaseUrl + WebPages.NoticePath + WebPages.HotTimeNotice, left);
+    }
 }

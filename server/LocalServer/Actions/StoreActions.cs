@@ -33,21 +33,21 @@ public static class StoreActions
             var player = c.TokenPlayer();
             var diamonds = c.Long("DiaAmount");
             if (diamonds is <= 0 or > 1_000_000) throw new ActionError(ErrorCodes.BadParameter, "diamonds out of range");
-            var (coins, left) = c.Store.Exchange(player.PlayerId, diamonds, diamonds * StoreCatalog.CoinsPerDiamond)
+            var (coins, left) = c.Store.Coins.Exchange(player.PlayerId, diamonds, diamonds * StoreCatalog.CoinsPerDiamond)
                 ?? throw new ActionError(ErrorCodes.NotEnoughDiamonds, "not enough diamonds");
             return new JsonObject { ["TotalDiamond"] = left, ["InHandMoney"] = coins, ["Message"] = $"{diamonds} diamonds exchanged for {diamonds * StoreCatalog.CoinsPerDiamond:N0} coins." };
         })
         .Add("getDiaAmount", c =>
         {
             var p = c.TokenPlayer();
-            return new JsonObject { ["totDia"] = c.Store.GetDiamonds(p.PlayerId), ["InHandMoney"] = p.Coins };
+            return new JsonObject { ["totDia"] = c.Store.Coins.GetDiamonds(p.PlayerId), ["InHandMoney"] = p.Coins };
         })
         .Add("BuyCoinUseDiamond", c =>
         {
             var player = c.TokenPlayer();
             var product = StoreCatalog.ByCode(c.String("StoreID"));
             if (product == null || product.Type != "Coin") throw new ActionError(ErrorCodes.UnknownItem, "unknown coin product");
-            var (coins, left) = c.Store.Exchange(player.PlayerId, product.DiamondPrice, product.Coins) ?? throw new ActionError(ErrorCodes.NotEnoughDiamonds, "not enough diamonds");
+            var (coins, left) = c.Store.Coins.Exchange(player.PlayerId, product.DiamondPrice, product.Coins) ?? throw new ActionError(ErrorCodes.NotEnoughDiamonds, "not enough diamonds");
             return new JsonObject { ["InHandMoney"] = coins, ["TotalDiamond"] = left, ["ResultMsg"] = $"You bought {product.Name}." };
         })
         .Add("PaymentFindRoom", c => { c.TokenPlayer(); return new JsonObject { ["Result"] = "N" }; })
@@ -61,7 +61,7 @@ public static class StoreActions
     static JsonNode StoreInformation(ActionContext c)
     {
         var player = c.TokenPlayer();
-        var points = c.Store.GetMark(player.PlayerId, PlayerStore.VipPointsMark)?.Value ?? 0;
+        var points = c.Store.Marks.GetMark(player.PlayerId, RewardStore.VipPointsMark)?.Value ?? 0;
         var (grade, title, next) = VipActions.VipGrade(points);
         var items = StoreCatalog.Products.Where(p => p.Type is "Dia" or "Coin").Select(p => (JsonNode?)Item(p, withType: true, inDiamonds: false)).ToArray();
         return new JsonObject
@@ -109,7 +109,7 @@ public static class StoreActions
         if (!int.TryParse(keyText, NumberStyles.None, CultureInfo.InvariantCulture, out var key) || StoreCatalog.ByKey(key) is not { } product)
             throw new ActionError(ErrorCodes.UnknownItem, "unknown product");
         long price = product.Price;
-        if (product.ProductKey == StoreCatalog.OfferKey && c.Store.HasPurchased(player.PlayerId, product.ProductCode))
+        if (product.ProductKey == StoreCatalog.OfferKey && c.Store.Rewards.HasPurchased(player.PlayerId, product.ProductCode))
             throw new ActionError(ErrorCodes.AlreadyClaimed, "offer already bought");
         if (product.ProductKey == StoreCatalog.ZodiKey)
         {

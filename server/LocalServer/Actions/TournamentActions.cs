@@ -6,8 +6,8 @@ namespace Vorna.LocalServer;
 /// <summary>
 /// The tournament schedule, ranking and rewards, the league lounge and tables, league history and the jackpot's rules.
 /// Tournaments run by the week (Monday 00:00 UTC to the next Monday): the ranking sums the rank points of the week's
-/// finished tournament tables; the places of the reward table are paid once, the first time the player asks for the
-/// tournament or its rankings after the week has ended.
+/// finished tournament tables; the places of the reward table are given once, to the gift box, the first time the player
+/// asks for the tournament or its rankings after the week has ended.
 /// </summary>
 public static class TournamentActions
 {
@@ -30,12 +30,12 @@ public static class TournamentActions
         .Add("GetMyLeagueRankList", c =>
         {
             var p = c.TokenPlayer();
-            var table = p.LeagueGrade > 0 ? c.Store.LeagueTable(p.LeagueGrade, 50) : [];   // unranked players have no league table
+            var table = p.LeagueGrade > 0 ? c.Store.Rankings.LeagueTable(p.LeagueGrade, 50) : [];   // unranked players have no league table
             return new JsonObject
             {
                 ["myRank"] = new JsonObject
                 {
-                    ["rank"] = c.Store.LeagueRank(p.PlayerId), ["division"] = p.LeagueDivision, ["point"] = p.LeaguePoint,
+                    ["rank"] = c.Store.Rankings.LeagueRank(p.PlayerId), ["division"] = p.LeagueDivision, ["point"] = p.LeaguePoint,
                     ["grade"] = new JsonObject { ["code"] = p.LeagueGrade, ["title"] = LeagueActions.GradeTitle(c.Options, p.LeagueGrade) },
                 },
                 ["myLeague"] = Rows(table),
@@ -46,13 +46,9 @@ public static class TournamentActions
             c.TokenPlayer();
             var grade = c.Int("Grade");
             var weeksAgo = c.Int("WeekAgo");
-            return weeksAgo == 0 && grade > 0 ? Rows(c.Store.LeagueTable(grade, 100)) : new JsonArray();   // past weeks are not kept
+            return weeksAgo == 0 && grade > 0 ? Rows(c.Store.Rankings.LeagueTable(grade, 100)) : new JsonArray();   // past weeks are not kept
         })
-        .Add("GetMyLeagueHistory", c =>
-        {
-            var p = c.TokenPlayer();
-            return new JsonObject { ["highest"] = new JsonObject { ["rank"] = c.Store.LeagueRank(p.PlayerId), ["grade"] = p.LeagueGrade, ["seq"] = 0, ["status"] = "", ["seqText"] = "" } };
-        })
+        .Add("GetMyLeagueHistory", LeagueHistory)
         .Add("getJackpotInfo", c =>
         {
             c.TokenPlayer();
@@ -63,7 +59,7 @@ public static class TournamentActions
             {
                 ["description"] = $"Every hand grows the jackpot. A grand dragon wins {Share(prizes, SpecialHand.GrandDragon)} of it; these hands win a share:",
                 ["instantWin"] = new JsonArray(shown.Select(h => (JsonNode?)new JsonObject { ["instantName"] = HandName(h), ["reward"] = Share(prizes, h) }).ToArray()),
-                ["winnerList"] = new JsonArray(c.Store.JackpotWins(20).Select(w => (JsonNode?)new JsonObject
+                ["winnerList"] = new JsonArray(c.Store.Jackpot.JackpotWins(20).Select(w => (JsonNode?)new JsonObject
                 {
                     ["Nickname"] = w.Nickname, ["PlayerID"] = w.PlayerId.ToString(CultureInfo.InvariantCulture),
                     ["WinType"] = Enum.TryParse<SpecialHand>(w.HandName, out var h) ? HandName(h) : w.HandName,
@@ -71,6 +67,26 @@ public static class TournamentActions
                 }).ToArray()),
             };
         });
+
+    /// <summary>
+    /// The history panel's five rows: the best standing (this week's, as past weeks are not kept) and the four weeks
+    /// before, each named by its week of the year and shown as empty.
+    /// </summary>
+    static JsonNode LeagueHistory(ActionContext c)
+    {
+        var p = c.TokenPlayer();
+        var now = c.Options.Time.GetUtcNow().UtcDateTime;
+        JsonObject Week(int weeksAgo, int rank, int grade)
+        {
+            int seq = ISOWeek.GetWeekOfYear(now.AddDays(-7 * weeksAgo));
+            return new JsonObject { ["rank"] = rank, ["grade"] = grade, ["seq"] = seq, ["status"] = "", ["seqText"] = "Week " + seq.ToString(CultureInfo.InvariantCulture) };
+        }
+        return new JsonObject
+        {
+            ["highest"] = Week(0, c.Store.Rankings.LeagueRank(p.PlayerId), p.LeagueGrade),
+            ["lastWeek"] = Week(1, 0, 0), ["twoWeeksAgo"] = Week(2, 0, 0), ["treeWeeksAgo"] = Week(3, 0, 0), ["fourWeeksAgo"] = Week(4, 0, 0),
+        };
+    }
 
     static string Share(IReadOnlyDictionary<SpecialHand, int> prizes, SpecialHand hand) => (prizes.TryGetValue(hand, out var p) ? p : 0) + "%";
 
@@ -116,7 +132,7 @@ public static class TournamentActions
         string[] names = ["Low", "Mid", "High"];
         for (int g = 1; g <= 3; g++)
         {
-            var top = c.Store.BiggestTournamentWin(week, g);
+            var top = c.Store.Tournaments.BiggestTournamentWin(week, g);
             o[names[g - 1] + "GradeHighWinPlayerID"] = top?.PlayerId ?? 0;
             o[names[g - 1] + "GradeHighWinNickname"] = top?.Nickname ?? "";
             o[names[g - 1] + "GradeHighWinCoin"] = top?.Coins ?? 0L;
@@ -129,7 +145,7 @@ public static class TournamentActions
 
     static (int Rank, long Points) Standing(ActionContext c, PlayerRecord p, DateTime week)
     {
-        var ranking = c.Store.TournamentRanking(week, 10_000);
+        var ranking = c.Store.Tournaments.TournamentRanking(week, 10_000);
         var i = ranking.ToList().FindIndex(x => x.PlayerId == p.PlayerId);
         return i < 0 ? (0, 0) : (i + 1, ranking[i].Points);
     }
@@ -137,13 +153,13 @@ public static class TournamentActions
     /// <summary>The reward of a place: 1st, 2nd to 10th, 11th to 100th; 0 beyond.</summary>
     public static int RewardOf(int rank) => rank switch { 1 => RewardTable[0].Amount, >= 2 and <= 10 => RewardTable[1].Amount, >= 11 and <= 100 => RewardTable[2].Amount, _ => 0 };
 
-    /// <summary>Pays the player's place of last week once.</summary>
+    /// <summary>Gives the player's place of last week its reward once, through the gift box.</summary>
     static void PayLastWeek(ActionContext c, PlayerRecord p)
     {
         var week = Week(c, previous: true);
         var (rank, _) = Standing(c, p, week);
-        if (RewardOf(rank) is > 0 and var coins && c.Store.PayTournamentReward(p.PlayerId, week, coins))
-            Vorna.Engine.Logging.Log.Info($"Tournament reward of {coins} coins paid to player {p.PlayerId} for place {rank}");
+        if (RewardOf(rank) is > 0 and var coins && c.Store.Tournaments.PayTournamentReward(p.PlayerId, week, rank, coins))
+            Vorna.Engine.Logging.Log.Info($"Tournament reward of {coins} coins put in the gift box of player {p.PlayerId} for place {rank}");
     }
 
     static JsonNode RankList(ActionContext c, bool previous)
@@ -157,7 +173,7 @@ public static class TournamentActions
         o["MyRankTier"] = rank is > 0 and <= 100 ? (rank == 1 ? 1 : rank <= 10 ? 2 : 3) : 0;
         o["MyRankPoint"] = (int)points;
         o["MyRankTierDisplayYN"] = rank is > 0 and <= 100 ? "Y" : "N";
-        o["Top100List"] = new JsonArray(c.Store.TournamentRanking(week, 100).Select(w => (JsonNode?)new JsonObject
+        o["Top100List"] = new JsonArray(c.Store.Tournaments.TournamentRanking(week, 100).Select(w => (JsonNode?)new JsonObject
         {
             ["PlayerID"] = w.PlayerId, ["Nickname"] = w.Nickname, ["RankPoint"] = (int)w.Points,
         }).ToArray());
@@ -173,13 +189,13 @@ public static class TournamentActions
     {
         var p = c.TokenPlayer();
         var season = LeagueActions.Season(c.Options.Time);
-        var total = p.LeagueGrade > 0 ? c.Store.LeagueTable(p.LeagueGrade, 10_000).Count : 0;
+        var total = p.LeagueGrade > 0 ? c.Store.Rankings.LeagueTable(p.LeagueGrade, 10_000).Count : 0;
         return new JsonObject
         {
             ["season"] = new JsonObject { ["title"] = "Week " + (string)season["week"]!, ["week"] = season["week"]!.DeepClone(), ["status"] = season["status"]!.DeepClone(), ["leftSec"] = season["leftSec"]!.DeepClone() },
             ["myRank"] = new JsonObject
             {
-                ["rank"] = c.Store.LeagueRank(p.PlayerId), ["division"] = p.LeagueDivision, ["point"] = p.LeaguePoint,
+                ["rank"] = c.Store.Rankings.LeagueRank(p.PlayerId), ["division"] = p.LeagueDivision, ["point"] = p.LeaguePoint,
                 ["grade"] = new JsonObject
                 {
                     ["code"] = p.LeagueGrade, ["title"] = LeagueActions.GradeTitle(c.Options, p.LeagueGrade), ["rewardRatio"] = p.LeagueGrade / 10, ["totalPlayer"] = total,

@@ -45,13 +45,13 @@ public static class VipActions
 
     public static VipGradeRule? Rule(int grade) => Grades.FirstOrDefault(g => g.Grade == grade);
 
-    static long Points(PlayerStore store, int playerId) => store.GetMark(playerId, PlayerStore.VipPointsMark)?.Value ?? 0;
+    static long Points(PlayerStore store, int playerId) => store.Marks.GetMark(playerId, RewardStore.VipPointsMark)?.Value ?? 0;
 
     /// <summary>Adds to a VIP's payback box (nothing for a player without a grade), up to the grade's maximum.</summary>
     public static void AccruePayBack(PlayerStore store, int playerId, long coins)
     {
         if (coins <= 0 || Rule(VipGrade(Points(store, playerId)).Grade) is not { } rule) return;
-        store.AddToMarkCapped(playerId, PayBackMark, coins, rule.MaxPayBack);
+        store.Marks.AddToMarkCapped(playerId, PayBackMark, coins, rule.MaxPayBack);
     }
 
     /// <summary>Monday 00:00 UTC of the week holding <paramref name="time"/> (the payback's and the tournament's week).</summary>
@@ -65,10 +65,10 @@ public static class VipActions
     public static (int CanTake, long Max, long Balance, float LeftSec) PayBack(PlayerStore store, int playerId)
     {
         var rule = Rule(VipGrade(Points(store, playerId)).Grade);
-        var balance = store.GetMark(playerId, PayBackMark)?.Value ?? 0;
+        var balance = store.Marks.GetMark(playerId, PayBackMark)?.Value ?? 0;
         if (rule == null) return (0, 0, balance, 0);
         var week = WeekStart(store.Clock);
-        var takenThisWeek = store.GetMark(playerId, PayBackTakenMark) is { } t && t.At >= week;
+        var takenThisWeek = store.Marks.GetMark(playerId, PayBackTakenMark) is { } t && t.At >= week;
         if (!takenThisWeek) return (balance > 0 ? 1 : 0, rule.MaxPayBack, balance, 0);
         return (0, rule.MaxPayBack, balance, (float)(week.AddDays(7) - store.Clock).TotalSeconds);
     }
@@ -83,7 +83,7 @@ public static class VipActions
             var (canTake, max, _, _) = PayBack(c, p);
             if (max == 0) throw new ActionError(ErrorCodes.NotYet, "the pay-back box is for VIP players");
             if (canTake != 1) throw new ActionError(ErrorCodes.AlreadyClaimed, "the pay-back box is empty or was opened this week");
-            var paid = c.Store.TakePayBack(p.PlayerId, PayBackMark, PayBackTakenMark, WeekStart(c.Store.Clock))
+            var paid = c.Store.Rewards.TakePayBack(p.PlayerId, PayBackMark, PayBackTakenMark, WeekStart(c.Store.Clock))
                 ?? throw new ActionError(ErrorCodes.AlreadyClaimed, "the pay-back box was opened this week");
             var (_, _, _, left) = PayBack(c, p);
             return new JsonObject { ["payBack"] = new JsonObject { ["canTake"] = 0, ["max"] = (int)max, ["payBackBalance"] = (int)paid, ["leftSec"] = left } };
@@ -92,14 +92,14 @@ public static class VipActions
         {
             var p = c.TokenPlayer();
             var (grade, title, _) = VipGrade(Points(c.Store, p.PlayerId));
-            var available = c.Store.GetMark(p.PlayerId, "welcome-back") is not { } m || m.At + WelcomeBackInterval <= c.Store.Clock;
+            var available = c.Store.Marks.GetMark(p.PlayerId, "welcome-back") is not { } m || m.At + WelcomeBackInterval <= c.Store.Clock;
             return new JsonObject { ["vip"] = new JsonObject { ["grade"] = grade, ["title"] = title }, ["bonus"] = available ? WelcomeBackBonus : 0L };
         })
         .Add("ReceiveWelcombackBonus", c =>
         {
             var p = c.TokenPlayer();
             var before = p.Coins;
-            var after = c.Store.ClaimAfter(p.PlayerId, "welcome-back", WelcomeBackInterval, WelcomeBackBonus) ?? throw new ActionError(ErrorCodes.AlreadyClaimed, "already received this week");
+            var after = c.Store.Rewards.ClaimAfter(p.PlayerId, "welcome-back", WelcomeBackInterval, WelcomeBackBonus) ?? throw new ActionError(ErrorCodes.AlreadyClaimed, "already received this week");
             return new JsonObject { ["inHandMoney"] = new JsonObject { ["from"] = before, ["to"] = after } };
         });
 
@@ -118,7 +118,7 @@ public static class VipActions
                 ["vip"] = new JsonObject { ["grade"] = grade, ["title"] = title, ["nextGradeTitle"] = nextTitle, ["max"] = next, ["point"] = points, ["promotedDate"] = "" },
                 ["recommendProduct"] = new JsonObject { ["productCode"] = offer.ProductCode, ["productKey"] = offer.ProductKey, ["productName"] = offer.Name },
                 ["payBack"] = new JsonObject { ["canTake"] = canTake, ["max"] = (int)max, ["balance"] = (int)balance, ["leftSec"] = leftSec },
-                ["hasCSNewMessage"] = c.Store.CsHistory(p.PlayerId).Any(m => m.FromDesk && !m.IsRead) ? 1 : 0,
+                ["hasCSNewMessage"] = c.Store.CustomerService.CsHistory(p.PlayerId).Any(m => m.FromDesk && !m.IsRead) ? 1 : 0,
             },
             ["vipGradeInfo"] = new JsonArray(Grades.Select(g => (JsonNode?)new JsonObject
             {

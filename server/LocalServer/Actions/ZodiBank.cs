@@ -24,8 +24,8 @@ public static class ZodiBank
         new(1_000_000, 10_000_000, 75_000),
     ];
 
-    public static int Grade(PlayerStore store, int playerId) => (int)Math.Clamp(store.GetMark(playerId, GradeMark)?.Value ?? 0, 0, Levels.Length - 1);
-    public static long Balance(PlayerStore store, int playerId) => store.GetMark(playerId, PlayerStore.ZodiMark)?.Value ?? 0;
+    public static int Grade(PlayerStore store, int playerId) => (int)Math.Clamp(store.Marks.GetMark(playerId, GradeMark)?.Value ?? 0, 0, Levels.Length - 1);
+    public static long Balance(PlayerStore store, int playerId) => store.Marks.GetMark(playerId, RewardStore.ZodiMark)?.Value ?? 0;
     public static ZodiLevel Level(int grade) => Levels[Math.Clamp(grade, 0, Levels.Length - 1)];
     public static int GradeAfterBuyOut(int grade) => Math.Min(grade + 1, Levels.Length - 1);
 
@@ -33,11 +33,11 @@ public static class ZodiBank
     public static void CollectLoss(PlayerStore store, int playerId, long coinDelta)
     {
         if (coinDelta >= 0) return;
-        store.AddToZodiBank(playerId, -coinDelta * LossSharePercent / 100, Level(Grade(store, playerId)).Maximum);
+        store.Rewards.AddToZodiBank(playerId, -coinDelta * LossSharePercent / 100, Level(Grade(store, playerId)).Maximum);
     }
 
     /// <summary>Takes the bank one level down; false (and nothing changes) at the lowest level.</summary>
-    public static bool Reset(PlayerStore store, int playerId) => store.LowerZodiBank(playerId, grade => grade > 0 ? Level(grade - 1).Maximum : null);
+    public static bool Reset(PlayerStore store, int playerId) => store.Rewards.LowerZodiBank(playerId, grade => grade > 0 ? Level(grade - 1).Maximum : null);
 
     /// <summary>The bank block of the store and of the lobby's event numbers.</summary>
     public static JsonObject Badge(PlayerStore store, int playerId)

@@ -10,7 +10,7 @@ public sealed class EventOptions
     public IReadOnlyList<HotTimeWindow> HotTimes { get; set; } = [new(new TimeOnly(12, 0), TimeSpan.FromHours(2)), new(new TimeOnly(19, 0), TimeSpan.FromHours(3))];
     /// <summary>Hands to finish in one window for its chest.</summary>
     public int HotTimeTarget { get; set; } = 10;
-    /// <summary>Coins of the chest, paid once per window when the target is reached.</summary>
+    /// <summary>Coins of the chest, put in the gift box once per window when the target is reached.</summary>
     public long HotTimeChestCoins { get; set; } = 50_000;
     /// <summary>The mission multiplier during hot time.</summary>
     public int HotTimeMissionMultiplier { get; set; } = 2;

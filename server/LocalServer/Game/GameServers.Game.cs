@@ -67,7 +67,7 @@ public sealed partial class GameServers
             SendError(session, JOIN_ROOM, ErrorCodes.RoomNotFound);
             return;
         }
-        var player = Store.Find(session.UserId);
+        var player = Store.Accounts.Find(session.UserId);
         if (player == null)
         {
             SendError(session, JOIN_ROOM, ErrorCodes.PlayerNotFound);

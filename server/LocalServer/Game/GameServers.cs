@@ -77,7 +77,7 @@ public sealed partial class GameServers : IDisposable
         if (login.Zone is not (MasterZone or GameZone)) return LoginResult.Refuse(UnknownZoneCode, "This zone is not served here");
         // Only the user name and zone are logged; the token never is.
         if (!int.TryParse(login.UserName, NumberStyles.None, CultureInfo.InvariantCulture, out var playerId) || playerId <= 0
-            || !Store.CheckToken(playerId, login.Password))
+            || !Store.Accounts.CheckToken(playerId, login.Password))
             return LoginResult.Refuse(BadLoginCode, "The player id or login token is not valid");
         return LoginResult.Accept(playerId);
     }

@@ -31,11 +31,11 @@ internal sealed partial class GameTable
                 if (delta < 0) VipActions.AccruePayBack(_servers.Store, players[i].PlayerId, -delta * VipActions.PayBackLossPercent / 100);
             }
             var seed = Options.Jackpot;
-            _servers.Store.GrowJackpot(seed, BaseBet * players.Count * Events.JackpotSharePercent / 100);
+            _servers.Store.Jackpot.GrowJackpot(seed, BaseBet * players.Count * Events.JackpotSharePercent / 100);
             if (outcome.HolderIndex >= 0 && players[outcome.HolderIndex] is { IsBot: false } holder
                 && Events.JackpotPrizes.TryGetValue(outcome.Special, out var percent) && percent > 0)
             {
-                var prize = _servers.Store.PayJackpot(seed, seed / 10, holder.PlayerId, holder.Nickname, outcome.Special.ToString(), percent);
+                var prize = _servers.Store.Jackpot.PayJackpot(seed, seed / 10, holder.PlayerId, holder.Nickname, outcome.Special.ToString(), percent);
                 if (prize > 0)
                 {
                     holder.Coins += prize;
@@ -56,12 +56,8 @@ internal sealed partial class GameTable
         if (HotTimeNow is not { } window) return;
         foreach (var seat in players.Where(s => !s.IsBot))
         {
-            var (hands, paid) = _servers.Store.CountHotTimeHand(seat.PlayerId, window.Start, Events.HotTimeTarget, Events.HotTimeChestCoins);
-            if (paid)
-            {
-                seat.Coins += Events.HotTimeChestCoins;
-                Log.Info($"Table {RoomKey}: player {seat.PlayerId} reached the hot-time target; chest of {Events.HotTimeChestCoins} paid");
-            }
+            var (hands, given) = _servers.Store.HotTime.CountHotTimeHand(seat.PlayerId, window.Start, Events.HotTimeTarget, Events.HotTimeChestCoins);
+            if (given) Log.Info($"Table {RoomKey}: player {seat.PlayerId} reached the hot-time target; a chest of {Events.HotTimeChestCoins} waits in his gift box");
             if (seat.Session != null)
                 Server.Send(seat.Session, GAME_HOT_TIME_EVENT, new DataObject()
                     .PutInt(HOT_TIME_EVENT_CURRENT, hands).PutInt(HOT_TIME_EVENT_TARGET, Events.HotTimeTarget).PutInt(HOT_TIME_MISSION_MULTI, Events.HotTimeMissionMultiplier));

@@ -96,7 +96,7 @@ internal sealed partial class GameTable
         foreach (var seat in Occupied.ToList())
         {
             // Coins bought or spent through the web API since the last hand count too.
-            if (!seat.IsBot && Tournament == null) seat.Coins = _servers.Store.GetCoins(seat.PlayerId) ?? seat.Coins;
+            if (!seat.IsBot && Tournament == null) seat.Coins = _servers.Store.Coins.GetCoins(seat.PlayerId) ?? seat.Coins;
             if (seat.Coins >= HandBet || Tournament != null) continue;
             if (seat.Session != null) Server.Send(seat.Session, ServerConstant.BANKRUPT_LEAVE, new DataObject());
             RemoveSeat(Array.IndexOf(_seats, seat), $"is bankrupt with {seat.Coins} coins");
@@ -140,7 +140,7 @@ internal sealed partial class GameTable
             seat.Cards = deck[(13 * k)..(13 * k + 13)];
             // What a player holds at the deal is his stake: held until the settlement, so he cannot move it away mid-hand.
             // A tournament hand plays the tournament's chips, not the player's coins.
-            if (!seat.IsBot && Tournament == null) seat.Coins = _servers.Store.HoldStake(seat.PlayerId) ?? seat.Coins;
+            if (!seat.IsBot && Tournament == null) seat.Coins = _servers.Store.Coins.HoldStake(seat.PlayerId) ?? seat.Coins;
         }
         Phase = PlayingStatus.SHUFFLE_CARD;
         foreach (var seat in players.Where(s => s.Session != null))
@@ -270,7 +270,7 @@ internal sealed partial class GameTable
         bool granted = seat == null ? _watchers.Remove(session) : !(seat.InHand && IsHandRunning);
         Server.Send(session, ServerConstant.REQUEST_LEAVE_ROOM, new DataObject().PutBool(ServerConstant.REQUEST_RESULT, granted));
         if (!granted) return;
-        if (seat != null) RemoveSeat(Array.IndexOf(_seats, seat), "leaves");
+        if (seat != null) RemoveSeat(Array.IndexOf(_seats, seat), "leaves", AddToPot(seat));
         else Server.LeaveRoom(session);
     }
 
@@ -329,7 +329,7 @@ internal sealed partial class GameTable
     void ReleaseStakes(IEnumerable<TableSeat> seats)
     {
         foreach (var s in seats)
-            if (!s.IsBot && s.InHand) _servers.Store.ReleaseStake(s.PlayerId);
+            if (!s.IsBot && s.InHand) _servers.Store.Stakes.ReleaseStake(s.PlayerId);
     }
 
     static string[] Codes(IEnumerable<int> cards) => cards.Select(c => PlayingCardCodes.ToCode((PlayingCards)c)).ToArray();

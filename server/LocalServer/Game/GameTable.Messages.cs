@@ -23,13 +23,15 @@ internal sealed partial class GameTable
             .PutBool(IS_TOURNAMENT, Tournament != null)
             .PutBool(IS_HOT_TIME_EVENT, HotTimeNow != null && Tournament == null)
             .PutInt(TOURNAMENT_GRADE, Tournament?.Grade ?? 0);
+        if (Tournament is { } t)
+            info.PutLong(POT_COINS, t.Pot).PutInt(TOURNAMENT_CURRENT_ROUND, t.Round).PutLong(TOURNAMENT_CURRENT_CARD_VALUE, t.RoundBet);
         for (int i = 0; i < _seats.Length; i++)
         {
             var s = _seats[i];
             info.PutDataObject(InRoomProtocol.SeatKey(i), new DataObject()
                 .PutInt(USER_ID, s?.PlayerId ?? -1)
                 .PutBool(IS_WAIT_NEXT_GAME, s?.Waiting ?? false)
-                .PutLong(COINS, s?.Coins ?? 0)
+                .PutLong(Tournament != null ? TABLE_COINS : COINS, s?.Coins ?? 0)
                 .PutUtfString(NICKNAME, s?.Nickname ?? "")
                 .PutInt(GENDER, s?.Gender ?? 0)
                 .PutInt(LEVEL, s?.Level ?? 0)
@@ -44,7 +46,7 @@ internal sealed partial class GameTable
     DataObject UserEnterRoom(TableSeat seat) => new DataObject()
         .PutDataObject(USER_DATA, new DataObject()
             .PutInt(USER_ID, seat.PlayerId)
-            .PutLong(COINS, seat.Coins)
+            .PutLong(Tournament != null ? TABLE_COINS : COINS, seat.Coins)
             .PutUtfString(NICKNAME, seat.Nickname)
             .PutInt(GENDER, seat.Gender)
             .PutInt(LEVEL, seat.Level)
@@ -105,6 +107,7 @@ internal sealed partial class GameTable
             .PutInt(HOT_TIME_MISSION_MULTI, HotTimeMissionMultiplier);
         if (_lastDragonCards != null) info.PutUtfStringArray(DRAGON_CARDS, _lastDragonCards).PutInt(DRAGON_MODIFIER, _lastDragonModifier);
         if (_lastInstantCards != null) info.PutUtfStringArray(INSTANTWIN_CARDS, _lastInstantCards);
+        if (Tournament != null) PutTournamentState(info, seat);
         Server.Send(session, CURRENT_GAME_INFO, info);
     }
 

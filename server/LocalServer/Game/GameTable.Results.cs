@@ -34,7 +34,7 @@ internal sealed partial class GameTable
         IReadOnlyDictionary<int, long> balances;
         try
         {
-            balances = settlements.Count > 0 ? _servers.Store.RecordHandSettlement(new HandSettlement(RoomKey, settlements)) : new Dictionary<int, long>();
+            balances = settlements.Count > 0 ? _servers.Store.Coins.RecordHandSettlement(new HandSettlement(RoomKey, settlements)) : new Dictionary<int, long>();
         }
         catch (InvalidOperationException e)
         {

@@ -67,7 +67,7 @@ internal sealed partial class GameTable
         long? after = null;
         if (refusal == null)
         {
-            after = _servers.Store.ChangeCoins(buyer!.PlayerId, -price * receivers.Length);
+            after = _servers.Store.Coins.ChangeCoins(buyer!.PlayerId, -price * receivers.Length);
             if (after == null) refusal = ErrorCodes.NotEnoughCoinsToPay;
         }
         if (refusal != null)

@@ -30,7 +30,7 @@ internal sealed partial class GameTable
     {
         if (Tournament is not { Seated: false } t) return;
         t.Seated = true;
-        _servers.Store.ChangeCoins(t.Entrant, t.Stake);
+        _servers.Store.Coins.ChangeCoins(t.Entrant, t.Stake);
         Log.Info($"Table {RoomKey}: player {t.Entrant} never came to his tournament; the entry of {t.Stake} coins is paid back");
     }
 
@@ -52,13 +52,16 @@ internal sealed partial class GameTable
         SendDecisions();
     }
 
-    DataObject DisplayBet(TableSeat seat)
+    DataObject DisplayBet(TableSeat seat) => PutDisplayBet(new DataObject(), seat, COINS);
+
+    /// <summary>The round just played and the offer to go on, with the player's coins under <paramref name="coinsKey"/>.</summary>
+    DataObject PutDisplayBet(DataObject d, TableSeat seat, string coinsKey)
     {
         var t = Tournament!;
         bool passed = seat.Coins > 0;
-        long coins = _servers.Store.GetCoins(seat.PlayerId) ?? 0;
-        int diamonds = (int)Math.Min(int.MaxValue, _servers.Store.GetDiamonds(seat.PlayerId));
-        return new DataObject()
+        long coins = _servers.Store.Coins.GetCoins(seat.PlayerId) ?? 0;
+        int diamonds = (int)Math.Min(int.MaxValue, _servers.Store.Coins.GetDiamonds(seat.PlayerId));
+        return d
             .PutInt(TOURNAMENT_LAST_ROUND, t.Round)
             .PutLong(TOURNAMENT_LAST_BASEBET, t.RoundBet)
             .PutInt(TOURNAMENT_LAST_ROUND_STATUS, passed ? 1 : 0)
@@ -71,12 +74,45 @@ internal sealed partial class GameTable
             .PutLong(TOURNAMENT_NEXT_BASEBET, t.RoundBetOf(t.Round + 2))
             .PutLong(TABLE_COINS, seat.Coins)
             .PutInt(TOTAL_DIAMOND, diamonds)
-            .PutLong(COINS, coins)
+            .PutLong(coinsKey, coins)
             .PutLong(TOURNAMENT_CONTINUE_COIN_FEE, passed ? 0 : t.Stake)
             .PutInt(TOURNAMENT_CONTINUE_DIAMOND_FEE, passed ? 0 : Events.TournamentContinueDiamonds)
             .PutInt(TIME, t.DecisionLeft)
             .PutBool(IS_TOURNAMENT, true);
     }
+
+    /// <summary>
+    /// What a player coming back to a tournament table needs on top of the running hand: the table's phase, every
+    /// seat's status and, while the round's decision runs, the offer to go on.
+    /// </summary>
+    void PutTournamentState(DataObject info, TableSeat? own)
+    {
+        var t = Tournament!;
+        var phase = t.Deciding ? TournamentPlayingStatus.BETTING
+            : IsHandRunning ? TournamentPlayingStatus.GAME_PLAY
+            : Phase == PlayingStatus.RESULT ? TournamentPlayingStatus.RESULT
+            : Phase == PlayingStatus.COUNTDOWN_START_GAME ? TournamentPlayingStatus.COUNTDOWN_START_ROUND
+            : TournamentPlayingStatus.WAIT_FOR_PLAYER;
+        info.PutInt(PLAYING_STATUS, (int)phase);
+        for (int i = 0; i < _seats.Length; i++)
+        {
+            var s = _seats[i];
+            info.PutDataObject(InRoomProtocol.TournamentSeatKey(i), new DataObject()
+                .PutInt(USER_ID, s?.PlayerId ?? -1)
+                .PutUtfString(PLAYER_STATUS, s == null ? TournamentSeatStatus.EMPTY : SeatStatus(s, phase)));
+        }
+        if (phase == TournamentPlayingStatus.BETTING && own != null)
+            PutDisplayBet(info, own, MY_COINS).PutLong(SERVER_TIME, Options.Time.GetUtcNow().ToUnixTimeMilliseconds());
+    }
+
+    string SeatStatus(TableSeat seat, TournamentPlayingStatus phase) => phase switch
+    {
+        TournamentPlayingStatus.BETTING => !Tournament!.Decisions.TryGetValue(seat.PlayerId, out var go) ? TournamentSeatStatus.BETTING
+            : go ? TournamentSeatStatus.BETTING_DONE : TournamentSeatStatus.FAILED,
+        TournamentPlayingStatus.GAME_PLAY when seat.InHand => seat.Submitted ? TournamentSeatStatus.PLAYING_DONE : TournamentSeatStatus.PLAYING,
+        TournamentPlayingStatus.RESULT => TournamentSeatStatus.PLAYING_DONE,
+        _ => TournamentSeatStatus.WAIT_OTHER_PLAYER,
+    };
 
     void TickDecision()
     {
@@ -105,8 +141,8 @@ internal sealed partial class GameTable
         if (go && seat.Coins <= 0)
         {
             // Out of table coins: a new stake, in coins when they reach, else in diamonds.
-            if (_servers.Store.ChangeCoins(seat.PlayerId, -t.Stake) != null) seat.Coins = t.Stake;
-            else if (_servers.Store.ChangeDiamonds(seat.PlayerId, -Events.TournamentContinueDiamonds) != null)
+            if (_servers.Store.Coins.ChangeCoins(seat.PlayerId, -t.Stake) != null) seat.Coins = t.Stake;
+            else if (_servers.Store.Coins.ChangeDiamonds(seat.PlayerId, -Events.TournamentContinueDiamonds) != null)
             {
                 seat.Coins = t.Stake;
                 t.PaidWithDiamonds.Add(seat.PlayerId);
@@ -174,8 +210,8 @@ internal sealed partial class GameTable
             int points = t.Round * 10 + (won ? 100 * t.Grade : 0);
             if (!seat.IsBot)
             {
-                if (paid > 0) _servers.Store.ChangeCoins(seat.PlayerId, paid);
-                _servers.Store.RecordTournamentResult(seat.PlayerId, t.Grade, points, won ? paid : 0, VipActions.WeekStart(Options.Time.GetUtcNow().UtcDateTime));
+                if (paid > 0) _servers.Store.Coins.ChangeCoins(seat.PlayerId, paid);
+                _servers.Store.Tournaments.RecordTournamentResult(seat.PlayerId, t.Grade, points, won ? paid : 0, VipActions.WeekStart(Options.Time.GetUtcNow().UtcDateTime));
                 if (won && seat.Session != null)
                     Server.Send(seat.Session, TOURNAMENT_WIN, new DataObject().PutLong(TOURNAMENT_TOTAL_WIN, paid).PutInt(TOURNAMENT_RANKING_POINT, points));
             }

@@ -96,7 +96,7 @@ internal sealed partial class GameTable : IDisposable
         {
             if (seat.Session != null && seat.Session != session && seat.Session.IsConnected) Server.Disconnect(seat.Session);
             seat.Session = session;
-            if (Tournament == null) seat.Coins = _servers.Store.GetCoins(player.PlayerId) ?? seat.Coins;
+            if (Tournament == null) seat.Coins = _servers.Store.Coins.GetCoins(player.PlayerId) ?? seat.Coins;
         }
         else if (Tournament != null && !_reservations.ContainsKey(player.PlayerId))
         {
@@ -153,11 +153,15 @@ internal sealed partial class GameTable : IDisposable
             seat.Session = null;
             return false;
         }
-        RemoveSeat(index, "leaves");
+        RemoveSeat(index, "leaves", AddToPot(seat));
         return true;
     }
 
-    /// <summary>A game connection closed: a watcher goes, a seated player keeps a running hand's seat until it ends.</summary>
+    /// <summary>
+    /// A game connection closed: a watcher goes, a seated player keeps a running hand's seat until it ends. At a tournament
+    /// table the seat is kept in every phase: the player may come back until his hand ends or the round's decision runs
+    /// out, and only then are his table coins given to the pot.
+    /// </summary>
     public void OnDisconnected(RealtimeSession session)
     {
         _watchers.Remove(session);
@@ -165,7 +169,7 @@ internal sealed partial class GameTable : IDisposable
         if (index < 0) return;
         var seat = _seats[index]!;
         seat.Session = null;
-        if (seat.InHand && IsHandRunning) Log.Info($"Table {RoomKey}: player {seat.PlayerId} dropped; the seat is kept until the hand ends");
+        if (seat.InHand && IsHandRunning || Tournament != null) Log.Info($"Table {RoomKey}: player {seat.PlayerId} dropped; the seat is kept for his return");
         else RemoveSeat(index, "dropped");
     }
 

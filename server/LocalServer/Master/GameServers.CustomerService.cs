@@ -24,7 +24,7 @@ public sealed partial class GameServers
             case CUSTOMER_SERVICE_CLIENT_STATUS: DeskStatus(session); return true;
             case CUSTOMER_SERVICE_CLIENT_READ_CHECK:
                 if (!DeskAllowed(session, request.Command)) return true;
-                Server.Send(session, CUSTOMER_SERVICE_CLIENT_READ_CHECK, new DataObject().PutInt("read_count", Store.MarkCsRead(session.UserId)));
+                Server.Send(session, CUSTOMER_SERVICE_CLIENT_READ_CHECK, new DataObject().PutInt("read_count", Store.CustomerService.MarkCsRead(session.UserId)));
                 return true;
             default: return false;
         }
@@ -33,7 +33,7 @@ public sealed partial class GameServers
     /// <summary>Whether the player's VIP grade includes the service; otherwise the request is answered with an error.</summary>
     bool DeskAllowed(RealtimeSession session, string command)
     {
-        var points = Store.GetMark(session.UserId, PlayerStore.VipPointsMark)?.Value ?? 0;
+        var points = Store.Marks.GetMark(session.UserId, RewardStore.VipPointsMark)?.Value ?? 0;
         if (VipActions.Rule(VipActions.VipGrade(points).Grade) is { CustomerService: true }) return true;
         SendError(session, command, ErrorCodes.NotAllowed);
         return false;
@@ -49,7 +49,7 @@ public sealed partial class GameServers
         }
         if (!DeskAllowed(session, CUSTOMER_SERVICE_CLIENT_HISTORY)) return;
         long before = p.GetLong("last_msg_id");
-        var page = Store.CsHistory(session.UserId).Where(m => before == 0 || m.Id < before).TakeLast(p.GetInt("msg_count"));
+        var page = Store.CustomerService.CsHistory(session.UserId).Where(m => before == 0 || m.Id < before).TakeLast(p.GetInt("msg_count"));
         var list = new DataArray();
         foreach (var m in page) list.AddDataObject(DeskLine(session.UserId, m));
         Server.Send(session, CUSTOMER_SERVICE_CLIENT_HISTORY, new DataObject().PutDataArray(MESSAGE_LIST, list));
@@ -64,11 +64,11 @@ public sealed partial class GameServers
             return;
         }
         if (!DeskAllowed(session, CUSTOMER_SERVICE_CLIENT_CHAT)) return;
-        var own = Store.AddCsMessage(session.UserId, fromDesk: false, text);
-        var answer = Store.AddCsMessage(session.UserId, fromDesk: true, DeskOpenNow
+        var own = Store.CustomerService.AddCsMessage(session.UserId, fromDesk: false, text);
+        var answer = Store.CustomerService.AddCsMessage(session.UserId, fromDesk: true, DeskOpenNow
             ? "Thank you for your message. An agent has your case and will answer here shortly."
             : "Thank you for your message. Our agents are away now; they will answer here when the desk opens.");
-        var history = Store.CsHistory(session.UserId);
+        var history = Store.CustomerService.CsHistory(session.UserId);
         foreach (var id in new[] { own, answer })
             Server.Send(session, CUSTOMER_SERVICE_CLIENT_CHAT, new DataObject().PutDataObject(MESSAGE, DeskLine(session.UserId, history.First(m => m.Id == id))));
         // Only the length is logged: the text is the player's own.
@@ -97,7 +97,7 @@ public sealed partial class GameServers
     DataObject DeskLine(int playerId, CsMessage m) => new DataObject()
         .PutLong("msg_id", m.Id)
         .PutInt("sender_user_id", m.FromDesk ? 0 : playerId)
-        .PutUtfString("sender", m.FromDesk ? DeskSender : Store.Find(playerId)?.Nickname ?? "")
+        .PutUtfString("sender", m.FromDesk ? DeskSender : Store.Accounts.Find(playerId)?.Nickname ?? "")
         .PutUtfString(MESSAGE, m.Message)
         .PutUtfString("created_at", m.SentAt);
 }

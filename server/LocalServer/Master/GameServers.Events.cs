@@ -13,7 +13,7 @@ public sealed partial class GameServers
         switch (request.Command)
         {
             case GET_JACKPOT:
-                Server.Send(session, GET_JACKPOT, new DataObject().PutLong(JACKPOT, Store.JackpotPool(Options.Jackpot)));
+                Server.Send(session, GET_JACKPOT, new DataObject().PutLong(JACKPOT, Store.Jackpot.JackpotPool(Options.Jackpot)));
                 return true;
             case GET_HOT_TIME_EVENT:
                 Server.Send(session, GET_HOT_TIME_EVENT, HotTimeBanner(session.UserId));
@@ -41,7 +41,7 @@ public sealed partial class GameServers
         if (SendBackToOwnTable(session)) return;
         int grade = p.GetInt(TOURNAMENT_GRADE);
         long bet = ev.TournamentBets[grade - 1], stake = bet * ev.TournamentStakeInBets;
-        if (Store.ChangeCoins(session.UserId, -stake) == null)
+        if (Store.Coins.ChangeCoins(session.UserId, -stake) == null)
         {
             SendError(session, ROOM_TO_ENTER, ErrorCodes.NotEnoughCoins);
             return;
@@ -60,7 +60,7 @@ public sealed partial class GameServers
             .PutBool(IS_HOT_TIME_EVENT, true)
             .PutInt(HOT_TIME_EVENT_REWARD_TIMES, ev.HotTimeTarget)
             .PutInt(HOT_TIME_EVENT_TAX_REDUCE, 0)
-            .PutInt(HOT_TIME_EVENT_CURRENT, Store.HotTimeHands(playerId, window.Start))
+            .PutInt(HOT_TIME_EVENT_CURRENT, Store.HotTime.HotTimeHands(playerId, window.Start))
             .PutInt(HOT_TIME_EVENT_TARGET, ev.HotTimeTarget)
             .PutLong(HOT_TIME_TIMELEFT, (long)(window.End - now).TotalSeconds);
     }

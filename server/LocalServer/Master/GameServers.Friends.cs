@@ -20,7 +20,7 @@ public sealed partial class GameServers
                 return true;
             case SEARCH_USER:
                 var nick = p.GetDataType(NICKNAME) == DataType.UtfString ? p.GetUtfString(NICKNAME)!.Trim() : "";
-                var found = nick.Length is 0 or > ProfileEditActions.MaxNicknameLength ? null : Store.FindByNickname(nick);
+                var found = nick.Length is 0 or > ProfileEditActions.MaxNicknameLength ? null : Store.Accounts.FindByNickname(nick);
                 Server.Send(session, SEARCH_USER, Presence(found?.PlayerId ?? -1, new DataObject()));
                 return true;
             case ADD_FRIEND_REQUEST:
@@ -29,7 +29,7 @@ public sealed partial class GameServers
                 return true;
             case DELETE_FRIEND:
                 if (!HasTypes(p, (USER_ID, DataType.Int))) { SendError(session, command, ErrorCodes.BadParameter); return true; }
-                if (Store.RemoveFriend(me, p.GetInt(USER_ID))) Server.Send(session, DELETE_FRIEND, new DataObject());
+                if (Store.Friends.RemoveFriend(me, p.GetInt(USER_ID))) Server.Send(session, DELETE_FRIEND, new DataObject());
                 else SendError(session, command, ErrorCodes.NotFriends);
                 return true;
             case RESULT_FRIEND_REQUEST:
@@ -37,7 +37,7 @@ public sealed partial class GameServers
                 AnswerFriendRequest(session, me, p.GetInt(USER_ID), p.GetBool(IS_APPROVED));
                 return true;
             case ACCEPT_ALL_FRIEND_REQUEST:
-                foreach (var requester in Store.AcceptAllFriendRequests(me)) PushApproved(requester, me);
+                foreach (var requester in Store.Friends.AcceptAllFriendRequests(me)) PushApproved(requester, me);
                 Server.Send(session, ACCEPT_ALL_FRIEND_REQUEST, new DataObject());
                 return true;
             default:
@@ -48,7 +48,7 @@ public sealed partial class GameServers
     /// <summary>A friend request from a player (or a bot); the receiver hears of it when online. Null sender session: a bot.</summary>
     internal void RequestFriend(RealtimeSession? session, int from, int to)
     {
-        var outcome = Store.RequestFriend(from, to);
+        var outcome = Store.Friends.RequestFriend(from, to);
         Log.Info($"Friend request from {from} to {to}: {outcome}");
         switch (outcome)
         {
@@ -70,7 +70,7 @@ public sealed partial class GameServers
 
     internal void AnswerFriendRequest(RealtimeSession? session, int me, int requester, bool approve)
     {
-        var outcome = Store.AnswerFriendRequest(me, requester, approve);
+        var outcome = Store.Friends.AnswerFriendRequest(me, requester, approve);
         Log.Info($"Friend request from {requester} to {me} answered: {outcome}");
         if (outcome is FriendOutcome.BecameFriends or FriendOutcome.Rejected)
         {
@@ -93,7 +93,7 @@ public sealed partial class GameServers
     /// <summary>"ApprovedFriendRequest" to the requester, when online: the new friend's card.</summary>
     void PushApproved(int requester, int newFriend)
     {
-        if (!_masterSessions.TryGetValue(requester, out var session) || Store.Find(newFriend) is not { } f) return;
+        if (!_masterSessions.TryGetValue(requester, out var session) || Store.Accounts.Find(newFriend) is not { } f) return;
         Server.Send(session, APPROVED_FRIEND_REQUEST, new DataObject()
             .PutInt(USER_ID, f.PlayerId).PutUtfString(NICKNAME, f.Nickname).PutInt(GENDER, f.Gender)
             .PutInt(LEAGUE_GRADE, f.LeagueGrade).PutInt(LEAGUE_DIVISION, f.LeagueDivision));
@@ -102,7 +102,7 @@ public sealed partial class GameServers
     DataObject FriendList(int playerId)
     {
         var list = new DataObject();
-        var friends = Store.Friends(playerId);
+        var friends = Store.Friends.Friends(playerId);
         for (int i = 0; i < friends.Count; i++)
             list.PutDataObject(i.ToString(CultureInfo.InvariantCulture),
                 Presence(friends[i].PlayerId, new DataObject().PutUtfString(NICKNAME, friends[i].Nickname)));

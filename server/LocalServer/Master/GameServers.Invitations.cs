@@ -45,7 +45,7 @@ public sealed partial class GameServers
         foreach (var id in _masterSessions.Keys.Concat(Bots.Ids).Distinct().Order())
         {
             if (ids.Count >= MaxInviteCandidates) break;
-            if (id == me || (friendsOnly && !Store.AreFriends(me, id)) || !CanBeInvited(me, id, table, out var player)) continue;
+            if (id == me || (friendsOnly && !Store.Friends.AreFriends(me, id)) || !CanBeInvited(me, id, table, out var player)) continue;
             ids.Add(id);
             reply.PutDataObject(id.ToString(CultureInfo.InvariantCulture), new DataObject()
                 .PutInt(USER_ID, id).PutInt(GENDER, player.Gender).PutInt(LEVEL, LevelTable.LevelOf(player.Experience))
@@ -58,9 +58,9 @@ public sealed partial class GameServers
     /// <summary>Online, not at a table, with the coins the table asks, and neither blocking the other.</summary>
     bool CanBeInvited(int inviter, int id, GameTable table, out PlayerRecord player)
     {
-        player = Store.Find(id)!;
+        player = Store.Accounts.Find(id)!;
         return player != null && id != inviter && IsOnline(id) && TableWithSeatOf(id) == null && player.Coins >= table.MinHandCoin
-               && !Store.IsBlocked(id, inviter) && !Store.IsBlocked(inviter, id);
+               && !Store.Friends.IsBlocked(id, inviter) && !Store.Friends.IsBlocked(inviter, id);
     }
 
     void Invite(RealtimeSession session, int targetId, int roomKey)
@@ -77,7 +77,7 @@ public sealed partial class GameServers
             SendError(session, INVITE_TO_GAME, ErrorCodes.PlayerUnavailable);
             return;
         }
-        var inviter = Store.Find(me)!;
+        var inviter = Store.Accounts.Find(me)!;
         table.Reserve(targetId);
         Log.Info($"Player {me} invites {targetId} to table {roomKey}");
         if (Bots.IsBot(targetId))
@@ -89,7 +89,7 @@ public sealed partial class GameServers
             .PutInt(USER_ID, me).PutInt(LEVEL, LevelTable.LevelOf(inviter.Experience)).PutInt(GENDER, inviter.Gender)
             .PutInt(ROOM_KEY, table.RoomKey).PutUtfString(NICKNAME, inviter.Nickname).PutUtfString(GAME_SERVER_HOST, Options.PublicHost)
             .PutLong(BASE_BET, table.BaseBet).PutBool(HAS_MISSION, table.HasMission).PutBool(FAST_ROOM, table.FastRoom)
-            .PutBool(IS_VIP, table.IsVip).PutBool(IS_FRIEND, Store.AreFriends(me, targetId)).PutBool(IS_TOURNAMENT, false)
+            .PutBool(IS_VIP, table.IsVip).PutBool(IS_FRIEND, Store.Friends.AreFriends(me, targetId)).PutBool(IS_TOURNAMENT, false)
             .PutInt(LEAGUE_GRADE, inviter.LeagueGrade).PutInt(LEAGUE_DIVISION, inviter.LeagueDivision));
     }
 

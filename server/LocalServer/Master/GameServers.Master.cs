@@ -58,7 +58,7 @@ public sealed partial class GameServers
         }
     }
 
-    long CoinsOf(RealtimeSession session) => Store.GetCoins(session.UserId) ?? 0;
+    long CoinsOf(RealtimeSession session) => Store.Coins.GetCoins(session.UserId) ?? 0;
 
     // -1 (or a missing key) means any.
     static int Filter(DataObject p, string key) => p.GetDataType(key) == DataType.Int ? p.GetInt(key) : -1;

@@ -65,7 +65,7 @@ internal sealed class SocialBots : IDisposable
         {
             var (nick, gender) = Cast[i % Cast.Length];
             if (i >= Cast.Length) nick += (i / Cast.Length + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
-            _ids.Add(_servers.Store.EnsureBotPlayer("bot-" + (i + 1), nick, gender, BotCoins, 1_000L * (i + 3) * (i + 3)));
+            _ids.Add(_servers.Store.Accounts.EnsureBotPlayer("bot-" + (i + 1), nick, gender, BotCoins, 1_000L * (i + 3) * (i + 3)));
         }
         if (_ids.Count > 0) Log.Info($"{_ids.Count} bot players online: {string.Join(", ", _ids)}");
         if (_ids.Count > 0 && _options.ActivityInterval > TimeSpan.Zero)
@@ -81,7 +81,7 @@ internal sealed class SocialBots : IDisposable
     /// <summary>An invitation to a bot is taken after the answer delay when the table still has a seat for it.</summary>
     public void OnInvitation(int botId, GameTable table) => Later(() =>
     {
-        if (_servers.Store.Find(botId) is not { } p) return;
+        if (_servers.Store.Accounts.Find(botId) is not { } p) return;
         var seat = new TableSeat
         {
             PlayerId = p.PlayerId, Nickname = p.Nickname, Gender = p.Gender, Coins = p.Coins, Experience = p.Experience,
@@ -106,21 +106,21 @@ internal sealed class SocialBots : IDisposable
     {
         var pairs = (from p in _servers.OnlinePlayers().Where(id => !IsBot(id)).Order()
                      from b in _ids
-                     where _servers.Store.AreFriends(b, p) || !(_servers.Store.HasFriendRequest(b, p) || _servers.Store.HasFriendRequest(p, b))
+                     where _servers.Store.Friends.AreFriends(b, p) || !(_servers.Store.Friends.HasFriendRequest(b, p) || _servers.Store.Friends.HasFriendRequest(p, b))
                      select (Player: p, Bot: b)).ToList();
         if (pairs.Count == 0) return;
         var (player, bot) = pairs[_random.Next(pairs.Count)];
-        if (!_servers.Store.AreFriends(bot, player))
+        if (!_servers.Store.Friends.AreFriends(bot, player))
         {
             _servers.RequestFriend(null, bot, player);
             return;
         }
         if (_random.Next(2) == 0)
         {
-            _servers.Store.AddGift(player, bot, 0, _options.GiftCoins);
+            _servers.Store.Gifts.AddGift(player, bot, 0, _options.GiftCoins);
             Log.Info($"Bot player {bot} sends {player} a gift of {_options.GiftCoins} coins");
         }
-        else if (_servers.Store.SendMessage(bot, player, Messages[_random.Next(Messages.Length)]) != null)
+        else if (_servers.Store.Inbox.SendMessage(bot, player, Messages[_random.Next(Messages.Length)]) != null)
             Log.Info($"Bot player {bot} sends {player} a message");
     }
 

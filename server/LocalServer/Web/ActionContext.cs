@@ -60,7 +60,7 @@ public sealed class ActionContext(JsonObject request, PlayerStore store, LocalSe
     }
 
     /// <summary>The player whose login token the request carries as "Token"; an unknown token is <see cref="ErrorCodes.InvalidToken"/>.</summary>
-    public PlayerRecord TokenPlayer() => Store.FindByToken(String("Token")) ?? throw new ActionError(ErrorCodes.InvalidToken, "unknown login token");
+    public PlayerRecord TokenPlayer() => Store.Accounts.FindByToken(String("Token")) ?? throw new ActionError(ErrorCodes.InvalidToken, "unknown login token");
 
     JsonValue? Value(string key) => Request[key] as JsonValue;
 

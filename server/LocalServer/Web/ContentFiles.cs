@@ -34,7 +34,7 @@ public static partial class ContentFiles
             return;
         }
         var version = int.TryParse(match.Groups[1].Value, NumberStyles.None, CultureInfo.InvariantCulture, out var id)
-            ? store.GetMark(id, PlayerStore.PictureVersionMark)?.Value ?? 0 : 0;
+            ? store.Marks.GetMark(id, ProfileStore.PictureVersionMark)?.Value ?? 0 : 0;
         http.Response.ContentType = type;
         http.Response.Headers.ETag = "\"" + version.ToString(CultureInfo.InvariantCulture) + "\"";
         http.Response.Headers.CacheControl = "no-cache";

@@ -31,7 +31,7 @@ public static class ProfilePictures
         var temporary = Path.Combine(dir, name + "." + Guid.NewGuid().ToString("N") + ".tmp");
         File.WriteAllBytes(temporary, c.Files[0].Bytes);
         File.Move(temporary, Path.Combine(dir, name), overwrite: true);
-        var version = c.Store.NextPictureVersion(p.PlayerId);
+        var version = c.Store.Profile.NextPictureVersion(p.PlayerId);
         return new JsonObject
         {
             ["Result"] = true, ["PictureVersion"] = version,

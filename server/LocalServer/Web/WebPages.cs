@@ -22,13 +22,27 @@ public static class WebPages
     /// <summary>How long an offer token stays valid.</summary>
     public static readonly TimeSpan OfferTokenLife = TimeSpan.FromMinutes(30);
 
-    /// <summary>The promotion notices: id, title and text.</summary>
+    /// <summary>The notices the lobby's event buttons open.</summary>
+    public const int HotTimeNotice = 1, JackpotNotice = 2, TournamentNotice = 3;
+
+    /// <summary>The promotion notices: id, title and text (hot time's text is written from the servers' schedule when served).</summary>
     public static readonly (int Id, string Title, string Text)[] Notices =
     [
-        (1, "Hot time", "Every day from 12:00 to 14:00 and from 19:00 to 22:00 UTC: finish ten hands for a chest of coins, and missions pay double."),
-        (2, "Jackpot", "Every hand grows the jackpot. A dragon wins half of it, a grand dragon all of it; three flushes and six pairs win a share."),
-        (3, "Weekly tournament", "Join a tournament table from the tournament screen and climb the weekly ranking for its rewards."),
+        (HotTimeNotice, "Hot time", "Finish hands at the tables during a hot-time window for a chest of coins in your gift box; missions pay more."),
+        (JackpotNotice, "Jackpot", "Every hand grows the jackpot. A dragon wins half of it, a grand dragon all of it; three flushes and six pairs win a share."),
+        (TournamentNotice, "Weekly tournament", "Join a tournament table from the tournament screen and climb the weekly ranking for its rewards."),
     ];
+
+    /// <summary>A notice's text: hot time's names the windows, the hands and the chest of <paramref name="events"/>.</summary>
+    public static string NoticeText((int Id, string Title, string Text) notice, EventOptions events)
+    {
+        if (notice.Id != HotTimeNotice) return notice.Text;
+        if (events.HotTimes.Count == 0) return "No hot time is scheduled.";
+        var windows = string.Join(", ", events.HotTimes.Select(w =>
+            $"{w.Start.ToString("HH:mm", CultureInfo.InvariantCulture)} to {w.Start.Add(w.Length).ToString("HH:mm", CultureInfo.InvariantCulture)}"));
+        return $"Every day from {windows} UTC: finish {events.HotTimeTarget} hands for a chest of {events.HotTimeChestCoins:N0} coins in your gift box, "
+            + $"and missions pay {events.HotTimeMissionMultiplier} times.";
+    }
 
     public static void Map(WebApplication app, LocalServerOptions options, PlayerStore store)
     {
@@ -36,7 +50,7 @@ public static class WebPages
         app.MapGet(NewsPath, (HttpContext http) => Page(http, "News", News(options)));
         app.MapGet(NoticePath + "{id}", (HttpContext http, string id) =>
             int.TryParse(id, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && Notices.FirstOrDefault(x => x.Id == n) is { Title: not null } notice
-                ? Page(http, notice.Title, $"<p>{Html(notice.Text)}</p>\n{Link(options, "close", "Close")}")
+                ? Page(http, notice.Title, $"<p>{Html(NoticeText(notice, options.Game.Events))}</p>\n{Link(options, "close", "Close")}")
                 : NotFound(http));
         app.MapGet(TokenPath, (HttpContext http) => OfferToken(http, options, store, tokens));
         app.MapGet(PaymentsPath, (HttpContext http) => Page(http, "Payments", Payments(options)));
@@ -47,7 +61,7 @@ public static class WebPages
     {
         var b = new StringBuilder();
         b.Append("<h1>News</h1>\n<ul>\n");
-        foreach (var n in Notices) b.Append($"<li><a href=\"{NoticePath}{n.Id}\">{Html(n.Title)}</a>: {Html(n.Text)}</li>\n");
+        foreach (var n in Notices) b.Append($"<li><a href=\"{NoticePath}{n.Id}\">{Html(n.Title)}</a>: {Html(NoticeText(n, options.Game.Events))}</li>\n");
         b.Append("</ul>\n");
         foreach (var (command, label) in new[] { ("store", "Open the store"), ("tournament", "Tournaments"), ("dailyspin", "Daily spin"), ("vip", "VIP lounge"), ("dontshowtoday", "Do not show today"), ("close", "Close") })
             b.Append(Link(options, command, label)).Append('\n');
@@ -71,7 +85,7 @@ public static class WebPages
     static Task OfferToken(HttpContext http, LocalServerOptions options, PlayerStore store, ConcurrentDictionary<string, (int, DateTime)> tokens)
     {
         var fields = (http.Request.Query["params"].ToString() ?? "").Split("||");
-        if (fields.Length != 11 || !int.TryParse(fields[4], NumberStyles.None, CultureInfo.InvariantCulture, out var playerId) || store.Find(playerId) == null
+        if (fields.Length != 11 || !int.TryParse(fields[4], NumberStyles.None, CultureInfo.InvariantCulture, out var playerId) || store.Accounts.Find(playerId) == null
             || !CryptographicOperations.FixedTimeEquals(Encoding.ASCII.GetBytes(fields[10]), Encoding.ASCII.GetBytes(Tag(fields, options.WebTagSecret))))
         {
             Log.Info("Offer token refused: the player's fields are not valid");
@@ -95,13 +109,13 @@ public static class WebPages
     static Task PlayerPage(HttpContext http, LocalServerOptions options, PlayerStore store)
     {
         var token = http.Request.Query["atoken"].ToString();
-        var player = token.Length is > 0 and <= 200 ? store.FindByToken(token) : null;
+        var player = token.Length is > 0 and <= 200 ? store.Accounts.FindByToken(token) : null;
         if (player == null)
         {
             http.Response.StatusCode = StatusCodes.Status403Forbidden;
             return Page(http, "Sign in", $"<p>Please sign in to the game again.</p>\n{Link(options, "close", "Close")}");
         }
-        return Page(http, "My account", $"<p>{Html(player.Nickname)}: {player.Coins:N0} coins, {store.GetDiamonds(player.PlayerId):N0} diamonds.</p>\n{Payments(options)}");
+        return Page(http, "My account", $"<p>{Html(player.Nickname)}: {player.Coins:N0} coins, {store.Coins.GetDiamonds(player.PlayerId):N0} diamonds.</p>\n{Payments(options)}");
     }
 
     static string Link(LocalServerOptions options, string command, string label) =>

@@ -25,8 +25,9 @@ public sealed partial class SpecialEventView
         (view.SpecialEventLT, view.specialEventNameLT, view.specialEventTimeTextLT, view.specialEventIconLT) = lt;
         view._strDaysLT = days; view._strLeftLT = left;
 
-        var lb0 = EventSlot(root, "SpecialEventLB0", 16, 470, view.OnClickEvent2);
-        var lb1 = EventSlot(root, "SpecialEventLB1", 16, 592, view.OnClickEvent3);
+        // The other two slots stand in the free column between the menu buttons and the play-now panel.
+        var lb0 = EventSlot(root, "SpecialEventLB0", 292, 222, view.OnClickEvent2);
+        var lb1 = EventSlot(root, "SpecialEventLB1", 292, 346, view.OnClickEvent3);
         view.SpecialEventLB = [lb0.Root, lb1.Root];
         view.specialEventNameLB = [lb0.Name, lb1.Name];
         view.specialEventTimeTextLB = [lb0.Time, lb1.Time];
@@ -37,7 +38,8 @@ public sealed partial class SpecialEventView
         gcash.target = lb1.Icon;
         gcash.frames = [GameSprites.Get("Images/Icons/Gift"), GameSprites.Get("Images/Icons/Star")];
 
-        var super = EventSlot(root, "Superball", 1280 - 16 - SlotWidth, 104, view.ClickSuper);
+        // The featured event stands left of the right-hand column, clear of its "More" button.
+        var super = EventSlot(root, "Superball", 1280 - 16 - SideButton - 16 - SlotWidth, 104, view.ClickSuper);
         (view.superball, view.nameText, view.superballText, view.eventIcon) = super;
 
         // The right-hand column of event buttons.

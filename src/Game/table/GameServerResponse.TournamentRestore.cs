@@ -1,6 +1,7 @@
 using System.Globalization;
 using Vorna.Engine.Realtime;
 using Vorna.Game.Framework;
+using Vorna.Game.Protocol;
 using static Vorna.Game.Protocol.ServerConstant;
 
 namespace Vorna.Game.Table;

@@ -26,7 +26,7 @@ public class EventsAndStoreTests
         await using var c = E2EClient.Launch(data);
         c.EnterLobby();
         var id = ServerManager.Instance.PlayerID;
-        long before = c.Servers.Store.GetCoins(id)!.Value;
+        long before = c.Servers.Store.Coins.GetCoins(id)!.Value;
         BillingResult? credited = null;
         string? refusal = null;
         ServerManager.Instance.GooglePaymentRequestSuccess += (r, _) => credited = r;
@@ -46,20 +46,20 @@ public class EventsAndStoreTests
         c.Driver.Click(Descendant(PopupManager.Instance.GetPopup("GuestAccountPopup", false)!.GameObject, "ContinueButton"));
         // The store's sheet names the product and its price before anything is charged.
         c.WaitFor("the store's purchase sheet", () => c.Has("SandboxPurchaseSheet/Panel/BuyButton"));
-        Assert.Equal(before, c.Servers.Store.GetCoins(id));
+        Assert.Equal(before, c.Servers.Store.Coins.GetCoins(id));
         c.Click("SandboxPurchaseSheet/Panel/BuyButton");
-        c.WaitFor("the coins credited", () => credited != null && c.Servers.Store.GetCoins(id) == before + reward
+        c.WaitFor("the coins credited", () => credited != null && c.Servers.Store.Coins.GetCoins(id) == before + reward
             && ServerManager.Instance.PlayerData.InHandMoney == before + reward);
 
         // The same receipt reported again (as a recovery of an unfinished purchase would) is refused and pays nothing.
         ServerManager.Instance.GooglePaymentRequest(credited!, true, "dd", 0, "");
         c.WaitFor("the refusal", () => refusal != null);
         Assert.Equal("E932", refusal);
-        Assert.Equal(before + reward, c.Servers.Store.GetCoins(id));
+        Assert.Equal(before + reward, c.Servers.Store.Coins.GetCoins(id));
     }
 
     [Fact]
-    public async Task During_hot_time_the_banner_shows_the_counter_runs_at_the_table_and_the_chest_pays_once()
+    public async Task During_hot_time_the_banner_shows_the_counter_runs_at_the_table_and_the_chest_waits_in_the_gift_box_once()
     {
         var data = Directory.CreateTempSubdirectory("vorna-e2e").FullName;
         var window = new HotTimeWindow(TimeOnly.FromDateTime(DateTime.UtcNow.AddHours(-1)), TimeSpan.FromHours(3));
@@ -71,15 +71,31 @@ public class EventsAndStoreTests
 
         c.Click("MainMenuScene/PlayNow/PlayNowButton");
         c.WaitFor("the table", () => c.Has("RoomScene"));
-        long before = c.Servers.Store.GetCoins(id)!.Value - c.Servers.Store.HandCoinTotal(id);
+        long before = c.Servers.Store.Coins.GetCoins(id)!.Value - c.Servers.Store.Coins.HandCoinTotal(id);
         for (int hand = 0; hand < 2; hand++)
         {
             MainRoadTests.PlayHand(c, foul: false);
             c.WaitFor("the count at the table", () => RoomScene.m_instance?.hotTimeEventView?.number.Value == "1/1");
         }
-        // The chest came with the first hand only: the coins are the hands' results plus one chest.
-        Assert.Equal(before + c.Servers.Store.HandCoinTotal(id) + 3_000, c.Servers.Store.GetCoins(id));
         Assert.True(GlobalVariables.isHotTime);
+        // The table paid the hands' results only; the target's chest waits in the gift box.
+        Assert.Equal(before + c.Servers.Store.Coins.HandCoinTotal(id), c.Servers.Store.Coins.GetCoins(id));
+        c.Click("RoomScene/ExitButton");
+        c.WaitFor("the main menu again", () => c.Has("MainMenuScene/PlayNow/PlayNowButton"), TimeSpan.FromSeconds(90));
+
+        c.Click("GiftButton");
+        c.WaitFor("the chest in the gift box", () => c.Has("ReceiveButton"));
+        var popup = (GiftBoxPopup)PopupManager.Instance.GetPopup("GiftBoxPopup", false)!;
+        var row = popup.GameObject.GetComponentsInChildren<GiftBoxItem>().Single();
+        Assert.Equal((GiftBoxItem.HotTimeMessage, true), (row.Message!.Value, row.HotTimeBoxIcon!.GameObject.ActiveSelf));
+        long settled = c.Servers.Store.Coins.GetCoins(id)!.Value;
+        c.Click("ReceiveButton");
+        c.WaitFor("the chest to open", () => popup.hotTimeRewardBox!.GameObject.ActiveSelf && ServerManager.Instance.PlayerData.InHandMoney == settled + 3_000);
+        var chest = popup.hotTimeRewardBox!;
+        Assert.Equal((HotTimeRewardBox.Bronze, "Hot Time Event Reward"), (chest.ani, chest.rewardType.Value));
+        Assert.StartsWith("3", chest.itemName.Value);
+        Assert.Equal(settled + 3_000, c.Servers.Store.Coins.GetCoins(id));
+        Assert.Empty(c.Servers.Store.Gifts.PendingGifts(id));
     }
 
     /// <summary>Another player on the real-time protocol: the master login, play now, the game login and the join.</summary>
@@ -113,7 +129,7 @@ public class EventsAndStoreTests
         var data = Directory.CreateTempSubdirectory("vorna-e2e").FullName;
         await using var c = E2EClient.Launch(data, configure: o => o.Game.Decks = new DragonForTheFirstSeat());
         c.EnterLobby();
-        var winner = c.Servers.Store.RegisterGuest(0, 100_000);
+        var winner = c.Servers.Store.Accounts.RegisterGuest(0, 100_000);
         var (master, game) = SeatAnotherPlayer(c, winner);
         using var _m = master;
         using var _g = game;
@@ -125,7 +141,7 @@ public class EventsAndStoreTests
             return PopupManager.Instance.IsShowPopups("ReceiveJackpotPopup");
         }, TimeSpan.FromSeconds(90));
         var popup = (ReceiveJackpotPopup)PopupManager.Instance.GetPopup("ReceiveJackpotPopup", false)!;
-        var prize = c.Servers.Store.JackpotWins(1).Single();
+        var prize = c.Servers.Store.Jackpot.JackpotWins(1).Single();
         Assert.Equal(winner.Player.Nickname, popup.nickName.Value);
         Assert.Equal(VornaUtilities.ConvertDisplayNumberForComma(prize.Amount), popup.totalText.Value);
     }
@@ -155,7 +171,7 @@ public class EventsAndStoreTests
         c.EnterLobby();
         var id = ServerManager.Instance.PlayerID;
         // A Gold grade includes the desk.
-        c.Servers.Store.SetMark(id, PlayerStore.VipPointsMark, VipActions.Grades.First(g => g.CustomerService).Points);
+        c.Servers.Store.Marks.SetMark(id, RewardStore.VipPointsMark, VipActions.Grades.First(g => g.CustomerService).Points);
 
         // The menu's start-up queue settles first: a click at its first frames is taken by it.
         c.Driver.RunReal(1);
@@ -173,7 +189,7 @@ public class EventsAndStoreTests
         c.Driver.Click(Descendant(chat.GameObject, "SendButton"));
         c.WaitFor("the echo and the answer", () => Bubbles().Count >= 3);
 
-        var history = c.Servers.Store.CsHistory(id);
+        var history = c.Servers.Store.CustomerService.CsHistory(id);
         Assert.Equal(["Where are my coins?"], history.Where(m => !m.FromDesk).Select(m => m.Message));
         Assert.Single(history, m => m.FromDesk);
         Assert.Equal(["Where are my coins?", history.Single(m => m.FromDesk).Message], Bubbles().Skip(1));

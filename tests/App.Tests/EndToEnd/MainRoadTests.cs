@@ -45,7 +45,7 @@ public class MainRoadTests
         c.WaitFor("the leave button", () => c.Has("RoomScene/ExitButton"));
         c.Click("RoomScene/ExitButton");
         c.WaitFor("the main menu again", () => c.Has("MainMenuScene/PlayNow/PlayNowButton"), TimeSpan.FromSeconds(90));
-        c.WaitFor("the coins shown to match the server", () => ServerManager.Instance.PlayerData.InHandMoney == c.Servers.Store.GetCoins(id), TimeSpan.FromSeconds(15));
+        c.WaitFor("the coins shown to match the server", () => ServerManager.Instance.PlayerData.InHandMoney == c.Servers.Store.Coins.GetCoins(id), TimeSpan.FromSeconds(15));
     }
 }
 

@@ -55,7 +55,7 @@ public class NetworkFaultTests
         c.WaitFor("the leave button", () => c.Has("RoomScene/ExitButton"));
         c.Click("RoomScene/ExitButton");
         c.WaitFor("the main menu again", () => InLobby(c), TimeSpan.FromSeconds(30));
-        c.WaitFor("the coins shown to match the store", () => ServerManager.Instance.PlayerData.InHandMoney == c.Servers.Store.GetCoins(id), TimeSpan.FromSeconds(10));
+        c.WaitFor("the coins shown to match the store", () => ServerManager.Instance.PlayerData.InHandMoney == c.Servers.Store.Coins.GetCoins(id), TimeSpan.FromSeconds(10));
     }
 
     /// <summary>The server time the client estimates from its last clock sync, against the server's own clock, in ms.</summary>
@@ -146,7 +146,7 @@ public class NetworkFaultTests
         var id = ServerManager.Instance.PlayerID;
 
         // A short outage: the loading popup while the client reconnects, then the lobby with fresh data.
-        c.Servers.Store.ChangeCoins(id, 12_345);
+        c.Servers.Store.Coins.ChangeCoins(id, 12_345);
         net.Realtime.Refusing = true;
         net.Master.Cut();
         c.WaitFor("the loading popup", () => Showing("LoadingPopup"), TimeSpan.FromSeconds(5));
@@ -154,7 +154,7 @@ public class NetworkFaultTests
         net.Realtime.Refusing = false;
         c.WaitFor("the lobby after the reconnection", () => InLobby(c) && ServerManager.Instance.IsMasterConnected, TimeSpan.FromSeconds(10));
         Assert.False(RestartShowing());
-        c.WaitFor("the lobby's coins refreshed from the store", () => ServerManager.Instance.PlayerData.InHandMoney == c.Servers.Store.GetCoins(id), TimeSpan.FromSeconds(10));
+        c.WaitFor("the lobby's coins refreshed from the store", () => ServerManager.Instance.PlayerData.InHandMoney == c.Servers.Store.Coins.GetCoins(id), TimeSpan.FromSeconds(10));
 
         // A long outage: after sixteen attempts the restart popup; its button starts over once the server is back.
         net.Realtime.Refusing = true;
@@ -165,7 +165,7 @@ public class NetworkFaultTests
         net.Realtime.Refusing = false;
         c.Click("RestartButton");
         c.WaitFor("the lobby after the restart", () => InLobby(c) && ServerManager.Instance.IsMasterConnected, TimeSpan.FromSeconds(20));
-        Assert.Equal(c.Servers.Store.GetCoins(id), ServerManager.Instance.PlayerData.InHandMoney);
+        Assert.Equal(c.Servers.Store.Coins.GetCoins(id), ServerManager.Instance.PlayerData.InHandMoney);
         c.Click(PlayNow);
         c.WaitFor("a table through the new master link", () => AtTable(c), TimeSpan.FromSeconds(20));
     }
@@ -190,7 +190,7 @@ public class NetworkFaultTests
         Assert.True(c.World.Clock.RealtimeSinceStartup - downAt <= ServerManager.HeartbeatBudget + 0.5);
         c.Click("RestartButton");
         c.WaitFor("a working lobby", () => InLobby(c) && ServerManager.Instance.IsMasterConnected, TimeSpan.FromSeconds(20));
-        Assert.Equal(c.Servers.Store.GetCoins(id), ServerManager.Instance.PlayerData.InHandMoney);
+        Assert.Equal(c.Servers.Store.Coins.GetCoins(id), ServerManager.Instance.PlayerData.InHandMoney);
         c.Click(PlayNow);
         c.WaitFor("a new table", () => AtTable(c) && ServerManager.Instance.IsGameConnected, TimeSpan.FromSeconds(20));
     }
@@ -211,9 +211,9 @@ public class NetworkFaultTests
         c.EnterLobby();
         var id = ServerManager.Instance.PlayerID;
         var store = c.Servers.Store;
-        var sender = store.RegisterGuest(0, 100_000);
-        store.AddGift(id, sender.Player.PlayerId, 0, Gift);
-        long before = store.GetCoins(id)!.Value;
+        var sender = store.Accounts.RegisterGuest(0, 100_000);
+        store.Gifts.AddGift(id, sender.Player.PlayerId, 0, Gift);
+        long before = store.Coins.GetCoins(id)!.Value;
 
         c.Click("GiftButton");
         c.WaitFor("the gift in the gift box and no other request under way", () => c.Has("ReceiveButton") && net.Web.IdleFor(TimeSpan.FromSeconds(0.5)));
@@ -231,13 +231,13 @@ public class NetworkFaultTests
         Assert.True(Showing("NotificationStorePopup"));
         var noConnection = StringDataManager.GetString("NOTIFICATION", "NOT_CONNECTED_INTERNET")!;
         Assert.True(c.Driver.Shows(noConnection[..24]), "the no-connection text is not on screen: " + string.Join(" | ", c.Driver.TextsOnScreen()));
-        Assert.Equal(before + Gift, store.GetCoins(id));
+        Assert.Equal(before + Gift, store.Coins.GetCoins(id));
 
         c.Click("OKButton");
         c.WaitFor("the notice to close", () => !Showing("NotificationStorePopup"), TimeSpan.FromSeconds(5));
         c.Click("ReceiveButton");
         c.WaitFor("the answer to the retry", () => !busy.ActiveSelf && Showing("NotificationStorePopup"), TimeSpan.FromSeconds(10));
-        Assert.Equal(before + Gift, store.GetCoins(id));
+        Assert.Equal(before + Gift, store.Coins.GetCoins(id));
     }
 
     [Theory]
@@ -258,7 +258,7 @@ public class NetworkFaultTests
         var screen = c.Find("StoreScene").GetComponent<StoreScene>()!;
         c.Click("DiamondTab");
         c.WaitFor("the diamond products", () => screen.diamondBody.ActiveSelf && !screen.coinBody.ActiveSelf && c.Has("BuyButton"), TimeSpan.FromSeconds(5));
-        long before = store.GetDiamonds(id);
+        long before = store.Coins.GetDiamonds(id);
         // The pay-method question is answered; the purchase report after it reaches the server and its reply is lost.
         LoseNextReply(net, fault, skip: 1);
         c.Click("BuyButton");
@@ -266,8 +266,8 @@ public class NetworkFaultTests
         c.Click("ContinueButton");
         c.WaitFor("the store's purchase sheet", () => c.Has("SandboxPurchaseSheet/Panel/BuyButton"), TimeSpan.FromSeconds(5));
         c.Click("SandboxPurchaseSheet/Panel/BuyButton");
-        c.WaitFor("the purchase credited by the server", () => store.GetDiamonds(id) > before, TimeSpan.FromSeconds(10));
-        long credited = store.GetDiamonds(id);
+        c.WaitFor("the purchase credited by the server", () => store.Coins.GetDiamonds(id) > before, TimeSpan.FromSeconds(10));
+        long credited = store.Coins.GetDiamonds(id);
         double reportedAt = c.World.Clock.RealtimeSinceStartup;
         c.WaitFor("the report to fail", () => errors.Any(e => e.Contains("\"E001\"", StringComparison.Ordinal)), TimeSpan.FromSeconds(10), speed: fault == "never comes" ? 20 : 1);
         double waited = c.World.Clock.RealtimeSinceStartup - reportedAt;
@@ -280,7 +280,7 @@ public class NetworkFaultTests
         c.WaitFor("the unfinished purchase offer", () => Showing("UnfinishedPurchasePopup"), TimeSpan.FromSeconds(10));
         c.Click("ApplyButton");
         c.WaitFor("the kept receipt settled", () => !Showing("UnfinishedPurchasePopup") && BillingManager.instance.inventory.GetConsumeCount() == 0, TimeSpan.FromSeconds(10));
-        Assert.Equal(credited, store.GetDiamonds(id));
+        Assert.Equal(credited, store.Coins.GetDiamonds(id));
         c.Click("StoreButton");
         c.WaitFor("the store showing the diamonds the server credited", () => c.World.Find("StoreScene/TopBar/DiamondText")?.GetComponent<Vorna.Engine.UI.Text>()?.Value == credited.ToString("N0", System.Globalization.CultureInfo.InvariantCulture), TimeSpan.FromSeconds(10));
     }

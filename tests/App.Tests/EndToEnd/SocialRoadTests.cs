@@ -22,7 +22,7 @@ public class SocialRoadTests
         int id = m.PlayerID;
         var guestToken = m.Token;
         m.RegisterToServer("tester1", "secret12", 1, "tester@example.test");
-        c.WaitFor("the e-mail account's login", () => c.Servers.Store.Find(id)?.LoginType == "Email" && m.Token != guestToken && m.MasterServer is { IsLoggedIn: true });
+        c.WaitFor("the e-mail account's login", () => c.Servers.Store.Accounts.Find(id)?.LoginType == "Email" && m.Token != guestToken && m.MasterServer is { IsLoggedIn: true });
         m.GetUserData();
         c.WaitFor("the profile of the signed-up player", () => m.PlayerData.LoginType == "Email");
         Assert.Equal(id, m.PlayerID);
@@ -53,7 +53,7 @@ public class SocialRoadTests
         c.EnterLobby();
         SignUp(c);
         int bot = c.Servers.Game!.BotPlayerIds[0];
-        var nick = c.Servers.Store.Find(bot)!.Nickname;
+        var nick = c.Servers.Store.Accounts.Find(bot)!.Nickname;
 
         PopupManager.Instance.ShowPlayerProfilePopup(bot, null, null);
         GameObject? AddFriend() => PopupManager.Instance.GetPopup("PlayerProfilePopup", false)?.GameObject.FindDeep("AddFriendButton");
@@ -61,7 +61,7 @@ public class SocialRoadTests
         c.Driver.Backend.StepSeconds = 1.0 / 60;
         c.Driver.Click(AddFriend()!);
         c.WaitFor("the request-accepted notice", () => PopupManager.Instance.IsShowPopups("RequestAcceptedPopup"));
-        Assert.True(c.Servers.Store.AreFriends(ServerManager.Instance.PlayerID, bot));
+        Assert.True(c.Servers.Store.Friends.AreFriends(ServerManager.Instance.PlayerID, bot));
 
         SceneManager.LoadScene("FriendsScene");
         c.WaitFor("the bot in the friend list", () => c.Driver.TextsOnScreen().Contains(nick));
@@ -79,7 +79,7 @@ public class SocialRoadTests
         c.Driver.Backend.StepSeconds = 1.0 / 60;
         c.Driver.Click(Accept()!);
         Assert.Equal(ServerManager.Instance.PlayerID, peer.WaitFor(APPROVED_FRIEND_REQUEST).GetInt(USER_ID));
-        Assert.True(c.Servers.Store.AreFriends(peer.Id, ServerManager.Instance.PlayerID));
+        Assert.True(c.Servers.Store.Friends.AreFriends(peer.Id, ServerManager.Instance.PlayerID));
     }
 
     [Fact]
@@ -102,13 +102,13 @@ public class SocialRoadTests
         c.WaitFor("the peer's emoticon on its seat", () => RoomScene.m_instance!.GetPlayerInRoom(peer.Id)!.EmoticonState.Length > 0);
 
         // A crown (800 coins) for the second player's seat: paid once, seen by both.
-        long before = c.Servers.Store.GetCoins(me)!.Value;
+        long before = c.Servers.Store.Coins.GetCoins(me)!.Value;
         GameServerResponse.SendRoomRequest(BUY_DECO, new DataObject().PutInt(DECO_ID, 102).PutIntArray(USER_LIST, [peer.Id]));
         Assert.Equal(before - 800, peer.WaitFor(GET_DECO).GetLong(COINS));
         c.WaitFor("the coins after the purchase", () => ServerManager.Instance.PlayerData.InHandMoney == before - 800);
         c.WaitFor("the crown on the second player's seat", () => RoomScene.m_instance!.GetPlayerInRoom(peer.Id)!.Decoration?.Sprite?.Name.Contains("crown") == true,
             TimeSpan.FromSeconds(15));
-        Assert.Equal(before - 800, c.Servers.Store.GetCoins(me));
+        Assert.Equal(before - 800, c.Servers.Store.Coins.GetCoins(me));
     }
 
     [Fact]
@@ -137,11 +137,11 @@ public class SocialRoadTests
         var m = ServerManager.Instance;
         int me = m.PlayerID;
         m.ChangeNickname("FirstName1");
-        c.WaitFor("the free change", () => c.Servers.Store.Find(me)!.Nickname == "FirstName1");
-        long before = c.Servers.Store.GetCoins(me)!.Value;
+        c.WaitFor("the free change", () => c.Servers.Store.Accounts.Find(me)!.Nickname == "FirstName1");
+        long before = c.Servers.Store.Coins.GetCoins(me)!.Value;
         m.ChangeNickname("SecondName2");
-        c.WaitFor("the paid change", () => c.Servers.Store.Find(me)!.Nickname == "SecondName2");
-        Assert.Equal(before - Vorna.LocalServer.ProfileEditActions.NicknameFee, c.Servers.Store.GetCoins(me));
+        c.WaitFor("the paid change", () => c.Servers.Store.Accounts.Find(me)!.Nickname == "SecondName2");
+        Assert.Equal(before - Vorna.LocalServer.ProfileEditActions.NicknameFee, c.Servers.Store.Coins.GetCoins(me));
 
         using var peer = TablePeer.Join(c);
         var pixels = Enumerable.Repeat((byte)200, 6 * 4 * 4).ToArray();

@@ -35,7 +35,7 @@ internal sealed class TablePeer : IDisposable
     /// <summary>A new guest with enough coins for any beginner table, logged in to the master server.</summary>
     public static TablePeer Join(E2EClient client)
     {
-        var peer = new TablePeer(client, client.Servers.Store.RegisterGuest(1, 1_000_000));
+        var peer = new TablePeer(client, client.Servers.Store.Accounts.RegisterGuest(1, 1_000_000));
         peer.Master = peer.Connect(GameServers.MasterZone);
         return peer;
     }

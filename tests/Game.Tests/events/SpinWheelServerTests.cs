@@ -54,7 +54,7 @@ public class SpinWheelServerTests
         GetSpinResultData result;
         for (int spin = 0; ; spin++)
         {
-            long before = h.Server!.Store.GetCoins(id)!.Value;
+            long before = h.Server!.Store.Coins.GetCoins(id)!.Value;
             Press(h, popup.spinButton.GameObject);
             await h.RunUntil(() => popup.spinResultdata != null, "the spin result");
             for (int i = 0; i < 3000 && popup.wheelRotator.spinSpeedType != SpinSwipeController.AnimationSpeedState.STOP; i++) h.World.Frame(0.02);
@@ -62,13 +62,13 @@ public class SpinWheelServerTests
             var slot = popup.prizes.Single(p => p.index == SlotUnderPointer(popup));
             Assert.Equal(result.ResultValue, slot.index);
             Assert.Equal(result.TotalReward == 0 ? StringDataManager.GetString("LABELS", "SPIN_BLANK") : VornaUtilities.ConvertDisplayNumber(result.TotalReward), slot.text!.Value);
-            Assert.Equal(before + result.TotalReward, h.Server.Store.GetCoins(id));
+            Assert.Equal(before + result.TotalReward, h.Server.Store.Coins.GetCoins(id));
             if (result.TotalReward != 0 || spin == 40) break;
             // A blank: close its panel and spin again with diamonds.
             for (double t = 0; t < SpinPopup.OutlineStopSeconds + 0.1; t += 0.05) h.World.Frame(0.05);
             Press(h, popup.resultPopup.okBtn.GameObject);
             popup.spinResultdata = null;
-            h.Server.Store.ChangeDiamonds(id, RewardActions.PremiumSpinDiamonds);
+            h.Server.Store.Coins.ChangeDiamonds(id, RewardActions.PremiumSpinDiamonds);
             await h.RunUntil(() => popup.spinButton.Interactable && popup.spinInfo!.FreeStatus == 0, "the premium wheel");
         }
         Assert.NotEqual(0, result.TotalReward);

@@ -67,7 +67,7 @@ public class LocalServerLobbyTests
         long bet = screen.roomBetPanel.currentBet!.data.BaseBet;
 
         // Another player opens a room of the chosen bet on the same master server.
-        var other = h.Server!.Store.RegisterGuest(1, 1_000_000);
+        var other = h.Server!.Store.Accounts.RegisterGuest(1, 1_000_000);
         using var otherMaster = new RealtimeClient();
         otherMaster.Connect("127.0.0.1", h.Manager.masterServerPort, ServerManager.MasterZone);
         await h.RunUntil(() => { otherMaster.ProcessEvents(); return otherMaster.IsConnected; }, "the other player's connection");

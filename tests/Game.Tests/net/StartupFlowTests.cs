@@ -147,7 +147,9 @@ public class StartupFlowTests
         var d = calls[0];
         Assert.True(d.StoreAllOpen);
         Assert.False(d.mission.IsMission);
-        Assert.Equal(-1, d.special_event.leftSec);
+        // The featured event is the weekly tournament, counting down to the end of the week.
+        Assert.Equal("Weekly tournament", d.special_event.name);
+        Assert.InRange(d.special_event.leftSec, infos!.season!.leftSec, infos.season.leftSec + 2);
         Assert.True(d.enableShop);
         Assert.Equal(0, d.popup!.league!.promote!.vipBous);
         var mine = Assert.Single(infos!.info!);

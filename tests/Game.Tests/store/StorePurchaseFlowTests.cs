@@ -44,18 +44,18 @@ public class StorePurchaseFlowTests
             var row = store.coinPanel.Children.First(c => c.ActiveSelf && c.GetComponent<StoreItem>() != null).GetComponent<StoreItem>()!;
             Assert.Matches(@"^IDR \d{1,3}(,\d{3})*$", row.priceText.Value);
             var id = h.Manager.PlayerData.PlayerID;
-            long before = h.Server!.Store.GetCoins(id)!.Value;
+            long before = h.Server!.Store.Coins.GetCoins(id)!.Value;
 
             Tap(h, row.GameObject.Find("BuyButton")!);
             await h.RunUntil(() => h.World.Roots.Any(r => r.Name == SandboxPurchaseSheet.ObjectName && !r.IsDestroyed), "the purchase sheet");
             var sheet = h.World.Roots.First(r => r.Name == SandboxPurchaseSheet.ObjectName && !r.IsDestroyed).GetComponent<SandboxPurchaseSheet>()!;
             Assert.Equal(row.priceText.Value, sheet.price.Value);
             Assert.Equal(row.itemData!.productName, sheet.product.Value);
-            Assert.Equal(before, h.Server.Store.GetCoins(id)); // nothing is charged before Buy
+            Assert.Equal(before, h.Server.Store.Coins.GetCoins(id)); // nothing is charged before Buy
             Tap(h, sheet.GameObject.Find("Panel/BuyButton")!);
             await h.RunUntil(() => h.Popups.IsShowPopups("PurchaseSuccessPopup"), "the purchase success");
             await h.Settle();
-            Assert.Equal(before + row.itemData.reward!.value, h.Server.Store.GetCoins(id));
+            Assert.Equal(before + row.itemData.reward!.value, h.Server.Store.Coins.GetCoins(id));
 
             Tap(h, h.Popups.GetPopup("PurchaseSuccessPopup")!.GameObject.FindDeep("OKButton")!);
             await h.Settle();

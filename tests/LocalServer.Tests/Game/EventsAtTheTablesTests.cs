@@ -10,7 +10,7 @@ public class EventsAtTheTablesTests
     static HotTimeWindow RunningWindow() => new(TimeOnly.FromDateTime(DateTime.UtcNow.AddHours(-1)), TimeSpan.FromHours(3));
 
     [Fact]
-    public void During_hot_time_each_hand_is_counted_at_the_table_and_the_chest_pays_once_per_window()
+    public void During_hot_time_each_hand_is_counted_at_the_table_and_the_chest_goes_to_the_gift_box_once_per_window()
     {
         using var kit = new GameKit(configure: o => o.Events = new EventOptions { HotTimes = [RunningWindow()], HotTimeTarget = 2, HotTimeChestCoins = 7_000 });
         var player = kit.NewPlayer(100_000);
@@ -27,21 +27,25 @@ public class EventsAtTheTablesTests
         Assert.True(game.Messages.First(m => m.Command == "RoomInfo").Params.GetBool("isHotTime"));
 
         var counts = new List<int>();
-        long chest = 0;
         for (int hand = 0; hand < 3; hand++)
         {
             var cards = TableClient.CardsOf(game.Next("ShuffleCard"));
             game.Submit(GameTable.BotArrangement(cards));
-            var result = HandResultParser.ParseNormalTotals(game.Next("GameResult").GetUtfStringArray("TotalResult")).Single(t => t!.PlayerId == player.Id)!;
+            game.Next("GameResult");
             var hot = game.Next("GameHotTime");
             counts.Add(hot.GetInt("HotTimeCurrent"));
             Assert.Equal((2, 2), (hot.GetInt("HotTimeTarget"), hot.GetInt("HotTimeMissionMulti")));
-            // The chest comes on top of the hand's result, in the hand that reaches the target only.
-            chest += kit.Store.GetCoins(player.Id)!.Value - result.HandCoins;
+            // The table pays the hands' results only: the chest waits in the gift box.
+            Assert.Equal(100_000 + kit.Store.Coins.HandCoinTotal(player.Id), kit.Store.Coins.GetCoins(player.Id));
         }
 
         Assert.Equal([1, 2, 2], counts);
-        Assert.Equal(7_000, chest);
+        var chest = Assert.Single(kit.Store.Gifts.PendingGifts(player.Id));
+        Assert.Equal((0, GiftStore.HotTimeRewardGift, 7_000L, GiftStore.BronzeChestNote, (long)GiftStore.CoinGift),
+            (chest.SenderId, chest.GiftType, chest.Value, chest.NoteType, chest.NoteId));
+        var coins = kit.Store.Coins.GetCoins(player.Id)!.Value;
+        Assert.Equal((1, coins + 7_000), kit.Store.Gifts.AcceptGifts(player.Id, [chest.GiftId, chest.GiftId]));
+        Assert.Equal((0, coins + 7_000), kit.Store.Gifts.AcceptGifts(player.Id, [chest.GiftId]));
     }
 
     [Fact]
@@ -82,7 +86,7 @@ public class EventsAtTheTablesTests
         lobby.Send("GetJackpot");
         var after = lobby.Next("GetJackpot").GetLong("jackpot");
 
-        var nick = kit.Store.Find(winner.Id)!.Nickname;
+        var nick = kit.Store.Accounts.Find(winner.Id)!.Nickname;
         Assert.Equal((nick, inRoom.GetLong("JackpotTotal")), (announced.GetUtfString("nick"), announced.GetLong("JackpotTotal")));
         long pool = before + 4 * 100 * kit.Options.Events.JackpotSharePercent / 100;
         Assert.Equal(pool / 2, announced.GetLong("JackpotTotal"));
@@ -93,7 +97,7 @@ public class EventsAtTheTablesTests
     static (int Id, string Token) VipPlayer(GameKit kit)
     {
         var p = kit.NewPlayer();
-        kit.Store.SetMark(p.Id, PlayerStore.VipPointsMark, VipActions.Grades.First(g => g.CustomerService).Points);
+        kit.Store.Marks.SetMark(p.Id, RewardStore.VipPointsMark, VipActions.Grades.First(g => g.CustomerService).Points);
         return p;
     }
 
@@ -129,7 +133,7 @@ public class EventsAtTheTablesTests
 
         desk.Send("ClientCSReadCheck");
         Assert.Equal(12, desk.Next("ClientCSReadCheck").GetInt("read_count"));
-        Assert.True(kit.Store.CsHistory(player.Id).All(m => m.IsRead));
+        Assert.True(kit.Store.CustomerService.CsHistory(player.Id).All(m => m.IsRead));
     }
 
     public static TheoryData<string, DataObject> BadDeskRequests => new()
@@ -151,7 +155,7 @@ public class EventsAtTheTablesTests
         using var desk = kit.Master(player);
         desk.Send(command, parameters);
         Assert.Equal(ErrorCodes.BadParameter, desk.Next(command).GetUtfString("ErrorCode"));
-        Assert.Empty(kit.Store.CsHistory(player.Id));
+        Assert.Empty(kit.Store.CustomerService.CsHistory(player.Id));
     }
 
     [Fact]
@@ -162,6 +166,6 @@ public class EventsAtTheTablesTests
         using var desk = kit.Master(player);
         desk.Send("ClientCSChat", new DataObject().PutUtfString("msg", "hello"));
         Assert.Equal(ErrorCodes.NotAllowed, desk.Next("ClientCSChat").GetUtfString("ErrorCode"));
-        Assert.Empty(kit.Store.CsHistory(player.Id));
+        Assert.Empty(kit.Store.CustomerService.CsHistory(player.Id));
     }
 }

@@ -25,7 +25,7 @@ public class FinderListingTests
         Assert.Equal(room, listed.GetInt("RoomKey"));
         int seat = Array.IndexOf(SeatIds(listed), seated.Id) + 1;
         Assert.True(seat > 0, listed.ToJson());
-        var player = kit.Store.Find(seated.Id)!;
+        var player = kit.Store.Accounts.Find(seated.Id)!;
         Assert.Equal((player.Nickname, player.Gender, DataType.Int, DataType.Int, DataType.Int),
             (listed.GetUtfString("NicknameSeat" + seat), listed.GetInt("GenderSeat" + seat), listed.GetDataType("LevelSeat" + seat),
              listed.GetDataType("LeagueGrade" + seat), listed.GetDataType("LeagueDivision" + seat)));

@@ -26,12 +26,12 @@ public class FriendsOverMasterTests
         ma.Send("AddFriendRequest", User(b.Id));
         Assert.False(ma.Next("AddFriendRequest").ContainsKey("ErrorCode"));
         Assert.Equal(a.Id, mb.Next("GetFriendRequest").GetInt("user_id"));
-        Assert.Equal([a.Id], kit.Store.FriendRequestsTo(b.Id).Select(r => r.FromId));
+        Assert.Equal([a.Id], kit.Store.Friends.FriendRequestsTo(b.Id).Select(r => r.FromId));
 
         mb.Send("ResultFriendRequest", User(a.Id).PutBool("IsApproved", true));
         Assert.False(mb.Next("ResultFriendRequest").ContainsKey("ErrorCode"));
         var approved = ma.Next("ApprovedFriendRequest");
-        Assert.Equal((b.Id, kit.Store.Find(b.Id)!.Nickname), (approved.GetInt("user_id"), approved.GetUtfString("nick")));
+        Assert.Equal((b.Id, kit.Store.Accounts.Find(b.Id)!.Nickname), (approved.GetInt("user_id"), approved.GetUtfString("nick")));
         Assert.Equal(DataType.Int, approved.GetDataType("LeagueGrade"));
 
         // A second accept finds no request and changes nothing.
@@ -46,11 +46,11 @@ public class FriendsOverMasterTests
         var entry = list.GetDataObject("0")!;
         Assert.Equal(1, list.Size);
         Assert.Equal((b.Id, true, true), (entry.GetInt("user_id"), entry.GetBool("IsOnline"), entry.GetBool("IsPlayingGame")));
-        Assert.Equal(kit.Store.Find(b.Id)!.Nickname, entry.GetUtfString("nick"));
+        Assert.Equal(kit.Store.Accounts.Find(b.Id)!.Nickname, entry.GetUtfString("nick"));
 
         mb.Send("DeleteFriend", User(a.Id));
         mb.Next("DeleteFriend");
-        Assert.False(kit.Store.AreFriends(a.Id, b.Id) || kit.Store.AreFriends(b.Id, a.Id));
+        Assert.False(kit.Store.Friends.AreFriends(a.Id, b.Id) || kit.Store.Friends.AreFriends(b.Id, a.Id));
         mb.Send("DeleteFriend", User(a.Id));
         Assert.Equal("E610", mb.Next("DeleteFriend").GetUtfString("ErrorCode"));
     }
@@ -63,10 +63,10 @@ public class FriendsOverMasterTests
         var b = kit.NewPlayer();
         var blocker = kit.NewPlayer();
         var friend = kit.NewPlayer();
-        kit.Store.Block(blocker.Id, a.Id);
-        kit.Store.RequestFriend(a.Id, friend.Id);
-        kit.Store.AnswerFriendRequest(friend.Id, a.Id, approve: true);
-        kit.Store.RequestFriend(a.Id, b.Id);
+        kit.Store.Friends.Block(blocker.Id, a.Id);
+        kit.Store.Friends.RequestFriend(a.Id, friend.Id);
+        kit.Store.Friends.AnswerFriendRequest(friend.Id, a.Id, approve: true);
+        kit.Store.Friends.RequestFriend(a.Id, b.Id);
         using var ma = kit.Master(a);
 
         (DataObject Request, string Code)[] cases =
@@ -83,15 +83,15 @@ public class FriendsOverMasterTests
             ma.Send("AddFriendRequest", request);
             Assert.Equal(code, ma.Next("AddFriendRequest").GetUtfString("ErrorCode"));
         }
-        Assert.Equal([a.Id], kit.Store.FriendRequestsTo(b.Id).Select(r => r.FromId));
-        Assert.Empty(kit.Store.FriendRequestsTo(blocker.Id));
-        Assert.Equal(1, kit.Store.FriendCount(a.Id));
+        Assert.Equal([a.Id], kit.Store.Friends.FriendRequestsTo(b.Id).Select(r => r.FromId));
+        Assert.Empty(kit.Store.Friends.FriendRequestsTo(blocker.Id));
+        Assert.Equal(1, kit.Store.Friends.FriendCount(a.Id));
 
         // A request to someone who asked first makes the two friends at once.
         using var mb = kit.Master(b);
         mb.Send("AddFriendRequest", User(a.Id));
         mb.Next("AddFriendRequest");
-        Assert.True(kit.Store.AreFriends(a.Id, b.Id));
+        Assert.True(kit.Store.Friends.AreFriends(a.Id, b.Id));
         Assert.Equal(b.Id, ma.Next("ApprovedFriendRequest").GetInt("user_id"));
     }
 
@@ -101,17 +101,17 @@ public class FriendsOverMasterTests
         using var kit = Kit();
         var me = kit.NewPlayer();
         var askers = Enumerable.Range(0, 3).Select(_ => kit.NewPlayer()).ToList();
-        foreach (var x in askers) kit.Store.RequestFriend(x.Id, me.Id);
+        foreach (var x in askers) kit.Store.Friends.RequestFriend(x.Id, me.Id);
         using var first = kit.Master(askers[0]);
         using var mine = kit.Master(me);
 
         mine.Send("AcceptAllFriendRequest");
         mine.Next("AcceptAllFriendRequest");
         Assert.Equal(me.Id, first.Next("ApprovedFriendRequest").GetInt("user_id"));
-        Assert.Equal(3, kit.Store.FriendCount(me.Id));
-        Assert.Empty(kit.Store.FriendRequestsTo(me.Id));
+        Assert.Equal(3, kit.Store.Friends.FriendCount(me.Id));
+        Assert.Empty(kit.Store.Friends.FriendRequestsTo(me.Id));
 
-        mine.Send("SearchUser", new DataObject().PutUtfString("nick", kit.Store.Find(askers[1].Id)!.Nickname.ToLowerInvariant()));
+        mine.Send("SearchUser", new DataObject().PutUtfString("nick", kit.Store.Accounts.Find(askers[1].Id)!.Nickname.ToLowerInvariant()));
         var hit = mine.Next("SearchUser");
         Assert.Equal((askers[1].Id, false), (hit.GetInt("user_id"), hit.GetBool("IsOnline")));
         foreach (var nick in new[] { "nobody-here", "", new string('x', 200) })
@@ -129,7 +129,7 @@ public class FriendsOverMasterTests
         Assert.Equal(3, bots.Count);
         var me = kit.NewPlayer();
         using var master = kit.Master(me);
-        master.Send("SearchUser", new DataObject().PutUtfString("nick", kit.Store.Find(bots[0])!.Nickname));
+        master.Send("SearchUser", new DataObject().PutUtfString("nick", kit.Store.Accounts.Find(bots[0])!.Nickname));
         Assert.True(master.Next("SearchUser").GetBool("IsOnline"));
 
         master.Send("AddFriendRequest", User(bots[0]));
@@ -179,9 +179,9 @@ public class BotPlayerActivityTests
         Assert.Equal(bot, master.Next("GetFriendRequest").GetInt("user_id"));
         master.Send("ResultFriendRequest", new Vorna.Engine.Realtime.DataObject().PutInt("user_id", bot).PutBool("IsApproved", true));
         master.Next("ResultFriendRequest");
-        master.Pump(() => kit.Store.PendingGifts(me.Id).Count + kit.Store.Messages(me.Id).Count > 0, "a gift or a message from the bot");
-        Assert.All(kit.Store.PendingGifts(me.Id), g => Assert.Equal((bot, 2_000L), (g.SenderId, g.Value)));
-        Assert.All(kit.Store.Messages(me.Id), m => Assert.Equal(bot, m.SenderId));
+        master.Pump(() => kit.Store.Gifts.PendingGifts(me.Id).Count + kit.Store.Inbox.Messages(me.Id).Count > 0, "a gift or a message from the bot");
+        Assert.All(kit.Store.Gifts.PendingGifts(me.Id), g => Assert.Equal((bot, 2_000L), (g.SenderId, g.Value)));
+        Assert.All(kit.Store.Inbox.Messages(me.Id), m => Assert.Equal(bot, m.SenderId));
         master.Send("ListMyFriends");
         Assert.True(master.Next("ListMyFriends").GetDataObject("0")!.GetBool("IsOnline"));
 
@@ -218,7 +218,7 @@ public class BotPlayerActivityTests
                 client.Next("AcceptAllFriendRequest");
             }
             for (int i = 0; i < 8; i++) Act();
-            choices.Add(string.Join(",", new[] { me, other }.Select(p => $"{kit.Store.PendingGifts(p.Id).Count}g{kit.Store.Messages(p.Id).Count}m")));
+            choices.Add(string.Join(",", new[] { me, other }.Select(p => $"{kit.Store.Gifts.PendingGifts(p.Id).Count}g{kit.Store.Inbox.Messages(p.Id).Count}m")));
             return string.Join("|", choices);
         }
         Assert.Equal(Run(), Run());

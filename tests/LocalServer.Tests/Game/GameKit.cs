@@ -45,7 +45,7 @@ sealed class GameKit : IDisposable
 
     public (int Id, string Token) NewPlayer(long coins = 100_000)
     {
-        var login = Store.RegisterGuest(0, coins);
+        var login = Store.Accounts.RegisterGuest(0, coins);
         return (login.Player.PlayerId, login.Token);
     }
 

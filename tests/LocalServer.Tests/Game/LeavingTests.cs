@@ -19,7 +19,7 @@ public class LeavingTests
         var mine = totals.Single(t => t!.PlayerId == player.Id)!;
         Assert.Equal((-1_000L, 0L, true), (mine.WonCoins, mine.HandCoins, mine.IsBankrupt));
         game.Next("BankruptLeave");
-        Assert.Equal(0, kit.Store.GetCoins(player.Id));
+        Assert.Equal(0, kit.Store.Coins.GetCoins(player.Id));
         using var master = kit.Master(player);
         master.Send("CheckIsInGameRoom");
         Assert.Equal(-1, master.Next("CheckIsInGameRoom").GetInt("RoomKey"));

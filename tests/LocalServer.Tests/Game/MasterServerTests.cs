@@ -85,7 +85,7 @@ public class MasterServerTests
         var listed = rooms.GetDataObject(0)!;
         Assert.Equal(room, listed.GetInt("RoomKey"));
         var names = Enumerable.Range(1, 4).Select(i => listed.GetUtfString("NicknameSeat" + i)).ToList();
-        Assert.Contains(kit.Store.Find(first.Id)!.Nickname, names);
+        Assert.Contains(kit.Store.Accounts.Find(first.Id)!.Nickname, names);
         Assert.Equal("127.0.0.1", listed.GetUtfString("GameServerAddress"));
         master.Send("FindRoomSearch", new DataObject().PutInt("MissionType", -1).PutInt("SearchSpeedType", -1));
         var counts = master.Next("FindRoomSearch").GetDataArray("RoomList")!;

@@ -33,7 +33,7 @@ public class PlayerHandTests
         var mine = Mine(result, player.Id, out var totals);
         Assert.False(mine.IsFouled);
         Assert.Equal(100_000 + mine.WonCoins, mine.HandCoins);
-        Assert.Equal(mine.HandCoins, kit.Store.GetCoins(player.Id));
+        Assert.Equal(mine.HandCoins, kit.Store.Coins.GetCoins(player.Id));
         int players = totals.Count(t => !t!.IsEmptySeat);
         var rounds = HandResultParser.ParseRoundResults(result.GetUtfStringArray("RoundResult"), players);
         Assert.All(rounds, r => Assert.Equal(player.Id, r!.ReferenceId));
@@ -114,13 +114,13 @@ public class PlayerHandTests
         // A special hand with a jackpot share wins it too, announced to the room after the result.
         if (!kit.Options.Events.JackpotPrizes.TryGetValue(SpecialHands.Recognise(mine), out var share))
         {
-            Assert.Equal(100_000 + won, kit.Store.GetCoins(player.Id));
+            Assert.Equal(100_000 + won, kit.Store.Coins.GetCoins(player.Id));
             return;
         }
         var jackpot = game.Next("WinJackpot");
         long prize = jackpot.GetLong("JackpotTotal"), pool = kit.Options.Jackpot + 4 * 100 * kit.Options.Events.JackpotSharePercent / 100;
-        var first = kit.Store.JackpotWins(100)[^1];
-        Assert.Equal(kit.Store.Find(player.Id)!.Nickname, jackpot.GetUtfString("nick"));
+        var first = kit.Store.Jackpot.JackpotWins(100)[^1];
+        Assert.Equal(kit.Store.Accounts.Find(player.Id)!.Nickname, jackpot.GetUtfString("nick"));
         Assert.Equal((player.Id, SpecialHands.Recognise(mine).ToString(), prize), (first.PlayerId, first.HandName, first.Amount));
         Assert.Equal(pool * share / 100, prize);
     }

@@ -30,7 +30,7 @@ public class TableSocialTests
         foreach (var c in new[] { ga, gb })
         {
             var line = c.Next("GetRoomMessage");
-            Assert.Equal((a.Id, "  hello table ", kit.Store.Find(a.Id)!.Nickname), (line.GetInt("SenderID"), line.GetUtfString("msg"), line.GetUtfString("nick")));
+            Assert.Equal((a.Id, "  hello table ", kit.Store.Accounts.Find(a.Id)!.Nickname), (line.GetInt("SenderID"), line.GetUtfString("msg"), line.GetUtfString("nick")));
             Assert.Matches(@"^\d\d:\d\d$", line.GetUtfString("Time"));
         }
         foreach (var bad in new[] { "   ", new string('x', 73) })
@@ -79,7 +79,7 @@ public class TableSocialTests
             Assert.Equal((102, a.Id, 8_400L), (deco.GetInt("DecoID"), deco.GetInt("SenderID"), deco.GetLong("Coins")));
             Assert.Equal([a.Id, b.Id], deco.GetIntArray("UserList")!);
         }
-        Assert.Equal(8_400, kit.Store.GetCoins(a.Id));
+        Assert.Equal(8_400, kit.Store.Coins.GetCoins(a.Id));
 
         (DataObject Request, string Code)[] cases =
         [
@@ -94,7 +94,7 @@ public class TableSocialTests
             ga.SendRoom("BuyDeco", request);
             Assert.Equal(code, ga.Next("BuyDeco").GetUtfString("ErrorCode"));
         }
-        Assert.Equal(8_400, kit.Store.GetCoins(a.Id));
+        Assert.Equal(8_400, kit.Store.Coins.GetCoins(a.Id));
         Assert.Null(gb.TryNext("GetDeco"));
 
         // A newcomer sees the decorations on the seats.
@@ -122,7 +122,7 @@ public class TableSocialTests
         var list = hostMaster.Next("InviteGetUsers");
         var ids = list.GetIntArray("UserList")!;
         Assert.Equal(kit.Servers.BotPlayerIds.Append(guest.Id).Order(), ids.Order());
-        Assert.Equal(kit.Store.Find(guest.Id)!.Nickname, list.GetDataObject(guest.Id.ToString())!.GetUtfString("nick"));
+        Assert.Equal(kit.Store.Accounts.Find(guest.Id)!.Nickname, list.GetDataObject(guest.Id.ToString())!.GetUtfString("nick"));
 
         hostMaster.Send("InviteGetUsers", new DataObject().PutBool("FriendRoomOnly", true));
         Assert.Empty(hostMaster.Next("InviteGetUsers").GetIntArray("UserList")!);
@@ -153,7 +153,7 @@ public class TableSocialTests
         hostMaster.Next("CheckIsInGameRoom");
         guestMaster.Send("ListMyFriends");
         guestMaster.Next("ListMyFriends");
-        hostMaster.Send("SearchUser", new DataObject().PutUtfString("nick", kit.Store.Find(bot)!.Nickname));
+        hostMaster.Send("SearchUser", new DataObject().PutUtfString("nick", kit.Store.Accounts.Find(bot)!.Nickname));
         Assert.True(hostMaster.Next("SearchUser").GetBool("IsPlayingGame"));
     }
 
@@ -170,7 +170,7 @@ public class TableSocialTests
         var change = master.Next("RoomInfoChanged");
         Assert.Equal((false, room), (change.GetBool("IsRoomDeleted"), change.GetInt("RoomKey")));
         var entry = change.GetDataObject("RoomInfo")!;
-        Assert.Equal(kit.Store.Find(seated.Id)!.Nickname, entry.GetUtfString("NicknameSeat1"));
+        Assert.Equal(kit.Store.Accounts.Find(seated.Id)!.Nickname, entry.GetUtfString("NicknameSeat1"));
         Assert.Equal((DataType.Bool, DataType.Bool), (entry.GetDataType("Fastroom"), entry.GetDataType("FastRoom")));
 
         // The last player leaves and the table closes.

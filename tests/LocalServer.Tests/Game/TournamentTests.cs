@@ -42,7 +42,7 @@ public class TournamentTests
         Assert.True(enter.GetBool("IsTournament"));
         var info = game.Messages.First(m => m.Command == "RoomInfo").Params;
         Assert.Equal((true, 1, bet), (info.GetBool("IsTournament"), info.GetInt("TournamentGrade"), info.GetLong("BaseBet")));
-        Assert.Equal(100_000 - stake, kit.Store.GetCoins(player.Id));
+        Assert.Equal(100_000 - stake, kit.Store.Coins.GetCoins(player.Id));
 
         // Round 1: the dragon takes 13 bets from each bot; everyone goes on.
         game.Next("DragonResult");
@@ -61,12 +61,51 @@ public class TournamentTests
         long prize = stake + 39 * bet + 21 * bet;
 
         Assert.Equal((prize, 2 * 10 + 100), (win.GetLong("TournamentTotalWin"), win.GetInt("TournamentRankPoint")));
-        Assert.Equal(100_000 - stake + prize, kit.Store.GetCoins(player.Id));
+        Assert.Equal(100_000 - stake + prize, kit.Store.Coins.GetCoins(player.Id));
         var week = VipActions.WeekStart(DateTime.UtcNow);
-        Assert.Equal([(player.Id, 120L)], kit.Store.TournamentRanking(week, 10).Select(r => (r.PlayerId, r.Points)));
-        Assert.Equal(prize, kit.Store.BiggestTournamentWin(week, 1)!.Value.Coins);
+        Assert.Equal([(player.Id, 120L)], kit.Store.Tournaments.TournamentRanking(week, 10).Select(r => (r.PlayerId, r.Points)));
+        Assert.Equal(prize, kit.Store.Tournaments.BiggestTournamentWin(week, 1)!.Value.Coins);
         // Nobody pays the hands of a tournament from the account: the entry and the prize are all that moved.
-        Assert.Equal(0, kit.Store.HandCoinTotal(player.Id));
+        Assert.Equal(0, kit.Store.Coins.HandCoinTotal(player.Id));
+    }
+
+    [Fact]
+    public void A_player_who_drops_during_the_decision_comes_back_to_the_offer_the_seats_and_the_pot_and_plays_on_to_the_win()
+    {
+        using var kit = Kit(rounds: 3);
+        var player = kit.NewPlayer(100_000);
+        var (first, enter) = Enter(kit, player, grade: 1);
+        long bet = kit.Options.Events.TournamentBets[0], stake = bet * kit.Options.Events.TournamentStakeInBets;
+        first.Next("DragonResult");
+        first.Next("TournamentDisplayBet");
+        first.Dispose();
+
+        using var game = kit.Game(player);
+        var info = game.Join(enter.GetInt("RoomKey"));
+        Assert.Equal((true, (int)PlayingStatus.RESULT), (info.GetBool("IsReconnect"), info.GetInt("PlayingStatus")));
+        Assert.Equal((0L, 1, bet), (info.GetLong("PotCoins"), info.GetInt("TournamentCurrentRound"), info.GetLong("TournamentCurrentCardValue")));
+        var seats = Enumerable.Range(0, 4).Select(i => info.GetDataObject(i.ToString())!).ToList();
+        Assert.Equal(stake + 39 * bet, seats.Single(x => x.GetInt("user_id") == player.Id).GetLong("TableCoins"));
+        Assert.All(seats.Where(x => x.GetInt("user_id") != player.Id), x => Assert.Equal(stake - 13 * bet, x.GetLong("TableCoins")));
+
+        game.SendRoom("CurrentGameInfo");
+        var restore = game.Next("CurrentGameInfo");
+        Catalogue.Check("CurrentGameInfo", restore);
+        Assert.Equal((true, (int)TournamentPlayingStatus.BETTING), (restore.GetBool("IsTournament"), restore.GetInt("PlayingStatus")));
+        var statuses = Enumerable.Range(0, 4).Select(i => restore.GetDataObject(InRoomProtocol.TournamentSeatKey(i))!)
+            .ToDictionary(x => x.GetInt("user_id"), x => x.GetUtfString("PlayerStatus"));
+        Assert.Equal(TournamentSeatStatus.BETTING, statuses[player.Id]);
+        Assert.All(statuses.Where(x => x.Key != player.Id), x => Assert.Equal(TournamentSeatStatus.BETTING_DONE, x.Value));
+        Assert.Equal((1, 1, stake + 39 * bet, 100_000 - stake, 2 * bet),
+            (restore.GetInt("TournamentLastRound"), restore.GetInt("TournamentLastRoundStatus"), restore.GetLong("TableCoins"), restore.GetLong("MyCoins"), restore.GetLong("TournamentCurrentBaseBet")));
+
+        // The offer is still open: he goes on and wins as if he had never left.
+        game.SendRoom("TournamentResultBet", new DataObject().PutInt("TournamentIsContinue", 1));
+        Assert.Equal(2, game.Next("WaitForNextRound").GetInt("TournamentCurrentRound"));
+        game.Next("DragonResult");
+        game.Next("TournamentDisplayBet");
+        game.SendRoom("TournamentResultBet", new DataObject().PutInt("TournamentIsContinue", 1));
+        Assert.Equal(stake + 39 * bet + 21 * bet, game.Next("TournamentWin").GetLong("TournamentTotalWin"));
     }
 
     [Fact]
@@ -85,8 +124,8 @@ public class TournamentTests
         long bet = kit.Options.Events.TournamentBets[0];
 
         Assert.Equal((2, 20 * bet + 39 * bet), (mine.GetInt("TournamentBetStatus"), mine.GetLong("TableCoins")));
-        Assert.Equal(100_000 - 20 * bet, kit.Store.GetCoins(player.Id));
-        Assert.Empty(kit.Store.TournamentRanking(VipActions.WeekStart(DateTime.UtcNow), 10));
+        Assert.Equal(100_000 - 20 * bet, kit.Store.Coins.GetCoins(player.Id));
+        Assert.Empty(kit.Store.Tournaments.TournamentRanking(VipActions.WeekStart(DateTime.UtcNow), 10));
     }
 
     public static TheoryData<string, DataObject> BadJoins => new()
@@ -106,7 +145,7 @@ public class TournamentTests
         using var master = kit.Master(player);
         master.Send("JoinTournament", request);
         Assert.Equal(code, master.Next("RoomToEnter").GetUtfString("ErrorCode"));
-        Assert.Equal(100_000, kit.Store.GetCoins(player.Id));
+        Assert.Equal(100_000, kit.Store.Coins.GetCoins(player.Id));
     }
 
     [Fact]
@@ -134,8 +173,8 @@ public class TournamentTests
         using var master = kit.Master(player);
         master.Send("JoinTournament", new DataObject().PutInt("TournamentGrade", 1));
         Assert.True(master.Next("RoomToEnter").GetBool("IsTournament"));
-        Assert.Equal(100_000 - 20_000, kit.Store.GetCoins(player.Id));
+        Assert.Equal(100_000 - 20_000, kit.Store.Coins.GetCoins(player.Id));
 
-        master.Pump(() => kit.Store.GetCoins(player.Id) == 100_000, "the entry paid back");
+        master.Pump(() => kit.Store.Coins.GetCoins(player.Id) == 100_000, "the entry paid back");
     }
 }

@@ -127,14 +127,14 @@ public class HostileWebTests
 
         JsonObject Gift() => new() { ["Action"] = "SendGiftCoin", ["Token"] = token, ["Receiver"] = friend, ["Coin"] = 50_000 };
         Assert.Equal("E501", (await server.PostAsync("/GameData.php", Gift())).ErrorCode);
-        Assert.Null(server.Store.ChangeCoins(id, -1));
-        Assert.Equal(options.StartingCoins, server.Store.GetCoins(id));
+        Assert.Null(server.Store.Coins.ChangeCoins(id, -1));
+        Assert.Equal(options.StartingCoins, server.Store.Coins.GetCoins(id));
 
         // Arranged fouled (the dealt order), so the player loses: the settlement takes it all the same.
         game.Submit(cards);
         var result = game.Next("GameResult");
         var mine = HandResultParser.ParseNormalTotals(result.GetUtfStringArray("TotalResult")).Single(t => t!.PlayerId == id)!;
-        Assert.Equal(options.StartingCoins + mine.WonCoins, server.Store.GetCoins(id));
+        Assert.Equal(options.StartingCoins + mine.WonCoins, server.Store.Coins.GetCoins(id));
         // Settled: the coins are his to give again.
         Assert.Null((await server.PostAsync("/GameData.php", Gift())).ErrorCode);
     }
@@ -156,7 +156,7 @@ public class HostileWebTests
             File.SetUnixFileMode(loose, (UnixFileMode)0b111_101_101);
             File.WriteAllBytes(Path.Combine(loose, PlayerStore.FileName), []);
             File.SetUnixFileMode(Path.Combine(loose, PlayerStore.FileName), (UnixFileMode)0b110_100_100);
-            using (var store = PlayerStore.OpenFile(loose)) store.RegisterGuest(0, 100);
+            using (var store = PlayerStore.OpenFile(loose)) store.Accounts.RegisterGuest(0, 100);
             Assert.Equal(PrivateFiles.FolderMode, File.GetUnixFileMode(loose));
             Assert.Equal(PrivateFiles.FileMode, File.GetUnixFileMode(Path.Combine(loose, PlayerStore.FileName)));
         }

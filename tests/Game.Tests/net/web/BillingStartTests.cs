@@ -67,7 +67,7 @@ public sealed class BillingStartTests : IDisposable
     {
         await using var h = await Player();
         var id = h.Manager.PlayerData.PlayerID;
-        var before = h.Server!.Store.GetCoins(id)!.Value;
+        var before = h.Server!.Store.Coins.GetCoins(id)!.Value;
         h.World.MakeCurrent();
         BillingManager.instance.init();
         var bought = new List<BillingResult>();
@@ -98,7 +98,7 @@ public sealed class BillingStartTests : IDisposable
         await h.RunUntil(() => credited.Count == 1, "the credit");
         await h.Settle();
 
-        Assert.Equal(before + 100_000, h.Server.Store.GetCoins(id));
+        Assert.Equal(before + 100_000, h.Server.Store.Coins.GetCoins(id));
         Assert.Equal(before + 100_000, h.Manager.PlayerData.InHandMoney);
         Assert.Empty(BillingManager.instance.inventory.purchases);
         Assert.Equal(0, BillingManager.instance.inventory.GetConsumeCount());
@@ -115,7 +115,7 @@ public sealed class BillingStartTests : IDisposable
         Assert.Equal(["E932"], refused);
         Assert.Equal([SandboxBillingClient.ItemNotOwned], consumeFailures);
         Assert.Single(credited);
-        Assert.Equal(before + 100_000, h.Server.Store.GetCoins(id));
+        Assert.Equal(before + 100_000, h.Server.Store.Coins.GetCoins(id));
         Assert.Equal(0, BillingManager.instance.inventory.GetConsumeCount());
     }
 

@@ -44,8 +44,8 @@ public sealed class LocalServerFlowTests : IDisposable
     {
         var (h, errors) = await Player();
         await using var _ = h;
-        var friend = h.Server!.Store.RegisterGuest(0, 1_000).Player.PlayerId;
-        var before = h.Server.Store.GetCoins(MyId(h))!.Value;
+        var friend = h.Server!.Store.Accounts.RegisterGuest(0, 1_000).Player.PlayerId;
+        var before = h.Server.Store.Coins.GetCoins(MyId(h))!.Value;
         int sent = 0;
 
         h.Manager.SendGiftCoin(friend, 10_000, () => sent++);
@@ -55,8 +55,8 @@ public sealed class LocalServerFlowTests : IDisposable
         await h.Settle();
 
         Assert.Equal(1, sent);
-        Assert.Equal(before - 10_500, h.Server.Store.GetCoins(MyId(h)));
-        Assert.Equal(11_000, h.Server.Store.GetCoins(friend));
+        Assert.Equal(before - 10_500, h.Server.Store.Coins.GetCoins(MyId(h)));
+        Assert.Equal(11_000, h.Server.Store.Coins.GetCoins(friend));
         var line = Assert.Single(history);
         Assert.Equal((10_000L, 500L, "coin", friend), (line.coin, line.fee, line.fee_type, line.receiver));
         Assert.Empty(errors);
@@ -67,8 +67,8 @@ public sealed class LocalServerFlowTests : IDisposable
     {
         var (h, errors) = await Player();
         await using var _ = h;
-        var gift = h.Server!.Store.AddGift(MyId(h), 0, (int)GiftType.Coins, 7_000);
-        var before = h.Server.Store.GetCoins(MyId(h))!.Value;
+        var gift = h.Server!.Store.Gifts.AddGift(MyId(h), 0, (int)GiftType.Coins, 7_000);
+        var before = h.Server.Store.Coins.GetCoins(MyId(h))!.Value;
         var listed = new List<string>();
         var accepted = new List<string>();
         h.Manager.OnListMyGift += listed.Add;
@@ -83,7 +83,7 @@ public sealed class LocalServerFlowTests : IDisposable
 
         Assert.Contains("\"GiftID\":" + gift, Assert.Single(listed));
         Assert.Single(accepted);
-        Assert.Equal(before + 7_000, h.Server.Store.GetCoins(MyId(h)));
+        Assert.Equal(before + 7_000, h.Server.Store.Coins.GetCoins(MyId(h)));
         Assert.Equal("E601", Assert.Single(errors).ErrorCode);
         Assert.Equal(ErrorReport.Read(Vorna.LocalServer.ErrorCodes.Report("E601").ToJsonString())!.Message, h.Popup("NotificationStorePopup").Text);
     }
@@ -93,8 +93,8 @@ public sealed class LocalServerFlowTests : IDisposable
     {
         var (h, _) = await Player();
         await using var __ = h;
-        h.Server!.Store.AddCoupon("FLOW-1", "COIN", 25_000);
-        var before = h.Server.Store.GetCoins(MyId(h))!.Value;
+        h.Server!.Store.Rewards.AddCoupon("FLOW-1", "COIN", 25_000);
+        var before = h.Server.Store.Coins.GetCoins(MyId(h))!.Value;
         var rewards = new List<UseCouponData>();
 
         h.Manager.SendProtocol(new UseCoupon(rewards.Add, "FLOW-1"));
@@ -105,7 +105,7 @@ public sealed class LocalServerFlowTests : IDisposable
 
         var reward = Assert.Single(rewards);
         Assert.Equal(("coin", 25_000L), (reward.RwdType, reward.RwdAmount));
-        Assert.Equal(before + 25_000, h.Server.Store.GetCoins(MyId(h)));
+        Assert.Equal(before + 25_000, h.Server.Store.Coins.GetCoins(MyId(h)));
         Assert.True(h.Popups.IsShowPopups("FadeMessagePopup"));   // the refusal fades in while the coupon popup is open
     }
 
@@ -134,7 +134,7 @@ public sealed class LocalServerFlowTests : IDisposable
         Assert.Equal(["E932"], failures);
         Assert.True(balance);
         Assert.Equal(100, h.Manager.currency.totDia);
-        Assert.Equal(100, h.Server!.Store.GetDiamonds(MyId(h)));
+        Assert.Equal(100, h.Server!.Store.Coins.GetDiamonds(MyId(h)));
         Assert.Equal(0, BillingManager.instance.inventory.GetConsumeCount());
         Assert.Equal("E932", Assert.Single(errors).ErrorCode);
     }
@@ -153,7 +153,7 @@ public sealed class LocalServerFlowTests : IDisposable
         await h.Settle();
 
         Assert.Single(failures);
-        Assert.Equal(0, h.Server!.Store.GetDiamonds(MyId(h)));
+        Assert.Equal(0, h.Server!.Store.Coins.GetDiamonds(MyId(h)));
         Assert.Equal(0, BillingManager.instance.inventory.GetConsumeCount());
     }
 
@@ -184,7 +184,7 @@ public sealed class LocalServerFlowTests : IDisposable
 
             Assert.Equal(1, successes);
             Assert.Equal(["E932", "E931"], errors.Select(e => e.ErrorCode));
-            Assert.Equal(100, h.Server!.Store.GetDiamonds(MyId(h)));
+            Assert.Equal(100, h.Server!.Store.Coins.GetDiamonds(MyId(h)));
             Assert.Equal(0, BillingManager.instance.inventory.GetConsumeCount());
         }
         finally
@@ -200,7 +200,7 @@ public sealed class LocalServerFlowTests : IDisposable
     {
         var (h, errors) = await Player();
         await using var _ = h;
-        var before = h.Server!.Store.GetCoins(MyId(h))!.Value;
+        var before = h.Server!.Store.Coins.GetCoins(MyId(h))!.Value;
         var sold = new List<string>();
         h.Manager.OnSellProperty += sold.Add;
 
@@ -213,7 +213,7 @@ public sealed class LocalServerFlowTests : IDisposable
         await h.Settle();
 
         Assert.Single(sold);
-        Assert.Equal(before - 10_000, h.Server.Store.GetCoins(MyId(h)));
+        Assert.Equal(before - 10_000, h.Server.Store.Coins.GetCoins(MyId(h)));
         Assert.Equal("E504", Assert.Single(errors).ErrorCode);
     }
 }

@@ -42,7 +42,7 @@ public class LocalServerReplyTests
             case "GetCoinItemList": m.SendProtocol(new GetCoinItemList(d => done(d.items[0].productCode))); break;
             case "GetDiaItem": m.SendProtocol(new GetDiaItem(d => done(d.items!.productCode))); break;
             case "ExchangeDia2Coin":
-                h.Server!.Store.ChangeDiamonds(m.PlayerData.PlayerID, 3);
+                h.Server!.Store.Coins.ChangeDiamonds(m.PlayerData.PlayerID, 3);
                 m.SendProtocol(new ExchangeDia2Coin(d => done(d.TotalDiamond.ToString()), 2));
                 break;
             case "GetPayMethodList":
@@ -61,17 +61,17 @@ public class LocalServerReplyTests
                 break;
             case "GetUserCardPack": m.SendProtocol(new GetUserCardPack(d => done(d.Data[0].productCode))); break;
             case "ActivateCardPack":
-                h.Server!.Store.CreditStorePurchase("card-1", m.PlayerData.PlayerID, "ld_card_myth", 0, 0, 0, null, 238, 30);
+                h.Server!.Store.Rewards.CreditStorePurchase("card-1", m.PlayerData.PlayerID, "ld_card_myth", 0, 0, 0, null, 238, 30);
                 m.SendProtocol(new ActivateCardPack(d => done(d.ProductName), 238));
                 break;
             case "GetZodiBankStatus": m.SendProtocol(new GetZodiBankStatus(d => done(d.StoreCode))); break;
             case "ResetZodiBank":
-                h.Server!.Store.SetMark(m.PlayerData.PlayerID, Vorna.LocalServer.ZodiBank.GradeMark, 1);
+                h.Server!.Store.Marks.SetMark(m.PlayerData.PlayerID, Vorna.LocalServer.ZodiBank.GradeMark, 1);
                 m.SendProtocol(new ResetZodiBank(d => done(d.ZodiBalance.ToString()))); break;
             case "GetSpinInfo": m.SendProtocol(new GetSpinInfo(d => done(d.FreeStatus.ToString()))); break;
             case "UseFreeSpin": m.SendProtocol(new UseFreeSpin(d => done((d.NewBalance > 0).ToString()), done)); break;
             case "UsePremiumSpin":
-                h.Server!.Store.ChangeDiamonds(m.PlayerData.PlayerID, 10);
+                h.Server!.Store.Coins.ChangeDiamonds(m.PlayerData.PlayerID, 10);
                 m.SendProtocol(new UsePremiumSpin(d => done((d.TotalReward == Vorna.LocalServer.RewardActions.WheelSlots[d.ResultValue]).ToString()), done));
                 break;
             case "GetSpinResult": m.SendProtocol(new GetSpinResult(d => done(d.BaseReward.ToString()))); break;
@@ -99,7 +99,7 @@ public class LocalServerReplyTests
             case "GetDropDownMenuList": m.GetDropDownMenuList(d => done(d.Count.ToString())); break;
             case "GetDiaAmount": m.GetDiaAmount(() => done(m.currency.totDia.ToString())); break;
             case "ListMyGift":
-                h.Server!.Store.AddGift(m.PlayerData.PlayerID, 0, 4, 5);
+                h.Server!.Store.Gifts.AddGift(m.PlayerData.PlayerID, 0, 4, 5);
                 m.OnListMyGift += json => done(json.Contains("\"GiftType\":4").ToString());
                 m.ListMyGift();
                 break;
@@ -114,7 +114,7 @@ public class LocalServerReplyTests
                 });
                 break;
             case "BuyCoinUseDiamond":
-                h.Server!.Store.ChangeDiamonds(m.PlayerData.PlayerID, 10);
+                h.Server!.Store.Coins.ChangeDiamonds(m.PlayerData.PlayerID, 10);
                 m.BuyCoinUseDiamond("coin_10", () => done(h.Popups.GetPopup<PurchaseSuccessPopup>("PurchaseSuccessPopup")!._ContentText.Value));
                 break;
             case "GetTimeFreeCoin":

@@ -20,9 +20,35 @@ public enum FriendOutcome
     FriendListFull,
 }
 
-// Friend requests and friendships as the master server changes them; each change is one transaction.
-public sealed partial class PlayerStore
+/// <summary>Friendships, friend requests and the blacklist; each change is one transaction.</summary>
+public sealed class FriendStore : StoreFamily
 {
+    readonly AccountStore _accounts;
+
+    internal FriendStore(StoreDatabase db, AccountStore accounts) : base(db)
+    {
+        _accounts = accounts;
+        Execute("""
+            CREATE TABLE IF NOT EXISTS friends (
+                player_id INTEGER NOT NULL REFERENCES players(player_id),
+                friend_id INTEGER NOT NULL REFERENCES players(player_id),
+                PRIMARY KEY (player_id, friend_id)
+            );
+            CREATE TABLE IF NOT EXISTS friend_requests (
+                from_id      INTEGER NOT NULL REFERENCES players(player_id),
+                to_id        INTEGER NOT NULL REFERENCES players(player_id),
+                requested_at TEXT    NOT NULL,
+                PRIMARY KEY (from_id, to_id)
+            );
+            CREATE TABLE IF NOT EXISTS blocks (
+                player_id  INTEGER NOT NULL REFERENCES players(player_id),
+                blocked_id INTEGER NOT NULL REFERENCES players(player_id),
+                blocked_at TEXT    NOT NULL,
+                PRIMARY KEY (player_id, blocked_id)
+            );
+            """);
+    }
+
     /// <summary>The most friends a player may have.</summary>
     public const int MaxFriends = 100;
 
@@ -33,7 +59,7 @@ public sealed partial class PlayerStore
     /// </summary>
     public FriendOutcome RequestFriend(int fromId, int toId) => Atomic(() =>
     {
-        if (FindLocked(toId) == null || FindLocked(fromId) == null) return FriendOutcome.UnknownPlayer;
+        if (_accounts.FindLocked(toId) == null || _accounts.FindLocked(fromId) == null) return FriendOutcome.UnknownPlayer;
         if (fromId == toId || IsBlockedLocked(toId, fromId) || IsBlockedLocked(fromId, toId)) return FriendOutcome.NotAllowed;
         if (AreFriendsLocked(fromId, toId)) return FriendOutcome.AlreadyFriends;
         if (HasRequestLocked(toId, fromId)) return BefriendLocked(fromId, toId);
@@ -105,18 +131,53 @@ public sealed partial class PlayerStore
         using var cmd = Command("SELECT COUNT(*) FROM friends WHERE player_id = $p", ("$p", playerId));
         return (int)(long)cmd.ExecuteScalar()!;
     }
-}
 
-// The bot players' accounts.
-public sealed partial class PlayerStore
-{
-    /// <summary>The bot player stored under this login id, created on first use with these values; its id.</summary>
-    public int EnsureBotPlayer(string loginId, string nickname, int gender, long coins, long experience) => Atomic(() =>
+    /// <summary>The requests made to the player: who asked and when.</summary>
+    public IReadOnlyList<(int FromId, string At)> FriendRequestsTo(int playerId) => Locked(() =>
     {
-        using (var found = Command("SELECT player_id FROM players WHERE login_id = $login AND login_type = $type", ("$login", loginId), ("$type", SocialBots.LoginType)))
-            if (found.ExecuteScalar() is long existing) return (int)existing;
-        var id = InsertPlayer(SocialBots.LoginType, loginId, null, null, nickname, gender, coins);
-        Execute("UPDATE players SET experience = $exp WHERE player_id = $id", ("$exp", experience), ("$id", id));
-        return id;
+        using var cmd = Command("SELECT from_id, requested_at FROM friend_requests WHERE to_id = $p ORDER BY requested_at, from_id", ("$p", playerId));
+        using var r = cmd.ExecuteReader();
+        var list = new List<(int, string)>();
+        while (r.Read()) list.Add((r.GetInt32(0), r.GetString(1)));
+        return (IReadOnlyList<(int, string)>)list;
     });
+
+    /// <summary>The player's friends.</summary>
+    public IReadOnlyList<PlayerRecord> Friends(int playerId) => Locked(() =>
+    {
+        using var cmd = Command("SELECT friend_id FROM friends WHERE player_id = $p ORDER BY friend_id", ("$p", playerId));
+        var ids = new List<int>();
+        using (var r = cmd.ExecuteReader()) while (r.Read()) ids.Add(r.GetInt32(0));
+        return (IReadOnlyList<PlayerRecord>)ids.Select(_accounts.FindLocked).OfType<PlayerRecord>().ToList();
+    });
+
+    /// <summary>True when the two are friends.</summary>
+    public bool AreFriends(int a, int b) => Locked(() => AreFriendsLocked(a, b));
+
+    /// <summary>Blocks a player; false for oneself or an unknown player.</summary>
+    public bool Block(int playerId, int blockedId) => Atomic(() =>
+    {
+        if (playerId == blockedId || _accounts.FindLocked(blockedId) == null) return false;
+        Execute("INSERT OR IGNORE INTO blocks (player_id, blocked_id, blocked_at) VALUES ($p, $b, $now)", ("$p", playerId), ("$b", blockedId), ("$now", Now()));
+        return true;
+    });
+
+    /// <summary>Unblocks players; true when at least one was blocked.</summary>
+    public bool Unblock(int playerId, IReadOnlyList<int> blockedIds) => Atomic(() =>
+        blockedIds.Sum(b => Execute("DELETE FROM blocks WHERE player_id = $p AND blocked_id = $b", ("$p", playerId), ("$b", b))) > 0);
+
+    /// <summary>The players this player blocked, with when.</summary>
+    public IReadOnlyList<(PlayerRecord Player, string At)> BlockList(int playerId) => Locked(() =>
+    {
+        using var cmd = Command("SELECT blocked_id, blocked_at FROM blocks WHERE player_id = $p ORDER BY blocked_at, blocked_id", ("$p", playerId));
+        var rows = new List<(int, string)>();
+        using (var r = cmd.ExecuteReader()) while (r.Read()) rows.Add((r.GetInt32(0), r.GetString(1)));
+        return (IReadOnlyList<(PlayerRecord, string)>)rows.Select(row => (_accounts.FindLocked(row.Item1), row.Item2)).Where(x => x.Item1 != null).Select(x => (x.Item1!, x.Item2)).ToList();
+    });
+
+    internal bool IsBlockedLocked(int ownerId, int senderId)
+    {
+        using var cmd = Command("SELECT 1 FROM blocks WHERE player_id = $o AND blocked_id = $s", ("$o", ownerId), ("$s", senderId));
+        return cmd.ExecuteScalar() != null;
+    }
 }

@@ -1,21 +1,38 @@
-using System.Globalization;
-
 namespace Vorna.LocalServer;
 
-// Timed and counted rewards on per-player marks, coupons, the Zodi bank, card packs, store purchases and the hands of the day.
-public sealed partial class PlayerStore
+/// <summary>Timed and counted rewards, bonuses given once, coupons, store purchases, the Zodi bank and card packs.</summary>
+public sealed class RewardStore : StoreFamily
 {
-    /// <summary>A mark's value and when it was last set, or null.</summary>
-    public (long Value, DateTime At)? GetMark(int playerId, string mark) => Locked(() => MarkLocked(playerId, mark));
+    readonly CoinStore _coins;
+    readonly MarkStore _marks;
 
-    /// <summary>Sets a mark (dev and test set-up).</summary>
-    public void SetMark(int playerId, string mark, long value) => Atomic(() => { SetMarkLocked(playerId, mark, value); return 0; });
-
-    /// <summary>The mark's value when it was set today (UTC), else 0.</summary>
-    public long TodayValue(int playerId, string mark) => Locked(() => TodayValueLocked(playerId, mark));
-
-    long TodayValueLocked(int playerId, string mark) =>
-        MarkLocked(playerId, mark) is { } m && DayOf(m.At) == DayOf(UtcNow) ? m.Value : 0;
+    internal RewardStore(StoreDatabase db, CoinStore coins, MarkStore marks) : base(db)
+    {
+        _coins = coins;
+        _marks = marks;
+        Execute("""
+            CREATE TABLE IF NOT EXISTS store_purchases (
+                order_id     TEXT    PRIMARY KEY,
+                player_id    INTEGER NOT NULL REFERENCES players(player_id),
+                product_code TEXT    NOT NULL,
+                credited_at  TEXT    NOT NULL
+            );
+            CREATE TABLE IF NOT EXISTS coupons (
+                code        TEXT    PRIMARY KEY COLLATE NOCASE,
+                reward_type TEXT    NOT NULL,
+                amount      INTEGER NOT NULL,
+                used_by     INTEGER,
+                used_at     TEXT
+            );
+            CREATE TABLE IF NOT EXISTS card_packs (
+                player_id   INTEGER NOT NULL REFERENCES players(player_id),
+                product_key INTEGER NOT NULL,
+                expires_at  TEXT    NOT NULL,
+                PRIMARY KEY (player_id, product_key)
+            );
+            INSERT OR IGNORE INTO coupons (code, reward_type, amount) VALUES ('LOCAL-COINS', 'COIN', 50000), ('LOCAL-DIAMONDS', 'DIA', 50);
+            """);
+    }
 
     /// <summary>
     /// Counts one use of a reward limited to <paramref name="maxPerDay"/> a day and credits it, in one step. The count after
@@ -23,39 +40,28 @@ public sealed partial class PlayerStore
     /// </summary>
     public (long Count, long Coins)? UseDaily(int playerId, string mark, int maxPerDay, long coins, long diamonds = 0) => Atomic(() =>
     {
-        var used = TodayValueLocked(playerId, mark);
+        var used = _marks.TodayValueLocked(playerId, mark);
         if (used >= maxPerDay) return ((long, long)?)null;
-        SetMarkLocked(playerId, mark, used + 1);
-        if (diamonds != 0) ChangeDiamondsLocked(playerId, diamonds);
-        var after = coins == 0 ? CoinsLocked(playerId) : ChangeCoinsLocked(playerId, coins) ?? CoinsLocked(playerId);
-        return (used + 1, after);
+        _marks.SetMarkLocked(playerId, mark, used + 1);
+        if (diamonds != 0) _coins.ChangeDiamondsLocked(playerId, diamonds);
+        return (used + 1, _coins.CreditLocked(playerId, coins));
     });
 
     /// <summary>Credits a reward at most once per <paramref name="interval"/>; the coins after, or null when it is too early.</summary>
     public long? ClaimAfter(int playerId, string mark, TimeSpan interval, long coins) => Atomic(() =>
     {
-        if (MarkLocked(playerId, mark) is { } m && m.At + interval > UtcNow) return (long?)null;
-        SetMarkLocked(playerId, mark, 1);
-        return ChangeCoinsLocked(playerId, coins);
+        if (_marks.MarkLocked(playerId, mark) is { } m && m.At + interval > UtcNow) return (long?)null;
+        _marks.SetMarkLocked(playerId, mark, 1);
+        return _coins.ChangeCoinsLocked(playerId, coins);
     });
 
-    /// <summary>Pays <paramref name="diamondCost"/> diamonds and credits coins and diamonds in one step; null, with nothing changed, when the player cannot pay.</summary>
-    public (long Coins, long Diamonds)? Exchange(int playerId, long diamondCost, long coinGain, long diamondGain = 0) => Atomic(() =>
+    /// <summary>Credits a bonus once per key (such as a shared achievement); the coins after, or null when it was already given.</summary>
+    public long? GiveOnce(int playerId, string key, long coins, long diamonds = 0) => Atomic(() =>
     {
-        if (FindLocked(playerId) == null || ChangeDiamondsLocked(playerId, diamondGain - diamondCost) is not long dia) return ((long, long)?)null;
-        var coins = coinGain == 0 ? CoinsLocked(playerId) : ChangeCoinsLocked(playerId, coinGain) ?? CoinsLocked(playerId);
-        return (coins, dia);
-    });
-
-    /// <summary>Today's (UTC) settled hands of the player and how many of them won coins.</summary>
-    public (int Played, int Won) HandsToday(int playerId) => Locked(() =>
-    {
-        var today = UtcNow.Date.ToString(TimeFormat, CultureInfo.InvariantCulture);
-        using var cmd = Command("SELECT COUNT(*), COALESCE(SUM(coin_delta > 0), 0) FROM hand_settlements WHERE player_id = $p AND settled_at >= $d",
-            ("$p", playerId), ("$d", today));
-        using var r = cmd.ExecuteReader();
-        r.Read();
-        return (r.GetInt32(0), r.GetInt32(1));
+        if (_marks.MarkLocked(playerId, key) != null) return (long?)null;
+        _marks.SetMarkLocked(playerId, key, 1);
+        if (diamonds != 0) _coins.ChangeDiamondsLocked(playerId, diamonds);
+        return coins == 0 ? _coins.CoinsLocked(playerId) : _coins.ChangeCoinsLocked(playerId, coins);
     });
 
     /// <summary>Adds a single-use coupon (an existing code is left as it is).</summary>
@@ -79,7 +85,7 @@ public sealed partial class PlayerStore
         }
         if (used) return (CouponOutcome.Used, type, amount);
         Execute("UPDATE coupons SET used_by = $p, used_at = $now WHERE code = $c AND used_by IS NULL", ("$p", playerId), ("$now", Now()), ("$c", code));
-        if (type == "DIA") ChangeDiamondsLocked(playerId, amount); else ChangeCoinsLocked(playerId, amount);
+        if (type == "DIA") _coins.ChangeDiamondsLocked(playerId, amount); else _coins.ChangeCoinsLocked(playerId, amount);
         return (CouponOutcome.Redeemed, type, amount);
     });
 
@@ -93,18 +99,18 @@ public sealed partial class PlayerStore
                 ("$o", orderId), ("$p", playerId), ("$c", productCode), ("$now", Now())) == 0) return false;
         if (zodiGradeAfter is { } grade)
         {
-            coins += MarkLocked(playerId, ZodiMark)?.Value ?? 0;
-            SetMarkLocked(playerId, ZodiMark, 0);
-            SetMarkLocked(playerId, ZodiBank.GradeMark, grade);
+            coins += _marks.ValueLocked(playerId, ZodiMark);
+            _marks.SetMarkLocked(playerId, ZodiMark, 0);
+            _marks.SetMarkLocked(playerId, ZodiBank.GradeMark, grade);
         }
-        if (coins != 0) ChangeCoinsLocked(playerId, coins);
-        if (diamonds != 0) ChangeDiamondsLocked(playerId, diamonds);
-        if (vipPoints != 0) SetMarkLocked(playerId, VipPointsMark, (MarkLocked(playerId, VipPointsMark)?.Value ?? 0) + vipPoints);
+        if (coins != 0) _coins.ChangeCoinsLocked(playerId, coins);
+        if (diamonds != 0) _coins.ChangeDiamondsLocked(playerId, diamonds);
+        if (vipPoints != 0) _marks.SetMarkLocked(playerId, VipPointsMark, _marks.ValueLocked(playerId, VipPointsMark) + vipPoints);
         if (cardPackKey != 0)
             Execute("""
                 INSERT INTO card_packs (player_id, product_key, expires_at) VALUES ($p, $k, $e)
                 ON CONFLICT (player_id, product_key) DO UPDATE SET expires_at = $e
-                """, ("$p", playerId), ("$k", cardPackKey), ("$e", (UtcNow + TimeSpan.FromDays(cardPackDays)).ToString(TimeFormat, CultureInfo.InvariantCulture)));
+                """, ("$p", playerId), ("$k", cardPackKey), ("$e", StoreDatabase.Stamp(UtcNow + TimeSpan.FromDays(cardPackDays))));
         return true;
     });
 
@@ -115,11 +121,13 @@ public sealed partial class PlayerStore
         return cmd.ExecuteScalar() != null;
     });
 
+    /// <summary>The coins collected in the player's Zodi bank.</summary>
     public const string ZodiMark = "zodi-balance";
+    /// <summary>The VIP points the player's purchases earned.</summary>
     public const string VipPointsMark = "vip-points";
 
     /// <summary>Adds coins to the player's Zodi bank (the game server does this when the player loses coins), up to <paramref name="maximum"/>.</summary>
-    public long AddToZodiBank(int playerId, long coins, long maximum) => AddToMarkCapped(playerId, ZodiMark, coins, maximum);
+    public long AddToZodiBank(int playerId, long coins, long maximum) => _marks.AddToMarkCapped(playerId, ZodiMark, coins, maximum);
 
     /// <summary>
     /// Takes the Zodi bank one level down in one step: <paramref name="lowerMaximum"/> gives, for the current level, the
@@ -127,19 +135,11 @@ public sealed partial class PlayerStore
     /// </summary>
     public bool LowerZodiBank(int playerId, Func<int, long?> lowerMaximum) => Atomic(() =>
     {
-        var grade = (int)(MarkLocked(playerId, ZodiBank.GradeMark)?.Value ?? 0);
+        var grade = (int)_marks.ValueLocked(playerId, ZodiBank.GradeMark);
         if (lowerMaximum(grade) is not { } maximum) return false;
-        SetMarkLocked(playerId, ZodiBank.GradeMark, grade - 1);
-        SetMarkLocked(playerId, ZodiMark, Math.Min(maximum, MarkLocked(playerId, ZodiMark)?.Value ?? 0));
+        _marks.SetMarkLocked(playerId, ZodiBank.GradeMark, grade - 1);
+        _marks.SetMarkLocked(playerId, ZodiMark, Math.Min(maximum, _marks.ValueLocked(playerId, ZodiMark)));
         return true;
-    });
-
-    /// <summary>Adds to a per-player counter, up to <paramref name="maximum"/>; returns the new value.</summary>
-    public long AddToMarkCapped(int playerId, string mark, long amount, long maximum) => Atomic(() =>
-    {
-        var value = Math.Min(maximum, (MarkLocked(playerId, mark)?.Value ?? 0) + Math.Max(0, amount));
-        SetMarkLocked(playerId, mark, value);
-        return value;
     });
 
     /// <summary>
@@ -148,12 +148,12 @@ public sealed partial class PlayerStore
     /// </summary>
     public long? TakePayBack(int playerId, string balanceMark, string takenMark, DateTime periodStart) => Atomic(() =>
     {
-        if (MarkLocked(playerId, takenMark) is { } t && t.At >= periodStart) return (long?)null;
-        var balance = MarkLocked(playerId, balanceMark)?.Value ?? 0;
+        if (_marks.MarkLocked(playerId, takenMark) is { } t && t.At >= periodStart) return (long?)null;
+        var balance = _marks.ValueLocked(playerId, balanceMark);
         if (balance <= 0) return null;
-        SetMarkLocked(playerId, balanceMark, 0);
-        SetMarkLocked(playerId, takenMark, balance);
-        ChangeCoinsLocked(playerId, balance);
+        _marks.SetMarkLocked(playerId, balanceMark, 0);
+        _marks.SetMarkLocked(playerId, takenMark, balance);
+        _coins.ChangeCoinsLocked(playerId, balance);
         return balance;
     });
 
@@ -161,11 +161,8 @@ public sealed partial class PlayerStore
     public DateTime? CardPackExpiry(int playerId, int productKey) => Locked(() =>
     {
         using var cmd = Command("SELECT expires_at FROM card_packs WHERE player_id = $p AND product_key = $k", ("$p", playerId), ("$k", productKey));
-        return cmd.ExecuteScalar() is string at ? DateTime.SpecifyKind(DateTime.ParseExact(at, TimeFormat, CultureInfo.InvariantCulture), DateTimeKind.Utc) : (DateTime?)null;
+        return cmd.ExecuteScalar() is string at ? StoreDatabase.ParseStamp(at) : (DateTime?)null;
     });
-
-    /// <summary>The store's current time (UTC).</summary>
-    public DateTime Clock => UtcNow;
 }
 
 /// <summary>What using a coupon came to.</summary>

@@ -1,4 +1,4 @@
-namespace Vorna.Game.Table;
+namespace Vorna.Game.Protocol;
 
 /// <summary>The texts of "PlayerStatus" in the tournament seats of the running-hand description.</summary>
 public static class TournamentSeatStatus

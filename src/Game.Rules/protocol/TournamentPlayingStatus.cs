@@ -1,4 +1,4 @@
-namespace Vorna.Game.Table;
+namespace Vorna.Game.Protocol;
 
 /// <summary>The phase of a tournament table, as "PlayingStatus" of the running-hand description carries it.</summary>
 public enum TournamentPlayingStatus

@@ -1,8 +1,26 @@
 namespace Vorna.LocalServer;
 
-// Referral codes: who entered whose code, and the referral coins a referrer has claimed.
-public sealed partial class PlayerStore
+/// <summary>Referral codes: who entered whose code, and the referral coins a referrer has claimed.</summary>
+public sealed class ReferralStore : StoreFamily
 {
+    readonly AccountStore _accounts;
+    readonly CoinStore _coins;
+    readonly MarkStore _marks;
+
+    internal ReferralStore(StoreDatabase db, AccountStore accounts, CoinStore coins, MarkStore marks) : base(db)
+    {
+        _accounts = accounts;
+        _coins = coins;
+        _marks = marks;
+        Execute("""
+            CREATE TABLE IF NOT EXISTS referrals (
+                player_id   INTEGER PRIMARY KEY REFERENCES players(player_id),
+                referrer_id INTEGER NOT NULL REFERENCES players(player_id),
+                used_at     TEXT    NOT NULL
+            );
+            """);
+    }
+
     const string ReferralClaimedMark = "referral-claimed";
 
     /// <summary>
@@ -11,10 +29,10 @@ public sealed partial class PlayerStore
     /// </summary>
     public long? EnterReferral(int playerId, int referrerId, long bonus) => Atomic(() =>
     {
-        if (playerId == referrerId || FindLocked(referrerId) == null) return (long?)null;
+        if (playerId == referrerId || _accounts.FindLocked(referrerId) == null) return (long?)null;
         if (Execute("INSERT OR IGNORE INTO referrals (player_id, referrer_id, used_at) VALUES ($p, $r, $now)",
                 ("$p", playerId), ("$r", referrerId), ("$now", Now())) == 0) return null;
-        return ChangeCoinsLocked(playerId, bonus);
+        return _coins.ChangeCoinsLocked(playerId, bonus);
     });
 
     /// <summary>How many players entered this player's code.</summary>
@@ -28,16 +46,16 @@ public sealed partial class PlayerStore
 
     /// <summary>The referral coins not yet claimed at <paramref name="perSignup"/> coins a sign-up.</summary>
     public long UnclaimedReferralCoins(int referrerId, long perSignup) => Locked(() =>
-        ReferralSignupsLocked(referrerId) * perSignup - (MarkLocked(referrerId, ReferralClaimedMark)?.Value ?? 0));
+        ReferralSignupsLocked(referrerId) * perSignup - _marks.ValueLocked(referrerId, ReferralClaimedMark));
 
     /// <summary>Credits the unclaimed referral coins; the amount credited (0 when nothing was due).</summary>
     public long ClaimReferralCoins(int referrerId, long perSignup) => Atomic(() =>
     {
         var total = ReferralSignupsLocked(referrerId) * perSignup;
-        var claimed = MarkLocked(referrerId, ReferralClaimedMark)?.Value ?? 0;
+        var claimed = _marks.ValueLocked(referrerId, ReferralClaimedMark);
         if (total <= claimed) return 0L;
-        SetMarkLocked(referrerId, ReferralClaimedMark, total);
-        ChangeCoinsLocked(referrerId, total - claimed);
+        _marks.SetMarkLocked(referrerId, ReferralClaimedMark, total);
+        _coins.ChangeCoinsLocked(referrerId, total - claimed);
         return total - claimed;
     });
 }

@@ -3,20 +3,30 @@ namespace Vorna.LocalServer;
 /// <summary>How a nickname change ended.</summary>
 public enum NicknameOutcome { Changed, Taken, NotEnoughCoins, UnknownPlayer }
 
-// Profile edits, the picture's version, a guest account kept on sign-up, and Facebook links.
-public sealed partial class PlayerStore
+/// <summary>Profile edits, the picture's version, a guest account kept on sign-up, and Facebook links.</summary>
+public sealed class ProfileStore : StoreFamily
 {
+    readonly AccountStore _accounts;
+    readonly CoinStore _coins;
+    readonly MarkStore _marks;
+
     /// <summary>Set once the free nickname change has been used.</summary>
     public const string NicknameChangedMark = "nickname-changed";
     /// <summary>The version of the player's current picture (0: none uploaded).</summary>
     public const string PictureVersionMark = "picture-version";
 
-    void CreateProfileSchema() => Execute("""
-        CREATE TABLE IF NOT EXISTS facebook_links (
-            facebook_id TEXT    PRIMARY KEY,
-            player_id   INTEGER NOT NULL UNIQUE REFERENCES players(player_id)
-        );
-        """);
+    internal ProfileStore(StoreDatabase db, AccountStore accounts, CoinStore coins, MarkStore marks) : base(db)
+    {
+        _accounts = accounts;
+        _coins = coins;
+        _marks = marks;
+        Execute("""
+            CREATE TABLE IF NOT EXISTS facebook_links (
+                facebook_id TEXT    PRIMARY KEY,
+                player_id   INTEGER NOT NULL UNIQUE REFERENCES players(player_id)
+            );
+            """);
+    }
 
     /// <summary>
     /// Renames the player: the first change is free, each later one takes <paramref name="fee"/> coins, in the same step.
@@ -24,17 +34,17 @@ public sealed partial class PlayerStore
     /// </summary>
     public NicknameOutcome ChangeNickname(int playerId, string nickname, long fee) => Atomic(() =>
     {
-        if (FindLocked(playerId) == null) return NicknameOutcome.UnknownPlayer;
+        if (_accounts.FindLocked(playerId) == null) return NicknameOutcome.UnknownPlayer;
         using (var taken = Command("SELECT 1 FROM players WHERE nickname = $n COLLATE NOCASE AND player_id <> $p", ("$n", nickname), ("$p", playerId)))
             if (taken.ExecuteScalar() != null) return NicknameOutcome.Taken;
-        if (MarkLocked(playerId, NicknameChangedMark) != null && ChangeCoinsLocked(playerId, -fee) == null) return NicknameOutcome.NotEnoughCoins;
+        if (_marks.MarkLocked(playerId, NicknameChangedMark) != null && _coins.ChangeCoinsLocked(playerId, -fee) == null) return NicknameOutcome.NotEnoughCoins;
         Execute("UPDATE players SET nickname = $n WHERE player_id = $p", ("$n", nickname), ("$p", playerId));
-        SetMarkLocked(playerId, NicknameChangedMark, 1);
+        _marks.SetMarkLocked(playerId, NicknameChangedMark, 1);
         return NicknameOutcome.Changed;
     });
 
     /// <summary>True while the player's next nickname change is free.</summary>
-    public bool HasFreeNicknameChange(int playerId) => GetMark(playerId, NicknameChangedMark) == null;
+    public bool HasFreeNicknameChange(int playerId) => _marks.GetMark(playerId, NicknameChangedMark) == null;
 
     /// <summary>Sets the player's personal message; false for an unknown player.</summary>
     public bool SetPersonalMessage(int playerId, string message) => Atomic(() =>
@@ -43,8 +53,8 @@ public sealed partial class PlayerStore
     /// <summary>Counts a new picture of the player; the new version.</summary>
     public long NextPictureVersion(int playerId) => Atomic(() =>
     {
-        long next = (MarkLocked(playerId, PictureVersionMark)?.Value ?? 0) + 1;
-        SetMarkLocked(playerId, PictureVersionMark, next);
+        long next = _marks.ValueLocked(playerId, PictureVersionMark) + 1;
+        _marks.SetMarkLocked(playerId, PictureVersionMark, next);
         return next;
     });
 
@@ -58,15 +68,15 @@ public sealed partial class PlayerStore
         var hash = Secrets.HashPassword(password);
         return Atomic(() =>
         {
-            if (FindLocked(guestId) is not { LoginType: "Guest" } guest) return null;
+            if (_accounts.FindLocked(guestId) is not { LoginType: "Guest" } guest) return null;
             using (var taken = Command("SELECT 1 FROM players WHERE login_id = $login AND player_id <> $p", ("$login", loginId), ("$p", guestId)))
                 if (taken.ExecuteScalar() != null) return null;
             Execute("UPDATE players SET login_type = 'Email', login_id = $login, password_hash = $hash, email = $email WHERE player_id = $p",
                 ("$login", loginId), ("$hash", hash), ("$email", email), ("$p", guestId));
             // A guest still named by its number takes its login id as nickname, as a new account would.
             if (guest.Nickname == "Guest" + guestId) Execute("UPDATE players SET nickname = $n WHERE player_id = $p", ("$n", loginId), ("$p", guestId));
-            ChangeCoinsLocked(guestId, bonus);
-            return UpgradedLogin(guestId);
+            _coins.ChangeCoinsLocked(guestId, bonus);
+            return _accounts.ReissueLoginLocked(guestId);
         });
     }
 
@@ -88,27 +98,20 @@ public sealed partial class PlayerStore
             if (linked.ExecuteScalar() is long existing)
             {
                 Execute("UPDATE players SET last_login = $now WHERE player_id = $p", ("$now", Now()), ("$p", existing));
-                return (new PlayerLogin(FindLocked((int)existing)!, IssueToken((int)existing)), false);
+                return (new PlayerLogin(_accounts.FindLocked((int)existing)!, _accounts.IssueToken((int)existing)), false);
             }
         int id;
-        if (guestId is { } g && FindLocked(g) is { LoginType: "Guest" } guest)
+        if (guestId is { } g && _accounts.FindLocked(g) is { LoginType: "Guest" } guest)
         {
             id = g;
             Execute("UPDATE players SET login_type = 'Facebook', login_id = $login WHERE player_id = $p", ("$login", "fb:" + facebookId), ("$p", id));
             if (guest.Nickname == "Guest" + id) Execute("UPDATE players SET nickname = $n WHERE player_id = $p", ("$n", nickname), ("$p", id));
-            ChangeCoinsLocked(id, bonus);
+            _coins.ChangeCoinsLocked(id, bonus);
             Execute("INSERT INTO facebook_links (facebook_id, player_id) VALUES ($f, $p)", ("$f", facebookId), ("$p", id));
-            return (UpgradedLogin(id), true);
+            return (_accounts.ReissueLoginLocked(id), true);
         }
-        id = InsertPlayer("Facebook", "fb:" + facebookId, null, null, nickname, gender, newCoins + bonus);
+        id = _accounts.InsertPlayer("Facebook", "fb:" + facebookId, null, null, nickname, gender, newCoins + bonus);
         Execute("INSERT INTO facebook_links (facebook_id, player_id) VALUES ($f, $p)", ("$f", facebookId), ("$p", id));
-        return (new PlayerLogin(FindLocked(id)!, IssueToken(id)), true);
+        return (new PlayerLogin(_accounts.FindLocked(id)!, _accounts.IssueToken(id)), true);
     });
-
-    PlayerLogin UpgradedLogin(int playerId)
-    {
-        Execute("DELETE FROM login_tokens WHERE player_id = $p", ("$p", playerId));
-        Execute("UPDATE players SET last_login = $now WHERE player_id = $p", ("$now", Now()), ("$p", playerId));
-        return new PlayerLogin(FindLocked(playerId)!, IssueToken(playerId));
-    }
 }
