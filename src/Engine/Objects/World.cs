@@ -243,9 +243,13 @@ public sealed class World
             if (b.IsActiveAndEnabled) Guard(b, "application event", () => call(b));
     }
 
-    /// <summary>Ends the run: tells behaviours the application quits, then destroys every object, kept ones included.</summary>
+    /// <summary>
+    /// Ends the run: tells behaviours the application quits, then destroys every object, kept ones included.
+    /// The world is current while it shuts down, so what its behaviours reach on the way out is their own game's.
+    /// </summary>
     public void Shutdown()
     {
+        MakeCurrent();
         SendApplicationQuit();
         foreach (var r in _roots.ToArray()) r.Destroy();
         _mainThreadQueue.Clear();

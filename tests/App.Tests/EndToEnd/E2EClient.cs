@@ -82,6 +82,9 @@ internal sealed class E2EClient : IAsyncDisposable
     /// <paramref name="speed"/> above 1 runs the client's clock that many times faster than real time.</summary>
     public void WaitFor(string what, Func<bool> condition, TimeSpan? timeout = null, double speed = 1)
     {
+        // The conditions read this client's game, also when the client was launched inside an async helper
+        // whose current world does not flow back to the test.
+        World.MakeCurrent();
         string? broken = null;
         bool Check()
         {

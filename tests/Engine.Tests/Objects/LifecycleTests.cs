@@ -30,6 +30,22 @@ public class LifecycleTests
         Assert.Equal(["OnDisable", "OnDestroy"], r.Calls.TakeLast(2));
     }
 
+    sealed class WorldOnDestroy : Behaviour
+    {
+        public World? Seen;
+        protected override void OnDestroy() => Seen = World.Current;
+    }
+
+    [Fact]
+    public void A_world_shut_down_while_another_is_current_is_the_current_one_for_its_own_behaviours()
+    {
+        var first = new World();
+        var probe = new GameObject("o", first, null).AddComponent<WorldOnDestroy>();
+        _ = new World(); // the flow's current world is now the second one
+        first.Shutdown();
+        Assert.Same(first, probe.Seen);
+    }
+
     [Fact]
     public void Inactive_objects_get_no_callbacks_until_activated_and_awake_runs_once()
     {
