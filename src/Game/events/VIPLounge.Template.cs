@@ -41,6 +41,7 @@ public sealed partial class VIPLounge
         g.nextMedal = Box(head, "NextMedal", 300, 16, 84, 84, Color.Clear).Get<Image>();
         g.gradeText = At(head, "GradeText", 110, 30, 180, 56, T.FontSizeNormal, TextAnchor.MiddleCenter, GameTheme.Gold, true);
         g.progressBar = head.Child("ProgressBar").Anchor(0, 0).Pivot(0, 0).Pos(16, 112).Size(368, 20).Slider(0, 1, 0).Get<Slider>();
+        g.progressBar.Interactable = false;
         g.infoText = At(head, "InfoText", 16, 138, 368, 48, 18, TextAnchor.MiddleCenter);
         g.nonVipBanner = Box(head, "NonVipBanner", 16, 16, 368, 116, new Color(0.55f, 0.42f, 0.1f, 0.95f)).Get<Image>();
         g.nonVipBanner.Sprite = CompetitionArt.Banner(false);
@@ -83,7 +84,7 @@ public sealed partial class VIPLounge
         (lounge.bonusText, lounge.gradeText, lounge.roomText, lounge.paybackText) = (captions[0], captions[1], captions[2], captions[3]);
         var paybackTab = card.Object.Find("PaybackTab")!;
         var tabBuilder = UiBuilder.On(paybackTab, T);
-        lounge.paybackTapBar = tabBuilder.Child("PaybackTapBar").Anchors(0, 1, 1, 1).Pivot(0.5f, 1).Pos(0, -2).Size(-20, 8).Slider(0, 1, 0).Get<Slider>();
+        lounge.paybackTapBar = tabBuilder.Child("PaybackTapBar").Anchors(0, 1, 1, 1).Pivot(0.5f, 1).Pos(0, -2).SizeDelta(-20, 8).Slider(0, 1, 0).Get<Slider>();
         lounge.openNowTabTip = Box(tabBuilder, "OpenNowTabTip", 140, -10, 28, 28, GameTheme.Loss, 14).Active(false).Object;
         lounge.openInTabTip = Box(tabBuilder, "OpenInTabTip", 140, -10, 28, 28, GameTheme.Gold, 14).Active(false).Object;
         lounge.openInTabTime = At(tabBuilder, "OpenInTabTime", 0, 58, 165, 20, 14, TextAnchor.MiddleCenter);

@@ -30,7 +30,7 @@ public sealed partial class FriendStatus
         online.GameObject.SetActive(false);
 
         root.Child("Nickname").Anchor(0, 0).Pivot(0, 0).Pos(124, 12).Size(280, 36)
-            .Label("", t.FontSizeNormal, TextAnchor.MiddleLeft, bold: true).Keep(out Text nick); row._nickname = nick;
+            .Label("", t.FontSizeNormal, TextAnchor.MiddleLeft, bold: true).Verbatim().Keep(out Text nick); row._nickname = nick;
         nick.Truncate = true;
         root.Child("Coins").Anchor(0, 0).Pivot(0, 0).Pos(124, 48).Size(200, 30)
             .Label("", t.FontSizeSmall, TextAnchor.MiddleLeft, GameTheme.Gold).Keep(out Text coins); row._inHandMoney = coins;

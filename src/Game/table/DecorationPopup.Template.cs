@@ -31,9 +31,12 @@ public sealed partial class DecorationPopup
             button.Add<CanvasGroup>(out var group);
             button.Add<DecorationCategoryItem>(out var item);
             button.Add<Button>(b => b.Clicked += item.Category_Click);
-            button.Child("Glow").Stretch(-3, -3, -3, -3).Image(TableLook.Gold.WithAlpha(0.6f), 14, raycastTarget: false).Keep(out GameObject glow).Active(false);
+            // The chosen category wears a gold ring; its face stays grey so the caption reads.
+            var glow = button.Child("Glow").Stretch(-3, -3, -3, -3).Image(TableLook.Gold, 14, raycastTarget: false);
+            glow.Child("Face").Stretch(4, 4, 4, 4).Image(TableLook.ButtonGrey, 11, raycastTarget: false);
+            glow.Active(false);
             button.Child("Text").Stretch().Label("", TableLook.Normal, bold: true).Keep(out labels[i]);
-            item.Category = category; item.Group = group; item.Glow = glow; item.Parent = popup;
+            item.Category = category; item.Group = group; item.Glow = glow.Object; item.Parent = popup;
             popup.CategoryList[i] = item;
         }
         popup.RecentText = labels[0]; popup.ItemText = labels[1]; popup.FoodText = labels[2]; popup.PetText = labels[3]; popup.GiftText = labels[4];

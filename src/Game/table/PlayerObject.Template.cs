@@ -40,7 +40,7 @@ public sealed partial class PlayerObject
         seatView.Photo = photoImage;
         seatView.ProfileButton = photo.Object;
 
-        panel.Child("Name").At(88, 6, 116, 26).Label("", TableLook.Normal, TextAnchor.MiddleLeft, bold: true).Keep(out Text name);
+        panel.Child("Name").At(88, 6, 116, 26).Label("", TableLook.Normal, TextAnchor.MiddleLeft, bold: true).Verbatim().Keep(out Text name);
         name.Truncate = true;
         name.Wrap = false;
         seatView.NameLabel = name;

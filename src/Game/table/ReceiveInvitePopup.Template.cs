@@ -22,7 +22,7 @@ public sealed partial class ReceiveInvitePopup
         card.Child("Frame").At(14, 14, 102, 102).Image(Color.White, raycastTarget: false).Keep(out Image frame).Active(false);
         card.Child("LevelBG").At(30, 116, 70, 26).Image(new Color(0.2f, 0.35f, 0.6f), 8, raycastTarget: false).Keep(out Image levelBg)
             .Child("Level").Stretch().Label("", TableLook.Small, bold: true).Keep(out Text level);
-        card.Child("Nickname").At(126, 16, 300, 30).Label("", TableLook.Large, TextAnchor.MiddleLeft, TableLook.Gold, bold: true).Keep(out Text nick);
+        card.Child("Nickname").At(126, 16, 300, 30).Label("", TableLook.Large, TextAnchor.MiddleLeft, TableLook.Gold, bold: true).Verbatim().Keep(out Text nick);
         nick.Wrap = false;
         nick.Truncate = true;
         card.Child("InvitesYou").At(126, 48, 450, 26).Label("", TableLook.Normal, TextAnchor.MiddleLeft).Keep(out Text invites);

@@ -82,7 +82,7 @@ internal static class ResultZuvanPopupTemplate
         var frame = slot.Child("Frame").Anchor(0.5f, 0).Pos(0, 72).Size(80, 80).Picture("Images/Frames/Avatar", Palette.Gold).Active(false);
         var rank = slot.Child("RankBG").Anchor(0.5f, 0).Pos(34, 100).Size(40, 22).Image(Palette.Blue, 8, raycastTarget: false).Active(false);
         rank.Child("RankText").Stretch().Label("", 16, TextAnchor.MiddleCenter, Color.White, bold: true).Keep(out Text rankText);
-        slot.Child("Nickname").Anchor(0.5f, 0).Pos(0, 124).Size(SlotWidth - 10, 26).Label("", 20, TextAnchor.MiddleCenter, Color.White).Keep(out Text name);
+        slot.Child("Nickname").Anchor(0.5f, 0).Pos(0, 124).Size(SlotWidth - 10, 26).Label("", 20, TextAnchor.MiddleCenter, Color.White).Verbatim().Keep(out Text name);
         var score = slot.Child("Score").Anchor(0.5f, 0.5f).Size(SlotWidth, 34).Label("", 28, TextAnchor.MiddleCenter, Color.White, bold: true).Keep(out Text scoreText);
         score.Object.Rect.AnchoredPosition = default;
         var pointBG = slot.Child("PointBG").Anchor(0.5f, 1).Pos(0, -18).Size(SlotWidth - 20, 28).Image(Palette.Blue.WithAlpha(0.7f), 8, raycastTarget: false).Active(false);

@@ -1,6 +1,7 @@
 using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
 
 namespace Vorna.Game.Table;
 
@@ -96,7 +97,7 @@ public sealed partial class RoomScene
 
         root.Child("VipBG").Stretch(46, 70, 46, 24).Image(new Color(0.2f, 0.1f, 0.3f, 0.3f), 180, raycastTarget: false).Keep(out GameObject vip).Active(false);
         room.vipBG = vip;
-        root.Child("Logo").At(540, 300, 200, 60).Label("VORNA", TableLook.Title, color: new Color(1, 1, 1, 0.08f), bold: true).Keep(out GameObject logo);
+        root.Child("Logo").At(540, 300, 200, 60).Label(GameInfo.ProductName.ToUpperInvariant(), TableLook.Title, color: GameTheme.Glow(0.08f), bold: true).Verbatim().Keep(out GameObject logo);
         room.logo = logo;
 
         var mission = root.Child("MissionPanel").At(256, 58, 270, 58).Image(TableLook.PanelDark, 10, raycastTarget: false).Active(false);
