@@ -119,7 +119,8 @@ public sealed class ScreenChecks
                 Add(ScreenFault.TextOutsidePanel, $"ink {Describe(ink)} outside {panel.Path} {Describe(p)}");
         }
 
-        if (t.Color.A * t.Tint.A >= 0.25f && Background(order, at, ink.Center) is { } bg) // fainter text is a watermark, not meant to be read
+        // Fainter text is a watermark, not meant to be read; the caption of a control switched off need not stand out.
+        if (t.Color.A * t.Tint.A >= 0.25f && !t.Fades && !OnDisabledControl(o) && Background(order, at, ink.Center) is { } bg)
         {
             var fg = t.Color * t.Tint;
             var ratio = Contrast(Blend(fg, bg), bg);
@@ -142,8 +143,18 @@ public sealed class ScreenChecks
         if (LayerOf(hit) != LayerOf(o)) return; // a popup or overlay above the screen
         if (o.IsDescendantOf(hit)) return; // a container that takes the press for its child
         for (var a = hit; a != null && !o.IsDescendantOf(a); a = a.Parent)
-            if (Covers(a.Rect.WorldBounds())) return; // a full-screen panel over the screen is an overlay
+            if (Covers(a.Rect.WorldBounds()) || Sheet(a)) return; // a full-screen panel, or a sheet over a whole panel, is an overlay
         found.Add(new ScreenFinding(ScreenFault.Covered, screen, o.Path, LabelOf(o), $"covered by {hit.Path}"));
+    }
+
+    /// <summary>A drawn, pressable sheet laid over the whole of its parent (a waiting cover over a card).</summary>
+    static bool Sheet(GameObject a)
+    {
+        if (a.Parent == null || a.GetComponent<Image>() is not { IsActiveAndEnabled: true, RaycastTarget: true }) return false;
+        Rect r = a.Rect.WorldBounds(), p = a.Parent.Rect.WorldBounds();
+        var w = Math.Min(r.XMax, p.XMax) - Math.Max(r.X, p.X);
+        var h = Math.Min(r.YMax, p.YMax) - Math.Max(r.Y, p.Y);
+        return w > 0 && h > 0 && w * h >= 0.9f * p.Width * p.Height;
     }
 
     bool Covers(Rect r)
@@ -164,6 +175,13 @@ public sealed class ScreenChecks
                 clip = clip is { } c ? Rect.FromMinMax(Vector2.Max(c.Min, r.Min), Vector2.Min(c.Max, r.Max)) : r;
             }
         return clip;
+    }
+
+    static bool OnDisabledControl(GameObject o)
+    {
+        for (var a = o; a != null; a = a.Parent)
+            if (a.GetComponent<Selectable>() is { } s) return !s.IsInteractable();
+        return false;
     }
 
     static string LabelOf(GameObject o) => o.GetComponentInChildren<Text>()?.Value ?? "";

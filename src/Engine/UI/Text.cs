@@ -36,6 +36,8 @@ public sealed class Text : Graphic, ILayoutSource
     /// nickname, a language's own name, a brand) or words the server sends (a catalogue's product name, a web page).
     /// </summary>
     public bool Translatable { get; set; } = true;
+    /// <summary>Text meant to fade into its background part of the time (the far entries of a picker wheel).</summary>
+    public bool Fades { get; set; }
 
     /// <summary>The font size used when drawing: <see cref="FontSize"/>, or the best fit.</summary>
     public float ResolvedFontSize => Drawn().Size;

@@ -25,7 +25,7 @@ public sealed partial class GiftToFriendPopup
         p.GiftButton = gift.Object;
         p.GiftToFriendLabels.Add(DialogLayout.LabelOf(gift));
         var owned = AccountLayout.Button(card, "GiftOwnedButton", "", p.GiveToFriend_Click, 60, 520, 240, 64);
-        p.GiftOwnedButton = owned.Object;
+        p.GiftOwnedButton = owned.Active(false).Object; // the two share a place; the popup shows one
         p.GiftToFriendLabels.Add(DialogLayout.LabelOf(owned));
         card.Child("Search").Anchor(0, 0).Pivot(0, 0).Pos(360, 90).Size(600, 54).InputField(StringDataManager.GetString("SCENES", "FRIEND_NICKNAME") ?? "").Keep(out p._nickname);
         p._nickname.ValueChanged += p.OnSearchChange;

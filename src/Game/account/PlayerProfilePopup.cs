@@ -20,8 +20,8 @@ namespace Vorna.Game.Account;
 public sealed partial class PlayerProfilePopup : Popup
 {
     static readonly CultureInfo Neutral = CultureInfo.InvariantCulture;
-    static readonly Color FriendBlue = new(0.5f, 0.9f, 1f, 1f);
-    static readonly Color Dim = new(1, 1, 1, 0.1f);
+    static readonly Color FriendBlue = GameTheme.Notice;
+    static readonly Color Dim = GameTheme.Glow(0.1f);
 
     public UserProfileData? data;
     public int _curPlayerID = -1;

@@ -131,7 +131,7 @@ public sealed partial class SpecialEventView
 
     static GameObject Timer(UiBuilder parent, string name, out Text text)
     {
-        var timer = parent.Child(name).At(-8, 40, SideButton + 16, 22).Image(new Color(0, 0, 0, 0.7f), 8, raycastTarget: false).Active(false);
+        var timer = parent.Child(name).At(-8, 40, SideButton + 16, 22).Image(GameTheme.Shade(0.7f), 8, raycastTarget: false).Active(false);
         timer.Child("Text").Stretch().Label("", 16, color: GameTheme.Gold).Keep(out text);
         return timer.Object;
     }

@@ -47,7 +47,7 @@ public sealed partial class TournamentScene
             DialogLayout.Localized(UiBuilder.On(preparing.GameObject, t), () => StringDataManager.GetString("TOR", "TOR_PREPARING"));
             preparing.GameObject.SetActive(false);
             s.preparingTexts.Add(preparing);
-            var info = p.Child("WinnerInfo").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 170).SizeDelta(-40, 130).Image(new Color(0, 0, 0, 0.3f), 14);
+            var info = p.Child("WinnerInfo").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 170).SizeDelta(-40, 130).Image(GameTheme.Shade(0.3f), 14);
             s.winnerInfos.Add(info.Object);
             info.Child("WinIcon").Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(12, 0).Size(48, 48).Image(CompetitionArt.Medal(1), raycastTarget: false);
             s.highWinAmounts.Add(info.Child("HighWinAmount").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(20, 18).Height(44).Label("", t.FontSizeLarge, color: GameTheme.Gold, bold: true).Get<Text>());

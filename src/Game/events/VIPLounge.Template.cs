@@ -31,7 +31,7 @@ public sealed partial class VIPLounge
         root.Add<VIPLounge>(out var lounge);
         var card = DialogLayout.Card(root, 1220, 690);
         DialogLayout.CloseButton(card, "CloseButton", lounge.OnClose);
-        var dark = new Color(0, 0, 0, 0.3f);
+        var dark = GameTheme.Shade(0.3f);
 
         // Header: the grade, its medals and progress, or the invitation to become a VIP.
         var head = Box(card, "GradeInfo", 24, 24, 400, 250, dark);
@@ -43,11 +43,11 @@ public sealed partial class VIPLounge
         g.progressBar = head.Child("ProgressBar").Anchor(0, 0).Pivot(0, 0).Pos(16, 112).Size(368, 20).Slider(0, 1, 0).Get<Slider>();
         g.progressBar.Interactable = false;
         g.infoText = At(head, "InfoText", 16, 138, 368, 48, 18, TextAnchor.MiddleCenter);
-        g.nonVipBanner = Box(head, "NonVipBanner", 16, 16, 368, 116, new Color(0.55f, 0.42f, 0.1f, 0.95f)).Get<Image>();
+        g.nonVipBanner = Box(head, "NonVipBanner", 16, 16, 368, 116, GameTheme.GoldDark.WithAlpha(0.95f)).Get<Image>();
         g.nonVipBanner.Sprite = CompetitionArt.Banner(false);
         g.nonVipCn = CompetitionArt.Banner(true);
         g.nonVipId = CompetitionArt.Banner(false);
-        DialogLayout.Localized(UiBuilder.On(Press(head, "BecomeVipButton", 16, 192, 180, 48, lounge.OnBuyBecomeOurVip).Object.Find("Text")!, T), () => StringDataManager.GetString("VIP", "VIP_BECOME"));
+        DialogLayout.Localized(UiBuilder.On(Press(head, "BecomeVipButton", 16, 192, 180, 48, lounge.OnBuyBecomeOurVip, T.Button with { FontSize = 20 }).Object.Find("Text")!, T), () => StringDataManager.GetString("VIP", "VIP_BECOME"));
         DialogLayout.Localized(UiBuilder.On(Press(head, "BuyButton", 204, 192, 180, 48, lounge.BuyPurchase, T.SecondaryButton).Object.Find("Text")!, T), () => StringDataManager.GetString("VIP", "VIP_BUY"));
 
         // The table of the eight grades: name, monthly purchases, payback and VIP room.

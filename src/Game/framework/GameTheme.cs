@@ -12,12 +12,16 @@ public static class GameTheme
     public static readonly Color Felt = GameSprites.Palette.Felt;
     public static readonly Color FeltDark = GameSprites.Palette.FeltDark;
     public static readonly Color Gold = GameSprites.Palette.Gold;
+    public static readonly Color GoldLight = GameSprites.Palette.GoldLight;
+    public static readonly Color GoldDark = GameSprites.Palette.GoldDark;
     public static readonly Color Loss = GameSprites.Palette.Foul;
     public static readonly Color Cream = GameSprites.Palette.Cream;
     /// <summary>Dark text on gold buttons.</summary>
     public static readonly Color Ink = new(0.22f, 0.13f, 0.02f);
     /// <summary>The dimmed back behind popups.</summary>
     public static readonly Color Dim = new(0, 0, 0, 200 / 255f);
+    /// <summary>The green of panels and cards over the felt.</summary>
+    public static readonly Color PanelFill = GameSprites.Palette.PanelFill;
     /// <summary>The dark green of plates, lists and side panels over the felt.</summary>
     public static readonly Color PanelDark = GameSprites.Palette.PanelDark;
     /// <summary>Secondary text on dark panels.</summary>
@@ -38,8 +42,10 @@ public static class GameTheme
     public static readonly Color Amber = new(0.66f, 0.36f, 0.04f);
     /// <summary>The deep red of a fouled row; white and gold read on it.</summary>
     public static readonly Color LossDark = new(0.55f, 0.04f, 0.04f);
-    /// <summary>Red for text on dark panels (losses, errors, a weak link).</summary>
-    public static readonly Color LossText = new(0.95f, 0.35f, 0.3f);
+    /// <summary>Red for text on the felt and dark panels (losses, errors, a weak link).</summary>
+    public static readonly Color LossText = new(1f, 0.6f, 0.55f);
+    /// <summary>The orange of a goal reached and of headings not chosen.</summary>
+    public static readonly Color Orange = new(1f, 0.55f, 0.1f);
     /// <summary>Yellow of a warning lamp or text (a slow link, a timer running out).</summary>
     public static readonly Color Warning = new(1f, 0.8f, 0.2f);
     /// <summary>The green lamp of a player who is on line, a good link.</summary>
@@ -52,6 +58,8 @@ public static class GameTheme
     public static readonly Color Diamond = new(0.4f, 0.8f, 1f);
     /// <summary>The purple of premium (VIP) spins and rooms, and its light edge.</summary>
     public static readonly Color Premium = new(0.25f, 0.12f, 0.35f), PremiumLight = new(0.75f, 0.45f, 1f);
+    /// <summary>The near-black green of list rows whose text wears a tier's colour (even pure red reads on it).</summary>
+    public static readonly Color ListRow = new(0.02f, 0.08f, 0.05f);
     /// <summary>The charcoal of a card row in order and of quiet plates.</summary>
     public static readonly Color Charcoal = new(0.17f, 0.17f, 0.17f);
     /// <summary>The table: its outer and inner felt and its wooden rim.</summary>

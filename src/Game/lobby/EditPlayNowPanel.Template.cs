@@ -18,6 +18,7 @@ public sealed partial class EditPlayNowPanel
         var b = UiBuilder.Create(world, parent, "BetScrollItem", LobbyLook.Theme).Anchor(0.5f, 0).Size(220, 56);
         b.Child("Text").Stretch().Label("", 36, bold: true).Keep(out Text text);
         text.Wrap = false;
+        text.Fades = true; // the wheel's far entries sink into the list
         var item = b.Object.AddComponent<BetScrollItem>();
         item.text = text;
         return b.Object;
@@ -78,7 +79,7 @@ public sealed partial class EditPlayNowPanel
         snap = list.Object.AddComponent<ScrollRectSnap>();
         snap.scrollRect = scroll;
         // The centre marker the entries are measured against.
-        list.Child("Center").Anchor(0.5f, 0.5f).Size(width, EntrySpacing).Image(new Color(1, 1, 1, 0.08f), 10, raycastTarget: false).Keep(out GameObject centre);
+        list.Child("Center").Anchor(0.5f, 0.5f).Size(width, EntrySpacing).Image(GameTheme.Glow(0.08f), 10, raycastTarget: false).Keep(out GameObject centre);
         snap.center = centre.Rect;
         return list;
     }

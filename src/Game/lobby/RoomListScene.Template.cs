@@ -82,7 +82,7 @@ public sealed partial class RoomListScene
         wheel.Child("panel").Anchor(0.5f, 0.5f).Size(240, BetRowHeight).Keep(out panel.panel);
         drag.Began += e => panel.dragBegin(e);
         drag.Dragged += e => panel.drag(e);
-        wheel.Child("CentreMark").Anchor(0.5f, 0.5f).Size(250, BetRowHeight).Image(new Color(1, 0.78f, 0.2f, 0.12f), 10, raycastTarget: false);
+        wheel.Child("CentreMark").Anchor(0.5f, 0.5f).Size(250, BetRowHeight).Image(GameTheme.Gold.WithAlpha(0.12f), 10, raycastTarget: false);
 
         var right = view.Child("Rooms").Stretch(276, 0, 0, 0);
         var tools = right.Child("Tools").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Height(56);
@@ -97,7 +97,7 @@ public sealed partial class RoomListScene
         panel.roomPanel = content.Object;
         _ = list;
         // Covers the rooms until the first bet levels arrive.
-        right.Child("Cover").Stretch(0, 64, 0, 0).Image(new Color(0, 0, 0, 0.35f), 12).Add<CanvasGroup>(out panel.normalRoomCanvasGroup)
+        right.Child("Cover").Stretch(0, 64, 0, 0).Image(GameTheme.Shade(0.35f), 12).Add<CanvasGroup>(out panel.normalRoomCanvasGroup)
             .Child("Text", t => t.Stretch().Label("…", 28, color: LobbyLook.Gold));
         panel.freeRoom.SetActive(false);
     }

@@ -47,7 +47,7 @@ public sealed partial class ChattingView
         line.Add<Button>(b => { b.PlaysClickSound = false; b.Clicked += v.OnOpenAndroidKeyboard; });
         v.btnAndroid = line.Get<Button>();
         line.Child("TextInput").Stretch(16, 0, 16, 0).Label("", t.FontSizeNormal, TextAnchor.MiddleLeft, GameTheme.Ink).Keep(out Text typed);
-        line.Child("Placeholder").Stretch(16, 0, 16, 0).Label("", t.FontSizeNormal, TextAnchor.MiddleLeft, new Color(0.5f, 0.45f, 0.35f)).Keep(out Text hint);
+        line.Child("Placeholder").Stretch(16, 0, 16, 0).Label("", t.FontSizeNormal, TextAnchor.MiddleLeft, GameTheme.Placeholder).Keep(out Text hint);
         v.textInput = typed; v.placeholder = hint;
         var send = panel.Child("SendButton").Anchor(1, 1).Pivot(1, 1).Pos(-16, -16).Size(168, 72).Button("", v.OnSendClick);
         send.Get<Button>().PlaysClickSound = false;

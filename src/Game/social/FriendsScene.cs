@@ -18,8 +18,8 @@ public sealed partial class FriendsScene : Scene
 
     public static string EMPTY_FRIENDS_LIST_MESSAGE = "", SEARCH_FRIENDS_MESSAGE = "", SEARCH_FALSE_MESSAGE = "";
 
-    static readonly Color Unmarked = new(1, 1, 1, 140 / 255f);
-    static readonly Color Marked = VornaUtilities.MakeColor(255, 235, 4);
+    static readonly Color Unmarked = GameTheme.Glow(140 / 255f);
+    static readonly Color Marked = GameTheme.Highlight;
 
     public List<FriendRequestResponse> friendRequestResponses = new();
 

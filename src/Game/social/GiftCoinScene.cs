@@ -18,8 +18,8 @@ public sealed partial class GiftCoinScene : Scene
     public static Action? OnCurrencyUpdated;
     public static string SEARCH_FRIENDS_MESSAGE = "", SEARCH_FALSE_MESSAGE = "";
 
-    static readonly Color Active = VornaUtilities.MakeColor(255, 235, 4);
-    static readonly Color Inactive = VornaUtilities.MakeColor(193, 193, 193);
+    static readonly Color Active = GameTheme.Highlight;
+    static readonly Color Inactive = GameTheme.Unselected;
 
     public GiftCoinFriendsWindow friendsWindow = null!;
     public GiftCoinHistory giftHistory = null!;

@@ -41,7 +41,7 @@ public sealed class ReferralPopup : Popup
     {
         PopupManager.Instance.HidePopups("LoadingTransactionPopup");
         Hide();
-        PopupManager.Instance.ShowFadeMessagePopup(StringDataManager.GetString("NOTIFICATION", "REFERRAL_SUCCESS") ?? "", new Color(0, 1, 1, 1), 2f);
+        PopupManager.Instance.ShowFadeMessagePopup(StringDataManager.GetString("NOTIFICATION", "REFERRAL_SUCCESS") ?? "", GameTheme.Notice, 2f);
     }
 
     /// <summary>A refusal of the code (codes with "E5") is shown here; any error ends the wait. Main thread.</summary>

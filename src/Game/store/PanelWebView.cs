@@ -146,7 +146,7 @@ public sealed partial class PanelWebView : Behaviour, IWebView
         var links = root.Child("Links").Stretch(40, 120, 40, 90);
         links.Vertical(10, default, TextAnchor.UpperCenter, controlWidth: false);
         view._links = links.Object;
-        root.Child("TodayToggle").Anchor(0, 1).Pivot(0, 1).Pos(24, -20).Size(300, 50).Image(new Color(0, 0, 0, 0.15f), 10).Keep(out view._today)
+        root.Child("TodayToggle").Anchor(0, 1).Pivot(0, 1).Pos(24, -20).Size(300, 50).Image(GameTheme.Shade(0.15f), 10).Keep(out view._today)
             .Child("Text").Stretch().Label("", t.FontSizeSmall, color: GameTheme.Ink);
         view._today.SetActive(false);
         var close = root.Child("CloseButton").Anchor(1, 0).Pivot(1, 0).Pos(-12, 12).Size(52, 52).Button("X", view.OnClose, t.SecondaryButton);

@@ -47,7 +47,7 @@ public sealed partial class ArrangeCard : Behaviour
     public SuggestionItem?[] suggestionItems = new SuggestionItem?[4];
     public List<Suggestion> suggestions = new();
     public bool enableSuggestion;
-    public Color normal = new(0.1f, 0.25f, 0.18f), selected = new(0.75f, 0.6f, 0.15f);
+    public Color normal = GameTheme.PanelFill, selected = GameTheme.GoldDark;
     public Timer? _timer;
     public GameObject? doneButtonImage, doneButtonOnImage;
     public int[] _comboRank = new int[3];

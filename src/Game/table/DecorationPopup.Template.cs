@@ -48,7 +48,7 @@ public sealed partial class DecorationPopup
         card.Child("LoadingIcon").At(534, 300, 32, 32).Image(TableLook.Gold, 16, raycastTarget: false).Keep(out GameObject loading).Active(false);
         popup.LoadingIcon = loading;
 
-        var confirm = card.Child("ConfirmationPanel").At(230, 90, 640, 460).Image(new Color(0.02f, 0.12f, 0.08f, 0.97f), 12).Active(false);
+        var confirm = card.Child("ConfirmationPanel").At(230, 90, 640, 460).Image(GameTheme.PanelDark.WithAlpha(0.97f), 12).Active(false);
         confirm.Child("SelectedItem").At(250, 20, 140, 140).Image(Color.White, raycastTarget: false).Keep(out Image selected);
         confirm.Child("SelectedItemName").At(20, 168, 600, 36).Label("", TableLook.Large, bold: true).Keep(out Text selectedName);
         confirm.Child("SelectedItemPrice").At(20, 206, 600, 32).Label("", TableLook.Large, color: TableLook.Gold, bold: true).Keep(out Text selectedPrice);

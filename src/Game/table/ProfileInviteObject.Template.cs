@@ -21,7 +21,7 @@ public sealed partial class ProfileInviteObject
         root.Child("Nickname").At(104, 14, 216, 30).Label("", TableLook.Normal, TextAnchor.MiddleLeft, bold: true).Verbatim().Keep(out Text nick);
         nick.Wrap = false;
         nick.Truncate = true;
-        root.Child("LevelBG").At(104, 54, 80, 28).Image(new Color(0.2f, 0.35f, 0.6f), 8, raycastTarget: false).Keep(out Image levelBg)
+        root.Child("LevelBG").At(104, 54, 80, 28).Image(GameTheme.LevelBadge, 8, raycastTarget: false).Keep(out Image levelBg)
             .Child("Level").Stretch().Label("", TableLook.Small, bold: true).Keep(out Text level);
         row.Group = group; row.Photo = photo; row.frame = frame; row.Nickname = nick; row.LevelBG = levelBg; row.Level = level;
         return root.Object;

@@ -61,7 +61,7 @@ public sealed class WindowKeyboard : INativeKeyboard
         var world = World.Current;
         var root = UiBuilder.Create(world, null, "NativeKeyboard").Order(10_000);
         root.Object.KeepAcrossLoads = true;
-        root.Anchors(0, 1, 1, 1).Pivot(0.5f, 1).Height(96).Image(new Color(0.08f, 0.1f, 0.09f, 0.95f));
+        root.Anchors(0, 1, 1, 1).Pivot(0.5f, 1).Height(96).Image(GameTheme.PanelDark.WithAlpha(0.95f));
         root.Child("Input").Stretch(24, 16, 24, 16).InputField().Keep(out InputField field);
         field.TabToNext = false;
         field.Submitted += _ => { _done = true; Hide(); };

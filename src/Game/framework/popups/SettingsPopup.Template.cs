@@ -61,7 +61,7 @@ public sealed partial class SettingsPopup
         popup.SaveText = bottom.Object.Find("SaveButton/Text")!.GetComponent<Text>();
 
         // Last in the panel, so that the open list covers the rows below it.
-        var list = panel.Child("ItemList").Anchor(0, 0).Pivot(0, 0).Size(300, 3 * 56 + 16).Panel(theme.Panel with { Color = new Color(0.1f, 0.2f, 0.14f) });
+        var list = panel.Child("ItemList").Anchor(0, 0).Pivot(0, 0).Size(300, 3 * 56 + 16).Panel(theme.Panel with { Color = GameTheme.PanelFill });
         list.Object.Rect.AnchoredPosition = new System.Numerics.Vector2(380, y + 30);
         control.ItemListObject = list.Object;
         foreach (var language2 in Enum.GetValues<Languages>())

@@ -34,7 +34,7 @@ public sealed partial class TutorialPopup
         for (int i = 0; i < PageCount; i++)
         {
             var page = strip.Child("Page" + i).Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(i * PageWidth, 0).Size(PageWidth, 440)
-                .Image(new Color(0.04f, 0.22f, 0.12f), 16);
+                .Image(GameTheme.FeltDark, 16);
             page.Add(out TutorialPage tp, t => t.PageNumber = i);
             page.Child("TutorialLabel").Stretch(60, 40, 60, 40).Label("", theme.FontSizeLarge, TextAnchor.MiddleCenter).Keep(out Text label);
             tp.TutorialLabel = label;
