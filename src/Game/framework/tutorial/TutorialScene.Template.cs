@@ -18,7 +18,7 @@ public sealed partial class TutorialScene
         var root = UiBuilder.Create(world, null, SceneName, theme);
         // Built inactive so that the screen starts only once every part is in place.
         root.Active(false);
-        root.Child("Background").Stretch().Image(PeripheryColors.Felt);
+        root.Child("Background").Stretch().Image(GameTheme.TableFeltInner);
 
         var bar = root.Child("Headings").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Height(72).Image(GameTheme.PanelDark, raycastTarget: false);
         Text Heading(string name, float x, Action click)
