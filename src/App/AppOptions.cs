@@ -40,8 +40,9 @@ public sealed record AppOptions
           --payload-key-file FILE      the web payload key (68 Base64 characters) is in FILE
           --version-check URL;URL;URL  the three version-check addresses (default: local servers in-process)
           --test-auth-host HOST        the test authentication host
-        settings also come from vorna.settings.json beside the app and from VORNA_PAYLOAD_KEY,
-        VORNA_VERSION_CHECK_URLS and VORNA_TEST_AUTH_HOST
+        settings also come from vorna.settings.json beside the app (with the billing settings
+        BillingProductIds and BillingPublicKey) and from VORNA_PAYLOAD_KEY, VORNA_VERSION_CHECK_URLS,
+        VORNA_TEST_AUTH_HOST and VORNA_BILLING_PUBLIC_KEY
         """;
 
     /// <summary>Parses the flags; returns null with a message for anything it does not understand.</summary>

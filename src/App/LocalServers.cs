@@ -45,7 +45,10 @@ public sealed class LocalServers : IAsyncDisposable
         WebViewSettings.Scheme = options.AppLinkScheme;
         WebViewSettings.TagSecret = options.WebTagSecret;
         Log.Info($"Local servers in-process at {servers._host.BaseUrl}");
-        return (settings.WithLocalServer(servers._host.AuthUrl, key), servers);
+        // Its store sandbox sells this server's catalogue and sets up with the public key of its receipt key.
+        var billing = SandboxBillingClient.PublicKeyOf(StoreServices.SandboxReceiptKey);
+        var local = settings.WithLocalServer(servers._host.AuthUrl, key).WithBilling(billing, StoreCatalog.Products.Select(p => p.ProductCode).ToArray());
+        return (local, servers);
     }
 
     /// <summary>The running servers (tests read their store and tables).</summary>

@@ -106,6 +106,9 @@ public sealed class Tour
         yield return () => Find("RoomScene/ArrangeCard") is { ActiveInHierarchy: true };
         yield return Frames(5 * Fps);
         foreach (var w in Shot("table-arrange")) yield return w;
+        // A notice the table raised by itself (a friend request) closes on its own; the table's own views are shot without it.
+        long noticeGone = _frame + 12 * Fps;
+        yield return () => TopPopup() == null || _frame >= noticeGone;
         var tableButtons = Interactive("RoomScene").Where(p => !p.Contains("/ArrangeCard/", StringComparison.Ordinal)
             && !p.EndsWith("/ExitButton", StringComparison.Ordinal) && !p.EndsWith("/ChangeRoomButton", StringComparison.Ordinal)).ToList();
         n = 0;

@@ -22,6 +22,8 @@ public sealed partial class DailyLoginRewardPopup : Popup
     public Text[] dlyProfertyText = [];
     public Text notiInfoText = null!;
     public GameObject loadingCycle = null!;
+    /// <summary>The row of days, whose current day is enlarged once the login count has arrived.</summary>
+    public CenterItemResize dayList = null!;
 
     public override void Show()
     {
@@ -53,6 +55,7 @@ public sealed partial class DailyLoginRewardPopup : Popup
             dlyStamp[i].SetActive(true);
             dlyStampAni[i].Enabled = i == days - 1;
         }
+        dayList.Init();
     }
 
     public void OnClose() => Hide();

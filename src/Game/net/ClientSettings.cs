@@ -4,10 +4,11 @@ namespace Vorna.Game.Net;
 
 /// <summary>
 /// The deployment settings of the client: the payload key-and-IV text ("PayloadKey"), the three
-/// version-check addresses and the test authentication host. Read from "vorna.settings.json" beside
+/// version-check addresses, the test authentication host and the billing settings (the store's product
+/// ids "BillingProductIds" and the app's public key "BillingPublicKey"). Read from "vorna.settings.json" beside
 /// the app, then environment variables (VORNA_PAYLOAD_KEY, VORNA_VERSION_CHECK_URLS separated by ';',
-/// VORNA_TEST_AUTH_HOST), then the flags the app passes in, each later source winning. The key has no
-/// built-in value and is never logged or shown. The defaults are <see cref="LocalAuthUrl"/>, which
+/// VORNA_TEST_AUTH_HOST, VORNA_BILLING_PUBLIC_KEY), then the flags the app passes in, each later source winning.
+/// The keys have no built-in value and are never logged or shown. The defaults are <see cref="LocalAuthUrl"/>, which
 /// stands for the in-process local server. The bootstrap sets <see cref="Current"/> before the first request.
 /// </summary>
 public sealed class ClientSettings
@@ -23,6 +24,10 @@ public sealed class ClientSettings
     public IReadOnlyList<string> VersionCheckUrls { get; init; } = [LocalAuthUrl, LocalAuthUrl, LocalAuthUrl];
     /// <summary>Host name of the test authentication server; empty means none.</summary>
     public string TestAuthHost { get; init; } = "";
+    /// <summary>The product ids the billing client registers before it connects.</summary>
+    public IReadOnlyList<string> BillingProductIds { get; init; } = [];
+    /// <summary>The app's public key the billing client connects with; empty when not set.</summary>
+    public string BillingPublicKey { get; init; } = "";
 
     /// <summary>The settings in force; main thread writes it at bootstrap (tests replace it).</summary>
     public static ClientSettings Current { get; set; } = new();
@@ -46,6 +51,18 @@ public sealed class ClientSettings
         PayloadKey = PayloadKey.Length > 0 ? PayloadKey : payloadKey,
         VersionCheckUrls = VersionCheckUrls.Select(u => u == LocalAuthUrl ? authUrl : u).ToArray(),
         TestAuthHost = TestAuthHost,
+        BillingProductIds = BillingProductIds,
+        BillingPublicKey = BillingPublicKey,
+    };
+
+    /// <summary>The settings with the billing settings that are not set taken from a local store sandbox.</summary>
+    public ClientSettings WithBilling(string publicKey, IReadOnlyList<string> productIds) => new()
+    {
+        PayloadKey = PayloadKey,
+        VersionCheckUrls = VersionCheckUrls,
+        TestAuthHost = TestAuthHost,
+        BillingProductIds = BillingProductIds.Count > 0 ? BillingProductIds : productIds.ToArray(),
+        BillingPublicKey = BillingPublicKey.Length > 0 ? BillingPublicKey : publicKey,
     };
 
     /// <summary>Reads <see cref="DefaultFile"/>, the process environment and the flags; see <see cref="Load"/>.</summary>
@@ -60,6 +77,8 @@ public sealed class ClientSettings
         string key = "";
         IReadOnlyList<string> urls = [LocalAuthUrl, LocalAuthUrl, LocalAuthUrl];
         string testHost = "";
+        IReadOnlyList<string> productIds = [];
+        string billingKey = "";
 
         if (settingsFile != null && File.Exists(settingsFile))
         {
@@ -71,6 +90,8 @@ public sealed class ClientSettings
                 if (model.PayloadKey != null) key = model.PayloadKey;
                 if (model.VersionCheckUrls != null) urls = model.VersionCheckUrls;
                 if (model.TestAuthHost != null) testHost = model.TestAuthHost;
+                if (model.BillingProductIds != null) productIds = model.BillingProductIds;
+                if (model.BillingPublicKey != null) billingKey = model.BillingPublicKey;
             }
         }
 
@@ -78,6 +99,7 @@ public sealed class ClientSettings
         if (environment("VORNA_VERSION_CHECK_URLS") is { Length: > 0 } envUrls)
             urls = envUrls.Split(';', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
         if (environment("VORNA_TEST_AUTH_HOST") is { } envHost) testHost = envHost;
+        if (environment("VORNA_BILLING_PUBLIC_KEY") is { Length: > 0 } envBillingKey) billingKey = envBillingKey;
 
         if (flags?.PayloadKeyFile is { } keyFile)
         {
@@ -90,7 +112,11 @@ public sealed class ClientSettings
         if (flags?.VersionCheckUrls is { } flagUrls) urls = flagUrls;
         if (flags?.TestAuthHost is { } flagHost) testHost = flagHost;
 
-        var settings = new ClientSettings { PayloadKey = key.Trim(), VersionCheckUrls = urls.ToArray(), TestAuthHost = testHost.Trim() };
+        var settings = new ClientSettings
+        {
+            PayloadKey = key.Trim(), VersionCheckUrls = urls.ToArray(), TestAuthHost = testHost.Trim(),
+            BillingProductIds = productIds.ToArray(), BillingPublicKey = billingKey.Trim(),
+        };
         settings.Validate();
         return settings;
     }
@@ -107,6 +133,7 @@ public sealed class ClientSettings
                 throw new FormatException($"Version-check address '{url}' must be an http or https address ending in {AuthPath}");
         }
         if (PayloadKey.Length > 0) Vorna.Engine.Crypto.PayloadCipher.FromSetting(PayloadKey);
+        if (BillingProductIds.Any(string.IsNullOrWhiteSpace)) throw new FormatException("BillingProductIds must not hold an empty product id");
     }
 
     sealed class FileModel
@@ -114,5 +141,7 @@ public sealed class ClientSettings
         public string? PayloadKey { get; set; }
         public string[]? VersionCheckUrls { get; set; }
         public string? TestAuthHost { get; set; }
+        public string[]? BillingProductIds { get; set; }
+        public string? BillingPublicKey { get; set; }
     }
 }

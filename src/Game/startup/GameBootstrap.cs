@@ -51,6 +51,7 @@ public static class GameBootstrap
         GameServices.Register<ILobbyTables>(new LobbyTables());
         GameServices.Register<IEventSummary>(new EventSummary());
         GameServices.Register<IPlayerIdentity>(new PlayerIdentity());
+        GameServices.Register<IBillingClient>(new SandboxBillingClient());
     }
 
     /// <summary>Every service that some screen or manager asks for with <see cref="GameServices.Get{T}"/>.</summary>
@@ -63,6 +64,7 @@ public static class GameBootstrap
         typeof(ILobbyTables),
         typeof(IEventSummary),
         typeof(IPlayerIdentity),
+        typeof(IBillingClient),
     ];
 
     /// <summary>Fails the start, naming what is missing, when a service that the game relies on is not registered.</summary>
@@ -86,6 +88,7 @@ public static class GameBootstrap
         GameServerResponse.ResetForTests();
         GlobalVariables.Reset();
         VornaUtilities.IsAndroid = false;
+        BillingManager.Discard();
         GameServices.Clear();
         ServerEvents.Clear();
         Debug.Clear();

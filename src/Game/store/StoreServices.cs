@@ -3,8 +3,8 @@ using System.Security.Cryptography;
 namespace Vorna.Game.Store;
 
 /// <summary>
-/// The platform services the store calls: the in-app purchase service and its receipt check, the
-/// billing client that consumes owned purchases, carrier billing and the web view. Each starts as
+/// The platform services the store calls: the in-app purchase service and its receipt check, carrier
+/// billing and the web view (the billing client is a game service the start-up registers). Each starts as
 /// this machine's sandbox; tests put fakes in their place. Main thread.
 /// </summary>
 public static class StoreServices
@@ -33,12 +33,10 @@ public static class StoreServices
 
     static IInAppPurchaseService? _purchasing;
     static IReceiptValidator? _validator;
-    static IBillingClient? _billing;
     static ICarrierBilling? _carrier;
 
     public static IInAppPurchaseService Purchasing { get => _purchasing ?? Sandbox; set => _purchasing = value; }
     public static IReceiptValidator ReceiptValidator { get => _validator ?? Sandbox; set => _validator = value; }
-    public static IBillingClient Billing { get => _billing ??= new SandboxBillingClient(); set => _billing = value; }
     public static ICarrierBilling CarrierBilling { get => _carrier ??= new SandboxCarrierBilling(); set => _carrier = value; }
 
     /// <summary>Back to the sandboxes.</summary>
@@ -47,7 +45,6 @@ public static class StoreServices
         _sandbox = null;
         _purchasing = null;
         _validator = null;
-        _billing = null;
         _carrier = null;
     }
 }

@@ -50,7 +50,7 @@ public sealed partial class UnfinishedPurchasePopup : Popup
         if (owned.Count > 0)
         {
             SubscribeConsume();
-            StoreBilling.consume(owned[0].SKU ?? "");
+            BillingManager.consume(owned[0].SKU ?? "");
         }
         else if (Inventory.GetConsumeCount() > 0) NextRecord();
     }
@@ -67,7 +67,7 @@ public sealed partial class UnfinishedPurchasePopup : Popup
         else
         {
             SubscribeConsume();
-            StoreBilling.consume(record.SKU);
+            BillingManager.consume(record.SKU);
         }
     }
 
@@ -97,7 +97,7 @@ public sealed partial class UnfinishedPurchasePopup : Popup
         if (result != null)
         {
             var orderId = result.purchase?.orderId;
-            if (!string.IsNullOrEmpty(orderId)) StoreBilling.removeConsume(orderId);
+            if (!string.IsNullOrEmpty(orderId)) BillingManager.removeConsume(orderId);
             if (result.response != ItemNotOwned) SendErrorLog("[Android] ConsumeFailed: " + ResultJson(result));
         }
         Hide();
@@ -170,14 +170,14 @@ public sealed partial class UnfinishedPurchasePopup : Popup
     void SubscribeConsume()
     {
         UnsubscribeConsume();
-        StoreBilling.OnConsumeSuccess += OnConsumeFinished;
-        StoreBilling.OnConsumeFailed += OnConsumeFailed;
+        BillingManager.instance.OnConsumeSuccess += OnConsumeFinished;
+        BillingManager.instance.OnConsumeFailed += OnConsumeFailed;
     }
 
     void UnsubscribeConsume()
     {
-        StoreBilling.OnConsumeSuccess -= OnConsumeFinished;
-        StoreBilling.OnConsumeFailed -= OnConsumeFailed;
+        BillingManager.instance.OnConsumeSuccess -= OnConsumeFinished;
+        BillingManager.instance.OnConsumeFailed -= OnConsumeFailed;
     }
 
     void SubscribeReport()

@@ -101,7 +101,7 @@ public sealed partial class ResultZuvanPopup
         SendContinue(0);
         var room = RoomScene.m_instance;
         if (room != null) { room.isBankrupt = true; room.isLeave = true; }
-        room?.leavePopup?.SetPopup(StringDataManager.GetString("INROOM", "GAVE_UP") ?? "");
+        room?.leavePopup.SetPopup(StringDataManager.GetString("INROOM", "GAVE_UP") ?? "");
         Hide();
     }
 

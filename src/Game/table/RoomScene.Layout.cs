@@ -216,5 +216,6 @@ public sealed partial class RoomScene
             .Child("Text").Stretch().Label("", TableLook.Small, bold: true).Keep<Text>(out gameTips.tipsHideBtn);
         tipsPanel.Child("CloseButton").At(340, 186, 160, 48).Button(Text("OK"), () => gameTips.gameTipsShow(false), TableLook.Button);
         root.Child("TipsButton").At(1046, 10, 42, 42).Button("?", () => gameTips.gameTipsShow(!tipsPanel.Object.ActiveSelf), TableLook.Button);
+        room.inRoomGuide = InRoomGuide.Build(root);
     }
 }

@@ -49,7 +49,9 @@ public sealed partial class RoomScene : Behaviour
     public TournamentWinPopup winPopup = null!;
     /// <summary>The tips panel of the table.</summary>
     public GameTips gameTips = null!;
-    public LeaveNoticePopup? leavePopup;
+    /// <summary>The in-room guide, opened by its button in the top bar.</summary>
+    public InRoomGuide inRoomGuide = null!;
+    public LeaveNoticePopup leavePopup = null!;
     /// <summary>The hot-time counter, wired by its owner.</summary>
     public HotTimeEventView hotTimeEventView = null!;
     public MissionInfoData missionData = new(0, 2);

@@ -25,6 +25,50 @@ public class DailyRewardsTests
         Assert.Equal([shown - 1], Enumerable.Range(0, popup.dlyStampAni.Length).Where(i => popup.dlyStampAni[i].Enabled));
     }
 
+    static (float W, float H)[] DaySizes(DailyLoginRewardPopup popup)
+    {
+        Vorna.Engine.UI.LayoutRebuilder.ForceRebuild(popup.GameObject);
+        return popup.dayList.ItemList.Select(e => (e.GameObject.Rect.Size.X, e.GameObject.Rect.Size.Y)).ToArray();
+    }
+
+    static void AssertCentre(DailyLoginRewardPopup popup, int centre)
+    {
+        var normal = (CenterItemResize.NormalSize.X, CenterItemResize.NormalSize.Y);
+        var large = (CenterItemResize.CentreSize.X, CenterItemResize.CentreSize.Y);
+        Assert.Equal(Enumerable.Range(0, DailyLoginRewardPopup.StampCount).Select(i => i == centre ? large : normal), DaySizes(popup));
+        Assert.Equal([centre], popup.dayList.ItemList.Select((e, i) => (e, i)).Where(x => x.e.GetComponent<Vorna.Engine.UI.Toggle>()!.IsOn).Select(x => x.i));
+        Assert.Equal(centre, popup.dayList.centerItemIndex);
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(3, 2)]
+    [InlineData(7, 6)]
+    [InlineData(12, 6)]
+    public async Task The_current_day_of_the_login_card_is_the_enlarged_one_and_a_tapped_day_takes_its_place(int day, int centre)
+    {
+        await using var k = await EventsKit.StartAsync();
+        k.World.MakeCurrent();
+        k.Stub.Reply($$"""[{"DailyLoginGiftDay":{{day}}}]""");
+        k.M.GetDailyLoginCount();
+        var popup = (DailyLoginRewardPopup)k.H.Popups.ShowPopup("DailyLoginRewardPopup")!;
+        await k.Until(() => !popup.loadingCycle.ActiveSelf, "the stamps");
+        AssertCentre(popup, centre);
+
+        var other = (centre + 3) % DailyLoginRewardPopup.StampCount;
+        var at = popup.dayList.ItemList[other].GameObject.Rect.WorldBounds().Center;
+        k.World.Frame(0.02, [Vorna.Engine.Input.InputEvent.Down(at), Vorna.Engine.Input.InputEvent.Up(at)]);
+        AssertCentre(popup, other);
+
+        // Opened again on another day, the card has one enlarged day.
+        popup.Hide();
+        k.Stub.Reply("""[{"DailyLoginGiftDay":2}]""");
+        k.M.GetDailyLoginCount();
+        popup = (DailyLoginRewardPopup)k.H.Popups.ShowPopup("DailyLoginRewardPopup")!;
+        await k.Until(() => !popup.loadingCycle.ActiveSelf, "the stamps again");
+        AssertCentre(popup, 1);
+    }
+
     static async Task<(EventsKit, DailyMissionPopup)> Missions(string reply)
     {
         var k = await EventsKit.StartAsync();

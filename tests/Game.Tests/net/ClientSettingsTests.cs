@@ -30,17 +30,25 @@ public class ClientSettingsTests : IDisposable
     [Fact]
     public void The_environment_overrides_the_file_and_the_flags_override_both()
     {
-        var file = File($$"""{"PayloadKey":"{{KeyA}}","VersionCheckUrls":["https://a.example/auth.php","https://b.example/auth.php","https://c.example/auth.php"],"TestAuthHost":"a.example"}""");
+        var file = File($$"""{"PayloadKey":"{{KeyA}}","VersionCheckUrls":["https://a.example/auth.php","https://b.example/auth.php","https://c.example/auth.php"],"TestAuthHost":"a.example","BillingProductIds":["coin_10","ld099a"],"BillingPublicKey":"file-key"}""");
         var fromFile = ClientSettings.Load(file, Env());
+        Assert.Equal(["coin_10", "ld099a"], fromFile.BillingProductIds);
+        Assert.Equal("file-key", fromFile.BillingPublicKey);
+        // A local sandbox fills only what the settings leave empty.
+        Assert.Equal("file-key", fromFile.WithBilling("sandbox-key", ["x"]).BillingPublicKey);
+        var sandbox = new ClientSettings().WithBilling("sandbox-key", ["x"]);
+        Assert.Equal(["x"], sandbox.BillingProductIds);
+        Assert.Equal("sandbox-key", sandbox.BillingPublicKey);
         Assert.Equal(KeyA, fromFile.PayloadKey);
         Assert.Equal("https://b.example/auth.php", fromFile.VersionCheckUrls[1]);
         Assert.False(fromFile.UsesLocalServer);
 
-        var env = Env(("VORNA_PAYLOAD_KEY", KeyB), ("VORNA_VERSION_CHECK_URLS", "http://x/auth.php; http://y/auth.php;http://z/auth.php"));
+        var env = Env(("VORNA_PAYLOAD_KEY", KeyB), ("VORNA_BILLING_PUBLIC_KEY", "env-key"), ("VORNA_VERSION_CHECK_URLS", "http://x/auth.php; http://y/auth.php;http://z/auth.php"));
         var fromEnv = ClientSettings.Load(file, env);
         Assert.Equal(KeyB, fromEnv.PayloadKey);
         Assert.Equal(["http://x/auth.php", "http://y/auth.php", "http://z/auth.php"], fromEnv.VersionCheckUrls);
         Assert.Equal("a.example", fromEnv.TestAuthHost);
+        Assert.Equal("env-key", fromEnv.BillingPublicKey);
 
         _dir.Write("key.txt", KeyA + "\n");
         var flags = new ClientSettings.Flags(Path.Combine(_dir.Path, "key.txt"), ["http://p/auth.php", "http://q/auth.php", "http://r/auth.php"], "q");
@@ -56,6 +64,7 @@ public class ClientSettingsTests : IDisposable
     [InlineData("""{"VersionCheckUrls":["ftp://a/auth.php","http://a/auth.php","http://a/auth.php"]}""", "http or https")]
     [InlineData("""{"PayloadKey":"c2hvcnQ="}""", "68 Base64")]
     [InlineData("""[1,2]""", "not a settings object")]
+    [InlineData("""{"BillingProductIds":["coin_10",""]}""", "BillingProductIds")]
     public void Malformed_settings_fail_with_a_message_naming_the_setting(string json, string expected)
     {
         var e = Assert.Throws<FormatException>(() => ClientSettings.Load(File(json), Env()));

@@ -82,7 +82,6 @@ internal sealed class StoreKit : IAsyncDisposable
         BillingManager.RecordFilePath = null;
         PurchaseManager.ResetForTests();
         Purchaser.ResetForTests();
-        StoreBilling.ResetForTests();
         StoreServices.Reset();
         SpecialEventController.Instance.specialEventData = new SpecialEventData();
         try { Directory.Delete(Folder, true); } catch (IOException) { }

@@ -9,16 +9,23 @@ namespace Vorna.Game.Tests.store;
 [Collection(FrameworkCollection.Name)]
 public class UnfinishedPurchaseTests
 {
+    /// <summary>A billing client whose consume answers are scripted per test.</summary>
     sealed class ScriptedBilling : IBillingClient
     {
+        readonly List<Action<BillingResult>> _consumed = new();
         public readonly List<string> Consumed = new();
         public Func<string, BillingResult> Answer = sku => new BillingResult(0, "", new GooglePurchaseTemplate { SKU = sku, orderId = "GPA." + sku, originalJson = "{}", developerPayload = "9" });
 
-        public void Consume(string sku, Action<BillingResult> done)
+        public void AddProduct(string productId) { }
+        public void AddListener(string eventName, Action<BillingResult> handler) { if (eventName == IBillingClient.OnProductConsumed) _consumed.Add(handler); }
+        public void RemoveListener(string eventName, Action<BillingResult> handler) => _consumed.Remove(handler);
+        public void Connect(string publicKey) { }
+
+        public void Consume(string sku)
         {
             Consumed.Add(sku);
             var result = Answer(sku);
-            World.Current.Post(() => done(result));
+            World.Current.Post(() => { foreach (var h in _consumed.ToArray()) h(result); });
         }
     }
 
@@ -29,7 +36,8 @@ public class UnfinishedPurchaseTests
         var kit = await StoreKit.StartAsync();
         kit.World.MakeCurrent();
         var billing = new ScriptedBilling();
-        StoreServices.Billing = billing;
+        GameServices.Register<IBillingClient>(billing);
+        BillingManager.Discard();
         foreach (var (order, type) in records)
             BillingManager.instance.inventory.addConsume(new GoogleConsumeTemplate { orderId = order, SKU = "sku_" + order, originalJson = "{\"orderId\":\"" + order + "\"}", signature = "sig", productkey = "7", type = type });
         var popup = (UnfinishedPurchasePopup)kit.Popups.ShowPopup("UnfinishedPurchasePopup")!;

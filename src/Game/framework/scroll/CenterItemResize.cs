@@ -16,13 +16,17 @@ public sealed class CenterItemResize : Behaviour
 
     public List<LayoutElement> ItemList => m_ItemList;
 
-    /// <summary>Collects the items and their toggles and enlarges the player's current gift day (limited to the list).</summary>
+    /// <summary>
+    /// Collects the items and their toggles and enlarges the player's current gift day (limited to the list);
+    /// the others go back to their normal size, so a list opened again has one enlarged day.
+    /// </summary>
     public void Init()
     {
         m_ItemList = GameObject.GetComponentsInChildren<LayoutElement>(true);
         var group = GetComponent<ToggleGroup>();
         foreach (var t in GameObject.GetComponentsInChildren<Toggle>(true)) t.Group = group;
         if (m_ItemList.Count == 0) return;
+        foreach (var item in m_ItemList) Size(item, NormalSize);
         centerItemIndex = Math.Clamp(ServerManager.Instance.PlayerData.DailyLoginGiftDay - 1, 0, m_ItemList.Count - 1);
         Enlarge(centerItemIndex);
     }

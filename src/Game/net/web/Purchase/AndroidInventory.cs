@@ -47,8 +47,16 @@ public sealed class AndroidInventory
         if (_consume.RemoveAll(c => c.orderId == orderId) > 0) saveConsumeData();
     }
 
-    /// <summary>Records an owned purchase the billing client reported.</summary>
-    public void addPurchase(GooglePurchaseTemplate purchase) => _purchases.Add(purchase ?? throw new ArgumentNullException(nameof(purchase)));
+    /// <summary>Records an owned purchase the billing client reported, replacing one of the same product id.</summary>
+    public void addPurchase(GooglePurchaseTemplate purchase)
+    {
+        ArgumentNullException.ThrowIfNull(purchase);
+        var i = _purchases.FindIndex(p => p.SKU == purchase.SKU);
+        if (i >= 0) _purchases[i] = purchase; else _purchases.Add(purchase);
+    }
+
+    /// <summary>Forgets the owned purchase of that product id once the store has consumed it.</summary>
+    public void removePurchase(string? sku) => _purchases.RemoveAll(p => p.SKU == sku);
 
     /// <summary>Writes every kept record to the file: temporary file, flush to disk, rename over the old one; owner-only.</summary>
     public void saveConsumeData()
