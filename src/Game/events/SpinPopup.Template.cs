@@ -33,9 +33,9 @@ public sealed partial class SpinPopup
         var free = side.Child("SubTitleFree").At(0, 0, 440, 40);
         popup.subTitleFree = free.Object;
         free.Child("Image").At(40, 4, 32, 32).Image(GameSprites.Get("Images/Icons/Gift"), raycastTarget: false).Keep(out popup.subTitleFreeImage);
-        free.Child("Text").Stretch().Label("FREE SPIN", theme.FontSizeLarge, color: GameTheme.Gold, bold: true);
+        free.Child("Text").Stretch().Label("", theme.FontSizeLarge, color: GameTheme.Gold, bold: true).Localize("LABELS", "SPIN_FREE_TITLE");
         popup.freeRes = popup.freeResCN = GameSprites.Get("Images/Icons/Gift");
-        popup.subTitlePremium = side.Child("SubTitlePremium").At(0, 0, 440, 40).Label("PREMIUM SPIN", theme.FontSizeLarge, color: GameTheme.Gold, bold: true).Active(false).Object;
+        popup.subTitlePremium = side.Child("SubTitlePremium").At(0, 0, 440, 40).Label("", theme.FontSizeLarge, color: GameTheme.Gold, bold: true).Localize("LABELS", "SPIN_PREMIUM_TITLE").Active(false).Object;
         side.Child("Notice").At(0, 44, 440, 60).Label("", theme.FontSizeSmall, color: GameTheme.Cream).Keep(out popup.noticeText);
         side.Child("FreeSpinTime").At(0, 108, 440, 36).Label("", theme.FontSizeNormal, color: GameTheme.Cream).Keep(out popup.freeSpinTime);
 
@@ -48,26 +48,26 @@ public sealed partial class SpinPopup
         cost.Child("DiaImage").At(0, 4, 32, 32).Image(GameSprites.Get("Images/Icons/Star"), raycastTarget: false).Keep(out popup.DiaImage);
         cost.Child("SpinCost").At(40, 0, 160, 40).Label("", theme.FontSizeLarge, color: GameTheme.Cream, bold: true).Keep(out popup.spinCostText);
 
-        side.Child("SpinButton").At(110, 250, 220, 72).Button("SPIN", popup.OnSpinButtonClick).Keep(out popup.spinButton);
+        side.Child("SpinButton").At(110, 250, 220, 72).Button("", popup.OnSpinButtonClick).Localize("LABELS", "SPIN_BUTTON").Keep(out popup.spinButton);
         popup.spinButtonImage = popup.spinButton.GameObject.GetComponent<Image>()!;
         popup.spinButtonRes = popup.spinButtonResCN = popup.spinButtonImage.Sprite;
-        side.Child("StopButton").At(110, 250, 220, 72).Button("STOP", popup.OnStopButtonClick, GameTheme.DangerButton).Active(false).Keep(out popup.stopButton);
+        side.Child("StopButton").At(110, 250, 220, 72).Button("", popup.OnStopButtonClick, GameTheme.DangerButton).Localize("LABELS", "SPIN_STOP").Active(false).Keep(out popup.stopButton);
         popup.stopButtonImage = popup.stopButton.GameObject.GetComponent<Image>()!;
         popup.stopButtonRes = popup.stopButtonResCN = popup.stopButtonImage.Sprite;
         popup.spinButton.PlaysClickSound = false;
         popup.stopButton.PlaysClickSound = false;
 
         var toggles = side.Child("Toggles").At(0, 340, 440, 50);
-        ToggleValue Day(string name, string label, float x)
+        ToggleValue Day(string name, string key, float x)
         {
-            var b = toggles.Child(name).At(x, 0, 136, 46).Button(label, null, theme.SecondaryButton);
+            var b = toggles.Child(name).At(x, 0, 136, 46).Button("", null, theme.SecondaryButton).Localize("LABELS", key);
             b.Add<ToggleValue>(out var value);
             b.Get<Button>().Clicked += () => popup.ChangePrizeList(value);
             return value;
         }
-        popup.yesterdayToggle = Day("Toggle_Yesterday", "Yesterday", 0);
-        popup.todayToggle = Day("Toggle_Today", "Today", 152);
-        popup.tomorrowToggle = Day("Toggle_Tomorrow", "Tomorrow", 304);
+        popup.yesterdayToggle = Day("Toggle_Yesterday", "SPIN_YESTERDAY", 0);
+        popup.todayToggle = Day("Toggle_Today", "SPIN_TODAY", 152);
+        popup.tomorrowToggle = Day("Toggle_Tomorrow", "SPIN_TOMORROW", 304);
         var message = side.Child("ToggleMessage").At(0, 400, 440, 70).Image(GameTheme.Shade(0.6f), 12, raycastTarget: false).Active(false);
         popup.toggleMessagePopup = message.Object;
         message.Child("Text").Stretch(8, 4, 8, 4).Label("", theme.FontSizeSmall, color: GameTheme.Cream).Keep(out popup.toggleText);
@@ -120,7 +120,7 @@ public sealed partial class SpinPopup
         wheel.Add<DailySpin>(d => d.thePointer = pointer.Object);
 
         var swipe = frame.Child("SwipeArea").Stretch().Image(GameTheme.Glow(0.01f));
-        swipe.Child("Hint").Anchor(0.5f, 1).Pivot(0.5f, 1).Pos(0, -8).Size(200, 36).Label("<<  SWIPE", theme.FontSizeSmall, color: GameTheme.Cream).Add<Image>(i => i.Color = GameTheme.Glow(0));
+        swipe.Child("Hint").Anchor(0.5f, 1).Pivot(0.5f, 1).Pos(0, -8).Size(200, 36).Label("", theme.FontSizeSmall, color: GameTheme.Cream).Localize("LABELS", "SPIN_SWIPE").Add<Image>(i => i.Color = GameTheme.Glow(0));
         swipe.Add<SpinSwipeController>(s => s.rotator = popup.wheelRotator);
         swipe.Active(false);
     }

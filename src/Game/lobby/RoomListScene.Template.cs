@@ -86,7 +86,8 @@ public sealed partial class RoomListScene
 
         var right = view.Child("Rooms").Stretch(276, 0, 0, 0);
         var tools = right.Child("Tools").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Height(56);
-        tools.Child("playerSearchInput").Anchor(0, 0.5f).Pivot(0, 0.5f).Size(300, 48).InputField(StringDataManager.GetString("LABELS", "FIND_PLAYER_NAME") ?? "").Keep(out panel.playerSearchInput);
+        tools.Child("playerSearchInput").Anchor(0, 0.5f).Pivot(0, 0.5f).Size(300, 48).InputField("").Keep(out panel.playerSearchInput);
+        UiBuilder.On(panel.playerSearchInput.Placeholder!.GameObject).Localize("LABELS", "LIST_PLAYER_SEARCH");
         panel.playerSearchInput.ValueChanged += panel.searchPlayer;
         tools.Child("QuickPlayButton").Anchor(1, 0.5f).Pivot(1, 0.5f).Pos(-380, 0).Size(170, 48).LobbyButton("LABELS", "LIST_QUICK_PLAY", panel.quickPlay, LobbyLook.GoldButton with { FontSize = 22 });
         tools.Child("quickCreateRoomBtn").Anchor(1, 0.5f).Pivot(1, 0.5f).Pos(-190, 0).Size(180, 48).LobbyButton("LABELS", "LIST_QUICK_CREATE", panel.quickCreateRoom)
