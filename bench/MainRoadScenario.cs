@@ -28,21 +28,29 @@ public static class MainRoadScenario
         bool window = options.Contains("--window");
         var data = Directory.CreateTempSubdirectory("vorna-bench").FullName;
         var clock = Stopwatch.StartNew();
-        var session = GameSession.Open(new AppOptions { DataDir = data, Headless = !window }, out var error, out _)
+        // As the app does: the window opens while the local servers start.
+        RaylibBackend? opened = null;
+        string? why = null;
+        var session = GameSession.Open(new AppOptions { DataDir = data, Headless = !window }, () =>
+            {
+                if (window) opened = RaylibBackend.Open(World.DefaultReferenceResolution, new WindowOptions { TargetFps = 0 }, out why);
+            }, out var error, out _)
             ?? throw new InvalidOperationException(error);
+        var steps = new List<(string, TimeSpan)> { ("session, local servers" + (window ? " and window" : ""), clock.Elapsed) };
         var world = session.World;
         IBackend backend = new HeadlessBackend();
         if (window)
         {
-            backend = RaylibBackend.Open(world.ReferenceResolution, new WindowOptions { ExtraCodepoints = ResourceCodepoints.Collect(world.Resources.Root), TargetFps = 0 }, out var why)
-                ?? throw new InvalidOperationException(why);
+            backend = opened ?? throw new InvalidOperationException(why);
             world.TextMeasurer = backend.TextMeasurer;
         }
         var host = new GameHost(world, backend, session.Preferences);
         var paced = new Pacer(host, backend as HeadlessBackend, options.Contains("--slow") ? (window ? 4 : 1) : 0);
         session.Boot();
+        steps.Add(("game registered", clock.Elapsed));
 
         paced.Until(() => world.Find("LanguageScene/OkButton") != null);
+        steps.Add(("language choice shown (version check done)", clock.Elapsed));
         paced.Click("LanguageScene/List/EN");
         paced.Click("LanguageScene/OkButton");
         paced.Until(() => world.Find("TutorialScene/ExitButton") != null || world.Find("MainMenuScene") != null);
@@ -76,6 +84,7 @@ public static class MainRoadScenario
         var mib = resident / (1024.0 * 1024);
         Console.WriteLine($"backend: {(window ? "raylib window (no frame cap: frames timed without the vsync wait)" : "headless")}");
         Console.WriteLine(Stats.Goal("start to main menu", $"{toMenu.TotalMilliseconds:F0} ms", $"< {startGoal} ms", toMenu.TotalMilliseconds < startGoal));
+        Console.WriteLine($"  steps, ms from the start: {string.Join(", ", steps.Select(s => $"{s.Item1} {s.Item2.TotalMilliseconds:F0}"))}");
         Console.WriteLine(Stats.Goal("resident memory at the main menu", $"{mib:F0} MiB", $"< {memoryGoal} MiB", mib < memoryGoal));
         Console.WriteLine($"  made of: {makeup}");
         if (empty != null)

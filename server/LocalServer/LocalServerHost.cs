@@ -48,35 +48,32 @@ public sealed class LocalServerHost : IAsyncDisposable
         ArgumentNullException.ThrowIfNull(options);
         if (_app != null) throw new InvalidOperationException($"The server is already running; call {nameof(StopAsync)} first");
         var cipher = PayloadCipher.FromSetting(options.PayloadKey);
-        _ownsStore = store == null;
-        _store = store ?? (options.DataFolder != null ? PlayerStore.OpenFile(options.DataFolder, options.Time) : PlayerStore.OpenInMemory(options.Time));
-        if (options.RealtimePort is { } realtimePort)
+        // The web host is built while the store opens and the game servers start: neither needs the other.
+        var building = Task.Run(() => BuildWebHost(options), cancellation);
+        WebApi api;
+        WebApplication app;
+        try
         {
-            if (options.Game.Time == TimeProvider.System) options.Game.Time = options.Time;
-            _game = new GameServers(_store, options.Game, options.Realtime);
-            try { _game.Start("127.0.0.1", realtimePort); }
-            catch
+            _ownsStore = store == null;
+            _store = store ?? (options.DataFolder != null ? PlayerStore.OpenFile(options.DataFolder, options.Time) : PlayerStore.OpenInMemory(options.Time));
+            if (options.RealtimePort is { } realtimePort)
             {
-                _game.Dispose();
-                _game = null;
-                ReleaseStore();
-                throw;
+                if (options.Game.Time == TimeProvider.System) options.Game.Time = options.Time;
+                _game = new GameServers(_store, options.Game, options.Realtime);
+                _game.Start("127.0.0.1", realtimePort);
+                options.MasterServerPort = options.PublicRealtimePort ?? _game.Port;
             }
-            options.MasterServerPort = options.PublicRealtimePort ?? _game.Port;
+            api = new WebApi(cipher, _store, options);
+            app = await building;
         }
-        var api = new WebApi(cipher, _store, options);
-
-        var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ApplicationName = typeof(LocalServerHost).Assembly.GetName().Name });
-        builder.Logging.ClearProviders();
-        builder.WebHost.ConfigureKestrel(k =>
+        catch
         {
-            k.Listen(IPAddress.Loopback, options.HttpPort);
-            k.AddServerHeader = false;
-            k.Limits.MaxRequestBodySize = WebApi.MaxRequestBytes;
-            k.Limits.MaxConcurrentConnections = options.MaxHttpConnections;
-        });
-        builder.Services.Configure<FormOptions>(f => f.MultipartBodyLengthLimit = WebApi.MaxRequestBytes);
-        var app = builder.Build();
+            _game?.Dispose();
+            _game = null;
+            ReleaseStore();
+            await DisposeBuilt(building);
+            throw;
+        }
         foreach (var table in api.Tables)
             app.MapPost(table.Path, http => api.HandleAsync(http, table));
         app.MapGet(ContentFiles.PathPrefix + "{name}", (HttpContext http, string name) => ContentFiles.ServeAsync(http, options.DataFolder, _store, name));
@@ -100,6 +97,30 @@ public sealed class LocalServerHost : IAsyncDisposable
         _api = api;
         _app = app;
         Log.Info($"Local web server listening on port {HttpPort}, announced as {api.Self.BaseUrl}");
+    }
+
+    static WebApplication BuildWebHost(LocalServerOptions options)
+    {
+        var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ApplicationName = typeof(LocalServerHost).Assembly.GetName().Name });
+        builder.Logging.ClearProviders();
+        builder.WebHost.ConfigureKestrel(k =>
+        {
+            k.Listen(IPAddress.Loopback, options.HttpPort);
+            k.AddServerHeader = false;
+            k.Limits.MaxRequestBodySize = WebApi.MaxRequestBytes;
+            k.Limits.MaxConcurrentConnections = options.MaxHttpConnections;
+        });
+        builder.Services.Configure<FormOptions>(f => f.MultipartBodyLengthLimit = WebApi.MaxRequestBytes);
+        return builder.Build();
+    }
+
+    /// <summary>Disposes a web host whose building was started, once it is built (when building failed there is nothing to dispose).</summary>
+    static async Task DisposeBuilt(Task<WebApplication> building)
+    {
+        WebApplication built;
+        try { built = await building; }
+        catch (Exception) when (building.IsFaulted || building.IsCanceled) { return; }
+        await built.DisposeAsync();
     }
 
     /// <summary>Stops serving and closes the store the host opened itself. Safe to call when not running.</summary>

@@ -29,7 +29,15 @@ public sealed class GameSession : IAsyncDisposable
     /// Creates the session, or returns null with a one-line reason and the exit code to use.
     /// <paramref name="configureServers"/> adjusts the local servers' options (tests shorten the table's timings).
     /// </summary>
-    public static GameSession? Open(AppOptions options, out string? error, out int exitCode, Action<LocalServerOptions>? configureServers = null)
+    public static GameSession? Open(AppOptions options, out string? error, out int exitCode, Action<LocalServerOptions>? configureServers = null) =>
+        Open(options, () => { }, out error, out exitCode, configureServers);
+
+    /// <summary>
+    /// As <see cref="Open(AppOptions, out string?, out int, Action{LocalServerOptions}?)"/>, running <paramref name="alongside"/>
+    /// on this thread while the local servers start on another (the window opens meanwhile). It does not run when the
+    /// settings are not usable.
+    /// </summary>
+    public static GameSession? Open(AppOptions options, Action alongside, out string? error, out int exitCode, Action<LocalServerOptions>? configureServers = null)
     {
         LogRedaction.Install();
         var world = new World();
@@ -47,9 +55,11 @@ public sealed class GameSession : IAsyncDisposable
             (error, exitCode) = ($"Vorna settings are not usable: {e.Message}", 2);
             return null;
         }
+        var starting = Task.Run(() => LocalServers.StartIfLocal(settings, dataDir, configureServers));
+        alongside();
         try
         {
-            var (clientSettings, servers) = LocalServers.StartIfLocal(settings, dataDir, configureServers);
+            var (clientSettings, servers) = starting.GetAwaiter().GetResult();
             ClientSettings.Current = clientSettings;
             (error, exitCode) = (null, 0);
             return new GameSession(world, preferences, servers);

@@ -1,5 +1,6 @@
 using Vorna.Engine.Hosting;
 using Vorna.Engine.Logging;
+using Vorna.Engine.Objects;
 using Vorna.Engine.Raylib;
 
 namespace Vorna.App;
@@ -16,9 +17,16 @@ public static class Program
             return error == "" ? 0 : 2;
         }
 
-        var session = GameSession.Open(options, out var problem, out var exitCode);
+        // The window opens while the local servers start.
+        RaylibBackend? window = null;
+        string? why = null;
+        var session = GameSession.Open(options, () =>
+        {
+            if (!options.Headless) window = RaylibBackend.Open(World.DefaultReferenceResolution, new WindowOptions { FontPath = options.FontPath }, out why);
+        }, out var problem, out var exitCode);
         if (session == null)
         {
+            if (window != null) window.Dispose();
             Console.Error.WriteLine(problem);
             return exitCode;
         }
@@ -28,11 +36,6 @@ public static class Program
         if (options.Headless) backend = new HeadlessBackend();
         else
         {
-            var window = RaylibBackend.Open(world.ReferenceResolution, new WindowOptions
-            {
-                FontPath = options.FontPath,
-                ExtraCodepoints = ResourceCodepoints.Collect(world.Resources.Root),
-            }, out var why);
             if (window == null)
             {
                 Console.Error.WriteLine($"Vorna cannot open its window: {why}");

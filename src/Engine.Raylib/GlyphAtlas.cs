@@ -5,59 +5,37 @@ using RL = Raylib_cs.Raylib;
 namespace Vorna.Engine.Raylib;
 
 /// <summary>
-/// The glyphs the window draws with, in pages: the first holds what the shipped texts use, loaded at
-/// start; a character met later (typed, a player's nickname, a server message) is rasterised on first
-/// use into a small growth page, from the main face or, where the main face has no glyph for it, from
-/// the fallback face (symbols). A growth page is reloaded with its new characters until it is full,
-/// then a new one starts. A character neither face has draws as '?' and is reported by
-/// <see cref="Has"/>. Main thread (it uploads textures).
+/// The glyphs the window draws with, rasterised on first use (measured or drawn) and packed into the
+/// shared atlas pages beside the sprites, so text and pictures draw from the same texture. A character
+/// comes from the main face or, where the main face has no glyph for it, from the fallback face
+/// (symbols); one neither face has draws as '?' and is reported by <see cref="Has"/>. When the pages
+/// are packed afresh the glyphs are rasterised again as they are met. Main thread (it uploads textures).
 /// </summary>
-internal sealed class GlyphAtlas : IDisposable
+internal sealed class GlyphAtlas(byte[] mainFace, byte[]? fallbackFace, int baseSize, AtlasPages pages)
 {
-    const int GrowthPageSize = 192;
+    /// <summary>Texels drawn around each glyph's bitmap (transparent), so its edges fade under filtering.</summary>
+    const int Pad = 1;
 
-    sealed class Page
-    {
-        public required Face Face;
-        public required List<int> Codepoints;
-        public bool Growth;
-        public Font Font;
-    }
+    readonly record struct Glyph(Texture2D Texture, Rectangle Source, float OffsetX, float OffsetY, float Advance);
 
     sealed record Face(byte[] Bytes, FontCoverage Coverage);
 
-    readonly int _baseSize;
-    readonly Face _main;
-    readonly Face? _fallback;
-    readonly List<Page> _pages = new();
-    readonly Dictionary<int, (Page Page, int Index)> _glyphs = new();
+    readonly Face _main = new(mainFace, FontCoverage.Read(mainFace));
+    readonly Face? _fallback = fallbackFace == null ? null : new Face(fallbackFace, FontCoverage.Read(fallbackFace));
+    readonly Dictionary<int, Glyph> _glyphs = new();
     readonly HashSet<int> _missing = new();
+    readonly List<int> _fresh = new();
+    byte[] _rgba = new byte[64 * 64 * 4];
+    int _generation = -1;
 
-    public GlyphAtlas(byte[] mainFace, byte[]? fallbackFace, int baseSize, IEnumerable<int> initial)
-    {
-        _baseSize = baseSize;
-        _main = new Face(mainFace, FontCoverage.Read(mainFace));
-        if (fallbackFace != null) _fallback = new Face(fallbackFace, FontCoverage.Read(fallbackFace));
-        var first = new SortedSet<int>(initial.Where(c => c >= 32)) { '?' };
-        foreach (var group in first.GroupBy(FaceFor))
-        {
-            if (group.Key == null) { _missing.UnionWith(group); continue; }
-            var page = new Page { Face = group.Key, Codepoints = group.ToList() };
-            Load(page);
-            _pages.Add(page);
-        }
-    }
-
-    /// <summary>How many glyphs are loaded over all pages.</summary>
+    /// <summary>How many glyphs are rasterised now.</summary>
     public int GlyphCount => _glyphs.Count;
-    /// <summary>How many pages (textures) the glyphs fill.</summary>
-    public int PageCount => _pages.Count;
 
-    /// <summary>Whether the character draws as itself (loading it first when it is new).</summary>
+    /// <summary>Whether the character draws as itself (rasterising it first when it is new).</summary>
     public bool Has(int codepoint)
     {
         if (codepoint < 32) return codepoint is '\n' or '\t';
-        Ensure(codepoint);
+        Rasterise(codepoint);
         return _glyphs.ContainsKey(codepoint);
     }
 
@@ -66,105 +44,119 @@ internal sealed class GlyphAtlas : IDisposable
     {
         EnsureAll(text);
         float w = 0; int n = 0;
-        foreach (var r in text.EnumerateRunes()) { w += Advance(r.Value, fontSize); n++; }
-        return n == 0 ? 0 : w + (n - 1) * spacing;
+        foreach (var r in text.EnumerateRunes()) { w += Lookup(r.Value).Advance; n++; }
+        return n == 0 ? 0 : w * (fontSize / baseSize) + (n - 1) * spacing;
     }
 
     /// <summary>Draws one line of text with its top-left at <paramref name="pos"/> in the current matrix.</summary>
     public void Draw(string text, Vector2 pos, float fontSize, float spacing, Raylib_cs.Color color)
     {
         EnsureAll(text);
-        float x = pos.X;
+        float x = pos.X, scale = fontSize / baseSize;
         foreach (var r in text.EnumerateRunes())
         {
-            var (page, i) = Lookup(r.Value);
-            if (r.Value is not (' ' or '\t')) DrawGlyph(page.Font, i, new Vector2(x, pos.Y), fontSize, color);
-            x += Advance(page.Font, i, fontSize) + spacing;
+            var g = Lookup(r.Value);
+            if (r.Value is not (' ' or '\t') && g.Texture.Id != 0)
+            {
+                var dst = new Rectangle(x + g.OffsetX * scale, pos.Y + g.OffsetY * scale, g.Source.Width * scale, g.Source.Height * scale);
+                RL.DrawTexturePro(g.Texture, g.Source, dst, Vector2.Zero, 0, color);
+            }
+            x += g.Advance * scale + spacing;
         }
     }
 
-    void EnsureAll(string text)
+    /// <summary>Rasterises the characters of <paramref name="text"/> not met before.</summary>
+    public void EnsureAll(string text)
     {
-        List<int>? fresh = null;
+        Current();
         foreach (var r in text.EnumerateRunes())
         {
             int c = r.Value;
-            if (c < 32 || _glyphs.ContainsKey(c) || _missing.Contains(c)) continue;
-            (fresh ??= new()).Add(c);
+            if (c < 32 || _glyphs.ContainsKey(c) || _missing.Contains(c) || _fresh.Contains(c)) continue;
+            _fresh.Add(c);
         }
-        if (fresh != null) Grow(fresh);
+        if (_fresh.Count > 0) Grow();
     }
 
-    void Ensure(int codepoint)
+    void Rasterise(int codepoint)
     {
-        if (!_glyphs.ContainsKey(codepoint) && !_missing.Contains(codepoint)) Grow([codepoint]);
+        Current();
+        if (_glyphs.ContainsKey(codepoint) || _missing.Contains(codepoint)) return;
+        _fresh.Add(codepoint);
+        Grow();
     }
 
-    void Grow(List<int> codepoints)
+    /// <summary>Forgets the glyphs when the pages they were in were dropped.</summary>
+    void Current()
     {
-        foreach (var group in codepoints.Distinct().GroupBy(FaceFor))
+        if (_generation == pages.Generation) return;
+        _generation = pages.Generation;
+        _glyphs.Clear();
+    }
+
+    void Grow()
+    {
+        foreach (var group in _fresh.GroupBy(FaceFor))
         {
-            if (group.Key == null) { _missing.UnionWith(group); continue; }
-            var pending = new Queue<int>(group);
-            while (pending.Count > 0)
-            {
-                var page = _pages.LastOrDefault(p => p.Growth && p.Face == group.Key && p.Codepoints.Count < GrowthPageSize);
-                if (page == null) { page = new Page { Face = group.Key, Codepoints = new(), Growth = true }; _pages.Add(page); }
-                else Unload(page);
-                while (pending.Count > 0 && page.Codepoints.Count < GrowthPageSize) page.Codepoints.Add(pending.Dequeue());
-                Load(page);
-            }
+            if (group.Key == null) _missing.UnionWith(group);
+            else Load(group.Key, group.ToArray());
         }
+        _fresh.Clear();
     }
 
     Face? FaceFor(int codepoint) =>
         _main.Coverage.Has(codepoint) ? _main : _fallback != null && _fallback.Coverage.Has(codepoint) ? _fallback : null;
 
-    unsafe void Load(Page page)
+    unsafe void Load(Face face, int[] codepoints)
     {
-        var list = page.Codepoints.ToArray();
-        page.Font = RL.LoadFontFromMemory(".ttf", page.Face.Bytes, _baseSize, list, list.Length);
-        RL.SetTextureFilter(page.Font.Texture, TextureFilter.Bilinear);
-        for (int i = 0; i < page.Font.GlyphCount; i++) _glyphs[page.Font.Glyphs[i].Value] = (page, i);
+        GlyphInfo* info;
+        fixed (byte* data = face.Bytes)
+        fixed (int* list = codepoints)
+            info = RL.LoadFontData(data, face.Bytes.Length, baseSize, list, codepoints.Length, FontType.Default);
+        if (info == null) { _missing.UnionWith(codepoints); return; }
+        try
+        {
+            for (int i = 0; i < codepoints.Length; i++) Add(info[i]);
+        }
+        finally { RL.UnloadFontData(info, codepoints.Length); }
     }
 
-    unsafe void Unload(Page page)
+    unsafe void Add(in GlyphInfo g)
     {
-        for (int i = 0; i < page.Font.GlyphCount; i++) _glyphs.Remove(page.Font.Glyphs[i].Value);
-        RL.UnloadFont(page.Font);
+        var image = g.Image;
+        int w = image.Width, h = image.Height;
+        float advance = g.AdvanceX == 0 ? w : g.AdvanceX;
+        if (w <= 0 || h <= 0 || image.Data == null || g.Value == ' ')
+        {
+            _glyphs[g.Value] = new Glyph(default, default, 0, 0, advance);
+            return;
+        }
+        if (!pages.TryAllocate(w + 2 * Pad, h + 2 * Pad, out var texture, out var region))
+        {
+            _glyphs[g.Value] = new Glyph(default, default, 0, 0, advance);
+            return;
+        }
+        int size = (int)(region.Width * region.Height * 4);
+        if (_rgba.Length < size) _rgba = new byte[size];
+        Array.Clear(_rgba, 0, size);
+        // Grey levels become white texels whose alpha is the coverage, so a tint colours the glyph.
+        var grey = (byte*)image.Data;
+        int stride = w + 2 * Pad;
+        for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++)
+            {
+                int at = ((y + Pad) * stride + x + Pad) * 4;
+                _rgba[at] = _rgba[at + 1] = _rgba[at + 2] = 255;
+                _rgba[at + 3] = grey[y * w + x];
+            }
+        AtlasPages.Upload(texture, region, _rgba.AsSpan(0, size));
+        _glyphs[g.Value] = new Glyph(texture, region, g.OffsetX - Pad, g.OffsetY - Pad, advance);
     }
 
-    (Page Page, int Index) Lookup(int codepoint) =>
-        _glyphs.TryGetValue(codepoint, out var g) ? g : _glyphs['?'];
-
-    float Advance(int codepoint, float fontSize)
+    Glyph Lookup(int codepoint)
     {
-        var (page, i) = Lookup(codepoint);
-        return Advance(page.Font, i, fontSize);
-    }
-
-    unsafe float Advance(Font font, int i, float fontSize)
-    {
-        float scale = fontSize / font.BaseSize;
-        int adv = font.Glyphs[i].AdvanceX;
-        return (adv == 0 ? font.Recs[i].Width : adv) * scale;
-    }
-
-    static unsafe void DrawGlyph(Font font, int i, Vector2 pos, float fontSize, Raylib_cs.Color color)
-    {
-        float scale = fontSize / font.BaseSize, pad = font.GlyphPadding;
-        var rec = font.Recs[i];
-        var glyph = font.Glyphs[i];
-        var dst = new Rectangle(pos.X + (glyph.OffsetX - pad) * scale, pos.Y + (glyph.OffsetY - pad) * scale,
-            (rec.Width + 2 * pad) * scale, (rec.Height + 2 * pad) * scale);
-        var src = new Rectangle(rec.X - pad, rec.Y - pad, rec.Width + 2 * pad, rec.Height + 2 * pad);
-        RL.DrawTexturePro(font.Texture, src, dst, Vector2.Zero, 0, color);
-    }
-
-    public void Dispose()
-    {
-        foreach (var p in _pages) RL.UnloadFont(p.Font);
-        _pages.Clear();
-        _glyphs.Clear();
+        if (_glyphs.TryGetValue(codepoint, out var g)) return g;
+        if (!_glyphs.ContainsKey('?')) Rasterise('?');
+        return _glyphs.TryGetValue('?', out g) ? g : default;
     }
 }

@@ -83,10 +83,9 @@ public sealed partial class RaylibBackend
     void DrawSprite(in DrawCommand c)
     {
         if (c.Sprite == null) return;
-        var (tex, flipped) = _textures.Get(c.Sprite);
+        var (tex, region, scale) = _textures.Get(c.Sprite);
         if (tex.Id == 0) return;
-        var src = new Rectangle(c.Source.X, c.Source.Y, c.Source.Width, c.Source.Height);
-        if (flipped) src = new Rectangle(src.X, tex.Height - src.Y - src.Height, src.Width, -src.Height); // render textures are stored bottom-up
+        var src = new Rectangle(region.X + c.Source.X * scale, region.Y + c.Source.Y * scale, c.Source.Width * scale, c.Source.Height * scale);
         var dst = new Rectangle(c.Dest.X, c.Dest.Y, c.Dest.Width, c.Dest.Height);
         RL.DrawTexturePro(tex, src, dst, Vector2.Zero, 0, ToRl(c.Color));
     }
@@ -111,15 +110,14 @@ public sealed partial class RaylibBackend
             for (int i = 1; i + 1 < pts.Length; i++) RL.DrawTriangle(pts[0], pts[i], pts[i + 1], color);
             return;
         }
-        var (tex, flipped) = _textures.Get(c.Sprite);
+        var (tex, region, scale) = _textures.Get(c.Sprite);
         if (tex.Id == 0 || c.Dest.Width == 0 || c.Dest.Height == 0) return;
         // Each point's texture coordinate comes from where it sits in Dest, mapped onto Source.
         Vector2 Uv(Vector2 p)
         {
-            var px = c.Source.X + (p.X - c.Dest.X) / c.Dest.Width * c.Source.Width;
-            var py = c.Source.Y + (p.Y - c.Dest.Y) / c.Dest.Height * c.Source.Height;
-            var v = py / tex.Height;
-            return new Vector2(px / tex.Width, flipped ? 1 - v : v);
+            var px = region.X + (c.Source.X + (p.X - c.Dest.X) / c.Dest.Width * c.Source.Width) * scale;
+            var py = region.Y + (c.Source.Y + (p.Y - c.Dest.Y) / c.Dest.Height * c.Source.Height) * scale;
+            return new Vector2(px / tex.Width, py / tex.Height);
         }
         Rlgl.SetTexture(tex.Id);
         Rlgl.Begin(DrawMode.Triangles);

@@ -19,6 +19,7 @@ namespace Vorna.Engine.Raylib;
 public sealed partial class RaylibBackend : IBackend
 {
     readonly Vector2 _canvas;
+    readonly AtlasPages _pages;
     readonly GlyphAtlas _glyphs;
     readonly TextureCache _textures;
     readonly double _frameSeconds;
@@ -34,12 +35,13 @@ public sealed partial class RaylibBackend : IBackend
     string? _screenshotPath;
     bool _screenshotOk;
 
-    RaylibBackend(Vector2 canvas, GlyphAtlas glyphs, int targetFps)
+    RaylibBackend(Vector2 canvas, AtlasPages pages, GlyphAtlas glyphs, int targetFps)
     {
         _canvas = canvas;
+        _pages = pages;
         _glyphs = glyphs;
         _frameSeconds = targetFps > 0 ? 1.0 / targetFps : 0;
-        _textures = new TextureCache(this);
+        _textures = new TextureCache(this, pages);
         TextMeasurer = new RaylibTextMeasurer(glyphs);
         _frameStart = RL.GetTime();
     }
@@ -67,24 +69,18 @@ public sealed partial class RaylibBackend : IBackend
         RL.InitWindow(options.Width, options.Height, options.Title);
         RL.SetTargetFPS(0); // frames are paced here, reading input while waiting
         RL.SetExitKey(KeyboardKey.Null); // Escape belongs to the game (it closes popups)
-        var glyphs = LoadGlyphs(fontPath, options);
-        Log.Info($"Window open {options.Width}x{options.Height}, font {Path.GetFileName(fontPath)} with {glyphs.GlyphCount} glyphs");
-        return new RaylibBackend(canvas, glyphs, options.TargetFps);
-    }
-
-    static GlyphAtlas LoadGlyphs(string path, WindowOptions options)
-    {
-        var face = FontFile.ExtractFace(File.ReadAllBytes(path));
+        var pages = new AtlasPages();
+        var face = FontFile.ExtractFace(File.ReadAllBytes(fontPath));
         var fallbackPath = FontFile.FindFallback();
         if (fallbackPath == null) Log.Warn("No symbol font (Debian package fonts-dejavu-core): symbols the main font lacks draw as '?'");
         var fallback = fallbackPath == null ? null : FontFile.ExtractFace(File.ReadAllBytes(fallbackPath));
-        var codepoints = new SortedSet<int>();
-        for (int c = 32; c < 127; c++) codepoints.Add(c);
-        for (int c = 0xA0; c <= 0xFF; c++) codepoints.Add(c);
-        foreach (var c in "♠♣♥♦♤♧♡♢•…–—‘’“”€¥×÷←→↑↓★☆✓✔✕✖©®™·") codepoints.Add(c);
-        foreach (var c in options.ExtraCodepoints) if (c >= 32) codepoints.Add(c);
-        return new GlyphAtlas(face, fallback, options.FontBaseSize, codepoints);
+        var glyphs = new GlyphAtlas(face, fallback, options.FontBaseSize, pages);
+        Log.Info($"Window open {options.Width}x{options.Height}, font {Path.GetFileName(fontPath)}");
+        return new RaylibBackend(canvas, pages, glyphs, options.TargetFps);
     }
+
+    /// <summary>Rasterises the characters of <paramref name="text"/> that no page holds yet.</summary>
+    internal void EnsureGlyphs(string text) => _glyphs.EnsureAll(text);
 
     public ITextMeasurer TextMeasurer { get; }
     public bool CloseRequested => RL.WindowShouldClose();
@@ -199,10 +195,15 @@ public sealed partial class RaylibBackend : IBackend
     {
         var size = (RL.GetScreenWidth(), RL.GetScreenHeight());
         if (size != _windowSize) { _windowSize = size; Log.Info($"Window is {size.Item1}x{size.Item2}: canvas scaled by {Fit().Scale:0.###}"); }
-        _textures.Prepare(list);
+        if (_pages.ResetDue)
+        {
+            Log.Info($"The texture atlas filled {_pages.PageCount} pages: packing what is drawn afresh");
+            _pages.Reset();
+        }
+        var (scale, offset) = Fit();
+        _textures.Prepare(list, scale);
         RL.BeginDrawing();
         RL.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
-        var (scale, offset) = Fit();
         var baseMatrix = Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(offset);
         Draw(list, baseMatrix, scale, offset);
         if (_screenshotPath != null)
@@ -236,7 +237,7 @@ public sealed partial class RaylibBackend : IBackend
     public void Dispose()
     {
         _textures.Dispose();
-        _glyphs.Dispose();
+        _pages.Dispose();
         RL.CloseWindow();
     }
 

@@ -8,8 +8,6 @@ public sealed record WindowOptions
     public int Height { get; init; } = 720;
     /// <summary>A font file to use instead of the system's (setting "FontPath").</summary>
     public string? FontPath { get; init; }
-    /// <summary>Characters the font must hold beyond ASCII, Latin-1 and the suit symbols (the string tables' characters).</summary>
-    public IEnumerable<int> ExtraCodepoints { get; init; } = [];
     /// <summary>The size glyphs are rasterised at; smaller texts are scaled down with bilinear filtering.</summary>
     public int FontBaseSize { get; init; } = 48;
     public int TargetFps { get; init; } = 60;

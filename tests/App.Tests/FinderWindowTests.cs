@@ -93,7 +93,7 @@ public class FinderWindowTests
             ?? throw new InvalidOperationException(error);
         await using var _session = session;
         var world = session.World;
-        var raylib = RaylibBackend.Open(world.ReferenceResolution, new WindowOptions { ExtraCodepoints = ResourceCodepoints.Collect(world.Resources.Root) }, out var why)
+        var raylib = RaylibBackend.Open(world.ReferenceResolution, new WindowOptions(), out var why)
             ?? throw new InvalidOperationException("no window: " + why);
         using var backend = new ClickingBackend(raylib);
         world.TextMeasurer = raylib.TextMeasurer;

@@ -30,9 +30,12 @@ public sealed class World
     public static World Current => _current ?? throw new InvalidOperationException("No world exists yet; create one with new World()");
     public static bool HasCurrent => _current != null;
 
+    /// <summary>The canvas size a world lays out in unless it is given another.</summary>
+    public static readonly Vector2 DefaultReferenceResolution = new(1280, 720);
+
     public World(Vector2? referenceResolution = null, string? resourceRoot = null)
     {
-        ReferenceResolution = referenceResolution ?? new Vector2(1280, 720);
+        ReferenceResolution = referenceResolution ?? DefaultReferenceResolution;
         Clock = new Clock();
         Routines = new RoutineScheduler(Clock);
         Scenes = new SceneRegistry(this);

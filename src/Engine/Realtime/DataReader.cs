@@ -80,6 +80,7 @@ internal ref struct DataReader
     {
         int n = ReadCount(1);
         var bytes = Take(n, "a text");
+        if (n <= KnownTexts.MaxLength && KnownTexts.TryGet(bytes, out var known)) return known;
         if (Ascii.IsValid(bytes)) return Encoding.ASCII.GetString(bytes);
         try { return StrictUtf8.GetString(bytes); }
         catch (DecoderFallbackException) { throw new WireFormatException("A text is not valid UTF-8"); }
@@ -163,5 +164,35 @@ internal ref struct DataReader
             case DataType.DataArray: return DataValue.Of(DataType.DataArray, ReadArray(depth + 1));
             default: throw new WireFormatException($"Unknown value tag {tag}");
         }
+    }
+}
+
+/// <summary>
+/// The short ASCII texts met last on this thread (keys, commands, small values), so that decoding the
+/// same keys message after message does not allocate a string for each: a small table indexed by a
+/// hash of the bytes, where a newcomer replaces whatever had its place.
+/// </summary>
+internal static class KnownTexts
+{
+    public const int MaxLength = 32;
+    const int Size = 512;
+    [ThreadStatic] static string?[]? _table;
+
+    /// <summary>
+    /// The string of <paramref name="bytes"/> (at most <see cref="MaxLength"/> of them) when they are ASCII;
+    /// a text met before on this thread comes back without a new string.
+    /// </summary>
+    public static bool TryGet(ReadOnlySpan<byte> bytes, out string text)
+    {
+        var table = _table ??= new string?[Size];
+        int n = bytes.Length;
+        // A cheap hash: keys differ in their length and in their first, middle and last letters.
+        uint h = n == 0 ? 0 : (uint)n * 31 + bytes[0] * 131u + bytes[n / 2] * 17u + bytes[n - 1] * 7919u;
+        ref var slot = ref table[h & (Size - 1)];
+        // Equal to a known ASCII string means the bytes are ASCII too.
+        if (slot is { } known && known.Length == n && Ascii.Equals(bytes, known)) { text = known; return true; }
+        if (!Ascii.IsValid(bytes)) { text = ""; return false; }
+        text = slot = Encoding.ASCII.GetString(bytes);
+        return true;
     }
 }

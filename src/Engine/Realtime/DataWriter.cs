@@ -115,22 +115,22 @@ internal sealed class DataWriter
 
     public void WriteText(string s)
     {
-        if (s.Length < 128 && IsAscii(s))
+        if (s.Length < 128)
         {
-            // The common case: ASCII keys and commands, one byte per char, no count pass.
+            // The common case: ASCII keys and commands, one byte per char, checked and copied in one pass.
             Ensure(1 + s.Length);
-            _buffer[_length++] = (byte)s.Length;
-            for (int i = 0; i < s.Length; i++) _buffer[_length + i] = (byte)s[i];
-            _length += s.Length;
-            return;
+            if (Ascii.FromUtf16(s, _buffer.AsSpan(_length + 1, s.Length), out _) == System.Buffers.OperationStatus.Done)
+            {
+                _buffer[_length] = (byte)s.Length;
+                _length += 1 + s.Length;
+                return;
+            }
         }
         int n = Encoding.UTF8.GetByteCount(s);
         WriteCount(n);
         Ensure(n);
         _length += Encoding.UTF8.GetBytes(s, _buffer.AsSpan(_length));
     }
-
-    static bool IsAscii(string s) => Ascii.IsValid(s);
 
     /// <summary>Writes a parameter object as a tagged value at nesting level 1.</summary>
     public void WriteParams(DataObject o)

@@ -1,6 +1,5 @@
 using Vorna.Engine.Objects;
 using Vorna.Engine.UI;
-using Vorna.Game.Net;
 
 namespace Vorna.Game.Framework;
 
@@ -60,7 +59,7 @@ public partial class Scene
         }
         else
         {
-            if (ServerManager.nowLauncher) return;
+            if (links.InStartUp) return;
             if (links.IsMasterConnected)
             {
                 StartRoutine(links.MasterKeepAlive(10f));
@@ -70,8 +69,7 @@ public partial class Scene
         }
         if (connecting) return;
         PopupManager.Instance.HideAllPopups("");
-        ServerManager.nowLauncher = true;
-        ServerManager.RemoveInstance();
+        links.DiscardForRestart();
         SceneManager.LoadScene("LoadingScene");
     }
 }

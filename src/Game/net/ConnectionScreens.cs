@@ -1,12 +1,11 @@
 using Vorna.Engine.Objects;
 using Vorna.Game.Framework;
-using Vorna.Game.Startup;
 
 namespace Vorna.Game.Net;
 
 /// <summary>
-/// Registers the server layer's screens ("StartScene", "LanguageScene", "LoadingScene") and connection-loss
-/// popups ("Popups/" + class name), and installs the link state the base screen reads on focus.
+/// Registers the server layer's connection-loss popups ("Popups/" + class name) and installs the link state
+/// the base screen reads on focus.
 /// The bootstrap calls <see cref="Register"/> once per world, after the framework's templates.
 /// </summary>
 public static class ConnectionScreens
@@ -29,9 +28,6 @@ public static class ConnectionScreens
     {
         ArgumentNullException.ThrowIfNull(world);
         foreach (var (name, build) in Popups) world.Resources.RegisterTemplate("Popups/" + name, build);
-        world.Scenes.Register("StartScene", StartScene.BuildScene);
-        world.Scenes.Register("LanguageScene", LanguageScene.BuildScene);
-        world.Scenes.Register("LoadingScene", LoadingScene.BuildScene);
         GameServices.Register<IConnectionState>(new ServerConnectionState());
     }
 }

@@ -1,7 +1,6 @@
 using Vorna.Engine.Objects;
 using Vorna.Engine.UI;
 using Vorna.Game.Framework;
-using Vorna.Game.Startup;
 
 namespace Vorna.Game.Net;
 
@@ -11,7 +10,7 @@ namespace Vorna.Game.Net;
 /// </summary>
 public partial class LauncherReconnectPopup : Popup
 {
-    public LoadingScene? loadingScene;
+    public ILoadingScreen? loadingScene;
     public GameObject iosPanel = null!;
     public GameObject androidPanel = null!;
     public Text MessageText = null!;

@@ -3,8 +3,6 @@ using System.Text.Json;
 using Vorna.Engine.Realtime;
 using Vorna.Game.Framework;
 using Vorna.Game.Protocol;
-using Vorna.Game.Table;
-using Vorna.Game.Social;
 
 namespace Vorna.Game.Net;
 
@@ -12,6 +10,8 @@ namespace Vorna.Game.Net;
 public sealed partial class MasterServerResponse
 {
     static readonly JsonSerializerOptions FieldJson = new() { IncludeFields = true };
+
+    static IMasterPushScreens Screens => GameServices.Get<IMasterPushScreens>();
 
     static bool IsWebViewShowing => Popups.IsShowPopups("WebViewPopup") || Popups.IsShowPopups("NewWebViewPopup");
 
@@ -58,19 +58,19 @@ public sealed partial class MasterServerResponse
     void OnGetFriendRequest(DataObject data)
     {
         if (IsWebViewShowing || PlayerPrefs.GetInt(PreferenceKeys.BlockRequest) != 1 || SceneManager.GetActiveSceneName() == "TutorialScene") return;
-        Popups.ShowFriendRequestPopup(data.GetInt(ServerConstant.USER_ID), 1);
+        Screens.ShowFriendRequest(data.GetInt(ServerConstant.USER_ID));
     }
 
     void OnApprovedFriendRequest(DataObject data)
     {
         if (IsWebViewShowing) return;
-        Popups.ShowRequestAcceptedPopup(data.GetInt(ServerConstant.USER_ID), data.GetUtfString(ServerConstant.NICKNAME) ?? "",
+        Screens.ShowRequestAccepted(data.GetInt(ServerConstant.USER_ID), data.GetUtfString(ServerConstant.NICKNAME) ?? "",
             data.GetInt(ServerConstant.GENDER), data.GetInt(ServerConstant.LEAGUE_GRADE), data.GetInt(ServerConstant.LEAGUE_DIVISION));
     }
 
     void OnAcceptAllFriendRequest()
     {
-        GameServerResponse.DeleteFriendRequest();
+        Screens.FriendRequestAnswered();
         GameServices.Get<IEventSummary>().FriendRequestsCleared();
         if (SceneManager.CurrentScene is IMessageAndFriendCountScreen screen) screen.UpdateMessageAndFriendCount();
     }
@@ -82,21 +82,7 @@ public sealed partial class MasterServerResponse
             Popups.ShowNotificationPopup(ErrorText(data, activeLanguage: false));
             return;
         }
-        if (Popups.GetPopup("InvitePopup", false) is not InvitePopup popup)
-        {
-            Debug.Log("InviteGetUsers: the invite popup is gone; reply dropped");
-            return;
-        }
-        var ids = data.GetIntArray(ServerConstant.USER_LIST) ?? [];
-        popup.NoPlayerNotification?.GameObject.SetActive(ids.Length == 0);
-        foreach (var id in ids)
-        {
-            var p = data.GetDataObject(id.ToString(CultureInfo.InvariantCulture));
-            if (p == null) continue;
-            popup.AddNewProfileObject(p.GetInt(ServerConstant.USER_ID), p.GetInt(ServerConstant.GENDER), p.GetUtfString(ServerConstant.NICKNAME) ?? "",
-                p.GetInt(ServerConstant.LEVEL), p.GetInt(ServerConstant.LEAGUE_GRADE), p.GetInt(ServerConstant.LEAGUE_DIVISION));
-        }
-        popup.LoadingIcon?.SetActive(false);
+        Screens.InviteCandidatesArrived(data);
     }
 
     void OnInviteToGame(DataObject data)
@@ -107,7 +93,7 @@ public sealed partial class MasterServerResponse
             Popups.ShowNotificationPopup(ErrorText(data, activeLanguage: false));
             return;
         }
-        if (RoomScene.m_instance != null || Popups.IsShowPopups("ReceiveInvitePopup")) return;
+        if (GameServices.Get<ITableConnection>().IsOpen || Popups.IsShowPopups("ReceiveInvitePopup")) return;
         var invite = ReadInvitation(data);
         bool tutorial = SceneManager.GetActiveSceneName() == "TutorialScene";
         // The address comes from another player: it is checked now, and taken over only when the player accepts.
@@ -118,8 +104,7 @@ public sealed partial class MasterServerResponse
             return;
         }
         if (tutorial) return;
-        if (invite.isTournament) Popups.ShowReceiveInviteTournamentPopup(invite);
-        else Popups.ShowReceiveInvitePopup(invite);
+        Screens.ShowTableInvitation(invite);
     }
 
     internal static InviteToGameData ReadInvitation(DataObject d) => new()

@@ -3,7 +3,6 @@ using Vorna.Engine.Objects;
 using Vorna.Engine.Realtime;
 using Vorna.Game.Framework;
 using Vorna.Game.Protocol;
-using Vorna.Game.Table;
 
 namespace Vorna.Game.Net;
 
@@ -54,8 +53,8 @@ public sealed partial class MasterServerResponse : Behaviour
             case ServerConstant.GET_FRIEND_REQUEST: OnGetFriendRequest(data); break;
             case ServerConstant.APPROVED_FRIEND_REQUEST: OnApprovedFriendRequest(data); break;
             case ServerConstant.ADD_FRIEND_REQUEST:
-            case ServerConstant.DELETE_FRIEND: GameServerResponse.UpdateFriendList(); break;
-            case ServerConstant.RESULT_FRIEND_REQUEST: GameServerResponse.DeleteFriendRequest(); break;
+            case ServerConstant.DELETE_FRIEND: Screens.FriendListChanged(); break;
+            case ServerConstant.RESULT_FRIEND_REQUEST: Screens.FriendRequestAnswered(); break;
             case ServerConstant.ACCEPT_ALL_FRIEND_REQUEST: OnAcceptAllFriendRequest(); break;
             case ServerConstant.INVITE_GET_USERS: OnInviteGetUsers(data); break;
             case ServerConstant.INVITE_TO_GAME: OnInviteToGame(data); break;

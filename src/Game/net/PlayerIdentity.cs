@@ -8,4 +8,6 @@ public sealed class PlayerIdentity : IPlayerIdentity
     public int PlayerID => ServerManager.Instance.PlayerID;
 
     public string RegistrationTime => ServerManager.Instance.PlayerData.RegistrationTime;
+
+    public int DailyLoginGiftDay => ServerManager.Instance.PlayerData.DailyLoginGiftDay;
 }

@@ -14,4 +14,11 @@ public sealed class ServerConnectionState : IConnectionState
     public bool IsGameConnecting => M.IsGameConnecting;
     public void DisconnectGame() => M.DisconnectGameServer();
     public IEnumerator MasterKeepAlive(float intervalSec) => M.KeepMasterServerAlive(intervalSec);
+    public bool InStartUp => ServerManager.nowLauncher;
+
+    public void DiscardForRestart()
+    {
+        ServerManager.nowLauncher = true;
+        ServerManager.RemoveInstance();
+    }
 }

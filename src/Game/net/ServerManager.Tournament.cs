@@ -3,15 +3,16 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using Vorna.Game.Events;
 using Vorna.Game.Framework;
+using static Vorna.Game.Net.TournamentActions;
 
 namespace Vorna.Game.Net;
 
-// The tournament schedule, its ranking and its reward table: routines the caller runs, whose replies are read key by
-// key into the caller's records. A reply lacking a number or flag key ends the routine without a callback.
+// The front of the tournament schedule, ranking and rewards. TournamentActions posts and reads; the records
+// filled are the tournament screens', so the readers that fill them sit here.
 public sealed partial class ServerManager
 {
     public IEnumerator GetCurrentTournametInfo(Action<TournamentScene.TournamentInfo>? tournamentInfo) =>
-        HandRead("GetCurrentTournametInfo", o => new TournamentScene.TournamentInfo
+        Tournament.HandRead("GetCurrentTournametInfo", o => new TournamentScene.TournamentInfo
         {
             tournamentStatus = ReadText(o, "TournamentStatus"), nextTournamentStartTime = ReadText(o, "NextTournamentStartTime"),
             tournamentTitle = ReadText(o, "TournamentTitle"), tournamentdesc = ReadText(o, "TournamentDesc"), start = ReadText(o, "Start"), end = ReadText(o, "End"),
@@ -27,7 +28,7 @@ public sealed partial class ServerManager
         }, tournamentInfo);
 
     public IEnumerator GetRankList(Action<RankingPopup.RankingList>? rankingList, bool isCurrent) =>
-        HandRead(isCurrent ? "GetCurrentRankList" : "GetPreviousRankList", o => new RankingPopup.RankingList
+        Tournament.HandRead(isCurrent ? "GetCurrentRankList" : "GetPreviousRankList", o => new RankingPopup.RankingList
         {
             tournamentStart = ReadText(o, "TournamentStart"), tournamentEnd = ReadText(o, "TournamentEnd"), tournamentTitle = ReadText(o, "TournamentTitle"),
             tournamentdesc = ReadText(o, "TournamentDesc"), timeLeft = ReadInt(o, "TimeLeft"), tournamentTip = ReadText(o, "TournamentTip"),
@@ -37,7 +38,7 @@ public sealed partial class ServerManager
         }, rankingList);
 
     public IEnumerator GetRewardsList(Action<RankingPopup.RewardsList>? rewardsList) =>
-        HandRead("GetRankRewardList", o => new RankingPopup.RewardsList
+        Tournament.HandRead("GetRankRewardList", o => new RankingPopup.RewardsList
         {
             isSpecialTournament = ReadText(o, "isSpecialTournament"), imgurl = ReadText(o, "imgurl"), tournamentStart = ReadText(o, "TournamentStart"),
             tournamentEnd = ReadText(o, "TournamentEnd"), tournamentTitle = ReadText(o, "TournamentTitle"), tournamentdesc = ReadText(o, "TournamentDesc"),
@@ -47,48 +48,4 @@ public sealed partial class ServerManager
                 tierName = ReadText(r, "TierName"), tierRewardType = ReadText(r, "TierRewardType"), tierRewardAmount = ReadInt(r, "TierRewardAmount"),
             }),
         }, rewardsList);
-
-    IEnumerator HandRead<T>(string action, Func<JsonObject, T> read, Action<T>? callback)
-    {
-        var request = TokenRequest(action);
-        request["Lang"] = (int)StringDataManager.ActiveLanguages;
-        var outcome = new WebOutcome();
-        yield return PostGameData(request, outcome);
-        if (outcome.TransportError != null)
-        {
-            StandardFailure(outcome);
-            PopupManager.Instance.ShowNotificationStorePopup(Text("NOTIFICATION", "NOT_CONNECTED_INTERNET"));
-            yield break;
-        }
-        if (outcome.Error != null)
-        {
-            Debug.Log(outcome.Error.ToJson());
-            FailureWithNotice(outcome);
-            yield break;
-        }
-        if (outcome.Reply == null) yield break;
-        Debug.Log(outcome.Reply);
-        var o = JsonReply.ReadObject(outcome.Reply, action);
-        if (o == null) yield break;
-        T record;
-        try { record = read(o); }
-        catch (MissingReplyValueException e) { Debug.LogWarning(action + ": " + e.Message); yield break; }
-        callback?.Invoke(record);
-    }
-
-    sealed class MissingReplyValueException(string key) : Exception($"\"{key}\" is missing or not of its type");
-
-    static string? ReadText(JsonObject o, string key) => o[key] is JsonValue v && v.GetValueKind() == JsonValueKind.String ? v.GetValue<string>() : null;
-
-    static int ReadInt(JsonObject o, string key) =>
-        o[key] is JsonValue v && v.GetValueKind() == JsonValueKind.Number && v.TryGetValue(out int i) ? i : throw new MissingReplyValueException(key);
-
-    static long ReadLong(JsonObject o, string key) =>
-        o[key] is JsonValue v && v.GetValueKind() == JsonValueKind.Number && v.TryGetValue(out long l) ? l : throw new MissingReplyValueException(key);
-
-    static bool ReadFlag(JsonObject o, string key) =>
-        o[key] is JsonValue v && v.GetValueKind() is JsonValueKind.True or JsonValueKind.False ? v.GetValue<bool>() : throw new MissingReplyValueException(key);
-
-    static List<TItem> ReadRows<TItem>(JsonObject o, string key, Func<JsonObject, TItem> read) =>
-        o[key] is JsonArray a ? a.Select(n => n is JsonObject r ? read(r) : throw new MissingReplyValueException(key)).ToList() : new List<TItem>();
 }

@@ -1,47 +1,50 @@
 using System.Collections;
-using System.Security.Cryptography;
+using System.Text.Json.Nodes;
 using Vorna.Engine.Net;
-using Vorna.Engine.Rendering;
-using Vorna.Engine.Routines;
 using Vorna.Game.Framework;
 
 namespace Vorna.Game.Net;
 
-// The gateway for request objects: encrypt, post, and deliver the outcome with the error popups
-// chosen by code. Only the action word and the address are ever logged, never a body.
+/// <summary>The front of the web gateway: the endpoints, the request objects, the error report and the net log.</summary>
 public sealed partial class ServerManager
 {
-    sealed class PendingProtocol
-    {
-        public Routine? Routine;
-        public WebRequest? Request;
-    }
+    public const int NetLogLimit = WebGateway.NetLogLimit;
 
-    readonly List<PendingProtocol> _pendingProtocols = new();
+    public string[] versionCheckUrls { get => Web.versionCheckUrls; set => Web.versionCheckUrls = value; }
+    public int versionUrlIndex { get => Web.versionUrlIndex; set => Web.versionUrlIndex = value; }
+    public string authServerUrl { get => Web.authServerUrl; set => Web.authServerUrl = value; }
+    public string gameDataServerUrl { get => Web.gameDataServerUrl; set => Web.gameDataServerUrl = value; }
+    public string _3rdPartyPaymentUrl { get => Web._3rdPartyPaymentUrl; set => Web._3rdPartyPaymentUrl = value; }
+    public string contentServerUrl { get => Web.contentServerUrl; set => Web.contentServerUrl = value; }
+    public string fileUploadUrl { get => Web.fileUploadUrl; set => Web.fileUploadUrl = value; }
+    public string newsUrl { get => Web.newsUrl; set => Web.newsUrl = value; }
+    public string webBaseUrl { get => Web.webBaseUrl; set => Web.webBaseUrl = value; }
+    public Stack<string> netLogs { get => Web.netLogs; set => Web.netLogs = value; }
+
+    /// <summary>A page of the web servers: the base domain is reached over HTTPS unless it names its own scheme (the local servers').</summary>
+    public string WebPageUrl(string path) => Web.WebPageUrl(path);
+
+    /// <summary>Index of the version-check address to use next; writing a value at or past the end stores 0.</summary>
+    public int VersionUrlIndex { get => Web.VersionUrlIndex; set => Web.VersionUrlIndex = value; }
+
+    /// <summary>The version-check address at <see cref="VersionUrlIndex"/>; logs the index and the address.</summary>
+    public string VersionCheckUrl => Web.VersionCheckUrl;
+
+    /// <summary>Sets every endpoint and the master-server address from the version-check reply; an unreadable reply changes nothing.</summary>
+    public void GetUrlInfo(string json)
+    {
+        var master = Web.ApplyUrlInfo(json);
+        if (master == null) return;
+        masterServerIP = master.address ?? "";
+        masterServerPort = master.port;
+        Debug.Log("Master server " + masterServerIP + ":" + masterServerPort.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
 
     /// <summary>Starts sending <paramref name="protocol"/> on this manager and returns at once; main thread.</summary>
-    public void SendProtocol(ProtocolBase protocol)
-    {
-        ArgumentNullException.ThrowIfNull(protocol);
-        if (protocol.SendObject == null)
-            throw new InvalidOperationException($"{protocol.GetType().Name} has no SendObject; build it in the constructor with \"Action\" first");
-        var pending = new PendingProtocol();
-        _pendingProtocols.Add(pending);
-        pending.Routine = StartRoutine(SendProtocolRoutine(protocol, pending));
-        if (pending.Routine.IsDone) _pendingProtocols.Remove(pending);
-    }
+    public void SendProtocol(ProtocolBase protocol) => Web.SendProtocol(protocol);
 
     /// <summary>Cancels every request object still waiting for its reply; none of them is called back. Main thread.</summary>
-    public void StopSendProtocol()
-    {
-        var all = _pendingProtocols.ToArray();
-        _pendingProtocols.Clear();
-        foreach (var p in all)
-        {
-            StopRoutine(p.Routine);
-            p.Request?.Abort();
-        }
-    }
+    public void StopSendProtocol() => Web.StopSendProtocol();
 
     /// <summary>Raises <see cref="OnServerError"/> with the JSON text of an error report; <paramref name="wwwError"/> is not used.</summary>
     public void SendServerError(string code, List<string> messageList, string wwwError)
@@ -50,74 +53,30 @@ public sealed partial class ServerManager
         OnServerError?.Invoke(json);
     }
 
-    IEnumerator SendProtocolRoutine(ProtocolBase protocol, PendingProtocol pending)
+    /// <summary>Pushes the text with the current UTC time; when more than <see cref="NetLogLimit"/> entries are held the newest is dropped first.</summary>
+    public void AddNetLog(string log) => Web.AddNetLog(log);
+
+    /// <summary>The entries, most recent first, joined with ",\n".</summary>
+    public string GetNetLog() => Web.GetNetLog();
+
+    /// <summary>Posts one of the manager's own web actions and fills <paramref name="outcome"/>; see <see cref="WebGateway.PostWebAction"/>.</summary>
+    internal IEnumerator PostWebAction(string url, JsonObject request, WebOutcome outcome, bool netLog = true, IReadOnlyList<WebFormPart>? fileParts = null) =>
+        Web.PostWebAction(url, request, outcome, netLog, fileParts);
+
+    /// <summary>What one web action ended with; exactly one of the three is set, or none when the reply could not be read.</summary>
+    internal sealed class WebOutcome
     {
-        try
-        {
-            var action = protocol.Action;
-            string data;
-            try { data = Encrypt.EncryptAES(protocol.SendObject!.ToJsonString()); }
-            catch (CryptographicException e) { Debug.LogError(action + ": " + e.Message); yield break; }
-
-            AddNetLog(action);
-            if (string.IsNullOrEmpty(protocol.url)) protocol.url = gameDataServerUrl;
-            Debug.Log("SendProtocol " + action + " " + protocol.url);
-
-            string? transportError = null;
-            WebRequest? request = null;
-            try { request = WebRequest.PostForm(protocol.url, [new("Data", data)]); }
-            catch (ArgumentException) { transportError = "No usable server address for " + action; }
-
-            if (request != null)
-            {
-                pending.Request = request;
-                yield return request.Send(World);
-                transportError = request.Error;
-            }
-
-            if (transportError != null) { OnProtocolTransportFailure(protocol, transportError); yield break; }
-
-            var body = request!.Text;
-            if (ErrorReport.IsErrorReply(body)) { OnProtocolErrorReply(protocol, body); yield break; }
-
-            string plain;
-            try { plain = Encrypt.DecryptAES(body); }
-            catch (CryptographicException e) { Debug.LogError(action + ": " + e.Message); yield break; }
-            Debug.Log("SendProtocol " + action + " reply received");
-            protocol.OnResponse(plain);
-        }
-        finally
-        {
-            _pendingProtocols.Remove(pending);
-        }
+        public string? TransportError;
+        public ErrorReport? Error;
+        public string? Reply;
+        public bool Unreadable => TransportError == null && Error == null && Reply == null;
     }
 
-    void OnProtocolTransportFailure(ProtocolBase protocol, string error)
-    {
-        Debug.LogError("SendProtocol " + protocol.Action + " failed: " + error);
-        if (!protocol.skipError)
-            PopupManager.Instance.ShowNotificationStorePopup(Text("NOTIFICATION", "NOT_CONNECTED_INTERNET"));
-        if (protocol is GetVersion) protocol.OnError(error);
-    }
+    /// <summary>A request with "Action" first.</summary>
+    internal static JsonObject NewRequest(string action) => new() { ["Action"] = action };
 
-    void OnProtocolErrorReply(ProtocolBase protocol, string body)
-    {
-        if (protocol.skipError) return;
-        var report = ErrorReport.Read(body);
-        if (report == null) return;
-        var code = report.ErrorCode ?? "";
-        var message = report.Message;
-        var popups = PopupManager.Instance;
-        if (code == "E210") popups.ShowPopup("NeedDiamondPopup");
-        else if (code == "E321") popups.ShowPopup("NeedSignInPanel");
-        else if (code == "E502") (popups.ShowPopup("NeedDiamondPopup") as NeedDiamondPopup)?.SetMessage(message);
-        else if (popups.IsShowPopups("CouponPopup")) popups.ShowFadeMessagePopup(message, Color.White, 2f);
-        else if (code == "E901") popups.ShowNotificationPopup(message);
-        else popups.ShowNotificationStorePopup(message);
-        Debug.Log("Error " + code + " " + message);
-        protocol.ErrorReply = report;
-        protocol.OnError(message);
-    }
+    /// <summary>The stored login token, or the empty text.</summary>
+    internal static string StoredToken => PlayerPrefs.GetString(PreferenceKeys.VornaSaveData, "");
 
     /// <summary>A text of the string table, or the key itself when the table lacks it.</summary>
     internal static string Text(string category, string key) => StringDataManager.GetString(category, key) ?? key;

@@ -1,12 +1,13 @@
 using System.Collections;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Vorna.Engine.Rendering;
 using Vorna.Game.Framework;
 
 namespace Vorna.Game.Net;
 
-// Small steps the web-action families share: the token request, the post with the transaction
-// overlay, the store notice of an error reply, and id lists written as JSON text.
+// Small steps the web-action families share: the token request, the transaction overlay's name, reply
+// values read by type, and id lists written as JSON text.
 public sealed partial class ServerManager
 {
     internal const string TransactionPopup = "LoadingTransactionPopup";
@@ -22,29 +23,6 @@ public sealed partial class ServerManager
         return request;
     }
 
-    /// <summary>
-    /// Posts to the game-data endpoint. With <paramref name="overlay"/> the transaction overlay is shown
-    /// before the post and hidden as soon as a reply body arrived (a transport failure leaves it to the error policy).
-    /// </summary>
-    internal IEnumerator PostGameData(JsonObject request, WebOutcome outcome, bool netLog = true, bool overlay = false)
-    {
-        if (overlay) PopupManager.Instance.ShowPopup(TransactionPopup);
-        yield return PostWebAction(gameDataServerUrl, request, outcome, netLog);
-        if (overlay && outcome.TransportError == null) PopupManager.Instance.HidePopups(TransactionPopup);
-    }
-
-    /// <summary><see cref="StandardFailure"/>, and an error reply's message also in the store notification.</summary>
-    internal bool FailureWithNotice(WebOutcome outcome, string transportCode = "E001", string? transportText = null)
-    {
-        var failed = StandardFailure(outcome, transportCode, transportText);
-        if (outcome.Error != null) PopupManager.Instance.ShowNotificationStorePopup(outcome.Error.Message);
-        return failed;
-    }
-
-    /// <summary>The transport failure of the operations that spend currency: "E003" with POPUPS/IOS_ONLY_DISCONNECT_POPUP.</summary>
-    internal bool SpendingFailureWithNotice(WebOutcome outcome) =>
-        FailureWithNotice(outcome, "E003", Text("POPUPS", "IOS_ONLY_DISCONNECT_POPUP"));
-
     /// <summary>An id list as compact JSON text, such as "[12,34]", for keys that carry it inside a string.</summary>
     internal static string IdListText(IEnumerable<int> ids) => new JsonArray(ids.Select(i => (JsonNode?)i).ToArray()).ToJsonString();
 
@@ -53,4 +31,12 @@ public sealed partial class ServerManager
 
     /// <summary>True when the current screen's root object carries this name.</summary>
     internal static bool CurrentSceneIs(string name) => SceneManager.CurrentScene?.GameObject.Name == name;
+
+    /// <summary>A text value of a reply object, or the empty text when it is missing or not text.</summary>
+    internal static string TextOf(JsonObject o, string key) =>
+        o[key] is JsonValue v && v.GetValueKind() == JsonValueKind.String ? v.GetValue<string>() : "";
+
+    /// <summary>A whole-number value of a reply object, or null when it is missing or not a whole number.</summary>
+    internal static long? LongOf(JsonObject o, string key) =>
+        o[key] is JsonValue v && v.GetValueKind() == JsonValueKind.Number && v.TryGetValue(out long n) ? n : null;
 }

@@ -5,15 +5,55 @@ using Vorna.Game.Framework;
 namespace Vorna.Game.Net;
 
 /// <summary>
-/// The spine of the client: who the player is, where the servers are, the master and game
-/// connections, and the callbacks through which replies reach the screens. A behaviour on the
-/// persistent object "ServerManager"; a full restart discards it and the next use makes a new one.
-/// Main thread only. This file holds the state and the events; each concern has its own part.
+/// The spine of the client: who the player is, and the one front through which the screens reach the servers.
+/// A behaviour on the persistent object "ServerManager"; a full restart discards it and the next use makes a new one.
+/// The work is done by its owners (the master and game links, the heartbeat watchdog, the clock sync, the web gateway
+/// and one owner per family of web actions); this front holds the player's identity and the events, and delegates.
+/// Main thread only.
 /// </summary>
 public sealed partial class ServerManager : Behaviour
 {
     static ServerManager? m_instance;
     bool m_nowLauncher = true;
+
+    internal MasterLink MasterLink { get; }
+    internal GameLink GameLink { get; }
+    internal HeartbeatWatchdog Watchdog { get; }
+    internal ClockSync ClockSync { get; }
+    internal WebGateway Web { get; }
+    internal AccountActions Account { get; }
+    internal ProfileActions Profile { get; }
+    internal PropertyActions Property { get; }
+    internal FriendActions Friends { get; }
+    internal GiftActions Gifts { get; }
+    internal InvitationActions Invitations { get; }
+    internal StoreActions Store { get; }
+    internal SpecialEventActions SpecialEvents { get; }
+    internal PurchaseActions Purchase { get; }
+    internal SpinActions Spins { get; }
+    internal OfferActions Offers { get; }
+    internal TournamentActions Tournament { get; }
+
+    public ServerManager()
+    {
+        Web = new WebGateway(this);
+        MasterLink = new MasterLink(this);
+        GameLink = new GameLink(this);
+        Watchdog = new HeartbeatWatchdog(this);
+        ClockSync = new ClockSync(this);
+        Account = new AccountActions(this, Web);
+        Profile = new ProfileActions(this, Web);
+        Property = new PropertyActions(this, Web);
+        Friends = new FriendActions(this, Web);
+        Gifts = new GiftActions(this, Web);
+        Invitations = new InvitationActions(this, Web);
+        Store = new StoreActions(this, Web);
+        SpecialEvents = new SpecialEventActions(this, Web);
+        Purchase = new PurchaseActions(this, Web);
+        Spins = new SpinActions(this, Web);
+        Offers = new OfferActions(this, Web);
+        Tournament = new TournamentActions(Web);
+    }
 
     /// <summary>The current manager, created on first use; main thread.</summary>
     public static ServerManager Instance
@@ -55,15 +95,6 @@ public sealed partial class ServerManager : Behaviour
     public List<GiftCoinCondition> giftCoinConditions = new();
     public Vorna.Engine.Rendering.Sprite? PlayerPhoto;
 
-    // Where the real-time servers are (the connections themselves live in their own part).
-    public string masterServerIP = "";
-    public int masterServerPort = -1;
-    public string gameServerIP = "";
-    public int CurrentRoomKey;
-    public bool _stopReconnect;
-    public List<int> RestrictedInviteID = new();
-    public List<int> BlockedChatID = new();
-
     // Lobby counters.
     public int UnreadMessage;
     public int FriendRequest;
@@ -76,16 +107,6 @@ public sealed partial class ServerManager : Behaviour
     public string _FCMKey = "-";
     public string gameInternalCode = "a01";
     public int CrashLog = 1;
-
-    // Heartbeat watchdog and clock sync (driven by the connection part).
-    public float checkPing = 15;
-    public double sendTime;
-    public double syncTime;
-    public double serverTime;
-    public float pingInterval = 1;
-    public bool checkTime = true;
-
-    public int currentRetryCountGetProfilePicture;
 
     /// <summary>The preference "VornaSaveData" exists: a login token has been stored.</summary>
     public bool IsRegistered => PlayerPrefs.HasKey(PreferenceKeys.VornaSaveData);
@@ -125,12 +146,30 @@ public sealed partial class ServerManager : Behaviour
         BlockedChatID = new List<int>();
     }
 
-    protected override void OnDestroy()
+    /// <summary>Fixed step: the heartbeat watchdog, then the game client's events, then the master client's.</summary>
+    protected override void FixedUpdate()
     {
-        OnManagerDestroyed();
-        if (ReferenceEquals(m_instance, this)) m_instance = null;
+        Watchdog.Run(World.Clock.FixedDeltaTime);
+        GameServer?.ProcessEvents();
+        MasterServer?.ProcessEvents();
     }
 
-    /// <summary>Lets the connection part drop its clients when the manager goes away.</summary>
-    private partial void OnManagerDestroyed();
+    protected override void OnApplicationQuit()
+    {
+        RealtimeLinks.Drop(GameServer);
+        RealtimeLinks.Drop(MasterServer);
+    }
+
+    protected override void OnDisable()
+    {
+        if (ReferenceEquals(m_instance, this)) RemoveInstance();
+    }
+
+    protected override void OnDestroy()
+    {
+        StopAllRoutines();
+        RealtimeLinks.Drop(GameServer);
+        RealtimeLinks.Drop(MasterServer);
+        if (ReferenceEquals(m_instance, this)) m_instance = null;
+    }
 }

@@ -16,9 +16,6 @@ namespace Vorna.Game.Startup;
 /// </summary>
 public static class GameBootstrap
 {
-    /// <summary>Texts the code draws that are not in the string tables (the font must hold their characters).</summary>
-    public static IEnumerable<string> FixedTexts => LanguageControl.DisplayNames;
-
     /// <summary>Registers the game's resources and scenes with <paramref name="world"/> (main thread, once per world).</summary>
     public static void Register(World world)
     {
@@ -31,6 +28,9 @@ public static class GameBootstrap
         RoomScene.Register(world);
         ResultTemplates.Register(world.Resources);
         ConnectionScreens.Register(world);
+        world.Scenes.Register("StartScene", StartScene.BuildScene);
+        world.Scenes.Register("LanguageScene", LanguageScene.BuildScene);
+        world.Scenes.Register("LoadingScene", LoadingScene.BuildScene);
         LobbyRegistration.Register(world);
         EventsATemplates.Register(world);
         CompetitionTemplates.Register(world);
@@ -42,8 +42,8 @@ public static class GameBootstrap
         CheckRegistrations();
     }
 
-    /// <summary>The services each part of the client offers the others, registered once before the first scene.</summary>
-    static void RegisterServices()
+    /// <summary>The services each part of the client offers the others, registered once before the first scene (part of <see cref="Register"/>).</summary>
+    public static void RegisterServices()
     {
         GameServices.Register<IFacebookAccountPictures>(new FacebookAccountPictures());
         GameServices.Register<IPendingFriendRequests>(new PendingFriendRequests());
@@ -51,6 +51,15 @@ public static class GameBootstrap
         GameServices.Register<ILobbyTables>(new LobbyTables());
         GameServices.Register<IEventSummary>(new EventSummary());
         GameServices.Register<IPlayerIdentity>(new PlayerIdentity());
+        GameServices.Register<ITableConnection>(new TableConnection());
+        GameServices.Register<IPurchaseScreens>(new PurchaseScreens());
+        GameServices.Register<IDailyLoginStamp>(new DailyLoginStamp());
+        GameServices.Register<IFacebookSocialReplies>(new FacebookSocialReplies());
+        GameServices.Register<IOfferScreens>(new OfferScreens());
+        GameServices.Register<IAppEvents>(new FacebookAppEvents());
+        GameServices.Register<IPushRegistrations>(new PushRegistrations());
+        GameServices.Register<IMasterPushScreens>(new MasterPushScreens());
+        GameServices.Register<IStorePayments>(new StorePayments());
         GameServices.Register<IBillingClient>(new SandboxBillingClient());
     }
 
@@ -64,6 +73,15 @@ public static class GameBootstrap
         typeof(ILobbyTables),
         typeof(IEventSummary),
         typeof(IPlayerIdentity),
+        typeof(ITableConnection),
+        typeof(IPurchaseScreens),
+        typeof(IDailyLoginStamp),
+        typeof(IFacebookSocialReplies),
+        typeof(IOfferScreens),
+        typeof(IAppEvents),
+        typeof(IPushRegistrations),
+        typeof(IMasterPushScreens),
+        typeof(IStorePayments),
         typeof(IBillingClient),
     ];
 

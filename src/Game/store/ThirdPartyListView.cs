@@ -13,7 +13,7 @@ namespace Vorna.Game.Store;
 /// The pay-method list inside each screen that sells: one row per method the server offers (the
 /// platform store, five web payment pages, then the carriers in reply order). A row click closes it.
 /// </summary>
-public sealed partial class ThirdPartyListView : Behaviour
+public sealed partial class ThirdPartyListView : Behaviour, IPayMethodChooser
 {
     public const string ItemTemplate = "Prefabs/ThirdPartyItem";
 

@@ -83,7 +83,7 @@ public sealed partial class GameServerResponse : Behaviour
                 ServerManager.Instance.OnGetTimestamp(parameters.GetLong(ID), parameters.GetLong(TIME));
                 break;
             case TEST_TICK:
-                ServerManager.Instance.checkPing = 15;
+                ServerManager.Instance.RefillHeartbeat();
                 aniCount++;
                 if (aniCount > 2)
                 {
@@ -135,7 +135,7 @@ public sealed partial class GameServerResponse : Behaviour
         if (popups.IsShowPopups("LoadingPopup")) popups.HideAllPopups();
         if (GlobalVariables.isTournament)
         {
-            ServerManager.Instance.checkPing = 15;
+            ServerManager.Instance.RefillHeartbeat();
             Debug.Log("retry");
             Instance.StartRoutine(RetryTournament());
             return;
@@ -155,7 +155,7 @@ public sealed partial class GameServerResponse : Behaviour
     static IEnumerator RetryTournament()
     {
         yield return new WaitForSeconds(3);
-        ServerManager.Instance.checkPing = 15;
+        ServerManager.Instance.RefillHeartbeat();
         SendMasterRequest(JOIN_TOURNAMENT, new DataObject().PutInt(TOURNAMENT_GRADE, GlobalVariables.tournamentGrade));
     }
 

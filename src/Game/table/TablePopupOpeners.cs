@@ -1,4 +1,5 @@
 using Vorna.Game.Framework;
+using Vorna.Game.Net;
 
 namespace Vorna.Game.Table;
 

@@ -37,6 +37,10 @@ public class WireCodecTests
         { "object array", new DataObject().PutDataArray("v", new DataArray().AddDataObject(new DataObject().PutUtfString("combi", "Pair")).AddDataObject(new DataObject())) },
         { "mixed array", new DataObject().PutDataArray("v", new DataArray().AddInt(1).AddLong(1).AddUtfString("1").AddBool(true).AddDataArray(new DataArray())) },
         { "long key", new DataObject().PutInt(new string('k', 300), 1).PutInt("中文键", 2) },
+        // Short texts are remembered between messages; these differ only in the letters between the first, middle and last.
+        { "look-alike keys", new DataObject().PutInt("aXcd", 1).PutInt("aYcd", 2).PutUtfString("t", "aXcd").PutUtfString("u", "aZcd") },
+        { "look-alike keys again", new DataObject().PutInt("aYcd", 3).PutInt("aZcd", 4).PutUtfString("t", "aYcd").PutUtfString("u", "aXcd") },
+        { "a short non-ASCII text after ASCII ones", new DataObject().PutUtfString("aXcd", "aé") },
     };
 
     [Theory]

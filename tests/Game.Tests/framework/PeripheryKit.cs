@@ -6,6 +6,7 @@ using Vorna.Engine.UI;
 using Vorna.Game.Account;
 using Vorna.Game.Framework;
 using Vorna.Game.Net;
+using Vorna.Game.Startup;
 
 namespace Vorna.Game.Tests;
 
@@ -27,6 +28,7 @@ internal sealed class PeripheryKit : IDisposable
         ServerManager.RemoveInstance();
         TutorialScene._curTutorialPage = 1;
         World = new World();
+        GameBootstrap.RegisterServices();
         PeripheryTemplates.Register(World.Resources, World.Scenes, Theme.Neutral);
         FrameworkTemplates.Register(World.Resources);
         foreach (var name in new[] { "MainMenuScene", "LoadingScene" })

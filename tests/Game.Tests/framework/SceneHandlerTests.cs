@@ -28,6 +28,10 @@ public class SceneHandlerTests : IDisposable
             KeepAlives++;
             while (true) yield return new Vorna.Engine.Routines.WaitForSeconds(intervalSec);
         }
+        // The start-up flag and the restart are the real server manager's, which the tests set and inspect.
+        readonly ServerConnectionState _real = new();
+        public bool InStartUp => _real.InStartUp;
+        public void DiscardForRestart() => _real.DiscardForRestart();
     }
 
     sealed class CountingScene : Scene

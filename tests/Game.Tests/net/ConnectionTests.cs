@@ -206,7 +206,7 @@ public class ConnectionTests
         h.LogInGame(roomKey: 77);
 
         var m = h.Manager;
-        Assert.Equal(15f, m.checkPing);
+        Assert.Equal(ServerManager.HeartbeatBudget, m.checkPing);
         Assert.False(GameServerResponse.isGetCurrentRoomInfo);
         var login = h.Server.Logins.Single(l => l.Zone == Game);
         Assert.Equal((ConnectionHarness.PlayerId.ToString(), ConnectionHarness.Token), (login.User, login.Password));

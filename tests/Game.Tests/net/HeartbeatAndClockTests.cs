@@ -6,6 +6,8 @@ namespace Vorna.Game.Tests.net;
 [Collection(FrameworkCollection.Name)]
 public class HeartbeatAndClockTests
 {
+    const string GameZone = ServerManager.GameZone;
+
     [Theory]
     [InlineData(13.5f, InRoomConnectingView.State.Normal)]
     [InlineData(13.0f, InRoomConnectingView.State.Weak)]
@@ -77,6 +79,43 @@ public class HeartbeatAndClockTests
         Assert.True(h.Showing("RestartPopup"));
         Assert.False(h.Manager.IsGameConnected);
         Assert.False(h.Manager.IsMasterConnected);
+    }
+
+    [Fact]
+    public void A_game_login_rearms_a_spent_watchdog_for_the_whole_budget()
+    {
+        using var h = new ConnectionHarness("RoomScene");
+        h.Manager.checkPing = 0; // spent by an earlier silent link
+        h.LogInGame();
+        Assert.Equal(ServerManager.HeartbeatBudget, h.Manager.checkPing);
+        h.Advance(ServerManager.HeartbeatBudget - 0.5);
+        Assert.False(h.Showing("RestartPopup"));
+        h.Advance(1);
+        Assert.True(h.Showing("RestartPopup"));
+        Assert.False(h.Manager.IsGameConnected);
+    }
+
+    [Fact]
+    public void Only_the_current_game_link_runs_a_clock_sync_and_a_dropped_link_runs_none()
+    {
+        using var h = new ConnectionHarness("RoomScene");
+        h.LogInGame();
+        ConnectionHarness.WaitFor(() => h.Server.Count(GameZone, "GetTimeStamp") == 1, "the first sync request");
+        h.Advance(0.5); // the unanswered loop is half-way to its next request
+        h.LogInGame(roomKey: 78);
+        h.Advance(2.5);
+        // The new link asks at its login and a second and two seconds after it; a loop left over from the first
+        // link would ask in between as well.
+        ConnectionHarness.WaitFor(() => h.Server.Count(GameZone, "GetTimeStamp") >= 1 + 3, "the new link's sync requests");
+        ConnectionHarness.Quiet();
+        Assert.Equal(1 + 3, h.Server.Count(GameZone, "GetTimeStamp"));
+
+        h.Manager.DisconnectGameServer();
+        int dropped = h.Server.Count(GameZone, "GetTimeStamp");
+        h.Advance(3);
+        ConnectionHarness.Quiet();
+        Assert.Equal(dropped, h.Server.Count(GameZone, "GetTimeStamp"));
+        Assert.True(h.Manager.checkTime); // still unsynced: the next game login syncs again
     }
 
     [Theory]

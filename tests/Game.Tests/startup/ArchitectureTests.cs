@@ -47,37 +47,10 @@ public class ArchitectureTests
     // Files of the lower layers that still reach up; each is to go through a service instead. No file joins this list.
     static readonly HashSet<string> StillReachingUp =
     [
-        "framework/Scene.Handlers.cs",
-        "framework/platform/FCMManager.cs",
-        "framework/platform/PushNotificationManager.cs",
-        "framework/platform/iOSManager.cs",
         "framework/popups/PopupManager.ServerErrors.cs",
         "framework/popups/VIPLevelUpPopup.cs",
-        "framework/scroll/CenterItemResize.cs",
-        "framework/tutorial/TutorialScene.cs",
-        "net/ConnectionScreens.cs",
-        "net/LauncherReconnectPopup.cs",
-        "net/MasterServerResponse.Social.cs",
-        "net/MasterServerResponse.cs",
-        "net/ServerManager.ClockSync.cs",
-        "net/ServerManager.Connections.cs",
-        "net/ServerManager.KeepAlive.cs",
         "net/ServerManager.Offers.cs",
-        "net/ServerManager.Purchase.cs",
-        "net/ServerManager.Spins.cs",
-        "net/ServerManager.Tables.cs",
         "net/ServerManager.Tournament.cs",
-        "net/web/Gifts/GetSentGiftFacebookFriend.cs",
-        "net/web/Gifts/SendMysteriousBox.cs",
-        "net/web/Invitations/GetFacebookFriendByMe.cs",
-        "net/web/Invitations/GetFacebookFriendSavingReward.cs",
-        "net/web/Invitations/GetFacebookFriendsInfo.cs",
-        "net/web/Invitations/InviteFacebookFriends_v15.cs",
-        "net/web/Offers/GetLimitedOfferList.cs",
-        "net/web/Offers/GetPromotionInfo.cs",
-        "net/web/Store/GetPayMethodList.cs",
-        "net/web/Store/Ready4XimPay.cs",
-        "net/web/Vip/GetVipLounge.cs",
     ];
 
     [Fact]

@@ -1,5 +1,4 @@
 using Vorna.Engine.Behaviours;
-using Vorna.Game.Net;
 
 namespace Vorna.Game.Framework;
 
@@ -32,7 +31,7 @@ public sealed class FCMManager : Behaviour
     }
 
     /// <summary>Stores the token; it is a credential of the device, so it is never logged.</summary>
-    public void OnTokenReceived(object? sender, string token) => ServerManager.Instance._FCMKey = token;
+    public void OnTokenReceived(object? sender, string token) => GameServices.Get<IPushRegistrations>().FcmTokenReceived(token);
 
     public void Subscribe()
     {
@@ -44,7 +43,7 @@ public sealed class FCMManager : Behaviour
             if (i != mine) Service.Unsubscribe(languageTopics[i]);
         Service.Subscribe("V" + ApplicationVersion.Replace(".", ""));
         Service.Subscribe("AOS");
-        if (ServerManager.Instance.IsTestServer)
+        if (GameServices.Get<IPushRegistrations>().IsTestServer)
         {
             Debug.Log("Test Server");
             Service.Subscribe("TEST");

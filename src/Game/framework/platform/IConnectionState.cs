@@ -19,4 +19,8 @@ public interface IConnectionState
     void DisconnectGame();
     /// <summary>A routine that sends the master keep-alive every <paramref name="intervalSec"/> seconds; the screen runs it on itself.</summary>
     IEnumerator MasterKeepAlive(float intervalSec);
+    /// <summary>True while the app runs its start-up sequence.</summary>
+    bool InStartUp { get; }
+    /// <summary>Before a full restart from the loading screen: marks the start-up as running again and discards the server links and their state.</summary>
+    void DiscardForRestart();
 }

@@ -7,4 +7,7 @@ public interface IPlayerIdentity
 
     /// <summary>The registration time as the server wrote it; "" before the player's data arrived.</summary>
     string RegistrationTime { get; }
+
+    /// <summary>The day of the daily-login reward the player has reached; 0 before the player's data arrived.</summary>
+    int DailyLoginGiftDay { get; }
 }

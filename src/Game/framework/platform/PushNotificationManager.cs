@@ -1,6 +1,5 @@
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.Objects;
-using Vorna.Game.Net;
 
 namespace Vorna.Game.Framework;
 
@@ -57,7 +56,7 @@ public sealed class PushNotificationManager : Behaviour
     public void NotificaitionEnable() => Service.PushMessageLoaded += OnGCMPushMessageLoaded;
     public void NotificationDisable() => Service.RemoveAllSubscriptions();
 
-    public void OnGCMRegstered() => ServerManager.Instance.gcmKey = Service.RegistrationId;
+    public void OnGCMRegstered() => GameServices.Get<IPushRegistrations>().GcmRegistered(Service.RegistrationId);
     public void OnGCMRegFailed() { }
     public void OnGCMNotificationIdLoaded(string notificationid) { }
     public void OnGCMPushMessageLoaded() { }

@@ -1,6 +1,5 @@
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.Objects;
-using Vorna.Game.Net;
 
 namespace Vorna.Game.Framework;
 
@@ -28,7 +27,7 @@ public sealed class iOSManager : Behaviour
         return _instance;
     }
 
-    public void getDeviceToken(string deviceToken) => ServerManager.Instance.apnsKey = deviceToken;
+    public void getDeviceToken(string deviceToken) => GameServices.Get<IPushRegistrations>().ApnsTokenReceived(deviceToken);
     public void SetLog(string _strLog) => strLog = _strLog;
     public string GetLog() => strLog;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.UI;
-using Vorna.Game.Net;
 
 namespace Vorna.Game.Framework;
 
@@ -27,7 +26,7 @@ public sealed class CenterItemResize : Behaviour
         foreach (var t in GameObject.GetComponentsInChildren<Toggle>(true)) t.Group = group;
         if (m_ItemList.Count == 0) return;
         foreach (var item in m_ItemList) Size(item, NormalSize);
-        centerItemIndex = Math.Clamp(ServerManager.Instance.PlayerData.DailyLoginGiftDay - 1, 0, m_ItemList.Count - 1);
+        centerItemIndex = Math.Clamp(GameServices.Get<IPlayerIdentity>().DailyLoginGiftDay - 1, 0, m_ItemList.Count - 1);
         Enlarge(centerItemIndex);
     }
 

@@ -1,7 +1,6 @@
 using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
-using Vorna.Game.Account;
 
 namespace Vorna.Game.Framework;
 
@@ -89,7 +88,7 @@ public sealed partial class TutorialScene : Scene
         if (_curTutorialPage == LastPage)
         {
             OnClickFinishexit();
-            if (FacebookManager.instance.IsInit) FacebookManager.instance.LogAppEvent("fb_mobile_tutorial_completion");
+            GameServices.Get<IAppEvents>().Log("fb_mobile_tutorial_completion");
             return;
         }
         SoundManager.Instance.PlayButtonSound();

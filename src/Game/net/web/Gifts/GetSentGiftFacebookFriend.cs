@@ -1,5 +1,4 @@
 using Vorna.Game.Framework;
-using Vorna.Game.Social;
 namespace Vorna.Game.Net;
 
 /// <summary>Asks which Facebook friends got a mysterious box; the popup rebuilds its list from the local record.</summary>
@@ -14,10 +13,7 @@ public class GetSentGiftFacebookFriend : ProtocolBase
     public override void OnResponse(string json)
     {
         Debug.Log(json);
-        var popups = PopupManager.Instance;
-        if (SceneManager.CurrentScene is not FriendsScene && popups.IsShowPopups("SendMysteriousBoxPopup")
-            && popups.GetPopup("SendMysteriousBoxPopup", false) is SendMysteriousBoxPopup popup)
-            popup.OnGetSentGiftFacebookFriend(json);
+        GameServices.Get<IFacebookSocialReplies>().SentGiftFacebookFriends(json);
     }
 
     public override void OnError(string json) => Debug.Log(json);

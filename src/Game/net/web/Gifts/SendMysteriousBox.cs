@@ -1,5 +1,4 @@
 using Vorna.Game.Framework;
-using Vorna.Game.Social;
 namespace Vorna.Game.Net;
 
 /// <summary>Reports a mysterious box sent by a Facebook app request; the outcome goes to the mysterious-box popup or the friends window.</summary>
@@ -21,17 +20,5 @@ public class SendMysteriousBox : ProtocolBase
 
     public override void OnError(string json) => Route(json, success: false);
 
-    static void Route(string json, bool success)
-    {
-        var popups = PopupManager.Instance;
-        if (popups.IsShowPopups("SendMysteriousBoxPopup") && popups.GetPopup("SendMysteriousBoxPopup", false) is SendMysteriousBoxPopup popup)
-        {
-            if (success) popup.OnSendNowSuccess(json); else popup.OnSendNowFail(json);
-            return;
-        }
-        if (SceneManager.CurrentScene is FriendsScene friends)
-        {
-            if (success) friends.friendsWindow.OnSendNowSuccess(json); else friends.friendsWindow.OnSendNowFail(json);
-        }
-    }
+    static void Route(string json, bool success) => GameServices.Get<IFacebookSocialReplies>().MysteriousBoxSent(json, success);
 }

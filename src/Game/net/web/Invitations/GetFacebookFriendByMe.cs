@@ -1,5 +1,4 @@
 using Vorna.Game.Framework;
-using Vorna.Game.Social;
 namespace Vorna.Game.Net;
 
 /// <summary>Asks which Facebook friends the player has invited, for the friends window while the friends screen is open.</summary>
@@ -14,10 +13,11 @@ public class GetFacebookFriendByMe : ProtocolBase
     public override void OnResponse(string json)
     {
         Debug.Log("GetFacebookFriendByMe: " + json);
-        if (SceneManager.CurrentScene is not FriendsScene friends) return;
+        var screens = GameServices.Get<IFacebookSocialReplies>();
+        if (!screens.IsFriendsScreenCurrent) return;
         var data = JsonReply.Read<FacebookIdList>(json, "FacebookIdList");
         if (data == null) return;
-        friends.friendsWindow.OnGetFacebookFriendByMe(data.fbids ?? new());
+        screens.FacebookFriendsInvitedByMe(data.fbids ?? new());
     }
 
     public override void OnError(string json) => Debug.Log(json);

@@ -1,5 +1,4 @@
 using Vorna.Game.Framework;
-using Vorna.Game.Social;
 namespace Vorna.Game.Net;
 
 /// <summary>Asks the reward saved for invitations, for the invite window while the friends screen is open.</summary>
@@ -13,9 +12,10 @@ public class GetFacebookFriendSavingReward : ProtocolBase
 
     public override void OnResponse(string json)
     {
-        if (SceneManager.CurrentScene is not FriendsScene friends) return;
+        var screens = GameServices.Get<IFacebookSocialReplies>();
+        if (!screens.IsFriendsScreenCurrent) return;
         var data = JsonReply.Read<GetSavingRewardData>(json, "GetSavingRewardData");
-        if (data != null) friends.inviteWindow.OnGetFacebookFriendSavingReward(data.RewardValue);
+        if (data != null) screens.FacebookSavingReward(data.RewardValue);
     }
 
     public override void OnError(string json) => Debug.Log(json);

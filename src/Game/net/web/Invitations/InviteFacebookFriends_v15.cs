@@ -1,5 +1,4 @@
 using Vorna.Game.Framework;
-using Vorna.Game.Social;
 namespace Vorna.Game.Net;
 
 /// <summary>Reports a Facebook app request sent from the new invite popup; the outcome goes to that popup while it is shown.</summary>
@@ -16,26 +15,23 @@ public class InviteFacebookFriends_v15 : ProtocolBase
         SendObject["InviteIDs"] = new System.Text.Json.Nodes.JsonArray(toIDs.Select(id => (System.Text.Json.Nodes.JsonNode?)id).ToArray());
     }
 
-    static NewFaceBookInvitePopup? ShownPopup() =>
-        PopupManager.Instance.IsShowPopups("NewFaceBookInvitePopup") ? PopupManager.Instance.GetPopup("NewFaceBookInvitePopup", false) as NewFaceBookInvitePopup : null;
-
     public override void OnResponse(string json)
     {
-        var popup = ShownPopup();
-        if (popup == null) return;
+        var popup = GameServices.Get<IFacebookSocialReplies>();
+        if (!popup.IsInvitePopupShown) return;
         var data = JsonReply.Read<InviteFacebookFriendsData>(json, "InviteFacebookFriendsData");
         if (data == null) return;
-        popup.OnInviteSeccess(data);
+        popup.FacebookInvitesReported(data, success: true);
         ServerManager.Instance.SendFacebookInviteCount();
     }
 
     /// <summary>The gateway hands the error text; a text that is no record still reaches the popup, as the record's message.</summary>
     public override void OnError(string json)
     {
-        var popup = ShownPopup();
-        if (popup == null) return;
+        var popup = GameServices.Get<IFacebookSocialReplies>();
+        if (!popup.IsInvitePopupShown) return;
         InviteFacebookFriendsData? data = null;
         if (json.TrimStart().StartsWith('{')) data = JsonReply.Read<InviteFacebookFriendsData>(json, "InviteFacebookFriendsData");
-        popup.OnInviteFail(data ?? new InviteFacebookFriendsData { Message = [json] });
+        popup.FacebookInvitesReported(data ?? new InviteFacebookFriendsData { Message = [json] }, success: false);
     }
 }

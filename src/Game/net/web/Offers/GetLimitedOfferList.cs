@@ -1,5 +1,4 @@
 using Vorna.Game.Framework;
-using Vorna.Game.Store;
 namespace Vorna.Game.Net;
 
 /// <summary>Fetches the limited offers and opens the offer popup (or says there is none while the hall of fame is open).</summary>
@@ -29,6 +28,5 @@ public class GetLimitedOfferList : ProtocolBase
         PopupManager.Instance.ShowFadeMessagePopup(text, ServerManager.FadeBlue, 2f);
     }
 
-    internal static void ShowOffers(GetLimitedOfferListData data) =>
-        (PopupManager.Instance.ShowPopup("LimitedOfferPopup") as LimitedOfferPopup)?.SetData(data);
+    internal static void ShowOffers(GetLimitedOfferListData data) => GameServices.Get<IOfferScreens>().ShowLimitedOffers(data);
 }

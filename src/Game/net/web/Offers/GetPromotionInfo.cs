@@ -1,4 +1,3 @@
-using Vorna.Game.Events;
 using Vorna.Game.Framework;
 namespace Vorna.Game.Net;
 
@@ -19,6 +18,6 @@ public class GetPromotionInfo : ProtocolBase
     public override void OnError(string json)
     {
         Debug.Log(json);
-        SpecialEventController.Instance.GetSpecialEventData();
+        GameServices.Get<IOfferScreens>().RefreshSpecialEvents();
     }
 }

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Vorna.Game.Framework;
-using Vorna.Game.Store;
 
 namespace Vorna.Game.Net;
 
@@ -8,9 +7,9 @@ namespace Vorna.Game.Net;
 public class GetPayMethodList : ProtocolBase
 {
     public PurchaseData purchase;
-    public ThirdPartyListView? thirdPartyListView;
+    public IPayMethodChooser? thirdPartyListView;
 
-    public GetPayMethodList(PurchaseData purchase, ThirdPartyListView? thirdPartyView)
+    public GetPayMethodList(PurchaseData purchase, IPayMethodChooser? thirdPartyView)
     {
         this.purchase = purchase ?? throw new ArgumentNullException(nameof(purchase));
         thirdPartyListView = thirdPartyView;
@@ -29,7 +28,7 @@ public class GetPayMethodList : ProtocolBase
         if (data == null) return;
         data.ximpay ??= new();
         if (data.ximpay.Count > 0 && thirdPartyListView != null) thirdPartyListView.SetData(data, purchase);
-        else PurchaseManager.Instance.BuyPurchase(purchase, data.organic);
+        else GameServices.Get<IStorePayments>().BuyPurchase(purchase, data.organic);
     }
 
     public override void OnError(string json) => Debug.Log(json);

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Vorna.Game.Framework;
-using Vorna.Game.Store;
 
 namespace Vorna.Game.Net;
 
@@ -24,7 +23,7 @@ public class Ready4XimPay : ProtocolBase
     {
         var data = JsonReply.Read<XimPayData>(json, "XimPayData");
         if (data == null) return;
-        XimPayManager.Instance?.PaymentXimpay(data.itemCode, data.PARTNERID, data.CBPARAM, data.XTOKEN);
+        GameServices.Get<IStorePayments>().PayByCarrier(data);
     }
 
     public override void OnError(string json) => Debug.Log(json);

@@ -1,4 +1,3 @@
-using Vorna.Game.Events;
 using Vorna.Game.Framework;
 namespace Vorna.Game.Net;
 
@@ -18,6 +17,6 @@ public class GetVipLounge : ProtocolBase
         Debug.Log(json);
         var data = JsonReply.Read<GetVipLoungeData>(json, "GetVipLoungeData");
         if (data == null) return;
-        (PopupManager.Instance.ShowPopup("VIPLounge") as VIPLounge)?.SetData(data);
+        GameServices.Get<IOfferScreens>().ShowVipLounge(data);
     }
 }

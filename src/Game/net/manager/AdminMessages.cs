@@ -4,11 +4,10 @@ using Vorna.Game.Protocol;
 
 namespace Vorna.Game.Net;
 
-/// <summary>The master server's admin messages: announcements, jackpot wins and toasts.</summary>
-public sealed partial class ServerManager
+/// <summary>The master server's admin messages: announcements, jackpot wins and toasts. Main thread (inside the pump).</summary>
+internal static class AdminMessages
 {
-    /// <summary>Shows one admin message; registered on the master client by <see cref="StartMasterServer"/>. Main thread (inside the pump).</summary>
-    public void OnAdminMessage(string message, DataObject data)
+    public static void Show(string message, DataObject data)
     {
         Debug.Log(message);
         var popups = PopupManager.Instance;

@@ -1,4 +1,4 @@
-namespace Vorna.Game.Table;
+namespace Vorna.Game.Net;
 
 /// <summary>A received table invitation, as the master server or the game server relays it.</summary>
 public sealed class InviteToGameData

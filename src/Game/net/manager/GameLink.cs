@@ -1,0 +1,132 @@
+using System.Collections;
+using System.Globalization;
+using Vorna.Engine.Realtime;
+using Vorna.Game.Framework;
+using Vorna.Game.Protocol;
+
+namespace Vorna.Game.Net;
+
+/// <summary>
+/// The game connection of the table the player sits at: which hosts may receive the game login, opening,
+/// login and joining the room, the keep-alive every second, and a lost link. Main thread.
+/// </summary>
+internal sealed class GameLink
+{
+    readonly ServerManager manager;
+    readonly KeepAliveLoop _keepAlive;
+
+    public GameLink(ServerManager manager)
+    {
+        this.manager = manager;
+        _keepAlive = new KeepAliveLoop(manager, 1f, () => Client, () => RestrictedInviteID.Clear());
+    }
+
+    /// <summary>The client; a new one for every <see cref="Start"/>.</summary>
+    public RealtimeClient? Client;
+    public string Host = "";
+    public int CurrentRoomKey;
+    /// <summary>Players invited to the current table; emptied by every keep-alive tick.</summary>
+    public List<int> RestrictedInviteID = new();
+    /// <summary>Players whose table chat the player has blocked; emptied by every <see cref="Start"/>.</summary>
+    public List<int> BlockedChatID = new();
+
+    readonly HashSet<string> _masterNamedHosts = new(StringComparer.OrdinalIgnoreCase);
+
+    public void NoteMasterNamedHost(string? host)
+    {
+        var h = GameServerAddressRule.Normalize(host);
+        if (h != null) _masterNamedHosts.Add(h);
+    }
+
+    public bool IsUsableHost(string? host) =>
+        GameServerAddressRule.IsAllowed(host, _masterNamedHosts, manager.MasterLink.Host, manager.Web.webBaseUrl);
+
+    public bool IsTrustedRelayedHost(string? host) =>
+        GameServerAddressRule.IsAllowed(host, [], manager.MasterLink.Host, manager.Web.webBaseUrl);
+
+    public void Join(string host, int roomKey)
+    {
+        Host = host ?? "";
+        CurrentRoomKey = roomKey;
+        PopupManager.Instance.ShowLoadingPopup(StringDataManager.GetString("OTHER", "ENTERING") ?? "");
+        Start();
+    }
+
+    public bool AcceptInvitation(InviteToGameData data)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        if (!IsTrustedRelayedHost(data.host))
+        {
+            RefuseInvitation(data);
+            return false;
+        }
+        GlobalVariables.isTournament = data.isTournament;
+        Join(data.host, data.roomKey);
+        return true;
+    }
+
+    public static void RefuseInvitation(InviteToGameData data)
+    {
+        Debug.LogWarning($"Table invitation from player {data.userID} refused: game server \"{data.host}\" is not under the master server's domain");
+        PopupManager.Instance.ShowNotificationPopup(StringDataManager.GetString("NOTIFICATION", "INVITE_SERVER_REFUSED") ?? "");
+    }
+
+    /// <summary>Opens a new game connection to <see cref="Host"/> on the master server's port; a host that fails <see cref="IsUsableHost"/> is refused.</summary>
+    public void Start()
+    {
+        BlockedChatID = new List<int>();
+        _keepAlive.Stop();
+        manager.ClockSync.Stop();
+        RealtimeLinks.Drop(Client);
+        Client = null;
+        if (!IsUsableHost(Host))
+        {
+            Debug.LogWarning($"Refusing game server \"{Host}\": neither named by the master server nor under its domain");
+            return;
+        }
+        var client = new RealtimeClient();
+        Client = client;
+        client.ConnectionCompleted += ok => OnConnection(client, ok);
+        client.ConnectionLost += reason => OnConnectionLost(client, reason);
+        client.LoggedIn += (_, _) => OnLogin(client);
+        client.LoginFailed += (code, _) => Debug.Log("OnGameLoginError " + code.ToString(CultureInfo.InvariantCulture));
+        client.LoggedOut += () => Debug.Log("OnGameLogout");
+        client.RoomJoinFailed += (_, _) => manager.JoinRoomFailed();
+        if (!RealtimeLinks.TryConnect(client, Host, manager.MasterLink.Port, ServerManager.GameZone)) Debug.LogError("Game server address or port is not set");
+    }
+
+    /// <summary>Ends the keep-alive and the clock sync and drops the client; the master link goes on.</summary>
+    public void Disconnect()
+    {
+        _keepAlive.Stop();
+        manager.ClockSync.Stop();
+        RealtimeLinks.Drop(Client);
+    }
+
+    public IEnumerator KeepAlive(float interval) => _keepAlive.Run(interval);
+
+    void OnConnection(RealtimeClient client, bool success)
+    {
+        Debug.Log("OnGameConnection " + success);
+        if (success) manager.SendLogin(client);
+    }
+
+    void OnLogin(RealtimeClient client)
+    {
+        manager.Watchdog.Refill();
+        GameServices.Get<ITableConnection>().GameLoggedIn(client);
+        var join = new DataObject();
+        join.PutInt(ServerConstant.ROOM_KEY, CurrentRoomKey);
+        client.SendZoneRequest(ServerConstant.JOIN_ROOM, join);
+        _keepAlive.Start(0);
+        manager.ClockSync.Begin();
+    }
+
+    void OnConnectionLost(RealtimeClient client, DisconnectReason reason)
+    {
+        if (client != Client) return;
+        Debug.Log("OnGameConnectionLost " + reason);
+        if (manager.MasterLink.StopReconnect) ServerManager.ShowLoggedOnElsewhere();
+        // Otherwise, at the table, the watchdog and the focus handling take over.
+    }
+}

@@ -1,0 +1,48 @@
+using System.Globalization;
+using Vorna.Engine.Realtime;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
+using Vorna.Game.Protocol;
+using Vorna.Game.Social;
+
+namespace Vorna.Game.Table;
+
+/// <summary>The friend screens and the table's invitation popups as the master server's pushes reach them.</summary>
+public sealed class MasterPushScreens : IMasterPushScreens
+{
+    static PopupManager Popups => PopupManager.Instance;
+
+    public void FriendListChanged() => GameServerResponse.UpdateFriendList();
+
+    public void FriendRequestAnswered() => GameServerResponse.DeleteFriendRequest();
+
+    public void ShowFriendRequest(int playerId) => Popups.ShowFriendRequestPopup(playerId, 1);
+
+    public void ShowRequestAccepted(int playerId, string nickname, int gender, int leagueGrade, int leagueDivision) =>
+        Popups.ShowRequestAcceptedPopup(playerId, nickname, gender, leagueGrade, leagueDivision);
+
+    public void InviteCandidatesArrived(DataObject data)
+    {
+        if (Popups.GetPopup("InvitePopup", false) is not InvitePopup popup)
+        {
+            Debug.Log("InviteGetUsers: the invite popup is gone; reply dropped");
+            return;
+        }
+        var ids = data.GetIntArray(ServerConstant.USER_LIST) ?? [];
+        popup.NoPlayerNotification?.GameObject.SetActive(ids.Length == 0);
+        foreach (var id in ids)
+        {
+            var p = data.GetDataObject(id.ToString(CultureInfo.InvariantCulture));
+            if (p == null) continue;
+            popup.AddNewProfileObject(p.GetInt(ServerConstant.USER_ID), p.GetInt(ServerConstant.GENDER), p.GetUtfString(ServerConstant.NICKNAME) ?? "",
+                p.GetInt(ServerConstant.LEVEL), p.GetInt(ServerConstant.LEAGUE_GRADE), p.GetInt(ServerConstant.LEAGUE_DIVISION));
+        }
+        popup.LoadingIcon?.SetActive(false);
+    }
+
+    public void ShowTableInvitation(InviteToGameData invite)
+    {
+        if (invite.isTournament) Popups.ShowReceiveInviteTournamentPopup(invite);
+        else Popups.ShowReceiveInvitePopup(invite);
+    }
+}
