@@ -25,7 +25,7 @@ public sealed partial class SendingPopup : Popup
         base.Show();
         if (loadingText != null)
         {
-            loadingText.Value = "Sending Data to Server";
+            loadingText.Value = StringDataManager.GetString("INROOM", "SENDING_DATA") ?? "";
             loadingText.Color = Yellow;
         }
         chipAnimation = "ChipLoading" + Random.Shared.Next(1, 5);
