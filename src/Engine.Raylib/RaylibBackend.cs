@@ -25,7 +25,7 @@ public sealed partial class RaylibBackend : IBackend
     readonly double _frameSeconds;
     readonly List<InputEvent> _pending = new();
     readonly List<InputEvent> _events = new();
-    readonly HashSet<KeyboardKey> _keysDown = new();
+    readonly WindowKeyboardReader _keyboard = new(new RaylibKeys(), KeyOf);
     bool _mouseDown;
     Vector2 _lastMouse = new(float.NaN);
     double _frameStart, _lastRead;
@@ -115,9 +115,8 @@ public sealed partial class RaylibBackend : IBackend
     }
 
     /// <summary>
-    /// Turns what the window received since the last read into events. Characters come before keys
-    /// of the same read: reads are a millisecond apart, so both rarely share one. A key pressed and
-    /// released between two reads still gives its press (from the window's key queue) and its release.
+    /// Turns what the window received since the last read into events, keys and characters in the order
+    /// they were typed (<see cref="WindowKeyboardReader"/>).
     /// </summary>
     void Collect()
     {
@@ -128,25 +127,21 @@ public sealed partial class RaylibBackend : IBackend
         if (_mouseDown && !down) { _pending.Add(InputEvent.Up(mouse)); _mouseDown = false; }
         var wheel = RL.GetMouseWheelMoveV();
         if (wheel != Vector2.Zero) _pending.Add(InputEvent.Wheel(mouse, wheel));
-        int chars = 0;
-        for (int c = RL.GetCharPressed(); c != 0; c = RL.GetCharPressed()) { _pending.Add(InputEvent.Typed(c)); chars++; }
+        int chars = _keyboard.Read(_pending);
         if (chars >= WindowQueueLength && !_queueFullReported)
         {
             _queueFullReported = true; // once: the machine is too busy to read the window in time
             Log.Warn($"The window's character queue was full ({chars}): characters typed meanwhile were lost");
         }
-        for (var rl = (KeyboardKey)RL.GetKeyPressed(); rl != KeyboardKey.Null; rl = (KeyboardKey)RL.GetKeyPressed())
-        {
-            if (!KeyOf.TryGetValue(rl, out var key)) continue;
-            _pending.Add(InputEvent.Press(key));
-            _keysDown.Add(rl);
-        }
-        foreach (var (key, rl) in KeyMap)
-        {
-            if (!_keysDown.Contains(rl)) continue;
-            if (Repeats(key) && RL.IsKeyPressedRepeat(rl)) _pending.Add(InputEvent.Press(key));
-            if (!RL.IsKeyDown(rl)) { _pending.Add(InputEvent.Release(key)); _keysDown.Remove(rl); }
-        }
+    }
+
+    // The window's keyboard queues as raylib keeps them.
+    sealed class RaylibKeys : IWindowKeys
+    {
+        public int NextChar() => RL.GetCharPressed();
+        public int NextKey() => RL.GetKeyPressed();
+        public bool IsDown(int key) => RL.IsKeyDown((KeyboardKey)key);
+        public bool Repeated(int key) => RL.IsKeyPressedRepeat((KeyboardKey)key);
     }
 
     /// <summary>Waits out the rest of the frame, reading the window's events about every millisecond.</summary>
@@ -175,8 +170,6 @@ public sealed partial class RaylibBackend : IBackend
         _lastRead = RL.GetTime();
     }
 
-    static bool Repeats(Key k) => k is Key.Backspace or Key.Delete or Key.Left or Key.Right or Key.Up or Key.Down;
-
     static readonly (Key, KeyboardKey)[] KeyMap =
     [
         (Key.Escape, KeyboardKey.Escape), (Key.Backspace, KeyboardKey.Backspace), (Key.Enter, KeyboardKey.Enter),
@@ -189,7 +182,10 @@ public sealed partial class RaylibBackend : IBackend
         (Key.Z, KeyboardKey.Z), (Key.Space, KeyboardKey.Space), (Key.F1, KeyboardKey.F1), (Key.F12, KeyboardKey.F12),
     ];
 
-    static readonly Dictionary<KeyboardKey, Key> KeyOf = KeyMap.ToDictionary(k => k.Item2, k => k.Item1);
+    static readonly Dictionary<int, Key> KeyOf = KeyMap.ToDictionary(k => (int)k.Item2, k => k.Item1);
+
+    /// <summary>The game's keys by the window's raw key codes.</summary>
+    public static IReadOnlyDictionary<int, Key> KeyCodes => KeyOf;
 
     public void Present(DrawList list)
     {

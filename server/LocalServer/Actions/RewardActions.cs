@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Vorna.Game.Protocol;
 
 namespace Vorna.LocalServer;
 
@@ -8,8 +9,8 @@ namespace Vorna.LocalServer;
 /// </summary>
 public static class RewardActions
 {
-    /// <summary>Coins of the wheel's slots, slot 0 first.</summary>
-    public static readonly long[] WheelSlots = [1_000, 2_000, 3_000, 5_000, 10_000, 20_000, 50_000, 100_000];
+    /// <summary>Coins of the wheel's slots, slot 0 first (0: a blank), from the prize list the client paints the wheel with.</summary>
+    public static readonly long[] WheelSlots = SpinWheelPrizes.Load(Path.Combine(AppContext.BaseDirectory, "Resources"));
     public const int PremiumSpinDiamonds = 10;
     public const int VideosPerDay = 5;
     public const long VideoReward = 1_000;

@@ -1,5 +1,7 @@
 using System.Collections;
 using Vorna.Engine.Routines;
+using Vorna.Engine.Timing;
+using Vorna.Engine.Tweening;
 using Vorna.Game.Framework;
 using Vorna.Game.Net;
 
@@ -7,7 +9,7 @@ namespace Vorna.Game.Events;
 
 public sealed partial class SpinPopup
 {
-    public const float OutlineStopSeconds = 1, CoinBurstSeconds = 2;
+    public const float OutlineStopSeconds = 1, CoinBurstSeconds = 2, CountUpSeconds = 1.5f;
 
     // Runs once the final stop begins: the outline settles, then the coins and the result panel.
     IEnumerator ShowResultRoutine()
@@ -26,9 +28,15 @@ public sealed partial class SpinPopup
             SoundManager.Instance.Play(SoundManager.Channel.SFX2, "zodi_bank_open");
             effect.PlayAnimation();
             resultPopupBG.SetActive(true);
-            coinText.Value = VornaUtilities.ConvertDisplayNumberForComma(result.TotalReward);
             coinEffect.BankEffectShow();
-            yield return new WaitForSeconds(CoinBurstSeconds);
+            // The won coins count up from 0 while the coins burst, easing into the exact amount.
+            for (float elapsed = 0; elapsed < CoinBurstSeconds; elapsed += Time.DeltaTime)
+            {
+                float t = Math.Min(1, elapsed / CountUpSeconds);
+                coinText.Value = VornaUtilities.ConvertDisplayNumberForComma((long)(result.TotalReward * (double)Easing.Evaluate(Ease.OutQuad, t)));
+                yield return null;
+            }
+            coinText.Value = VornaUtilities.ConvertDisplayNumberForComma(result.TotalReward);
         }
         resultPopup.Show(result, IsFree);
     }

@@ -13,7 +13,7 @@ namespace Vorna.Game.Events;
 public sealed partial class SpinPopup
 {
     public const int SlotCount = 8;
-    public const float WheelRadius = 220, PegRadius = 205;
+    public const float WheelRadius = 220, PegRadius = 205, PrizeRadius = WheelRadius * 0.62f, PrizeWidth = 92;
 
     /// <summary>The wheel on the left (eight slots, a peg at each slot's leading edge, the pointer on top), the spin controls on the right.</summary>
     internal static GameObject BuildTemplate(World world, GameObject? parent)
@@ -89,21 +89,29 @@ public sealed partial class SpinPopup
         popup.wheelAniFree = BuildOutline(frame, "WheelAniFree", GameTheme.Gold, "SpinOutline");
         popup.wheelAniPremium = BuildOutline(frame, "WheelAniPremium", GameTheme.PremiumLight, "PremiumOutline");
         var wheel = frame.Child("Wheel").Size(2 * WheelRadius, 2 * WheelRadius).Image(GameTheme.Felt, WheelRadius, raycastTarget: false);
-        popup.wheelBGFree = wheel.Child("WheelBGFree").Stretch(8, 8, 8, 8).Image(GameTheme.FeltDark, WheelRadius - 8, raycastTarget: false).Object;
-        popup.wheelBGPremium = wheel.Child("WheelBGPremium").Stretch(8, 8, 8, 8).Image(GameTheme.Premium, WheelRadius - 8, raycastTarget: false).Active(false).Object;
+        var premiumDark = GameTheme.Premium;
+        popup.wheelBGFree = wheel.Child("WheelBGFree").Stretch(8, 8, 8, 8)
+            .Image(WheelFace("Images/Spin/WheelFree", GameTheme.FeltDark, GameTheme.Felt), raycastTarget: false).Object;
+        popup.wheelBGPremium = wheel.Child("WheelBGPremium").Stretch(8, 8, 8, 8)
+            .Image(WheelFace("Images/Spin/WheelPremium", premiumDark, Color.Lerp(premiumDark, Color.White, 0.15f)), raycastTarget: false).Active(false).Object;
         wheel.Add<Rigidbody2D>(b => { b.AngularDrag = 2f; b.Inertia = 100; });
         wheel.Add<WheelRotator>(out popup.wheelRotator);
         var prizes = new SpinPrizeObject[SlotCount];
         for (int i = 0; i < SlotCount; i++)
         {
             float a = i * 360f / SlotCount;
-            var at = Polar(a, WheelRadius * 0.62f);
-            var slot = wheel.Child("Prize" + i).Pos(at.X, at.Y).Size(120, 64);
+            var at = Polar(a, PrizeRadius);
+            // A slot is narrower than the chord between two slot centres, so neighbouring captions never touch.
+            var slot = wheel.Child("Prize" + i).Pos(at.X, at.Y).Size(PrizeWidth, 68);
             slot.Object.Rect.Rotation = a;
             slot.Add<SpinPrizeObject>(out var prize);
             prize.index = i;
-            slot.Child("Image").At(44, 0, 32, 32).Image(GameSprites.Get("Images/Icons/Star"), raycastTarget: false).Keep(out Image image);
-            slot.Child("Text").At(0, 32, 120, 30).Label("Prize " + (i + 1), theme.FontSizeSmall, color: GameTheme.Cream, bold: true).Keep(out Text text);
+            slot.Child("Image").At((PrizeWidth - 32) / 2, 0, 32, 32).Image(GameSprites.Get("Images/Common/Coin"), raycastTarget: false).Keep(out Image image);
+            slot.Child("Text").At(0, 34, PrizeWidth, 34).Label("", theme.FontSizeNormal, color: GameTheme.Cream, bold: true).Keep(out Text text);
+            text.Wrap = false;
+            text.BestFit = true;
+            text.MinFontSize = 12;
+            text.MaxFontSize = theme.FontSizeNormal;
             (prize.image, prize.text) = (image, text);
             prizes[i] = prize;
             // The peg at this slot's leading edge: it passes the pointer just before the slot does.
@@ -123,6 +131,23 @@ public sealed partial class SpinPopup
         swipe.Child("Hint").Anchor(0.5f, 1).Pivot(0.5f, 1).Pos(0, -8).Size(200, 36).Label("", theme.FontSizeSmall, color: GameTheme.Cream).Localize("LABELS", "SPIN_SWIPE").Add<Image>(i => i.Color = GameTheme.Glow(0));
         swipe.Add<SpinSwipeController>(s => s.rotator = popup.wheelRotator);
         swipe.Active(false);
+    }
+
+    // The wheel's face: one wedge per slot, centred on the slot's angle, in two alternating shades with a gold rim line between.
+    static Sprite WheelFace(string name, Color even, Color odd)
+    {
+        int size = (int)(2 * (WheelRadius - 8));
+        float r = size / 2f, half = 180f / SlotCount;
+        var c = new Vector2(r);
+        var p = new Painter(size, size).Circle(c, r, even, 96);
+        for (int i = 0; i < SlotCount; i++)
+        {
+            float a = i * 360f / SlotCount;
+            if (i % 2 == 1)
+                p.Polygon([c, .. Enumerable.Range(0, 9).Select(k => c + Polar(a - half + k * 2 * half / 8, r))], odd);
+            p.Line(c, c + Polar(a + half, r), 2, GameTheme.Gold.WithAlpha(0.6f));
+        }
+        return p.Circle(c, 26, GameTheme.Gold).Circle(c, 20, GameTheme.FeltDark).ToSprite(name);
     }
 
     static Vector2 Polar(float degrees, float radius)

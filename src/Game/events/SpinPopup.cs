@@ -69,7 +69,8 @@ public sealed partial class SpinPopup : Popup
         coinEffect.InitEffect();
     }
 
-    // The slot captions of today's prize list, when the tables are loaded.
+    // The slots of the wheel's prize list (the server pays from the same list): the coins in short form
+    // under a coin, or the blank's words under a sad face.
     void FillPrizes()
     {
         var lists = DailySpinDataManager.Data;
@@ -77,7 +78,10 @@ public sealed partial class SpinPopup : Popup
         foreach (var prize in prizes)
         {
             var data = lists[0].FirstOrDefault(p => p.number == prize.index);
-            if (data != null && prize.text != null) prize.text.Value = data.Name;
+            if (data == null || prize.text == null || prize.image == null) continue;
+            bool blank = data.value == 0;
+            prize.text.Value = blank ? StringDataManager.GetString("LABELS", "SPIN_BLANK") ?? "" : VornaUtilities.ConvertDisplayNumber(data.value);
+            prize.image.Sprite = GameSprites.Get(blank ? "Images/Icons/Sad" : "Images/Common/Coin");
         }
     }
 

@@ -18,6 +18,8 @@ public static class LobbyItemTemplates
         b.Child("selectedIcon").Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(12, 0).Size(14, 14).Image(LobbyLook.Gold, 7, raycastTarget: false).Keep(out row.selectedIcon);
         b.Child("roomBetTxt").Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(34, 0).Size(120, 40).Label("", 28, TextAnchor.MiddleLeft, bold: true).Keep(out row.roomBetTxt);
         b.Child("playerCountTxt").Anchor(1, 0.5f).Pivot(1, 0.5f).Pos(-14, 0).Size(70, 36).Label("0", 20, TextAnchor.MiddleRight, LobbyLook.Muted).Keep(out row.playerCountTxt);
+        b.Child("loopSeam").Anchors(0, 0, 1, 0).Pivot(0.5f, 0.5f).Height(4).Image(LobbyLook.Gold, 2, raycastTarget: false).Keep(out row.loopSeam);
+        row.loopSeam.SetActive(false);
         row.setStatus(false);
         return b.Object;
     }

@@ -11,6 +11,8 @@ public sealed class RoomBet : Behaviour
     public FindRoomBetInfo data = new();
     public Text roomBetTxt = null!, playerCountTxt = null!;
     public GameObject selectedIcon = null!, highlight = null!;
+    /// <summary>The line above the wheel's first level, where the loop starts over.</summary>
+    public GameObject loopSeam = null!;
     public Button button = null!;
 
     public void setData(FindRoomBetInfo level)

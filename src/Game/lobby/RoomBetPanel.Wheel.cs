@@ -34,6 +34,16 @@ public sealed partial class RoomBetPanel
         }
         topEdge = -h * 0.5f;
         bottomEdge = H + h * 0.5f;
+        // The seam above the first level marks where the endless wheel starts over.
+        for (int i = 0; i < roomBetList.Count; i++) roomBetList[i].loopSeam.SetActive(i == 0 && roomBetList.Count > 1);
+    }
+
+    /// <summary>A mouse-wheel turn of <paramref name="notches"/> (up is positive) moves the rows by one row a notch, as a drag down would.</summary>
+    public void scroll(float notches)
+    {
+        if (roomBetList.Count == 0 || notches == 0) return;
+        float d = Math.Clamp(notches, -3, 3) * itemHeight;
+        foreach (var r in roomBetList) moveItemBy(r, d);
     }
 
     /// <summary>Moves every row so that <paramref name="row"/> sits in the middle of the wheel.</summary>

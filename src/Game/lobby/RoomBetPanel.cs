@@ -35,6 +35,8 @@ public sealed partial class RoomBetPanel : Behaviour, IRoomBetPanel
     public GameObject roomPanel = null!;
     public InputField playerSearchInput = null!;
     public Button quickCreateRoomBtn = null!;
+    /// <summary>Shown over the room area while it lists no room: none at the chosen bet, or none with the searched name.</summary>
+    public Text noRoomsText = null!;
     public List<RoomBet> roomBetList = new();
     public List<NewRoomClick> freeRoomList = new();
     public List<Room> roomList = new();
@@ -124,6 +126,7 @@ public sealed partial class RoomBetPanel : Behaviour, IRoomBetPanel
     {
         foreach (var r in roomList) r.defaultState();
         foreach (var info in rooms) updateRoom(info);
+        ShowNoRooms();
     }
 
     public void updateRoom(RoomInfo info)
@@ -137,6 +140,16 @@ public sealed partial class RoomBetPanel : Behaviour, IRoomBetPanel
         }
         row.GameObject.SetActive(true);
         row.setData(info, currentBet != null && Coins >= currentBet.data.MinHandCoin);
+        ShowNoRooms();
+    }
+
+    // The notice of an empty room area, in the words of why it is empty.
+    void ShowNoRooms()
+    {
+        bool none = !roomList.Any(r => r.data != null && r.GameObject.ActiveSelf);
+        noRoomsText.GameObject.SetActive(none);
+        if (none) noRoomsText.Value = StringDataManager.GetString("LABELS",
+            roomList.Any(r => r.data != null) ? "LIST_NO_MATCH" : "LIST_NO_TABLES") ?? "";
     }
 
     /// <summary>A "RoomInfoChanged" push: a deleted room's row goes back to its default state; a room of the chosen bet is shown; others are ignored.</summary>
@@ -146,6 +159,7 @@ public sealed partial class RoomBetPanel : Behaviour, IRoomBetPanel
         {
             int key = LobbyData.Int(data, ServerConstant.ROOM_KEY);
             roomList.FirstOrDefault(r => r.matchedRoom(key))?.defaultState();
+            ShowNoRooms();
             return;
         }
         if (LobbyData.Object(data, ServerConstant.ROOM_INFORMATION) is not { } o) return;
@@ -175,6 +189,7 @@ public sealed partial class RoomBetPanel : Behaviour, IRoomBetPanel
     {
         foreach (var r in roomList)
             if (r.data != null) r.filterPlayer(text);
+        ShowNoRooms();
     }
 
     public void quickPlay()

@@ -82,7 +82,7 @@ public sealed partial class RoomListScene
         wheel.Child("panel").Anchor(0.5f, 0.5f).Size(240, BetRowHeight).Keep(out panel.panel);
         drag.Began += e => panel.dragBegin(e);
         drag.Dragged += e => panel.drag(e);
-        wheel.Child("CentreMark").Anchor(0.5f, 0.5f).Size(250, BetRowHeight).Image(GameTheme.Gold.WithAlpha(0.12f), 10, raycastTarget: false);
+        drag.Scrolled += e => panel.scroll(e.ScrollDelta.Y);
 
         var right = view.Child("Rooms").Stretch(276, 0, 0, 0);
         var tools = right.Child("Tools").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Height(56);
@@ -97,6 +97,8 @@ public sealed partial class RoomListScene
         content.Vertical(8, new Padding(4, 4, 4, 4), controlHeight: false).Fit();
         panel.roomPanel = content.Object;
         _ = list;
+        right.Child("NoRooms").Stretch(40, 140, 40, 0).Label("", 26, color: GameTheme.Cream).Keep(out panel.noRoomsText);
+        panel.noRoomsText.GameObject.SetActive(false);
         // Covers the rooms until the first bet levels arrive.
         right.Child("Cover").Stretch(0, 64, 0, 0).Image(GameTheme.Shade(0.35f), 12).Add<CanvasGroup>(out panel.normalRoomCanvasGroup)
             .Child("Text", t => t.Stretch().Label("…", 28, color: LobbyLook.Gold));

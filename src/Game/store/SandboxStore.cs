@@ -8,7 +8,7 @@ namespace Vorna.Game.Store;
 
 /// <summary>
 /// The desktop's in-app purchase service, behaving like the platform store's test mode: every product
-/// is on sale, a purchase is approved at once and comes back next frame with a test receipt, whose
+/// is on sale, a purchase sheet asks before each purchase, and an approved one comes back with a test receipt, whose
 /// purchase data is signed with HMAC-SHA256 under the sandbox key. The receipt check verifies that
 /// signature, so a receipt edited after signing fails like a forged one.
 /// </summary>
@@ -24,9 +24,6 @@ public sealed class SandboxStore : IInAppPurchaseService, IReceiptValidator
         if (key.Length < 32) throw new ArgumentException("The sandbox receipt key needs at least 32 bytes", nameof(key));
         _key = key.ToArray();
     }
-
-    /// <summary>Whether the next purchase is approved; a declined one reports the cancel back like the real store.</summary>
-    public bool Approve { get; set; } = true;
 
     public void Initialize(IStoreListener listener, IReadOnlyList<string> consumableIds)
     {
@@ -65,16 +62,21 @@ public sealed class SandboxStore : IInAppPurchaseService, IReceiptValidator
     {
         public StoreProduct? WithID(string productId) => ids.Contains(productId) ? new StoreProduct(productId, true) : null;
 
+        // The purchase sheet asks first, naming the product and price the purchase road chose; Buy approves
+        // with a receipt of the moment of the tap, Cancel reports the cancel back like the real store.
         public void InitiatePurchase(StoreProduct product)
         {
             var world = World.Current;
-            var approve = store.Approve;
-            var time = world.Clock.StartUtc.AddSeconds(world.Clock.UnscaledTime);
-            world.Post(() =>
-            {
-                if (approve) listener.ProcessPurchase(product with { Receipt = store.Receipt(product.Id, time) });
-                else listener.OnPurchaseFailed(product, PurchaseFailureReason.UserCancelled);
-            });
+            var road = PurchaseManager.Instance;
+            var name = road.purchase is { productName: { Length: > 0 } n } && road.purchase.productCode == product.Id ? n : product.Id;
+            var price = road.organic is { } organic ? ThirdPartyItem.OrganicPriceText(organic) : "";
+            SandboxPurchaseSheet.Show(world, name, price,
+                buy: () =>
+                {
+                    var time = world.Clock.StartUtc.AddSeconds(world.Clock.UnscaledTime);
+                    listener.ProcessPurchase(product with { Receipt = store.Receipt(product.Id, time) });
+                },
+                cancel: () => listener.OnPurchaseFailed(product, PurchaseFailureReason.UserCancelled));
         }
     }
 }

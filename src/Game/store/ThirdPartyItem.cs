@@ -24,6 +24,10 @@ public sealed partial class ThirdPartyItem : Behaviour
     public Ximpay? ximpay;
     public PurchaseData? purchase;
 
+    /// <summary>The platform store's price: its currency and the price rounded to whole units (halves to even).</summary>
+    public static string OrganicPriceText(Organic organic) =>
+        organic.priceCurrency + " " + VornaUtilities.ConvertDisplayNumberForComma((long)Math.Round(organic.priceSale, MidpointRounding.ToEven));
+
     /// <summary>The platform-store row.</summary>
     public void SetData(Organic organic, Sprite? sprite, PurchaseData purchase)
     {
@@ -32,8 +36,7 @@ public sealed partial class ThirdPartyItem : Behaviour
         this.purchase = purchase;
         SetIcon(sprite);
         nameText.Value = organic.store switch { "android" => "Google", "ios" => "Apple", _ => organic.store };
-        var whole = (long)Math.Round(organic.priceSale, MidpointRounding.ToEven);
-        priceText.Value = organic.priceCurrency + " " + VornaUtilities.ConvertDisplayNumberForComma(whole);
+        priceText.Value = OrganicPriceText(organic);
         ShowSale(organic.sale);
     }
 

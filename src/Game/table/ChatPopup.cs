@@ -153,12 +153,13 @@ public sealed partial class ChatPopup : Popup
         {
             if (item.Sender != null) item.Sender.Value = "[" + time + "] " + senderNickname + " :";
             if (item.Message != null) item.Message.Value = message;
+            item.FitMessage();
         }
         ScrollBar?.SetActive(GridHeight >= 450);
     }
 
     /// <summary>The height of the listed lines.</summary>
-    public float GridHeight => (Grid?.Children.Count ?? 0) * ChatItem.Height;
+    public float GridHeight => Grid?.Children.Sum(c => c.Rect.Size.Y) ?? 0;
 
     /// <summary>Removes every line (a new table starts with an empty chat).</summary>
     public void ClearMessages()

@@ -42,6 +42,10 @@ public class EventsAndStoreTests
         // A guest is asked first, and goes on as a guest.
         c.WaitFor("the guest question", () => PopupManager.Instance.IsShowPopups("GuestAccountPopup"));
         c.Driver.Click(Descendant(PopupManager.Instance.GetPopup("GuestAccountPopup", false)!.GameObject, "ContinueButton"));
+        // The store's sheet names the product and its price before anything is charged.
+        c.WaitFor("the store's purchase sheet", () => c.Has("SandboxPurchaseSheet/Panel/BuyButton"));
+        Assert.Equal(before, c.Servers.Store.GetCoins(id));
+        c.Click("SandboxPurchaseSheet/Panel/BuyButton");
         c.WaitFor("the coins credited", () => credited != null && c.Servers.Store.GetCoins(id) == before + reward
             && ServerManager.Instance.PlayerData.InHandMoney == before + reward);
 

@@ -264,6 +264,8 @@ public class NetworkFaultTests
         c.Click("BuyButton");
         c.WaitFor("the guest's purchase warning", () => c.Has("ContinueButton"), TimeSpan.FromSeconds(5));
         c.Click("ContinueButton");
+        c.WaitFor("the store's purchase sheet", () => c.Has("SandboxPurchaseSheet/Panel/BuyButton"), TimeSpan.FromSeconds(5));
+        c.Click("SandboxPurchaseSheet/Panel/BuyButton");
         c.WaitFor("the purchase credited by the server", () => store.GetDiamonds(id) > before, TimeSpan.FromSeconds(10));
         long credited = store.GetDiamonds(id);
         double reportedAt = c.World.Clock.RealtimeSinceStartup;

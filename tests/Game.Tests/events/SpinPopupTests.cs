@@ -71,9 +71,11 @@ public class SpinPopupTests
         Assert.True(popup.wheelAniFree.sequence.Player.IsPlayingClip("SpinOutlineStop"));
         k.Run(1.05);
         Assert.True(popup.resultPopupBG.ActiveSelf);
-        Assert.Equal("3,000", popup.coinText.Value);
+        Assert.NotEqual("3,000", popup.coinText.Value); // still counting up
         Assert.False(popup.resultPopup.GameObject.ActiveSelf);
-        k.Run(2);
+        k.Run(1.5);
+        Assert.Equal("3,000", popup.coinText.Value);
+        k.Run(0.5);
         var result = popup.resultPopup;
         Assert.True(result.GameObject.ActiveSelf);
         Assert.Equal("3,000", result.getCoinsText.Value);

@@ -43,7 +43,7 @@ public class PurchaseRoadTests
     static string[] RowNames(ThirdPartyListView list) => list.itemRoot.Children.Select(c => c.GetComponent<ThirdPartyItem>()!.nameText.Value).ToArray();
 
     [Fact]
-    public async Task Without_carriers_the_store_buys_at_once_and_reports_the_signed_receipt()
+    public async Task Without_carriers_the_store_sheet_names_the_product_and_price_and_Buy_reports_the_signed_receipt()
     {
         var (kit, store) = await StoreWithRow();
         await using var _ = kit;
@@ -52,7 +52,15 @@ public class PurchaseRoadTests
 
         kit.Click(kit.Find(store.coinPanel.Children[0], "BuyButton"));
         await kit.Answered("getPayMethodList");
+        await kit.RunUntil(() => kit.Sheet != null, "the purchase sheet");
+        var sheet = kit.Sheet!;
+        Assert.Equal(("Coins 42", "IDR 15,000"), (sheet.product.Value, sheet.price.Value));
+        kit.Run(1);
+        Assert.Empty(kit.Stub.Sent("BuyDiamondUseStore")); // nothing is bought before the player agrees
+        // The sheet lies above the store: a tap on its Buy reaches it.
+        kit.Click(kit.Find(sheet.GameObject, "Panel/BuyButton"));
         await kit.RunUntil(() => kit.Stub.Sent("BuyDiamondUseStore").Length == 1, "the purchase report");
+        Assert.Null(kit.Sheet);
         await kit.Answered("getStoreInformationV2", 2);
 
         Assert.False(store.thirdPartyListView.GameObject.ActiveSelf);
@@ -168,6 +176,7 @@ public class PurchaseRoadTests
         PurchaseManager.Instance.BuyPurchase(new PurchaseData { productCode = "coin_42" }, null);
         Assert.True(store.loadingScreen.ActiveSelf);
 
+        await kit.BuyOnSheet();
         kit.Run(0.1);
         await kit.H.Settle();
         Assert.Empty(kit.Stub.Sent("BuyDiamondUseStore"));
@@ -180,11 +189,16 @@ public class PurchaseRoadTests
     {
         var (kit, store) = await StoreWithRow();
         await using var _ = kit;
-        StoreServices.Sandbox.Approve = false;
         kit.World.MakeCurrent();
         PurchaseManager.Instance.BuyPurchase(new PurchaseData { productCode = "coin_42" }, null);
+        await kit.RunUntil(() => kit.Sheet != null, "the purchase sheet");
+        Assert.True(store.loadingScreen.ActiveSelf);
+        Assert.Equal("coin_42", kit.Sheet!.product.Value); // no product name: the sheet names the store's id
+        kit.World.Frame(0.02, [Vorna.Engine.Input.InputEvent.Press(Vorna.Engine.Input.Key.Escape)]);
+        kit.World.Frame(0.02, [Vorna.Engine.Input.InputEvent.Release(Vorna.Engine.Input.Key.Escape)]);
         kit.Run(0.1);
         await kit.H.Settle();
+        Assert.Null(kit.Sheet);
         Assert.Empty(kit.Stub.Sent("BuyDiamondUseStore"));
         Assert.False(store.loadingScreen.ActiveSelf);
     }

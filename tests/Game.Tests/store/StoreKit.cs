@@ -68,6 +68,17 @@ internal sealed class StoreKit : IAsyncDisposable
         Frame(0.02, InputEvent.Down(p), InputEvent.Up(p));
     }
 
+    /// <summary>The sandbox store's purchase sheet while it is up.</summary>
+    public SandboxPurchaseSheet? Sheet =>
+        World.Roots.FirstOrDefault(r => r.Name == SandboxPurchaseSheet.ObjectName && !r.IsDestroyed)?.GetComponent<SandboxPurchaseSheet>();
+
+    /// <summary>Waits for the sandbox store's purchase sheet and taps its Buy, as the player agrees to the purchase.</summary>
+    public async Task BuyOnSheet()
+    {
+        await RunUntil(() => Sheet != null, "the purchase sheet");
+        Click(Find(Sheet!.GameObject, "Panel/BuyButton"));
+    }
+
     public GameObject Find(GameObject root, string path) => root.Find(path) ?? throw new InvalidOperationException($"no '{path}' under {root.Path}");
 
     public static string TextOf(GameObject o) => (o.GetComponent<Text>() ?? o.Find("Text")?.GetComponent<Text>())?.Value ?? "";

@@ -83,6 +83,7 @@ public class ZodiBankTests
         kit.Click(kit.Find(bank.GameObject, "Panel/BuyButton"));
         await kit.Answered("getPayMethodList");
         Assert.Equal("301", (string?)kit.Stub.Sent("getPayMethodList").Single()["productKey"]);
+        await kit.BuyOnSheet();
         await kit.RunUntil(() => kit.Stub.Sent("BuyDiamondUseStore").Length == 1, "the report");
         await kit.H.Settle();
 
@@ -109,6 +110,7 @@ public class ZodiBankTests
         kit.Stub.ErrorOnce("BuyDiamondUseStore", "E500", "Refused");
 
         kit.Click(kit.Find(bank.GameObject, "Panel/BuyButton"));
+        await kit.BuyOnSheet();
         await kit.RunUntil(() => kit.Stub.Sent("BuyDiamondUseStore").Length == 1, "the report");
         await kit.H.Settle();
 

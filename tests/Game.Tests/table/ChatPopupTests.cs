@@ -131,3 +131,44 @@ public sealed class ChatPopupTests : IDisposable
         Assert.Empty(Chat.Grid.Children);
     }
 }
+
+[Collection(FrameworkCollection.Name)]
+public sealed class ChatPanelPlacementTests : IDisposable
+{
+    readonly TableHarness h = new();
+
+    public void Dispose() => h.Dispose();
+
+    static DataObject Line(int sender, string nick, string msg) =>
+        new DataObject().PutInt("SenderID", sender).PutUtfString("nick", nick).PutUtfString("Time", "10:00").PutUtfString("msg", msg);
+
+    [Fact]
+    public void The_open_chat_and_its_keyboard_leave_the_board_and_its_Done_button_in_reach_and_long_lines_wrap_inside()
+    {
+        var board = h.OpenBoard();
+        h.Click(h.Room.chatBtn!.Rect.WorldBounds().Center);
+        h.Advance(0.6);
+        var chat = (ChatPopup)PopupManager.Instance.GetPopup(ChatPopup.PopupName, false)!;
+        h.Click(chat.AMessage!.Rect.WorldBounds().Center); // the in-window keyboard opens
+        h.Frame();
+        var bar = WindowKeyboard.Shared.Bar!;
+        Assert.True(bar.ActiveInHierarchy);
+
+        var done = board.GameObject.Find("Done/Face")!;
+        var send = chat.GameObject.FindDeep("SendButton")!;
+        Assert.True(chat._window!.Rect.WorldBounds().XMax <= ArrangeCard.BoardX + 0.5f, "the panel reaches into the board");
+        // A tap on the board's Done, on the chat's Send and on the keyboard's Done lands on each of them.
+        foreach (var target in new[] { done, send, bar.Find("Done")! })
+        {
+            var hit = h.World.Input.Raycast(target.Rect.WorldBounds().Center);
+            Assert.True(hit == target || hit!.IsDescendantOf(target), $"{target.Path} is covered by {hit?.Path}");
+        }
+
+        var words = string.Join(' ', Enumerable.Repeat("long words", 7));
+        h.Receive("GetRoomMessage", Line(11, "P11", words));
+        var item = chat.Grid!.Children[0].GetComponent<ChatItem>()!;
+        Assert.True(item.Rect.Size.Y > ChatItem.Height, "a long line takes more than one row");
+        Assert.True(item.Message!.Rect.Size.Y >= item.Message.PreferredHeight, "the message is cut");
+        Assert.True(item.Rect.WorldBounds().XMax <= chat._window.Rect.WorldBounds().XMax, "the line runs past the panel");
+    }
+}

@@ -9,12 +9,14 @@ using Vorna.Engine.UI;
 namespace Vorna.Game.Framework;
 
 /// <summary>
-/// The desktop's stand-in for the phone keyboard: a text entry bar along the bottom of the window,
-/// above everything else. Enter confirms, Escape cancels; either hides the bar. The bar is built in
+/// The desktop's stand-in for the phone keyboard: a text entry bar along the top of the window,
+/// above everything else. Enter or its Done button confirms, Escape cancels; either hides the bar. The bar is built in
 /// the current world on first open and kept across scene loads. Main thread.
 /// </summary>
 public sealed class WindowKeyboard : INativeKeyboard
 {
+    public const float BarHeight = 84, DoneWidth = 140;
+
     static WindowKeyboard? shared;
     InputField? _field;
     bool _done, _canceled;
@@ -61,10 +63,13 @@ public sealed class WindowKeyboard : INativeKeyboard
         var world = World.Current;
         var root = UiBuilder.Create(world, null, "NativeKeyboard").Order(10_000);
         root.Object.KeepAcrossLoads = true;
-        root.Anchors(0, 1, 1, 1).Pivot(0.5f, 1).Height(96).Image(GameTheme.PanelDark.WithAlpha(0.95f));
-        root.Child("Input").Stretch(24, 16, 24, 16).InputField().Keep(out InputField field);
+        // Along the top edge: the controls a screen keeps at the bottom (a table's Done, a chat's Send) stay free.
+        root.Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Height(BarHeight).Image(GameTheme.PanelDark.WithAlpha(0.95f));
+        root.Child("Input").Stretch(24, 14, DoneWidth + 48, 14).InputField().Keep(out InputField field);
         field.TabToNext = false;
         field.Submitted += _ => { _done = true; Hide(); };
+        root.Child("Done").Anchor(1, 0.5f).Pivot(1, 0.5f).Pos(-24, 0).Size(DoneWidth, BarHeight - 28)
+            .Button("", () => { _done = true; Hide(); }).Localize("SCENES", "MAIN_DONE");
         root.Add<EscapeWatcher>(w => w.Cancel = () => { _canceled = true; Hide(); });
         root.Object.SetActive(false);
         return _field = field;

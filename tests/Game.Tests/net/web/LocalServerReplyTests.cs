@@ -48,8 +48,7 @@ public class LocalServerReplyTests
                 break;
             case "GetPayMethodList":
                 PurchaseManager.ResetForTests();
-                // Only the hand-over to the platform store is under test: the sandbox declines, so no receipt is reported.
-                StoreServices.Sandbox.Approve = false;
+                // Only the hand-over to the platform store is under test: its purchase sheet stays unanswered, so no receipt is reported.
                 m.SendProtocol(new GetPayMethodList(Diamonds, new ThirdPartyListView()));
                 WhenDone(h, () => PurchaseManager.Instance.organic != null, () => done(PurchaseManager.Instance.organic!.itemCode));
                 break;
@@ -74,7 +73,7 @@ public class LocalServerReplyTests
             case "UseFreeSpin": m.SendProtocol(new UseFreeSpin(d => done((d.NewBalance > 0).ToString()), done)); break;
             case "UsePremiumSpin":
                 h.Server!.Store.ChangeDiamonds(m.PlayerData.PlayerID, 10);
-                m.SendProtocol(new UsePremiumSpin(d => done((d.TotalReward > 0).ToString()), done));
+                m.SendProtocol(new UsePremiumSpin(d => done((d.TotalReward == Vorna.LocalServer.RewardActions.WheelSlots[d.ResultValue]).ToString()), done));
                 break;
             case "GetSpinResult": m.SendProtocol(new GetSpinResult(d => done(d.BaseReward.ToString()))); break;
             case "GetFreeCoinInfo": m.SendProtocol(new GetFreeCoinInfo(d => done(d.bankruptHelper!.recoveryCoin!.leftHelpCount.ToString()))); break;
