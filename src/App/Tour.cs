@@ -241,16 +241,24 @@ public sealed class Tour
 
     // ---- screenshots and checks ----
 
+    /// <summary>
+    /// Keeps a screenshot and the faults that last: the checks look twice, a third of a second apart, so
+    /// that a label caught in the middle of a fade or a move is not taken for a fault of the screen.
+    /// </summary>
     IEnumerable<Func<bool>> Shot(string name, string? via = null)
     {
         var file = $"{_visited.Count(v => !v.StartsWith(' ')) + 1:00}-{Safe(name)}.png";
         var screen = $"{_language} {name}";
-        var found = GameScreenChecks.Create().Run(_world, screen);
+        var first = GameScreenChecks.Create().Run(_world, screen);
+        _input.Screenshot(Path.Combine(_folder, file));
+        yield return Frames(LookAgain);
+        var again = GameScreenChecks.Create().Run(_world, screen);
+        var found = first.Where(f => again.Any(g => g.Fault == f.Fault && g.Path == f.Path)).ToList();
         _findings.AddRange(found);
         _visited.Add($"{file} {Where()}{(via == null ? "" : " via " + via)}: {found.Count} findings");
-        _input.Screenshot(Path.Combine(_folder, file));
-        yield return Frames(2);
     }
+
+    const int LookAgain = Fps / 3;
 
     // ---- where the player is ----
 

@@ -10,8 +10,8 @@ namespace Vorna.App.Tests;
 
 /// <summary>
 /// The screen checks headless on every registered template in every language, with the window's
-/// fonts deciding which characters have glyphs. Missing glyphs fail; the other findings are kept in
-/// artifacts/screenshots/template-findings.txt for review.
+/// fonts deciding which characters have glyphs. Every finding, and every template that cannot be
+/// built, fails; they are kept in artifacts/screenshots/template-findings.txt as well.
 /// </summary>
 public class TemplateChecksTests
 {
@@ -26,8 +26,15 @@ public class TemplateChecksTests
         public bool HasGlyph(int codepoint) => _faces.Any(f => f.Has(codepoint));
     }
 
+    /// <summary>A list item built alone hangs from the layer's corner; moved fully onto the canvas it is seen as a list shows it.</summary>
+    static void OnCanvas(GameObject o)
+    {
+        var b = o.Rect.WorldBounds();
+        o.Rect.AnchoredPosition += new Vector2(Math.Max(0, -b.X), Math.Max(0, -b.Y));
+    }
+
     [Fact]
-    public void Every_template_in_every_language_draws_each_of_its_characters()
+    public void Every_template_in_every_language_builds_and_passes_the_screen_checks()
     {
         var glyphs = new FontGlyphs();
         var findings = new List<ScreenFinding>();
@@ -49,6 +56,7 @@ public class TemplateChecksTests
                     catch (Exception e) when (e is InvalidOperationException or NullReferenceException or ArgumentException or KeyNotFoundException)
                     { unbuilt.Add($"{language} {path}: {e.GetType().Name} {e.Message}"); continue; }
                     o.SetActive(true);
+                    OnCanvas(o);
                     Renderer.Build(world, new DrawList());
                     findings.AddRange(checks.Run(world, $"{language} {path}").Where(f => f.Path.StartsWith(o.Path, StringComparison.Ordinal)));
                     o.Destroy();
@@ -61,7 +69,7 @@ public class TemplateChecksTests
         }
         File.WriteAllLines(Path.Combine(AppProcess.ScreenshotFolder, "template-findings.txt"),
             findings.Select(f => f.ToString()).Concat(unbuilt.Select(u => "NotBuilt " + u)));
-        var missing = findings.Where(f => f.Fault == ScreenFault.MissingGlyph).ToList();
-        Assert.True(missing.Count == 0, string.Join("\n", missing.Take(30)));
+        var failing = findings.Select(f => f.ToString()).Concat(unbuilt.Select(u => "NotBuilt " + u)).ToList();
+        Assert.True(failing.Count == 0, string.Join("\n", failing.Take(30)));
     }
 }

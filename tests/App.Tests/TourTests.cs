@@ -6,15 +6,14 @@ namespace Vorna.App.Tests;
 /// <summary>
 /// The scripted tour in the window, in the three languages at once: every screen and popup reached
 /// from the main menu and the table gets a screenshot in artifacts/screenshots/&lt;language&gt; and the
-/// screen checks. Faults of the kinds already fixed fail the test; the others are kept in each
-/// language's findings.txt for review.
+/// screen checks; every fault they find (kept in each language's findings.txt) fails the test.
 /// </summary>
 public class TourTests
 {
-    static readonly ScreenFault[] Failing = [ScreenFault.MissingGlyph];
+    static readonly ScreenFault[] Failing = Enum.GetValues<ScreenFault>();
 
     [Fact]
-    public async Task A_player_tours_every_screen_in_each_language_and_every_character_has_its_glyph()
+    public async Task A_player_tours_every_screen_in_each_language_and_no_screen_shows_a_fault()
     {
         var display = AppProcess.Display();
         var languages = new[] { ("EN", "en"), ("ID", "id"), ("CN", "zh") };

@@ -23,7 +23,7 @@ public enum ScreenFault
     Covered,
     /// <summary>Text whose contrast against the plain colour behind it is below 4.5:1.</summary>
     LowContrast,
-    /// <summary>A label whose text is in no string table (a text written into a template).</summary>
+    /// <summary>A translatable label whose text is in no string table (a text written into a template).</summary>
     UnknownText,
 }
 
@@ -109,6 +109,7 @@ public sealed class ScreenChecks
             if (!clip.Overlaps(ink)) return;
             ink = Rect.FromMinMax(Vector2.Max(ink.Min, clip.Min), Vector2.Min(ink.Max, clip.Max));
         }
+        if (ink.XMax <= 0 || ink.YMax <= 0 || ink.X >= Canvas.X || ink.Y >= Canvas.Y) return; // parked off the screen: not seen
         if (ink.X < -Slack || ink.Y < -Slack || ink.X + ink.Width > Canvas.X + Slack || ink.Y + ink.Height > Canvas.Y + Slack)
             Add(ScreenFault.TextOutsidePanel, $"off the canvas at {Describe(ink)}");
         else if (Panel(o) is { } panel)
@@ -118,14 +119,15 @@ public sealed class ScreenChecks
                 Add(ScreenFault.TextOutsidePanel, $"ink {Describe(ink)} outside {panel.Path} {Describe(p)}");
         }
 
-        if (t.Color.A * t.Tint.A >= 0.25f && Background(order, at, ink.Center) is { } bg) // fainter text is a watermark, not meant to be read
+        // Fainter text is a watermark, not meant to be read; the caption of a control switched off need not stand out.
+        if (t.Color.A * t.Tint.A >= 0.25f && !t.Fades && !OnDisabledControl(o) && Background(order, at, ink.Center) is { } bg)
         {
             var fg = t.Color * t.Tint;
             var ratio = Contrast(Blend(fg, bg), bg);
             if (ratio < 4.5f) Add(ScreenFault.LowContrast, $"contrast {ratio:0.0}:1 against {Hex(bg)}");
         }
 
-        if (IsKnownText != null && LooksLikeWords(shown) && !IsKnownText(t.Value)) Add(ScreenFault.UnknownText, "not in the string tables");
+        if (IsKnownText != null && t.Translatable && LooksLikeWords(shown) && !IsKnownText(t.Value)) Add(ScreenFault.UnknownText, "not in the string tables");
     }
 
     void CheckCovered(World world, string screen, Selectable s, List<ScreenFinding> found)
@@ -141,8 +143,18 @@ public sealed class ScreenChecks
         if (LayerOf(hit) != LayerOf(o)) return; // a popup or overlay above the screen
         if (o.IsDescendantOf(hit)) return; // a container that takes the press for its child
         for (var a = hit; a != null && !o.IsDescendantOf(a); a = a.Parent)
-            if (Covers(a.Rect.WorldBounds())) return; // a full-screen panel over the screen is an overlay
+            if (Covers(a.Rect.WorldBounds()) || Sheet(a)) return; // a full-screen panel, or a sheet over a whole panel, is an overlay
         found.Add(new ScreenFinding(ScreenFault.Covered, screen, o.Path, LabelOf(o), $"covered by {hit.Path}"));
+    }
+
+    /// <summary>A drawn, pressable sheet laid over the whole of its parent (a waiting cover over a card).</summary>
+    static bool Sheet(GameObject a)
+    {
+        if (a.Parent == null || a.GetComponent<Image>() is not { IsActiveAndEnabled: true, RaycastTarget: true }) return false;
+        Rect r = a.Rect.WorldBounds(), p = a.Parent.Rect.WorldBounds();
+        var w = Math.Min(r.XMax, p.XMax) - Math.Max(r.X, p.X);
+        var h = Math.Min(r.YMax, p.YMax) - Math.Max(r.Y, p.Y);
+        return w > 0 && h > 0 && w * h >= 0.9f * p.Width * p.Height;
     }
 
     bool Covers(Rect r)
@@ -163,6 +175,13 @@ public sealed class ScreenChecks
                 clip = clip is { } c ? Rect.FromMinMax(Vector2.Max(c.Min, r.Min), Vector2.Min(c.Max, r.Max)) : r;
             }
         return clip;
+    }
+
+    static bool OnDisabledControl(GameObject o)
+    {
+        for (var a = o; a != null; a = a.Parent)
+            if (a.GetComponent<Selectable>() is { } s) return !s.IsInteractable();
+        return false;
     }
 
     static string LabelOf(GameObject o) => o.GetComponentInChildren<Text>()?.Value ?? "";
@@ -192,18 +211,25 @@ public sealed class ScreenChecks
         return null;
     }
 
-    /// <summary>The plain colour drawn behind a point before the text (null when it is a picture or nothing).</summary>
+    /// <summary>
+    /// The colour seen behind a point before the text: the nearest opaque image there, with the translucent
+    /// plates and shades drawn over it laid on top (null when it is a picture or nothing).
+    /// </summary>
     static Color? Background(List<GameObject> order, int before, Vector2 p)
     {
+        var over = new List<Color>();
         for (int i = before - 1; i >= 0; i--)
         {
             var o = order[i];
             var img = o.GetComponent<Image>();
             if (img is not { IsActiveAndEnabled: true } || !o.Rect.ContainsWorldPoint(p)) continue;
             var c = img.Color * img.Tint;
-            if (c.A < 0.6f) continue;
-            if (img.Sprite != null) return img.Sprite.Pixels is { } px ? Sample(img, px, p) * c : null;
-            return c;
+            if (c.A < 0.02f) continue;
+            if (c.A < 0.6f) { if (img.Sprite == null) over.Add(c); continue; } // a faint picture is looked through
+            Color? below = img.Sprite == null ? c : img.Sprite.Pixels is { } px ? Sample(img, px, p) * c : null;
+            if (below is not { } bg) return null;
+            for (int k = over.Count - 1; k >= 0; k--) bg = Blend(over[k], bg);
+            return bg;
         }
         return null;
     }

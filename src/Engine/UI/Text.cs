@@ -31,6 +31,13 @@ public sealed class Text : Graphic, ILayoutSource
     public float LineSpacing { get; set; } = 1f;
     /// <summary>Interpret colour, bold and size mark-up in <see cref="Value"/>.</summary>
     public bool RichText { get; set; }
+    /// <summary>
+    /// False for text that no string table holds by design: a name written the same in every language (a player's
+    /// nickname, a language's own name, a brand) or words the server sends (a catalogue's product name, a web page).
+    /// </summary>
+    public bool Translatable { get; set; } = true;
+    /// <summary>Text meant to fade into its background part of the time (the far entries of a picker wheel).</summary>
+    public bool Fades { get; set; }
 
     /// <summary>The font size used when drawing: <see cref="FontSize"/>, or the best fit.</summary>
     public float ResolvedFontSize => Drawn().Size;

@@ -88,7 +88,6 @@ public static class TextLayout
     static IEnumerable<TextLine> Wrap(List<Piece> pieces, float? wrapWidth, ITextMeasurer m, float size, bool bold)
     {
         var line = new List<Piece>();
-        float lineWidth = 0;
         if (wrapWidth is float max)
         {
             var queue = new Queue<Piece>(pieces);
@@ -98,14 +97,16 @@ public static class TextLayout
                 var p = queue.Dequeue();
                 var w = Width(p, m, size, bold);
                 if (line.Count == 0 && p.IsSpace && wrapped) continue; // no leading space on a wrapped line
-                if (lineWidth + w <= max + 0.01f || (line.Count == 0 && w <= max + 0.01f)) { line.Add(p); lineWidth += w; continue; }
-                if (p.IsSpace) { yield return Build(line, m, size, bold); line.Clear(); lineWidth = 0; wrapped = true; continue; }
-                if (line.Count > 0) { yield return Build(line, m, size, bold); line.Clear(); lineWidth = 0; wrapped = true; }
-                if (w <= max + 0.01f) { line.Add(p); lineWidth = w; continue; }
+                // Measured as the line will be drawn: a font may space the joint between two pieces.
+                float joined = line.Count == 0 ? w : Build([.. line, p], m, size, bold).Width;
+                if (joined <= max + 0.01f || (line.Count == 0 && w <= max + 0.01f)) { line.Add(p); continue; }
+                if (p.IsSpace) { yield return Build(line, m, size, bold); line.Clear(); wrapped = true; continue; }
+                if (line.Count > 0) { yield return Build(line, m, size, bold); line.Clear(); wrapped = true; }
+                if (w <= max + 0.01f) { line.Add(p); continue; }
                 // A word wider than the whole line: as many characters as fit, the rest goes on.
                 var (head, tail) = SplitToFit(p, max, m, size, bold);
                 line.Add(head);
-                yield return Build(line, m, size, bold); line.Clear(); lineWidth = 0; wrapped = true;
+                yield return Build(line, m, size, bold); line.Clear(); wrapped = true;
                 if (tail.Text.Length > 0)
                 {
                     var rest = new Queue<Piece>();

@@ -30,6 +30,13 @@ public sealed partial class UiBuilder
             t.Color = color ?? Theme.TextColor; t.Bold = bold; t.RichText = richText;
         });
 
+    /// <summary>Marks this object's label (or its button's label) as not from the string tables: a name or the server's words (<see cref="Text.Translatable"/>).</summary>
+    public UiBuilder Verbatim()
+    {
+        (Object.GetComponent<Text>() ?? Object.Find("Text")?.GetComponent<Text>() ?? throw new InvalidOperationException($"{Object.Path} has no label")).Translatable = false;
+        return this;
+    }
+
     /// <summary>A button on this object: a face image, the click handler, and a "Text" child with the label when one is given.</summary>
     public UiBuilder Button(string? label, Action? onClick, ButtonStyle? style = null)
     {

@@ -53,6 +53,8 @@ public sealed partial class UiBuilder
     /// <summary>The anchored position: the pivot's offset from the anchors.</summary>
     public UiBuilder Pos(float x, float y) { R.AnchoredPosition = new Vector2(x, y); return this; }
     public UiBuilder Size(float width, float height) { R.Size = new Vector2(width, height); return this; }
+    /// <summary>The size beyond the span of the anchors (between stretched anchors, -80 ends 40 short of each side).</summary>
+    public UiBuilder SizeDelta(float width, float height) { R.SizeDelta = new Vector2(width, height); return this; }
     public UiBuilder Width(float width) { R.Size = R.Size with { X = width }; return this; }
     public UiBuilder Height(float height) { R.Size = R.Size with { Y = height }; return this; }
     /// <summary>Covers the parent, less the given insets.</summary>

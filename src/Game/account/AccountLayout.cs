@@ -10,8 +10,8 @@ internal static class AccountLayout
 {
     static Theme T => GameTheme.Instance;
 
-    public static readonly Color SelectedTab = new(1, 0.92156863f, 0.015686275f, 1);
-    public static readonly Color DimDot = new(1, 1, 1, 100 / 255f);
+    public static readonly Color SelectedTab = GameTheme.Highlight;
+    public static readonly Color DimDot = GameTheme.Glow(100 / 255f);
 
     static ButtonStyle? _facebook;
 

@@ -15,7 +15,7 @@ internal static class FacebookLoginViewTemplate
         var v = view.Object.AddComponent<FacebookLoginView>();
         v.contentText = view.Child("Content").Anchor(0, 0).Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 40).Height(90).Label("", T.FontSizeNormal).Get<Text>();
         v.warningText = view.Child("Warning").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 140).Height(60).Label("", T.FontSizeSmall, color: T.MutedTextColor).Get<Text>();
-        var b = view.Child("LoginButton").Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, 220).Size(300, 64).Button("Facebook", v.OnFacebookLoginButtonClick, AccountLayout.FacebookButton);
+        var b = view.Child("LoginButton").Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, 220).Size(300, 64).Button("Facebook", v.OnFacebookLoginButtonClick, AccountLayout.FacebookButton).Verbatim();
         b.Get<Button>().PlaysClickSound = false;
         v.loadingCircle = AccountLayout.LoadingCircle(view);
         view.Active(false);

@@ -16,7 +16,7 @@ public sealed partial class GiftToFriendPopup
         p.GiftToFriendLabels.Add(DialogLayout.Title(card, "").Get<Text>());
         DialogLayout.CloseButton(card, "CloseButton", p.OnClose);
         p.propertyImage = card.Child("PropertyImage").Anchor(0, 0).Pivot(0, 0).Pos(50, 110).Size(120, 120).Image(GameSprites.Get("Images/Property Icons/prop1"), raycastTarget: false).Get<Image>();
-        p.txtName = AccountLayout.Label(card, "Name", 30, 240, 300, 40, T.FontSizeNormal, TextAnchor.MiddleCenter, GameTheme.Gold).Get<Text>();
+        p.txtName = AccountLayout.Label(card, "Name", 30, 240, 300, 40, T.FontSizeNormal, TextAnchor.MiddleCenter, GameTheme.Gold).Verbatim().Get<Text>();
         var bonus = card.Child("Bonus").Anchor(0, 0).Pivot(0, 0).Pos(30, 290).Size(300, 40);
         p.bonusObject = bonus.Object;
         p.txtBonus = AccountLayout.Label(bonus, "BonusValue", 0, 0, 300, 40, T.FontSizeSmall, TextAnchor.MiddleCenter, GameTheme.Gold).Get<Text>();
@@ -25,7 +25,7 @@ public sealed partial class GiftToFriendPopup
         p.GiftButton = gift.Object;
         p.GiftToFriendLabels.Add(DialogLayout.LabelOf(gift));
         var owned = AccountLayout.Button(card, "GiftOwnedButton", "", p.GiveToFriend_Click, 60, 520, 240, 64);
-        p.GiftOwnedButton = owned.Object;
+        p.GiftOwnedButton = owned.Active(false).Object; // the two share a place; the popup shows one
         p.GiftToFriendLabels.Add(DialogLayout.LabelOf(owned));
         card.Child("Search").Anchor(0, 0).Pivot(0, 0).Pos(360, 90).Size(600, 54).InputField(StringDataManager.GetString("SCENES", "FRIEND_NICKNAME") ?? "").Keep(out p._nickname);
         p._nickname.ValueChanged += p.OnSearchChange;
@@ -48,7 +48,7 @@ public sealed partial class GiftToFriendPopup
         var r = row.Object.AddComponent<GiftFriendObject>();
         row.Add<Button>(b => { b.PlaysClickSound = false; b.Clicked += r.SelectFriends; });
         r.Photo = row.Child("Photo").Anchor(0, 0).Pivot(0, 0).Pos(10, 10).Size(80, 80).Image(GameSprites.Get(GameSprites.DefaultProfileName(0)), raycastTarget: false).Get<Image>();
-        r.friendsName = AccountLayout.Label(row, "Nickname", 110, 30, 360, 40, T.FontSizeNormal).Get<Text>();
+        r.friendsName = AccountLayout.Label(row, "Nickname", 110, 30, 360, 40, T.FontSizeNormal).Verbatim().Get<Text>();
         var tick = row.Child("GiftCheckMark").Anchor(1, 0).Pivot(1, 0).Pos(-20, 30).Size(40, 40).Toggle(false);
         r.giftCheckMark = tick.Get<Toggle>();
         r.giftCheckMark.Interactable = false;

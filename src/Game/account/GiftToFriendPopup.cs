@@ -22,7 +22,7 @@ public sealed partial class GiftToFriendPopup : Popup
 {
     public const float STOP_CHECK_TIME_SEC = 0.1f;
     public const int MAX_GENERATE_FRIEND_OBJECT_PER_FRAME = 6;
-    static readonly Color SuccessBlue = new(0.4862745f, 0.9372549f, 1f, 1f);
+    static readonly Color SuccessBlue = GameTheme.Notice;
 
     public int ID;
     public int currentTargetID = -1;

@@ -21,7 +21,7 @@ internal static class GuestPromptTemplates
         p.title = DialogLayout.Title(card, "").Get<Text>();
         p.benefitsContent = Line(card, "Benefits", 90, 110);
         p.description = Line(card, "Description", 205, 50, color: T.MutedTextColor);
-        var fb = AccountLayout.Button(card, "FacebookButton", "Facebook", p.OnFacebookLogin, 230, 270, 300, 68, AccountLayout.FacebookButton);
+        var fb = AccountLayout.Button(card, "FacebookButton", "Facebook", p.OnFacebookLogin, 230, 270, 300, 68, AccountLayout.FacebookButton).Verbatim();
         p.SignInImage = fb.Get<Image>();
         p.SignInResEN = p.SignInResCN = AccountLayout.FacebookSprite;
         p.SignInWithEmailText = Line(card, "SignInWithEmail", 360, 36);
@@ -43,7 +43,7 @@ internal static class GuestPromptTemplates
         p.benefitsContent = AccountLayout.Label(card, "BenefitsContent", 80, 122, 600, 110, T.FontSizeSmall).Get<Text>();
         p.rewardText = Line(card, "Reward", 236, 40, T.FontSizeLarge, GameTheme.Gold);
         p.descriptionContent = Line(card, "Description", 280, 36, T.FontSizeNormal);
-        var fb = AccountLayout.Button(card, "FacebookButton", "Facebook", p.OnFacebookLogin, 230, 322, 300, 68, AccountLayout.FacebookButton);
+        var fb = AccountLayout.Button(card, "FacebookButton", "Facebook", p.OnFacebookLogin, 230, 322, 300, 68, AccountLayout.FacebookButton).Verbatim();
         p._facebookImage = fb.Get<Image>();
         p._sprFacebook = p._sprFacebook_cn = AccountLayout.FacebookSprite;
         p.tipContent = Line(card, "Tip", 396, 32, 18, T.MutedTextColor);
@@ -63,9 +63,9 @@ internal static class GuestPromptTemplates
         var card = DialogLayout.Card(root, 640, 420);
         DialogLayout.Title(card, () => StringDataManager.GetString("POPUPS", "NEED_SIGNIN_TITLE"));
         p.rewardText = AccountLayout.Label(card, "Reward", 50, 90, 540, 44, T.FontSizeLarge, TextAnchor.MiddleCenter, GameTheme.Gold).Get<Text>();
-        AccountLayout.Button(card, "FacebookButton", "Facebook", p.OnFacebookLogin, 170, 150, 300, 68, AccountLayout.FacebookButton);
-        AccountLayout.Button(card, "SignUpWithEmailButton", "E-mail", p.OnSighUpEmailButtonClick, 60, 260, 240, 56, T.SecondaryButton);
-        AccountLayout.Button(card, "SignInHereButton", "Sign In", p.OnSignInHereButtonClick, 340, 260, 240, 56, T.SecondaryButton);
+        AccountLayout.Button(card, "FacebookButton", "Facebook", p.OnFacebookLogin, 170, 150, 300, 68, AccountLayout.FacebookButton).Verbatim();
+        AccountLayout.Button(card, "SignUpWithEmailButton", "", p.OnSighUpEmailButtonClick, 60, 260, 240, 56, T.SecondaryButton).Localize("LABELS", "ACCOUNT_EMAIL");
+        AccountLayout.Button(card, "SignInHereButton", "", p.OnSignInHereButtonClick, 340, 260, 240, 56, T.SecondaryButton).Localize("LABELS", "ACCOUNT_SIGN_IN");
         DialogLayout.CloseButton(card, "CloseButton", p.OnCloseClick);
         return root.Object;
     }

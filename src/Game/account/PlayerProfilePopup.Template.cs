@@ -40,7 +40,7 @@ public sealed partial class PlayerProfilePopup
         var level = content.Child("PlayerLevelImage").Anchor(0, 0).Pivot(0, 0).Pos(260, 40).Size(80, 44).Image(GameSprites.Get("Images/Badges/Level"), raycastTarget: false);
         p.PlayerLevelImage = level.Get<Image>();
         p.PlayerLevel = level.Child("PlayerLevel").Stretch().Label("", T.FontSizeSmall, color: Color.White, bold: true).Get<Text>();
-        p.Nickname = AccountLayout.Label(content, "Nickname", 210, 92, 240, 40, T.FontSizeLarge, TextAnchor.MiddleLeft, GameTheme.Gold).Get<Text>();
+        p.Nickname = AccountLayout.Label(content, "Nickname", 210, 92, 240, 40, T.FontSizeLarge, TextAnchor.MiddleLeft, GameTheme.Gold).Verbatim().Get<Text>();
         p.FriendIcon = content.Child("FriendIcon").Anchor(0, 0).Pivot(0, 0).Pos(410, 96).Size(32, 32).Image(GameSprites.Palette.Blue, 16, false).Get<Image>();
         content.Child("Coin").Anchor(0, 0).Pivot(0, 0).Pos(210, 144).Size(32, 32).Image(GameSprites.Get("Images/Common/Coin"), raycastTarget: false);
         p.InHandMoney = AccountLayout.Label(content, "InHandMoney", 248, 140, 200, 40, T.FontSizeNormal, TextAnchor.MiddleLeft, GameTheme.Gold).Get<Text>();
@@ -90,14 +90,15 @@ public sealed partial class PlayerProfilePopup
         var group = tabs.Object.AddComponent<ToggleGroup>();
         Toggle Tab(string n, float x, System.Action open, out Text label)
         {
-            var t = tabs.Child(n).Anchor(0, 0).Pivot(0, 0).Pos(x, 0).Size(196, 54).Toggle(n == "HistoryToggle", group, on => { if (on) open(); },
+            var t = tabs.Child(n).Anchor(0, 0).Pivot(0, 0).Pos(x, 0).Size(176, 54).Toggle(n == "HistoryToggle", group, on => { if (on) open(); },
                 new PanelStyle(Color.White, GameSprites.Get("Images/UI/ButtonGray")));
             label = t.Child("Label").Stretch().Label("", T.FontSizeSmall, color: Color.White, bold: true).Get<Text>();
+            TabCaption.Attach(t.Get<Toggle>(), label);
             return t.Get<Toggle>();
         }
         p.HistoryToggle = Tab("HistoryToggle", 0, p.HistoryTab_Click, out p.HistoryButtonText);
-        p.PropertyToggle = Tab("PropertyToggle", 206, p.PropertyTab_Click, out p.PropertyButtonText);
-        p.ArchiveToggle = Tab("ArchiveToggle", 412, p.ArchiveTab_Click, out p.ArchiveButtonText);
+        p.PropertyToggle = Tab("PropertyToggle", 184, p.PropertyTab_Click, out p.PropertyButtonText);
+        p.ArchiveToggle = Tab("ArchiveToggle", 368, p.ArchiveTab_Click, out p.ArchiveButtonText);
         p.FixedLabels.Add((p.HistoryButtonText, "OTHER", "HISTORY"));
         p.FixedLabels.Add((p.PropertyButtonText, "OTHER", "PROPERTY"));
         p.FixedLabels.Add((p.ArchiveButtonText, "OTHER", "ACHIEVE"));

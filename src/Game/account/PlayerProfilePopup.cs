@@ -20,8 +20,8 @@ namespace Vorna.Game.Account;
 public sealed partial class PlayerProfilePopup : Popup
 {
     static readonly CultureInfo Neutral = CultureInfo.InvariantCulture;
-    static readonly Color FriendBlue = new(0.5f, 0.9f, 1f, 1f);
-    static readonly Color Dim = new(1, 1, 1, 0.1f);
+    static readonly Color FriendBlue = GameTheme.Notice;
+    static readonly Color Dim = GameTheme.Glow(0.1f);
 
     public UserProfileData? data;
     public int _curPlayerID = -1;
@@ -177,15 +177,7 @@ public sealed partial class PlayerProfilePopup : Popup
         InstantWinCount.Value = d.TotalInstantWin.ToString("N0", Neutral);
         DragonWinCount.Value = d.TotalDragonWin.ToString("N0", Neutral);
         HighestJackpot.Value = d.HighestJackpot.ToString("N0", Neutral);
-        HighestLeague.Value = HighestLeagueText(d.League);
-    }
-
-    static string HighestLeagueText(FriendLeagueData? league)
-    {
-        if (league == null) return "";
-        int grade = league.highest.grade;
-        var name = Enum.IsDefined(typeof(LeagueGrade), grade) ? ((LeagueGrade)grade).ToString() : grade.ToString(Neutral);
-        return league.highest.rank != 0 ? name + " - " + VornaUtilities.GetRankNumberText(league.highest.rank) : name;
+        HighestLeague.Value = LeagueGrades.HighestText(d.League);
     }
 
     void SetButtons(UserProfileData other)

@@ -29,7 +29,9 @@ public sealed partial class ProfileScene
 
         // Top bar.
         Btn(root, "BackButton", "<", s.BackClick, 20, 12, 90, 60, T.SecondaryButton);
-        Fixed(root, "Title", 440, 18, 400, "OTHER", "PROFILE_TITLE", T.FontSizeTitle, TextAnchor.MiddleCenter).Color = GameTheme.Gold;
+        var title = Fixed(root, "Title", 440, 18, 400, "OTHER", "PROFILE_TITLE", T.FontSizeTitle, TextAnchor.MiddleCenter);
+        title.Color = GameTheme.Gold;
+        title.Rect.Size = new System.Numerics.Vector2(400, 48); // a title's line is taller than a label's
         Btn(root, "MessageButton", "\u2709", s.Message_Click, 1000, 12, 70, 60, T.SecondaryButton);
         Btn(root, "FriendsButton", "\u263A", s.GoToFriendsScene, 1080, 12, 70, 60, T.SecondaryButton);
         Btn(root, "SettingsButton", "\u2699", s.ShowSettingsPopup, 1160, 12, 70, 60, T.SecondaryButton);
@@ -62,7 +64,7 @@ public sealed partial class ProfileScene
         s.ExpBar = exp.Child("ExpBar").Stretch().Image(GameSprites.Palette.Gold, 8, false).Get<Image>();
         s.ExpBar.Type = ImageType.Filled;
         s.ExpBar.FillMethod = FillMethod.Horizontal;
-        s.ExpPercentText = exp.Child("ExpPercentText").Stretch().Label("", 16, color: Color.White, bold: true).Get<Text>();
+        s.ExpPercentText = exp.Child("ExpPercentText").Stretch().Label("", 16, color: GameTheme.Ink, bold: true).Get<Text>();
         var reward = card.Child("LevelupRewardBox").Anchor(0, 0).Pivot(0, 0).Pos(190, 180).Size(236, 34);
         s.LevelupRewardBox = reward.Object;
         reward.Child("Coin").Anchor(0, 0.5f).Pivot(0, 0.5f).Size(30, 30).Image(GameSprites.Get("Images/Common/Coin"), raycastTarget: false);

@@ -122,7 +122,7 @@ public sealed partial class ProfileScene : Scene
         if (!atStart)
         {
             HighestBalance.Value = VornaUtilities.ConvertDisplayNumber(d.HighestInHandMoney) + " (" + d.HighestTime + ")";
-            HighestLeaguePlayed.Value = HighestLeagueText(d.League);
+            HighestLeaguePlayed.Value = LeagueGrades.HighestText(d.League);
         }
 
         int level = VornaUtilities.GetLevel(d.PlayerEXP);
@@ -212,14 +212,6 @@ public sealed partial class ProfileScene : Scene
         return Math.Clamp((float)(d.PlayerEXP - d.MinExp) / span, 0f, 1f);
     }
 
-    /// <summary>The highest league's grade name, with " - " and the ordinal place when it had one.</summary>
-    internal static string HighestLeagueText(FriendLeagueData? league)
-    {
-        if (league == null) return "";
-        int grade = league.highest.grade;
-        var name = StringDataManager.GetString("LABELS", "LEAGUE_" + grade.ToString(Neutral)) ?? LeagueGrades.Name(grade);
-        return league.highest.rank > 0 ? name + " - " + VornaUtilities.GetRankNumberText(league.highest.rank) : name;
-    }
 
     void HandleOnServerLogin(string json) => ServerManager.Instance.GetUserData();
 

@@ -22,7 +22,7 @@ public sealed partial class PropertyPopup : Popup
     {
         if (_dimSet) return;
         _dimSet = true;
-        DimBG.Color = new Color(0, 0, 0, SceneManager.GetActiveSceneName() == "RoomScene" ? 0 : 200 / 255f);
+        DimBG.Color = GameTheme.Shade(SceneManager.GetActiveSceneName() == "RoomScene" ? 0 : 200 / 255f);
     }
 
     /// <summary>Fills the popup for property <paramref name="Id"/> with the buy button shown.</summary>

@@ -12,7 +12,7 @@ public sealed class ReportPlayer : Behaviour
 {
     /// <summary>The cooldown after a report, in 100-ns ticks (60 s).</summary>
     public const long CooldownTicks = 600_000_000;
-    static readonly Color Dimmed = new(0.5f, 0.5f, 0.5f, 1);
+    static readonly Color Dimmed = GameTheme.Disabled;
 
     public Text buttonText = null!;
     public Image buttonBg = null!;

@@ -14,7 +14,12 @@ public sealed partial class ReportPlayerPopup
         root.Add<ReportPlayerPopup>(out var p);
         p.Backdrop = root.Get<Image>();
         var card = DialogLayout.Card(root, 760, 560);
-        DialogLayout.Title(card, () => StringDataManager.GetString("POPUPS", "REPORT_TOOLTIP"));
+        // The title asks a whole question: it keeps to one line at the largest size that fits.
+        var title = DialogLayout.Title(card, () => StringDataManager.GetString("POPUPS", "REPORT_TOOLTIP")).Get<Text>();
+        title.Wrap = false;
+        title.BestFit = true;
+        title.MinFontSize = GameTheme.Instance.FontSizeSmall;
+        title.MaxFontSize = GameTheme.Instance.FontSizeLarge;
         p.DescriptionText = AccountLayout.Label(card, "Description", 40, 90, 680, 50, T.FontSizeNormal, TextAnchor.MiddleCenter).Get<Text>();
         var captions = card.Child("Captions").Anchor(0, 0).Pivot(0, 0).Pos(40, 146).Size(680, 30);
         p.ProfilePhotoText = AccountLayout.Label(captions, "ProfilePhoto", 0, 0, 220, 30, 16, TextAnchor.MiddleCenter, T.MutedTextColor).Get<Text>();

@@ -12,7 +12,7 @@ namespace Vorna.Game.Account;
 public sealed partial class SendGiftPopup : Popup
 {
     public const string ToggleTemplatePath = "Prefabs/PropertyToggle";
-    static readonly Color SuccessBlue = new(0.4862745f, 0.9372549f, 1f, 1f);
+    static readonly Color SuccessBlue = GameTheme.Notice;
 
     public int targetID;
     public ToggleGroup toggleGroup = null!;

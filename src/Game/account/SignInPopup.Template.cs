@@ -24,7 +24,7 @@ public sealed partial class SignInPopup
         p._password.EndEdit += p.OnEditPwdEnd;
         p._errorMessage = AccountLayout.Label(card, "ErrorMessage", 60, 310, 700, 40, GameTheme.Instance.FontSizeSmall, TextAnchor.MiddleCenter, GameTheme.Loss).Get<Text>();
         p.SignInText = DialogLayout.LabelOf(AccountLayout.Button(card, "SignInButton", "", p.OnSignIn, 140, 370, 250, 68));
-        var fb = AccountLayout.Button(card, "FacebookButton", "Facebook", p.FacebookLogin, 430, 370, 250, 68, AccountLayout.FacebookButton);
+        var fb = AccountLayout.Button(card, "FacebookButton", "Facebook", p.FacebookLogin, 430, 370, 250, 68, AccountLayout.FacebookButton).Verbatim();
         p._facebookImage = fb.Get<Image>();
         p._sprFacebook = p._sprFacebook_cn = AccountLayout.FacebookSprite;
         p.RegisterText = AccountLayout.Label(card, "RegisterText", 60, 480, 480, 50, GameTheme.Instance.FontSizeSmall, TextAnchor.MiddleRight).Get<Text>();

@@ -15,8 +15,8 @@ public sealed partial class SignInPopup : Popup
     public bool idInputEnd, pwdInputEnd;
     public Text _errorMessage = null!;
     public Image _loading = null!;
-    public Color _loadingBackgroundColor = new(0, 0, 0, 0.6f);
-    public Color _loadingBackgroundColorForSocial = new(0.09f, 0.18f, 0.4f, 0.75f);
+    public Color _loadingBackgroundColor = GameTheme.Shade(0.6f);
+    public Color _loadingBackgroundColorForSocial = GameTheme.LevelBadge.WithAlpha(0.75f);
     public Image _facebookImage = null!;
     public Sprite? _sprFacebook, _sprFacebook_cn;
     public Text TitleText = null!, DescriptionText = null!, IDText = null!, PasswordText = null!, SignInText = null!, SignUpText = null!, RegisterText = null!;

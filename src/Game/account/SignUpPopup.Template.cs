@@ -15,7 +15,7 @@ public sealed partial class SignUpPopup
         var card = DialogLayout.Card(root, 820, 660);
         p.TitleText = DialogLayout.Title(card, "").Get<Text>();
         p.DescriptionText = AccountLayout.Label(card, "Description", 60, 86, 700, 60, T.FontSizeSmall, TextAnchor.MiddleCenter).Get<Text>();
-        var fb = AccountLayout.Button(card, "FacebookButton", "Facebook", p.RegisterWithFacebook, 260, 150, 300, 64, AccountLayout.FacebookButton);
+        var fb = AccountLayout.Button(card, "FacebookButton", "Facebook", p.RegisterWithFacebook, 260, 150, 300, 64, AccountLayout.FacebookButton).Verbatim();
         p._facebookImage = fb.Get<Image>();
         p._sprFacebook = p._sprFacebook_cn = AccountLayout.FacebookSprite;
         p._ID = AccountLayout.Field(card, "IDField", "", 270);

@@ -19,8 +19,8 @@ public sealed partial class SignUpPopup : Popup
     public Toggle _male = null!, _female = null!, _remember = null!;
     public Text _errorMessage = null!;
     public Image _loading = null!;
-    public Color _loadingBackgroundColor = new(0, 0, 0, 0.6f);
-    public Color _loadingBackgroudnColorForSocial = new(0.09f, 0.18f, 0.4f, 0.75f);
+    public Color _loadingBackgroundColor = GameTheme.Shade(0.6f);
+    public Color _loadingBackgroudnColorForSocial = GameTheme.LevelBadge.WithAlpha(0.75f);
     public Image _facebookImage = null!;
     public Sprite? _sprFacebook, _sprFacebook_cn;
     public Text TitleText = null!, DescriptionText = null!, IDText = null!, PasswordText = null!, EmailText = null!, SignUpText = null!;

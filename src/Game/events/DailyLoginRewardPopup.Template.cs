@@ -49,7 +49,7 @@ public sealed partial class DailyLoginRewardPopup
             .Label("", theme.FontSizeSmall, color: GameTheme.Cream).Keep(out popup.notiInfoText);
         DialogLayout.Button(card, "OKButton", "OK", popup.OnClose);
         DialogLayout.CloseButton(card, "CloseButton", popup.OnClose);
-        var loading = card.Child("LoadingCycle").Stretch().Image(new Color(0, 0, 0, 0.5f), 24).Active(false);
+        var loading = card.Child("LoadingCycle").Stretch().Image(GameTheme.Shade(0.5f), 24).Active(false);
         popup.loadingCycle = loading.Object;
         loading.Child("Text").Size(300, 48).Label("...", theme.FontSizeLarge, color: GameTheme.Cream, bold: true);
         return root.Object;

@@ -14,7 +14,7 @@ namespace Vorna.Game.Events;
 public sealed partial class DailyMissionPopup : Popup
 {
     public const int SlotCount = 3, CoinMission = 11, CoinReward = 0, DiamondReward = 4;
-    public static readonly Color ClaimedColor = new(124 / 255f, 239 / 255f, 1, 1);
+    public static readonly Color ClaimedColor = GameTheme.Notice;
 
     /// <summary>The lobby top bar's hook: it stores the mission flags after a claim and refreshes its badge.</summary>
     public static Action<SpecialEventData.MissionData>? SetMissionData { get => GameContext.State<PerGame>().SetMissionData; set => GameContext.State<PerGame>().SetMissionData = value; }

@@ -15,7 +15,7 @@ public sealed partial class FreeCoinsPopup
         var root = DialogLayout.Root(world, parent, "FreeCoinsPopup");
         root.Add<FreeCoinsPopup>(out var popup);
         var card = DialogLayout.Card(root, 1080, 600);
-        DialogLayout.Title(card, "FREE COINS");
+        DialogLayout.Title(card, "").Localize("LABELS", "MENU_FREE_COINS");
 
         UiBuilder Column(string name, int i) => card.Child(name).At(30 + i * 350, 90, 320, 400).Image(GameTheme.FeltDark, 16, raycastTarget: false);
         Text Line(UiBuilder col, string name, float y, float h, float size, Color color) =>

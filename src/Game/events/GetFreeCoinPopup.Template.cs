@@ -12,7 +12,7 @@ public sealed partial class GetFreeCoinPopup
         var root = DialogLayout.Root(world, parent, "GetFreeCoinPopup");
         root.Add<GetFreeCoinPopup>(out var popup);
         var card = DialogLayout.Card(root, 640, 420);
-        DialogLayout.Title(card, "BANKRUPT HELP");
+        DialogLayout.Title(card, "").Localize("POPUPS", "BANKRUPT_HELP_TITLE");
         card.Child("Coin").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 100).Height(64)
             .Label("", theme.FontSizeTitle, color: GameTheme.Gold, bold: true).Keep(out popup.coin);
         card.Child("Recovery").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 176).Height(110)

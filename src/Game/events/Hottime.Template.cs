@@ -14,7 +14,7 @@ public sealed partial class Hottime
         var theme = GameTheme.Instance;
         var root = UiBuilder.Create(world, parent, "Hottime", theme).Active(false).Size(180, 64);
         root.Add<Hottime>(out var banner);
-        root.Image(new Color(0.85f, 0.3f, 0.08f), 18).Add<Button>(b => b.Clicked += banner.OnHotTimeOpenClick);
+        root.Image(GameTheme.HotTime, 18).Add<Button>(b => b.Clicked += banner.OnHotTimeOpenClick);
         root.Child("Flame").At(8, 8, 48, 48).Image(GameSprites.Get("Images/Badges/HotTime"), raycastTarget: false).Keep(out banner.hotTimeImage);
         root.Child("Time").At(60, 4, 116, 56).Label("", theme.FontSizeNormal, color: GameTheme.Cream, bold: true).Keep(out banner.timeText);
         var tips = root.Child("Tips").At(-60, 72, 300, 200).Image(GameTheme.Shade(0.85f), 16).Active(false);

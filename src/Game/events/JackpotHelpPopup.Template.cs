@@ -17,10 +17,10 @@ public sealed partial class JackpotHelpPopup
         var card = DialogLayout.Card(root, 1040, 620);
         DialogLayout.Title(card, () => StringDataManager.GetString("POPUPS", "JACKPOT_TITLE"));
         DialogLayout.CloseButton(card, "CloseButton", popup.OnClickClose);
-        card.Child("HelpText").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 86).Size(-80, 96).Label("", t.FontSizeSmall).Keep(out popup.helpText);
-        var rewards = card.Child("Rewards").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 188).Size(-80, 44);
+        card.Child("HelpText").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 86).SizeDelta(-80, 96).Label("", t.FontSizeSmall).Verbatim().Keep(out popup.helpText); // the server's words
+        var rewards = card.Child("Rewards").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 188).SizeDelta(-80, 44);
         Text Reward(string name, float x) =>
-            rewards.Child(name).Anchors(x, 0, x + 1 / 3f, 1).Stretch(6, 0, 6, 0).Image(GameTheme.FeltDark, 12).Child("Text").Stretch()
+            rewards.Child(name).Anchors(x, 0, x + 1 / 3f, 1).SizeDelta(-12, 0).Image(GameTheme.FeltDark, 12).Child("Text").Stretch()
                 .Label("", t.FontSizeSmall, color: GameTheme.Gold, bold: true).Get<Text>();
         popup.reward1 = Reward("Reward1", 0);
         popup.reward2 = Reward("Reward2", 1 / 3f);

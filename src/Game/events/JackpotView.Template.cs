@@ -21,7 +21,7 @@ public sealed partial class JackpotView
             .Label("", t.FontSizeSmall, TextAnchor.MiddleLeft, GameTheme.Gold, bold: true)
             .Localize("POPUPS", "JACKPOT_TITLE");
         var window = root.Child("Wheels").Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(104, 0).Size(WheelWidth * Digits, 22)
-            .Image(new Color(0, 0, 0, 0.35f), 4).Add<Mask>();
+            .Image(GameTheme.Shade(0.35f), 4).Add<Mask>();
         var column = string.Join("\n", Enumerable.Range(0, 20).Select(i => (i % 10).ToString()));
         for (int i = 0; i < Digits; i++)
         {

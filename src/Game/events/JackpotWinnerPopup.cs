@@ -45,7 +45,7 @@ public sealed class JackpotWinnerPopup : Popup
         var t = GameTheme.Instance;
         card.Child("Congratulations").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 28).Height(52)
             .Label("", t.FontSizeTitle, color: GameTheme.Gold, bold: true).Keep(out popup.congratulations);
-        card.Child("NickName").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 100).Height(44).Label("", t.FontSizeLarge, bold: true).Keep(out popup.nickName);
+        card.Child("NickName").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 100).Height(44).Label("", t.FontSizeLarge, bold: true).Verbatim().Keep(out popup.nickName);
         popup.nickName.Truncate = true;
         card.Child("TotalText").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 154).Height(64).Label("", 52, color: GameTheme.Gold, bold: true).Keep(out popup.totalText);
         card.Child("Noti").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 230).Height(60).Label("", t.FontSizeSmall).Keep(out popup.noti);

@@ -34,9 +34,9 @@ public sealed partial class LeagueLounge
         {
             int code = (i + 1) * 10;
             float x = (i - 3) * SlotStep;
-            var column = ladder.Child("Grade" + code).Anchor(0.5f, 1).Pivot(0.5f, 1).Pos(x, 0).Size(SlotStep - 8, 400).Image(new Color(0, 0, 0, 0.22f + 0.04f * i), 12);
+            var column = ladder.Child("Grade" + code).Anchor(0.5f, 1).Pivot(0.5f, 1).Pos(x, 0).Size(SlotStep - 8, 400).Image(GameTheme.Shade(0.22f + 0.04f * i), 12);
             column.Child("Icon").Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, 14).Size(72, 72).Image(SpriteResourceManager.Instance?.LeagueIcon(code) ?? CompetitionArt.Unranked, raycastTarget: false);
-            column.Child("Name").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 90).Height(26).Label(LeagueGrades.Name(code).ToUpperInvariant(), 18, bold: true);
+            DialogLayout.Localized(column.Child("Name").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 90).Height(26).Label("", 18, bold: true), () => LeagueGrades.DisplayName(code).ToUpperInvariant());
             lounge.bonusTextList.Add(column.Child("BonusText").Anchors(0, 1, 1, 1).Pivot(0.5f, 1).Pos(0, -44).Height(24).Label("", 16, color: t.MutedTextColor).Get<Text>());
             lounge.rewardTextList.Add(column.Child("RewardText").Anchors(0, 1, 1, 1).Pivot(0.5f, 1).Pos(0, -12).Height(32).Label("", t.FontSizeNormal, color: GameTheme.Gold, bold: true).Get<Text>());
             lounge.profileList.Add(ladder.Child("Slot" + code).Anchor(0.5f, 1).Pivot(0.5f, 1).Pos(x, -80).Size(1, 1).Object);
@@ -60,16 +60,17 @@ public sealed partial class LeagueLounge
         c.Child("TopText").Anchor(0, 0).Pivot(0, 0).Pos(240, 88).Size(160, 30).Label("", t.FontSizeSmall, TextAnchor.MiddleLeft, t.MutedTextColor).Keep(out p.topText);
         c.Child("BonusText").Anchor(0, 0).Pivot(0, 0).Pos(14, 118).Size(200, 26).Label("", 18, TextAnchor.MiddleLeft, t.MutedTextColor).Keep(out p.bonusText);
         c.Child("RewardText").Anchor(0, 0).Pivot(0, 0).Pos(214, 118).Size(120, 26).Label("", t.FontSizeSmall, TextAnchor.MiddleLeft, GameTheme.Gold, bold: true).Keep(out p.rewardText);
-        c.Child("Line").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 148).Size(-28, 4).Image(CompetitionArt.Banner(false), raycastTarget: false).Keep(out p.line);
+        c.Child("Line").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 148).SizeDelta(-28, 4).Image(CompetitionArt.Banner(false), raycastTarget: false).Keep(out p.line);
         var bars = c.Child("Bars").Anchor(0, 0).Pivot(0, 0).Pos(14, 160).Size(392, 16);
-        bars.Child("RedBar").Anchor(0, 0).Pivot(0, 0).Size(86, 16).Image(new Color(0.8f, 0.15f, 0.1f), 6).Keep(out p.redBar);
-        bars.Child("YellowBar").Anchor(0, 0).Pivot(0, 0).Pos(88, 0).Size(132, 16).Image(new Color(1, 0.85f, 0.1f), 6).LayoutSize(preferredWidth: 132).Keep(out p.yellowBar);
-        bars.Child("GreenBar").Anchor(1, 0).Pivot(1, 0).Size(86, 16).Image(new Color(0.2f, 0.75f, 0.2f), 6).Keep(out p.greenBar);
+        bars.Child("RedBar").Anchor(0, 0).Pivot(0, 0).Size(86, 16).Image(GameTheme.Loss, 6).Keep(out p.redBar);
+        bars.Child("YellowBar").Anchor(0, 0).Pivot(0, 0).Pos(88, 0).Size(132, 16).Image(GameTheme.Highlight, 6).LayoutSize(preferredWidth: 132).Keep(out p.yellowBar);
+        bars.Child("GreenBar").Anchor(1, 0).Pivot(1, 0).Size(86, 16).Image(GameTheme.Online, 6).Keep(out p.greenBar);
         Slider Progress(string name, out Text points)
         {
             var s = c.Child(name).Anchor(0, 0).Pivot(0, 0).Pos(14, 182).Size(300, 18).Slider(0, 1, 0);
             points = c.Child(name + "Point").Anchor(0, 0).Pivot(0, 0).Pos(320, 178).Size(90, 26).Label("", 18, TextAnchor.MiddleLeft, bold: true).Get<Text>();
             points.GameObject.SetParent(s.Object);
+            s.Get<Slider>().Interactable = false; // a gauge, not a control
             return s.Get<Slider>();
         }
         p.redProgress = Progress("RedProgress", out p.myRedPoint);

@@ -49,7 +49,7 @@ public sealed class LeagueProfile : Behaviour
                 Position(redProgress, 0, z.rp, myRank.point, StringDataManager.GetString("LEAGUE", "PROFILE_RELEGATION"), Color.Red);
                 break;
             case "safe":
-                Position(yellowProgress, z.rp >= 1 ? z.rp : 0, z.gp >= 1 ? z.gp : z.ep, myRank.point, StringDataManager.GetString("LEAGUE", "PROFILE_SAFETY"), new Color(1, 235 / 255f, 4 / 255f, 1));
+                Position(yellowProgress, z.rp >= 1 ? z.rp : 0, z.gp >= 1 ? z.gp : z.ep, myRank.point, StringDataManager.GetString("LEAGUE", "PROFILE_SAFETY"), GameTheme.Highlight);
                 break;
             default:
                 Position(greenProgress, z.gp, z.ep, myRank.point, StringDataManager.GetString("LEAGUE", "PROFILE_PROMOTION"), Color.Green);

@@ -90,7 +90,7 @@ public sealed class LeagueRankingItem : Behaviour
         root.Add<Button>(b => { b.PlaysClickSound = false; b.Clicked += item.OnClickRankingItem; });
         root.Child("Trophy").Anchor(0, 0.5f).Pivot(0.5f, 0.5f).Pos(30, 0).Size(30, 30).Image(CompetitionArt.Medal(1), raycastTarget: false).Keep(out item.trophyIcon);
         root.Child("Rank").Anchor(0, 0.5f).Pivot(0.5f, 0.5f).Pos(30, 0).Size(50, 34).Label("", t.FontSizeSmall, bold: true).Keep(out item.rankText);
-        root.Child("NickName").Anchors(0, 0, 1, 1).Stretch(70, 0, 220, 0).Label("", t.FontSizeSmall, TextAnchor.MiddleLeft).Keep(out item.nickName);
+        root.Child("NickName").Anchors(0, 0, 1, 1).Stretch(70, 0, 220, 0).Label("", t.FontSizeSmall, TextAnchor.MiddleLeft).Verbatim().Keep(out item.nickName);
         item.nickName.Truncate = true;
         root.Child("Point").Anchor(1, 0.5f).Pivot(1, 0.5f).Pos(-44, 0).Size(170, 34).Label("", t.FontSizeSmall, TextAnchor.MiddleRight, GameTheme.Gold, bold: true).Keep(out item.point);
         root.Child("MyArrow").Anchor(1, 0.5f).Pivot(1, 0.5f).Pos(-8, 0).Size(26, 26).Image(CompetitionArt.UpArrow, raycastTarget: false).Keep(out item.myArrow);

@@ -17,7 +17,7 @@ public sealed partial class LeagueRankingPopup
         card.Child("TitleImage").Anchor(0.5f, 0).Pivot(0.5f, 0.5f).Pos(0, 0).Size(380, 56).Image(CompetitionArt.Banner(false), raycastTarget: false).Keep(out popup.titleImage)
             .Child("Text").Stretch().Label("", T.FontSizeLarge, color: GameTheme.Ink, bold: true).Add<LocalizedLabel>(l => l.Source = () => StringDataManager.GetString("LEAGUE", "LEAGUE"));
         DialogLayout.CloseButton(card, "CloseButton", popup.OnExitRanking);
-        var tabs = card.Child("Tabs").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 44).Size(-60, 56);
+        var tabs = card.Child("Tabs").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 44).SizeDelta(-60, 56);
         float x = -312;
         Text Tab(string name, Action click, out CanvasGroup group)
         {
@@ -126,10 +126,10 @@ public sealed partial class LeagueRankingPopup
             var box = row.Child(name).Anchor(0.5f, 0.5f).Pos(x, 0).Size(196, 360).Image(GameTheme.FeltDark, 16).Keep(out item.root);
             box.Child("Title").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 12).Height(34).Label("", T.FontSizeSmall, color: GameTheme.Gold, bold: true).Keep(out item.titleText);
             box.Child("LeagueIcon").Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, 60).Size(110, 110).Image(CompetitionArt.Unranked, raycastTarget: false).Keep(out item.leagueIcon);
-            box.Child("EmptyHistory").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 90).Size(-16, 60).Label("", T.FontSizeSmall, color: T.MutedTextColor).Keep(out item.emptyHistory);
+            box.Child("EmptyHistory").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 90).SizeDelta(-16, 60).Label("", T.FontSizeSmall, color: T.MutedTextColor).Keep(out item.emptyHistory);
             box.Child("RankUpDown").Anchor(1, 0).Pivot(1, 0).Pos(-12, 60).Size(30, 30).Image(CompetitionArt.UpArrow, raycastTarget: false).Keep(out item.rankUpDown);
             box.Child("Rank").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 190).Height(40).Label("", T.FontSizeLarge, bold: true).Keep(out item.rankText);
-            box.Child("Week").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 240).Size(-16, 60).Label("", T.FontSizeSmall, color: T.MutedTextColor).Keep(out item.weekText);
+            box.Child("Week").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 240).SizeDelta(-16, 60).Label("", T.FontSizeSmall, color: T.MutedTextColor).Keep(out item.weekText);
             x += 208;
             return item;
         }

@@ -25,10 +25,10 @@ public sealed partial class LeagueResultPopup
         down.Child("Before").Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(-130, 16).Size(96, 96).Image(CompetitionArt.Unranked).Keep(out popup.beforIconRelegated);
         down.Child("Arrow").Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, 46).Size(36, 36).Image(CompetitionArt.DownArrow);
         down.Child("Current").Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(130, 4).Size(120, 120).Image(CompetitionArt.Unranked).Keep(out popup.currentIconRelegated);
-        card.Child("Info").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 228).Size(-80, 40).Label("", t.FontSizeNormal, bold: true).Keep(out popup.Info);
+        card.Child("Info").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 228).SizeDelta(-80, 40).Label("", t.FontSizeNormal, bold: true).Keep(out popup.Info);
         card.Child("FinalRank").Anchor(0.5f, 0).Pivot(1, 0).Pos(-6, 276).Size(260, 44).Label("", t.FontSizeNormal, Vorna.Engine.Rendering.TextAnchor.MiddleRight).Keep(out popup.finalRank);
         card.Child("RankValue").Anchor(0.5f, 0).Pivot(0, 0).Pos(6, 276).Size(260, 44).Label("", t.FontSizeLarge, Vorna.Engine.Rendering.TextAnchor.MiddleLeft, GameTheme.Gold, bold: true).Keep(out popup.rankValue);
-        card.Child("Noti").Anchors(0, 1, 1, 1).Pivot(0.5f, 1).Pos(0, -108).Size(-80, 56).Label("", t.FontSizeSmall, color: t.MutedTextColor).Keep(out popup.Noti);
+        card.Child("Noti").Anchors(0, 1, 1, 1).Pivot(0.5f, 1).Pos(0, -108).SizeDelta(-80, 56).Label("", t.FontSizeSmall, color: t.MutedTextColor).Keep(out popup.Noti);
         var ok = DialogLayout.Button(card, "ContinueButton", "", popup.OnContinue);
         popup.continueText = DialogLayout.LabelOf(ok);
         return root.Object;

@@ -31,7 +31,7 @@ public sealed partial class LevelUpPopup
         popup.totalText = Line("Total", theme.FontSizeLarge, true);
         popup.notiText = Line("Notice", theme.FontSizeSmall, false);
         popup.notiText.Color = GameTheme.Cream;
-        var ok = DialogLayout.Button(card, "OKButton", "Continue", popup.OKClick);
+        var ok = DialogLayout.Button(card, "OKButton", () => StringDataManager.GetString("INROOM", "CONTINUE"), popup.OKClick);
         popup.buttonText = DialogLayout.LabelOf(ok);
         DialogLayout.CloseButton(card, "CloseButton", popup.Close);
         return root.Object;

@@ -22,7 +22,7 @@ public sealed partial class LevelUpPopup : Popup
         levelText.Value = info.level.ToString();
         titleText.Value = StringDataManager.GetString("LEAGUE", "CONGRATULATIONS") ?? "";
         subTitleText.Value = "You've leveled up to " + info.level;
-        buttonText.Value = "Continue";
+        buttonText.Value = StringDataManager.GetString("INROOM", "CONTINUE") ?? "";
         notiText.Value = StringDataManager.GetString("POPUPS", "GIFT DELIVERED") ?? "";
     }
 

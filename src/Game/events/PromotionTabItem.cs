@@ -10,7 +10,7 @@ namespace Vorna.Game.Events;
 public sealed class PromotionTabItem : Behaviour
 {
     public const string TemplatePath = "Prefabs/PromotionTabItem";
-    static readonly Color OnColor = new(1, 0.92156863f, 0.015686275f, 1), OffColor = new(0.75686276f, 0.75686276f, 0.75686276f, 1);
+    static readonly Color OnColor = GameTheme.Highlight, OffColor = GameTheme.Unselected;
 
     public Toggle toggle = null!;
     public Text btnTxt = null!;

@@ -29,7 +29,7 @@ public sealed class RankingItem : Behaviour
         root.Add<Button>(b => { b.PlaysClickSound = false; b.Clicked += item.OnClickRankingItem; });
         root.Child("Place").Anchor(0, 0.5f).Pivot(0.5f, 0.5f).Pos(34, 0).Size(56, 34).Label("", t.FontSizeSmall, bold: true).Keep(out item.place);
         root.Child("Medal").Anchor(0, 0.5f).Pivot(0.5f, 0.5f).Pos(34, 0).Size(30, 30).Image(CompetitionArt.Medal(1), raycastTarget: false).Keep(out item.medal);
-        root.Child("NickName").Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(90, 0).Size(360, 34).Label("", t.FontSizeSmall, TextAnchor.MiddleLeft).Keep(out item.nickName);
+        root.Child("NickName").Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(90, 0).Size(360, 34).Label("", t.FontSizeSmall, TextAnchor.MiddleLeft).Verbatim().Keep(out item.nickName);
         item.nickName.Truncate = true;
         root.Child("Marker").Anchor(1, 0.5f).Pivot(1, 0.5f).Pos(-8, 0).Size(26, 26).Image(CompetitionArt.UpArrow, raycastTarget: false).Keep(out item.marker);
         root.Child("Points").Anchor(1, 0.5f).Pivot(1, 0.5f).Pos(-44, 0).Size(180, 34).Label("", t.FontSizeSmall, TextAnchor.MiddleRight, GameTheme.Gold, bold: true).Keep(out item.points);

@@ -31,7 +31,7 @@ public sealed partial class RankingPopup
 
         var mine = card.Child("MyRankBG").Anchor(0, 0).Pivot(0, 0).Pos(30, 340).Size(240, 200).Image(GameTheme.FeltDark, 16);
         mine.Child("Label").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 14).Height(30).Label("", t.FontSizeSmall, color: t.MutedTextColor).Keep(out popup.myRankLabel);
-        mine.Child("MyRank").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 52).Size(-16, 60).Label("", t.FontSizeNormal, color: GameTheme.Gold, bold: true).Keep(out popup.myRankText);
+        mine.Child("MyRank").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 52).SizeDelta(-16, 60).Label("", t.FontSizeNormal, color: GameTheme.Gold, bold: true).Keep(out popup.myRankText);
         mine.Child("CoinIcon").Anchor(0, 0).Pivot(0, 0).Pos(20, 132).Size(36, 36).Image(world.Resources.Load<Sprite>("Images/Common/coin_symbol")!, raycastTarget: false).Keep(out popup.coinIcon);
         mine.Child("MyPoint").Anchor(0, 0).Pivot(0, 0).Pos(64, 130).Size(160, 40).Label("", t.FontSizeNormal, TextAnchor.MiddleLeft, bold: true).Keep(out popup.myPointText);
 
@@ -48,7 +48,7 @@ public sealed partial class RankingPopup
         special.Child("Image").Stretch().Image(Color.White, raycastTarget: false).Keep(out popup.specialRewardImage);
         popup.specialRewardImage.PreserveAspect = true;
 
-        card.Child("BottomText").Anchors(0, 1, 1, 1).Pivot(0.5f, 1).Pos(0, -16).Size(-60, 44).Label("", t.FontSizeSmall, color: t.MutedTextColor).Keep(out popup.bottomText);
+        card.Child("BottomText").Anchors(0, 1, 1, 1).Pivot(0.5f, 1).Pos(0, -16).SizeDelta(-60, 44).Label("", t.FontSizeSmall, color: t.MutedTextColor).Keep(out popup.bottomText);
         popup.loadingCircle = card.Child("LoadingCircle").Anchor(0.5f, 0.5f).Pos(130, 0).Size(64, 64).Add<ChipSpinner>(s => s.Play("ChipLoading1")).Object;
         return root.Object;
     }

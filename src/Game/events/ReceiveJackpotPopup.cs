@@ -46,7 +46,7 @@ public sealed class ReceiveJackpotPopup : Popup, IJackpotWinAnnouncement
         var card = root.Child("Panel").Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, 90).Size(760, 200).Panel();
         card.Child("Text1").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 18).Height(34).Label("", t.FontSizeNormal, color: GameTheme.Gold, bold: true).Keep(out popup.text1);
         var line = card.Child("Line").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 60).Height(44);
-        line.Child("NickName").Anchor(0.5f, 0.5f).Pos(-210, 0).Size(260, 44).Label("", t.FontSizeLarge, TextAnchor.MiddleRight, t.TextColor, bold: true).Keep(out popup.nickName);
+        line.Child("NickName").Anchor(0.5f, 0.5f).Pos(-210, 0).Size(260, 44).Label("", t.FontSizeLarge, TextAnchor.MiddleRight, t.TextColor, bold: true).Verbatim().Keep(out popup.nickName);
         popup.nickName.Truncate = true;
         line.Child("Text2").Anchor(0.5f, 0.5f).Size(150, 44).Label("", t.FontSizeNormal).Keep(out popup.text2);
         line.Child("TotalText").Anchor(0.5f, 0.5f).Pos(210, 0).Size(260, 44).Label("", t.FontSizeLarge, TextAnchor.MiddleLeft, GameTheme.Gold, bold: true).Keep(out popup.totalText);

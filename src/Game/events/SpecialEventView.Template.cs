@@ -65,7 +65,7 @@ public sealed partial class SpecialEventView
         view.limitedOfferButtonRoot = offer.Object;
         offer.Child("SpecialOfferImage").Stretch(4, 4, 4, 4).Image(GameSprites.Get("Images/Icons/Shop"), raycastTarget: false).Keep(out view.SpecialOfferImage);
         view.SpecialOfferResCN = GameSprites.Get("Images/Icons/Trophy");
-        view.limitedOfferButton = offer.Child("LimitedOfferButton").Stretch().Label("SALE", theme.FontSizeSmall, color: GameTheme.Gold, bold: true).Object;
+        view.limitedOfferButton = offer.Child("LimitedOfferButton").Stretch().Label("", theme.FontSizeSmall, color: GameTheme.Gold, bold: true).Localize("LABELS", "MENU_SALE").Object;
         view.limitedOfferButtonCN = offer.Child("LimitedOfferButtonCN").Stretch().Label("特惠", theme.FontSizeSmall, color: GameTheme.Gold, bold: true).Object;
         Timer(offer, "LimitedOfferTime", out view.limitedOfferTimeText);
 
@@ -97,7 +97,9 @@ public sealed partial class SpecialEventView
         view.buttonRoot = leagueRoot.Object;
         leagueRoot.Child("LeagueIcon").At(4, 4, 30, 30).Image(GameSprites.Get("Images/Icons/Trophy"), raycastTarget: false).Keep(out view.leagueIcon);
         leagueRoot.Child("LeagueRank").At(36, 4, 46, 30).Label("", 16, color: GameTheme.Cream, bold: true).Keep(out view.leagueRank);
-        league.Child("LeagueLeftTime").At(-40, 54, SideButton + 40, 40).Label("", 14, color: GameTheme.Gold, bold: true).Keep(out view.leagueLeftTime);
+        // The season's countdown hangs below the tile on a plate of its own.
+        league.Child("LeagueLeftTime").At(-40, 54, SideButton + 40, 40).Image(GameTheme.Shade(0.55f), 8, raycastTarget: false)
+            .Child("Text").Stretch().Label("", 14, color: GameTheme.Gold, bold: true).Keep(out view.leagueLeftTime);
 
         var tv = Side("TVButtonRoot", "News").Active(false);
         view.TVButtonRoot = tv.Object;
@@ -131,7 +133,7 @@ public sealed partial class SpecialEventView
 
     static GameObject Timer(UiBuilder parent, string name, out Text text)
     {
-        var timer = parent.Child(name).At(-8, 40, SideButton + 16, 22).Image(new Color(0, 0, 0, 0.7f), 8, raycastTarget: false).Active(false);
+        var timer = parent.Child(name).At(-8, 40, SideButton + 16, 22).Image(GameTheme.Shade(0.7f), 8, raycastTarget: false).Active(false);
         timer.Child("Text").Stretch().Label("", 16, color: GameTheme.Gold).Keep(out text);
         return timer.Object;
     }

@@ -228,7 +228,9 @@ public sealed partial class SpecialEventView : Behaviour
 
     void SetLeagueButton(SpecialEventData.Season? season)
     {
-        if (season == null || season.leftSec <= 0) leagueLeftTime.Value = "";
+        bool counting = season is { leftSec: > 0 };
+        leagueLeftTime.GameObject.Parent!.SetActive(counting);
+        if (!counting) leagueLeftTime.Value = "";
         else if (!updateLeagueTime) StartLeagueCountdown();
         int grade = season?.userGrade ?? 0;
         if (grade <= 0)

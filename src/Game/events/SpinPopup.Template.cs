@@ -40,7 +40,7 @@ public sealed partial class SpinPopup
         side.Child("FreeSpinTime").At(0, 108, 440, 36).Label("", theme.FontSizeNormal, color: GameTheme.Cream).Keep(out popup.freeSpinTime);
 
         popup.gaugeBGFree = side.Child("GaugeBGFree").At(20, 150, 400, 36).Image(GameTheme.FeltDark, 14, raycastTarget: false).Object;
-        popup.gaugeBGPremium = side.Child("GaugeBGPremium").At(20, 150, 400, 36).Image(new Color(0.25f, 0.12f, 0.35f), 14, raycastTarget: false).Active(false).Object;
+        popup.gaugeBGPremium = side.Child("GaugeBGPremium").At(20, 150, 400, 36).Image(GameTheme.Premium, 14, raycastTarget: false).Active(false).Object;
         popup.gradeList = Enumerable.Range(0, StreakMarks)
             .Select(i => side.Child("Grade" + i).At(30 + i * 56, 154, 44, 28).Image(GameTheme.Gold, 8, raycastTarget: false).Active(false).Object).ToArray();
 
@@ -68,13 +68,13 @@ public sealed partial class SpinPopup
         popup.yesterdayToggle = Day("Toggle_Yesterday", "SPIN_YESTERDAY", 0);
         popup.todayToggle = Day("Toggle_Today", "SPIN_TODAY", 152);
         popup.tomorrowToggle = Day("Toggle_Tomorrow", "SPIN_TOMORROW", 304);
-        var message = side.Child("ToggleMessage").At(0, 400, 440, 70).Image(new Color(0, 0, 0, 0.6f), 12, raycastTarget: false).Active(false);
+        var message = side.Child("ToggleMessage").At(0, 400, 440, 70).Image(GameTheme.Shade(0.6f), 12, raycastTarget: false).Active(false);
         popup.toggleMessagePopup = message.Object;
         message.Child("Text").Stretch(8, 4, 8, 4).Label("", theme.FontSizeSmall, color: GameTheme.Cream).Keep(out popup.toggleText);
 
         popup.closeButton = DialogLayout.CloseButton(card, "CloseButton", popup.OnCloseButtonClick).Get<Button>();
 
-        var loading = card.Child("LoadingCircle").Stretch().Image(new Color(0, 0, 0, 0.5f), 24).Active(false);
+        var loading = card.Child("LoadingCircle").Stretch().Image(GameTheme.Shade(0.5f), 24).Active(false);
         popup.loadingCircle = loading.Object;
         loading.Child("Text").Size(300, 48).Label("...", theme.FontSizeLarge, color: GameTheme.Cream, bold: true);
 
@@ -87,9 +87,9 @@ public sealed partial class SpinPopup
         var theme = GameTheme.Instance;
         var frame = card.Child("WheelFrame").At(40, 70, 2 * WheelRadius + 40, 2 * WheelRadius + 40);
         popup.wheelAniFree = BuildOutline(frame, "WheelAniFree", GameTheme.Gold, "SpinOutline");
-        popup.wheelAniPremium = BuildOutline(frame, "WheelAniPremium", new Color(0.75f, 0.45f, 1f), "PremiumOutline");
+        popup.wheelAniPremium = BuildOutline(frame, "WheelAniPremium", GameTheme.PremiumLight, "PremiumOutline");
         var wheel = frame.Child("Wheel").Size(2 * WheelRadius, 2 * WheelRadius).Image(GameTheme.Felt, WheelRadius, raycastTarget: false);
-        var premiumDark = new Color(0.25f, 0.12f, 0.35f);
+        var premiumDark = GameTheme.Premium;
         popup.wheelBGFree = wheel.Child("WheelBGFree").Stretch(8, 8, 8, 8)
             .Image(WheelFace("Images/Spin/WheelFree", GameTheme.FeltDark, GameTheme.Felt), raycastTarget: false).Object;
         popup.wheelBGPremium = wheel.Child("WheelBGPremium").Stretch(8, 8, 8, 8)
@@ -127,8 +127,8 @@ public sealed partial class SpinPopup
         popup.indicator.rotator = popup.wheelRotator;
         wheel.Add<DailySpin>(d => d.thePointer = pointer.Object);
 
-        var swipe = frame.Child("SwipeArea").Stretch().Image(new Color(1, 1, 1, 0.01f));
-        swipe.Child("Hint").Anchor(0.5f, 1).Pivot(0.5f, 1).Pos(0, -8).Size(200, 36).Label("", theme.FontSizeSmall, color: GameTheme.Cream).Localize("LABELS", "SPIN_SWIPE").Add<Image>(i => i.Color = new Color(1, 1, 1, 0));
+        var swipe = frame.Child("SwipeArea").Stretch().Image(GameTheme.Glow(0.01f));
+        swipe.Child("Hint").Anchor(0.5f, 1).Pivot(0.5f, 1).Pos(0, -8).Size(200, 36).Label("", theme.FontSizeSmall, color: GameTheme.Cream).Localize("LABELS", "SPIN_SWIPE").Add<Image>(i => i.Color = GameTheme.Glow(0));
         swipe.Add<SpinSwipeController>(s => s.rotator = popup.wheelRotator);
         swipe.Active(false);
     }
@@ -172,7 +172,7 @@ public sealed partial class SpinPopup
     static void BuildResult(UiBuilder card, SpinPopup popup)
     {
         var theme = GameTheme.Instance;
-        var bg = card.Child("ResultPopupBG").Stretch().Image(new Color(0, 0, 0, 0.55f), 24).Active(false);
+        var bg = card.Child("ResultPopupBG").Stretch().Image(GameTheme.Shade(0.55f), 24).Active(false);
         popup.resultPopupBG = bg.Object;
         bg.Child("CoinText").Size(600, 80).Label("", theme.FontSizeTitle + 16, color: GameTheme.Gold, bold: true).Keep(out popup.coinText);
         popup.coinEffect = ZodiEffect.Build(bg, "CoinEffect");

@@ -13,7 +13,7 @@ public sealed partial class TapjoyVideoPopup
         var root = DialogLayout.Root(world, parent, "TapjoyVideoPopup");
         root.Add<TapjoyVideoPopup>(out var popup);
         var card = DialogLayout.Card(root, 640, 440);
-        DialogLayout.Title(card, "FREE COINS");
+        DialogLayout.Title(card, "").Localize("LABELS", "MENU_FREE_COINS");
         card.Child("FreeCoinImage").Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, 86).Size(96, 96)
             .Image(GameSprites.Get("Images/Icons/Gift"), raycastTarget: false).Keep(out popup._freecoinImage);
         popup._sprVideoCoinImg = popup._sprVideoCoinImg_cn = GameSprites.Get("Images/Icons/Gift");

@@ -82,8 +82,8 @@ public sealed partial class TournamentScene
     {
         if (index is < 0 or > 3) return;
         StopHelpAnimation();
-        var grey245 = new Color(245 / 255f, 245 / 255f, 245 / 255f, 1);
-        var grey174 = new Color(174 / 255f, 174 / 255f, 174 / 255f, 1);
+        var grey245 = Color.White;
+        var grey174 = GameTheme.Disabled;
         for (int i = 0; i < helpPageButtons.Count; i++)
         {
             var button = helpPageButtons[i];

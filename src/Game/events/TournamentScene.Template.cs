@@ -47,11 +47,11 @@ public sealed partial class TournamentScene
             DialogLayout.Localized(UiBuilder.On(preparing.GameObject, t), () => StringDataManager.GetString("TOR", "TOR_PREPARING"));
             preparing.GameObject.SetActive(false);
             s.preparingTexts.Add(preparing);
-            var info = p.Child("WinnerInfo").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 170).Size(-40, 130).Image(new Color(0, 0, 0, 0.3f), 14);
+            var info = p.Child("WinnerInfo").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 170).SizeDelta(-40, 130).Image(GameTheme.Shade(0.3f), 14);
             s.winnerInfos.Add(info.Object);
             info.Child("WinIcon").Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(12, 0).Size(48, 48).Image(CompetitionArt.Medal(1), raycastTarget: false);
             s.highWinAmounts.Add(info.Child("HighWinAmount").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(20, 18).Height(44).Label("", t.FontSizeLarge, color: GameTheme.Gold, bold: true).Get<Text>());
-            var nick = info.Child("HighWinNickname").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(20, 68).Size(-100, 36).Label("", t.FontSizeSmall).Get<Text>();
+            var nick = info.Child("HighWinNickname").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(20, 68).SizeDelta(-100, 36).Label("", t.FontSizeSmall).Verbatim().Get<Text>();
             nick.Truncate = true;
             s.highWinNicknames.Add(nick);
             var icon = info.Child(InfoIconNames[i]).Anchor(1, 0.5f).Pivot(1, 0.5f).Pos(-10, 0).Size(44, 44);

@@ -14,7 +14,7 @@ public sealed class VIPGrade : Behaviour
     public List<Image> backImageList = new();
     public List<Slider> sliderList = new();
     public List<Text> expTextList = new(), roomTextList = new(), purchaseTextList = new(), freeTextList = new(), welcomeTextList = new(), paybackTextList = new(), csTextList = new();
-    public Color normalColor1 = new(0, 0, 0, 0.25f), normalColor2 = new(0, 0, 0, 0.4f), activeColor = new(0.55f, 0.42f, 0.1f, 0.9f);
+    public Color normalColor1 = GameTheme.Shade(0.25f), normalColor2 = GameTheme.Shade(0.4f), activeColor = GameTheme.GoldDark.WithAlpha(0.9f);
 
     public void Show(GetVipLoungeData data)
     {

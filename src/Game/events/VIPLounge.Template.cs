@@ -31,7 +31,7 @@ public sealed partial class VIPLounge
         root.Add<VIPLounge>(out var lounge);
         var card = DialogLayout.Card(root, 1220, 690);
         DialogLayout.CloseButton(card, "CloseButton", lounge.OnClose);
-        var dark = new Color(0, 0, 0, 0.3f);
+        var dark = GameTheme.Shade(0.3f);
 
         // Header: the grade, its medals and progress, or the invitation to become a VIP.
         var head = Box(card, "GradeInfo", 24, 24, 400, 250, dark);
@@ -41,12 +41,13 @@ public sealed partial class VIPLounge
         g.nextMedal = Box(head, "NextMedal", 300, 16, 84, 84, Color.Clear).Get<Image>();
         g.gradeText = At(head, "GradeText", 110, 30, 180, 56, T.FontSizeNormal, TextAnchor.MiddleCenter, GameTheme.Gold, true);
         g.progressBar = head.Child("ProgressBar").Anchor(0, 0).Pivot(0, 0).Pos(16, 112).Size(368, 20).Slider(0, 1, 0).Get<Slider>();
+        g.progressBar.Interactable = false;
         g.infoText = At(head, "InfoText", 16, 138, 368, 48, 18, TextAnchor.MiddleCenter);
-        g.nonVipBanner = Box(head, "NonVipBanner", 16, 16, 368, 116, new Color(0.55f, 0.42f, 0.1f, 0.95f)).Get<Image>();
+        g.nonVipBanner = Box(head, "NonVipBanner", 16, 16, 368, 116, GameTheme.GoldDark.WithAlpha(0.95f)).Get<Image>();
         g.nonVipBanner.Sprite = CompetitionArt.Banner(false);
         g.nonVipCn = CompetitionArt.Banner(true);
         g.nonVipId = CompetitionArt.Banner(false);
-        DialogLayout.Localized(UiBuilder.On(Press(head, "BecomeVipButton", 16, 192, 180, 48, lounge.OnBuyBecomeOurVip).Object.Find("Text")!, T), () => StringDataManager.GetString("VIP", "VIP_BECOME"));
+        DialogLayout.Localized(UiBuilder.On(Press(head, "BecomeVipButton", 16, 192, 180, 48, lounge.OnBuyBecomeOurVip, T.Button with { FontSize = 20 }).Object.Find("Text")!, T), () => StringDataManager.GetString("VIP", "VIP_BECOME"));
         DialogLayout.Localized(UiBuilder.On(Press(head, "BuyButton", 204, 192, 180, 48, lounge.BuyPurchase, T.SecondaryButton).Object.Find("Text")!, T), () => StringDataManager.GetString("VIP", "VIP_BUY"));
 
         // The table of the eight grades: name, monthly purchases, payback and VIP room.
@@ -83,7 +84,7 @@ public sealed partial class VIPLounge
         (lounge.bonusText, lounge.gradeText, lounge.roomText, lounge.paybackText) = (captions[0], captions[1], captions[2], captions[3]);
         var paybackTab = card.Object.Find("PaybackTab")!;
         var tabBuilder = UiBuilder.On(paybackTab, T);
-        lounge.paybackTapBar = tabBuilder.Child("PaybackTapBar").Anchors(0, 1, 1, 1).Pivot(0.5f, 1).Pos(0, -2).Size(-20, 8).Slider(0, 1, 0).Get<Slider>();
+        lounge.paybackTapBar = tabBuilder.Child("PaybackTapBar").Anchors(0, 1, 1, 1).Pivot(0.5f, 1).Pos(0, -2).SizeDelta(-20, 8).Slider(0, 1, 0).Get<Slider>();
         lounge.openNowTabTip = Box(tabBuilder, "OpenNowTabTip", 140, -10, 28, 28, GameTheme.Loss, 14).Active(false).Object;
         lounge.openInTabTip = Box(tabBuilder, "OpenInTabTip", 140, -10, 28, 28, GameTheme.Gold, 14).Active(false).Object;
         lounge.openInTabTime = At(tabBuilder, "OpenInTabTime", 0, 58, 165, 20, 14, TextAnchor.MiddleCenter);

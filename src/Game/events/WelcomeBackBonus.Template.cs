@@ -15,7 +15,7 @@ public sealed partial class WelcomeBackBonus
         var card = DialogLayout.Card(root, 760, 520);
         DialogLayout.CloseButton(card, "CloseButton", popup.Close);
         Text Line(string name, float y, float h, float size, Color? color = null, bool bold = false) =>
-            card.Child(name).Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, y).Size(-80, h).Label("", size, color: color, bold: bold).Get<Text>();
+            card.Child(name).Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, y).SizeDelta(-80, h).Label("", size, color: color, bold: bold).Get<Text>();
         popup.gradeText = Line("GradeText", 28, 40, t.FontSizeNormal, GameTheme.Gold, true);
         popup.welcomeText = Line("WelcomeText", 74, 52, t.FontSizeTitle, bold: true);
         popup.welcomeText.Truncate = true;

@@ -5,8 +5,9 @@ using Vorna.Engine.Testing;
 namespace Vorna.Game.Framework;
 
 /// <summary>
-/// The screen checks as the game needs them: popups are layers of their own (they may cover the
-/// screen below), and a label's text must come from the string tables of the active language.
+/// The screen checks as the game needs them: popups and panels drawn above their screen are layers
+/// of their own (they may cover the screen below), and a label's text must come from the string
+/// tables of the active language unless it is marked as a name or the server's words.
 /// </summary>
 public static partial class GameScreenChecks
 {
@@ -22,23 +23,30 @@ public static partial class GameScreenChecks
                 foreach (var line in text.Split('\n')) known.Add(line.Trim());
                 foreach (var part in Placeholder().Split(text)) if (part.Trim().Length >= 3) fragments.Add(part.Trim());
             }
+        // A label may join known texts with spaces ("Pair" and a card's rank), and a grade's number is a roman numeral.
+        bool IsWord(string token) => known.Contains(token) || RomanNumeral().IsMatch(token) || token.Count(char.IsLetter) < 3;
         bool IsKnown(string text)
         {
             var t = text.Trim();
             if (known.Contains(t)) return true;
             if (t.Split('\n').All(l => l.Trim().Length == 0 || known.Contains(l.Trim()))) return true;
+            if (t.Split((char[])[' ', '\n'], StringSplitOptions.RemoveEmptyEntries).All(IsWord)) return true;
             return fragments.Any(f => t.Contains(f, StringComparison.OrdinalIgnoreCase));
         }
         return new ScreenChecks { IsKnownText = IsKnown, LayerOf = LayerOf };
     }
 
+    /// <summary>A popup, or a panel drawn above the rest of its screen (a drop-down list, an in-room overlay), is a layer of its own.</summary>
     static GameObject LayerOf(GameObject o)
     {
         var a = o;
-        for (; a.Parent != null; a = a.Parent) if (a.GetComponent<Popup>() != null) return a;
+        for (; a.Parent != null; a = a.Parent) if (a.GetComponent<Popup>() != null || a.SortingOrder > 0) return a;
         return a;
     }
 
     [GeneratedRegex(@"\{[0-9]+[^}]*\}|<[^>]*>")]
     private static partial Regex Placeholder();
+
+    [GeneratedRegex("^[IVX]+$")]
+    private static partial Regex RomanNumeral();
 }

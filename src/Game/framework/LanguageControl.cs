@@ -16,8 +16,8 @@ public sealed class LanguageControl : Behaviour
     public List<Image> Pointers = new();
     public Languages cachedOption;
 
-    /// <summary>The names shown for the languages, in <see cref="Languages"/> order (the window's font must hold their characters).</summary>
-    public static IReadOnlyList<string> DisplayNames { get; } = ["English", "Indonesian", "中文"];
+    /// <summary>Each language's own name, in <see cref="Languages"/> order (the window's font must hold their characters).</summary>
+    public static IReadOnlyList<string> DisplayNames { get; } = ["English", "Bahasa Indonesia", "中文"];
 
     public static string DisplayName(Languages language) => DisplayNames[(int)language is >= 0 and <= 2 ? (int)language : 0];
 

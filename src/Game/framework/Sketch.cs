@@ -69,9 +69,9 @@ internal sealed class Sketch
     public static Sprite Banner(string name, int width, int height, string title)
     {
         var s = new Sketch(width, height);
-        s.Rect(0, 0, width, height, PeripheryColors.Gold, height / 2f)
-         .Rect(4, 4, width - 8, height - 8, PeripheryColors.DeepGreen, height / 2f - 4)
-         .Text(title, width / 2f, height / 2f, height * 0.5f, PeripheryColors.Gold, true);
+        s.Rect(0, 0, width, height, GameTheme.Gold, height / 2f)
+         .Rect(4, 4, width - 8, height - 8, GameTheme.Felt, height / 2f - 4)
+         .Text(title, width / 2f, height / 2f, height * 0.5f, GameTheme.Gold, true);
         return s.ToSprite(name);
     }
 }

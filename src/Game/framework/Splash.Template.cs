@@ -11,7 +11,7 @@ public sealed partial class Splash
         var root = UiBuilder.Create(world, parent, "Splash", t).Active(false)
             .Image(GameSprites.Get("Images/UI/Felt"), raycastTarget: false);
         root.Child("Logo").Anchor(0.5f, 0.38f).Size(900, 120)
-            .Label(GameInfo.ProductName, 96, color: GameTheme.Gold, bold: true);
+            .Label(GameInfo.ProductName, 96, color: GameTheme.Gold, bold: true).Verbatim();
         var bar = root.Child("LoadingProgressBar").Anchor(0.5f, 1).Pivot(0.5f, 1).Pos(0, -150).Size(760, 22)
             .Slider(0, 1, 0);
         bar.Get<Slider>().Interactable = false;

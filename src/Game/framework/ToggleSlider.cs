@@ -19,7 +19,7 @@ public sealed class ToggleSlider : Behaviour
     {
         if (toggler == null || on == null || off == null) return;
         bool above = toggler.Value > 0;
-        off.Color = above ? PeripheryColors.ToggleLit : PeripheryColors.ToggleDim;
-        on.Color = above ? PeripheryColors.ToggleDim : PeripheryColors.ToggleLit;
+        off.Color = above ? GameTheme.Highlight : GameTheme.Disabled;
+        on.Color = above ? GameTheme.Disabled : GameTheme.Highlight;
     }
 }

@@ -3,6 +3,8 @@ using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
 
+using Vorna.Game.Framework;
+
 namespace Vorna.Game.Lobby;
 
 /// <summary>One bet entry of the preset editor: grows, shrinks and fades with its distance from the list's centre.</summary>
@@ -18,9 +20,9 @@ public sealed class BetScrollItem : Behaviour
     public RectTransform? center;
     public RectTransform rectTranfrom => Rect;
     public Text text = null!;
-    public Color beginnerColor = new(1, 0.956f, 0.36f, 1);
-    public Color expertColor = new(1, 0.39f, 0, 1);
-    public Color masterColor = new(1, 0, 0, 1);
+    public Color beginnerColor = GameTheme.Highlight;
+    public Color expertColor = GameTheme.Orange;
+    public Color masterColor = GameTheme.LossText;
 
     public Color GradeColor => grade switch { Grade.Beginner => beginnerColor, Grade.Expert => expertColor, _ => masterColor };
 

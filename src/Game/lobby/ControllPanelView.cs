@@ -27,10 +27,10 @@ public sealed class ControllPanelView : Behaviour
     /// <summary>The widest a toggle group may be per toggle.</summary>
     public const float ToggleWidth = 60;
 
-    public static readonly Color White = new(1, 1, 1, 1);
-    public static readonly Color Yellow = new(1, 0.92156863f, 0.015686275f, 1);
-    public static readonly Color Red = new(1, 0, 0, 1);
-    public Color expertColor = new(1, 0.5f, 0, 1);
+    public static readonly Color White = Color.White;
+    public static readonly Color Yellow = GameTheme.Highlight;
+    public static readonly Color Red = GameTheme.LossText;
+    public Color expertColor = GameTheme.Orange;
 
     public State curState;
     public int curBet, beginnerBet, expertBet, masterBet;

@@ -18,7 +18,7 @@ public sealed partial class CreateRoomPopup : Popup
 {
     /// <summary>The bet shown when the slider points outside the bet table.</summary>
     public const long FallbackBet = 100;
-    static readonly Color OptionOn = Color.FromBytes(255, 235, 4);
+    static readonly Color OptionOn = GameTheme.Highlight;
 
     public string type = "";
     public long bet;

@@ -18,6 +18,7 @@ public sealed partial class EditPlayNowPanel
         var b = UiBuilder.Create(world, parent, "BetScrollItem", LobbyLook.Theme).Anchor(0.5f, 0).Size(220, 56);
         b.Child("Text").Stretch().Label("", 36, bold: true).Keep(out Text text);
         text.Wrap = false;
+        text.Fades = true; // the wheel's far entries sink into the list
         var item = b.Object.AddComponent<BetScrollItem>();
         item.text = text;
         return b.Object;
@@ -37,9 +38,9 @@ public sealed partial class EditPlayNowPanel
         panel.center = panel.snapBet.center;
 
         List(box, "Speed", 120, 190, out panel.speedScrollRect, out panel.snapSpeed, out var speedContent);
-        panel.speedIconList = [Option(speedContent, 0, "Fast", LobbySprites.Fast, out panel.fastText), Option(speedContent, 1, "Regular", LobbySprites.Normal, out panel.normalText)];
+        panel.speedIconList = [Option(speedContent, 0, "FAST", LobbySprites.Fast, out panel.fastText), Option(speedContent, 1, "REGULAR", LobbySprites.Normal, out panel.normalText)];
         List(box, "Mission", 330, 190, out panel.missionScrollRect, out panel.snapMission, out var missionContent);
-        panel.missionIconList = [Option(missionContent, 0, "Mission", LobbySprites.Mission, out panel.missionText), Option(missionContent, 1, "Off", LobbySprites.NoMission, out panel.noneMissionText)];
+        panel.missionIconList = [Option(missionContent, 0, "MISSION", LobbySprites.Mission, out panel.missionText), Option(missionContent, 1, "OFF", LobbySprites.NoMission, out panel.noneMissionText)];
 
         panel.snapSpeed.itemList.AddRange(speedContent.Object.Children.Select(c => c.Rect));
         panel.snapMission.itemList.AddRange(missionContent.Object.Children.Select(c => c.Rect));
@@ -78,16 +79,17 @@ public sealed partial class EditPlayNowPanel
         snap = list.Object.AddComponent<ScrollRectSnap>();
         snap.scrollRect = scroll;
         // The centre marker the entries are measured against.
-        list.Child("Center").Anchor(0.5f, 0.5f).Size(width, EntrySpacing).Image(new Color(1, 1, 1, 0.08f), 10, raycastTarget: false).Keep(out GameObject centre);
+        list.Child("Center").Anchor(0.5f, 0.5f).Size(width, EntrySpacing).Image(GameTheme.Glow(0.08f), 10, raycastTarget: false).Keep(out GameObject centre);
         snap.center = centre.Rect;
         return list;
     }
 
-    static Image Option(UiBuilder content, int index, string caption, Sprite sprite, out Text? text)
+    /// <summary>One entry of a speed or mission list: its icon and its caption (the "OTHER" string <paramref name="key"/>).</summary>
+    static Image Option(UiBuilder content, int index, string key, Sprite sprite, out Text? text)
     {
         var o = content.Child("Option" + index).Anchor(0.5f, 0).Pos(0, ListHeight / 2 + EntrySpacing * index).Size(170, 52);
         o.Child("Icon").Anchor(0, 0.5f).Pivot(0, 0.5f).Size(40, 40).Image(sprite, raycastTarget: false).Keep(out Image icon);
-        o.Child("Caption").Anchor(1, 0.5f).Pivot(1, 0.5f).Size(120, 40).Label(caption, 22, bold: true).Keep(out Text t);
+        o.Child("Caption").Anchor(1, 0.5f).Pivot(1, 0.5f).Size(120, 40).Label("", 22, bold: true).Localize("OTHER", key).Keep(out Text t);
         text = t;
         return icon;
     }

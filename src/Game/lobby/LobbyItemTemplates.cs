@@ -2,6 +2,8 @@ using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
 
+using Vorna.Game.Framework;
+
 namespace Vorna.Game.Lobby;
 
 /// <summary>The list-item templates of the room list: bet rows, room rows with four seats, and play-now cards.</summary>
@@ -11,7 +13,7 @@ public static class LobbyItemTemplates
     {
         var b = UiBuilder.Create(world, parent, "RoomBet", LobbyLook.Theme).Anchor(0.5f, 0.5f).Size(240, RoomListScene.BetRowHeight);
         var row = b.Object.AddComponent<RoomBet>();
-        b.Child("highlight").Stretch(2, 2, 2, 2).Image(new Color(1, 0.78f, 0.2f, 0.25f), 10, raycastTarget: false).Keep(out row.highlight);
+        b.Child("highlight").Stretch(2, 2, 2, 2).Image(GameTheme.Gold.WithAlpha(0.25f), 10, raycastTarget: false).Keep(out row.highlight);
         b.Child("Face").Stretch(6, 4, 6, 4).LobbyButton(null, () => { }, LobbyLook.RowButton).Keep(out row.button);
         b.Child("selectedIcon").Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(12, 0).Size(14, 14).Image(LobbyLook.Gold, 7, raycastTarget: false).Keep(out row.selectedIcon);
         b.Child("roomBetTxt").Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(34, 0).Size(120, 40).Label("", 28, TextAnchor.MiddleLeft, bold: true).Keep(out row.roomBetTxt);
@@ -58,7 +60,7 @@ public static class LobbyItemTemplates
         b.Child("playerCountTxt").Anchor(0.5f, 1).Pivot(0.5f, 1).Pos(0, -12).Size(190, 28).Label("0", 18, color: LobbyLook.Muted).Keep(out Text count);
         card.tokenSprites = [.. LobbySprites.Chips];
         card.animGlows = [.. LobbySprites.GlowFrames];
-        b.Child("disableLayer").Stretch().Image(new Color(0.2f, 0.2f, 0.2f, 0.6f), 18, raycastTarget: false).Keep(out card.disableLayer);
+        b.Child("disableLayer").Stretch().Image(GameTheme.Charcoal.WithAlpha(0.6f), 18, raycastTarget: false).Keep(out card.disableLayer);
         card.disableLayer.SetActive(false);
         card.tokenImage = token; card.chipGlow = glow; card.baseBetTxt = bet; card.playerCountTxt = count;
         return b.Object;

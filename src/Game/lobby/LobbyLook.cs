@@ -16,14 +16,14 @@ public static class LobbyLook
 {
     public static readonly Color Felt = GameTheme.Felt;
     public static readonly Color FeltDark = GameTheme.FeltDark;
-    public static readonly Color Bar = new(0.03f, 0.14f, 0.08f, 0.92f);
+    public static readonly Color Bar = GameTheme.PanelDark.WithAlpha(0.92f);
     public static readonly Color Gold = GameTheme.Gold;
-    public static readonly Color GoldDark = new(0.72f, 0.5f, 0.08f);
+    public static readonly Color GoldDark = GameTheme.GoldDark;
     public static readonly Color Badge = GameTheme.Loss;
-    public static readonly Color Chip = new(0.1f, 0.45f, 0.28f);
-    public static readonly Color Muted = new(0.62352943f, 0.62352943f, 0.62352943f);
+    public static readonly Color Chip = GameTheme.TableFeltInner;
+    public static readonly Color Muted = GameTheme.Disabled;
     /// <summary>Selected tab labels and switch options.</summary>
-    public static readonly Color Selected = new(1, 0.92156863f, 0.015686275f);
+    public static readonly Color Selected = GameTheme.Highlight;
 
     /// <summary>The shared theme; lobby buttons are its buttons with the lobby's smaller captions.</summary>
     public static Theme Theme => GameTheme.Instance;
@@ -32,7 +32,7 @@ public static class LobbyLook
     public static ButtonStyle GoldButton => GameTheme.Instance.Button with { FontSize = 30 };
 
     /// <summary>The face of a list row that is pressed as a whole (bet rows).</summary>
-    public static readonly ButtonStyle RowButton = new(new PanelStyle(new Color(0.1f, 0.36f, 0.22f), CornerRadius: 12), Color.White, 20);
+    public static readonly ButtonStyle RowButton = new(new PanelStyle(GameTheme.ListRow, CornerRadius: 12), Color.White, 20);
 
     /// <summary>The lobby's many small buttons.</summary>
     public static ButtonStyle SmallButton => GameTheme.Instance.SecondaryButton with { FontSize = 20, Bold = false };

@@ -15,7 +15,7 @@ public sealed class NewRoomClick : Behaviour
 {
     /// <summary>Seconds between two glow frames.</summary>
     public const float GlowFrameSeconds = 0.05f;
-    static readonly Color FadeWhite = new(1, 1, 1, 1);
+    static readonly Color FadeWhite = Color.White;
 
     public long baseBet, minHandCoin;
     public int canPlay;

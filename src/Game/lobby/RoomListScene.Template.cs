@@ -100,7 +100,7 @@ public sealed partial class RoomListScene
         right.Child("NoRooms").Stretch(40, 140, 40, 0).Label("", 26, color: GameTheme.Cream).Keep(out panel.noRoomsText);
         panel.noRoomsText.GameObject.SetActive(false);
         // Covers the rooms until the first bet levels arrive.
-        right.Child("Cover").Stretch(0, 64, 0, 0).Image(new Color(0, 0, 0, 0.35f), 12).Add<CanvasGroup>(out panel.normalRoomCanvasGroup)
+        right.Child("Cover").Stretch(0, 64, 0, 0).Image(GameTheme.Shade(0.35f), 12).Add<CanvasGroup>(out panel.normalRoomCanvasGroup)
             .Child("Text", t => t.Stretch().Label("…", 28, color: LobbyLook.Gold));
         panel.freeRoom.SetActive(false);
     }

@@ -13,7 +13,7 @@ public sealed partial class ServerManager
     internal const string TransactionPopup = "LoadingTransactionPopup";
 
     /// <summary>The light blue of the purchase and claim fade messages.</summary>
-    internal static Color FadeBlue => VornaUtilities.MakeColor(124, 239, 255);
+    internal static Color FadeBlue => GameTheme.Notice;
 
     /// <summary>A request with "Action" first and the stored login token second.</summary>
     internal static JsonObject TokenRequest(string action)

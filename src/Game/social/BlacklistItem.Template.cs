@@ -19,7 +19,7 @@ public sealed partial class BlacklistItem
         row.Child("Photo").Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(80, 0).Size(66, 66).Image(Color.White, 33, raycastTarget: false).Keep(out Image photo); item.Photo = photo;
         row.Child("Frame").Anchor(0, 0.5f).Pivot(0.5f, 0.5f).Pos(113, 0).Size(80, 80).Image(Color.White, raycastTarget: false).Keep(out Image frame); item.frame = frame;
         frame.GameObject.SetActive(false);
-        row.Child("Nickname").Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(166, 0).Size(360, 50).Label("", t.FontSizeNormal, TextAnchor.MiddleLeft, bold: true).Keep(out Text nick); item.Nickname = nick;
+        row.Child("Nickname").Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(166, 0).Size(360, 50).Label("", t.FontSizeNormal, TextAnchor.MiddleLeft, bold: true).Verbatim().Keep(out Text nick); item.Nickname = nick;
         nick.Truncate = true;
         row.Child("Date").Anchor(1, 0.5f).Pivot(1, 0.5f).Pos(-24, 0).Size(240, 40).Label("", t.FontSizeSmall, TextAnchor.MiddleRight, GameTheme.Cream).Keep(out Text date); item.Date = date;
         return row.Object;

@@ -43,16 +43,16 @@ public sealed partial class ChattingView
 
         panel.Child("InputField").Size(0, 0).InputField().Keep(out InputField field);
         v.inputField = field;
-        var line = panel.Child("Line").Anchors(0, 1, 1, 1).Pivot(0.5f, 1).Stretch(16, 0, 200, 16).Height(72).Image(GameTheme.Cream, 10);
+        var line = panel.Child("Line").Anchors(0, 1, 1, 1).Pivot(0.5f, 1).Pos(-92, -16).SizeDelta(-216, 72).Image(GameTheme.Cream, 10);
         line.Add<Button>(b => { b.PlaysClickSound = false; b.Clicked += v.OnOpenAndroidKeyboard; });
         v.btnAndroid = line.Get<Button>();
         line.Child("TextInput").Stretch(16, 0, 16, 0).Label("", t.FontSizeNormal, TextAnchor.MiddleLeft, GameTheme.Ink).Keep(out Text typed);
-        line.Child("Placeholder").Stretch(16, 0, 16, 0).Label("", t.FontSizeNormal, TextAnchor.MiddleLeft, new Color(0.5f, 0.45f, 0.35f)).Keep(out Text hint);
+        line.Child("Placeholder").Stretch(16, 0, 16, 0).Label("", t.FontSizeNormal, TextAnchor.MiddleLeft, GameTheme.Placeholder).Keep(out Text hint);
         v.textInput = typed; v.placeholder = hint;
         var send = panel.Child("SendButton").Anchor(1, 1).Pivot(1, 1).Pos(-16, -16).Size(168, 72).Button("", v.OnSendClick);
         send.Get<Button>().PlaysClickSound = false;
         v.sendText = DialogLayout.LabelOf(send);
-        var waiting = panel.Child("Notice").Anchors(0, 1, 1, 1).Pivot(0.5f, 1).Stretch(16, 0, 16, 96).Height(40).Image(GameTheme.Shade(0.6f), 8, raycastTarget: false).Active(false);
+        var waiting = panel.Child("Notice").Anchors(0, 1, 1, 1).Pivot(0.5f, 1).Pos(0, -96).SizeDelta(-32, 40).Image(GameTheme.Shade(0.6f), 8, raycastTarget: false).Active(false);
         waiting.Child("Text").Stretch(10, 0, 10, 0).Label("", t.FontSizeSmall, color: GameTheme.Cream).Keep(out Text noticeText);
         v._notice = waiting.Object; v.notice = noticeText;
         v.notSupportedObject = panel.Child("NotSupported").Stretch().Image(GameTheme.Shade(0.8f), 12)
@@ -88,7 +88,7 @@ public sealed partial class ChattingView
     {
         var t = GameTheme.Instance;
         var row = UiBuilder.Create(world, parent, "TimeLine", t).Size(560, 40).LayoutSize(preferredHeight: 40);
-        row.Child("Rule").Anchors(0, 0.5f, 1, 0.5f).Stretch(0, 0, 0, 0).Height(2).Image(GameTheme.Glow(0.2f), raycastTarget: false);
+        row.Child("Rule").Anchors(0, 0.5f, 1, 0.5f).Size(0, 2).Image(GameTheme.Glow(0.2f), raycastTarget: false);
         row.Child("Date").Anchor(0.5f, 0.5f).Size(180, 34).Image(GameTheme.FeltDark, 17, raycastTarget: false)
             .Child("Text").Stretch().Label("", t.FontSizeSmall, color: GameTheme.Cream);
         return row.Object;

@@ -19,8 +19,8 @@ public sealed partial class ComposeMessagePopup
         DialogLayout.CloseButton(card, "CloseButton", p.CloseButton_Click);
 
         var user = card.Child("UserRoot").Stretch();
-        user.Child("Receiver").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Stretch(48, 100, 48, 0).Height(60).InputField("", characterLimit: 20).Keep(out InputField rec);
-        user.Child("Content").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Stretch(48, 180, 48, 0).Height(200).InputField("", characterLimit: 200).Keep(out InputField con);
+        user.Child("Receiver").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 100).SizeDelta(-96, 60).InputField("", characterLimit: 20).Keep(out InputField rec);
+        user.Child("Content").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 180).SizeDelta(-96, 200).InputField("", characterLimit: 200).Keep(out InputField con);
         p._receiver = rec; p._content = con;
         p._receiverPlaceholder = rec.Placeholder as Text;
         p._contentPlaceholder = con.Placeholder as Text;

@@ -17,7 +17,7 @@ public sealed partial class ComposeMessagePopup : Popup
 
     public InputField? _receiver, _content;
     public GameObject? _userRoot, _guestRoot, _loadingCircle;
-    public Color _successMessageTextColor = new(0.4862745f, 0.9372549f, 1f, 1f);
+    public Color _successMessageTextColor = GameTheme.Notice;
     public Text? _receiverPlaceholder, _contentPlaceholder, _sendButton, _signinText;
 
     public string mReceiver = "", mContent = "";

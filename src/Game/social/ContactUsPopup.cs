@@ -80,10 +80,10 @@ public sealed class ContactUsPopup : Popup
         var card = DialogLayout.Card(root, 760, 480);
         DialogLayout.Title(card, "").Keep(out Text title); p.title = title;
         DialogLayout.CloseButton(card, "CloseButton", p.OnClose);
-        card.Child("Info").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Stretch(40, 90, 40, 0).Height(60).Label("", t.FontSizeSmall, color: GameTheme.Cream).Keep(out Text info); p.info = info;
+        card.Child("Info").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 90).SizeDelta(-80, 60).Label("", t.FontSizeSmall, color: GameTheme.Cream).Keep(out Text info); p.info = info;
         Text Row(string name, float y, Action click)
         {
-            var b = card.Child(name).Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Stretch(60, y, 60, 0).Height(70).Button("", click, t.SecondaryButton);
+            var b = card.Child(name).Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, y).SizeDelta(-120, 70).Button("", click, t.SecondaryButton);
             b.Get<Button>().PlaysClickSound = false;
             return DialogLayout.LabelOf(b);
         }

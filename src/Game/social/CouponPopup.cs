@@ -51,8 +51,8 @@ public sealed class CouponPopup : Popup
         var card = DialogLayout.Card(root, 700, 400);
         DialogLayout.Title(card, "").Keep(out Text title); p.title = title;
         DialogLayout.CloseButton(card, "CloseButton", p.OnClose);
-        card.Child("EnterCode").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Stretch(80, 100, 80, 0).Height(40).Label("", t.FontSizeNormal, TextAnchor.MiddleLeft, GameTheme.Cream).Keep(out Text label); p.enterCode = label;
-        card.Child("InputField").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Stretch(80, 150, 80, 0).Height(60).InputField("", characterLimit: 30).Keep(out InputField field);
+        card.Child("EnterCode").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 100).SizeDelta(-160, 40).Label("", t.FontSizeNormal, TextAnchor.MiddleLeft, GameTheme.Cream).Keep(out Text label); p.enterCode = label;
+        card.Child("InputField").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 150).SizeDelta(-160, 60).InputField("", characterLimit: 30).Keep(out InputField field);
         p.inputField = field;
         var ok = DialogLayout.Button(card, "OKButton", () => StringDataManager.GetString("POPUPS", "RESTRICT_OK"), p.OnClickOK);
         return root.Object;

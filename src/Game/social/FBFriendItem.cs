@@ -58,7 +58,7 @@ public sealed partial class FBFriendItem : Behaviour
         var tile = UiBuilder.Create(world, parent, newStyle ? "NewFBFriendItem" : "FBFriendItem", t).Size(180, 190).Image(GameTheme.FeltDark, 14);
         tile.Add<FBFriendItem>(out var item);
         tile.Child("Photo").Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, 14).Size(110, 110).Image(Color.White, 55, raycastTarget: false).Keep(out Image photo); item.Photo = photo;
-        tile.Child("FName").Anchors(0, 1, 1, 1).Pivot(0.5f, 1).Stretch(8, 0, 8, 10).Height(50).Label("", t.FontSizeSmall).Keep(out Text name); item.FName = name;
+        tile.Child("FName").Anchors(0, 1, 1, 1).Pivot(0.5f, 1).Pos(0, -10).SizeDelta(-16, 50).Label("", t.FontSizeSmall).Keep(out Text name); item.FName = name;
         name.Truncate = true;
         tile.Child("Checkbox").Anchor(1, 0).Pivot(1, 0).Pos(-8, 8).Size(40, 40).Toggle(false).Keep(out Toggle toggle);
         toggle.ValueChanged += _ => item.Checkbox_Click();

@@ -57,7 +57,7 @@ public sealed class FBFriendStatus : Behaviour
         root.Add<FBFriendStatus>(out var row);
         root.Add<CanvasGroup>(out var group); row.group = group;
         root.Child("Photo").Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(14, 0).Size(92, 92).Image(Color.White, 46, raycastTarget: false).Keep(out Image photo); row._profileImage = photo;
-        root.Child("Nickname").Anchor(0, 0).Pivot(0, 0).Pos(124, 20).Size(280, 40).Label("", t.FontSizeNormal, TextAnchor.MiddleLeft, bold: true).Keep(out Text nick); row._nickname = nick;
+        root.Child("Nickname").Anchor(0, 0).Pivot(0, 0).Pos(124, 20).Size(280, 40).Label("", t.FontSizeNormal, TextAnchor.MiddleLeft, bold: true).Verbatim().Keep(out Text nick); row._nickname = nick;
         nick.Truncate = true;
         root.Child("Info").Anchor(0, 0).Pivot(0, 0).Pos(124, 64).Size(260, 36).Label("", t.FontSizeSmall, TextAnchor.MiddleLeft, GameTheme.Cream).Keep(out Text info); row._infoText = info;
         row.InviteImage = root.Child("InviteImage").Anchor(1, 0).Pivot(1, 0).Pos(-70, 10).Size(70, 28).Image(GameTheme.Gold, 14, raycastTarget: false).Active(false).Object;

@@ -24,7 +24,7 @@ public partial class FriendRequestPopup
         frame.GameObject.SetActive(false);
         var lv = card.Child("PlayerLevelImage").Anchor(0, 0).Pivot(0, 0).Pos(78, 300).Size(100, 40).Image(Color.White, 20, raycastTarget: false).Keep(out Image lvImg); p.PlayerLevelImage = lvImg;
         lv.Child("PlayerLevel").Stretch().Label("", t.FontSizeSmall, bold: true).Keep(out Text level); p.PlayerLevel = level;
-        card.Child("Nickname").Anchor(0, 0).Pivot(0, 0).Pos(240, 126).Size(560, 44).Label("", t.FontSizeLarge, TextAnchor.MiddleLeft, bold: true).Keep(out Text nick); p.Nickname = nick;
+        card.Child("Nickname").Anchor(0, 0).Pivot(0, 0).Pos(240, 126).Size(560, 44).Label("", t.FontSizeLarge, TextAnchor.MiddleLeft, bold: true).Verbatim().Keep(out Text nick); p.Nickname = nick;
         card.Child("InHandMoney").Anchor(0, 0).Pivot(0, 0).Pos(240, 170).Size(300, 34).Label("", t.FontSizeNormal, TextAnchor.MiddleLeft, GameTheme.Gold).Keep(out Text money); p.InHandMoney = money;
         Text Stat(string name, int row, out Text value)
         {

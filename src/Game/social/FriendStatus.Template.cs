@@ -26,11 +26,11 @@ public sealed partial class FriendStatus
         root.Child("Photo").Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(14, 0).Size(92, 92).Image(Color.White, 46, raycastTarget: false).Keep(out Image photo); row._profileImage = photo;
         root.Child("Frame").Anchor(0, 0.5f).Pivot(0.5f, 0.5f).Pos(60, 0).Size(108, 108).Image(Color.White, raycastTarget: false).Keep(out Image frame); row.frame = frame;
         frame.GameObject.SetActive(false);
-        root.Child("Online").Anchor(0, 0.5f).Pivot(0.5f, 0.5f).Pos(96, 34).Size(20, 20).Image(new Color(0.3f, 0.9f, 0.35f), 10, raycastTarget: false).Keep(out Image online); row.onlineImage = online;
+        root.Child("Online").Anchor(0, 0.5f).Pivot(0.5f, 0.5f).Pos(96, 34).Size(20, 20).Image(GameTheme.Online, 10, raycastTarget: false).Keep(out Image online); row.onlineImage = online;
         online.GameObject.SetActive(false);
 
         root.Child("Nickname").Anchor(0, 0).Pivot(0, 0).Pos(124, 12).Size(280, 36)
-            .Label("", t.FontSizeNormal, TextAnchor.MiddleLeft, bold: true).Keep(out Text nick); row._nickname = nick;
+            .Label("", t.FontSizeNormal, TextAnchor.MiddleLeft, bold: true).Verbatim().Keep(out Text nick); row._nickname = nick;
         nick.Truncate = true;
         root.Child("Coins").Anchor(0, 0).Pivot(0, 0).Pos(124, 48).Size(200, 30)
             .Label("", t.FontSizeSmall, TextAnchor.MiddleLeft, GameTheme.Gold).Keep(out Text coins); row._inHandMoney = coins;

@@ -10,7 +10,7 @@ public sealed partial class FriendsScene
         var code = VornaUtilities.playerReferralCode;
         if (code.Length == 0) return;
         VornaUtilities.clipboard = code;
-        PopupManager.Instance.ShowFadeMessagePopup(StringDataManager.GetString("OTHER", "COPY_REFERRAL_CODE") ?? "", VornaUtilities.MakeColor(124, 239, 255), 2f);
+        PopupManager.Instance.ShowFadeMessagePopup(StringDataManager.GetString("OTHER", "COPY_REFERRAL_CODE") ?? "", GameTheme.Notice, 2f);
     }
 
     public void GoToMainMenuScene()

@@ -28,8 +28,8 @@ public sealed partial class FriendsScene : Scene
     public static string SEARCH_FRIENDS_MESSAGE { get => GameContext.State<PerGame>().SEARCH_FRIENDS_MESSAGE; set => GameContext.State<PerGame>().SEARCH_FRIENDS_MESSAGE = value; }
     public static string SEARCH_FALSE_MESSAGE { get => GameContext.State<PerGame>().SEARCH_FALSE_MESSAGE; set => GameContext.State<PerGame>().SEARCH_FALSE_MESSAGE = value; }
 
-    static readonly Color Unmarked = new(1, 1, 1, 140 / 255f);
-    static readonly Color Marked = VornaUtilities.MakeColor(255, 235, 4);
+    static readonly Color Unmarked = GameTheme.Glow(140 / 255f);
+    static readonly Color Marked = GameTheme.Highlight;
 
     public List<FriendRequestResponse> friendRequestResponses = new();
 

@@ -14,8 +14,8 @@ public partial class FriendsWindow
     public Text? myFriendsText, fbFriendsText, RetryButtonText;
     public Image? myFriendLine, fbFriendLine;
     public Toggle? SelectAllToggleBox;
-    public Color gray = new(1, 1, 1, 0.7f);
-    static readonly Color Yellow = VornaUtilities.MakeColor(255, 235, 4);
+    public Color gray = GameTheme.Glow(0.7f);
+    static readonly Color Yellow = GameTheme.Highlight;
 
     IEnumerable<FBFriendStatus> FacebookRows =>
         FriendListGrid == null ? [] : FriendListGrid.Children.Select(c => c.GetComponent<FBFriendStatus>()).OfType<FBFriendStatus>();

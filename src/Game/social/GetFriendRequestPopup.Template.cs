@@ -20,7 +20,7 @@ public sealed partial class GetFriendRequestPopup
         card.Child("Photo").Anchor(0, 0).Pivot(0, 0).Pos(30, 24).Size(140, 140).Image(Color.White, 70, raycastTarget: false).Keep(out Image photo); p.Photo = photo;
         card.Child("Frame").Anchor(0, 0).Pivot(0.5f, 0.5f).Pos(100, 94).Size(160, 160).Image(Color.White, raycastTarget: false).Keep(out Image frame); p.frame = frame;
         frame.GameObject.SetActive(false);
-        card.Child("Nickname").Anchor(0, 0).Pivot(0, 0).Pos(200, 52).Size(460, 40).Label("", t.FontSizeLarge, TextAnchor.MiddleLeft, bold: true).Keep(out Text nick); p.Nickname = nick;
+        card.Child("Nickname").Anchor(0, 0).Pivot(0, 0).Pos(200, 52).Size(460, 40).Label("", t.FontSizeLarge, TextAnchor.MiddleLeft, bold: true).Verbatim().Keep(out Text nick); p.Nickname = nick;
         card.Child("CountdownText").Anchor(0, 0).Pivot(0, 0).Pos(200, 92).Size(460, 28).Label("", t.FontSizeSmall, TextAnchor.MiddleLeft, GameTheme.Cream).Keep(out Text countdown); p.CountdownText = countdown;
         UiBuilder Btn(string name, float x, Action click, ButtonStyle? style)
         {

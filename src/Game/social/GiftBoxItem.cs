@@ -214,7 +214,7 @@ public sealed partial class GiftBoxItem : Behaviour
         }
         catch (JsonException) { Debug.LogWarning("Unreadable share bonus reply"); }
         Accept();
-        PopupManager.Instance.ShowFadeMessagePopup(SocialText.Format("NOTIFICATION", "FBSHARE_SUCCESS_MESSAGE", VornaUtilities.ConvertDisplayNumber(bonus)), new Color(0.5f, 0.9f, 1f, 1f), 2f);
+        PopupManager.Instance.ShowFadeMessagePopup(SocialText.Format("NOTIFICATION", "FBSHARE_SUCCESS_MESSAGE", VornaUtilities.ConvertDisplayNumber(bonus)), GameTheme.Notice, 2f);
     }
 
     static void Set(Text? t, string? value)

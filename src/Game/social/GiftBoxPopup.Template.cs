@@ -20,7 +20,7 @@ public sealed partial class GiftBoxPopup
         DialogLayout.CloseButton(card, "CloseButton", p.CloseButton_Click);
         var panel = card.Child("GiftPanel").Stretch();
         p.giftPanel = panel.Object;
-        panel.Child("DescriptionText").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Stretch(48, 84, 48, 0).Height(32).Label("", t.FontSizeSmall, color: GameTheme.Cream).Keep(out Text desc);
+        panel.Child("DescriptionText").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 84).SizeDelta(-96, 32).Label("", t.FontSizeSmall, color: GameTheme.Cream).Verbatim().Keep(out Text desc);
         p.DescriptionText = desc;
         var scroll = panel.Child("Scroll").Stretch(36, 122, 36, 120).Image(GameTheme.FeltDark, 12).ScrollView(out var content);
         content.Vertical(10, new Padding(10, 10, 10, 10)).Fit();

@@ -89,7 +89,7 @@ public sealed partial class GiftCoinList : Behaviour
     {
         this.playerID = playerID;
         this.playerProfile = playerProfile;
-        if (sendBtn != null) sendBtn.Color = HasPermission ? Vorna.Engine.Rendering.Color.White : VornaUtilities.MakeColor(159, 159, 159);
+        if (sendBtn != null) sendBtn.Color = HasPermission ? Vorna.Engine.Rendering.Color.White : GameTheme.Disabled;
     }
 
     static SpecialEventData.SendCoinPermission? Permission => SpecialEventController.Instance.specialEventData.conditionForGift;

@@ -26,8 +26,8 @@ public sealed partial class GiftCoinScene : Scene
     public static string SEARCH_FRIENDS_MESSAGE { get => GameContext.State<PerGame>().SEARCH_FRIENDS_MESSAGE; set => GameContext.State<PerGame>().SEARCH_FRIENDS_MESSAGE = value; }
     public static string SEARCH_FALSE_MESSAGE { get => GameContext.State<PerGame>().SEARCH_FALSE_MESSAGE; set => GameContext.State<PerGame>().SEARCH_FALSE_MESSAGE = value; }
 
-    static readonly Color Active = VornaUtilities.MakeColor(255, 235, 4);
-    static readonly Color Inactive = VornaUtilities.MakeColor(193, 193, 193);
+    static readonly Color Active = GameTheme.Highlight;
+    static readonly Color Inactive = GameTheme.Unselected;
 
     public GiftCoinFriendsWindow friendsWindow = null!;
     public GiftCoinHistory giftHistory = null!;

@@ -31,7 +31,7 @@ public sealed class GiftHistory : Behaviour
         var t = GameTheme.Instance;
         var row = UiBuilder.Create(world, parent, "GiftHistory", t).Size(900, 64).LayoutSize(preferredHeight: 64).Image(GameTheme.Felt, 10);
         row.Add<GiftHistory>(out var h);
-        row.Child("Name").Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(20, 0).Size(300, 50).Label("", t.FontSizeNormal, TextAnchor.MiddleLeft).Keep(out Text name); h.nameTxt = name;
+        row.Child("Name").Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(20, 0).Size(300, 50).Label("", t.FontSizeNormal, TextAnchor.MiddleLeft).Verbatim().Keep(out Text name); h.nameTxt = name;
         name.Truncate = true;
         row.Child("Date").Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(330, 0).Size(180, 50).Label("", t.FontSizeSmall, TextAnchor.MiddleLeft, GameTheme.Cream).Keep(out Text date); h.dateTxt = date;
         row.Child("Gift").Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(520, 0).Size(160, 50).Label("", t.FontSizeNormal, TextAnchor.MiddleLeft, GameTheme.Gold, bold: true).Keep(out Text gift); h.giftTxt = gift;

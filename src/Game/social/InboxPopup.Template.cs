@@ -23,7 +23,7 @@ public sealed partial class InboxPopup
         normal.Child("Photo").Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, 20).Size(140, 140).Image(Color.White, 70, raycastTarget: false).Keep(out Image photo); p.Photo = photo;
         normal.Child("Frame").Anchor(0.5f, 0).Pivot(0.5f, 0.5f).Pos(0, 90).Size(164, 164).Image(Color.White, raycastTarget: false).Keep(out Image frame); p.frame = frame;
         frame.GameObject.SetActive(false);
-        normal.Child("NicknameText").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 176).Height(40).Label("", t.FontSizeLarge, bold: true).Keep(out Text nick); p.NicknameText = nick;
+        normal.Child("NicknameText").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 176).Height(40).Label("", t.FontSizeLarge, bold: true).Verbatim().Keep(out Text nick); p.NicknameText = nick;
         var lv = normal.Child("PlayerLevelImage").Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(-70, 224).Size(100, 40).Image(Color.White, 20, raycastTarget: false).Keep(out Image lvImg); p.PlayerLevelImage = lvImg;
         lv.Child("LevelText").Stretch().Label("", t.FontSizeSmall, bold: true).Keep(out Text lvText); p.LevelText = lvText;
         normal.Child("CoinText").Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(70, 224).Size(140, 40).Label("", t.FontSizeNormal, color: GameTheme.Gold).Keep(out Text coins); p.CoinText = coins;

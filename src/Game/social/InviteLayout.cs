@@ -23,7 +23,7 @@ internal static class InviteLayout
         panel.Child("Scroll").Stretch(30, 156, 30, 130).Image(GameTheme.FeltDark, 12).ScrollView(out var grid, vertical: false, horizontal: true);
         grid.Grid(new Vector2(180, 190), new Vector2(12, 12), GridConstraint.FixedRowCount, 2, new Padding(10, 10, 10, 10)).Fit(FitMode.PreferredSize, FitMode.Unconstrained);
         p.Grid = grid.Object;
-        p.listScrollbar = panel.Child("Scrollbar").Anchors(0, 1, 1, 1).Pivot(0.5f, 1).Stretch(30, 0, 30, 120).Height(8).Image(GameTheme.Cream, 4, raycastTarget: false).Active(false).Object;
+        p.listScrollbar = panel.Child("Scrollbar").Anchors(0, 1, 1, 1).Pivot(0.5f, 1).Pos(0, -120).SizeDelta(-60, 8).Image(GameTheme.Cream, 4, raycastTarget: false).Active(false).Object;
         panel.Child("EmptyMss").Stretch(80, 220, 80, 200).Label("", T.FontSizeLarge, color: GameTheme.Cream).Keep(out Text empty);
         p.emptyMss = empty;
         empty.GameObject.SetActive(false);
@@ -37,7 +37,7 @@ internal static class InviteLayout
         panel.Child("Notice").Anchor(0, 0).Pivot(0, 0).Pos(40, 96).Size(640, 44).Label("", T.FontSizeSmall, TextAnchor.MiddleLeft, GameTheme.Cream).Get<Text>();
 
     public static Text SearchLabel(UiBuilder panel) =>
-        panel.Child("NicknameText").Anchor(1, 0).Pivot(1, 0).Pos(-420, 96).Size(160, 44).Label("", T.FontSizeSmall, TextAnchor.MiddleRight, GameTheme.Cream).Get<Text>();
+        panel.Child("NicknameText").Anchor(1, 0).Pivot(1, 0).Pos(-420, 96).Size(160, 44).Label("", T.FontSizeSmall, TextAnchor.MiddleRight, GameTheme.Cream).Verbatim().Get<Text>();
 
     public static Text LeftButton(UiBuilder panel, string name, Action click)
     {

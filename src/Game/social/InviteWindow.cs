@@ -18,10 +18,10 @@ public sealed partial class InviteWindow : Behaviour
 {
     public const int Steps = 5;
 
-    static readonly Color Reached = new(1, 0.4f, 0, 1);
-    static readonly Color NotReached = new(1, 1, 1, 0.7f);
-    static readonly Color ClaimOn = new(1, 0.92156863f, 0.015686275f, 1);
-    static readonly Color ClaimOff = new(1, 0.92f, 0.016f, 0.7f);
+    static readonly Color Reached = GameTheme.Orange;
+    static readonly Color NotReached = GameTheme.Glow(0.7f);
+    static readonly Color ClaimOn = GameTheme.Highlight;
+    static readonly Color ClaimOff = GameTheme.Highlight.WithAlpha(0.7f);
 
     public Text? InfoText, CodeTitle, CodeText, CopyResult, CopyButtonText, needSignupText, RewardsTitle, RewardsInfo, AdditionalReward, Notice, GetRewardText, Coins, SeasonCurrent, SeasonMax, ShareButtonText, guestNotiText;
     public Text?[] RewardContentArr = new Text?[Steps];
@@ -29,7 +29,7 @@ public sealed partial class InviteWindow : Behaviour
     public Slider? SeasonBar;
     public Button? GetRewardButton;
     public Image? ShareButtonImage;
-    public Color DisableColor = new(0.5f, 0.5f, 0.5f, 1);
+    public Color DisableColor = GameTheme.Disabled;
     public GameObject? InviteBadgeBG, guestNotiBG;
 
     // Start, not Awake: the template assigns the texts after adding the behaviour.

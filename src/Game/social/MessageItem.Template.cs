@@ -27,7 +27,7 @@ public sealed partial class MessageItem
         msg.Truncate = true;
         row.Child("Date").Anchor(1, 0.5f).Pivot(1, 0.5f).Pos(-24, 10).Size(210, 40).Label("", t.FontSizeSmall, TextAnchor.MiddleRight, GameTheme.Cream).Keep(out Text date); item.Date = date;
         row.Child("NewIcon").Anchor(1, 0).Pivot(1, 0).Pos(-20, 8).Size(56, 26).Image(GameTheme.Loss, 13, raycastTarget: false)
-            .Child("Text").Stretch().Label("NEW", t.FontSizeSmall, bold: true);
+            .Child("Text").Stretch().Label("", t.FontSizeSmall, bold: true).Localize("LABELS", "MESSAGE_NEW");
         item.NewIcon = row.Object.Find("NewIcon");
         item._sprDiamond_admin_img = GameSprites.Get("Images/Common/Diamond");
         item._sprProfile_man = SocialPictures.Default(GenderType.Male);

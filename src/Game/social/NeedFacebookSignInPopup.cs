@@ -76,7 +76,7 @@ public sealed partial class NeedFacebookSignInPopup : Popup
         var card = DialogLayout.Card(root, 820, 460);
         DialogLayout.Title(card, "").Keep(out Text title); p.title = title;
         DialogLayout.CloseButton(card, "CloseButton", p.OnCloseButtonClick);
-        card.Child("SignInImage").Anchor(0, 0).Pivot(0, 0).Pos(40, 100).Size(200, 200).Image(new Color(0.23f, 0.35f, 0.6f), 24, raycastTarget: false).Keep(out Image image);
+        card.Child("SignInImage").Anchor(0, 0).Pivot(0, 0).Pos(40, 100).Size(200, 200).Image(GameTheme.LevelBadge, 24, raycastTarget: false).Keep(out Image image);
         p.SignInImage = image;
         p.SignInRes = null; p.SignInResCN = null;
         card.Child("Content").Anchor(0, 0).Pivot(0, 0).Pos(270, 100).Size(510, 130).Label("", t.FontSizeNormal, TextAnchor.UpperLeft).Keep(out Text content); p.contentText = content;

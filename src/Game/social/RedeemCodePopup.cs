@@ -53,9 +53,9 @@ public sealed class RedeemCodePopup : Popup
         DialogLayout.Title(card, "").Keep(out Text title); p.title = title;
         DialogLayout.CloseButton(card, "CloseButton", p.OnClose);
         DialogLayout.Message(card, "Info", 90, 310).Keep(out Text info); p.info = info;
-        card.Child("InputField").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Stretch(80, 170, 80, 0).Height(60).InputField("", characterLimit: 20).Keep(out InputField field);
+        card.Child("InputField").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 170).SizeDelta(-160, 60).InputField("", characterLimit: 20).Keep(out InputField field);
         p.inputField = field;
-        card.Child("Noti").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Stretch(40, 240, 40, 0).Height(60).Label("", t.FontSizeSmall, color: GameTheme.Cream).Keep(out Text noti); p.noti = noti;
+        card.Child("Noti").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 240).SizeDelta(-80, 60).Label("", t.FontSizeSmall, color: GameTheme.Cream).Keep(out Text noti); p.noti = noti;
         var ok = DialogLayout.Button(card, "SubmitButton", "", p.OnClickOK);
         p.submit = DialogLayout.LabelOf(ok);
         return root.Object;

@@ -41,7 +41,7 @@ public sealed class ReferralPopup : Popup
     {
         PopupManager.Instance.HidePopups("LoadingTransactionPopup");
         Hide();
-        PopupManager.Instance.ShowFadeMessagePopup(StringDataManager.GetString("NOTIFICATION", "REFERRAL_SUCCESS") ?? "", new Color(0, 1, 1, 1), 2f);
+        PopupManager.Instance.ShowFadeMessagePopup(StringDataManager.GetString("NOTIFICATION", "REFERRAL_SUCCESS") ?? "", GameTheme.Notice, 2f);
     }
 
     /// <summary>A refusal of the code (codes with "E5") is shown here; any error ends the wait. Main thread.</summary>
@@ -99,12 +99,12 @@ public sealed class ReferralPopup : Popup
         DialogLayout.Title(card, "").Keep(out Text title); p.TitleText = title;
         DialogLayout.CloseButton(card, "CloseButton", p.OnClose);
         DialogLayout.Message(card, "DescriptionText", 90, 300).Keep(out Text desc); p.DescriptionText = desc;
-        card.Child("ReferralCodeInputField").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Stretch(80, 160, 80, 0).Height(60).InputField("", characterLimit: 20).Keep(out InputField field);
+        card.Child("ReferralCodeInputField").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 160).SizeDelta(-160, 60).InputField("", characterLimit: 20).Keep(out InputField field);
         p.ReferralCodeInputField = field;
         p.PlaceholderText = field.Placeholder as Text;
         field.ValueChanged += p.OnEditRefeChange;
         field.EndEdit += p.OnEditRefeEnd;
-        card.Child("ErrorText").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Stretch(40, 228, 40, 0).Height(60).Label("", t.FontSizeSmall, color: GameTheme.Loss).Keep(out Text error); p.ErrorText = error;
+        card.Child("ErrorText").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 228).SizeDelta(-80, 60).Label("", t.FontSizeSmall, color: GameTheme.Loss).Keep(out Text error); p.ErrorText = error;
         error.GameObject.SetActive(false);
         var enter = DialogLayout.Button(card, "EnterButton", "", p.SendReferralCode);
         p.EnterText = DialogLayout.LabelOf(enter);

@@ -17,7 +17,7 @@ public sealed partial class SendMysteriousBoxPopup
         var card = DialogLayout.Card(root, 1100, 640);
         p.title = DialogLayout.Title(card, "").Get<Text>();
         DialogLayout.CloseButton(card, "CloseButton", p.OnCloseButtonClick);
-        card.Child("NicknameText").Anchor(0, 0).Pivot(0, 0).Pos(40, 92).Size(160, 50).Label("", t.FontSizeSmall, TextAnchor.MiddleLeft, GameTheme.Cream).Keep(out Text nick); p.nicknameText = nick;
+        card.Child("NicknameText").Anchor(0, 0).Pivot(0, 0).Pos(40, 92).Size(160, 50).Label("", t.FontSizeSmall, TextAnchor.MiddleLeft, GameTheme.Cream).Verbatim().Keep(out Text nick); p.nicknameText = nick;
         card.Child("SearchName").Anchor(0, 0).Pivot(0, 0).Pos(200, 92).Size(320, 50).InputField("", characterLimit: 30).Keep(out InputField field);
         field.ValueChanged += p.OnSearchName;
         p.searchName = field;
@@ -26,7 +26,7 @@ public sealed partial class SendMysteriousBoxPopup
         grid.Grid(new Vector2(300, 80), new Vector2(12, 12), GridConstraint.FixedRowCount, 4, new Padding(10, 10, 10, 10)).Fit(FitMode.PreferredSize, FitMode.Unconstrained);
         p.gridLayoutGroup = grid.Object;
         p.DefaultItem = GiftMysteriousBoxItem.BuildDefaultItem(grid, p);
-        p.ScrollBar = card.Child("Scrollbar").Anchors(0, 1, 1, 1).Pivot(0.5f, 1).Stretch(30, 0, 30, 110).Height(8).Image(GameTheme.Cream, 4, raycastTarget: false).Active(false).Object;
+        p.ScrollBar = card.Child("Scrollbar").Anchors(0, 1, 1, 1).Pivot(0.5f, 1).Pos(0, -110).SizeDelta(-60, 8).Image(GameTheme.Cream, 4, raycastTarget: false).Active(false).Object;
         card.Child("EmptyMss").Stretch(80, 220, 80, 200).Label("", t.FontSizeLarge, color: GameTheme.Cream).Keep(out Text empty); p.emptyMss = empty;
         empty.GameObject.SetActive(false);
         var all = card.Child("SelectAllButton").Anchor(0, 1).Pivot(0, 1).Pos(40, -30).Size(DialogLayout.ButtonWidth, DialogLayout.ButtonHeight).Button("", p.OnSelectAll, t.SecondaryButton);

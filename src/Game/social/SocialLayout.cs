@@ -20,7 +20,7 @@ internal static class SocialLayout
 
     /// <summary>The scrollbar mark on the list's right edge (shown only for long lists).</summary>
     public static GameObject Scrollbar(UiBuilder card) =>
-        card.Child("Scrollbar").Anchors(1, 0, 1, 1).Pivot(1, 0.5f).Stretch(0, 96, 24, 120).Width(8).Image(GameTheme.Cream, 4, raycastTarget: false).Active(false).Object;
+        card.Child("Scrollbar").Anchors(1, 0, 1, 1).Pivot(1, 0.5f).Pos(-24, -12).SizeDelta(8, -216).Image(GameTheme.Cream, 4, raycastTarget: false).Active(false).Object;
 
     /// <summary>The spinning indicator in the card's centre, hidden.</summary>
     public static GameObject Loading(UiBuilder card) =>

@@ -21,7 +21,7 @@ public static class SocialText
     }
 
     /// <summary>The colour of the social screens' confirmation toasts.</summary>
-    public static Vorna.Engine.Rendering.Color NoticeColor => VornaUtilities.MakeColor(124, 239, 255);
+    public static Vorna.Engine.Rendering.Color NoticeColor => GameTheme.Notice;
 
     /// <summary>True when a reply's "IsSucess" is true; anything unreadable counts as a failure.</summary>
     public static bool IsSuccess(string json)

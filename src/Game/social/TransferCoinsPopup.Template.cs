@@ -18,9 +18,9 @@ public sealed partial class TransferCoinsPopup
         var card = DialogLayout.Card(root, 800, 500);
         DialogLayout.Title(card, "").Keep(out Text title); p.TitleText = title;
         DialogLayout.CloseButton(card, "CloseButton", p.CloseButtonClick);
-        card.Child("DescriptionText").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Stretch(40, 96, 40, 0).Height(40).Label("", t.FontSizeNormal).Keep(out Text desc); p.DescriptionText = desc;
-        card.Child("BalanceText").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Stretch(40, 140, 40, 0).Height(34).Label("", t.FontSizeSmall, color: GameTheme.Cream).Keep(out Text bal); p.BalanceText = bal;
-        card.Child("SelectedValue").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Stretch(40, 186, 40, 0).Height(56).Label("", t.FontSizeTitle, color: GameTheme.Gold, bold: true).Keep(out Text sel); p.SelectedValue = sel;
+        card.Child("DescriptionText").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 96).SizeDelta(-80, 40).Label("", t.FontSizeNormal).Keep(out Text desc); p.DescriptionText = desc;
+        card.Child("BalanceText").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 140).SizeDelta(-80, 34).Label("", t.FontSizeSmall, color: GameTheme.Cream).Keep(out Text bal); p.BalanceText = bal;
+        card.Child("SelectedValue").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 186).SizeDelta(-80, 56).Label("", t.FontSizeTitle, color: GameTheme.Gold, bold: true).Keep(out Text sel); p.SelectedValue = sel;
         card.Child("AmountSlider").Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, 266).Size(480, 36).Slider(0, 14, 0, wholeNumbers: true, onChanged: _ => p.OnAmountSliderValueChange()).Keep(out Slider slider);
         p.AmountSlider = slider;
         card.Child("MinusButton").Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(-300, 256).Size(56, 56).Button("-", p.MinusButton_Click, t.SecondaryButton);

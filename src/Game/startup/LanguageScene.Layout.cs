@@ -6,8 +6,6 @@ namespace Vorna.Game.Startup;
 
 public sealed partial class LanguageScene
 {
-    static readonly (Languages Language, string Label)[] Entries = [(Languages.EN, "English"), (Languages.ID, "Bahasa Indonesia"), (Languages.CN, "中文")];
-
     /// <summary>Builds the language screen: one entry per language, the instruction and the OK button.</summary>
     internal static void BuildScene(World w)
     {
@@ -15,9 +13,9 @@ public sealed partial class LanguageScene
         root.Object.SetActive(false);
         var screen = root.Object.AddComponent<LanguageScene>();
         var list = root.Child("List").Anchor(0.5f, 0.4f).Pivot(0.5f, 0.5f).Size(520, 300).Vertical(spacing: 20, controlHeight: true);
-        foreach (var (language, label) in Entries)
+        foreach (var language in new[] { Languages.EN, Languages.ID, Languages.CN })
         {
-            var entry = list.Child(language.ToString()).LayoutSize(preferredHeight: 80).Button(label, null);
+            var entry = list.Child(language.ToString()).LayoutSize(preferredHeight: 80).Button(LanguageControl.DisplayName(language), null).Verbatim();
             entry.Object.GetComponent<Button>()!.Clicked += () => screen.SelectLanguage(entry.Object);
             // The chosen entry carries a check mark, so the choice does not rest on a text colour alone.
             entry.Child("Check").Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(24, -2).Size(44, 44).Image(GameSprites.Get("Images/Icons/Check"), raycastTarget: false);

@@ -14,14 +14,14 @@ namespace Vorna.Game.Store;
 public sealed partial class CardPackItem : Behaviour
 {
     public const string SelectClip = "CardPackCardAni", UnselectClip = "CardPackUnSelection";
-    public static readonly Color Green = new(0, 1, 0, 1);
+    public static readonly Color Green = GameTheme.Online;
 
     public CardPackType cardPackType;
     public CardPackPopup popup = null!;
     public Image bg = null!, titleBG = null!, titleChecker = null!, cardImage = null!, statusImage = null!;
     public Text titleText = null!, productName = null!, coinValue = null!, bonusCoins = null!, buyText = null!, priceText = null!;
     public Sprite? BGRes, activeBGRes, standardTitleBGRes, saleTitleBGRes, useArrowRes, previewArrowRes;
-    public Color orangeColor = new(1f, 0.55f, 0.1f, 1f);
+    public Color orangeColor = GameTheme.Orange;
     public CardPackData? cardPackData;
     /// <summary>The clip the row played last.</summary>
     public string ani { get; private set; } = "";

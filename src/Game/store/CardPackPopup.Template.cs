@@ -57,7 +57,7 @@ public sealed partial class CardPackPopup
         row.Add<Button>(b => { b.PlaysClickSound = false; b.Clicked += item.OnSelectItem; });
         var title = row.Child("TitleBG").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 8).Height(48).Image(item.standardTitleBGRes!, ImageType.Sliced, raycastTarget: false);
         item.titleBG = title.Get<Image>();
-        title.Child("Title").Stretch().Label("", T.FontSizeNormal, bold: true).Keep(out item.titleText);
+        title.Child("Title").Stretch().Label("", T.FontSizeNormal, bold: true).Verbatim().Keep(out item.titleText);
         row.Child("TitleChecker").Anchor(1, 0).Pivot(1, 0).Pos(-6, 12).Size(40, 40).Image(GameSprites.Get("Images/Icons/Check"), raycastTarget: false).Keep(out item.titleChecker);
         row.Child("CardImage").Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, 66).Size(110, 150).Image(Color.White, raycastTarget: false).Keep(out item.cardImage);
         row.Child("StatusImage").Anchor(1, 0).Pivot(1, 0).Pos(-10, 180).Size(36, 36).Image(item.previewArrowRes!, raycastTarget: false).Keep(out item.statusImage);

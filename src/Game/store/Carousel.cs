@@ -6,6 +6,8 @@ using Vorna.Engine.Rendering;
 using Vorna.Engine.Routines;
 using Vorna.Engine.UI;
 
+using Vorna.Game.Framework;
+
 namespace Vorna.Game.Store;
 
 /// <summary>
@@ -16,7 +18,7 @@ namespace Vorna.Game.Store;
 public sealed class Carousel : Behaviour
 {
     public const float Step = 0.1f, StepSeconds = 0.01f;
-    public static readonly Color Lit = new(1, 1, 1, 1), Dimmed = new(1, 1, 1, 0.5f);
+    public static readonly Color Lit = Color.White, Dimmed = GameTheme.Glow(0.5f);
 
     public ScrollRect scrollRect = null!;
     public Image leftArrow = null!, rightArrow = null!;

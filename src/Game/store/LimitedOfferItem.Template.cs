@@ -21,9 +21,9 @@ public sealed partial class LimitedOfferItem
             .Child("Text").Stretch().Label("", t.FontSizeSmall, bold: true).Keep(out item.ribbonOffer);
         cardUi.Child("Image").Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, 56).Size(120, 120).Image(item.coinRes, raycastTarget: false).Keep(out item.image);
         StoreLayout.Label(cardUi, "ProductName", 0, 184, 300, 40, t.FontSizeNormal, color: GameTheme.Ink, bold: true).Keep(out item.productName);
-        var old = StoreLayout.Label(cardUi, "OriginalPrice", 0, 226, 300, 30, t.FontSizeSmall, color: new Color(0.45f, 0.4f, 0.35f));
+        var old = StoreLayout.Label(cardUi, "OriginalPrice", 0, 226, 300, 30, t.FontSizeSmall, color: GameTheme.Placeholder);
         old.Keep(out item.originalPrice);
-        old.Child("Strike").Anchors(0.2f, 0.5f, 0.8f, 0.5f).Height(2).Image(new Color(0.45f, 0.4f, 0.35f), raycastTarget: false);
+        old.Child("Strike").Anchors(0.2f, 0.5f, 0.8f, 0.5f).Height(2).Image(GameTheme.Placeholder, raycastTarget: false);
         StoreLayout.Label(cardUi, "SalePrice", 0, 258, 300, 36, t.FontSizeNormal, color: GameTheme.Ink).Keep(out item.salePrice);
         item.salePrice.RichText = true;
         StoreLayout.Label(cardUi, "LeftTime", 0, 296, 300, 36, t.FontSizeNormal, color: GameTheme.Loss, bold: true).Keep(out item.leftTime);

@@ -125,7 +125,7 @@ public sealed partial class PanelWebView : Behaviour, IWebView
 
     void AddLink(string label, string message)
     {
-        var b = UiBuilder.On(_links, GameTheme.Instance).Child("Link").Size(360, 56).LayoutSize(360, 56).Button(label, () => MessageReceived?.Invoke(this, message));
+        var b = UiBuilder.On(_links, GameTheme.Instance).Child("Link").Size(360, 56).LayoutSize(360, 56).Button(label, () => MessageReceived?.Invoke(this, message)).Verbatim();
         var text = b.Object.Find("Text")?.GetComponent<Text>();
         if (text != null) text.RichText = false;
     }
@@ -141,12 +141,12 @@ public sealed partial class PanelWebView : Behaviour, IWebView
         root.Add(out view._group);
         root.Child("Address").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 16).Height(36).Label("", t.FontSizeSmall, TextAnchor.MiddleCenter, GameTheme.Ink).Keep(out view._address);
         view._address.RichText = false;
-        root.Child("Title").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 56).Height(50).Label("", t.FontSizeLarge, TextAnchor.MiddleCenter, GameTheme.Ink, bold: true).Keep(out view._title);
+        root.Child("Title").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 56).Height(50).Label("", t.FontSizeLarge, TextAnchor.MiddleCenter, GameTheme.Ink, bold: true).Verbatim().Keep(out view._title);
         view._title.RichText = false;
         var links = root.Child("Links").Stretch(40, 120, 40, 90);
         links.Vertical(10, default, TextAnchor.UpperCenter, controlWidth: false);
         view._links = links.Object;
-        root.Child("TodayToggle").Anchor(0, 1).Pivot(0, 1).Pos(24, -20).Size(300, 50).Image(new Color(0, 0, 0, 0.15f), 10).Keep(out view._today)
+        root.Child("TodayToggle").Anchor(0, 1).Pivot(0, 1).Pos(24, -20).Size(300, 50).Image(GameTheme.Shade(0.15f), 10).Keep(out view._today)
             .Child("Text").Stretch().Label("", t.FontSizeSmall, color: GameTheme.Ink);
         view._today.SetActive(false);
         var close = root.Child("CloseButton").Anchor(1, 0).Pivot(1, 0).Pos(-12, 12).Size(52, 52).Button("X", view.OnClose, t.SecondaryButton);

@@ -80,6 +80,7 @@ public sealed partial class StoreScene
             var tab = area.Child(name).Anchor(0, 0).Pivot(0, 0).Pos(x, 10).Size(300, 60).Add(out canvas);
             tab.Toggle(on, toggles, changed, new PanelStyle(Color.Clear));
             DialogLayout.Localized(tab.Child("Label").Stretch().Label("", T.FontSizeLarge, bold: true), S("STORE", key));
+            TabCaption.Attach(tab.Get<Toggle>(), tab.Object.Find("Label")!.GetComponent<Text>()!);
             tab.Child("Line").Anchors(0, 1, 1, 1).Pivot(0.5f, 1).Height(6).Image(GameTheme.Gold, raycastTarget: false).Keep(out line);
             return tab.Get<Toggle>();
         }

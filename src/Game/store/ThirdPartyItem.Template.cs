@@ -25,7 +25,7 @@ public sealed partial class ThirdPartyItem
         row.Child("BonusBG2").Anchor(0, 0).Pivot(0, 0).Pos(96, -14).Size(240, 28).Image(GameTheme.Loss, 10, raycastTarget: false).Keep(out item.bonusBG2)
             .Child("Text").Stretch().Label("", 16, bold: true).Keep(out item.bonusText2);
         row.Child("SaleIcon").Anchor(1, 0).Pivot(1, 0).Pos(8, -12).Size(90, 30).Image(GameTheme.Loss, 10, raycastTarget: false).Keep(out item.saleIcon)
-            .Child("Text").Stretch().Label("SALE", 16, bold: true).Keep(out item.saleText);
+            .Child("Text").Stretch().Label("", 16, bold: true).Localize("LABELS", "MENU_SALE").Keep(out item.saleText);
         return row.Object;
     }
 }

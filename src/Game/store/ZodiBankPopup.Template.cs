@@ -41,7 +41,7 @@ public sealed partial class ZodiBankPopup
         ribbon.Child("EvtBns").Anchor(0, 0).Pivot(0, 0).Pos(10, 0).Size(250, 40).Label("", T.FontSizeSmall, TextAnchor.MiddleLeft, bold: true).Keep(out p.evtBnsText);
         ribbon.Child("EvtTime").Anchor(0, 0).Pivot(0, 0).Pos(260, 0).Size(190, 40).Label("", T.FontSizeSmall, TextAnchor.MiddleRight).Keep(out p.evtBnsTimeText);
 
-        var reset = card.Child("ResetInfo").Anchor(0, 0).Pivot(0, 0).Pos(40, 440).Size(820, 130).Image(new Color(0, 0, 0, 0.15f), 14).Keep(out p.resetInfo);
+        var reset = card.Child("ResetInfo").Anchor(0, 0).Pivot(0, 0).Pos(40, 440).Size(820, 130).Image(GameTheme.Shade(0.15f), 14).Keep(out p.resetInfo);
         StoreLayout.Label(reset, "ResetInfoText", 10, 4, 800, 30, T.FontSizeSmall, color: GameTheme.Cream).Keep(out p.resetInfoText);
         StoreLayout.Label(reset, "CurrentText", 10, 36, 120, 40, T.FontSizeSmall, color: GameTheme.Cream, bold: true).Keep(out p.currentText);
         StoreLayout.Label(reset, "CurLevel", 130, 36, 90, 40, T.FontSizeSmall, color: GameTheme.Cream).Keep(out p.curLevel);
@@ -54,7 +54,7 @@ public sealed partial class ZodiBankPopup
         var resetButton = StoreLayout.Button(reset, "ResetButton", "", p.OnResetNow, 560, 40, 240, 64, GameTheme.DangerButton);
         p.resetButtonText = StoreLayout.LabelOf(resetButton);
 
-        var confirm = card.Child("NoticePopup").Stretch().Image(new Color(0, 0, 0, 0.7f), 20).Keep(out p.noticePopup);
+        var confirm = card.Child("NoticePopup").Stretch().Image(GameTheme.Shade(0.7f), 20).Keep(out p.noticePopup);
         DialogLayout.Localized(confirm.Child("Text").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 200).Height(80)
             .Label("", T.FontSizeLarge), () => StringDataManager.GetString("POPUPS", "ZERERIZI RESET CONFIRM"));
         StoreLayout.Button(confirm, "YesButton", () => StringDataManager.GetString("OTHER", "YES"), p.OnResetYesClick, 200, 330, 220, 68);
@@ -64,7 +64,7 @@ public sealed partial class ZodiBankPopup
         tip.Child("Text").Stretch(10, 6, 10, 6).Label("", T.FontSizeSmall, color: GameTheme.Ink).Keep(out p._toolTipText);
         p._toolTip.SetActive(false);
 
-        card.Child("LoadingCycle").Stretch().Image(new Color(0, 0, 0, 0.5f), 20).Keep(out p.loadingCycle)
+        card.Child("LoadingCycle").Stretch().Image(GameTheme.Shade(0.5f), 20).Keep(out p.loadingCycle)
             .Child("Text").Stretch().Label("...", T.FontSizeTitle, bold: true);
         DialogLayout.CloseButton(card, "CloseButton", p.closeClick).Keep(out p._closeButton);
 

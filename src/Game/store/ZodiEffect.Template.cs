@@ -10,7 +10,7 @@ public sealed partial class ZodiEffect
     internal static ZodiEffect Build(UiBuilder parent, string name)
     {
         var burst = parent.Child(name).Stretch().Add(out ZodiEffect effect);
-        burst.Child("Light").Size(700, 700).Image(new Color(1f, 0.9f, 0.4f, 0.35f), 350, raycastTarget: false).Keep(out effect.effLightObj);
+        burst.Child("Light").Size(700, 700).Image(GameTheme.GoldLight.WithAlpha(0.35f), 350, raycastTarget: false).Keep(out effect.effLightObj);
         var coins = burst.Child("Coins").Size(10, 10).Keep(out effect.effCoinObj);
         for (int i = 0; i < 8; i++) coins.Child("Coin" + i).Size(60, 60).Image(GameSprites.Get("Images/Common/Coin"), raycastTarget: false);
         burst.Active(false);

@@ -3,6 +3,8 @@ using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
 
+using Vorna.Game.Framework;
+
 namespace Vorna.Game.Table;
 
 public sealed partial class ArrangeCard
@@ -21,7 +23,7 @@ public sealed partial class ArrangeCard
 
         var content = root.Child("Content").At(BoardX, BoardY, BoardWidth, BoardHeight);
         board.content = content.Object;
-        content.Child("Back").Stretch().Image(new Color(0.03f, 0.1f, 0.07f, 0.97f), 18);
+        content.Child("Back").Stretch().Image(GameTheme.PanelDark.WithAlpha(0.97f), 18);
 
         for (int g = 0; g < 3; g++) BuildRow(content, board, g);
 
@@ -42,13 +44,13 @@ public sealed partial class ArrangeCard
 
         board._timer = BuildDial(header.Child("Timer").At(704, 4, 96, 38));
 
-        var hot = header.Child("HotTime").At(600, 6, 96, 32).Image(new Color(0.9f, 0.3f, 0.1f), 10, raycastTarget: false).Active(false);
+        var hot = header.Child("HotTime").At(600, 6, 96, 32).Image(GameTheme.HotTime, 10, raycastTarget: false).Active(false);
         hot.Child("Text").Stretch().Label("X1", TableLook.Normal, bold: true).Keep(out Text hotMulti);
         board.hotTimeBG = hot.Object;
         board.hotTimeMulti = hotMulti;
 
         // The right-hand column: suggestions and Done.
-        root.Child("SuggestionTitle").At(1050, 366, 210, 22).Label(RoomScene.Text("SUGGESTIONS"), TableLook.Small, TextAnchor.MiddleLeft, TableLook.Gold, bold: true);
+        root.Child("SuggestionTitle").At(1050, 366, 210, 22).Label(RoomScene.Text("SUGGESTIONS"), TableLook.Small, TextAnchor.MiddleLeft, GameTheme.GoldLight, bold: true);
         for (int i = 0; i < board.suggestionItems.Length; i++)
         {
             var slot = root.Child("Suggestion" + i).At(1050, 390 + i * 48, 210, 44).Image(board.normal, 8);
@@ -93,7 +95,7 @@ public sealed partial class ArrangeCard
         combo.MaxFontSize = TableLook.Large;
         board._comboNameText[g] = combo;
 
-        var cards = block.Child("Cards").At(130, 7, 480, 123).Image(new Color(1, 1, 1, 0.04f), 8);
+        var cards = block.Child("Cards").At(130, 7, 480, 123).Image(GameTheme.Glow(0.04f), 8);
         cards.Add<CardRow>();
         cards.Add<CardRowDropZone>(z => { z.board = board; z.rowRoot = cards.Object; });
         board._cardRoot[g] = cards.Object;
@@ -105,7 +107,7 @@ public sealed partial class ArrangeCard
 
         var comboFx = block.Child("ComboEffect").Stretch(-4, -4, -4, -4).Image(TableLook.Gold.WithAlpha(0.35f), 14, raycastTarget: false).Active(false);
         board.comboEffectArr[g] = comboFx.Object.AddComponent<ArrageEffect>();
-        var missionFx = block.Child("MissionEffect").Stretch(-4, -4, -4, -4).Image(new Color(1, 1, 0.3f, 0.45f), 14, raycastTarget: false).Active(false);
+        var missionFx = block.Child("MissionEffect").Stretch(-4, -4, -4, -4).Image(GameTheme.Highlight.WithAlpha(0.45f), 14, raycastTarget: false).Active(false);
         board.missionEffectArr[g] = missionFx.Object.AddComponent<ArrageEffect>();
     }
 
@@ -113,9 +115,9 @@ public sealed partial class ArrangeCard
     internal static Timer BuildDial(UiBuilder at)
     {
         at.Add<Timer>(out var timer);
-        at.Child("Watch").Stretch().Image(new Color(0.15f, 0.2f, 0.18f), 19, raycastTarget: false).Keep<Image>(out timer.Watch);
-        at.Child("WatchRed").Stretch().Image(new Color(0.75f, 0.1f, 0.1f), 19, raycastTarget: false).Keep<Image>(out timer.WatchRed).Active(false);
-        at.Child("Alpha").Stretch().Image(new Color(0, 0, 0, 0.35f), 19, raycastTarget: false).Keep<Image>(out timer.Alpha);
+        at.Child("Watch").Stretch().Image(GameTheme.Charcoal, 19, raycastTarget: false).Keep<Image>(out timer.Watch);
+        at.Child("WatchRed").Stretch().Image(GameTheme.Loss, 19, raycastTarget: false).Keep<Image>(out timer.WatchRed).Active(false);
+        at.Child("Alpha").Stretch().Image(GameTheme.Shade(0.35f), 19, raycastTarget: false).Keep<Image>(out timer.Alpha);
         timer.Alpha!.Type = ImageType.Filled;
         timer.Alpha.FillMethod = FillMethod.Horizontal;
         timer.Alpha.FillAmount = 0;

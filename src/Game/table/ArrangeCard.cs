@@ -18,10 +18,10 @@ namespace Vorna.Game.Table;
 /// </summary>
 public sealed partial class ArrangeCard : Behaviour
 {
-    public static readonly Color Highlight = new(0.99f, 0.945f, 0.784f, 1);
-    public static readonly Color redColor = new(0.7f, 0.05f, 0.05f, 1);
-    public static readonly Color grayColor = new(0.17f, 0.17f, 0.17f, 1);
-    public static readonly Color MarkRed = new(0.94509804f, 0, 0, 1);
+    public static readonly Color Highlight = GameTheme.Cream;
+    public static readonly Color redColor = GameTheme.LossDark;
+    public static readonly Color grayColor = GameTheme.Charcoal;
+    public static readonly Color MarkRed = GameTheme.Loss;
     public static readonly int[] RowSizes = [3, 5, 5];
 
     public readonly List<CardObject>[] _cardGroup = [new(3), new(5), new(5)];
@@ -47,7 +47,7 @@ public sealed partial class ArrangeCard : Behaviour
     public SuggestionItem?[] suggestionItems = new SuggestionItem?[4];
     public List<Suggestion> suggestions = new();
     public bool enableSuggestion;
-    public Color normal = new(0.1f, 0.25f, 0.18f), selected = new(0.75f, 0.6f, 0.15f);
+    public Color normal = GameTheme.PanelFill, selected = GameTheme.GoldDark;
     public Timer? _timer;
     public GameObject? doneButtonImage, doneButtonOnImage;
     public int[] _comboRank = new int[3];

@@ -168,7 +168,7 @@ public sealed class CardObject : Behaviour, ICardObject, IPointerClickHandler, I
         var glow = new GameObject("Glow", world, root);
         glow.Rect.Stretch(-5, -5, -5, -5);
         var glowImg = glow.AddComponent<Image>();
-        glowImg.Color = new Color(1f, 0.82f, 0.25f);
+        glowImg.Color = GameTheme.Gold;
         glowImg.CornerRadius = 10;
         glowImg.RaycastTarget = false;
         glow.SetActive(false);

@@ -87,7 +87,7 @@ public sealed partial class CardResultAni : Behaviour
     public Template? resultCardTemplate;
 
     static readonly string[] RowLabelKeys = ["BACK", "MIDDLE", "FRONT"];
-    static readonly Color Yellow = new(1, 0.92156863f, 0.015686275f), Red = new(1, 0, 0);
+    static readonly Color Yellow = GameTheme.Highlight, Red = GameTheme.LossText;
 
     static int[,] NewWinTypes()
     {

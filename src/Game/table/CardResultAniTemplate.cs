@@ -75,7 +75,7 @@ internal static class CardResultAniTemplate
         ani.total = Total(root, "Total", 585, 34);
 
         ani.missionCompleteBG = root.Child("MissionCompleteBG").Anchor(0, 0).Pos(230, 180).Size(420, 80)
-            .Panel(new PanelStyle(Palette.Blue.WithAlpha(0.85f), CornerRadius: 18)).Active(false).Object;
+            .Panel(new PanelStyle(GameTheme.LevelBadge.WithAlpha(0.85f), CornerRadius: 18)).Active(false).Object;
         ani.missionComplete = root.Child("MissionComplete").Anchor(0, 0).Pos(230, 180).Size(400, 70)
             .Label(StringDataManager.GetString("INROOM", "MISSION COMPLETE") ?? "", 36, TextAnchor.MiddleCenter, Palette.GoldLight, bold: true).Active(false).Object;
         return root.Object;

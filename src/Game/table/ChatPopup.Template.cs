@@ -20,7 +20,7 @@ public sealed partial class ChatPopup
         var root = (parent == null ? UiBuilder.Create(world, null, PopupName) : UiBuilder.On(parent).Child(PopupName))
             .Anchor(0, 0).Pivot(0, 0).Size(RoomLayoutWidth, RoomLayoutHeight).Active(false);
         root.Add<ChatPopup>(out var popup);
-        var window = root.Child("Window").At(0, 0, PanelWidth, RoomLayoutHeight).Image(new Color(0.02f, 0.12f, 0.08f, 0.94f));
+        var window = root.Child("Window").At(0, 0, PanelWidth, RoomLayoutHeight).Image(GameTheme.PanelDark.WithAlpha(0.94f));
         popup._windowRectTransform = window.Object.Rect;
         popup._window = window.Object;
 
@@ -44,7 +44,7 @@ public sealed partial class ChatPopup
         bar.Child("AChatText").Stretch(12, 0, 12, 0).Label("", TableLook.Normal, TextAnchor.MiddleLeft, Color.Black).Keep(out Text typed);
         typed.Wrap = false;
         popup.AChatText = typed;
-        bar.Child("AInfoText").Stretch(12, 0, 12, 0).Label("", TableLook.Normal, TextAnchor.MiddleLeft, new Color(0.45f, 0.45f, 0.45f)).Keep(out Text hint);
+        bar.Child("AInfoText").Stretch(12, 0, 12, 0).Label("", TableLook.Normal, TextAnchor.MiddleLeft, GameTheme.Placeholder).Keep(out Text hint);
         popup.PlaceholderAText = hint;
         popup.AInfoText = hint.GameObject;
 

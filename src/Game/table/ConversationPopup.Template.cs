@@ -2,6 +2,8 @@ using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
 
+using Vorna.Game.Framework;
+
 namespace Vorna.Game.Table;
 
 public sealed partial class ConversationPopup
@@ -12,7 +14,7 @@ public sealed partial class ConversationPopup
     /// <summary>Builds the picker (hidden) on the table and its two opening buttons beside the player's seat.</summary>
     internal static ConversationPopup Build(UiBuilder table)
     {
-        var root = table.Child("ConversationPopup").At(75, 210, 470, 300).Order(60).Image(new Color(0.03f, 0.16f, 0.1f, 0.95f), 16);
+        var root = table.Child("ConversationPopup").At(75, 210, 470, 300).Order(60).Image(GameTheme.PanelDark.WithAlpha(0.95f), 16);
         root.Add<ConversationPopup>(out var picker);
         root.Child("CloseButton").At(420, 6, 42, 42).Button("X", picker.OnClose, TableLook.Button);
 

@@ -18,8 +18,8 @@ public sealed partial class ConversationPopup : Behaviour, IBeginDragHandler, IE
 {
     public const float PageWidth = 410;
     public const string PageTemplatePath = "Prefabs/ConversationScrollContainer";
-    public static readonly Color DotOn = new(1, 0.92156863f, 0.015686275f, 1);
-    public static readonly Color Grey = new(0.5f, 0.5f, 0.5f, 1);
+    public static readonly Color DotOn = GameTheme.Highlight;
+    public static readonly Color Grey = GameTheme.Disabled;
 
     public GameObject? grid;
     public RectTransform? gridRectTransform;

@@ -31,9 +31,12 @@ public sealed partial class DecorationPopup
             button.Add<CanvasGroup>(out var group);
             button.Add<DecorationCategoryItem>(out var item);
             button.Add<Button>(b => b.Clicked += item.Category_Click);
-            button.Child("Glow").Stretch(-3, -3, -3, -3).Image(TableLook.Gold.WithAlpha(0.6f), 14, raycastTarget: false).Keep(out GameObject glow).Active(false);
+            // The chosen category wears a gold ring; its face stays grey so the caption reads.
+            var glow = button.Child("Glow").Stretch(-3, -3, -3, -3).Image(TableLook.Gold, 14, raycastTarget: false);
+            glow.Child("Face").Stretch(4, 4, 4, 4).Image(TableLook.ButtonGrey, 11, raycastTarget: false);
+            glow.Active(false);
             button.Child("Text").Stretch().Label("", TableLook.Normal, bold: true).Keep(out labels[i]);
-            item.Category = category; item.Group = group; item.Glow = glow; item.Parent = popup;
+            item.Category = category; item.Group = group; item.Glow = glow.Object; item.Parent = popup;
             popup.CategoryList[i] = item;
         }
         popup.RecentText = labels[0]; popup.ItemText = labels[1]; popup.FoodText = labels[2]; popup.PetText = labels[3]; popup.GiftText = labels[4];
@@ -45,7 +48,7 @@ public sealed partial class DecorationPopup
         card.Child("LoadingIcon").At(534, 300, 32, 32).Image(TableLook.Gold, 16, raycastTarget: false).Keep(out GameObject loading).Active(false);
         popup.LoadingIcon = loading;
 
-        var confirm = card.Child("ConfirmationPanel").At(230, 90, 640, 460).Image(new Color(0.02f, 0.12f, 0.08f, 0.97f), 12).Active(false);
+        var confirm = card.Child("ConfirmationPanel").At(230, 90, 640, 460).Image(GameTheme.PanelDark.WithAlpha(0.97f), 12).Active(false);
         confirm.Child("SelectedItem").At(250, 20, 140, 140).Image(Color.White, raycastTarget: false).Keep(out Image selected);
         confirm.Child("SelectedItemName").At(20, 168, 600, 36).Label("", TableLook.Large, bold: true).Keep(out Text selectedName);
         confirm.Child("SelectedItemPrice").At(20, 206, 600, 32).Label("", TableLook.Large, color: TableLook.Gold, bold: true).Keep(out Text selectedPrice);

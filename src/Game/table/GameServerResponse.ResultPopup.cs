@@ -11,7 +11,7 @@ namespace Vorna.Game.Table;
 // Filling the result popup's slots from the "TotalResult" texts of the three layouts.
 public sealed partial class GameServerResponse
 {
-    public static readonly Vector2 OwnPanelSize = new(210, 200), OtherPanelSize = new(185, 176);
+    public static readonly Vector2 OwnPanelSize = new(210, 200), OtherPanelSize = new(185, 194); // tall enough for a loser's score, which sinks 80 below the middle
 
     /// <summary>Fills the normal panel; true when the player's own id is among the results.</summary>
     public static bool SetNormalGameResult(string[]? TotalResult, int totalplayer)

@@ -8,7 +8,7 @@ namespace Vorna.Game.Table;
 /// <summary>One tab of the in-room guide: its label and pages from the guide's string table, yellow while selected.</summary>
 public sealed class GuideToogle : Behaviour
 {
-    public static readonly Color SelectedColor = new(1, 0.92156863f, 0.015686275f, 1);
+    public static readonly Color SelectedColor = GameTheme.Highlight;
 
     public Toggle? toggle;
     public Image? _indexBg;

@@ -1,6 +1,7 @@
 using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
 
 namespace Vorna.Game.Table;
 
@@ -15,8 +16,8 @@ public sealed partial class InRoomGuide
         ("TAB_TABLE", [6, 7]),
     ];
 
-    static readonly Color PanelColor = new(0.05f, 0.15f, 0.1f);
-    static readonly Color TabColor = new(0.1f, 0.25f, 0.17f);
+    static readonly Color PanelColor = GameTheme.PanelDark;
+    static readonly Color TabColor = GameTheme.PanelFill;
 
     /// <summary>Builds the guide's button in the top bar and the guide (hidden) over the table and that button.</summary>
     internal static InRoomGuide Build(UiBuilder root)
@@ -24,7 +25,7 @@ public sealed partial class InRoomGuide
         InRoomGuide guide = null!;
         root.Child("GuideButton").At(962, 10, 78, 42).Button(null, () => guide.Show(), TableLook.Button)
             .Child("Text").Stretch().Label(RoomScene.Text("GUIDE_BUTTON", "TUTORIAL_INROOM"), TableLook.Small, bold: true);
-        var overlay = root.Child("InRoomGuide").Stretch().Image(new Color(0, 0, 0, 0.7f)).Active(false);
+        var overlay = root.Child("InRoomGuide").Stretch().Image(GameTheme.Shade(0.7f)).Active(false);
         overlay.Add<InRoomGuide>(out guide);
         var panel = overlay.Child("Panel").At(170, 70, 940, 580).Panel(new PanelStyle(PanelColor, CornerRadius: 18));
         panel.Child("Title").At(20, 14, 900, 44).Label("", TableLook.Large, color: TableLook.Gold, bold: true).Keep(out Text title);

@@ -18,10 +18,10 @@ namespace Vorna.Game.Table;
 public sealed partial class InvitePopup : Popup
 {
     public const string PopupName = "InvitePopup";
-    public static readonly Color TabOnLabel = new(1, 0.92156863f, 0.015686275f, 1);
-    public static readonly Color TabOffLabel = new(0.5f, 0.5f, 0.5f, 1);
-    public static readonly Color TabOn = new(0, 0, 0, 0.5f);
-    public static readonly Color TabOff = new(0, 0, 0, 0.25f);
+    public static readonly Color TabOnLabel = GameTheme.Highlight;
+    public static readonly Color TabOffLabel = GameTheme.Disabled;
+    public static readonly Color TabOn = GameTheme.Shade(0.5f);
+    public static readonly Color TabOff = GameTheme.Shade(0.25f);
 
     public bool m_isLobby = true;
     public GameObject? Grid;

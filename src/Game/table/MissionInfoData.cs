@@ -39,10 +39,10 @@ public sealed class MissionInfoData
     {
         (string? key, string longSuffix, string shortSuffix) = type switch
         {
-            MissionType.PairJack => ("PAIR", " Jack", " J"),
-            MissionType.PairQueen => ("PAIR", " Queen", " Q"),
-            MissionType.PairKing => ("PAIR", " King", " K"),
-            MissionType.PairAce => ("PAIR", " Ace", " A"),
+            MissionType.PairJack => ("PAIR", " " + inRoomText("RANK_JACK"), " J"),
+            MissionType.PairQueen => ("PAIR", " " + inRoomText("RANK_QUEEN"), " Q"),
+            MissionType.PairKing => ("PAIR", " " + inRoomText("RANK_KING"), " K"),
+            MissionType.PairAce => ("PAIR", " " + inRoomText("RANK_ACE"), " A"),
             MissionType.Pair => ("PAIR", "", ""),
             MissionType.Win => ("WIN", "", ""),
             MissionType.TwoPair => ("TWO PAIRS", "", ""),

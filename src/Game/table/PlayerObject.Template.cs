@@ -27,7 +27,7 @@ public sealed partial class PlayerObject
         var root = table.Child("Player" + seat).Stretch();
         root.Child("CompareAnchor").Stretch();
         var panel = root.Child("Seat").At(x, y, PanelWidth, PanelHeight);
-        panel.Child("Rim").Stretch(-3, -3, -3, -3).Image(seat == 0 ? TableLook.Gold : new Color(1, 1, 1, 0.25f), 14, raycastTarget: false);
+        panel.Child("Rim").Stretch(-3, -3, -3, -3).Image(seat == 0 ? TableLook.Gold : GameTheme.Glow(0.25f), 14, raycastTarget: false);
         panel.Child("Back").Stretch().Image(TableLook.PanelDark.WithAlpha(0.8f), 12, raycastTarget: false);
 
         PlayerObject seatView = null!;
@@ -40,14 +40,14 @@ public sealed partial class PlayerObject
         seatView.Photo = photoImage;
         seatView.ProfileButton = photo.Object;
 
-        panel.Child("Name").At(88, 6, 116, 26).Label("", TableLook.Normal, TextAnchor.MiddleLeft, bold: true).Keep(out Text name);
+        panel.Child("Name").At(88, 6, 116, 26).Label("", TableLook.Normal, TextAnchor.MiddleLeft, bold: true).Verbatim().Keep(out Text name);
         name.Truncate = true;
         name.Wrap = false;
         seatView.NameLabel = name;
         seatView.NameRoot = name.GameObject;
 
         var info = panel.Child("UserInfo").At(88, 32, 116, 50);
-        info.Child("Level").At(0, 2, 52, 22).Image(new Color(0.2f, 0.35f, 0.6f), 8, raycastTarget: false).Keep(out Image levelBg)
+        info.Child("Level").At(0, 2, 52, 22).Image(GameTheme.LevelBadge, 8, raycastTarget: false).Keep(out Image levelBg)
             .Child("Text").Stretch().Label("", TableLook.Small, bold: true).Keep(out Text level);
         seatView.LevelBG = levelBg;
         seatView.LevelLabel = level;
@@ -82,12 +82,12 @@ public sealed partial class PlayerObject
         seatView._playStatus = statusImage;
         seatView._textStatus = statusText;
 
-        var waiting = panel.Child("Waiting").At(58, 58, 26, 26).Image(new Color(0.95f, 0.55f, 0.1f), 13, raycastTarget: false);
+        var waiting = panel.Child("Waiting").At(58, 58, 26, 26).Image(GameTheme.Amber, 13, raycastTarget: false);
         waiting.Child("Dots").Stretch().Label("…", TableLook.Small, bold: true);
         seatView.waitingObj = waiting.Object;
         waiting.Active(false);
 
-        panel.Child("Diamond").At(182, 86, 20, 20).Image(new Color(0.4f, 0.8f, 1f), 4, raycastTarget: false).Keep(out Image dia).Active(false);
+        panel.Child("Diamond").At(182, 86, 20, 20).Image(GameTheme.Diamond, 4, raycastTarget: false).Keep(out Image dia).Active(false);
         seatView.statusDia = dia;
 
         var invite = panel.Child("InviteButton").Stretch(6, 6, 6, 6).Button(null, () => RoomScene.m_instance?.Invite_Click(), TableLook.Button);
@@ -97,7 +97,7 @@ public sealed partial class PlayerObject
         invite.Active(false);
 
         // The eliminated stamp: pressed onto the seat, held, then faded; the seat itself empties at once.
-        var stamp = panel.Child("Eliminated").At(20, 24, 170, 56).Image(new Color(0.75f, 0.1f, 0.1f, 0.9f), 10, raycastTarget: false).Keep(out Image stampImage).Active(false);
+        var stamp = panel.Child("Eliminated").At(20, 24, 170, 56).Image(GameTheme.Loss.WithAlpha(0.9f), 10, raycastTarget: false).Keep(out Image stampImage).Active(false);
         stamp.Child("Text").Stretch().Label(RoomScene.Text("ELIMINATED"), TableLook.Normal, color: Color.White, bold: true);
         seatView.elimintedImage = stampImage;
         var leave = panel.Object.AddComponent<ClipPlayer>();

@@ -87,6 +87,7 @@ public sealed partial class PlayerObject : Behaviour
         NameRoot?.SetActive(true);
         InviteButton?.SetActive(false);
         ProfileButton?.SetActive(true);
+        Decoration?.GameObject.SetActive(true);
 
         PlayerID = data.playerID;
         PlayerNumber = data.playerNumber;
@@ -140,6 +141,7 @@ public sealed partial class PlayerObject : Behaviour
         _isDone = false;
         _pictureFor = -1;
         SetDecoration(0);
+        Decoration?.GameObject.SetActive(false); // nobody to send a decoration to
     }
 
     /// <summary>Shows or hides the waiting marker (and always hides the diamond mark).</summary>

@@ -18,10 +18,10 @@ public sealed partial class ProfileInviteObject
         root.Add<Button>(b => b.Clicked += row.Invite_Click);
         root.Child("Photo").At(10, 10, 80, 80).Image(Color.White, 10, raycastTarget: false).Keep(out Image photo);
         root.Child("Frame").At(4, 4, 92, 92).Image(Color.White, raycastTarget: false).Keep(out Image frame).Active(false);
-        root.Child("Nickname").At(104, 14, 216, 30).Label("", TableLook.Normal, TextAnchor.MiddleLeft, bold: true).Keep(out Text nick);
+        root.Child("Nickname").At(104, 14, 216, 30).Label("", TableLook.Normal, TextAnchor.MiddleLeft, bold: true).Verbatim().Keep(out Text nick);
         nick.Wrap = false;
         nick.Truncate = true;
-        root.Child("LevelBG").At(104, 54, 80, 28).Image(new Color(0.2f, 0.35f, 0.6f), 8, raycastTarget: false).Keep(out Image levelBg)
+        root.Child("LevelBG").At(104, 54, 80, 28).Image(GameTheme.LevelBadge, 8, raycastTarget: false).Keep(out Image levelBg)
             .Child("Level").Stretch().Label("", TableLook.Small, bold: true).Keep(out Text level);
         row.Group = group; row.Photo = photo; row.frame = frame; row.Nickname = nick; row.LevelBG = levelBg; row.Level = level;
         return root.Object;

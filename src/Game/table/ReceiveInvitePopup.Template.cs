@@ -17,12 +17,12 @@ public sealed partial class ReceiveInvitePopup
         var root = DialogLayout.Root(world, parent, name, dimmed: false).Anchor(0, 0).Pivot(0, 0).Size(1280, 720);
         root.Add<ReceiveInvitePopup>(out var popup);
         popup.isTournament = tournament;
-        var card = root.Child("Panel").At(340, 20, 600, 200).Image(new Color(0.04f, 0.2f, 0.13f, 0.97f), 18);
+        var card = root.Child("Panel").At(340, 20, 600, 200).Image(GameTheme.PanelFill.WithAlpha(0.97f), 18);
         card.Child("Photo").At(20, 20, 90, 90).Image(Color.White, 10, raycastTarget: false).Keep(out Image photo);
         card.Child("Frame").At(14, 14, 102, 102).Image(Color.White, raycastTarget: false).Keep(out Image frame).Active(false);
-        card.Child("LevelBG").At(30, 116, 70, 26).Image(new Color(0.2f, 0.35f, 0.6f), 8, raycastTarget: false).Keep(out Image levelBg)
+        card.Child("LevelBG").At(30, 116, 70, 26).Image(GameTheme.LevelBadge, 8, raycastTarget: false).Keep(out Image levelBg)
             .Child("Level").Stretch().Label("", TableLook.Small, bold: true).Keep(out Text level);
-        card.Child("Nickname").At(126, 16, 300, 30).Label("", TableLook.Large, TextAnchor.MiddleLeft, TableLook.Gold, bold: true).Keep(out Text nick);
+        card.Child("Nickname").At(126, 16, 300, 30).Label("", TableLook.Large, TextAnchor.MiddleLeft, TableLook.Gold, bold: true).Verbatim().Keep(out Text nick);
         nick.Wrap = false;
         nick.Truncate = true;
         card.Child("InvitesYou").At(126, 48, 450, 26).Label("", TableLook.Normal, TextAnchor.MiddleLeft).Keep(out Text invites);
@@ -32,7 +32,7 @@ public sealed partial class ReceiveInvitePopup
         card.Child("SpeedIcon").At(270, 82, 24, 24).Image(Color.White, 12, raycastTarget: false).Keep(out Image speed);
         card.Child("MissionIcon").At(300, 82, 24, 24).Image(Color.White, 12, raycastTarget: false).Keep(out Image mission);
         card.Child("LockIcon").At(330, 82, 24, 24).Image(TableLook.Gold, 4, raycastTarget: false).Keep(out GameObject lockIcon).Active(false);
-        card.Child("FriendIcon").At(360, 82, 24, 24).Image(new Color(0.4f, 0.8f, 1f), 12, raycastTarget: false).Keep(out GameObject friendIcon).Active(false);
+        card.Child("FriendIcon").At(360, 82, 24, 24).Image(GameTheme.Diamond, 12, raycastTarget: false).Keep(out GameObject friendIcon).Active(false);
         if (tournament) { speed.GameObject.SetActive(false); mission.GameObject.SetActive(false); }
         card.Child("Timer").At(430, 16, 160, 30).Label("", TableLook.Small, TextAnchor.MiddleRight).Keep(out Text timer);
         var accept = card.Child("AcceptButton").At(126, 130, 200, 52).Button("", popup.Accept_Click, TableLook.DoneButton with { FontSize = TableLook.Normal });

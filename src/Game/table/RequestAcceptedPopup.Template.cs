@@ -16,11 +16,11 @@ public sealed partial class RequestAcceptedPopup
         group.BlocksRaycasts = false;
         popup.group = group;
         var banner = root.Child("Banner").Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, -SlideDistance).Size(560, 100)
-            .Image(new Color(0.04f, 0.2f, 0.13f, 0.97f), 18, raycastTarget: false);
+            .Image(GameTheme.PanelFill.WithAlpha(0.97f), 18, raycastTarget: false);
         popup.bgTrans = banner.Object;
         banner.Child("Photo").At(14, 10, 80, 80).Image(Color.White, 10, raycastTarget: false).Keep(out Image photo);
         banner.Child("Frame").At(8, 4, 92, 92).Image(Color.White, raycastTarget: false).Keep(out Image frame).Active(false);
-        banner.Child("Nickname").At(110, 12, 430, 32).Label("", TableLook.Large, TextAnchor.MiddleLeft, TableLook.Gold, bold: true).Keep(out Text nick);
+        banner.Child("Nickname").At(110, 12, 430, 32).Label("", TableLook.Large, TextAnchor.MiddleLeft, TableLook.Gold, bold: true).Verbatim().Keep(out Text nick);
         nick.Wrap = false;
         nick.Truncate = true;
         banner.Child("Message").At(110, 50, 430, 36).Label("", TableLook.Normal, TextAnchor.MiddleLeft).Keep(out Text message);

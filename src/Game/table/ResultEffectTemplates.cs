@@ -14,7 +14,7 @@ internal static class ResultEffectTemplates
         var b = UiBuilder.Create(world, parent, "Firework", ResultTemplates.Theme);
         b.Object.Rect.Anchor(new(0.5f, 0.5f));
         b.Size(180, 180).Add<Firework>();
-        Color[] colours = [Palette.GoldLight, new(1, 0.45f, 0.35f), new(0.55f, 0.8f, 1), Palette.Cream];
+        Color[] colours = [Palette.GoldLight, GameTheme.LossText, GameTheme.Diamond, Palette.Cream];
         for (int i = 0; i < 12; i++)
         {
             float angle = i * MathF.PI / 6;

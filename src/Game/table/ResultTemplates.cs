@@ -5,6 +5,8 @@ using Vorna.Engine.UI;
 using Vorna.Game.Events;
 using Palette = Vorna.Game.Framework.GameSprites.Palette;
 
+using Vorna.Game.Framework;
+
 namespace Vorna.Game.Table;
 
 /// <summary>
@@ -27,7 +29,7 @@ public static class ResultTemplates
     {
         TextColor = Palette.Cream,
         Panel = new PanelStyle(Palette.PanelFill, CornerRadius: 16),
-        Button = new ButtonStyle(new PanelStyle(Palette.Gold, CornerRadius: 10), new Color(0.2f, 0.12f, 0.02f), 24, Bold: true),
+        Button = new ButtonStyle(new PanelStyle(Palette.Gold, CornerRadius: 10), GameTheme.Ink, 24, Bold: true),
         SecondaryButton = new ButtonStyle(new PanelStyle(Palette.Gray, CornerRadius: 10), Color.White, 24, Bold: true),
         Accent = Palette.Gold,
     };
@@ -60,7 +62,7 @@ public static class ResultTemplates
             Add(path).GetComponent<T>() ?? throw new InvalidOperationException($"Template {path} carries no {typeof(T).Name}");
         // The back panel dims the table under the compared cards and under the popup.
         if (room.backBG == null)
-            room.backBG = UiBuilder.Create(world, root, "BackBG").Image(new Color(0, 0, 0, 0.35f), raycastTarget: false).Active(false).Object;
+            room.backBG = UiBuilder.Create(world, root, "BackBG").Image(GameTheme.Shade(0.35f), raycastTarget: false).Active(false).Object;
         Add(CompareLayer);
         room.potCoinView = Part<PotCoinView>(PotView);
         room.roundCountAni = Part<RoundCountAnimation>(RoundBanner);

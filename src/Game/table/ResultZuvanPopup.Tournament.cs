@@ -15,7 +15,7 @@ public sealed partial class ResultZuvanPopup
 {
     public const float CountLifetime = 1f, BottomDelay = 0.1f;
     /// <summary>The seats' status colour while the players decide whether to go on.</summary>
-    public static readonly Color BettingColor = new(0.2f, 0.45f, 0.8f);
+    public static readonly Color BettingColor = GameTheme.LevelBadge;
 
     public GameObject? bottomRoot;
     public Image? betIconImage;

@@ -90,7 +90,7 @@ public sealed partial class ResultZuvanPopup : Popup
     public Sprite? bankruptCN, winBonusCN;
 
     /// <summary>Yellow for the player's own name and for winning amounts; the pale red of a loss.</summary>
-    public static readonly Color OwnColor = new(1, 235f / 255, 4f / 255), WinColor = new(1, 0.92156863f, 0.015686275f), LossColor = new(1, 0.7f, 0.8f);
+    public static readonly Color OwnColor = GameTheme.Highlight, WinColor = GameTheme.Highlight, LossColor = GameTheme.LossText;
 
     /// <summary>Shows the window above the screen and resets it for a new result.</summary>
     public override void Show()

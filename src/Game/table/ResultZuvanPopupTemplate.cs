@@ -9,7 +9,7 @@ namespace Vorna.Game.Table;
 /// <summary>Builds the hand result popup: the window, its normal and special panels, the tournament offer and the fireworks.</summary>
 internal static class ResultZuvanPopupTemplate
 {
-    const float SlotWidth = 185, SlotHeight = 176;
+    const float SlotWidth = 185, SlotHeight = 194;
 
     public static GameObject Build(World world, GameObject? parent)
     {
@@ -18,7 +18,7 @@ internal static class ResultZuvanPopupTemplate
         root.Object.Rect.AnchoredPosition = ResultZuvanPopup.HiddenPosition;
 
         // A solid backing, so the table's texts do not show through the window's translucent face.
-        root.Child("WindowBack").Size(968, 548).Image(new Color(0.05f, 0.19f, 0.12f), 18, raycastTarget: false);
+        root.Child("WindowBack").Size(968, 548).Image(GameTheme.PanelFill, 18, raycastTarget: false);
         var window = root.Child("Window").Size(980, 560).Picture("Images/UI/Panel", Palette.PanelFill, raycastTarget: true);
         p.resultTitleAni = window.Child("ResultTitle").Anchor(0.5f, 0).Pos(0, 44).Size(600, 60)
             .Label(StringDataManager.GetString("INROOM", "RESULT") ?? "", 44, TextAnchor.MiddleCenter, Palette.GoldLight, bold: true).Active(false).Object;
@@ -64,7 +64,7 @@ internal static class ResultZuvanPopupTemplate
         (p.LevelUpArrow[k], p.LevelText[k], p.frames[k], p.rankBG[k], p.rankText[k]) = (s.Arrow, s.Level, s.Frame, s.RankBG, s.RankText);
         p.SalahPannel[k] = slot.Child("SalahPannel").Anchor(0, 0).Pos(30, 30).Size(48, 48).Picture("Images/Badges/Foul", Palette.Foul).Active(false).Get<Image>();
         var bonus = slot.Child("BonusPannel").Anchor(1, 0).Pos(-28, 28).Size(56, 40).Image(Palette.Gold, 10, raycastTarget: false).Active(false);
-        bonus.Child("BonusText").Stretch().Label("", 24, TextAnchor.MiddleCenter, new Color(0.2f, 0.12f, 0.02f), bold: true).Keep(out Text bonusText);
+        bonus.Child("BonusText").Stretch().Label("", 24, TextAnchor.MiddleCenter, GameTheme.Ink, bold: true).Keep(out Text bonusText);
         p.BonusPannel[k] = bonus.Get<Image>();
         p.BonusText[k] = bonusText;
     }
@@ -82,7 +82,7 @@ internal static class ResultZuvanPopupTemplate
         var frame = slot.Child("Frame").Anchor(0.5f, 0).Pos(0, 72).Size(80, 80).Picture("Images/Frames/Avatar", Palette.Gold).Active(false);
         var rank = slot.Child("RankBG").Anchor(0.5f, 0).Pos(34, 100).Size(40, 22).Image(Palette.Blue, 8, raycastTarget: false).Active(false);
         rank.Child("RankText").Stretch().Label("", 16, TextAnchor.MiddleCenter, Color.White, bold: true).Keep(out Text rankText);
-        slot.Child("Nickname").Anchor(0.5f, 0).Pos(0, 124).Size(SlotWidth - 10, 26).Label("", 20, TextAnchor.MiddleCenter, Color.White).Keep(out Text name);
+        slot.Child("Nickname").Anchor(0.5f, 0).Pos(0, 124).Size(SlotWidth - 10, 26).Label("", 20, TextAnchor.MiddleCenter, Color.White).Verbatim().Keep(out Text name);
         var score = slot.Child("Score").Anchor(0.5f, 0.5f).Size(SlotWidth, 34).Label("", 28, TextAnchor.MiddleCenter, Color.White, bold: true).Keep(out Text scoreText);
         score.Object.Rect.AnchoredPosition = default;
         var pointBG = slot.Child("PointBG").Anchor(0.5f, 1).Pos(0, -18).Size(SlotWidth - 20, 28).Image(Palette.Blue.WithAlpha(0.7f), 8, raycastTarget: false).Active(false);
@@ -102,7 +102,7 @@ internal static class ResultZuvanPopupTemplate
         p.dragonPn = panel.Child("DragonPn").Anchor(0.5f, 0).Pos(0, 128).Size(500, 40)
             .Label(StringDataManager.GetString("INROOM", "DRAGON") ?? "", 32, TextAnchor.MiddleCenter, Palette.GoldLight, bold: true).Active(false).Object;
         // The grand caption covers the plain one.
-        var grand = panel.Child("GrandText").Anchor(0.5f, 0).Pos(0, 128).Size(500, 44).Image(new Color(0.05f, 0.19f, 0.12f), 12, raycastTarget: false).Active(false);
+        var grand = panel.Child("GrandText").Anchor(0.5f, 0).Pos(0, 128).Size(500, 44).Image(GameTheme.PanelFill, 12, raycastTarget: false).Active(false);
         grand.Child("Text").Stretch().Label(StringDataManager.GetString("INROOM", "GRAND DRAGON") ?? "", 34, TextAnchor.MiddleCenter, Palette.Gold, bold: true);
         p.grandText = grand.Object;
         var instant = panel.Child("InstantImg").Anchor(0.5f, 0).Pos(0, 128).Size(500, 40).Active(false);

@@ -1,6 +1,7 @@
 using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
+using Vorna.Game.Framework;
 
 namespace Vorna.Game.Table;
 
@@ -29,7 +30,7 @@ public sealed partial class RoomScene
         root.Image(TableLook.Felt, raycastTarget: false);
         root.Child("Rim").Stretch(36, 60, 36, 14).Image(TableLook.Rim, 190, raycastTarget: false);
         root.Child("Felt").Stretch(46, 70, 46, 24).Image(TableLook.FeltInner, 180, raycastTarget: false);
-        root.Child("Glow").Stretch(260, 200, 260, 160).Image(new Color(1, 1, 1, 0.04f), 160, raycastTarget: false);
+        root.Child("Glow").Stretch(260, 200, 260, 160).Image(GameTheme.Glow(0.04f), 160, raycastTarget: false);
 
         root.Add<RoomScene>(out var room);
         BuildTopBar(root, room);
@@ -72,14 +73,14 @@ public sealed partial class RoomScene
     {
         var exit = root.Child("ExitButton").At(10, 10, 100, 42).Button(null, room.OnExitRoomButtonClick, TableLook.Button);
         exit.Child("Normal").Stretch().Label(Text("EXIT"), TableLook.Normal, bold: true).Keep(out GameObject exitNormal);
-        exit.Child("Reserved").Stretch().Image(new Color(0.8f, 0.45f, 0.1f), 10, raycastTarget: false).Keep(out GameObject exitReserved)
+        exit.Child("Reserved").Stretch().Image(GameTheme.Amber, 10, raycastTarget: false).Keep(out GameObject exitReserved)
             .Child("Text").Stretch().Label(Text("RESERVE"), TableLook.Small, bold: true).Keep(out Text reserveExit);
         exitReserved.SetActive(false);
         room.exitButton = exit.Object; room.exitRoom = exitNormal; room.exitActive = exitReserved; room.reserveExitTxt = reserveExit;
 
         var change = root.Child("ChangeRoomButton").At(118, 10, 130, 42).Button(null, room.ChangeRoom_Click, TableLook.Button);
         change.Child("Normal").Stretch().Label(Text("CHANGE_TABLE"), TableLook.Small, bold: true).Keep(out GameObject changeNormal);
-        change.Child("Reserved").Stretch().Image(new Color(0.8f, 0.45f, 0.1f), 10, raycastTarget: false).Keep(out GameObject changeReserved)
+        change.Child("Reserved").Stretch().Image(GameTheme.Amber, 10, raycastTarget: false).Keep(out GameObject changeReserved)
             .Child("Text").Stretch().Label(Text("RESERVE"), TableLook.Small, bold: true).Keep(out Text reserveChange);
         changeReserved.SetActive(false);
         room.changeRoomBtn = change.Object; room.changeRoom = changeNormal; room.changeRoomActive = changeReserved; room.reserveChangeRoomTxt = reserveChange;
@@ -94,9 +95,9 @@ public sealed partial class RoomScene
         info.Child("Lock").At(250, 2, 16, 16).Image(TableLook.Gold, 3, raycastTarget: false).Keep(out GameObject lockIcon).Active(false);
         room.lockIcon = lockIcon;
 
-        root.Child("VipBG").Stretch(46, 70, 46, 24).Image(new Color(0.2f, 0.1f, 0.3f, 0.3f), 180, raycastTarget: false).Keep(out GameObject vip).Active(false);
+        root.Child("VipBG").Stretch(46, 70, 46, 24).Image(GameTheme.Premium.WithAlpha(0.3f), 180, raycastTarget: false).Keep(out GameObject vip).Active(false);
         room.vipBG = vip;
-        root.Child("Logo").At(540, 300, 200, 60).Label("VORNA", TableLook.Title, color: new Color(1, 1, 1, 0.08f), bold: true).Keep(out GameObject logo);
+        root.Child("Logo").At(540, 300, 200, 60).Label(GameInfo.ProductName.ToUpperInvariant(), TableLook.Title, color: GameTheme.Glow(0.08f), bold: true).Verbatim().Keep(out GameObject logo);
         room.logo = logo;
 
         var mission = root.Child("MissionPanel").At(256, 58, 270, 58).Image(TableLook.PanelDark, 10, raycastTarget: false).Active(false);
@@ -108,12 +109,17 @@ public sealed partial class RoomScene
         mission.Child("Name").At(52, 28, 150, 26).Label("", TableLook.Normal, TextAnchor.MiddleLeft, TableLook.Gold, bold: true).Keep<Text>(out room._missionName);
         mission.Child("Multiplier").At(206, 8, 58, 42).Label("", TableLook.Large, color: TableLook.Gold, bold: true).Keep<Text>(out room._multiplier);
 
-        var hot = root.Child("HotTimeMission").At(534, 130, 80, 30).Image(new Color(0.9f, 0.3f, 0.1f), 10, raycastTarget: false).Active(false);
+        var hot = root.Child("HotTimeMission").At(534, 130, 80, 30).Image(GameTheme.HotTime, 10, raycastTarget: false).Active(false);
         hot.Child("Text").Stretch().Label("", TableLook.Normal, bold: true).Keep<Text>(out room.hotTimeMultiText);
         room.missionHotTime = hot.Object;
 
-        var resort = root.Child("ReSortButton").At(960, 10, 120, 42).Button(null, room.Resort, TableLook.Button).Active(false);
-        resort.Child("Text").Stretch().Label("", TableLook.Small, bold: true).Keep<Text>(out room.reSortText);
+        // Under the guide button, in the free column between the top and the right opponent's cards.
+        var resort = root.Child("ReSortButton").At(962, 58, 86, 42).Button(null, room.Resort, TableLook.Button).Active(false);
+        resort.Child("Text").Stretch(4, 0, 4, 0).Label("", TableLook.Small, bold: true).Keep<Text>(out room.reSortText);
+        room.reSortText.Wrap = false;
+        room.reSortText.BestFit = true;
+        room.reSortText.MinFontSize = 10;
+        room.reSortText.MaxFontSize = TableLook.Small;
         room.reSortBtn = resort.Object;
 
         var chat = root.Child("ChatButton").At(20, 545, 100, 38).Button(null, room.Chat_Click, TableLook.Button);
@@ -158,13 +164,13 @@ public sealed partial class RoomScene
     {
         var badge = root.Child("Connection").At(1100, 12, 170, 36);
         badge.Add<InRoomConnectingView>(out var view);
-        badge.Child("Normal").At(0, 8, 20, 20).Image(new Color(0.3f, 0.9f, 0.4f), 10, raycastTarget: false).Keep<Image>(out view.normalIcon);
-        badge.Child("Weak").At(0, 8, 20, 20).Image(new Color(1f, 0.8f, 0.2f), 10, raycastTarget: false).Keep<Image>(out view.weakIcon);
+        badge.Child("Normal").At(0, 8, 20, 20).Image(GameTheme.Online, 10, raycastTarget: false).Keep<Image>(out view.normalIcon);
+        badge.Child("Weak").At(0, 8, 20, 20).Image(GameTheme.Warning, 10, raycastTarget: false).Keep<Image>(out view.weakIcon);
         badge.Child("WeakText").At(26, 0, 144, 36).Image(Color.Clear, raycastTarget: false).Keep<Image>(out view.weakTextImage)
-            .Child("Text").Stretch().Label("", TableLook.Small, TextAnchor.MiddleLeft, new Color(1f, 0.8f, 0.2f), bold: true).Keep<Text>(out view.weakText);
-        badge.Child("Unstable").At(0, 8, 20, 20).Image(new Color(0.95f, 0.25f, 0.2f), 10, raycastTarget: false).Keep<Image>(out view.unstableIcon);
+            .Child("Text").Stretch().Label("", TableLook.Small, TextAnchor.MiddleLeft, GameTheme.Warning, bold: true).Keep<Text>(out view.weakText);
+        badge.Child("Unstable").At(0, 8, 20, 20).Image(GameTheme.LossText, 10, raycastTarget: false).Keep<Image>(out view.unstableIcon);
         badge.Child("UnstableText").At(26, 0, 144, 36).Image(Color.Clear, raycastTarget: false).Keep<Image>(out view.unstableTextImage)
-            .Child("Text").Stretch().Label("", TableLook.Small, TextAnchor.MiddleLeft, new Color(0.95f, 0.35f, 0.3f), bold: true).Keep<Text>(out view.unstableText);
+            .Child("Text").Stretch().Label("", TableLook.Small, TextAnchor.MiddleLeft, GameTheme.LossText, bold: true).Keep<Text>(out view.unstableText);
         room.inRoomConnectingView = view;
 
         var info = root.Child("TournamentInfo").At(256, 10, 270, 42).Image(TableLook.PanelDark, 10, raycastTarget: false);
@@ -175,7 +181,7 @@ public sealed partial class RoomScene
         info.Active(false);
         room.tournamentInfo = tournament;
 
-        var box = root.Child("InRoomMessageBox").At(390, 232, 500, 60).Image(new Color(0, 0, 0, 0.75f), 14, raycastTarget: false);
+        var box = root.Child("InRoomMessageBox").At(390, 232, 500, 60).Image(GameTheme.Shade(0.75f), 14, raycastTarget: false);
         box.Add<CanvasGroup>(out var group);
         group.Alpha = 0;
         group.BlocksRaycasts = false;
@@ -184,18 +190,18 @@ public sealed partial class RoomScene
         box.Child("Text").Stretch(10, 0, 10, 0).Label("", TableLook.Normal).Keep<Text>(out message.text);
         room.inRoomMessageBox = message;
 
-        var timeOut = root.Child("TimeOutPopup").Stretch().Image(new Color(0, 0, 0, 0.6f));
+        var timeOut = root.Child("TimeOutPopup").Stretch().Image(GameTheme.Shade(0.6f));
         timeOut.Add<TimeOutPopup>(out var popup);
-        var panel = timeOut.Child("Panel").At(390, 230, 500, 240).Panel(new PanelStyle(new Color(0.1f, 0.2f, 0.15f), CornerRadius: 18));
+        var panel = timeOut.Child("Panel").At(390, 230, 500, 240).Panel(new PanelStyle(GameTheme.PanelFill, CornerRadius: 18));
         panel.Child("Text").At(20, 20, 460, 120).Label("", TableLook.Normal).Keep<Text>(out popup.contentText);
         panel.Child("Exit").At(40, 160, 190, 56).Button(Text("EXIT"), popup.OnExitClick, TableLook.Button);
         panel.Child("Wait").At(270, 160, 190, 56).Button(Text("TIME_OUT_WAIT", "POPUPS"), popup.OnWaitClick, TableLook.Button);
         timeOut.Active(false);
         room.timeOutPopup = popup;
 
-        var leave = root.Child("LeaveNoticePopup").Stretch().Image(new Color(0, 0, 0, 0.6f));
+        var leave = root.Child("LeaveNoticePopup").Stretch().Image(GameTheme.Shade(0.6f));
         leave.Add<LeaveNoticePopup>(out var notice);
-        var box2 = leave.Child("Panel").At(390, 240, 500, 220).Panel(new PanelStyle(new Color(0.1f, 0.2f, 0.15f), CornerRadius: 18));
+        var box2 = leave.Child("Panel").At(390, 240, 500, 220).Panel(new PanelStyle(GameTheme.PanelFill, CornerRadius: 18));
         box2.Child("Text").At(20, 20, 460, 110).Label("", TableLook.Normal).Keep<Text>(out notice.contentText);
         box2.Child("OkButton").At(155, 146, 190, 56).Button(Text("OK"), notice.OnClick, TableLook.Button);
         leave.Active(false);
@@ -205,7 +211,7 @@ public sealed partial class RoomScene
         var tips = root.Child("GameTips").Stretch();
         tips.Add<GameTips>(out var gameTips);
         room.gameTips = gameTips;
-        var tipsPanel = tips.Child("TipsBG").At(380, 120, 520, 250).Panel(new PanelStyle(new Color(0.05f, 0.15f, 0.1f, 0.95f), CornerRadius: 16)).Active(false);
+        var tipsPanel = tips.Child("TipsBG").At(380, 120, 520, 250).Panel(new PanelStyle(GameTheme.PanelDark.WithAlpha(0.95f), CornerRadius: 16)).Active(false);
         gameTips.tipsBG = tipsPanel.Object;
         tipsPanel.Child("Title").At(20, 12, 480, 36).Label(Text("INROOM_TIPS_TITLE", "TOOLTIPS"), TableLook.Normal, color: TableLook.Gold, bold: true).Keep<Text>(out gameTips.tipsTitle);
         tipsPanel.Child("Content").At(20, 54, 480, 120).Label(Text("INROOM_TIPS_CONTENT", "TOOLTIPS"), TableLook.Small, TextAnchor.UpperLeft).Keep<Text>(out var content);

@@ -1,5 +1,7 @@
 using Vorna.Engine.Rendering;
 
+using Vorna.Game.Framework;
+
 namespace Vorna.Game.Table;
 
 /// <summary>What a tournament seat shows: waiting, playing, done, deciding, continuing or leaving.</summary>
@@ -10,8 +12,8 @@ public sealed partial class RoomScene
     /// <summary>The status pictures of tournament seats; a missing picture leaves the status in its colour.</summary>
     public Sprite? waitRes, playingRes, doneRes, betRes, callRes, foldRes;
 
-    public static readonly Color CallColor = new(0.2f, 0.65f, 0.3f);
-    public static readonly Color FoldColor = new(0.75f, 0.2f, 0.2f);
+    public static readonly Color CallColor = GameTheme.Win;
+    public static readonly Color FoldColor = GameTheme.Loss;
 
     /// <summary>Sets a seat's tournament status picture (or colour) and text.</summary>
     public void SetTournamentStatus(PlayerObject seat, TournamentSeatState state)

@@ -29,9 +29,9 @@ public sealed partial class RoomScene : Behaviour
     public static RoomScene? Instance => m_instance;
 
     // Status colours of the seats.
-    public static readonly Color DoneColor = new(0.2f, 0.7f, 0.3f);
-    public static readonly Color PlayingColor = new(0.85f, 0.6f, 0.1f);
-    public static readonly Color WaitingColor = new(0.35f, 0.35f, 0.35f);
+    public static readonly Color DoneColor = GameTheme.Win;
+    public static readonly Color PlayingColor = GameTheme.Amber;
+    public static readonly Color WaitingColor = GameTheme.Charcoal;
 
     public PlayerObject[] Players = new PlayerObject[4];
     public GameObject?[] PlayerObjects = new GameObject?[4];

@@ -4,6 +4,8 @@ using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
 
+using Vorna.Game.Framework;
+
 namespace Vorna.Game.Table;
 
 public sealed partial class SendingPopup
@@ -13,7 +15,7 @@ public sealed partial class SendingPopup
     {
         var root = (parent == null ? UiBuilder.Create(world, null, PopupName) : UiBuilder.On(parent).Child(PopupName)).Stretch();
         root.Add<SendingPopup>(out var popup);
-        var panel = root.Child("Panel").At(440, 140, 400, 84).Image(new Color(0, 0, 0, 0.8f), 16, raycastTarget: false);
+        var panel = root.Child("Panel").At(440, 140, 400, 84).Image(GameTheme.Shade(0.8f), 16, raycastTarget: false);
         panel.Child("Chip").At(14, 22, 40, 40).Image(TableLook.Gold, 20, raycastTarget: false).Keep<Image>(out popup.image);
         // Turning about its centre: pivot in the middle, placed where the still chip sits.
         var at = new Vector2(34, 42);
@@ -33,6 +35,6 @@ public sealed partial class SendingPopup
     {
         var p = new Painter(40, 40).Circle(new Vector2(20, 20), 19, TableLook.Gold);
         for (int i = 0; i < 4; i++) p.Ring(new Vector2(20, 20), 16, 5, Color.White, i * 90, i * 90 + 30);
-        return p.Circle(new Vector2(20, 20), 11, new Color(0.8f, 0.6f, 0.2f)).ToSprite("Images/InRoom/SendingChip");
+        return p.Circle(new Vector2(20, 20), 11, GameTheme.Gold).ToSprite("Images/InRoom/SendingChip");
     });
 }

@@ -10,7 +10,7 @@ namespace Vorna.Game.Table;
 public sealed partial class SendingPopup : Popup
 {
     public const string PopupName = "SendingPopup";
-    public static readonly Color Yellow = new(1, 0.92156863f, 0.015686275f, 1);
+    public static readonly Color Yellow = GameTheme.Highlight;
 
     public Text? loadingText;
     public Image? image;
@@ -25,7 +25,7 @@ public sealed partial class SendingPopup : Popup
         base.Show();
         if (loadingText != null)
         {
-            loadingText.Value = "Sending Data to Server";
+            loadingText.Value = StringDataManager.GetString("INROOM", "SENDING_DATA") ?? "";
             loadingText.Color = Yellow;
         }
         chipAnimation = "ChipLoading" + Random.Shared.Next(1, 5);
@@ -65,7 +65,7 @@ public sealed partial class SendingPopup : Popup
         if (loadingText != null)
         {
             loadingText.Value = "Send failed";
-            loadingText.Color = new Color(1, 0, 0, 1);
+            loadingText.Color = GameTheme.LossText;
         }
         StartRoutine(HideLater());
     }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Vorna.Engine.Rendering;
 
+using Vorna.Game.Framework;
+
 namespace Vorna.Game.Table;
 
 /// <summary>
@@ -26,7 +28,7 @@ public static class TableIcons
     /// <summary>The mission icons by resource index.</summary>
     public static IReadOnlyList<Sprite> MissionIcons => missions.Value;
 
-    static Color Ramp(float t) => Color.Lerp(new Color(0.55f, 0.6f, 0.65f), TableLook.Gold, Math.Clamp(t, 0, 1));
+    static Color Ramp(float t) => Color.Lerp(GameTheme.Disabled, TableLook.Gold, Math.Clamp(t, 0, 1));
 
     static Sprite Badge(string name, Color face, int pips, int size)
     {

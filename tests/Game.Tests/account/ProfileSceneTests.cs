@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Vorna.Game.Account;
+using Vorna.Game.Events;
 using Vorna.Game.Framework;
 using Vorna.Game.Net;
 
@@ -61,7 +62,7 @@ public class ProfileSceneTests
     [InlineData(70, 11, "Legend - 11th")]
     [InlineData(35, 0, "35")]
     public void The_highest_league_reads_grade_and_place(int grade, int rank, string expected) =>
-        Assert.Equal(expected, ProfileScene.HighestLeagueText(new FriendLeagueData { highest = { grade = grade, rank = rank } }));
+        Assert.Equal(expected, LeagueGrades.HighestText(new FriendLeagueData { highest = { grade = grade, rank = rank } }));
 
     [Fact]
     public async Task A_guest_sees_the_sign_in_button_and_every_editor_opens_the_sign_in_prompt()

@@ -60,7 +60,7 @@ public class ReportPlayerPopupTests
         p = await Open(k);
         var first = p.reportButtonPanel.Children[0].GetComponent<ReportPlayer>()!;
         var second = p.reportButtonPanel.Children[1].GetComponent<ReportPlayer>()!;
-        Assert.Equal(0.5f, first.buttonBg.Color.R);
+        Assert.Equal(GameTheme.Disabled.R, first.buttonBg.Color.R);
         Assert.Equal(1f, second.buttonBg.Color.R);
         k.Click(first.GameObject, "");
         await k.Settle();

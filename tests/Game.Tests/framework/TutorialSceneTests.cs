@@ -66,7 +66,7 @@ public sealed class TutorialSceneTests : IDisposable
             int section = page <= 9 ? 1 : page <= 11 ? 2 : 3;
             var headings = new[] { s._text1!, s._text2!, s._text3! };
             for (int h = 0; h < 3; h++)
-                Assert.Equal(h == section - 1 ? new Vorna.Engine.Rendering.Color(1, 1, 0) : new Vorna.Engine.Rendering.Color(1, 132f / 255f, 0), headings[h].Color);
+                Assert.Equal(h == section - 1 ? GameTheme.Highlight : GameTheme.Orange, headings[h].Color);
             Assert.Same(section switch { 1 => s._sprNavi01, 2 => s._sprNavi02, _ => s._sprNavi03 }, s._naviImage!.Sprite);
             if (page < TutorialScene.LastPage) _kit.Click(s._nextButton!);
         }

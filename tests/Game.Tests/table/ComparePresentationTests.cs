@@ -81,7 +81,7 @@ public class ComparePresentationTests
         Assert.Equal(["Straight Flush<b> -1,000</b>", "Straight<b> -1,000</b>", "Full House<b> +2,000</b>"], rowTexts[0]);
         Assert.Equal(["Flush<b> +500</b>", "Two Pairs<b> -500</b>", "Pair <b>0</b>"], rowTexts[1]);
         Assert.Equal(["Pair<b> +100</b>", "High Card<b> +300</b>", "Pair<b> -400</b>"], rowTexts[2]);
-        Assert.Equal(new Color(1, 0, 0), rowColours[0]);
+        Assert.Equal(GameTheme.LossText, rowColours[0]);
         Assert.Equal("Back <b>-1K</b>", t.Ani.backTotal!.Value);
         Assert.Equal("Middle <b>+500</b>", t.Ani.middleTotal!.Value);
         Assert.Equal("Front <b>+100</b>", t.Ani.frontTotal!.Value);

@@ -12,7 +12,7 @@ public static partial class GameSprites
         public static readonly Color Felt = new(0.05f, 0.36f, 0.2f);
         public static readonly Color FeltLight = new(0.09f, 0.47f, 0.27f);
         public static readonly Color FeltDark = new(0.02f, 0.2f, 0.11f);
-        public static readonly Color Gold = new(0.91f, 0.72f, 0.29f);
+        public static readonly Color Gold = new(0.93f, 0.74f, 0.32f);
         public static readonly Color GoldLight = new(1f, 0.88f, 0.5f);
         public static readonly Color GoldDark = new(0.62f, 0.45f, 0.12f);
         public static readonly Color Foul = new(0.78f, 0.16f, 0.16f);

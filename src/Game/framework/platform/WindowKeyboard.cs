@@ -69,7 +69,7 @@ public sealed class WindowKeyboard : INativeKeyboard
         var root = UiBuilder.Create(world, null, "NativeKeyboard").Order(10_000);
         root.Object.KeepAcrossLoads = true;
         // Along the top edge: the controls a screen keeps at the bottom (a table's Done, a chat's Send) stay free.
-        root.Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Height(BarHeight).Image(new Color(0.08f, 0.1f, 0.09f, 0.95f));
+        root.Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Height(BarHeight).Image(GameTheme.PanelDark.WithAlpha(0.95f));
         root.Child("Input").Stretch(24, 14, DoneWidth + 48, 14).InputField().Keep(out InputField field);
         field.TabToNext = false;
         field.Submitted += _ => { _done = true; Hide(); };

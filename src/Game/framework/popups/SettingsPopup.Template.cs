@@ -48,7 +48,7 @@ public sealed partial class SettingsPopup
         chooser.Add(out LanguageControl control);
         popup._languageOption = control;
         chooser.Button(null, control.OpenItemList, theme.SecondaryButton);
-        chooser.Child("CurrentSelection").Stretch(20, 0, 20, 0).Label("", theme.FontSizeNormal, TextAnchor.MiddleLeft).Keep(out Text current);
+        chooser.Child("CurrentSelection").Stretch(20, 0, 20, 0).Label("", theme.FontSizeNormal, TextAnchor.MiddleLeft).Verbatim().Keep(out Text current);
         control.CurrentSelection = current;
 
         popup.SoundText = soundText; popup.VibrationText = vibrationText; popup.BlockInviteText = inviteText;
@@ -61,7 +61,7 @@ public sealed partial class SettingsPopup
         popup.SaveText = bottom.Object.Find("SaveButton/Text")!.GetComponent<Text>();
 
         // Last in the panel, so that the open list covers the rows below it.
-        var list = panel.Child("ItemList").Anchor(0, 0).Pivot(0, 0).Size(300, 3 * 56 + 16).Panel(theme.Panel with { Color = new Color(0.1f, 0.2f, 0.14f) });
+        var list = panel.Child("ItemList").Anchor(0, 0).Pivot(0, 0).Size(300, 3 * 56 + 16).Panel(theme.Panel with { Color = GameTheme.PanelFill });
         list.Object.Rect.AnchoredPosition = new System.Numerics.Vector2(380, y + 30);
         control.ItemListObject = list.Object;
         foreach (var language2 in Enum.GetValues<Languages>())
@@ -69,7 +69,7 @@ public sealed partial class SettingsPopup
             int index = (int)language2;
             var item = list.Child("Item" + language2).Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 8 + index * 56).Height(52)
                 .Button(null, () => control.SwitchLanguage(index), theme.SecondaryButton);
-            item.Child("Label").Stretch(44, 0, 10, 0).Label(LanguageControl.DisplayName(language2), theme.FontSizeNormal, TextAnchor.MiddleLeft);
+            item.Child("Label").Stretch(44, 0, 10, 0).Label(LanguageControl.DisplayName(language2), theme.FontSizeNormal, TextAnchor.MiddleLeft).Verbatim();
             item.Child("Pointer").Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(14, 0).Size(20, 24).Image(PeripheryIcons.Pointer(), raycastTarget: false).Keep(out Image pointer);
             control.Pointers.Add(pointer);
         }

@@ -8,8 +8,8 @@ namespace Vorna.Game.Framework;
 /// <summary>Dims the arrows of a horizontal list at the ends it cannot scroll past, every frame.</summary>
 public sealed class ScrollRectArrowManager : Behaviour
 {
-    static readonly Color Faint = new(0, 0, 0, 40f / 255f);
-    static readonly Color Shown = new(0, 0, 0, 100f / 255f);
+    static readonly Color Faint = GameTheme.Shade(40f / 255f);
+    static readonly Color Shown = GameTheme.Shade(100f / 255f);
 
     public ScrollRect? ScrollPanel;
     public RectTransform? TargetPanel;

@@ -16,13 +16,13 @@ internal static class TutorialArt
     static string Word(Languages language, string category, string key) => LanguageTables.Word(language, category, key);
 
     static Sketch Plate(int w, int h) =>
-        new Sketch(w, h).Rect(0, 0, w, h, PeripheryColors.Gold, 18).Rect(3, 3, w - 6, h - 6, Panel, 16);
+        new Sketch(w, h).Rect(0, 0, w, h, GameTheme.Gold, 18).Rect(3, 3, w - 6, h - 6, Panel, 16);
 
     /// <summary>The section strip: a dark bar with the current third lit.</summary>
     public static Sprite Navi(int section)
     {
         var s = new Sketch(900, 10).Rect(0, 0, 900, 10, new Color(0, 0, 0, 0.4f), 5);
-        s.Rect((section - 1) * 300 + 20, 0, 260, 10, PeripheryColors.Gold, 5);
+        s.Rect((section - 1) * 300 + 20, 0, 260, 10, GameTheme.Gold, 5);
         return s.ToSprite("Tutorial/Navi0" + section);
     }
 
@@ -61,8 +61,8 @@ internal static class TutorialArt
     public static Sprite Versus(Languages language)
     {
         var s = Plate(660, 200);
-        s.Text(Word(language, "TUT", "TUT_YOU"), 160, 42, 24, PeripheryColors.Gold, true);
-        s.Text(Word(language, "TUT", "TUT_OPPONENT"), 500, 42, 24, PeripheryColors.Gold, true);
+        s.Text(Word(language, "TUT", "TUT_YOU"), 160, 42, 24, GameTheme.Gold, true);
+        s.Text(Word(language, "TUT", "TUT_OPPONENT"), 500, 42, 24, GameTheme.Gold, true);
         Row(s, 30, 72, 50, Five);
         Row(s, 374, 72, 50, ["9♠", "9♥", "9♣", "4♦", "2♠"]);
         s.Rect(300, 97, 60, 60, Red, 30).Text("VS", 330, 127, 26, Ink, true);
@@ -81,7 +81,7 @@ internal static class TutorialArt
             for (int i = 0; i < counts[r]; i++) s.Rect(200 + i * 50, 28 + r * 90, 44, 62, new Color(1, 1, 1, 0.18f), 6);
         }
         s.Card(460, 110, 60, "Q♥");
-        s.Polygon(PeripheryColors.Gold, new Vector2(450, 150), new Vector2(420, 130), new Vector2(420, 170));
+        s.Polygon(GameTheme.Gold, new Vector2(450, 150), new Vector2(420, 130), new Vector2(420, 170));
         return s.ToSprite("Tutorial/Img01_1_" + language);
     }
 
@@ -92,7 +92,7 @@ internal static class TutorialArt
         string win = Word(language, "INROOM", "WIN");
         Row(s, 30, 50, 44, Five);
         Row(s, 350, 50, 44, ["8♠", "8♦", "6♣", "6♥", "2♠"]);
-        s.Rect(60, 160, 200, 70, PeripheryColors.Gold, 14).Text(win + " +3", 160, 195, 28, PeripheryColors.DeepGreen, true);
+        s.Rect(60, 160, 200, 70, GameTheme.Gold, 14).Text(win + " +3", 160, 195, 28, GameTheme.Felt, true);
         s.Rect(380, 160, 200, 70, Red, 14).Text("-3", 480, 195, 28, Ink, true);
         return s.ToSprite("Tutorial/Img02_" + language);
     }
@@ -132,7 +132,7 @@ internal static class TutorialArt
         for (int i = 0; i < keys.Length; i++)
         {
             float y = 20 + i * 88;
-            s.Text(Word(language, "TUT", keys[i]), 230, y + 36, 24, PeripheryColors.Gold, true);
+            s.Text(Word(language, "TUT", keys[i]), 230, y + 36, 24, GameTheme.Gold, true);
             Row(s, 460, y + 4, 44, examples[i]);
         }
         return s.ToSprite("Tutorial/Img04_" + language);
@@ -157,7 +157,7 @@ internal static class TutorialArt
         s.Polygon(vest, new Vector2(142, 236), new Vector2(208, 236), new Vector2(208, 500), new Vector2(134, 500), new Vector2(134, 330));
         s.Polygon(vestDark, new Vector2(52, 236), new Vector2(70, 236), new Vector2(70, 500), new Vector2(52, 500));
         s.Polygon(vestDark, new Vector2(190, 236), new Vector2(208, 236), new Vector2(208, 500), new Vector2(190, 500));
-        for (int b = 0; b < 3; b++) s.Rect(137, 350 + b * 44, 12, 12, PeripheryColors.Gold, 6);
+        for (int b = 0; b < 3; b++) s.Rect(137, 350 + b * 44, 12, 12, GameTheme.Gold, 6);
         s.Polygon(Color.Black, new Vector2(104, 222), new Vector2(130, 234), new Vector2(104, 246));
         s.Polygon(Color.Black, new Vector2(156, 222), new Vector2(130, 234), new Vector2(156, 246));
         s.Rect(123, 227, 14, 14, new Color(0.15f, 0.15f, 0.15f), 7);
@@ -186,9 +186,9 @@ internal static class TutorialArt
     /// <summary>An arrow button face pointing left or right.</summary>
     public static Sprite Arrow(bool right)
     {
-        var s = new Sketch(84, 84).Rect(0, 0, 84, 84, PeripheryColors.Gold, 42).Rect(4, 4, 76, 76, PeripheryColors.DeepGreen, 38);
-        if (right) s.Polygon(PeripheryColors.Gold, new Vector2(32, 22), new Vector2(60, 42), new Vector2(32, 62));
-        else s.Polygon(PeripheryColors.Gold, new Vector2(52, 22), new Vector2(24, 42), new Vector2(52, 62));
+        var s = new Sketch(84, 84).Rect(0, 0, 84, 84, GameTheme.Gold, 42).Rect(4, 4, 76, 76, GameTheme.Felt, 38);
+        if (right) s.Polygon(GameTheme.Gold, new Vector2(32, 22), new Vector2(60, 42), new Vector2(32, 62));
+        else s.Polygon(GameTheme.Gold, new Vector2(52, 22), new Vector2(24, 42), new Vector2(52, 62));
         return s.ToSprite(right ? "Tutorial/Next" : "Tutorial/Prev");
     }
 }

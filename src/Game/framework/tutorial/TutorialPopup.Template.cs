@@ -21,7 +21,7 @@ public sealed partial class TutorialPopup
         root.Add(out TutorialPopup popup);
         root.Child("Dimmer").Stretch().Image(theme.Dimmer);
         var panel = root.Child("Panel").Size(1160, 640).Panel();
-        panel.Child("Title").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 20).Height(56).Label("", theme.FontSizeTitle, bold: true, color: PeripheryColors.Gold).Keep(out Text title);
+        panel.Child("Title").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 20).Height(56).Label("", theme.FontSizeTitle, bold: true, color: GameTheme.Gold).Keep(out Text title);
         popup.Title = title;
         panel.Child("CloseButton").Anchor(1, 0).Pivot(0.5f, 0.5f).Pos(-16, 16).Size(56, 56).Image(PeripheryIcons.Close()).Add<Button>(b => b.Clicked += popup.Hide);
 
@@ -34,7 +34,7 @@ public sealed partial class TutorialPopup
         for (int i = 0; i < PageCount; i++)
         {
             var page = strip.Child("Page" + i).Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(i * PageWidth, 0).Size(PageWidth, 440)
-                .Image(new Color(0.04f, 0.22f, 0.12f), 16);
+                .Image(GameTheme.FeltDark, 16);
             page.Add(out TutorialPage tp, t => t.PageNumber = i);
             page.Child("TutorialLabel").Stretch(60, 40, 60, 40).Label("", theme.FontSizeLarge, TextAnchor.MiddleCenter).Keep(out Text label);
             tp.TutorialLabel = label;

@@ -18,7 +18,7 @@ public sealed partial class TutorialScene
             o?.SetActive(false);
         _nextButton?.SetActive(true);
         _prevButton?.SetActive(true);
-        foreach (var h in new[] { _text1, _text2, _text3 }) if (h != null) h.Color = PeripheryColors.HeadingOther;
+        foreach (var h in new[] { _text1, _text2, _text3 }) if (h != null) h.Color = GameTheme.Orange;
 
         int p = _curTutorialPage;
         if (p < 1 || p > LastPage) return;
@@ -65,7 +65,7 @@ public sealed partial class TutorialScene
             if (_naviImage.Sprite != null) _naviImage.SetNativeSize();
         }
         var heading = section switch { 1 => _text1, 2 => _text2, _ => _text3 };
-        if (heading != null) heading.Color = PeripheryColors.HeadingCurrent;
+        if (heading != null) heading.Color = GameTheme.Highlight;
     }
 
     static Sprite? Pick(Sprite? en, Sprite? id, Sprite? cn) => StringDataManager.ActiveLanguages switch

@@ -18,9 +18,9 @@ public sealed partial class TutorialScene
         var root = UiBuilder.Create(world, null, SceneName, theme);
         // Built inactive so that the screen starts only once every part is in place.
         root.Active(false);
-        root.Child("Background").Stretch().Image(PeripheryColors.Felt);
+        root.Child("Background").Stretch().Image(GameTheme.TableFeltInner);
 
-        var bar = root.Child("Headings").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Height(72);
+        var bar = root.Child("Headings").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Height(72).Image(GameTheme.PanelDark, raycastTarget: false);
         Text Heading(string name, float x, Action click)
         {
             bar.Child(name).Anchor(0, 0).Pivot(0.5f, 0.5f).Pos(x, 36).Size(300, 60).Image(Color.Clear).Add<Button>(b => b.Clicked += click)
@@ -41,7 +41,7 @@ public sealed partial class TutorialScene
         guide.SetNativeSize();
 
         var bubble = root.Child("Message").Anchor(0, 0).Pivot(0.5f, 0.5f).Pos(765, 345).Size(860, 260).Image(Color.White, 28, raycastTarget: false);
-        bubble.Child("Text").Stretch(40, 30, 40, 30).Label("", theme.FontSizeLarge, TextAnchor.MiddleCenter, new Color(0.12f, 0.12f, 0.12f));
+        bubble.Child("Text").Stretch(40, 30, 40, 30).Label("", theme.FontSizeLarge, TextAnchor.MiddleCenter, GameTheme.Ink);
         s._message = bubble.Object;
         s._tit_01 = TitleImage(root, "Tit_01", 765, 160);
 

@@ -163,7 +163,7 @@ internal sealed class WebGateway(ServerManager manager)
         if (code == "E210") popups.ShowPopup("NeedDiamondPopup");
         else if (code == "E321") popups.ShowPopup("NeedSignInPanel");
         else if (code == "E502") (popups.ShowPopup("NeedDiamondPopup") as NeedDiamondPopup)?.SetMessage(message);
-        else if (popups.IsShowPopups("CouponPopup")) popups.ShowFadeMessagePopup(message, new Color(1, 1, 1, 1), 2f);
+        else if (popups.IsShowPopups("CouponPopup")) popups.ShowFadeMessagePopup(message, Color.White, 2f);
         else if (code == "E901") popups.ShowNotificationPopup(message);
         else popups.ShowNotificationStorePopup(message);
         Debug.Log("Error " + code + " " + message);
