@@ -78,10 +78,15 @@ public sealed class Text : Graphic, ILayoutSource
     {
         int lo = (int)MathF.Ceiling(MinFontSize), hi = (int)MathF.Floor(Math.Max(MinFontSize, MaxFontSize));
         if (hi <= lo) return lo;
+        // A wrapped text fits only when no word of it is wider than the box: a size that splits a word inside is too big.
+        var words = Wrap ? Words(Value ?? "") : [];
         bool Fits(int s)
         {
             var b = TextLayout.Layout(Segments(), s, Bold, Wrap ? box.X : null, LineSpacing, Measurer);
-            return b.Size.Y <= box.Y + 0.01f && b.Size.X <= box.X + 0.01f;
+            if (b.Size.Y > box.Y + 0.01f || b.Size.X > box.X + 0.01f) return false;
+            foreach (var w in words)
+                if (TextLayout.Layout([(w, default)], s, Bold, null, LineSpacing, Measurer).Size.X > box.X + 0.01f) return false;
+            return true;
         }
         if (!Fits(lo)) return lo;
         while (lo < hi)
@@ -90,6 +95,20 @@ public sealed class Text : Graphic, ILayoutSource
             if (Fits(mid)) lo = mid; else hi = mid - 1;
         }
         return lo;
+    }
+
+    // Runs of letters and digits of the scripts that break lines at spaces (CJK text breaks between any two characters).
+    static List<string> Words(string value)
+    {
+        var words = new List<string>();
+        int start = -1;
+        for (int i = 0; i <= value.Length; i++)
+        {
+            bool letter = i < value.Length && char.IsLetterOrDigit(value[i]) && value[i] < 0x2E80;
+            if (letter && start < 0) start = i;
+            else if (!letter && start >= 0) { words.Add(value[start..i]); start = -1; }
+        }
+        return words;
     }
 
     // Layout groups and fitters ask for the preferred size every frame: laid out again only when the text changes.

@@ -120,6 +120,9 @@ public sealed partial class SpecialEventView
         var slot = root.Child(name).At(x, y, SlotWidth, SlotHeight).Active(false).Button(null, onClick, theme.SecondaryButton);
         slot.Child("Icon").At(SlotWidth / 2 - 28, 6, 56, 56).Image(GameSprites.Get("Images/Icons/Star"), raycastTarget: false).Keep(out Image icon);
         slot.Child("Name").At(4, 62, SlotWidth - 8, 24).Label("", theme.FontSizeSmall, color: GameTheme.Cream, bold: true).Keep(out Text title);
+        // An event's name is the server's words, and can be long: it shrinks to stay on its one line.
+        title.Translatable = false;
+        title.Wrap = false; title.BestFit = true; title.MinFontSize = 12; title.MaxFontSize = theme.FontSizeSmall;
         slot.Child("Time").At(4, 86, SlotWidth - 8, 22).Label("", 18, color: GameTheme.Gold).Keep(out Text time);
         return (slot.Object, title, time, icon);
     }

@@ -113,7 +113,7 @@ internal static class ResultZuvanPopupTemplate
         {
             float x = k == 0 ? 0 : 190 * (k - 2);
             var slot = panel.Child("DrResult" + k).Anchor(0.5f, 1).Pos(x, -SlotHeight / 2 - 10).Size(SlotWidth, SlotHeight)
-                .Panel(new PanelStyle(k == 0 ? Palette.GoldDark : Palette.PanelDark, CornerRadius: 14)).Active(k == 0);
+                .Panel(new PanelStyle(k == 0 ? GameTheme.Ink : Palette.PanelDark, CornerRadius: 14)).Active(k == 0);
             if (k == 0) slot.Pos(-380, -SlotHeight / 2 - 10);
             p.DrResult[k] = slot.Object;
             var s = CommonSlot(slot);

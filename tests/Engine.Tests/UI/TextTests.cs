@@ -74,6 +74,7 @@ public class TextTests
     [InlineData("abcdefghij", 200, 40, false, 36)]  // one line: 10 x 0.55 x s <= 200 gives s <= 36
     [InlineData("abcdefghij", 10, 10, false, 12)]   // nothing fits: the minimum
     [InlineData("aaaa aaaa", 60, 100, true, 27)]    // two lines; "aaaa" must fit 60: 4 x 0.55 x s <= 60 gives 27
+    [InlineData("abcdefghij", 110, 200, true, 20)]  // a tall box: still no size that splits the word, 10 x 0.55 x s <= 110 gives 20
     public void Best_fit_picks_the_largest_size_that_fits(string value, float w, float h, bool wrap, float expected)
     {
         var (kit, t) = Label(value, w, h, t => { t.BestFit = true; t.MinFontSize = 12; t.MaxFontSize = 40; t.Wrap = wrap; });
