@@ -18,12 +18,23 @@ public static class SpecialEventActions
         "enableReferral", "enableShop", "enablePromotion", "enableZodi", "enableGiftCoin", "enableGiftNotification", "enableVip", "enableCardPack",
     ];
 
+    /// <summary>The event buttons' names in the client's languages (by its "Lang": English, Indonesian, Chinese).</summary>
+    static readonly string[][] EventNames =
+    [
+        ["Hot time", "Jackpot", "News", "Weekly tournament"],
+        ["Hot time", "Jackpot", "Berita", "Turnamen mingguan"],
+        ["火热时段", "头奖", "新闻", "每周锦标赛"],
+    ];
+
+    const int HotTimeName = 0, JackpotName = 1, NewsName = 2, TournamentName = 3;
+
     public static void Register(WebApi api) => api.GameData.Add("GetSpecialEventNumbers", GetSpecialEventNumbers);
 
     static JsonNode GetSpecialEventNumbers(ActionContext c)
     {
         var p = c.TokenPlayer();
         var season = LeagueActions.Season(c.Options.Time);
+        var names = EventNames[c.Lang()];
         var reply = new JsonObject
         {
             ["season"] = new JsonObject
@@ -31,10 +42,10 @@ public static class SpecialEventActions
                 ["week"] = season["week"]!.DeepClone(), ["status"] = season["status"]!.DeepClone(), ["store"] = "",
                 ["leftSec"] = season["leftSec"]!.DeepClone(), ["userGrade"] = p.LeagueGrade,
             },
-            ["slot_left_top"] = HotTimeEvent(c),
+            ["slot_left_top"] = HotTimeEvent(c, names[HotTimeName]),
             ["slot_left_bottom"] = new JsonArray(
-                Event("Jackpot", c.Self.BaseUrl + WebPages.NoticePath + WebPages.JackpotNotice, null),
-                Event("News", c.Self.BaseUrl + WebPages.NewsPath, null)),
+                Event(names[JackpotName], c.Self.BaseUrl + WebPages.NoticePath + WebPages.JackpotNotice, null),
+                Event(names[NewsName], c.Self.BaseUrl + WebPages.NewsPath, null)),
             ["DailySpin"] = new JsonObject { ["hasFreeSpin"] = false, ["hasEvent"] = false },
             ["TotalGift"] = 0,
             ["TotalFriendRequest"] = 0,
@@ -48,7 +59,7 @@ public static class SpecialEventActions
             ["Bankrupt"] = p.Coins < MinimumBet,
             ["BankruptOfferTimeleft"] = 0,
             ["Freecoin"] = new JsonObject { ["isAvailable"] = "N", ["leftSec"] = 0L },
-            ["special_event"] = Event("Weekly tournament", c.Self.BaseUrl + WebPages.NoticePath + WebPages.TournamentNotice, (long)season["leftSec"]!),
+            ["special_event"] = Event(names[TournamentName], c.Self.BaseUrl + WebPages.NoticePath + WebPages.TournamentNotice, (long)season["leftSec"]!),
             ["popup"] = new JsonObject
             {
                 ["welcomeback"] = new JsonObject { ["available"] = "N", ["reward"] = 0L },
@@ -96,10 +107,10 @@ public static class SpecialEventActions
     };
 
     /// <summary>Hot time's button: the time left while a window runs, its notice with the daily windows otherwise.</summary>
-    static JsonObject HotTimeEvent(ActionContext c)
+    static JsonObject HotTimeEvent(ActionContext c, string name)
     {
         var now = c.Options.Time.GetUtcNow().UtcDateTime;
         long? left = c.Options.Game.Events.HotTimeAt(now) is { } window ? (long)Math.Ceiling((window.End - now).TotalSeconds) : null;
-        return Event("Hot time", c.Self.BaseUrl + WebPages.NoticePath + WebPages.HotTimeNotice, left);
+        return Event(name, c.Self.BaseUrl + WebPages.NoticePath + WebPages.HotTimeNotice, left);
     }
 }

@@ -11,6 +11,7 @@ public class GetSpecialEventNumbers : ProtocolBase
         SendObject = Request("GetSpecialEventNumbers");
         SendObject["Token"] = StoredToken;
         SendObject["LoginOs"] = ServerManager.Instance.loginOS;
+        SendObject["Lang"] = (int)StringDataManager.ActiveLanguages;
         callBack = callback;
     }
 

@@ -131,6 +131,20 @@ public class StartupFlowTests
     }
 
     [Fact]
+    public async Task Special_event_names_come_in_the_active_language()
+    {
+        await using var h = await NetHarness.StartAsync();
+        await h.RegisterGuest();
+        StringDataManager.ActiveLanguages = Languages.CN;
+        SpecialEventData? d = null;
+
+        h.Manager.SendProtocol(new GetSpecialEventNumbers(x => d = x));
+        await h.RunUntil(() => d != null, "the special event numbers");
+
+        Assert.Equal(("每周锦标赛", "火热时段"), (d!.special_event.name, d.slot_left_top!.name));
+    }
+
+    [Fact]
     public async Task Special_event_numbers_and_table_league_infos_are_read_into_their_records()
     {
         await using var h = await NetHarness.StartAsync();
