@@ -56,8 +56,10 @@ public static class MainRoadScenario
         paced.Until(() => world.Find("TutorialScene/ExitButton") != null || world.Find("MainMenuScene") != null);
         if (world.Find("TutorialScene/ExitButton") != null)
         {
+            steps.Add(("tutorial shown (logged in)", clock.Elapsed));
             paced.Click("TutorialScene/ExitButton");
             paced.Until(() => world.Find("YesButton") != null);
+            steps.Add(("leave asked", clock.Elapsed));
             paced.Click("YesButton");
         }
         paced.Until(() => world.Find("MainMenuScene/PlayNow/PlayNowButton") != null);

@@ -31,6 +31,7 @@ public sealed class TourBackend(IBackend window) : IBackend
     }
 
     public void Present(DrawList list) => window.Present(list);
+    public void Preload(Sprite sprite) => window.Preload(sprite);
     public bool Screenshot(string path) => window.Screenshot(path);
     public void Dispose() => window.Dispose();
 }

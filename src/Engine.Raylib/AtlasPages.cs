@@ -8,8 +8,8 @@ namespace Vorna.Engine.Raylib;
 /// The shared textures that glyphs and sprites are packed into, so that a frame draws from one or two
 /// textures and the GL batch is rarely broken by a texture change. Each page is an RGBA texture with a
 /// framebuffer (no depth buffer) and shelves filled left to right; regions are kept apart by a
-/// transparent gutter so bilinear filtering never picks up a neighbour. A small white block on the
-/// first page is the texture shapes are drawn with. Regions are never freed one by one: when the pages
+/// transparent gutter so bilinear filtering never picks up a neighbour. Each page has a small white
+/// block that shapes are drawn with while that page is bound. Regions are never freed one by one: when the pages
 /// fill up, <see cref="ResetDue"/> is set and the owner calls <see cref="Reset"/> between frames, after
 /// which every holder finds its regions gone (<see cref="Generation"/> changed) and packs what it still
 /// draws again. Main thread only.
@@ -29,11 +29,14 @@ internal sealed class AtlasPages : IDisposable
     sealed class Page
     {
         public RenderTexture2D Target;
+        /// <summary>The page's white block, sampled by shapes drawn while this page is the bound texture.</summary>
+        public Rectangle White;
         public readonly List<Shelf> Shelves = new();
         public int Bottom;
     }
 
     readonly List<Page> _pages = new();
+    uint _shapesOn;
 
     /// <summary>Bumped by each <see cref="Reset"/>: regions handed out before are gone.</summary>
     public int Generation { get; private set; }
@@ -93,14 +96,23 @@ internal sealed class AtlasPages : IDisposable
     void EnsureFirstPage()
     {
         if (_pages.Count > 0) return;
-        var page = NewPage();
-        // A white block for shapes; its middle is sampled, so filtering sees only white.
-        const int Block = 4;
-        Place(page, Block, Block, out var white);
-        var pixels = new byte[Block * Block * 4];
-        Array.Fill(pixels, (byte)255);
-        Upload(page.Target.Texture, white, pixels);
-        RL.SetShapesTexture(page.Target.Texture, new Rectangle(white.X + 1, white.Y + 1, Block - 2, Block - 2));
+        UseShapesOf(NewPage().Target.Texture.Id);
+    }
+
+    /// <summary>
+    /// Shapes sample the white block of the page whose texture is <paramref name="textureId"/> (when it is a
+    /// page), so a shape drawn between pictures of one page does not change the bound texture and break the batch.
+    /// </summary>
+    public void UseShapesOf(uint textureId)
+    {
+        if (textureId == _shapesOn) return;
+        foreach (var p in _pages)
+        {
+            if (p.Target.Texture.Id != textureId) continue;
+            RL.SetShapesTexture(p.Target.Texture, p.White);
+            _shapesOn = textureId;
+            return;
+        }
     }
 
     unsafe Page NewPage()
@@ -110,6 +122,13 @@ internal sealed class AtlasPages : IDisposable
         var zeros = (byte*)NativeMemory.AllocZeroed((nuint)(PageSize * PageSize * 4));
         try { page.Target = NewTarget(PageSize, PageSize, zeros); }
         finally { NativeMemory.Free(zeros); }
+        // A white block for shapes; its middle is sampled, so filtering sees only white.
+        const int Block = 4;
+        Place(page, Block, Block, out var white);
+        var pixels = new byte[Block * Block * 4];
+        Array.Fill(pixels, (byte)255);
+        Upload(page.Target.Texture, white, pixels);
+        page.White = new Rectangle(white.X + 1, white.Y + 1, Block - 2, Block - 2);
         _pages.Add(page);
         return page;
     }
@@ -143,6 +162,7 @@ internal sealed class AtlasPages : IDisposable
         }
         foreach (var p in _pages) RL.UnloadRenderTexture(p.Target);
         _pages.Clear();
+        _shapesOn = 0;
     }
 
     public void Dispose() => UnloadPages();

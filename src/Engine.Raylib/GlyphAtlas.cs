@@ -28,6 +28,9 @@ internal sealed class GlyphAtlas(byte[] mainFace, byte[]? fallbackFace, int base
     byte[] _rgba = new byte[64 * 64 * 4];
     int _generation = -1;
 
+    /// <summary>The texture of the last glyph drawn (0 before any).</summary>
+    public uint LastTexture { get; private set; }
+
     /// <summary>How many glyphs are rasterised now.</summary>
     public int GlyphCount => _glyphs.Count;
 
@@ -60,6 +63,7 @@ internal sealed class GlyphAtlas(byte[] mainFace, byte[]? fallbackFace, int base
             {
                 var dst = new Rectangle(x + g.OffsetX * scale, pos.Y + g.OffsetY * scale, g.Source.Width * scale, g.Source.Height * scale);
                 RL.DrawTexturePro(g.Texture, g.Source, dst, Vector2.Zero, 0, color);
+                LastTexture = g.Texture.Id;
             }
             x += g.Advance * scale + spacing;
         }

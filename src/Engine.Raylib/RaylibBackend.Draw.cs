@@ -8,6 +8,8 @@ namespace Vorna.Engine.Raylib;
 public sealed partial class RaylibBackend
 {
     readonly HashSet<string> _insane = new();
+    /// <summary>The texture the last picture or glyph was drawn from: shapes use that page's white block.</summary>
+    uint _bound;
 
     /// <summary>
     /// Draws a list under a base matrix (canvas to window pixels, or identity for a sprite's own
@@ -43,7 +45,7 @@ public sealed partial class RaylibBackend
             Rlgl.MultMatrixf((float*)&m);
             switch (c.Kind)
             {
-                case DrawKind.Rect: DrawRect(c); break;
+                case DrawKind.Rect: _pages.UseShapesOf(_bound); DrawRect(c); break;
                 case DrawKind.Sprite: DrawSprite(c); break;
                 case DrawKind.Text: DrawText(c); break;
                 case DrawKind.Polygon: DrawPolygon(c); break;
@@ -75,7 +77,7 @@ public sealed partial class RaylibBackend
         if (c.Radius > 0 && c.Dest.Width > 0 && c.Dest.Height > 0)
         {
             var roundness = Math.Clamp(c.Radius * 2 / Math.Min(c.Dest.Width, c.Dest.Height), 0f, 1f);
-            RL.DrawRectangleRounded(rect, roundness, 8, ToRl(c.Color));
+            RL.DrawRectangleRounded(rect, roundness, 0, ToRl(c.Color));
         }
         else RL.DrawRectangleRec(rect, ToRl(c.Color));
     }
@@ -88,6 +90,7 @@ public sealed partial class RaylibBackend
         var src = new Rectangle(region.X + c.Source.X * scale, region.Y + c.Source.Y * scale, c.Source.Width * scale, c.Source.Height * scale);
         var dst = new Rectangle(c.Dest.X, c.Dest.Y, c.Dest.Width, c.Dest.Height);
         RL.DrawTexturePro(tex, src, dst, Vector2.Zero, 0, ToRl(c.Color));
+        _bound = tex.Id;
     }
 
     void DrawText(in DrawCommand c)
@@ -97,6 +100,7 @@ public sealed partial class RaylibBackend
         var color = ToRl(c.Color);
         _glyphs.Draw(c.Text, pos, c.FontSize, Spacing(c.FontSize), color);
         if (c.Bold) _glyphs.Draw(c.Text, pos + new Vector2(BoldOffset(c.FontSize) * 0.6f, 0), c.FontSize, Spacing(c.FontSize), color);
+        if (_glyphs.LastTexture != 0) _bound = _glyphs.LastTexture;
     }
 
     void DrawPolygon(in DrawCommand cmd)
@@ -107,6 +111,7 @@ public sealed partial class RaylibBackend
         var color = ToRl(c.Color);
         if (c.Sprite == null)
         {
+            _pages.UseShapesOf(_bound);
             for (int i = 1; i + 1 < pts.Length; i++) RL.DrawTriangle(pts[0], pts[i], pts[i + 1], color);
             return;
         }
@@ -136,5 +141,6 @@ public sealed partial class RaylibBackend
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
+        _bound = tex.Id;
     }
 }

@@ -187,6 +187,13 @@ public sealed partial class RaylibBackend : IBackend
     /// <summary>The game's keys by the window's raw key codes.</summary>
     public static IReadOnlyDictionary<int, Key> KeyCodes => KeyOf;
 
+    /// <summary>Time a frame spends on pictures asked for ahead (at least one picture a frame while any wait).</summary>
+    static readonly TimeSpan PreloadBudget = TimeSpan.FromMilliseconds(2);
+
+    readonly Queue<Sprite> _preloads = new();
+
+    public void Preload(Sprite sprite) => _preloads.Enqueue(sprite);
+
     public void Present(DrawList list)
     {
         var size = (RL.GetScreenWidth(), RL.GetScreenHeight());
@@ -212,6 +219,7 @@ public sealed partial class RaylibBackend : IBackend
         }
         SwapStartedAt = System.Diagnostics.Stopwatch.GetTimestamp();
         RL.EndDrawing();
+        _textures.Preload(_preloads, PreloadBudget);
         Pace();
     }
 

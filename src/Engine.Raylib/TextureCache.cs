@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using Raylib_cs;
@@ -45,6 +46,20 @@ internal sealed class TextureCache(RaylibBackend owner, AtlasPages pages) : IDis
         {
             if (c.Sprite == null || c.Kind is not (DrawKind.Sprite or DrawKind.Polygon) || c.Color.A <= 0) continue;
             Ensure(c.Sprite, NeededScale(c, canvasScale), 0);
+        }
+    }
+
+    /// <summary>
+    /// Makes pictures of <paramref name="queue"/> at their full size, after the frame was handed over: at least
+    /// one, then more while <paramref name="budget"/> lasts.
+    /// </summary>
+    public void Preload(Queue<Sprite> queue, TimeSpan budget)
+    {
+        long start = Stopwatch.GetTimestamp();
+        while (queue.TryDequeue(out var s))
+        {
+            Ensure(s, 1, 0);
+            if (Stopwatch.GetElapsedTime(start) >= budget) return;
         }
     }
 

@@ -43,6 +43,7 @@ public class FinderWindowTests
             return events;
         }
         public void Present(DrawList list) => window.Present(list);
+        public void Preload(Sprite sprite) => window.Preload(sprite);
         public bool Screenshot(string path) => window.Screenshot(path);
         public void Dispose() => window.Dispose();
         public void Queue(InputEvent e) => _queued.Enqueue(e);

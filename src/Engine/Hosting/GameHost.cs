@@ -40,6 +40,7 @@ public sealed class GameHost
         var dt = Backend.FrameSeconds();
         World.Frame(dt, Backend.PollInput());
         Renderer.Build(World, _drawList);
+        while (World.TryTakePreload(out var sprite)) Backend.Preload(sprite);
         Backend.Present(_drawList);
         World.EndFrame();
         Preferences?.Save();

@@ -40,6 +40,11 @@ public sealed class HeadlessBackend : IBackend
         foreach (ref readonly var c in list.CommandSpan) LastFrame.Add(c);
     }
 
+    /// <summary>The sprites asked to be made ahead of their first draw, in order (nothing is made headless).</summary>
+    public List<Sprite> Preloaded { get; } = new();
+
+    public void Preload(Sprite sprite) => Preloaded.Add(sprite);
+
     public bool Screenshot(string path) => false;
 
     public void Dispose() { }

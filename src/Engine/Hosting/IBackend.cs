@@ -23,6 +23,11 @@ public interface IBackend : IDisposable
     IReadOnlyList<InputEvent> PollInput();
     /// <summary>Draws the list and presents the frame.</summary>
     void Present(DrawList list);
+    /// <summary>
+    /// Makes the sprite's picture ready at its full size before it is first drawn, in the spare time of the
+    /// coming frames, so showing it later costs nothing (headless: nothing to make).
+    /// </summary>
+    void Preload(Sprite sprite);
     /// <summary>Writes the last presented frame as a PNG; false where nothing can be captured.</summary>
     bool Screenshot(string path);
 }

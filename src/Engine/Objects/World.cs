@@ -30,6 +30,7 @@ public sealed class World
     readonly List<Behaviour> _behaviours = new();
     readonly List<Behaviour> _pendingStart = new();
     readonly ConcurrentQueue<Action> _mainThreadQueue = new();
+    readonly Queue<Rendering.Sprite> _preloads = new();
 
     /// <summary>The world of this logical flow: the last one created, framed or made current in it (or in the flow that started it).</summary>
     public static World Current => _current.Value?.World ?? throw new InvalidOperationException("No world exists yet; create one with new World()");
@@ -191,6 +192,18 @@ public sealed class World
     }
 
     enum Step { FixedUpdate, Update, LateUpdate }
+
+    /// <summary>
+    /// Pictures about to be shown (a table's card faces): the host hands them to the backend, which makes them
+    /// ahead of their first draw so that frame does not pay for them. Main thread.
+    /// </summary>
+    public void Preload(IEnumerable<Rendering.Sprite> sprites)
+    {
+        foreach (var s in sprites) _preloads.Enqueue(s);
+    }
+
+    /// <summary>The next picture asked for by <see cref="Preload"/>, for the host.</summary>
+    internal bool TryTakePreload(out Rendering.Sprite sprite) => _preloads.TryDequeue(out sprite!);
 
     /// <summary>Called by the host after the frame was drawn.</summary>
     public void EndFrame() => Routines.Tick(Routine.Phase.EndOfFrame);

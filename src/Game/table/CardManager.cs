@@ -1,3 +1,4 @@
+using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
 using Vorna.Game.Cards;
@@ -17,6 +18,8 @@ public sealed class CardManager
     {
         cardSheet = GameResources.Store.Load<Sprite[]>(CardImagesPath + GlobalVariables.cardImageName) ?? [];
         if (cardSheet.Length != 52) Debug.LogWarning("Card set '" + GlobalVariables.cardImageName + "' has " + cardSheet.Length + " faces");
+        // The faces are made while the table waits for its players, so no frame of the deal pays for one.
+        World.Current.Preload(BackSprite() is { } back ? cardSheet.Prepend(back) : cardSheet);
     }
 
     /// <summary>The face of a code (any case), or null for a code that is not one of the 52 cards.</summary>

@@ -38,6 +38,11 @@ public class MainRoadTests
         var id = ServerManager.Instance.PlayerID;
         c.Click("MainMenuScene/PlayNow/PlayNowButton");
         c.WaitFor("the table", () => c.Has("RoomScene"));
+        // The table's faces and back are handed to the window before the deal, so no frame of it pays for one.
+        c.Driver.Frame();
+        var table = RoomScene.m_instance!.cardManager;
+        Assert.Equal(52, table.cardSheet.Length);
+        Assert.Subset(c.Driver.Backend.Preloaded.ToHashSet(), table.cardSheet.Append(CardManager.BackSprite()!).ToHashSet());
         PlayHand(c, foul: false);
         PlayHand(c, foul: true);
         PlayHand(c, foul: false);

@@ -1,4 +1,5 @@
 using Vorna.Engine.Objects;
+using Vorna.Engine.Rendering;
 using Vorna.Engine.Testing;
 using Vorna.Engine.UI;
 
@@ -19,6 +20,21 @@ public class HeadlessDriverTests
         driver.Click("Play");
         Assert.Equal(1, clicks);
         Assert.Throws<InvalidOperationException>(() => driver.Click("Missing"));
+    }
+
+    [Fact]
+    public void Pictures_asked_for_ahead_reach_the_backend_once_each_in_order()
+    {
+        var world = new World();
+        var driver = new HeadlessDriver(world);
+        Sprite Picture(string name) => new(name, 2, 2, new byte[16]);
+        Sprite a = Picture("a"), b = Picture("b"), c = Picture("c");
+        world.Preload([a, b]);
+        driver.Frame();
+        world.Preload([c]);
+        driver.Frame();
+        driver.Frame();
+        Assert.Equal([a, b, c], driver.Backend.Preloaded);
     }
 
     [Fact]
