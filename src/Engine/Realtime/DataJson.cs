@@ -25,10 +25,10 @@ internal static class DataJson
     {
         CheckDepth(depth);
         w.WriteStartObject();
-        foreach (var (key, value) in o.Values)
+        foreach (ref readonly var e in o.Entries)
         {
-            w.WritePropertyName(key);
-            WriteValue(w, value, depth);
+            w.WritePropertyName(e.Key);
+            WriteValue(w, e.Value, depth);
         }
         w.WriteEndObject();
     }

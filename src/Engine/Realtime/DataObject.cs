@@ -7,27 +7,56 @@ namespace Vorna.Engine.Realtime;
 /// for a missing key or a value of another type it returns the type's default (0, false or null), never throws.
 /// Not thread-safe: build it on one thread, then hand it over.
 /// </summary>
+/// <remarks>
+/// The entries are kept in one array in the order their keys were first put, and looked up by a scan:
+/// most objects hold a few keys, for which a scan costs less than hashing. Past
+/// <see cref="IndexThreshold"/> keys a key-to-position index is kept beside the array, so lookups and
+/// the decoder's duplicate check stay constant-time however many keys a frame brings.
+/// </remarks>
 public sealed class DataObject
 {
-    readonly Dictionary<string, DataValue> _values;
+    /// <summary>The most keys an object holds before it keeps an index beside its entries.</summary>
+    internal const int IndexThreshold = 16;
 
-    public DataObject() => _values = new Dictionary<string, DataValue>();
+    Entry[] _entries;
+    int _count;
+    Dictionary<string, int>? _index;
 
-    internal DataObject(int capacity) => _values = new Dictionary<string, DataValue>(capacity);
+    public DataObject() => _entries = [];
+
+    internal DataObject(int capacity) => _entries = capacity == 0 ? [] : new Entry[capacity];
 
     /// <summary>The number of keys.</summary>
-    public int Size => _values.Count;
+    public int Size => _count;
 
-    public bool ContainsKey(string key) => _values.ContainsKey(key);
+    public bool ContainsKey(string key) => IndexOf(key) >= 0;
 
-    /// <summary>The keys in the order they were first put (or decoded).</summary>
-    public IReadOnlyCollection<string> GetKeys() => _values.Keys;
+    /// <summary>The keys in the order they were first put (or decoded); a copy, so the object may change while it is read.</summary>
+    public IReadOnlyCollection<string> GetKeys()
+    {
+        var keys = new string[_count];
+        for (int i = 0; i < keys.Length; i++) keys[i] = _entries[i].Key;
+        return keys;
+    }
 
     /// <summary>The type held under <paramref name="key"/>, or <see cref="DataType.None"/> when the key is missing.</summary>
-    public DataType GetDataType(string key) => _values.TryGetValue(key, out var v) ? v.Type : DataType.None;
+    public DataType GetDataType(string key) => Get(key).Type;
 
-    /// <summary>Removes a key; true when it was present.</summary>
-    public bool Remove(string key) => _values.Remove(key);
+    /// <summary>Removes a key; true when it was present. The other keys keep their order.</summary>
+    public bool Remove(string key)
+    {
+        int i = IndexOf(key);
+        if (i < 0) return false;
+        _count--;
+        Array.Copy(_entries, i + 1, _entries, i, _count - i);
+        _entries[_count] = default;
+        if (_index != null)
+        {
+            _index = null;
+            if (_count > IndexThreshold) BuildIndex();
+        }
+        return true;
+    }
 
     public bool GetBool(string key) => Get(key).AsBool;
     public byte GetByte(string key) => Get(key).AsByte;
@@ -83,15 +112,66 @@ public sealed class DataObject
 
     public override string ToString() => ToJson();
 
-    internal Dictionary<string, DataValue> Values => _values;
+    /// <summary>One key and its value.</summary>
+    internal readonly struct Entry(string key, DataValue value)
+    {
+        public readonly string Key = key;
+        public readonly DataValue Value = value;
+    }
 
-    internal DataValue Get(string key) => _values.TryGetValue(key, out var v) ? v : default;
+    /// <summary>The entries in key order, for the writers; valid until the object changes.</summary>
+    internal ReadOnlySpan<Entry> Entries => _entries.AsSpan(0, _count);
+
+    internal DataValue Get(string key)
+    {
+        int i = IndexOf(key);
+        return i >= 0 ? _entries[i].Value : default;
+    }
 
     internal DataObject Put(string key, DataValue value)
     {
         ArgumentNullException.ThrowIfNull(key);
-        _values[key] = value;
+        int i = IndexOf(key);
+        if (i >= 0) _entries[i] = new Entry(_entries[i].Key, value);
+        else Append(key, value);
         return this;
+    }
+
+    /// <summary>Adds a key not yet present; false, changing nothing, when it is (the decoder refuses such frames).</summary>
+    internal bool TryAdd(string key, DataValue value)
+    {
+        if (IndexOf(key) >= 0) return false;
+        Append(key, value);
+        return true;
+    }
+
+    int IndexOf(string key)
+    {
+        if (_index != null) return _index.TryGetValue(key, out int at) ? at : -1;
+        var entries = _entries.AsSpan(0, _count);
+        for (int i = 0; i < entries.Length; i++)
+        {
+            // Decoded keys are often the very instance asked for, so the reference is compared first.
+            var k = entries[i].Key;
+            if ((object)k == key || string.Equals(k, key)) return i;
+        }
+        return -1;
+    }
+
+    /// <summary>Adds a key the caller knows is not present.</summary>
+    internal void Append(string key, DataValue value)
+    {
+        if (_count == _entries.Length) Array.Resize(ref _entries, Math.Max(4, _count * 2));
+        _entries[_count] = new Entry(key, value);
+        _count++;
+        if (_index != null) _index.Add(key, _count - 1);
+        else if (_count > IndexThreshold) BuildIndex();
+    }
+
+    void BuildIndex()
+    {
+        _index = new Dictionary<string, int>(_count);
+        for (int i = 0; i < _count; i++) _index.Add(_entries[i].Key, i);
     }
 
     DataObject PutRef(string key, DataType type, object value)

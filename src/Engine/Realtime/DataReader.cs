@@ -1,4 +1,7 @@
 using System.Buffers.Binary;
+using System.Diagnostics.CodeAnalysis;
+using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Text;
 using Vorna.Engine.Logging;
 
@@ -20,12 +23,14 @@ internal ref struct DataReader
 
     readonly ReadOnlySpan<byte> _data;
     readonly int _maxDepth;
+    readonly KnownTexts _known;
     int _pos;
 
     public DataReader(ReadOnlySpan<byte> data, int maxDepth)
     {
         _data = data;
         _maxDepth = maxDepth;
+        _known = KnownTexts.ForThread();
         _pos = 0;
     }
 
@@ -39,7 +44,7 @@ internal ref struct DataReader
 
     ReadOnlySpan<byte> Take(int n, string what)
     {
-        if (n > Remaining) throw new WireFormatException($"The message ends inside {what}");
+        if (n > Remaining) Fail(EndsInside(what));
         var s = _data.Slice(_pos, n);
         _pos += n;
         return s;
@@ -55,32 +60,43 @@ internal ref struct DataReader
     public bool ReadBool()
     {
         byte b = ReadByte("a boolean");
-        if (b > 1) throw new WireFormatException($"A boolean holds {b}, not 0 or 1");
+        if (b > 1) Fail(NotABoolean(b));
         return b == 1;
     }
 
     /// <summary>A count whose elements take at least <paramref name="minElementSize"/> bytes each.</summary>
     public int ReadCount(int minElementSize)
     {
+        uint v;
+        // Most counts are under 128: one byte.
+        if (_pos < _data.Length && _data[_pos] < 0x80) v = _data[_pos++];
+        else v = ReadLongCount();
+        // A count that cannot fit in the bytes left is refused before anything is allocated for it.
+        if ((long)v * minElementSize > Remaining) Fail(CountOverMessage(v));
+        return (int)v;
+    }
+
+    uint ReadLongCount()
+    {
         uint v = 0;
         for (int shift = 0; ; shift += 7)
         {
-            if (shift > 28) throw new WireFormatException("A count is longer than 5 bytes");
+            if (shift > 28) Fail("A count is longer than 5 bytes");
             byte b = ReadByte("a count");
             v |= (uint)(b & 0x7F) << shift;
             if ((b & 0x80) == 0) break;
         }
-        if (v > int.MaxValue) throw new WireFormatException("A count is over int.MaxValue");
-        // A count that cannot fit in the bytes left is refused before anything is allocated for it.
-        if ((long)v * minElementSize > Remaining) throw new WireFormatException($"A count of {v} is more than the message holds");
-        return (int)v;
+        if (v > int.MaxValue) Fail("A count is over int.MaxValue");
+        return v;
     }
 
-    public string ReadText()
+    public string ReadText() => ReadText(out _);
+
+    /// <summary>A text and a hash of its bytes, the same for equal texts.</summary>
+    string ReadText(out uint hash)
     {
-        int n = ReadCount(1);
-        var bytes = Take(n, "a text");
-        if (n <= KnownTexts.MaxLength && KnownTexts.TryGet(bytes, out var known)) return known;
+        var bytes = Take(ReadCount(1), "a text");
+        if (_known.Get(bytes, out hash) is { } known) return known;
         if (Ascii.IsValid(bytes)) return Encoding.ASCII.GetString(bytes);
         try { return StrictUtf8.GetString(bytes); }
         catch (DecoderFallbackException) { throw new WireFormatException("A text is not valid UTF-8"); }
@@ -96,7 +112,7 @@ internal ref struct DataReader
 
     void CheckDepth(int depth)
     {
-        if (depth > _maxDepth) throw new WireFormatException($"Objects and arrays nest deeper than {_maxDepth} levels");
+        if (depth > _maxDepth) Fail(TooDeep(_maxDepth));
     }
 
     DataObject ReadObject(int depth)
@@ -105,11 +121,17 @@ internal ref struct DataReader
         // Each entry takes at least 3 bytes: an empty key's count, a tag and a one-byte payload.
         int n = ReadCount(3);
         var o = new DataObject(Math.Min(n, MaxReservedEntries));
+        // One bit per key hash: a key whose bit is still clear cannot have come before, so only the others
+        // are looked for among the keys already read.
+        ulong seen = 0;
         for (int i = 0; i < n; i++)
         {
-            var key = ReadText();
+            var key = ReadText(out uint hash);
             var value = ReadValue(depth);
-            if (!o.Values.TryAdd(key, value)) throw new WireFormatException($"The key {Log.Quote(key)} appears twice");
+            ulong bit = 1UL << (int)(hash & 63);
+            if ((seen & bit) == 0) o.Append(key, value);
+            else if (!o.TryAdd(key, value)) Fail(KeyTwice(key));
+            seen |= bit;
         }
         return o;
     }
@@ -122,6 +144,17 @@ internal ref struct DataReader
         for (int i = 0; i < n; i++) a.Add(ReadValue(depth));
         return a;
     }
+
+    // The faults' texts are made apart from the reads, so the hot paths carry no text formatting.
+    [DoesNotReturn, MethodImpl(MethodImplOptions.NoInlining)]
+    static void Fail(string message) => throw new WireFormatException(message);
+
+    [MethodImpl(MethodImplOptions.NoInlining)] static string EndsInside(string what) => $"The message ends inside {what}";
+    [MethodImpl(MethodImplOptions.NoInlining)] static string NotABoolean(byte b) => $"A boolean holds {b}, not 0 or 1";
+    [MethodImpl(MethodImplOptions.NoInlining)] static string CountOverMessage(uint v) => $"A count of {v} is more than the message holds";
+    [MethodImpl(MethodImplOptions.NoInlining)] static string TooDeep(int maxDepth) => $"Objects and arrays nest deeper than {maxDepth} levels";
+    [MethodImpl(MethodImplOptions.NoInlining)] static string KeyTwice(string key) => $"The key {Log.Quote(key)} appears twice";
+    [MethodImpl(MethodImplOptions.NoInlining)] static string UnknownTag(byte tag) => $"Unknown value tag {tag}";
 
     DataValue ReadValue(int depth)
     {
@@ -162,37 +195,78 @@ internal ref struct DataReader
             }
             case DataType.DataObject: return DataValue.Of(DataType.DataObject, ReadObject(depth + 1));
             case DataType.DataArray: return DataValue.Of(DataType.DataArray, ReadArray(depth + 1));
-            default: throw new WireFormatException($"Unknown value tag {tag}");
+            default: Fail(UnknownTag(tag)); return default;
         }
     }
 }
 
 /// <summary>
-/// The short ASCII texts met last on this thread (keys, commands, small values), so that decoding the
+/// The short ASCII texts met last on a thread (keys, commands, small values), so that decoding the
 /// same keys message after message does not allocate a string for each: a small table indexed by a
 /// hash of the bytes, where a newcomer replaces whatever had its place.
 /// </summary>
-internal static class KnownTexts
+internal sealed class KnownTexts
 {
     public const int MaxLength = 32;
-    const int Size = 512;
-    [ThreadStatic] static string?[]? _table;
+    const int SizeBits = 9;
+    [ThreadStatic] static KnownTexts? _perThread;
+
+    /// <summary>A known text with its bytes folded as <see cref="Fold"/> does.</summary>
+    struct Slot
+    {
+        public string? Text;
+        public ulong Head, Tail;
+    }
+
+    readonly Slot[] _slots = new Slot[1 << SizeBits];
+
+    /// <summary>The calling thread's table, fetched once per message rather than once per text.</summary>
+    public static KnownTexts ForThread() => _perThread ??= new KnownTexts();
 
     /// <summary>
-    /// The string of <paramref name="bytes"/> (at most <see cref="MaxLength"/> of them) when they are ASCII;
-    /// a text met before on this thread comes back without a new string.
+    /// The string of <paramref name="bytes"/> when they are ASCII and at most <see cref="MaxLength"/> long,
+    /// else null; a text met before on this thread comes back without a new string. <paramref name="hash"/>
+    /// is set for any bytes, the same for equal bytes.
     /// </summary>
-    public static bool TryGet(ReadOnlySpan<byte> bytes, out string text)
+    public string? Get(ReadOnlySpan<byte> bytes, out uint hash)
     {
-        var table = _table ??= new string?[Size];
         int n = bytes.Length;
-        // A cheap hash: keys differ in their length and in their first, middle and last letters.
-        uint h = n == 0 ? 0 : (uint)n * 31 + bytes[0] * 131u + bytes[n / 2] * 17u + bytes[n - 1] * 7919u;
-        ref var slot = ref table[h & (Size - 1)];
-        // Equal to a known ASCII string means the bytes are ASCII too.
-        if (slot is { } known && known.Length == n && Ascii.Equals(bytes, known)) { text = known; return true; }
-        if (!Ascii.IsValid(bytes)) { text = ""; return false; }
-        text = slot = Encoding.ASCII.GetString(bytes);
-        return true;
+        Fold(bytes, out ulong head, out ulong tail);
+        hash = (uint)(((head ^ BitOperations.RotateLeft(tail, 23) ^ (ulong)n) * 0x9E3779B97F4A7C15UL) >> 32);
+        if (n > MaxLength) return null;
+        ref var slot = ref _slots[hash >> (32 - SizeBits)];
+        // Up to 16 bytes the folded words are the bytes themselves, so equal words and length mean equal texts;
+        // equal to a known ASCII string means the bytes are ASCII too.
+        if (slot.Text is { } known && known.Length == n && slot.Head == head && slot.Tail == tail && (n <= 16 || Ascii.Equals(bytes, known)))
+            return known;
+        if (!Ascii.IsValid(bytes)) return null;
+        var text = Encoding.ASCII.GetString(bytes);
+        slot = new Slot { Text = text, Head = head, Tail = tail };
+        return text;
+    }
+
+    /// <summary>
+    /// Up to 16 bytes, two words that with the length say exactly which bytes they are (the first and last
+    /// eight, four or single bytes, overlapping); longer texts mix their middle eight bytes in.
+    /// </summary>
+    static void Fold(ReadOnlySpan<byte> b, out ulong head, out ulong tail)
+    {
+        int n = b.Length;
+        if (n >= 8)
+        {
+            head = BinaryPrimitives.ReadUInt64LittleEndian(b);
+            tail = BinaryPrimitives.ReadUInt64LittleEndian(b[(n - 8)..]);
+            if (n > 16) head += BitOperations.RotateLeft(BinaryPrimitives.ReadUInt64LittleEndian(b.Slice(n / 2 - 4, 8)), 41);
+        }
+        else if (n >= 4)
+        {
+            head = BinaryPrimitives.ReadUInt32LittleEndian(b) | (ulong)BinaryPrimitives.ReadUInt32LittleEndian(b[(n - 4)..]) << 32;
+            tail = 0;
+        }
+        else
+        {
+            head = n == 0 ? 0 : b[0] | (ulong)b[n / 2] << 8 | (ulong)b[n - 1] << 16;
+            tail = 0;
+        }
     }
 }

@@ -1,4 +1,7 @@
 using System.Buffers.Binary;
+using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using System.Text;
 
 namespace Vorna.Engine.Realtime;
@@ -115,20 +118,18 @@ internal sealed class DataWriter
 
     public void WriteText(string s)
     {
-        if (s.Length < 128)
+        int n = s.Length;
+        if (n < 128)
         {
             // The common case: ASCII keys and commands, one byte per char, checked and copied in one pass.
-            Ensure(1 + s.Length);
-            if (Ascii.FromUtf16(s, _buffer.AsSpan(_length + 1, s.Length), out _) == System.Buffers.OperationStatus.Done)
-            {
-                _buffer[_length] = (byte)s.Length;
-                _length += 1 + s.Length;
-                return;
-            }
+            var span = Claim(1 + n);
+            span[0] = (byte)n;
+            if (Ascii.FromUtf16(s, span[1..], out _) == System.Buffers.OperationStatus.Done) return;
+            _length -= 1 + n;
         }
-        int n = Encoding.UTF8.GetByteCount(s);
-        WriteCount(n);
-        Ensure(n);
+        int bytes = Encoding.UTF8.GetByteCount(s);
+        WriteCount(bytes);
+        Ensure(bytes);
         _length += Encoding.UTF8.GetBytes(s, _buffer.AsSpan(_length));
     }
 
@@ -142,18 +143,21 @@ internal sealed class DataWriter
     void CheckDepth(int depth)
     {
         // Also stops an object that contains itself from writing forever.
-        if (depth > _maxDepth)
-            throw new InvalidOperationException($"Objects and arrays nest deeper than {_maxDepth} levels (RealtimeSettings.MaxDepth)");
+        if (depth > _maxDepth) TooDeep(_maxDepth);
     }
+
+    [DoesNotReturn, MethodImpl(MethodImplOptions.NoInlining)]
+    static void TooDeep(int maxDepth) =>
+        throw new InvalidOperationException($"Objects and arrays nest deeper than {maxDepth} levels (RealtimeSettings.MaxDepth)");
 
     void WriteObject(DataObject o, int depth)
     {
         CheckDepth(depth);
         WriteCount(o.Size);
-        foreach (var (key, value) in o.Values)
+        foreach (ref readonly var e in o.Entries)
         {
-            WriteText(key);
-            WriteValue(value, depth);
+            WriteText(e.Key);
+            WriteValue(in e.Value, depth);
         }
     }
 
@@ -161,21 +165,51 @@ internal sealed class DataWriter
     {
         CheckDepth(depth);
         WriteCount(a.Size);
-        foreach (var value in a.Values) WriteValue(value, depth);
+        foreach (ref readonly var value in CollectionsMarshal.AsSpan(a.Values)) WriteValue(in value, depth);
     }
 
-    void WriteValue(DataValue v, int depth)
+    /// <summary>The next <paramref name="n"/> bytes of the buffer, counted as written.</summary>
+    Span<byte> Claim(int n)
     {
-        WriteByte((byte)v.Type);
+        Ensure(n);
+        var span = _buffer.AsSpan(_length, n);
+        _length += n;
+        return span;
+    }
+
+    void WriteValue(in DataValue v, int depth)
+    {
+        byte tag = (byte)v.Type;
+        Span<byte> s;
         switch (v.Type)
         {
-            case DataType.Bool: WriteByte(v.AsBool ? (byte)1 : (byte)0); break;
-            case DataType.Byte: WriteByte(v.AsByte); break;
-            case DataType.Short: WriteInt16(v.AsShort); break;
-            case DataType.Int: WriteInt32(v.AsInt); break;
-            case DataType.Float: WriteInt32((int)v.Bits); break;
+            case DataType.Bool:
+            case DataType.Byte:
+                s = Claim(2);
+                s[0] = tag;
+                s[1] = (byte)v.Bits;
+                return;
+            case DataType.Short:
+                s = Claim(3);
+                s[0] = tag;
+                BinaryPrimitives.WriteInt16LittleEndian(s[1..], (short)v.Bits);
+                return;
+            case DataType.Int:
+            case DataType.Float:
+                s = Claim(5);
+                s[0] = tag;
+                BinaryPrimitives.WriteInt32LittleEndian(s[1..], (int)v.Bits);
+                return;
             case DataType.Long:
-            case DataType.Double: WriteInt64(v.Bits); break;
+            case DataType.Double:
+                s = Claim(9);
+                s[0] = tag;
+                BinaryPrimitives.WriteInt64LittleEndian(s[1..], v.Bits);
+                return;
+        }
+        WriteByte(tag);
+        switch (v.Type)
+        {
             case DataType.UtfString: WriteText((string)v.Ref!); break;
             case DataType.BoolArray:
                 var bools = (bool[])v.Ref!;
@@ -196,7 +230,7 @@ internal sealed class DataWriter
             case DataType.UtfStringArray:
                 var texts = (string[])v.Ref!;
                 WriteCount(texts.Length);
-                foreach (var s in texts) WriteText(s);
+                foreach (var t in texts) WriteText(t);
                 break;
             case DataType.DataObject: WriteObject((DataObject)v.Ref!, depth + 1); break;
             case DataType.DataArray: WriteArray((DataArray)v.Ref!, depth + 1); break;
