@@ -231,11 +231,21 @@ public static class RealtimeGoals
         {
             double Ours() => Time(() => RealtimeCodecBenchmarks.RoundTrip(MessageKind.ExtensionResponse, command, ours));
             double Theirs() => Time(() => RealtimeCodecBenchmarks.MessagePackRoundTrip(map));
+            // Both sides run long enough first for the runtime to finish compiling them at full optimisation;
+            // without it a side can be timed, every round, in its first quickly compiled code.
+            WarmUp(Ours);
+            WarmUp(Theirs);
             // Alternate and keep the best of each, so neither side pays for the other's garbage collections.
             double a = double.MaxValue, b = double.MaxValue;
             for (int round = 0; round < 5; round++) { a = Math.Min(a, Ours()); b = Math.Min(b, Theirs()); }
             yield return (name, a, b);
         }
+    }
+
+    static void WarmUp(Func<double> timed)
+    {
+        long t0 = Stopwatch.GetTimestamp();
+        while (Stopwatch.GetElapsedTime(t0).TotalMilliseconds < 500) timed();
     }
 
     static double Time(Func<object> op)

@@ -95,11 +95,28 @@ internal ref struct DataReader
     /// <summary>A text and a hash of its bytes, the same for equal texts.</summary>
     string ReadText(out uint hash)
     {
-        var bytes = Take(ReadCount(1), "a text");
+        var bytes = TakeText();
         if (_known.Get(bytes, out hash) is { } known) return known;
         if (Ascii.IsValid(bytes)) return Encoding.ASCII.GetString(bytes);
         try { return StrictUtf8.GetString(bytes); }
         catch (DecoderFallbackException) { throw new WireFormatException("A text is not valid UTF-8"); }
+    }
+
+    /// <summary>The bytes of a text; a one-byte count that fits is taken with a single move of the position.</summary>
+    ReadOnlySpan<byte> TakeText()
+    {
+        int p = _pos;
+        var data = _data;
+        if ((uint)p < (uint)data.Length)
+        {
+            int n = data[p];
+            if (n < 0x80 && n < data.Length - p)
+            {
+                _pos = p + 1 + n;
+                return data.Slice(p + 1, n);
+            }
+        }
+        return Take(ReadCount(1), "a text");
     }
 
     /// <summary>Reads a parameter object (a tagged value that must be an object) at nesting level 1.</summary>
@@ -221,7 +238,10 @@ internal sealed class KnownTexts
     readonly Slot[] _slots = new Slot[1 << SizeBits];
 
     /// <summary>The calling thread's table, fetched once per message rather than once per text.</summary>
-    public static KnownTexts ForThread() => _perThread ??= new KnownTexts();
+    public static KnownTexts ForThread() => _perThread ?? NewForThread();
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static KnownTexts NewForThread() => _perThread = new KnownTexts();
 
     /// <summary>
     /// The string of <paramref name="bytes"/> when they are ASCII and at most <see cref="MaxLength"/> long,

@@ -21,10 +21,13 @@ internal sealed class DataWriter
     /// <summary>The calling thread's writer, emptied.</summary>
     public static DataWriter ForThread(int maxDepth)
     {
-        var w = _perThread ??= new DataWriter();
+        var w = _perThread ?? NewForThread();
         w.Reset(maxDepth);
         return w;
     }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static DataWriter NewForThread() => _perThread = new DataWriter();
 
     public void Reset(int maxDepth)
     {
@@ -57,7 +60,12 @@ internal sealed class DataWriter
 
     void Ensure(int more)
     {
-        if (_length + more <= _buffer.Length) return;
+        if (_length + more > _buffer.Length) Grow(more);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    void Grow(int more)
+    {
         long size = Math.Max((long)_buffer.Length * 2, (long)_length + more);
         if (size > Array.MaxLength) throw new InvalidOperationException("The message is too large to encode");
         Array.Resize(ref _buffer, (int)size);
