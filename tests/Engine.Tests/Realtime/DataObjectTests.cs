@@ -90,6 +90,41 @@ public class DataObjectTests
         Assert.Equal(1, o.Size);
     }
 
+    // Around the size past which an object keeps an index beside its entries, and well past it.
+    public static TheoryData<int> Sizes => new() { 3, DataObject.IndexThreshold, DataObject.IndexThreshold + 1, 100 };
+
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public void Keys_keep_their_order_through_puts_removals_and_puts_again_at_any_size(int size)
+    {
+        var keys = Enumerable.Range(0, size).Select(i => "key" + i).ToList();
+        var o = new DataObject();
+        foreach (var k in keys) o.PutInt(k, k.Length);
+        // A key asked for by an equal string, not the one it was put with, is found the same.
+        string middle = keys[size / 2];
+        o.PutUtfString(new string(middle.AsSpan()), "again");
+        Assert.Equal(keys, o.GetKeys());
+        Assert.Equal("again", o.GetUtfString(middle));
+        Assert.False(o.ContainsKey("key" + size));
+
+        Assert.True(o.Remove(middle));
+        Assert.False(o.Remove(middle));
+        keys.Remove(middle);
+        Assert.Equal(keys, o.GetKeys());
+        Assert.Equal(size - 1, o.Size);
+        Assert.All(keys, k => Assert.Equal(k.Length, o.GetInt(k)));
+        Assert.Equal(DataType.None, o.GetDataType(middle));
+
+        // Put again, the removed key comes last; the first key removed, the rest move up in order.
+        o.PutBool(middle, true);
+        Assert.True(o.Remove(keys[0]));
+        keys.RemoveAt(0);
+        keys.Add(middle);
+        Assert.Equal(keys, o.GetKeys());
+        Assert.True(o.GetBool(middle));
+        Assert.All(keys.SkipLast(1), k => Assert.Equal(k.Length, o.GetInt(k)));
+    }
+
     [Fact]
     public void Nulls_are_refused_when_put()
     {

@@ -41,6 +41,9 @@ public class WireCodecTests
         { "look-alike keys", new DataObject().PutInt("aXcd", 1).PutInt("aYcd", 2).PutUtfString("t", "aXcd").PutUtfString("u", "aZcd") },
         { "look-alike keys again", new DataObject().PutInt("aYcd", 3).PutInt("aZcd", 4).PutUtfString("t", "aYcd").PutUtfString("u", "aXcd") },
         { "a short non-ASCII text after ASCII ones", new DataObject().PutUtfString("aXcd", "aé") },
+        // Thirty letters that differ only between the first, middle and last eight share a hash and a slot.
+        { "long look-alike keys", new DataObject().PutInt("abcdefghXjklmnopqrstuvwxyz0123", 1).PutInt("abcdefghYjklmnopqrstuvwxyz0123", 2) },
+        { "keys of every length up to sixteen", Enumerable.Range(0, 17).Aggregate(new DataObject(), (o, n) => o.PutInt(new string('k', n), n)) },
     };
 
     [Theory]
@@ -103,6 +106,75 @@ public class WireCodecTests
         { "too deep", RawBodies.Nested(RealtimeSettings.DefaultMaxDepth + 1) },
         { "bad handshake magic", [(byte)MessageKind.Handshake, (byte)'X', (byte)'Y', (byte)'Z', 1, 0] },
     };
+
+    /// <summary>A response whose parameters hold <paramref name="keys"/>, each with a one-byte value.</summary>
+    static byte[] ResponseWithKeys(IEnumerable<string> keys)
+    {
+        var body = new List<byte> { (byte)MessageKind.ExtensionResponse, 1, (byte)'C', (byte)DataType.DataObject };
+        var list = keys.ToList();
+        for (uint v = (uint)list.Count; ; v >>= 7)
+        {
+            body.Add((byte)(v > 0x7F ? (v & 0x7F) | 0x80 : v));
+            if (v <= 0x7F) break;
+        }
+        foreach (var key in list)
+        {
+            var bytes = System.Text.Encoding.UTF8.GetBytes(key);
+            body.Add((byte)bytes.Length);
+            body.AddRange(bytes);
+            body.AddRange([(byte)DataType.Byte, 7]);
+        }
+        return body.ToArray();
+    }
+
+    static IEnumerable<string> Keys(int n) => Enumerable.Range(0, n).Select(i => "key" + i);
+
+    // Objects past the index threshold are checked through their index, and past 64 keys every hash bit is taken.
+    public static TheoryData<string, int, int> DuplicateKeyShapes => new()
+    {
+        { "the second key repeats the first", 2, 0 },
+        { "the last of sixteen repeats the first", DataObject.IndexThreshold, 0 },
+        { "the key after the threshold repeats the middle", DataObject.IndexThreshold + 1, DataObject.IndexThreshold / 2 },
+        { "the last of two hundred repeats the first", 200, 0 },
+        { "the last of two hundred repeats the one before", 200, 198 },
+    };
+
+    [Theory]
+    [MemberData(nameof(DuplicateKeyShapes))]
+    public void A_repeated_key_is_refused_however_many_keys_come_before(string name, int count, int repeated)
+    {
+        Assert.NotNull(name);
+        var keys = Keys(count - 1).Append("key" + repeated);
+        Assert.Throws<WireFormatException>(() => WireMessage.Decode(ResponseWithKeys(keys), Settings.MaxDepth));
+        // The same keys without the repeat decode, in their order.
+        var o = WireMessage.Decode(ResponseWithKeys(Keys(count)), Settings.MaxDepth).Params!;
+        Assert.Equal(Keys(count), o.GetKeys());
+        Assert.All(Keys(count), k => Assert.Equal(7, o.GetByte(k)));
+    }
+
+    [Theory]
+    [InlineData("a long key", "a key longer than the thirty-two letters of a remembered text")]
+    [InlineData("a non-ASCII key", "座位")]
+    public void A_repeated_key_that_is_not_remembered_between_messages_is_refused(string name, string key)
+    {
+        Assert.NotNull(name);
+        Assert.Throws<WireFormatException>(() => WireMessage.Decode(ResponseWithKeys([key, "other", key]), Settings.MaxDepth));
+    }
+
+    [Fact]
+    public void A_frame_full_of_distinct_keys_with_a_repeat_at_the_end_is_refused_within_a_bounded_allocation()
+    {
+        // As many keys as a frame of the default size holds (ten bytes an entry), all different, then the first again.
+        int count = (RealtimeSettings.DefaultMaxFrameSize - 16) / 10;
+        var body = ResponseWithKeys(Enumerable.Range(0, count - 1).Select(i => "k" + i.ToString("D6")).Append("k000000"));
+        Assert.True(body.Length <= RealtimeSettings.DefaultMaxFrameSize, $"{body.Length} bytes");
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.Throws<WireFormatException>(() => WireMessage.Decode(body, Settings.MaxDepth));
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        // Each ten-byte entry costs its key's string, its place in the entries and in the index (about 200 bytes):
+        // a fixed multiple of the frame, never a count the frame only claims.
+        Assert.True(allocated < 32L * body.Length, $"decoding a {body.Length}-byte frame allocated {allocated} bytes");
+    }
 
     [Theory]
     [MemberData(nameof(BadBodies))]
