@@ -44,10 +44,10 @@ internal ref struct DataReader
 
     ReadOnlySpan<byte> Take(int n, string what)
     {
-        if (n > Remaining) Fail(EndsInside(what));
-        var s = _data.Slice(_pos, n);
-        _pos += n;
-        return s;
+        int p = _pos;
+        if ((uint)n > (uint)(_data.Length - p)) Fail(EndsInside(what));
+        _pos = p + n;
+        return _data.Slice(p, n);
     }
 
     public byte ReadByte(string what = "a byte") => Take(1, what)[0];

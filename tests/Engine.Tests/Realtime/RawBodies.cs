@@ -38,18 +38,41 @@ static class RawBodies
             // The parameter object is level 1; the levels under it are the chosen container.
             var here = i == 1 ? DataType.DataObject : container;
             minEntry = here == DataType.DataObject ? 3 : 2;
-            int count = (size - body.Count - 5) / minEntry;
-            for (uint v = (uint)count; ; v >>= 7)
-            {
-                body.Add((byte)(v > 0x7F ? (v & 0x7F) | 0x80 : v));
-                if (v <= 0x7F) break;
-            }
+            AddCount(body, (size - body.Count - 5) / minEntry);
             if (i == levels) break;
             if (here == DataType.DataObject) body.AddRange([1, (byte)'n']);
             body.Add((byte)container);
         }
         while (body.Count < size) body.Add(0);
         return body.ToArray();
+    }
+
+    /// <summary>
+    /// An extension response whose parameters hold <paramref name="keys"/> as given (repeats too), each with a
+    /// one-byte value 7.
+    /// </summary>
+    public static byte[] ResponseWithKeys(IEnumerable<string> keys)
+    {
+        var list = keys.ToList();
+        var body = new List<byte> { (byte)MessageKind.ExtensionResponse, 1, (byte)'C', (byte)DataType.DataObject };
+        AddCount(body, list.Count);
+        foreach (var key in list)
+        {
+            var bytes = System.Text.Encoding.UTF8.GetBytes(key);
+            AddCount(body, bytes.Length);
+            body.AddRange(bytes);
+            body.AddRange([(byte)DataType.Byte, 7]);
+        }
+        return body.ToArray();
+    }
+
+    static void AddCount(List<byte> body, int count)
+    {
+        for (uint v = (uint)count; ; v >>= 7)
+        {
+            body.Add((byte)(v > 0x7F ? (v & 0x7F) | 0x80 : v));
+            if (v <= 0x7F) break;
+        }
     }
 
     /// <summary>A body with its 4-byte big-endian length in front.</summary>

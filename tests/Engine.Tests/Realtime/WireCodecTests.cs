@@ -107,26 +107,6 @@ public class WireCodecTests
         { "bad handshake magic", [(byte)MessageKind.Handshake, (byte)'X', (byte)'Y', (byte)'Z', 1, 0] },
     };
 
-    /// <summary>A response whose parameters hold <paramref name="keys"/>, each with a one-byte value.</summary>
-    static byte[] ResponseWithKeys(IEnumerable<string> keys)
-    {
-        var body = new List<byte> { (byte)MessageKind.ExtensionResponse, 1, (byte)'C', (byte)DataType.DataObject };
-        var list = keys.ToList();
-        for (uint v = (uint)list.Count; ; v >>= 7)
-        {
-            body.Add((byte)(v > 0x7F ? (v & 0x7F) | 0x80 : v));
-            if (v <= 0x7F) break;
-        }
-        foreach (var key in list)
-        {
-            var bytes = System.Text.Encoding.UTF8.GetBytes(key);
-            body.Add((byte)bytes.Length);
-            body.AddRange(bytes);
-            body.AddRange([(byte)DataType.Byte, 7]);
-        }
-        return body.ToArray();
-    }
-
     static IEnumerable<string> Keys(int n) => Enumerable.Range(0, n).Select(i => "key" + i);
 
     // Objects past the index threshold are checked through their index, and past 64 keys every hash bit is taken.
@@ -145,9 +125,9 @@ public class WireCodecTests
     {
         Assert.NotNull(name);
         var keys = Keys(count - 1).Append("key" + repeated);
-        Assert.Throws<WireFormatException>(() => WireMessage.Decode(ResponseWithKeys(keys), Settings.MaxDepth));
+        Assert.Throws<WireFormatException>(() => WireMessage.Decode(RawBodies.ResponseWithKeys(keys), Settings.MaxDepth));
         // The same keys without the repeat decode, in their order.
-        var o = WireMessage.Decode(ResponseWithKeys(Keys(count)), Settings.MaxDepth).Params!;
+        var o = WireMessage.Decode(RawBodies.ResponseWithKeys(Keys(count)), Settings.MaxDepth).Params!;
         Assert.Equal(Keys(count), o.GetKeys());
         Assert.All(Keys(count), k => Assert.Equal(7, o.GetByte(k)));
     }
@@ -158,7 +138,7 @@ public class WireCodecTests
     public void A_repeated_key_that_is_not_remembered_between_messages_is_refused(string name, string key)
     {
         Assert.NotNull(name);
-        Assert.Throws<WireFormatException>(() => WireMessage.Decode(ResponseWithKeys([key, "other", key]), Settings.MaxDepth));
+        Assert.Throws<WireFormatException>(() => WireMessage.Decode(RawBodies.ResponseWithKeys([key, "other", key]), Settings.MaxDepth));
     }
 
     [Fact]
@@ -166,7 +146,7 @@ public class WireCodecTests
     {
         // As many keys as a frame of the default size holds (ten bytes an entry), all different, then the first again.
         int count = (RealtimeSettings.DefaultMaxFrameSize - 16) / 10;
-        var body = ResponseWithKeys(Enumerable.Range(0, count - 1).Select(i => "k" + i.ToString("D6")).Append("k000000"));
+        var body = RawBodies.ResponseWithKeys(Enumerable.Range(0, count - 1).Select(i => "k" + i.ToString("D6")).Append("k000000"));
         Assert.True(body.Length <= RealtimeSettings.DefaultMaxFrameSize, $"{body.Length} bytes");
         long before = GC.GetAllocatedBytesForCurrentThread();
         Assert.Throws<WireFormatException>(() => WireMessage.Decode(body, Settings.MaxDepth));
