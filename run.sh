@@ -3,4 +3,5 @@
 set -euo pipefail
 cd "$(dirname "$0")"
 bash scripts/ensure-packages.sh
-exec dotnet run --project src/App -c Release -- "$@"
+bash scripts/publish.sh src/App artifacts/app
+exec artifacts/app/Vorna "$@"

@@ -19,7 +19,7 @@ namespace Vorna.Bench;
 /// benchmark paces frames to 60 per second itself, outside the timed part, and times an empty frame
 /// (clear and swap) in the same window as the baseline.
 /// "--slow" lists the frames over the goal, "--allocations" what the measured frames allocated, by type.
-/// Run: dotnet run -c Release --project bench -- road [--window] [--slow] [--allocations]
+/// Run: bench/run.sh road [--window] [--slow] [--allocations]
 /// </summary>
 public static class MainRoadScenario
 {

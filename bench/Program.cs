@@ -4,7 +4,8 @@ namespace Vorna.Bench;
 
 /// <summary>
 /// Runs the benchmarks: "dotnet run -c Release --project bench -- --filter '*'" for all of them,
-/// or "--list flat" to see their names; "road" measures the main road (start to main menu, memory, table
+/// or "--list flat" to see their names; the scenarios run best through bench/run.sh, which publishes the
+/// bench compiled ahead of time as ./run.sh publishes the game: "road" measures the main road (start to main menu, memory, table
 /// frames), "road --window" the same in the window, "realtime" the round trip and the codec beside their
 /// baselines, "fuzz" the decoder fuzz run, "hostile" the hostile-peer probes. Each prints its goals beside its figures. Each benchmark lives in its own file in this folder.
 /// </summary>

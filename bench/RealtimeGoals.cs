@@ -12,7 +12,7 @@ namespace Vorna.Bench;
 /// ping-pong of the same bytes (a blocking socket on each side, Nagle off); and the codec (encode plus
 /// decode of a frame) beside MessagePack's dynamic objects (string-keyed maps of the same values).
 /// The two sides alternate in short blocks so a busy moment of the machine falls on both.
-/// Run: dotnet run -c Release --project bench -- realtime
+/// Run: bench/run.sh realtime
 /// </summary>
 public static class RealtimeGoals
 {

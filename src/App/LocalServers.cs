@@ -15,6 +15,7 @@ namespace Vorna.App;
 public sealed class LocalServers : IAsyncDisposable
 {
     readonly LocalServerHost _host = new();
+    Task _warmUp = Task.CompletedTask;
 
     LocalServers() { }
 
@@ -45,6 +46,7 @@ public sealed class LocalServers : IAsyncDisposable
         WebViewSettings.Scheme = options.AppLinkScheme;
         WebViewSettings.TagSecret = options.WebTagSecret;
         Log.Info($"Local servers in-process at {servers._host.BaseUrl}");
+        servers._warmUp = Task.Run(servers.WarmUpAsync);
         // Its store sandbox sells this server's catalogue and sets up with the public key of its receipt key.
         var billing = SandboxBillingClient.PublicKeyOf(StoreServices.SandboxReceiptKey);
         var local = settings.WithLocalServer(servers._host.AuthUrl, key).WithBilling(billing, StoreCatalog.Products.Select(p => p.ProductCode).ToArray());
@@ -54,5 +56,27 @@ public sealed class LocalServers : IAsyncDisposable
     /// <summary>The running servers (tests read their store and tables).</summary>
     public LocalServerHost Host => _host;
 
-    public async ValueTask DisposeAsync() => await _host.StopAsync();
+    /// <summary>
+    /// Reads the news page once while the first screens show: the first request the web stack serves (and the
+    /// first an HTTP client in this process sends) costs about a tenth of a second of setting up, which the
+    /// client's version check would otherwise wait for.
+    /// </summary>
+    async Task WarmUpAsync()
+    {
+        try
+        {
+            using var http = new HttpClient { Timeout = TimeSpan.FromSeconds(10) };
+            using var _ = await http.GetAsync(_host.BaseUrl + WebPages.NewsPath).ConfigureAwait(false);
+        }
+        catch (Exception e) when (e is HttpRequestException or TaskCanceledException or InvalidOperationException)
+        {
+            Log.Info("The local web server's warm-up request failed: " + e.Message);
+        }
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        await _warmUp;
+        await _host.StopAsync();
+    }
 }

@@ -31,7 +31,7 @@ public class RequestShapeTests
         { "RegisterUser", ["Action", "LoginType", "LoginOs", "GcmKey", "ApnsKey", "UserGender", "DeviceID", "InternalCode", "FcmKey"] },
         { "LoginUserWithAuthToken", ["Action", "Token", "DeviceID", "InternalCode", "FcmKey"] },
         { "GetUserData", ["Action", "Token", "DeviceID"] },
-        { "GetSpecialEventNumbers", ["Action", "Token", "LoginOs"] },
+        { "GetSpecialEventNumbers", ["Action", "Token", "LoginOs", "Lang"] },
         { "GetMyLeagueInfo", ["Action", "Token"] },
         { "GetLeagueInfos", ["Action", "Token", "PlayerIDS"] },
         { "GetTopPlayerRankList", ["Action", "Token", "Grade", "WeekAgo"] },
