@@ -70,7 +70,9 @@ public class EventsAtTheTablesTests
     {
         var dragon = Cards.Of("D1 C2 H3 S4 D5 C6 H7 S8 D9 C10 H11 S12 D13");
         var rest = Enumerable.Range(0, 52).Except(dragon).ToArray();
-        using var kit = new GameKit(new StackedDeckSource([.. dragon, .. rest]));
+        // The table stays in its result window (ten seconds) while the jackpot is read: the next hand, dealt the
+        // same dragon, must not grow the pool before the test looks at it.
+        using var kit = new GameKit(new StackedDeckSource([.. dragon, .. rest]), o => o.ResultSeconds = 2000);
         var winner = kit.NewPlayer();
         var watcher = kit.NewPlayer();
         using var lobby = kit.Master(watcher);
