@@ -150,16 +150,23 @@ public class ProfileAndLeagueTests
     [InlineData(1, "Turnamen mingguan", "Hot time", "Jackpot", "Berita")]
     [InlineData(2, "每周锦标赛", "火热时段", "头奖", "新闻")]
     [InlineData(7, "Weekly tournament", "Hot time", "Jackpot", "News")]   // a language the server does not know falls back to English
-    public async Task The_event_buttons_are_named_in_the_language_the_client_asks_for(int? lang, params string[] names)
+    public async Task The_event_buttons_and_the_tournament_are_named_in_the_language_the_client_asks_for(int? lang, params string[] names)
     {
         await using var server = await StartAtNoon();
         var (_, token) = await server.RegisterGuestAsync();
-        var request = new JsonObject { ["Action"] = "GetSpecialEventNumbers", ["Token"] = token, ["LoginOs"] = "other" };
-        if (lang != null) request["Lang"] = lang;
-        var r = (await server.PostAsync("/GameData.php", request)).Ok();
+        async Task<JsonNode> Ask(string action)
+        {
+            var request = new JsonObject { ["Action"] = action, ["Token"] = token, ["LoginOs"] = "other" };
+            if (lang != null) request["Lang"] = lang;
+            return (await server.PostAsync("/GameData.php", request)).Ok();
+        }
+        var r = await Ask("GetSpecialEventNumbers");
 
         var slots = new[] { r["special_event"]!, r["slot_left_top"]! }.Concat(r["slot_left_bottom"]!.AsArray().Select(x => x!));
         Assert.Equal(names, slots.Select(x => (string)x["name"]!));
+        // The tournament's screens show the same title as its button.
+        Assert.Equal(names[0], (string)(await Ask("GetCurrentTournametInfo"))["TournamentTitle"]!);
+        Assert.Equal(names[0], (string)(await Ask("GetRankRewardList"))["TournamentTitle"]!);
     }
 
     sealed class FixedTime(DateTimeOffset now) : TimeProvider

@@ -18,15 +18,9 @@ public static class SpecialEventActions
         "enableReferral", "enableShop", "enablePromotion", "enableZodi", "enableGiftCoin", "enableGiftNotification", "enableVip", "enableCardPack",
     ];
 
-    /// <summary>The event buttons' names in the client's languages (by its "Lang": English, Indonesian, Chinese).</summary>
-    static readonly string[][] EventNames =
-    [
-        ["Hot time", "Jackpot", "News", "Weekly tournament"],
-        ["Hot time", "Jackpot", "Berita", "Turnamen mingguan"],
-        ["火热时段", "头奖", "新闻", "每周锦标赛"],
-    ];
-
-    const int HotTimeName = 0, JackpotName = 1, NewsName = 2, TournamentName = 3;
+    /// <summary>The event buttons' names (the weekly tournament's is the tournament's own title).</summary>
+    static readonly PlayerWords HotTimeName = new("Hot time", "Hot time", "火热时段"), JackpotName = new("Jackpot", "Jackpot", "头奖"),
+        NewsName = new("News", "Berita", "新闻");
 
     public static void Register(WebApi api) => api.GameData.Add("GetSpecialEventNumbers", GetSpecialEventNumbers);
 
@@ -34,7 +28,7 @@ public static class SpecialEventActions
     {
         var p = c.TokenPlayer();
         var season = LeagueActions.Season(c.Options.Time);
-        var names = EventNames[c.Lang()];
+        int lang = c.Lang();
         var reply = new JsonObject
         {
             ["season"] = new JsonObject
@@ -42,10 +36,10 @@ public static class SpecialEventActions
                 ["week"] = season["week"]!.DeepClone(), ["status"] = season["status"]!.DeepClone(), ["store"] = "",
                 ["leftSec"] = season["leftSec"]!.DeepClone(), ["userGrade"] = p.LeagueGrade,
             },
-            ["slot_left_top"] = HotTimeEvent(c, names[HotTimeName]),
+            ["slot_left_top"] = HotTimeEvent(c, HotTimeName.In(lang)),
             ["slot_left_bottom"] = new JsonArray(
-                Event(names[JackpotName], c.Self.BaseUrl + WebPages.NoticePath + WebPages.JackpotNotice, null),
-                Event(names[NewsName], c.Self.BaseUrl + WebPages.NewsPath, null)),
+                Event(JackpotName.In(lang), c.Self.BaseUrl + WebPages.NoticePath + WebPages.JackpotNotice, null),
+                Event(NewsName.In(lang), c.Self.BaseUrl + WebPages.NewsPath, null)),
             ["DailySpin"] = new JsonObject { ["hasFreeSpin"] = false, ["hasEvent"] = false },
             ["TotalGift"] = 0,
             ["TotalFriendRequest"] = 0,
@@ -59,7 +53,7 @@ public static class SpecialEventActions
             ["Bankrupt"] = p.Coins < MinimumBet,
             ["BankruptOfferTimeleft"] = 0,
             ["Freecoin"] = new JsonObject { ["isAvailable"] = "N", ["leftSec"] = 0L },
-            ["special_event"] = Event(names[TournamentName], c.Self.BaseUrl + WebPages.NoticePath + WebPages.TournamentNotice, (long)season["leftSec"]!),
+            ["special_event"] = Event(TournamentActions.Title.In(lang), c.Self.BaseUrl + WebPages.NoticePath + WebPages.TournamentNotice, (long)season["leftSec"]!),
             ["popup"] = new JsonObject
             {
                 ["welcomeback"] = new JsonObject { ["available"] = "N", ["reward"] = 0L },

@@ -96,8 +96,14 @@ public static class TournamentActions
         SpecialHand.ThreeFlushes => "Three flushes", SpecialHand.ThreeStraights => "Three straights", SpecialHand.SixPairs => "Six pairs", _ => h.ToString(),
     };
 
+    /// <summary>The weekly tournament's title, description and tip, as its screens show them.</summary>
+    public static readonly PlayerWords Title = new("Weekly tournament", "Turnamen mingguan", "每周锦标赛"),
+        Description = new("The players with the most wins of the week.", "Pemain dengan kemenangan terbanyak minggu ini.", "本周赢得最多的玩家。"),
+        Tip = new("Every win counts.", "Setiap kemenangan dihitung.", "每一场胜利都算数。");
+
     static JsonObject Schedule(ActionContext c)
     {
+        int lang = c.Lang();
         var season = LeagueActions.Season(c.Options.Time);
         var now = c.Options.Time.GetUtcNow().UtcDateTime;
         var end = now.AddSeconds((long)season["leftSec"]!);
@@ -105,10 +111,10 @@ public static class TournamentActions
         {
             ["TournamentStart"] = end.AddDays(-7).ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture),
             ["TournamentEnd"] = end.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture),
-            ["TournamentTitle"] = "Weekly tournament",
-            ["TournamentDesc"] = "The players with the most wins of the week.",
+            ["TournamentTitle"] = Title.In(lang),
+            ["TournamentDesc"] = Description.In(lang),
             ["TimeLeft"] = (int)(long)season["leftSec"]!,
-            ["TournamentTip"] = "Every win counts.",
+            ["TournamentTip"] = Tip.In(lang),
         };
     }
 
