@@ -16,7 +16,7 @@ internal static class CompetitionArt
     static Sprite? _banner, _bannerCn;
 
     /// <summary>The gold ribbon behind a popup's title; the Chinese title sits on a shorter one.</summary>
-    public static Sprite Banner(bool chinese) => chinese ? _bannerCn ??= Bar("TitleBannerCn", 300, 56) : _banner ??= Bar("TitleBanner", 380, 56);
+    public static Sprite Banner(bool chinese) => chinese ? _bannerCn ??= Bar("TitleBannerCn", 440, 56) : _banner ??= Bar("TitleBanner", 500, 56);
 
     /// <summary>A gold ribbon: folded tails behind a rounded band with a gloss and a darker rim.</summary>
     static Sprite Bar(string name, int w, int h)

@@ -14,7 +14,7 @@ public sealed partial class LeagueRankingPopup
         var root = DialogLayout.Root(world, parent, "LeagueRankingPopup");
         root.Add<LeagueRankingPopup>(out var popup);
         var card = DialogLayout.Card(root, 1120, 660);
-        card.Child("TitleImage").Anchor(0.5f, 0).Pivot(0.5f, 0.5f).Pos(0, 0).Size(380, 56).Image(CompetitionArt.Banner(false), raycastTarget: false).Keep(out popup.titleImage)
+        card.Child("TitleImage").Anchor(0.5f, 0).Pivot(0.5f, 0.5f).Pos(0, 0).Size(500, 56).Image(CompetitionArt.Banner(false), raycastTarget: false).Keep(out popup.titleImage)
             .Child("Text").Stretch().Label("", T.FontSizeLarge, color: GameTheme.Ink, bold: true).Add<LocalizedLabel>(l => l.Source = () => StringDataManager.GetString("LEAGUE", "LEAGUE"));
         DialogLayout.CloseButton(card, "CloseButton", popup.OnExitRanking);
         var tabs = card.Child("Tabs").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 44).SizeDelta(-60, 56);

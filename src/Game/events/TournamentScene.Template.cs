@@ -27,9 +27,14 @@ public sealed partial class TournamentScene
 
         var bar = root.Child("TopBar").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Height(84).Image(GameTheme.FeltDark);
         Plain(bar, "BackButton", "<", s.GoToMainMenuScene, t.SecondaryButton).Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(16, 0).Size(72, 60);
-        bar.Child("TitleImage").Anchor(0.5f, 0.5f).Size(380, 56).Image(CompetitionArt.Banner(false), raycastTarget: false).Keep(out s.titleImage);
+        // The ribbon takes its picture's size (the Chinese one is shorter); the title with its dates shrinks to stay on its band.
+        bar.Child("TitleImage").Anchor(0.5f, 0.5f).Size(500, 56).Image(CompetitionArt.Banner(false), raycastTarget: false).Keep(out s.titleImage);
         // Until the tournament's own title arrives the ribbon names the screen.
-        bar.Child("TitleText").Anchor(0.5f, 0.5f).Pos(0, 0).Size(640, 48).Label(StringDataManager.GetString("LABELS", "MENU_TOURNAMENT") ?? "", t.FontSizeNormal, color: GameTheme.Ink, bold: true).Keep(out s.titleText);
+        bar.Child("TitleText").Anchor(0.5f, 0.5f).Pos(0, 0).Size(380, 48).Label(StringDataManager.GetString("LABELS", "MENU_TOURNAMENT") ?? "", t.FontSizeNormal, color: GameTheme.Ink, bold: true).Keep(out s.titleText);
+        s.titleText.Wrap = false;
+        s.titleText.BestFit = true;
+        s.titleText.MinFontSize = 12;
+        s.titleText.MaxFontSize = t.FontSizeNormal;
         bar.Child("CoinLabel").Anchor(1, 0.5f).Pivot(1, 0.5f).Pos(-260, 0).Size(120, 40).Label("", t.FontSizeSmall, TextAnchor.MiddleRight, t.MutedTextColor).Keep(out s.coinLabel);
         bar.Child("CoinText").Anchor(1, 0.5f).Pivot(1, 0.5f).Pos(-110, 0).Size(140, 40).Label("", t.FontSizeLarge, TextAnchor.MiddleRight, GameTheme.Gold, true).Keep(out s.coinText);
         Plain(bar, "StoreButton", "+", s.OnOpenStore).Anchor(1, 0.5f).Pivot(1, 0.5f).Pos(-24, 0).Size(72, 60);
