@@ -157,4 +157,32 @@ public class ProfileEditorTests
         for (int i = 0; i < 4; i++) k.World.Frame(0.1);
         Assert.False(p.IsShow);
     }
+    [Fact]
+    public async Task A_message_answered_after_the_wait_takes_the_cover_down_tells_the_player_and_still_reaches_the_profile()
+    {
+        var (k, profile) = await OnProfile();
+        await using var _k = k;
+        using var held = new HeldReplyServer(k.Stub.BaseUrl);
+        k.Manager.gameDataServerUrl = held.BaseUrl + "/GameData.php";
+        var p = k.Show<PersonalMessagePopup>("PersonalMessagePopup");
+        AccountKit.Type(p.PMField, "new words");
+        k.Stub.ReplyTo("ChangeUserPersonalMessage", "{\"PersonalMessage\":\"new words\"}");
+        k.Click(p, "Panel/OKButton");
+        Assert.True(k.Popups.IsShowPopups("LoadingTransactionPopup"));
+        await k.RunUntil(() => held.Held == 1, "the request at the server");
+        for (int i = 0; i < 52; i++) k.World.Frame(0.1);
+
+        Assert.False(p.IsShow);
+        Assert.False(k.Popups.IsShowPopups("LoadingTransactionPopup"));
+        var notice = k.Popups.GetPopup<NotificationPopup>("NotificationPopup")!;
+        Assert.True(notice.IsShow);
+        Assert.Equal(StringDataManager.GetString("NOTIFICATION", "PM_NO_ANSWER_YET"), notice.NotificationText.Value);
+        Assert.Equal("hello", profile.PersonalMessage.Value);
+
+        held.Release();
+        await k.Settle();
+        Assert.Equal("new words", profile.PersonalMessage.Value);
+        Assert.Equal("new words", k.Manager.PlayerData.PersonalMessage);
+        Assert.False(k.Popups.IsShowPopups("LoadingTransactionPopup"));
+    }
 }
