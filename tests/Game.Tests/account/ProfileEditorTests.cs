@@ -90,6 +90,27 @@ public class ProfileEditorTests
     }
 
     [Fact]
+    public async Task A_paid_change_shows_the_balance_left_after_the_fee_on_the_profile()
+    {
+        var (k, profile) = await OnProfile(FreeNickNameType.NotFree);
+        await using var _k = k;
+        k.Manager.PlayerData.InHandMoney = 250_000;
+        k.Stub.ReplyTo("GetAmountFeeForChangeNickname", "{\"fee_type\":\"coin\",\"fee_amount\":50000}");
+        var p = k.Show<NicknamePopup>("NicknamePopup");
+        await k.Settle();
+        AccountKit.Type(p.NicknameField, "NewName1");
+        k.Stub.ReplyTo("ChangeUserNickname", "{\"Nickname\":\"NewName1\",\"InHandMoney\":200000}");
+        k.Stub.ReplyTo("GetUserData", "{\"PlayerID\":9,\"Nickname\":\"NewName1\",\"InHandMoney\":200000,\"LoginType\":\"Email\",\"FreeNickname\":0}");
+        k.Click(p, "Panel/PaidNicknameButton");
+        await k.Settle();
+
+        Assert.False(p.IsShow);
+        Assert.Equal(200_000, k.Manager.PlayerData.InHandMoney);
+        Assert.Equal("200,000", profile.CurrentCoins.Value);
+        Assert.Equal("NewName1", profile.Nickname.Value);
+    }
+
+    [Fact]
     public async Task A_refused_nickname_shows_the_server_text_and_keeps_the_popup()
     {
         var (k, _) = await OnProfile();
