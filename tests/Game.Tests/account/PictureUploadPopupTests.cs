@@ -50,12 +50,12 @@ public class PictureUploadPopupTests
         k.Manager.PlayerPhoto = current;
         k.Manager.PlayerID = 31;
         var p = k.Show<UploadPicturePopup>("UploadPicturePopup");
-        Assert.Same(current, p._image.Sprite);
+        Assert.Same(current, p._image.photo.Sprite);
         Assert.True(p._takeOrChoosePhotoPanel.ActiveSelf);
 
         p.InitCrop(Picture(512, 384));
         k.Click(p._cropPhotoRootRectTransform, "CropButton");
-        Assert.Equal((100, 100), (p._image.Sprite!.Width, p._image.Sprite.Height));
+        Assert.Equal((100, 100), (p._image.photo.Sprite!.Width, p._image.photo.Sprite.Height));
         Assert.True(p._usePhotoPanel.ActiveSelf);
         Assert.False(p._takeOrChoosePhotoPanel.ActiveSelf);
         Assert.Null(p._selectedImage);
@@ -67,7 +67,7 @@ public class PictureUploadPopupTests
         Assert.False(p.IsShow);
         await k.Settle();
         Assert.Equal("{}", changed);
-        Assert.Same(p.ProfileMaterialPicture, k.Manager.PlayerPhoto);
+        Assert.Same(p._image.material.mainTexture, k.Manager.PlayerPhoto);
         Assert.Contains(k.Stub.RawBodies, b => b.Contains("name=ProfilePicture; filename=31") && b.Contains("PNG"));
     }
 
