@@ -13,7 +13,7 @@ namespace Vorna.Game.Tests.net;
 public class StartupSequenceTests
 {
     /// <summary>A client harness plus a local web server that announces the scripted master server.</summary>
-    sealed class Startup : IAsyncDisposable
+    internal sealed class Startup : IAsyncDisposable
     {
         public ConnectionHarness H { get; } = new("");
         public LocalServerHost Web { get; } = new();
