@@ -6,10 +6,28 @@ using static Vorna.Game.Protocol.ServerConstant;
 
 namespace Vorna.Game.Table;
 
-public sealed partial class GameServerResponse
+/// <summary>
+/// The room and its four seats: the room description applied once the table has loaded, players who join
+/// and leave, too few players, a bankrupt leave, the answer to the leave request, and the running hand
+/// restored after a reconnection. Writes the table's room, seat and departure data. Main thread.
+/// </summary>
+internal sealed partial class RoomStateHandlers
 {
+    readonly TableState _table;
+    readonly ResultHandlers _results;
+    readonly TournamentHandlers _tournament;
+    readonly LeagueHandlers _league;
+
+    public RoomStateHandlers(TableState table, ResultHandlers results, TournamentHandlers tournament, LeagueHandlers league)
+    {
+        _table = table;
+        _results = results;
+        _tournament = tournament;
+        _league = league;
+    }
+
     /// <summary>Applies a room description: room labels, status text and the four seats (the player always in view seat 0).</summary>
-    public static void CurrentRoomInfo(DataObject dataObject)
+    public void CurrentRoomInfo(DataObject dataObject)
     {
         var room = RoomScene.m_instance;
         Debug.Log("CurrentRoomInfo: " + dataObject.ToJson());
@@ -36,7 +54,7 @@ public sealed partial class GameServerResponse
             long cardValue = dataObject.GetLong(TOURNAMENT_CURRENT_CARD_VALUE);
             if (room.curBet == -1) room.curBet = baseBet;
             room.curRound = round;
-            SetPotCoins(pot);
+            _tournament.SetPotCoins(pot);
             room.tournamentInfo?.SetTournamentInfo(round, baseBet, cardValue);
         }
         room.ShowTournamentDecor(isTournament);
@@ -98,12 +116,12 @@ public sealed partial class GameServerResponse
         var ids = new List<int>();
         foreach (var seat in seats)
             if (seat != null && seat.GetInt(USER_ID) != -1) ids.Add(seat.GetInt(USER_ID));
-        RequestLeagueInfos(ids);
+        _league.RequestLeagueInfos(ids);
 
         Debug.Log("roomStatus: " + ((PlayingStatus)status).ToString());
         if (status > (int)PlayingStatus.COUNTDOWN_START_GAME && isReconnect)
         {
-            SendRoomRequest(CURRENT_GAME_INFO, new DataObject());
+            _table.SendRoomRequest(CURRENT_GAME_INFO, new DataObject());
             room._isPlaying = true;
         }
 
@@ -129,7 +147,7 @@ public sealed partial class GameServerResponse
     };
 
     /// <summary>A player joins: seated in the first empty view seat of 1 to 3 (seat 1 when all are taken).</summary>
-    public static void EnterUserRoom(DataObject dataObject)
+    public void EnterUserRoom(DataObject dataObject)
     {
         var room = RoomScene.m_instance;
         var user = dataObject.GetDataObject(USER_DATA);
@@ -157,12 +175,12 @@ public sealed partial class GameServerResponse
         };
         Debug.Log("isWaiting " + data.isWaiting);
         room.Players[view].Activate(data);
-        RequestLeagueInfos(new List<int> { data.playerID });
+        _league.RequestLeagueInfos(new List<int> { data.playerID });
         RoomScene.PlaySound(SoundManager.Channel.SFX, "Hint Button (1)");
     }
 
     /// <summary>A player leaves: the seat that shows him is emptied.</summary>
-    public static void userLeaveRoom(DataObject dataObject)
+    public void userLeaveRoom(DataObject dataObject)
     {
         Debug.Log("userLeaveRoom");
         var room = RoomScene.m_instance;
@@ -175,14 +193,14 @@ public sealed partial class GameServerResponse
         if (seat < 0) return;
         if (seat != 0 && isTournament && room._isPlaying)
         {
-            if (dataObject.GetLong(TOURNAMENT_ADD_POT) > 0) PlayLeavePotAnimation(seat);
+            if (dataObject.GetLong(TOURNAMENT_ADD_POT) > 0) _tournament.PlayLeavePotAnimation(seat);
             room.Players[seat].PlayLeave(now: false);
         }
         room.Players[seat].Deactivate();
     }
 
     /// <summary>Too few players for a hand: the wait text, and the result popup closes 2 s later.</summary>
-    public static void WaitForOtherUser()
+    public void WaitForOtherUser()
     {
         Debug.Log("WAIT_FOR_OTHER_USER");
         var room = RoomScene.m_instance;
@@ -191,16 +209,23 @@ public sealed partial class GameServerResponse
         room.SetActiveWaitPanel(true);
         room.SetWaitText(RoomScene.Text("WAITING_OTHERS"));
         room.roomAnimation?.HideContainer();
-        room.CallDelayed(2, HideResultPopupNow);
+        room.CallDelayed(2, _results.HideResultPopup);
     }
 
-    static void HideResultPopupNow() => HideResultPopup();
-
     /// <summary>The player may not stay (too few coins): leave for the lobby after 4 s.</summary>
-    public static void BankruptLeave()
+    public void BankruptLeave()
     {
-        if (!IsRoomScene() || RoomScene.m_instance is not { } room) return;
+        if (!GameServerResponse.IsRoomScene() || RoomScene.m_instance is not { } room) return;
         room.isBankrupt = true;
         room.BankruptLeave(4);
+    }
+
+    /// <summary>"RequestLeaveRoom": the server's answer to the player's leave request.</summary>
+    public void RequestLeaveRoom(DataObject dataObject)
+    {
+        Debug.Log("REQUEST_LEAVE_ROOM");
+        bool result = dataObject.GetBool(REQUEST_RESULT);
+        if (result) RoomScene.m_instance?.GoBackToLobby();
+        Debug.Log("RequestResult: " + result);
     }
 }

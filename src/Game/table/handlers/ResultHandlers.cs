@@ -6,12 +6,15 @@ using static Vorna.Game.Protocol.ServerConstant;
 
 namespace Vorna.Game.Table;
 
-// The end of a hand: "GameResult", "DragonResult" and "InstanWinResult" read into the comparison
-// presentation and the result popup.
-public sealed partial class GameServerResponse
+/// <summary>
+/// The results of a hand ("GameResult", "DragonResult", "InstanWinResult") read into the comparison
+/// presentation and the result popup, and the popup's slots filled from the result texts. Writes the
+/// table's arrangement countdown flag and the kind of the last result. Main thread.
+/// </summary>
+internal sealed partial class ResultHandlers
 {
     /// <summary>The normal result of a hand; starts the row-by-row comparison when the player took part.</summary>
-    private static partial void GameResult(DataObject dataObject)
+    public void GameResult(DataObject dataObject)
     {
         bool timeout = dataObject.GetBool(TIMEOUT_SALAHZUVAN);
         Debug.Log("TimeoutSalahZuvan: " + timeout + " " + dataObject.ToJson());
@@ -73,7 +76,7 @@ public sealed partial class GameServerResponse
         }
     }
 
-    static void StartComparison(RoomScene room, string[]? roundTexts, int players)
+    void StartComparison(RoomScene room, string[]? roundTexts, int players)
     {
         var ani = CardResultAni.m_instance;
         if (ani == null) { Log.Warn("GameResult: the table has no comparison presentation"); return; }
@@ -103,7 +106,7 @@ public sealed partial class GameServerResponse
     }
 
     /// <summary>A dragon: the deal finishes, then the popup drops with the special panel.</summary>
-    private static partial void DragonResult(DataObject dataObject)
+    public void DragonResult(DataObject dataObject)
     {
         GlobalVariables.curResultType = GameResultType.Dragon;
         var room = RoomScene.m_instance;
@@ -124,7 +127,7 @@ public sealed partial class GameServerResponse
     }
 
     /// <summary>An instant win: the popup drops at once with the special panel.</summary>
-    private static partial void InstantWinResult(DataObject dataObject)
+    public void InstantWinResult(DataObject dataObject)
     {
         GlobalVariables.curResultType = GameResultType.Instant;
         var room = RoomScene.m_instance;
@@ -144,7 +147,7 @@ public sealed partial class GameServerResponse
         popup.StartRstDropAni(1);
     }
 
-    static void HideBoardAndPanels(RoomScene room)
+    void HideBoardAndPanels(RoomScene room)
     {
         if (room.arrangeCard is { IsShowing: true } board) board.Hide();
         room.SetActiveCountdown(false);

@@ -6,10 +6,10 @@ using static Vorna.Game.Protocol.ServerConstant;
 
 namespace Vorna.Game.Table;
 
-public sealed partial class GameServerResponse
+internal sealed partial class RoomStateHandlers
 {
     /// <summary>Puts a reconnecting player back into the running hand.</summary>
-    public static void CurrentGameInfo(DataObject dataObject)
+    public void CurrentGameInfo(DataObject dataObject)
     {
         Debug.Log("currentGameInfo " + dataObject.ToJson());
         var room = RoomScene.m_instance;
@@ -43,7 +43,7 @@ public sealed partial class GameServerResponse
             1 => GameResultType.Dragon,
             _ => GameResultType.Instant,
         };
-        RestoreLastResult(dataObject, seated);
+        _results.RestoreLastResult(dataObject, seated);
 
         if (isPlayingGame)
         {
@@ -63,9 +63,9 @@ public sealed partial class GameServerResponse
             room.SetMission(currentMission, missionObtain);
         }
 
-        var cards = ReadHand(myCards, CURRENT_GAME_INFO);
+        var cards = HandHandlers.ReadHand(myCards, CURRENT_GAME_INFO);
         if (GlobalVariables.isTournament)
-            SetCurrentTournamentInfo(dataObject, mySeat, isPlayingGame, cards ?? [], currentMission, missionObtain);
+            _tournament.SetCurrentTournamentInfo(dataObject, mySeat, isPlayingGame, cards ?? [], currentMission, missionObtain);
         else if (cards != null)
             room.roomAnimation?.StartDisNoAnim(cards, isPlayingGame);
     }
