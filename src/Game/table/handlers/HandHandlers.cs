@@ -63,7 +63,7 @@ internal sealed class HandHandlers
             room.InitCompareCard();
             foreach (var p in room.Players) p.SetWaitingObject(false);
         }
-        room._isPlaying = v < 3;
+        room.Model._isPlaying = v < 3;
         room.SetTimerText(string.Format(RoomScene.Text("NEXT_GAME"), v));
         room.SetTimerAlpha(v, 7);
         if (GlobalVariables.isTournament)
@@ -72,7 +72,7 @@ internal sealed class HandHandlers
             if (v == 0)
             {
                 room.SetActiveCountdown(false);
-                _tournament.PlayRoundBanner(room.curRound, room.curBet);
+                _tournament.PlayRoundBanner(room.Model.curRound, room.Model.curBet);
             }
         }
     }
@@ -116,7 +116,7 @@ internal sealed class HandHandlers
     {
         var room = RoomScene.m_instance;
         if (room == null || !room.Players[0].IsWaiting) return;
-        room._isPlaying = true;
+        room.Model._isPlaying = true;
         int t = dataObject.GetInt(TIME);
         if (t is >= 2 and <= 5)
         {
@@ -125,8 +125,8 @@ internal sealed class HandHandlers
         }
         else if (t == 1) RoomScene.PlaySound(SoundManager.Channel.SFX2, "TickLast_13db");
         int v = Math.Max(0, t - 1);
-        int max = room.isFastRoom ? 30 : 60;
-        if (room.arrangeDone)
+        int max = room.Model.isFastRoom ? 30 : 60;
+        if (room.Model.arrangeDone)
         {
             room.SetTimerAlpha(v, max);
             room.SetResortVisible(v >= 6 && !room.Players[0].IsWaiting);

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Vorna.Engine.Realtime;
 using Vorna.Engine.Logging;
+using Vorna.Engine.Realtime;
 using Vorna.Engine.Rendering;
 using Vorna.Game.Events;
 using Vorna.Game.Framework;

@@ -24,7 +24,7 @@ internal sealed partial class ResultHandlers
         var room = RoomScene.m_instance;
         if (room == null) { Log.Warn("GameResult without a table screen is ignored"); return; }
         room.SetActiveWaitPanel(false);
-        room.isPlaying = false;
+        room.Model.isPlaying = false;
         var popup = room.resultPopup;
         int players = 0;
 
@@ -108,11 +108,7 @@ internal sealed partial class ResultHandlers
     /// <summary>A dragon: the deal finishes, then the popup drops with the special panel.</summary>
     public void DragonResult(DataObject dataObject)
     {
-        GlobalVariables.curResultType = GameResultType.Dragon;
-        var room = RoomScene.m_instance;
-        if (room != null) room.isPlaying = false;
-        Debug.Log(dataObject.ToJson());
-        if (room == null) { Log.Warn("DragonResult without a table screen is ignored"); return; }
+        if (BeginSpecialResult(GameResultType.Dragon, DRAGON_RESULT, dataObject) is not { } room) return;
         HideBoardAndPanels(room);
         int modifier = dataObject.GetInt(DRAGON_MODIFIER);
         var cards = dataObject.GetUtfStringArray(DRAGON_CARDS);
@@ -129,11 +125,7 @@ internal sealed partial class ResultHandlers
     /// <summary>An instant win: the popup drops at once with the special panel.</summary>
     public void InstantWinResult(DataObject dataObject)
     {
-        GlobalVariables.curResultType = GameResultType.Instant;
-        var room = RoomScene.m_instance;
-        if (room != null) room.isPlaying = false;
-        Debug.Log(dataObject.ToJson());
-        if (room == null) { Log.Warn("InstanWinResult without a table screen is ignored"); return; }
+        if (BeginSpecialResult(GameResultType.Instant, INSTANTWIN_RESULT, dataObject) is not { } room) return;
         var cards = dataObject.GetUtfStringArray(INSTANTWIN_CARDS);
         var totals = dataObject.GetUtfStringArray(TOTAL_RESULT);
         HideBoardAndPanels(room);
@@ -147,7 +139,18 @@ internal sealed partial class ResultHandlers
         popup.StartRstDropAni(1);
     }
 
-    void HideBoardAndPanels(RoomScene room)
+    /// <summary>The start of a dragon or instant-win result: its kind, the countdown stopped; null without a table screen.</summary>
+    static RoomScene? BeginSpecialResult(GameResultType type, string command, DataObject dataObject)
+    {
+        GlobalVariables.curResultType = type;
+        var room = RoomScene.m_instance;
+        if (room != null) room.Model.isPlaying = false;
+        Debug.Log(dataObject.ToJson());
+        if (room == null) Log.Warn(command + " without a table screen is ignored");
+        return room;
+    }
+
+    static void HideBoardAndPanels(RoomScene room)
     {
         if (room.arrangeCard is { IsShowing: true } board) board.Hide();
         room.SetActiveCountdown(false);

@@ -11,7 +11,7 @@ namespace Vorna.Game.Table;
 /// and leave, too few players, a bankrupt leave, the answer to the leave request, and the running hand
 /// restored after a reconnection. Writes the table's room, seat and departure data. Main thread.
 /// </summary>
-internal sealed partial class RoomStateHandlers
+internal sealed class RoomStateHandlers
 {
     readonly TableState _table;
     readonly ResultHandlers _results;
@@ -52,8 +52,8 @@ internal sealed partial class RoomStateHandlers
             long pot = dataObject.GetLong(POT_COINS);
             int round = dataObject.GetInt(TOURNAMENT_CURRENT_ROUND);
             long cardValue = dataObject.GetLong(TOURNAMENT_CURRENT_CARD_VALUE);
-            if (room.curBet == -1) room.curBet = baseBet;
-            room.curRound = round;
+            if (room.Model.curBet == -1) room.Model.curBet = baseBet;
+            room.Model.curRound = round;
             _tournament.SetPotCoins(pot);
             room.tournamentInfo?.SetTournamentInfo(round, baseBet, cardValue);
         }
@@ -66,8 +66,8 @@ internal sealed partial class RoomStateHandlers
         for (int s = 0; s < seats.Length; s++)
         {
             if (seats[s] is not { } seat || seat.GetInt(USER_ID) != myId) continue;
-            room.ServerSeat = s;
-            var data = ReadSeat(seat, s, 0, isTournament);
+            room.Model.ServerSeat = s;
+            var data = ReadSeat(seat, seat, s, 0, isTournament);
             Debug.Log("isWaiting " + data.isWaiting);
             room.Players[0].Activate(data);
             if (!isTournament) room.SetupInviteButton(seat.GetBool(CAN_INVITE_PLAYER));
@@ -108,7 +108,7 @@ internal sealed partial class RoomStateHandlers
             int id = seat.GetInt(USER_ID);
             if (id == -1 || id == myId) continue;
             int view = room.ViewSeatFor(id);
-            var data = ReadSeat(seat, s, view, isTournament);
+            var data = ReadSeat(seat, seat, s, view, isTournament);
             Debug.Log("isWaiting " + data.isWaiting);
             room.Players[view].Activate(data);
         }
@@ -122,7 +122,7 @@ internal sealed partial class RoomStateHandlers
         if (status > (int)PlayingStatus.COUNTDOWN_START_GAME && isReconnect)
         {
             _table.SendRoomRequest(CURRENT_GAME_INFO, new DataObject());
-            room._isPlaying = true;
+            room.Model._isPlaying = true;
         }
 
         if (room.Players[0].IsWaiting && room.roomAnimation != null)
@@ -132,19 +132,85 @@ internal sealed partial class RoomStateHandlers
         }
     }
 
-    static PlayerObject.PlayerData ReadSeat(DataObject seat, int serverSeat, int viewSeat, bool isTournament) => new()
+    /// <summary>
+    /// A seat record: the player's own keys from <paramref name="player"/>, his waiting and invite flags from
+    /// <paramref name="flags"/> (the same object in a room description, the message around "UserData" when he joins).
+    /// </summary>
+    static PlayerObject.PlayerData ReadSeat(DataObject player, DataObject flags, int serverSeat, int viewSeat, bool isTournament) => new()
     {
-        playerID = seat.GetInt(USER_ID),
+        playerID = player.GetInt(USER_ID),
         playerNumber = serverSeat,
-        isWaiting = seat.GetBool(IS_WAIT_NEXT_GAME),
-        level = seat.GetInt(LEVEL),
-        coins = seat.GetLong(isTournament ? TABLE_COINS : COINS),
-        nickname = seat.GetUtfString(NICKNAME) ?? "",
-        gender = seat.GetInt(GENDER),
+        isWaiting = flags.GetBool(IS_WAIT_NEXT_GAME),
+        level = player.GetInt(LEVEL),
+        coins = player.GetLong(isTournament ? TABLE_COINS : COINS),
+        nickname = player.GetUtfString(NICKNAME) ?? "",
+        gender = player.GetInt(GENDER),
         seat = viewSeat,
-        decoID = seat.GetInt(DECO_ID),
-        canInvite = seat.GetBool(CAN_INVITE_PLAYER),
+        decoID = player.GetInt(DECO_ID),
+        canInvite = flags.GetBool(CAN_INVITE_PLAYER),
     };
+
+    /// <summary>Puts a reconnecting player back into the running hand.</summary>
+    public void CurrentGameInfo(DataObject dataObject)
+    {
+        Debug.Log("currentGameInfo " + dataObject.ToJson());
+        var room = RoomScene.m_instance;
+        int mySeat = dataObject.GetInt(MY_SEAT);
+        bool isPlayingGame = dataObject.GetBool(IS_PLAYING_GAME);
+        var myCards = dataObject.GetUtfStringArray(MY_CARDS);
+        bool hasMission = dataObject.GetBool(HAS_MISSION);
+        int currentMission = dataObject.GetInt(CURRENT_MISSION);
+        int missionObtain = dataObject.GetInt(MISSION_OBTAIN);
+        GlobalVariables.isTournament = dataObject.GetBool(IS_TOURNAMENT);
+        long serverTime = dataObject.GetLong(SERVER_TIME);
+        int time = dataObject.GetInt(TIME);
+        GlobalVariables.isHotTime = dataObject.GetBool(IS_HOT_TIME_EVENT);
+        if (room == null) return;
+
+        if (!GlobalVariables.isHotTime || GlobalVariables.isTournament) room.SetHotTimeMission(false, 0);
+        else
+        {
+            int multi = dataObject.GetInt(HOT_TIME_MISSION_MULTI);
+            room.SetHotTimeMission(true, multi);
+            GlobalVariables.hotTimeMissionMulti = multi;
+        }
+
+        ServerManager.Instance.OnGameStart(serverTime, time);
+
+        int seated = room.Players.Count(p => !p.IsEmpty);
+        int lastResult = dataObject.GetInt(LAST_RESULT_ID);
+        GlobalVariables.curResultType = lastResult switch
+        {
+            0 => GameResultType.Normal,
+            1 => GameResultType.Dragon,
+            _ => GameResultType.Instant,
+        };
+        _results.RestoreLastResult(dataObject, seated);
+
+        if (isPlayingGame)
+        {
+            room.SetActiveCountdown(true);
+            room.SetTimerText(RoomScene.Text("WAITING_OTHERS_FINISH"));
+            room.Model.arrangeDone = true;
+        }
+        else
+        {
+            room.SetActiveCountdown(false);
+            room.Model.arrangeDone = false;
+        }
+
+        if (hasMission)
+        {
+            room.ToogleMission(false);
+            room.SetMission(currentMission, missionObtain);
+        }
+
+        var cards = HandHandlers.ReadHand(myCards, CURRENT_GAME_INFO);
+        if (GlobalVariables.isTournament)
+            _tournament.SetCurrentTournamentInfo(dataObject, mySeat, isPlayingGame, cards ?? [], currentMission, missionObtain);
+        else if (cards != null)
+            room.roomAnimation?.StartDisNoAnim(cards, isPlayingGame);
+    }
 
     /// <summary>A player joins: seated in the first empty view seat of 1 to 3 (seat 1 when all are taken).</summary>
     public void EnterUserRoom(DataObject dataObject)
@@ -160,19 +226,7 @@ internal sealed partial class RoomStateHandlers
             serverSeat = -1;
         }
         int view = room.FirstEmptyOtherSeat();
-        var data = new PlayerObject.PlayerData
-        {
-            playerID = user.GetInt(USER_ID),
-            playerNumber = serverSeat,
-            isWaiting = dataObject.GetBool(IS_WAIT_NEXT_GAME),
-            level = user.GetInt(LEVEL),
-            coins = user.GetLong(isTournament ? TABLE_COINS : COINS),
-            nickname = user.GetUtfString(NICKNAME) ?? "",
-            gender = user.GetInt(GENDER),
-            seat = view,
-            decoID = user.GetInt(DECO_ID),
-            canInvite = dataObject.GetBool(CAN_INVITE_PLAYER),
-        };
+        var data = ReadSeat(user, dataObject, serverSeat, view, isTournament);
         Debug.Log("isWaiting " + data.isWaiting);
         room.Players[view].Activate(data);
         _league.RequestLeagueInfos(new List<int> { data.playerID });
@@ -191,7 +245,7 @@ internal sealed partial class RoomStateHandlers
         for (int i = 0; i < room.Players.Length; i++)
             if (room.Players[i].PlayerID == id) seat = i;
         if (seat < 0) return;
-        if (seat != 0 && isTournament && room._isPlaying)
+        if (seat != 0 && isTournament && room.Model._isPlaying)
         {
             if (dataObject.GetLong(TOURNAMENT_ADD_POT) > 0) _tournament.PlayLeavePotAnimation(seat);
             room.Players[seat].PlayLeave(now: false);
@@ -216,7 +270,7 @@ internal sealed partial class RoomStateHandlers
     public void BankruptLeave()
     {
         if (!GameServerResponse.IsRoomScene() || RoomScene.m_instance is not { } room) return;
-        room.isBankrupt = true;
+        room.Model.isBankrupt = true;
         room.BankruptLeave(4);
     }
 

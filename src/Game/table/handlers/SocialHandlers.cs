@@ -1,6 +1,5 @@
 using System.Globalization;
 using Vorna.Engine.Realtime;
-using Vorna.Game.Events;
 using Vorna.Game.Framework;
 using Vorna.Game.Net;
 using Vorna.Game.Social;

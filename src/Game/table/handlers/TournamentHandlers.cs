@@ -46,7 +46,7 @@ internal sealed partial class TournamentHandlers
         var data = ReadDisplayData(dataObject, restored: false);
         if (RoomScene.m_instance is { } room)
         {
-            room.curBet = data.currentBaseBet;
+            room.Model.curBet = data.currentBaseBet;
             room.resultPopup?.SetNextRoundInfo(data);
         }
         Debug.Log("TournamentDisplayBetting");
@@ -84,8 +84,8 @@ internal sealed partial class TournamentHandlers
     {
         Debug.Log("WAIT_FOR_NEXT_ROUND");
         if (RoomScene.m_instance is not { } room) return;
-        room.curRound = dataObject.GetInt(TOURNAMENT_CURRENT_ROUND);
-        room.tournamentInfo?.SetTournamentInfo(room.curRound, dataObject.GetLong(TOURNAMENT_CURRENT_BASEBET), dataObject.GetLong(TOURNAMENT_CURRENT_CARD_VALUE));
+        room.Model.curRound = dataObject.GetInt(TOURNAMENT_CURRENT_ROUND);
+        room.tournamentInfo?.SetTournamentInfo(room.Model.curRound, dataObject.GetLong(TOURNAMENT_CURRENT_BASEBET), dataObject.GetLong(TOURNAMENT_CURRENT_CARD_VALUE));
         SetPotCoins(dataObject.GetLong(POT_COINS));
     }
 
@@ -94,7 +94,7 @@ internal sealed partial class TournamentHandlers
     {
         Debug.Log("TournamentWin");
         if (RoomScene.m_instance is not { } room) return;
-        room.isLeave = true;
+        room.Model.isLeave = true;
         room.winPopup?.SetWinPopup(dataObject.GetLong(TOURNAMENT_TOTAL_WIN), dataObject.GetLong(TOURNAMENT_RANKING_POINT));
     }
 
@@ -105,11 +105,11 @@ internal sealed partial class TournamentHandlers
     public void TOURNAMENT_FAIL_LEAVE(DataObject dataObject)
     {
         var room = RoomScene.m_instance;
-        if (room != null) room.isLeave = true;
+        if (room != null) room.Model.isLeave = true;
         room?.leavePopup?.SetPopup(RoomScene.Text("BETTING_TIME_OVER"));
         _results.HideResultPopup();
         ServerManager.Instance.DisconnectGameServer();
-        if (room != null) room.isBankrupt = true;
+        if (room != null) room.Model.isBankrupt = true;
     }
 
     /// <summary>Hides the table's back panel and clears the table.</summary>
