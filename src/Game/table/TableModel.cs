@@ -8,7 +8,7 @@ namespace Vorna.Game.Table;
 /// </summary>
 public sealed class TableModel
 {
-    // The room, from its description.
+    // The room, from its description (the room-state handlers, through the screen's room labels).
     public long baseBet;
     public bool hasMission, isVipRoom, isFastRoom;
     /// <summary>The player's server seat.</summary>
@@ -17,8 +17,8 @@ public sealed class TableModel
     public bool canInvite = true;
     public MissionInfoData missionData = new(0, 2);
 
-    // The hand.
-    /// <summary>A hand is in progress (from the next-hand countdown's last steps to its result).</summary>
+    // The hand: the hand and result handlers, and the screen's arrangement countdown.
+    /// <summary>A hand is in progress: set once the next-hand countdown is below 3, cleared while it shows 3 or more.</summary>
     public bool _isPlaying;
     /// <summary>The arrangement countdown is running.</summary>
     public bool isPlaying;
@@ -31,11 +31,11 @@ public sealed class TableModel
     /// <summary>The value the room's main dial shows.</summary>
     public int currentStartCountDown;
 
-    // Leaving.
+    // Leaving: the screen's exit and change-room buttons, and the room-state and tournament handlers.
     public bool isBankrupt, isLeave;
     public bool reserveExit, reserveChangeRoom;
 
-    // The tournament round.
+    // The tournament round: the room-state and tournament handlers.
     public int curRound = 1;
     public long curBet = -1;
 }
