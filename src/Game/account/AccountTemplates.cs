@@ -34,9 +34,9 @@ public static class AccountTemplates
     [
         (ProfilePropertyContainer.TemplatePath, ProfilePropertyTemplates.BuildPage),
         (ProfilePropertyItem.TemplatePath, ProfilePropertyTemplates.BuildItem),
-        (AchievementPageNavigation.PageTemplate, AchievementPageNavigationTemplate.BuildPage),
-        (AchievementPageNavigation.DotTemplate, AchievementPageNavigationTemplate.BuildDot),
-        (AchievementPageNavigation.TileTemplate, AchievementPageNavigationTemplate.BuildTile),
+        (AchievementPageNavigation.PageTemplate, AchievementPageNavigation.BuildPage),
+        (AchievementPageNavigation.DotTemplate, AchievementPageNavigation.BuildDot),
+        (AchievementPageNavigation.TileTemplate, AchievementPageNavigation.BuildTile),
         (ProfileObject.TemplatePath, ProfileObject.BuildTemplate),
         (ReportPlayerPopup.ButtonTemplate, ReportPlayerPopup.BuildButton),
         (SendGiftPopup.ToggleTemplatePath, SendGiftPopup.BuildToggle),

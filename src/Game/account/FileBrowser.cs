@@ -13,7 +13,7 @@ namespace Vorna.Game.Account;
 /// An in-app browser of the file system for choosing a picture: a breadcrumb of the folder shown and a
 /// list of its subfolders and PNG and JPEG pictures; with no folder set it lists the drives.
 /// </summary>
-public sealed class FileBrowser : Behaviour
+public sealed partial class FileBrowser : Behaviour
 {
     public const string FILE_PROTOCOL = "file://";
     const float EntryWidth = 150, EntryHeight = 150, Gap = 10;

@@ -32,7 +32,7 @@ public static class GameBootstrap
         world.Scenes.Register("LanguageScene", LanguageScene.BuildScene);
         world.Scenes.Register("LoadingScene", LoadingScene.BuildScene);
         LobbyRegistration.Register(world);
-        EventsATemplates.Register(world);
+        RewardTemplates.Register(world);
         CompetitionTemplates.Register(world);
         AccountTemplates.Register(world);
         SocialTemplates.Register(world);

@@ -1,7 +1,8 @@
 using Vorna.Game.Framework;
 using Vorna.Game.Net;
 using Vorna.Game.Startup;
-namespace Vorna.Game.Tests.net;
+using Vorna.Game.Tests.net;
+namespace Vorna.Game.Tests.startup;
 
 /// <summary>The connection-loss popups, shown through the popup layer and clicked by name.</summary>
 public class ConnectionPopupTests
