@@ -53,8 +53,5 @@ public static class AccountTemplates
         foreach (var (name, build) in Popups) world.Resources.RegisterTemplate("Popups/" + name, build);
         foreach (var (path, build) in Prefabs) world.Resources.RegisterTemplate(path, build);
         world.Scenes.Register(ProfileScene.SceneName, ProfileScene.BuildScene);
-        // The picture upload sends PNG; downloaded pictures (PNG or JPEG) are read by the engine's decoders.
-        ServerManager.PictureEncoder ??= (picture, _) => picture.Pixels == null ? null : PngEncoder.Encode(picture);
-        ServerManager.PictureDecoder ??= bytes => ImageDecoder.ToSprite("downloaded", bytes);
     }
 }

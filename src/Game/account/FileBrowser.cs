@@ -127,7 +127,12 @@ public sealed partial class FileBrowser : Behaviour
 
     static Sprite? LoadPicture(string fullName)
     {
-        try { return ImageDecoder.ToSprite(FILE_PROTOCOL + fullName, File.ReadAllBytes(fullName)); }
+        try
+        {
+            // Only a file the codec would read is loaded into memory.
+            if (new FileInfo(fullName).Length > IPictureCodec.MaxFileBytes) return null;
+            return GameServices.Get<IPictureCodec>().Decode(FILE_PROTOCOL + fullName, File.ReadAllBytes(fullName));
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
     }
 
