@@ -6,9 +6,10 @@ namespace Vorna.Engine.Rendering;
 
 /// <summary>
 /// The picture codec on SkiaSharp (libpng and libjpeg-turbo): every PNG form, and baseline, progressive and
-/// CMYK JPEG. A file is decoded only when it is PNG or JPEG, within <see cref="IPictureCodec.MaxFileBytes"/>, and its
-/// declared size is within <see cref="IPictureCodec.MaxSide"/> and <see cref="IPictureCodec.MaxPixels"/>; the header is read before any pixel memory
-/// is taken, and a file that does not decode completely is refused. No state: any thread.
+/// CMYK JPEG. A file is decoded only when it is PNG or JPEG within <see cref="IPictureCodec.MaxFileBytes"/>
+/// and its declared size is within <see cref="IPictureCodec.MaxSide"/> and <see cref="IPictureCodec.MaxPixels"/>:
+/// the header is read before any pixel memory is taken, and a file that does not decode completely is refused.
+/// No state: any thread.
 /// </summary>
 public sealed class SkiaPictureCodec : IPictureCodec
 {
@@ -53,7 +54,8 @@ public sealed class SkiaPictureCodec : IPictureCodec
             if (result != SKCodecResult.Success) { error = "pixels do not decode: " + result; return null; }
             return new Sprite(name, width, height, rgba);
         }
-        catch (Exception e) when (e is not OutOfMemoryException)
+        // A bad file can only make the decoder fail; a missing native library is a broken install and is not hidden.
+        catch (Exception e) when (e is not (OutOfMemoryException or DllNotFoundException or TypeInitializationException))
         {
             error = "decoder failed: " + e.GetType().Name;
             return null;
