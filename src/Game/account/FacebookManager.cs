@@ -215,7 +215,7 @@ public sealed class FacebookManager : Behaviour
         catch (ArgumentException) { Debug.LogWarning("LoadPicture: unusable address"); yield break; }
         yield return download.Send(World);
         if (!download.Succeeded) yield break;
-        callback(url, download.Bytes.Length > 0 ? ServerManager.PictureDecoder?.Invoke(download.Bytes) : null);
+        callback(url, download.Bytes.Length > 0 ? GameServices.Get<IPictureCodec>().Decode(url, download.Bytes) : null);
     }
 
     protected override void OnDestroy()

@@ -13,7 +13,7 @@ namespace Vorna.Game.Account;
 /// An in-app browser of the file system for choosing a picture: a breadcrumb of the folder shown and a
 /// list of its subfolders and PNG and JPEG pictures; with no folder set it lists the drives.
 /// </summary>
-public sealed class FileBrowser : Behaviour
+public sealed partial class FileBrowser : Behaviour
 {
     public const string FILE_PROTOCOL = "file://";
     const float EntryWidth = 150, EntryHeight = 150, Gap = 10;
@@ -127,7 +127,12 @@ public sealed class FileBrowser : Behaviour
 
     static Sprite? LoadPicture(string fullName)
     {
-        try { return ImageDecoder.ToSprite(FILE_PROTOCOL + fullName, File.ReadAllBytes(fullName)); }
+        try
+        {
+            // Only a file the codec would read is loaded into memory.
+            if (new FileInfo(fullName).Length > IPictureCodec.MaxFileBytes) return null;
+            return GameServices.Get<IPictureCodec>().Decode(FILE_PROTOCOL + fullName, File.ReadAllBytes(fullName));
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
     }
 

@@ -57,7 +57,7 @@ public sealed partial class UploadPicturePopup
 
         var browser = card.Child("FileBrowserPanel").Stretch(20, 80, 20, 20).Image(GameSprites.Palette.PanelDark, 12);
         p._fileBrowserPanel = browser.Object;
-        p._fileBrowser = FileBrowserTemplate.Build(browser, world);
+        p._fileBrowser = FileBrowser.Build(browser, world);
         AccountLayout.Button(browser, "BrowserCancelButton", "X", () => p.OnChoiceCancel(""), 800, 6, 50, 44, T.SecondaryButton);
         browser.Active(false);
         return root.Object;

@@ -74,7 +74,7 @@ public class FacebookLoginViewTests
     {
         await using var k = await AccountKit.StartAsync();
         var host = Vorna.Engine.UI.UiBuilder.Create(k.World, null, "Host", GameTheme.Instance).Stretch();
-        var view = FacebookLoginViewTemplate.Build(host);
+        var view = FacebookLoginView.Build(host);
         view.Show();
         Assert.Equal(StringDataManager.GetString("POPUPS", "FB_SIGNIN_CONTENT"), view.contentText.Value);
         int succeeded = 0;

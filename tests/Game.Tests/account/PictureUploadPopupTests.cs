@@ -122,7 +122,7 @@ public class PictureUploadPopupTests
         var dir = Directory.CreateTempSubdirectory("vorna-browser-");
         try
         {
-            var png = PngEncoder.Encode(Picture(40, 30));
+            var png = new SkiaPictureCodec().EncodePng(Picture(40, 30));
             File.WriteAllBytes(Path.Combine(dir.FullName, "PHOTO.JPG"), png);
             File.WriteAllBytes(Path.Combine(dir.FullName, "photo.jpeg"), png);
             File.WriteAllBytes(Path.Combine(dir.FullName, "photo.gif"), png);

@@ -1,8 +1,9 @@
 using Vorna.Engine.Objects;
 using Vorna.Engine.UI;
 using Vorna.Game.Framework;
+using Vorna.Game.Net;
 
-namespace Vorna.Game.Net;
+namespace Vorna.Game.Startup;
 
 /// <summary>
 /// The start-up's reconnect-or-quit popup. It belongs to the loading screen (built into its tree, not

@@ -8,7 +8,7 @@ namespace Vorna.Game.Events;
 /// and reward chest ("Prefabs/Hottime", "Prefabs/HotTimeEventView", "Prefabs/HotTimeRewardBox") and the popups
 /// of the daily rewards under "Popups/" + name. The bootstrap calls <see cref="Register"/> once, after the framework's templates.
 /// </summary>
-public static class EventsATemplates
+public static class RewardTemplates
 {
     static readonly (string Name, Func<World, GameObject?, GameObject> Build)[] Popups =
     [

@@ -2,7 +2,7 @@ using Vorna.Engine.Rendering;
 
 namespace Vorna.Engine.Tests.Rendering;
 
-public class PngEncoderTests
+public class PictureCodecEncodingTests
 {
     [Theory]
     [InlineData(1, 1)]
@@ -12,8 +12,8 @@ public class PngEncoderTests
     {
         var rgba = new byte[width * height * 4];
         new Random(width * 31 + height).NextBytes(rgba);
-        var png = PngEncoder.Encode(new Sprite("p", width, height, rgba));
-        var image = PngDecoder.Decode(png, out var error);
+        var png = Pictures.Codec.EncodePng(new Sprite("p", width, height, rgba));
+        var image = Pictures.Decode(png, out var error);
         Assert.True(image.HasValue, error);
         Assert.Equal((width, height), (image!.Value.Width, image.Value.Height));
         Assert.Equal(rgba, image.Value.Rgba);
@@ -22,7 +22,7 @@ public class PngEncoderTests
     [Fact]
     public void A_drawn_sprite_or_a_wrong_pixel_count_is_refused_with_a_reason()
     {
-        Assert.Throws<ArgumentException>(() => PngEncoder.Encode(new Sprite("d", 2, 2, new DrawList())));
-        Assert.Throws<ArgumentException>(() => PngEncoder.Encode(2, 2, new byte[15]));
+        Assert.Throws<ArgumentException>(() => Pictures.Codec.EncodePng(new Sprite("d", 2, 2, new DrawList())));
+        Assert.Throws<ArgumentException>(() => Pictures.Codec.EncodePng(new Sprite("w", 2, 2, new byte[15])));
     }
 }

@@ -1,7 +1,7 @@
 using Vorna.Engine.UI;
 using Vorna.Game.Framework;
 
-namespace Vorna.Game.Net;
+namespace Vorna.Game.Startup;
 
 /// <summary>Tells the player the servers were lost; its button restarts the start-up from the loading scene.</summary>
 public partial class RestartPopup : Popup

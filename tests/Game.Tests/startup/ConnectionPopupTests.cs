@@ -1,7 +1,8 @@
 using Vorna.Game.Framework;
 using Vorna.Game.Net;
 using Vorna.Game.Startup;
-namespace Vorna.Game.Tests.net;
+using Vorna.Game.Tests.net;
+namespace Vorna.Game.Tests.startup;
 
 /// <summary>The connection-loss popups, shown through the popup layer and clicked by name.</summary>
 public class ConnectionPopupTests
@@ -36,14 +37,30 @@ public class ConnectionPopupTests
     }
 
     [Fact]
-    public void The_restart_popup_stays_hidden_while_the_start_up_reconnect_popup_shows()
+    public void The_retry_connection_popup_shows_the_restart_text_and_its_button_restarts_from_the_loading_scene()
+    {
+        using var h = new ConnectionHarness("RoomScene");
+        var popup = (RetryConnectionPopup)h.Popups.ShowPopup("RetryConnectionPopup")!;
+        Assert.True(popup.IsShow);
+        Assert.Equal(StringDataManager.GetString("POPUPS", "IOS_ONLY_DISCONNECT_POPUP"), popup.DescriptionText.Value);
+        Assert.Equal(StringDataManager.GetString("POPUPS", "RESTART_BUTTON"), popup.RestartText.Value);
+
+        ConnectionHarness.Press(popup.GameObject, "Panel/RestartButton");
+        Assert.Equal("LoadingScene", SceneManager.GetActiveSceneName());
+        Assert.False(popup.IsShow);
+    }
+
+    [Theory]
+    [InlineData("RestartPopup")]
+    [InlineData("RetryConnectionPopup")]
+    public void A_restart_popup_stays_hidden_while_the_start_up_reconnect_popup_shows(string name)
     {
         using var h = new ConnectionHarness("LoadingScene");
         h.Advance(0.04);
         var loading = h.World.FindFirst<LoadingScene>()!;
         loading.launcherReconnectPopup.Show();
-        h.Popups.ShowPopup("RestartPopup");
-        Assert.False(h.Showing("RestartPopup"));
+        h.Popups.ShowPopup(name);
+        Assert.False(h.Showing(name));
         Assert.True(loading.launcherReconnectPopup.IsShow);
     }
 

@@ -2,7 +2,7 @@ using Vorna.Engine.Objects;
 using Vorna.Engine.UI;
 using Vorna.Game.Framework;
 
-namespace Vorna.Game.Net;
+namespace Vorna.Game.Startup;
 
 /// <summary>A lost-connection notice whose button ends the app; nothing in the client opens it.</summary>
 public partial class RetryFetchPopup : Popup

@@ -5,10 +5,10 @@ using Vorna.Game.Framework;
 
 namespace Vorna.Game.Account;
 
-/// <summary>Builds a <see cref="FacebookLoginView"/> into another template (hidden until shown).</summary>
-internal static class FacebookLoginViewTemplate
+// Builds a FacebookLoginView into another template (hidden until shown).
+public sealed partial class FacebookLoginView
 {
-    public static FacebookLoginView Build(UiBuilder parent, string name = "FacebookLoginView")
+    internal static FacebookLoginView Build(UiBuilder parent, string name = "FacebookLoginView")
     {
         var T = GameTheme.Instance;
         var view = parent.Child(name).Stretch().Image(GameSprites.Palette.PanelDark, 12);

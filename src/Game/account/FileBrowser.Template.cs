@@ -6,10 +6,10 @@ using Vorna.Game.Framework;
 
 namespace Vorna.Game.Account;
 
-/// <summary>The file browser inside the upload popup, with its entry, breadcrumb and separator templates.</summary>
-internal static class FileBrowserTemplate
+// The file browser inside the upload popup, with its entry, breadcrumb and separator templates.
+public sealed partial class FileBrowser
 {
-    public static FileBrowser Build(UiBuilder panel, World world)
+    internal static FileBrowser Build(UiBuilder panel, World world)
     {
         var T = GameTheme.Instance;
         var host = panel.Child("FileBrowser").Stretch();

@@ -1,7 +1,8 @@
 using Vorna.Engine.Objects;
 using Vorna.Game.Framework;
+using Vorna.Game.Net;
 
-namespace Vorna.Game.Net;
+namespace Vorna.Game.Startup;
 
 /// <summary>
 /// Registers the server layer's connection-loss popups ("Popups/" + class name) and installs the link state

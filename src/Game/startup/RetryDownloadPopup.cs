@@ -1,7 +1,7 @@
 using Vorna.Engine.UI;
 using Vorna.Game.Framework;
 
-namespace Vorna.Game.Net;
+namespace Vorna.Game.Startup;
 
 /// <summary>A failed-download notice whose button restarts from the loading scene; nothing in the client opens it.</summary>
 public partial class RetryDownloadPopup : Popup

@@ -2,7 +2,7 @@ using Vorna.Engine.Objects;
 using Vorna.Engine.UI;
 using Vorna.Game.Framework;
 
-namespace Vorna.Game.Net;
+namespace Vorna.Game.Startup;
 
 public partial class LoggedOnAnotherDevicePopup
 {

@@ -3,7 +3,7 @@ using System.Globalization;
 using Vorna.Engine.UI;
 using Vorna.Game.Framework;
 
-namespace Vorna.Game.Net;
+namespace Vorna.Game.Startup;
 
 /// <summary>The account signed in elsewhere: counts 5 real seconds down on screen, then ends the app.</summary>
 public partial class LoggedOnAnotherDevicePopup : Popup

@@ -1,7 +1,7 @@
 using Vorna.Engine.UI;
 using Vorna.Game.Framework;
 
-namespace Vorna.Game.Net;
+namespace Vorna.Game.Startup;
 
 /// <summary>The lost-connection notice without a button: it stays until the player leaves the app.</summary>
 public partial class iOSConnectPopup : Popup

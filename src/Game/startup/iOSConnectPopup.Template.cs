@@ -1,7 +1,7 @@
 using Vorna.Engine.Objects;
 using Vorna.Game.Framework;
 
-namespace Vorna.Game.Net;
+namespace Vorna.Game.Startup;
 
 public partial class iOSConnectPopup
 {

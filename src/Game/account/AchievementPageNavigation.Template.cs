@@ -5,11 +5,11 @@ using Vorna.Game.Framework;
 
 namespace Vorna.Game.Account;
 
-/// <summary>Builds the achievement grid with its page, dot and tile templates (registered under "Prefabs/").</summary>
-internal static class AchievementPageNavigationTemplate
+// Builds the achievement grid with its page, dot and tile templates (registered under "Prefabs/").
+public sealed partial class AchievementPageNavigation
 {
     /// <summary>The grid under <paramref name="parent"/>: a clipped window of one page (500 by 360) and the dots below.</summary>
-    public static AchievementPageNavigation Build(UiBuilder parent, string name, float x, float y)
+    internal static AchievementPageNavigation Build(UiBuilder parent, string name, float x, float y)
     {
         var grid = parent.Child(name).Anchor(0, 0).Pivot(0, 0).Pos(x, y).Size(500, 420);
         var nav = grid.Object.AddComponent<AchievementPageNavigation>();
@@ -19,7 +19,7 @@ internal static class AchievementPageNavigationTemplate
         return nav;
     }
 
-    public static GameObject BuildPage(World world, GameObject? parent)
+    internal static GameObject BuildPage(World world, GameObject? parent)
     {
         var page = UiBuilder.Create(world, parent, "AchievementPage", GameTheme.Instance).Anchor(0, 0).Pivot(0, 0).Size(500, 360)
             .Image(Color.Clear);
@@ -27,10 +27,10 @@ internal static class AchievementPageNavigationTemplate
         return page.Object;
     }
 
-    public static GameObject BuildDot(World world, GameObject? parent) =>
+    internal static GameObject BuildDot(World world, GameObject? parent) =>
         UiBuilder.Create(world, parent, "AchievementPageDot", GameTheme.Instance).Anchor(0, 0.5f).Pivot(0, 0.5f).Size(18, 18).Image(Color.White, 9, false).Object;
 
-    public static GameObject BuildTile(World world, GameObject? parent)
+    internal static GameObject BuildTile(World world, GameObject? parent)
     {
         var T = GameTheme.Instance;
         var tile = UiBuilder.Create(world, parent, "AchievementItem", T).Anchor(0, 0).Pivot(0, 0).Size(120, 112);
