@@ -30,8 +30,8 @@ public sealed partial class PlayerProfilePopup : Popup
 
     public GameObject AddFriendButton = null!, RemoveFriendButton = null!, MessageButton = null!, ReportButton = null!;
     public Image AddFriendIcon = null!, MessageIcon = null!, ReportIcon = null!, FriendIcon = null!;
-    public CanvasGroup AddFriendTooltip = null!, SendMessageTooltip = null!, ReportTooltip = null!;
-    public Text AddFriendTooltipText = null!, SendMessageTooltipText = null!, ReportTooltipText = null!;
+    public CanvasGroup AddFriendTooltip = null!, SendMessageTooltip = null!, ReportTooltip = null!, SendCoinsTooltip = null!;
+    public Text AddFriendTooltipText = null!, SendMessageTooltipText = null!, ReportTooltipText = null!, SendCoinsTooltipText = null!;
     public GameObject Content = null!, LoadingCircle = null!;
     public Image Photo = null!, frame = null!, rankBG = null!, vipMedal = null!, PlayerLevelImage = null!;
     public Text rankText = null!, PlayerLevel = null!, Nickname = null!, PersonalMessage = null!, InHandMoney = null!, JoinDate = null!,

@@ -27,10 +27,24 @@ public sealed partial class GiftCoinList : Behaviour
 
     readonly List<GiftCondition> _rows = new();
 
-    protected override void Start()
+    protected override void Awake() => GiftCoinScene.OnGiftOptionsUpdated += BuildRows;
+
+    protected override void OnDestroy() => GiftCoinScene.OnGiftOptionsUpdated -= BuildRows;
+
+    protected override void Start() => BuildRows();
+
+    protected override void OnEnable()
+    {
+        if (_rows.Count > 0) SelectFirst();
+    }
+
+    /// <summary>One row per option the server offers, in its order; run at start and after every answer to the options. Main thread.</summary>
+    void BuildRows()
     {
         var template = World.Resources.LoadTemplate(GiftConditionTemplate);
         if (conditionPanel == null || template == null) return;
+        foreach (var row in _rows) row.GameObject.Destroy();
+        _rows.Clear();
         foreach (var option in ServerManager.Instance.giftCoinConditions)
         {
             var row = World.Instantiate(template, conditionPanel).GetComponent<GiftCondition>()!;
@@ -39,11 +53,6 @@ public sealed partial class GiftCoinList : Behaviour
             _rows.Add(row);
         }
         SelectFirst();
-    }
-
-    protected override void OnEnable()
-    {
-        if (_rows.Count > 0) SelectFirst();
     }
 
     void SelectFirst()
@@ -98,6 +107,8 @@ public sealed partial class GiftCoinList : Behaviour
     /// <summary>The send button: asks for confirmation first. Main thread.</summary>
     public void sendGiftCoin()
     {
+        // With no option there is nothing to confirm; the player is told so instead.
+        if (selectedGiftCondition?.condition == null) { Toast(StringDataManager.GetString("NOTIFICATION", "GIFT_COIN_NO_OPTION") ?? ""); return; }
         if (PopupManager.Instance.ShowPopup("ConfirmPopup") is ConfirmPopup confirm) confirm.callBack = sendGiftConfirmed;
     }
 
@@ -106,14 +117,18 @@ public sealed partial class GiftCoinList : Behaviour
         if (HasPermission)
         {
             long coin = selectedGiftCondition?.selectedCoin() ?? 0;
-            // Without any option there is nothing to send.
             if (coin > 0) SocialRequests.Current.SendGiftCoin(playerID, coin, sendSuccess);
+            else Toast(StringDataManager.GetString("NOTIFICATION", "GIFT_COIN_NO_OPTION") ?? "");
             return;
         }
-        if (PopupManager.Instance.IsShowPopups("ToastNotificationPopUp")) return;
         var msg = Permission?.no_permission_msg;
-        var text = StringDataManager.ActiveLanguages == Languages.ID ? msg?.id : msg?.eng;
-        if (PopupManager.Instance.ShowPopup("ToastNotificationPopUp") is ToastNotificationPopUp toast) toast.Init(text ?? "");
+        Toast((StringDataManager.ActiveLanguages == Languages.ID ? msg?.id : msg?.eng) ?? "");
+    }
+
+    static void Toast(string text)
+    {
+        if (PopupManager.Instance.IsShowPopups("ToastNotificationPopUp")) return;
+        if (PopupManager.Instance.ShowPopup("ToastNotificationPopUp") is ToastNotificationPopUp toast) toast.Init(text);
     }
 
     /// <summary>The coins went out: the profile closes and the balances are fetched again. Main thread.</summary>

@@ -135,4 +135,29 @@ public sealed class GiftCoinTests : IDisposable
         list.sendGiftConfirmed();
         Assert.Empty(_kit.Requests.CoinGifts);
     }
+
+    [Fact]
+    public void A_picker_built_before_the_options_arrive_fills_when_they_do()
+    {
+        Open();
+        var (list, _) = OptionList(true);
+        Assert.Empty(list.conditionPanel!.GetComponentsInChildren<GiftCondition>(true));
+        _kit.Manager.giftCoinConditions = [Option(1000, "coin", 100), Option(5000, "dia", 2)];
+        _kit.Requests.GiftCoinListAnswers.Single()();
+        _kit.Frame();
+        Assert.Equal([1000L, 5000L], list.conditionPanel.GetComponentsInChildren<GiftCondition>(true).Select(r => r.selectedCoin()));
+        Assert.Equal(1000, list.selectedGiftCondition!.selectedCoin());
+    }
+
+    [Fact]
+    public void A_send_with_no_option_says_so_and_asks_nothing()
+    {
+        var (list, _) = OptionList(true);
+        list.sendGiftCoin();
+        _kit.Frame();
+        Assert.False(PopupManager.Instance.IsShowPopups("ConfirmPopup"));
+        var toast = (ToastNotificationPopUp)PopupManager.Instance.GetPopup("ToastNotificationPopUp", false)!;
+        Assert.Equal("Choose an amount to send first.", toast.message.Value);
+        Assert.Empty(_kit.Requests.CoinGifts);
+    }
 }
