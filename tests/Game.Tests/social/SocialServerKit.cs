@@ -44,6 +44,25 @@ internal sealed class SocialServerKit : IAsyncDisposable
         return k;
     }
 
+    readonly List<Vorna.Engine.Realtime.RealtimeClient> _peers = new();
+
+    /// <summary>Another player logged in to the master server on a connection of its own, speaking the wire directly.</summary>
+    public async Task<(int Id, Vorna.Engine.Realtime.RealtimeClient Master)> Peer(string nickname)
+    {
+        var login = Store.Accounts.RegisterEmail(nickname.ToLowerInvariant(), "secret12", nickname.ToLowerInvariant() + "@example.test", 0, 1_000_000)!;
+        Store.Profile.ChangeNickname(login.Player.PlayerId, nickname, 0);
+        var c = new Vorna.Engine.Realtime.RealtimeClient();
+        bool? loggedIn = null;
+        c.ConnectionCompleted += ok => { if (ok) c.Login(login.Player.PlayerId.ToString(System.Globalization.CultureInfo.InvariantCulture), login.Token); else loggedIn = false; };
+        c.LoggedIn += (_, _) => loggedIn = true;
+        c.LoginFailed += (_, _) => loggedIn = false;
+        _peers.Add(c);
+        c.Connect("127.0.0.1", Games.Port, GameServers.MasterZone);
+        await RunUntil(() => loggedIn != null, "the peer's login");
+        Assert.True(loggedIn, "the peer's login was refused");
+        return (login.Player.PlayerId, c);
+    }
+
     /// <summary>Another player with an e-mail account, a friend of the client's player when <paramref name="friend"/>.</summary>
     public int OtherPlayer(string nickname, bool friend)
     {
@@ -77,6 +96,7 @@ internal sealed class SocialServerKit : IAsyncDisposable
             World.Frame(0.02);
             LayoutRebuilder.RebuildAll(World);
             World.EndFrame();
+            foreach (var peer in _peers) peer.ProcessEvents();
             if (done()) return;
             await Task.Delay(1);
         }
@@ -110,6 +130,7 @@ internal sealed class SocialServerKit : IAsyncDisposable
     public async ValueTask DisposeAsync()
     {
         World.MakeCurrent();
+        foreach (var peer in _peers) peer.Disconnect();
         _h.Dispose();
         await _web.DisposeAsync();
         Games.Dispose();
