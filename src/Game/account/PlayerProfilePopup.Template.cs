@@ -62,6 +62,7 @@ public sealed partial class PlayerProfilePopup
             return b;
         }
         p.AddFriendButton = Action("AddFriendButton", "+\u263A", "PROFILE_ADD_FRIEND", p.AddFriendRequest_Click, 40, 310, out p.AddFriendIcon).Object;
+        p.AddFriendCaption = p.AddFriendButton.Find("Caption")!.GetComponent<Text>()!;
         p.RemoveFriendButton = Action("RemoveFriendButton", "-\u263A", "PROFILE_REMOVE_FRIEND", p.RemoveFriend_Click, 40, 310, out _).Object;
         p.RemoveFriendButton.SetActive(false);
         p.MessageButton = Action("MessageButton", "\u2709", "PROFILE_MESSAGE", p.SendMessage_Click, 180, 310, out p.MessageIcon).Object;

@@ -29,6 +29,8 @@ public sealed partial class PlayerProfilePopup : Popup
     public bool Check;
 
     public GameObject AddFriendButton = null!, RemoveFriendButton = null!, MessageButton = null!, ReportButton = null!;
+    /// <summary>The add-friend caption: says before the press when a guest cannot send or receive a request.</summary>
+    public Text AddFriendCaption = null!;
     public Image AddFriendIcon = null!, MessageIcon = null!, ReportIcon = null!, FriendIcon = null!;
     public CanvasGroup AddFriendTooltip = null!, SendMessageTooltip = null!, ReportTooltip = null!, SendCoinsTooltip = null!;
     public Text AddFriendTooltipText = null!, SendMessageTooltipText = null!, ReportTooltipText = null!, SendCoinsTooltipText = null!;
@@ -223,6 +225,8 @@ public sealed partial class PlayerProfilePopup : Popup
             }
         }
         if (other.PlayerID == ServerManager.Instance.PlayerID) AddFriendButton.SetActive(false);
+        AddFriendCaption.Value = StringDataManager.GetString("OTHER",
+            own.LoginType == "Guest" ? "PROFILE_ADD_FRIEND_SIGN_IN" : other.LoginType == "Guest" ? "PROFILE_ADD_FRIEND_GUEST" : "PROFILE_ADD_FRIEND") ?? "";
     }
 
     static bool InTableScene => SceneManager.GetActiveSceneName() == "RoomScene";

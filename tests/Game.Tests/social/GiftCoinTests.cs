@@ -61,7 +61,7 @@ public sealed class GiftCoinTests : IDisposable
         Assert.True(s.SearchFriend!.ActiveSelf);
         Assert.True(s.SearchPlayerTab!.IsOn);
         Assert.False(s.friendsWindow.GameObject.ActiveSelf);
-        Assert.Equal("Enter a nickname to find a player.", s.SearchErrorMessage!.Value);
+        Assert.Equal("Enter a player's whole nickname (capitals do not matter).", s.SearchErrorMessage!.Value);
     }
 
     static GiftCoinCondition Option(long coin, string feeType, long fee) =>
