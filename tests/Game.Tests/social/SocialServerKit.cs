@@ -20,16 +20,16 @@ internal sealed class SocialServerKit : IAsyncDisposable
     public GameServers Games { get; }
     readonly LocalServerHost _web = new();
 
-    SocialServerKit() => Games = new GameServers(Store);
+    SocialServerKit(GameServerOptions? options) => Games = new GameServers(Store, options);
 
     public World World { get { _h.World.MakeCurrent(); return _h.World; } }
     public ServerManager Manager => _h.Manager;
     public PopupManager Popups => _h.Popups;
     public int Me => Manager.PlayerID;
 
-    public static async Task<SocialServerKit> StartAsync()
+    public static async Task<SocialServerKit> StartAsync(GameServerOptions? gameOptions = null)
     {
-        var k = new SocialServerKit();
+        var k = new SocialServerKit(gameOptions ?? new GameServerOptions { SocialBots = { Count = 0 } });
         k.Games.Start("127.0.0.1", 0);
         var key = PayloadCipher.GenerateSetting();
         await k._web.StartAsync(new LocalServerOptions { HttpPort = 0, PayloadKey = key, MasterServerPort = k.Games.Port }, k.Store);
