@@ -1,11 +1,13 @@
 using Vorna.Game.Events;
 using Vorna.Game.Framework;
+using Vorna.Game.Net;
 
 namespace Vorna.Game.Social;
 
 /// <summary>
 /// The number of friend requests waiting, as the badges of the screens and the top bar show it: set from
-/// the request list, raised by a pushed request and lowered by an answer to one. Main thread.
+/// the request list, raised by a pushed request and lowered by an answer to one. The server manager's live
+/// counter follows the list and the pushes here; the server's answer to a request lowers it. Main thread.
 /// </summary>
 public static class FriendRequestBadge
 {
@@ -14,12 +16,25 @@ public static class FriendRequestBadge
     /// <summary>Exactly <paramref name="count"/> requests are waiting (the request list's answer).</summary>
     public static void Set(int count)
     {
+        ServerManager.Instance.FriendRequest = Math.Max(0, count);
+        Show(count);
+    }
+
+    /// <summary>A request was pushed: one more waiting, on both counts.</summary>
+    public static void Arrived()
+    {
+        ServerManager.Instance.FriendRequest = Math.Max(0, ServerManager.Instance.FriendRequest) + 1;
+        Show(Count + 1);
+    }
+
+    /// <summary>The player answered a pushed request; the server's answer lowers the live counter.</summary>
+    public static void Answered() => Show(Count - 1);
+
+    static void Show(int count)
+    {
         var data = SpecialEventController.Instance.specialEventData;
         data.TotalFriendRequest = Math.Max(0, count);
         SceneManager.CurrentScene?.UpdateMessageAndFriendCount();
         SpecialEventController.SetTopMenu?.Invoke(data);
     }
-
-    /// <summary>One request more (<paramref name="delta"/> 1) or fewer (-1) than shown.</summary>
-    public static void Change(int delta) => Set(Count + delta);
 }

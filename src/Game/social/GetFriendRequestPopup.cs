@@ -15,7 +15,7 @@ public sealed partial class GetFriendRequestPopup : FriendRequestPopup
         Caption(AcceptText, "OTHER", "ACCEPT");
         Caption(RejectText, "OTHER", "REJECT");
         if (playerID <= 0) GameObject.SetActive(true);
-        else FriendRequestBadge.Change(+1);
+        else FriendRequestBadge.Arrived();
         Listen(playerID, countdown);
     }
 
@@ -38,7 +38,7 @@ public sealed partial class GetFriendRequestPopup : FriendRequestPopup
     void Answer(bool approved)
     {
         SendAnswer(approved);
-        FriendRequestBadge.Change(-1);
+        FriendRequestBadge.Answered();
         Hide();
     }
 }

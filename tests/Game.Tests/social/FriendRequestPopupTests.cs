@@ -84,8 +84,8 @@ public sealed class FriendRequestPopupTests : IDisposable
         Assert.False(_kit.Requests.Master.Single(m => m.Command == "ResultFriendRequest").Parameters.GetBool("IsApproved"));
         Assert.Equal(2, FriendRequestBadge.Count);
         Assert.Equal("2", s.FriendRequestCountText!.Value);
-        // The server's counter and the list are the answer's to change (it lowers the counter and reloads the list).
-        Assert.Equal(3, _kit.Manager.FriendRequest);
+        // The live counter rose with the push; the server's answer lowers it and reloads the list.
+        Assert.Equal(4, _kit.Manager.FriendRequest);
         Assert.Equal(0, _kit.Requests.FriendRequestLists);
         Assert.False(notice.IsShow);
     }

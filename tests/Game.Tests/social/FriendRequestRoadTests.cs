@@ -30,6 +30,7 @@ public sealed class FriendRequestRoadTests
         var s = await RequestsTab(k);
         await k.RunUntil(() => Rows(s) == 2 && !s.LoadingCircle!.ActiveSelf, "the two requests");
         Assert.Equal(2, FriendRequestBadge.Count);
+        Assert.Equal(2, k.Manager.FriendRequest);
         Assert.True(s.FriendRequestCountBG!.ActiveSelf);
         Assert.Equal("2", s.FriendRequestCountText!.Value);
     }
@@ -56,6 +57,7 @@ public sealed class FriendRequestRoadTests
         // The friend left the requests; the other one still waits, and the badge says so.
         Assert.Equal(1, Rows(s));
         Assert.Equal(1, FriendRequestBadge.Count);
+        Assert.Equal(1, k.Manager.FriendRequest);
         Assert.Equal("1", s.FriendRequestCountText!.Value);
         Assert.False(k.Store.Friends.HasFriendRequest(peer, k.Me));
     }
