@@ -71,9 +71,9 @@ public sealed partial class PlayerProfilePopup
         if (!sendCoin) Action("SendCoinsButton", "$", "PROFILE_SEND_COINS", p.SendCoins_Click, 40, 380, out _);
         Action("SendPropertyButton", "\u2605", "PROFILE_SEND_GIFT", p.SendProperty_Click, 180, 380, out _);
         Action("BlockChatButton", "\u2298", "PROFILE_MUTE_CHAT", p.BlockChat_Click, 320, 380, out _);
-        CanvasGroup Tooltip(string n, float x, out Text text)
+        CanvasGroup Tooltip(string n, float x, out Text text, float y = 250)
         {
-            var tip = content.Child(n).Anchor(0, 0).Pivot(0, 0).Pos(x, 250).Size(260, 56).Image(GameSprites.Palette.PanelDark, 10, false);
+            var tip = content.Child(n).Anchor(0, 0).Pivot(0, 0).Pos(x, y).Size(260, 56).Image(GameSprites.Palette.PanelDark, 10, false);
             text = tip.Child("Text").Stretch(8, 4, 8, 4).Label("", 16).Get<Text>();
             var g = tip.Object.AddComponent<CanvasGroup>();
             g.BlocksRaycasts = false;
@@ -83,7 +83,8 @@ public sealed partial class PlayerProfilePopup
         p.AddFriendTooltip = Tooltip("AddFriendTooltip", 20, out p.AddFriendTooltipText);
         p.SendMessageTooltip = Tooltip("SendMessageTooltip", 160, out p.SendMessageTooltipText);
         p.ReportTooltip = Tooltip("ReportTooltip", 200, out p.ReportTooltipText);
-        p.SendCoinsTooltip = Tooltip("SendCoinsTooltip", 20, out p.SendCoinsTooltipText);
+        // Below the gift buttons, clear of the personal message above them.
+        p.SendCoinsTooltip = Tooltip("SendCoinsTooltip", 40, out p.SendCoinsTooltipText, y: 450);
 
         if (sendCoin)
         {

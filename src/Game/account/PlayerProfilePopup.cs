@@ -22,6 +22,8 @@ public sealed partial class PlayerProfilePopup : Popup
     static readonly CultureInfo Neutral = CultureInfo.InvariantCulture;
     static readonly Color FriendBlue = GameTheme.Notice;
     static readonly Color Dim = GameTheme.Glow(0.1f);
+    // A usable action's icon keeps its own colour, so its white glyph stays readable.
+    static readonly Color Bright = GameSprites.Palette.Blue;
 
     public UserProfileData? data;
     public int _curPlayerID = -1;
@@ -196,8 +198,8 @@ public sealed partial class PlayerProfilePopup : Popup
         }
         else
         {
-            MessageIcon.Color = Color.White;
-            ReportIcon.Color = ReportCooldownOver() || InTableScene ? Color.White : Dim;
+            MessageIcon.Color = Bright;
+            ReportIcon.Color = ReportCooldownOver() || InTableScene ? Bright : Dim;
             if (other.LoginType == "Guest")
             {
                 AddFriendButton.SetActive(true);
@@ -221,7 +223,7 @@ public sealed partial class PlayerProfilePopup : Popup
                 FriendIcon.GameObject.SetActive(false);
                 RemoveFriendButton.SetActive(false);
                 AddFriendButton.SetActive(true);
-                AddFriendIcon.Color = Color.White;
+                AddFriendIcon.Color = Bright;
             }
         }
         if (other.PlayerID == ServerManager.Instance.PlayerID) AddFriendButton.SetActive(false);

@@ -52,6 +52,8 @@ public sealed partial class GiftCoinList : Behaviour
             row.clicked = conditionSelected;
             _rows.Add(row);
         }
+        // The highlight is drawn over the rows it marks.
+        selectedConditionBg?.SetAsLastSibling();
         SelectFirst();
     }
 
@@ -90,7 +92,8 @@ public sealed partial class GiftCoinList : Behaviour
         var options = ServerManager.Instance.giftCoinConditions;
         int i = options.FindIndex(o => o.condition.coin == condition.condition.coin);
         if (i < 0) return;
-        selectedConditionBg.Rect.AnchoredPosition = new Vector2(0, (options.Count - i) * RowHeight);
+        // The rows stack down from the list's top, so the chosen one's top is i rows down.
+        selectedConditionBg.Rect.AnchoredPosition = new Vector2(0, i * RowHeight);
     }
 
     /// <summary>Keeps the receiver and the profile popup; the send button is greyed without permission (it stays clickable). Main thread.</summary>

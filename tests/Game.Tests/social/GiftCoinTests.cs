@@ -90,9 +90,15 @@ public sealed class GiftCoinTests : IDisposable
     {
         var (list, _) = OptionList(true, Option(1000, "coin", 100), Option(5000, "dia", 2), Option(5000, "coin", 700));
         Assert.Equal(1000, list.selectedGiftCondition!.selectedCoin());
-        Assert.Equal(3 * GiftCoinList.RowHeight, list.selectedConditionBg!.Rect.AnchoredPosition.Y);
+        // The highlight lies on the chosen row: the rows stack down from the top of the list.
+        Assert.Equal(0, list.selectedConditionBg!.Rect.AnchoredPosition.Y);
         list.conditionSelected(Option(5000, "coin", 700));
-        Assert.Equal(2 * GiftCoinList.RowHeight, list.selectedConditionBg.Rect.AnchoredPosition.Y);
+        Assert.Equal(1 * GiftCoinList.RowHeight, list.selectedConditionBg.Rect.AnchoredPosition.Y);
+        list.openList();
+        _kit.Frame();
+        var second = list.conditionPanel!.GetComponentsInChildren<GiftCondition>()[1].GameObject.Rect.WorldBounds();
+        Assert.Equal(second, list.selectedConditionBg.Rect.WorldBounds());
+        list.openList();
         list.openList();
         Assert.Equal("expand", list.animator);
         Assert.True(list.shown);
