@@ -138,8 +138,12 @@ public sealed class FileBrowser : Behaviour
         item.GameObject.SetParent(_fileRoot);
         item.GameObject.Rect.LocalScale = Vector2.One;
         item.GameObject.Rect.AnchoredPosition = new Vector2(slot % Columns * (EntryWidth + Gap), slot / Columns * (EntryHeight + Gap));
+        // The list is as tall as its rows, so its scroll view reaches the last one.
+        SetListHeight((slot / Columns + 1) * (EntryHeight + Gap));
         fill(item);
     }
+
+    void SetListHeight(float height) => _fileRoot.Rect.SizeDelta = new Vector2(_fileRoot.Rect.SizeDelta.X, height);
 
     void Clear()
     {
@@ -161,6 +165,7 @@ public sealed class FileBrowser : Behaviour
             child.SetParent(GameObject);
         }
         _fileRoot.Rect.AnchoredPosition = Vector2.Zero;
+        SetListHeight(0);
         GC.Collect();
     }
 

@@ -18,7 +18,9 @@ public sealed partial class UploadPicturePopup
         var card = DialogLayout.Card(root, 900, 640);
         p.TitleText = DialogLayout.Title(card, "").Get<Text>();
         DialogLayout.CloseButton(card, "CloseButton", p.Hide);
-        p._image = card.Child("Preview").Anchor(0, 0).Pivot(0, 0).Pos(60, 110).Size(200, 200).Image(GameSprites.Get(GameSprites.DefaultProfileName(0)), raycastTarget: false).Get<Image>();
+        var preview = card.Child("Preview").Anchor(0, 0).Pivot(0, 0).Pos(60, 110).Size(200, 200).Image(GameSprites.Get(GameSprites.DefaultProfileName(0)), raycastTarget: false);
+        preview.Add<ProfileImage>(out p._image);
+        p._image.photo = preview.Get<Image>();
 
         var choose = card.Child("ChooseOrUsePhotoRoot").Anchor(0, 0).Pivot(0, 0).Pos(300, 90).Size(560, 420);
         p._chooseOrUsePhotoRoot = choose.Object;
