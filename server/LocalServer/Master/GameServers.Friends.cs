@@ -25,6 +25,8 @@ public sealed partial class GameServers
                 return true;
             case ADD_FRIEND_REQUEST:
                 if (!HasTypes(p, (USER_ID, DataType.Int))) { SendError(session, command, ErrorCodes.BadParameter); return true; }
+                // A guest may answer requests but not send them: the client says so on the button before the press.
+                if (Store.Accounts.Find(me) is null or { LoginType: "Guest" }) { SendError(session, command, ErrorCodes.SignInNeeded); return true; }
                 RequestFriend(session, me, p.GetInt(USER_ID));
                 return true;
             case DELETE_FRIEND:

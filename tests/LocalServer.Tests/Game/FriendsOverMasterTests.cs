@@ -18,7 +18,7 @@ public class FriendsOverMasterTests
     public void A_request_is_pushed_answered_once_and_both_then_list_each_other_with_presence()
     {
         using var kit = Kit();
-        var a = kit.NewPlayer();
+        var a = kit.NewAccount();
         var b = kit.NewPlayer();
         using var ma = kit.Master(a);
         using var mb = kit.Master(b);
@@ -59,8 +59,8 @@ public class FriendsOverMasterTests
     public void Refused_requests_get_their_error_and_change_nothing()
     {
         using var kit = Kit();
-        var a = kit.NewPlayer();
-        var b = kit.NewPlayer();
+        var a = kit.NewAccount();
+        var b = kit.NewAccount();
         var blocker = kit.NewPlayer();
         var friend = kit.NewPlayer();
         kit.Store.Friends.Block(blocker.Id, a.Id);
@@ -96,6 +96,31 @@ public class FriendsOverMasterTests
     }
 
     [Fact]
+    public void A_guest_asking_for_a_friend_is_told_to_sign_in_and_nothing_is_asked_but_a_guest_still_answers()
+    {
+        using var kit = Kit();
+        var guest = kit.NewPlayer();
+        var member = kit.NewAccount();
+        using var mg = kit.Master(guest);
+        using var mm = kit.Master(member);
+
+        mg.Send("AddFriendRequest", User(member.Id));
+        var refused = mg.Next("AddFriendRequest");
+        Assert.Equal("E321", refused.GetUtfString("ErrorCode"));
+        Assert.Equal("Please sign in to use this feature.", refused.GetUtfStringArray("ErrorMessage")![0]);
+        Assert.Empty(kit.Store.Friends.FriendRequestsTo(member.Id));
+        Assert.Equal(0, mm.Count("GetFriendRequest"));
+
+        // The other way round the guest may say yes.
+        mm.Send("AddFriendRequest", User(guest.Id));
+        mm.Next("AddFriendRequest");
+        Assert.Equal(member.Id, mg.Next("GetFriendRequest").GetInt("user_id"));
+        mg.Send("ResultFriendRequest", User(member.Id).PutBool("IsApproved", true));
+        Assert.False(mg.Next("ResultFriendRequest").ContainsKey("ErrorCode"));
+        Assert.True(kit.Store.Friends.AreFriends(guest.Id, member.Id));
+    }
+
+    [Fact]
     public void Accept_all_takes_every_pending_request_and_the_search_finds_by_nickname()
     {
         using var kit = Kit();
@@ -127,7 +152,7 @@ public class FriendsOverMasterTests
         using var kit = Kit(bots: 3);
         var bots = kit.Servers.BotPlayerIds;
         Assert.Equal(3, bots.Count);
-        var me = kit.NewPlayer();
+        var me = kit.NewAccount();
         using var master = kit.Master(me);
         master.Send("SearchUser", new DataObject().PutUtfString("nick", kit.Store.Accounts.Find(bots[0])!.Nickname));
         Assert.True(master.Next("SearchUser").GetBool("IsOnline"));
