@@ -40,6 +40,7 @@ public sealed partial class GameServers : IDisposable
         Server.SessionLoggedOut += OnGone;
         Server.RequestReceived += OnRequest;
         Bots = new SocialBots(this, Options.SocialBots);
+        Store.Inbox.MessageSent += OnInboxMessageSent;
     }
 
     public PlayerStore Store { get; }
@@ -67,6 +68,7 @@ public sealed partial class GameServers : IDisposable
     public void Dispose()
     {
         _heartbeat?.Dispose();
+        Store.Inbox.MessageSent -= OnInboxMessageSent;
         Server.Stop();
         Bots.Dispose();
         foreach (var t in _tables.Values.ToList()) t.Dispose();

@@ -1,12 +1,13 @@
 using System.Globalization;
 using Vorna.Engine.Logging;
 using Vorna.Engine.Realtime;
+using Vorna.Game.Protocol;
 using static Vorna.Game.Protocol.ServerConstant;
 
 namespace Vorna.LocalServer;
 
 // Friends over the master server: the list with presence, the nickname search, requests and their answers,
-// and the pushes to a receiver who is online.
+// and the pushes to a receiver who is online (a new inbox message too).
 public sealed partial class GameServers
 {
     /// <summary>Serves a friends command; false when the command is not one of them.</summary>
@@ -100,6 +101,13 @@ public sealed partial class GameServers
             .PutInt(USER_ID, f.PlayerId).PutUtfString(NICKNAME, f.Nickname).PutInt(GENDER, f.Gender)
             .PutInt(LEAGUE_GRADE, f.LeagueGrade).PutInt(LEAGUE_DIVISION, f.LeagueDivision));
     }
+
+    /// <summary>A message stored for <paramref name="receiver"/> (from the web API or a bot): "GetNewMessage" when online.</summary>
+    void OnInboxMessageSent(int receiver, long inboxId, int sender) => Server.Post(() =>
+    {
+        if (_masterSessions.TryGetValue(receiver, out var session))
+            Server.Send(session, InboxProtocol.NewMessage, new DataObject().PutInt(InboxProtocol.InboxId, (int)inboxId).PutInt(SENDER_ID, sender));
+    });
 
     DataObject FriendList(int playerId)
     {

@@ -121,6 +121,28 @@ public class FriendsOverMasterTests
     }
 
     [Fact]
+    public void A_new_inbox_message_is_told_to_its_receiver_online_and_a_blocked_sender_tells_nothing()
+    {
+        using var kit = Kit();
+        var writer = kit.NewAccount();
+        var reader = kit.NewAccount();
+        var blocked = kit.NewAccount();
+        kit.Store.Friends.Block(reader.Id, blocked.Id);
+        using var mr = kit.Master(reader);
+        using var mw = kit.Master(writer);
+
+        var id = kit.Store.Inbox.SendMessage(writer.Id, reader.Id, "Table at eight?")!.Value;
+        var told = mr.Next("GetNewMessage");
+        Assert.Equal(((int)id, writer.Id), (told.GetInt("InboxID"), told.GetInt("SenderID")));
+
+        Assert.Null(kit.Store.Inbox.SendMessage(blocked.Id, reader.Id, "Let me in"));
+        kit.Store.Inbox.SendMessage(reader.Id, writer.Id, "Yes!");
+        mw.Next("GetNewMessage");   // pushed after the blocked one would have been
+        mr.Forget();
+        Assert.Equal(1, mr.Count("GetNewMessage"));
+    }
+
+    [Fact]
     public void Accept_all_takes_every_pending_request_and_the_search_finds_by_nickname()
     {
         using var kit = Kit();
