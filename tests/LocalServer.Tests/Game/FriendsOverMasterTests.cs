@@ -255,17 +255,21 @@ public class BotPlayerActivityTests
             void Act() => kit.Servers.OnDispatcher(() => { kit.Servers.Bots.Act(); return 0; }).Wait();
             var bots = kit.Servers.BotPlayerIds.ToList();
             var choices = new List<string>();
-            // Six requests (three bots to two strangers), then one more act finds nobody to ask and draws nothing.
-            for (int i = 0; i < 7; i++) Act();
+            // Two requests (one bot's to each stranger: no player has two bots' requests waiting), then one more act
+            // finds nobody to ask and draws nothing.
+            for (int i = 0; i < 3; i++) Act();
             foreach (var (client, player) in new[] { (a, me), (b, other) })
             {
-                client.Pump(() => client.Count("GetFriendRequest") == 3, "three requests");
+                client.Pump(() => client.Count("GetFriendRequest") == 1, "one request");
+                Assert.Single(kit.Store.Friends.FriendRequestsTo(player.Id));
                 choices.Add(string.Join("", client.Messages.Where(m => m.Command == "GetFriendRequest").Select(m => bots.IndexOf(m.Params.GetInt("user_id")))));
                 client.Send("AcceptAllFriendRequest");
                 client.Next("AcceptAllFriendRequest");
             }
             for (int i = 0; i < 8; i++) Act();
-            choices.Add(string.Join(",", new[] { me, other }.Select(p => $"{kit.Store.Gifts.PendingGifts(p.Id).Count}g{kit.Store.Inbox.Messages(p.Id).Count}m")));
+            foreach (var p in new[] { me, other }) Assert.InRange(kit.Store.Friends.FriendRequestsTo(p.Id).Count, 0, 1);
+            choices.Add(string.Join(",", new[] { me, other }.Select(p =>
+                $"{kit.Store.Friends.FriendCount(p.Id)}f{kit.Store.Friends.FriendRequestsTo(p.Id).Count}r{kit.Store.Gifts.PendingGifts(p.Id).Count}g{kit.Store.Inbox.Messages(p.Id).Count}m")));
             return string.Join("|", choices);
         }
         Assert.Equal(Run(), Run());
