@@ -2,15 +2,16 @@ using Vorna.Engine.Objects;
 using Vorna.Engine.UI;
 using Vorna.Game.Account;
 using Vorna.Game.Framework;
+using Vorna.Game.Lobby;
 using Vorna.Game.Social;
+using Vorna.Game.Tests.social;
 
 namespace Vorna.Game.Tests.journeys;
 
 /// <summary>Two players making friends and parting, each in his own game, and what each step leaves on both sides.</summary>
 public sealed class FriendshipJourneyTests
 {
-    static IEnumerable<FriendStatus> Friends(FriendsScene s) =>
-        s.friendsWindow.FriendListGrid!.Children.Where(c => !c.IsDestroyed).Select(c => c.GetComponent<FriendStatus>()).OfType<FriendStatus>();
+    static IEnumerable<FriendStatus> Friends(FriendsScene s) => FriendProfileRoadTests.Rows(s);
 
     /// <summary>The friends screen on its friends tab, its list loaded.</summary>
     static async Task<FriendsScene> FriendsScreen(TwoPlayerKit k, TwoPlayerKit.Player p)
@@ -48,9 +49,12 @@ public sealed class FriendshipJourneyTests
         await k.RunUntil(() => Accept() is { ActiveInHierarchy: true }, "A's request on B's screen");
         Assert.Equal(1, RequestBadge(b));
         Assert.Equal(1, b.Manager.FriendRequest);
+        var bar = b.Use(() => b.World.FindFirst<TopMenuView>()!);
+        Assert.True(bar.friendRequestCountBG!.ActiveInHierarchy);
+        Assert.Equal("1", bar.friendRequestCountText!.Value);
         b.Click(Accept()!);
         await k.RunUntil(() => k.Store.Friends.AreFriends(a.Id, b.Id), "the friendship on the server");
-        await k.RunUntil(() => b.Manager.FriendRequest == 0 && RequestBadge(b) == 0, "B's request badge to go");
+        await k.RunUntil(() => b.Manager.FriendRequest == 0 && RequestBadge(b) == 0 && !bar.friendRequestCountBG.ActiveSelf, "B's request badge to go");
         Assert.False(k.Store.Friends.HasFriendRequest(a.Id, b.Id));
 
         // Both lists show the friend.

@@ -6,6 +6,7 @@ using Vorna.LocalServer;
 using Vorna.Game.Framework;
 using Vorna.Game.Net;
 using Vorna.Game.Startup;
+using Vorna.Game.Tests.social;
 
 namespace Vorna.Game.Tests.journeys;
 
@@ -44,25 +45,14 @@ internal sealed class TwoPlayerKit : IAsyncDisposable
     }
 
     /// <summary>Runs a frame of each game in turn until <paramref name="done"/> holds; fails after a bounded real time.</summary>
-    public async Task RunUntil(Func<bool> done, string what)
-    {
-        for (int i = 0; i < 4000; i++)
-        {
-            foreach (var p in _players) p.Frame();
-            if (done()) return;
-            await Task.Delay(1);
-        }
-        Assert.Fail("Timed out waiting for " + what);
-    }
+    public Task RunUntil(Func<bool> done, string what) => HandClock.RunUntil(FrameEach, done, what);
 
     /// <summary>Runs both games' clocks for <paramref name="seconds"/>, letting the servers answer meanwhile.</summary>
-    public async Task Run(double seconds)
+    public Task Run(double seconds) => HandClock.Run(FrameEach, seconds);
+
+    void FrameEach()
     {
-        for (double t = 0; t < seconds; t += 0.02)
-        {
-            foreach (var p in _players) p.Frame();
-            await Task.Delay(1);
-        }
+        foreach (var p in _players) p.Frame();
     }
 
     public async ValueTask DisposeAsync()
