@@ -147,6 +147,31 @@ public class EventsAndStoreTests
     }
 
     [Fact]
+    public async Task The_operator_announcement_runs_on_the_lobby_screen_and_a_toast_typed_on_the_console_runs_after_it()
+    {
+        var data = Directory.CreateTempSubdirectory("vorna-e2e").FullName;
+        const string announcement = "Tables close for a short update at midnight.";
+        await using var c = E2EClient.Launch(data, configure: o => o.Game.Events = new EventOptions
+        {
+            HotTimes = [], Announcement = announcement, AnnouncementEvery = TimeSpan.FromSeconds(2),
+        });
+        c.EnterLobby();
+        var popups = PopupManager.Instance;
+        c.WaitFor("the running announcement", () => popups.IsShowPopups("ServerAnnouncementPopup")
+            && ((ServerAnnouncementPopup)popups.GetPopup("ServerAnnouncementPopup", false)!).AnnouncementText.Value == announcement);
+        var banner = (ServerAnnouncementPopup)popups.GetPopup("ServerAnnouncementPopup", false)!;
+        Assert.True(banner.GameObject.ActiveInHierarchy);
+        Assert.True(banner.AnnouncementObject.Alpha > 0);
+
+        Assert.Equal("Sent toast to the players in the lobby", Vorna.LocalServer.Program.RunConsoleCommand(c.Servers.Game, "toast   Double coins on every table tonight  "));
+        c.WaitFor("the running toast", () => popups.IsShowPopups("ToastMessagePopUp")
+            && ((ToastMessagePopUp)popups.GetPopup("ToastMessagePopUp", false)!).message.Value == "Double coins on every table tonight");
+        Assert.True(popups.GetPopup("ToastMessagePopUp", false)!.GameObject.ActiveInHierarchy);
+        Assert.True(SceneManager.CurrentScene is Vorna.Game.Lobby.MainMenuScene);
+        Assert.Equal(Vorna.LocalServer.Program.ConsoleHelp, Vorna.LocalServer.Program.RunConsoleCommand(c.Servers.Game, "shout hello"));
+    }
+
+    [Fact]
     public async Task The_news_page_opens_from_the_local_web_server_and_its_store_link_opens_the_store()
     {
         var data = Directory.CreateTempSubdirectory("vorna-e2e").FullName;
