@@ -29,7 +29,7 @@ internal sealed class SpinActions(ServerManager m, WebGateway web)
 
     public void GetDailySpinExtraCoin(long ExtraCoin) => m.StartRoutine(ServerGetDailySpinExtraCoin(ExtraCoin));
 
-    public void FinishWatchVideo(Action<RewardedVideoResponse>? cb) => m.StartRoutine(ServerFinishWatchVideo(cb));
+    public void FinishWatchVideo(Action<RewardedVideoResponse?>? cb) => m.StartRoutine(ServerFinishWatchVideo(cb));
 
     IEnumerator NoticeAction(JsonObject request, Func<Action<string>?> handlers)
     {
@@ -108,15 +108,17 @@ internal sealed class SpinActions(ServerManager m, WebGateway web)
         Debug.Log(outcome.Reply);
     }
 
-    public IEnumerator ServerFinishWatchVideo(Action<RewardedVideoResponse>? cb)
+    // Every outcome reaches the caller: the reply, or null once the failure has been shown (no connection, the
+    // server's refusal as a store notice, or an unreadable reply).
+    public IEnumerator ServerFinishWatchVideo(Action<RewardedVideoResponse?>? cb)
     {
         var outcome = new WebOutcome();
         yield return web.PostGameData(TokenRequest("FinishWatchVideo"), outcome, overlay: true);
-        if (outcome.TransportError != null) { web.StandardFailure(outcome); yield break; }
-        if (outcome.Error != null) { Debug.Log(outcome.Error.ToJson()); yield break; }
-        var data = JsonReply.Read<RewardedVideoResponse>(outcome.Reply, "RewardedVideoResponse");
-        if (data == null) yield break;
+        if (web.FailureWithNotice(outcome) || JsonReply.Read<RewardedVideoResponse>(outcome.Reply, "RewardedVideoResponse") is not { } data)
+        {
+            cb?.Invoke(null);
+            yield break;
+        }
         cb?.Invoke(data);
-        Debug.Log(outcome.Reply);
     }
 }

@@ -92,7 +92,7 @@ public class LocalServerReplyTests
                 WhenDone(h, () => DailyLoginRewardPopup.dailyCount, () => done(m.PlayerData.DailyLoginGiftDay.ToString()));
                 break;
             case "GetDailyMission": m.GetDailyMission(json => done(json.Contains("\"MissonID\":1").ToString())); break;
-            case "FinishWatchVideo": m.FinishWatchVideo(d => done(d.success + "/" + d.viewCnt)); break;
+            case "FinishWatchVideo": m.FinishWatchVideo(d => done(d!.success + "/" + d.viewCnt)); break;
             case "GetPromotionTabInfo": m.GetPromotionTabInfo(d => done(d.tabList[0].tab_id)); break;
             case "GetPromotionTabDetailInfo": m.GetPromotionTabDetailInfo("1", "", d => done(d.tab_id)); break;
             case "GetReportTypeList": m.GetReportTypeList(d => done(d.Count.ToString())); break;
