@@ -62,7 +62,7 @@ public class LocalServerReplyTests
             case "GetUserCardPack": m.SendProtocol(new GetUserCardPack(d => done(d.Data[0].productCode))); break;
             case "ActivateCardPack":
                 h.Server!.Store.Rewards.CreditStorePurchase("card-1", m.PlayerData.PlayerID, "ld_card_myth", 0, 0, 0, null, 238, 30);
-                m.SendProtocol(new ActivateCardPack(d => done(d.ProductName), 238));
+                m.SendProtocol(new ActivateCardPack(d => done(d.ProductName), 238, () => done("refused")));
                 break;
             case "GetZodiBankStatus": m.SendProtocol(new GetZodiBankStatus(d => done(d.StoreCode))); break;
             case "ResetZodiBank":
