@@ -11,7 +11,7 @@ namespace Vorna.LocalServer;
 
 /// <summary>
 /// The web pages the client's web views open: the news, the promotion notices, the payment page and the offer-token
-/// answer that comes before it, and the player page that names the player by the login token in its query. Every page is
+/// answer that comes before it, and the player page that names the player by the login token of its posted form. Every page is
 /// plain HTML whose commands are links of the page-to-app scheme (<see cref="LocalServerOptions.AppLinkScheme"/>).
 /// Queries are never logged: they carry the player's data and login token.
 /// </summary>
@@ -54,7 +54,7 @@ public static class WebPages
                 : NotFound(http));
         app.MapGet(TokenPath, (HttpContext http) => OfferToken(http, options, store, tokens));
         app.MapGet(PaymentsPath, (HttpContext http) => Page(http, "Payments", Payments(options)));
-        app.MapGet(PlayerPagePath, (HttpContext http) => PlayerPage(http, options, store));
+        app.MapMethods(PlayerPagePath, ["GET", "POST"], (HttpContext http) => PlayerPage(http, options, store));
     }
 
     static string News(LocalServerOptions options)
@@ -105,17 +105,21 @@ public static class WebPages
     static string Tag(string[] f, string secret) =>
         Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(f[1] + f[9] + f[5] + secret + f[2] + f[4])));
 
-    /// <summary>The player's own page: the login token of the query ("atoken") names the player; an unknown one gets a notice.</summary>
-    static Task PlayerPage(HttpContext http, LocalServerOptions options, PlayerStore store)
+    /// <summary>
+    /// The player's own page: the login token of the posted form ("atoken") names the player; an unknown one, or a
+    /// token in the address (which is logged and passed on), gets the sign-in notice.
+    /// </summary>
+    static async Task PlayerPage(HttpContext http, LocalServerOptions options, PlayerStore store)
     {
-        var token = http.Request.Query["atoken"].ToString();
+        var token = http.Request.HasFormContentType ? (await http.Request.ReadFormAsync())["atoken"].ToString() : "";
         var player = token.Length is > 0 and <= 200 ? store.Accounts.FindByToken(token) : null;
         if (player == null)
         {
             http.Response.StatusCode = StatusCodes.Status403Forbidden;
-            return Page(http, "Sign in", $"<p>Please sign in to the game again.</p>\n{Link(options, "close", "Close")}");
+            await Page(http, "Sign in", $"<p>Please sign in to the game again.</p>\n{Link(options, "close", "Close")}");
+            return;
         }
-        return Page(http, "My account", $"<p>{Html(player.Nickname)}: {player.Coins:N0} coins, {store.Coins.GetDiamonds(player.PlayerId):N0} diamonds.</p>\n{Payments(options)}");
+        await Page(http, "My account", $"<p>{Html(player.Nickname)}: {player.Coins:N0} coins, {store.Coins.GetDiamonds(player.PlayerId):N0} diamonds.</p>\n{Payments(options)}");
     }
 
     static string Link(LocalServerOptions options, string command, string label) =>

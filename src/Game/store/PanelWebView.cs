@@ -52,13 +52,17 @@ public sealed partial class PanelWebView : Behaviour, IWebView
 
     public void SetMargins(int left, int top, int right, int bottom) => Rect.Stretch(left, top, right, bottom);
 
-    public void Load(string url)
+    public void Load(string url) => Open(url, null);
+
+    public void Post(string url, IReadOnlyList<KeyValuePair<string, string>> fields) => Open(url, fields);
+
+    void Open(string url, IReadOnlyList<KeyValuePair<string, string>>? form)
     {
         Url = url;
-        // The query can carry the player's data and login token: the label shows the address without it.
+        // The query can carry the player's data: the label shows the address without it.
         _address.Value = WithoutQuery(url);
         StopAllRoutines();
-        StartRoutine(Fetch(url));
+        StartRoutine(Fetch(url, form));
     }
 
     /// <summary>Follows the address the HTML text sends the visitor to (a refresh or its first link).</summary>
@@ -83,14 +87,14 @@ public sealed partial class PanelWebView : Behaviour, IWebView
 
     public void Destroy() => GameObject.Destroy();
 
-    IEnumerator Fetch(string url)
+    IEnumerator Fetch(string url, IReadOnlyList<KeyValuePair<string, string>>? form)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != "http" && uri.Scheme != "https"))
         {
             Show(url, "", "", "not a web address");
             yield break;
         }
-        var request = Vorna.Engine.Net.WebRequest.Get(uri.AbsoluteUri);
+        var request = form == null ? Vorna.Engine.Net.WebRequest.Get(uri.AbsoluteUri) : Vorna.Engine.Net.WebRequest.PostForm(uri.AbsoluteUri, form);
         yield return request.Send(World);
         if (request.Error != null)
         {

@@ -67,4 +67,25 @@ public class PanelWebViewTests
         Assert.DoesNotContain("SECRET", label);
         Assert.Equal(page, PanelWebView.WithoutQuery(page + "#x"));
     }
+
+    [Fact]
+    public async Task The_local_servers_player_page_takes_the_login_token_from_the_posted_form_not_the_address()
+    {
+        await using var h = await Vorna.Game.Tests.net.NetHarness.StartAsync();
+        await h.RegisterGuest();
+        var token = Vorna.Game.Net.ServerManager.StoredToken;
+        var view = (PanelWebView)PanelWebView.Create(new GameObject("Host", h.World, null));
+        var loads = 0;
+        view.LoadComplete += (_, _, _, _) => loads++;
+        var page = h.Server!.BaseUrl + "/payments.html";
+
+        view.Post(page + "?lang=EN", [new(NewWebViewPopup.LoginTokenField, token)]);
+        await h.RunUntil(() => loads == 1, "the posted page");
+        Assert.Equal("My account", view.Title);
+
+        view.Load(page + "?lang=EN&atoken=" + System.Uri.EscapeDataString(token));
+        await h.RunUntil(() => loads == 2, "the page with the token in its address");
+        Assert.NotEqual("My account", view.Title); // refused: the page is not the player's
+        Assert.DoesNotContain(h.LogLines, l => l.Contains(token));
+    }
 }
