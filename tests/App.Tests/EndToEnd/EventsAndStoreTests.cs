@@ -59,6 +59,62 @@ public class EventsAndStoreTests
     }
 
     [Fact]
+    public async Task After_a_coin_pack_bought_with_a_double_click_the_store_is_whole_its_tabs_and_back_work_and_the_balance_shows_the_credit()
+    {
+        var data = Directory.CreateTempSubdirectory("vorna-e2e").FullName;
+        await using var c = E2EClient.Launch(data);
+        c.EnterLobby();
+        var id = ServerManager.Instance.PlayerID;
+        long before = c.Servers.Store.Coins.GetCoins(id)!.Value;
+        c.WaitFor("the event state", () => SpecialEventController.Instance.specialEventData.StoreAllOpen);
+        c.Click("MainMenuScene/SideButtons/StoreButton");
+        c.WaitFor("the store's products", () => SceneManager.CurrentScene is StoreScene s && s.coinPanel.Children.Count > 0 && !s.loadingScreen.ActiveSelf);
+        var store = (StoreScene)SceneManager.CurrentScene!;
+        string[] Rows(GameObject panel) => panel.Children.Select(r => r.GetComponent<StoreItem>()!.itemData!.productName).ToArray();
+        var coinRows = Rows(store.coinPanel);
+        var diamondRows = Rows(store.diamondPanel);
+        Assert.NotEmpty(diamondRows);
+        var row = store.coinPanel.Children[0];
+        long reward = row.GetComponent<StoreItem>()!.itemData!.reward!.value;
+
+        // A double click on the row's buy button starts one purchase.
+        c.Driver.Backend.StepSeconds = 1.0 / 60;
+        var buy = Descendant(row, "BuyButton");
+        c.Driver.Click(buy);
+        c.Driver.Click(buy);
+        c.WaitFor("the guest question", () => PopupManager.Instance.IsShowPopups("GuestAccountPopup"));
+        c.Driver.Click(Descendant(PopupManager.Instance.GetPopup("GuestAccountPopup", false)!.GameObject, "ContinueButton"));
+        c.WaitFor("the store's purchase sheet", () => c.Has("SandboxPurchaseSheet/Panel/BuyButton"));
+        c.Click("SandboxPurchaseSheet/Panel/BuyButton");
+        if (c.Has("SandboxPurchaseSheet/Panel/BuyButton")) c.Click("SandboxPurchaseSheet/Panel/BuyButton");
+        c.WaitFor("the success notice", () => PopupManager.Instance.IsShowPopups("PurchaseSuccessPopup"));
+        var success = (PurchaseSuccessPopup)PopupManager.Instance.GetPopup("PurchaseSuccessPopup", false)!;
+        Assert.DoesNotContain(" has been added", success._ContentText.Value);
+        Assert.Contains("have added", success._ContentText.Value);
+        c.Driver.Click(Descendant(success.GameObject, "OKButton"));
+        c.WaitFor("the credit", () => ServerManager.Instance.PlayerData.InHandMoney == before + reward && !PopupManager.Instance.IsShowPopups("PurchaseSuccessPopup"));
+        Assert.Equal(before + reward, c.Servers.Store.Coins.GetCoins(id));
+
+        // The store afterwards: the whole list again, the balance, working tabs and back button.
+        c.WaitFor("the store's balance", () => SceneManager.CurrentScene is StoreScene s && !s.loadingScreen.ActiveSelf
+            && s.coinText.Value == VornaUtilities.ConvertDisplayNumberForComma(before + reward), TimeSpan.FromSeconds(10));
+        c.Driver.RunUntilReal(() => false, TimeSpan.FromSeconds(1)); // any later refresh lands
+        store = (StoreScene)SceneManager.CurrentScene!;
+        Assert.Equal(coinRows, Rows(store.coinPanel));
+        Assert.Equal(diamondRows, Rows(store.diamondPanel));
+        Assert.True(store.coinPanel.Children.All(r => r.ActiveInHierarchy));
+        Assert.False(PopupManager.Instance.IsShowCheckForAllPopups(), "nothing covers the store");
+        c.Click("StoreScene/Products/DiamondTab");
+        c.WaitFor("the diamond tab", () => store.diamondBody.ActiveSelf && !store.coinBody.ActiveSelf);
+        c.Click("StoreScene/Products/CoinTab");
+        c.WaitFor("the coin tab", () => store.coinBody.ActiveSelf && !store.diamondBody.ActiveSelf);
+        c.Click("StoreScene/TopBar/BackButton");
+        c.WaitFor("the main menu", () => SceneManager.CurrentScene is Vorna.Game.Lobby.MainMenuScene && c.Has("MainMenuScene/PlayNow/PlayNowButton"));
+        c.WaitFor("the top bar's coins", () => Vorna.Game.Lobby.MainMenuScene.Instance!.PlayerProfile.InHandMoney!.Value == VornaUtilities.ConvertDisplayNumberForComma(before + reward));
+        Assert.Equal(before + reward, c.Servers.Store.Coins.GetCoins(id)); // credited once
+    }
+
+    [Fact]
     public async Task During_hot_time_the_banner_shows_the_counter_runs_at_the_table_and_the_chest_waits_in_the_gift_box_once()
     {
         var data = Directory.CreateTempSubdirectory("vorna-e2e").FullName;
