@@ -19,6 +19,8 @@ public class EventsAndStoreTests
 
     static GameObject? Search(GameObject root, string name) => E2EClient.Search(root, name);
 
+    static IEnumerable<GameObject> Descendants(GameObject o) => o.Children.SelectMany(c => Descendants(c).Prepend(c));
+
     [Fact]
     public async Task A_coin_product_bought_in_the_store_is_credited_once_and_its_receipt_is_refused_a_second_time()
     {
@@ -237,8 +239,11 @@ public class EventsAndStoreTests
         c.WaitFor("the news page", () => PopupManager.Instance.IsShowPopups("WebViewPopup")
             && Search(PopupManager.Instance.GetPopup("WebViewPopup", false)!.GameObject, "WebView")?.GetComponent<PanelWebView>() is { Title: "News" });
         var view = Search(PopupManager.Instance.GetPopup("WebViewPopup", false)!.GameObject, "WebView")!;
-        var link = Descendant(view, "Links").Children.First(l => Descendant(l, "Text").GetComponent<Text>()!.Value == "Open the store");
+        var link = Descendants(view).Where(o => o.Name == "Link").Select(l => Descendant(l, "Button")).First(b => Descendant(b, "Text").GetComponent<Text>()!.Value == "Open the store");
         c.Driver.Backend.StepSeconds = 1.0 / 60;
+        // The commands follow the news: the player scrolls down to them.
+        c.Driver.Drag(Descendant(view, "Body").Rect.WorldBounds().Center, Descendant(view, "Body").Rect.WorldBounds().Center - new System.Numerics.Vector2(0, 1200), steps: 12);
+        c.WaitFor("the store link in view", () => Descendant(view, "Body").Rect.WorldBounds().Contains(link.Rect.WorldBounds().Center));
         c.Driver.Click(link);
         c.WaitFor("the store", () => SceneManager.CurrentScene is StoreScene);
         Assert.False(PopupManager.Instance.IsShowPopups("WebViewPopup"));
