@@ -125,7 +125,8 @@ public sealed partial class PanelWebView : Behaviour, IWebView
         for (int i = _content.Children.Count - 1; i >= 0; i--) _content.Children[i].Destroy();
         Blocks = error == null ? WebPageReader.Blocks(html) : [];
         Uri.TryCreate(url, UriKind.Absolute, out var page);
-        foreach (var block in Blocks) AddBlock(block, page);
+        // The title is shown above the page, so a first heading that repeats it is not shown twice.
+        foreach (var block in Blocks.SkipWhile((b, i) => i == 0 && b.Type == WebPageBlock.Kind.Heading && b.Text == Title)) AddBlock(block, page);
         LoadComplete?.Invoke(this, error == null, error, url);
     }
 

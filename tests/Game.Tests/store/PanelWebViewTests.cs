@@ -100,8 +100,9 @@ public class PanelWebViewTests
         await h.RunUntil(() => picture.GetComponent<Image>()!.Sprite != null, "the picture");
         Assert.True(picture.Rect.Size.Y > 50);
         // Nothing of the page is drawn dark on the dark panel: headings are gold, text cream.
-        var heading = Descendants(view.GameObject).Single(o => o.Name == "Heading").GetComponent<Text>()!;
-        Assert.Equal(Vorna.Game.Framework.GameTheme.Gold, heading.Color);
+        Assert.DoesNotContain(Descendants(view.GameObject), o => o.Name == "Heading"); // the heading repeats the title above the page
+        Assert.Equal(Vorna.Game.Framework.GameTheme.Gold, view.GameObject.Find("Title")!.GetComponent<Text>()!.Color);
+        Assert.Equal(Vorna.Game.Framework.GameTheme.Cream, Descendants(view.GameObject).First(o => o.Name == "Paragraph").GetComponent<Text>()!.Color);
         Assert.Equal(1f, view.GameObject.GetComponent<Image>()!.Color.A);
         Assert.False(view.GameObject.Find("CloseButton")!.ActiveSelf); // full screen: the host's bar closes it
 

@@ -18,14 +18,14 @@ internal static class AdminMessages
                 break;
             case ServerConstant.WIN_JACKPOT:
                 if (popups.IsShowPopups("JackpotWinnerPopup")) break;
-                Debug.Log(data.ToJson());
+                NetLog.Reply(message, data.ToJson());
                 if (popups.ShowPopup("ReceiveJackpotPopup") is IJackpotWinAnnouncement win)
                     win.Init(data.GetUtfString(ServerConstant.NICKNAME) ?? "", data.GetLong(ServerConstant.JACKPOT_TOTAL));
                 else Debug.Log("WinJackpot: no jackpot announcement popup; message dropped");
                 break;
             case ServerConstant.ADMIN_TOAST:
                 if (popups.IsShowPopups("ToastMessagePopUp")) break;
-                Debug.Log(data.ToJson());
+                NetLog.Reply(message, data.ToJson());
                 if (popups.ShowPopup("ToastMessagePopUp") is ToastMessagePopUp toast) toast.Init(data.GetUtfString(ServerConstant.MESSAGE) ?? "");
                 break;
         }

@@ -80,7 +80,7 @@ internal sealed class SpinActions(ServerManager m, WebGateway web)
         yield return web.PostGameData(request, outcome);
         if (outcome.Reply != null)
         {
-            Debug.Log(name + " success : " + outcome.Reply);
+            NetLog.Reply(name, outcome.Reply);
             success()?.Invoke(outcome.Reply);
         }
         else if (outcome.Error != null)
@@ -105,7 +105,7 @@ internal sealed class SpinActions(ServerManager m, WebGateway web)
         yield return web.PostGameData(request, outcome);
         if (outcome.Error != null) Debug.Log(outcome.Error.ToJson());
         if (web.StandardFailure(outcome)) yield break;
-        Debug.Log(outcome.Reply);
+        NetLog.Reply("GetDailySpinExtraCoin", outcome.Reply);
     }
 
     // Every outcome reaches the caller: the reply, or null once the failure has been shown (no connection, the
