@@ -12,6 +12,7 @@ public static class NoticePictures
     public const int Width = 480, Height = 200;
 
     static readonly ConcurrentDictionary<string, byte[]> Drawn = new();
+    static readonly IPictureCodec Codec = new SkiaPictureCodec();
 
     /// <summary>The PNG of picture <paramref name="name"/> ("hottime", "jackpot", "tournament"), or null for another name.</summary>
     public static byte[]? Png(string name) => name switch
@@ -64,6 +65,6 @@ public static class NoticePictures
                 px[i + 2] = (byte)(c.B * 255);
                 px[i + 3] = 255;
             }
-        return PngEncoder.Encode(Width, Height, px);
+        return Codec.EncodePng(new Sprite("Notice " + name, Width, Height, px));
     }
 }

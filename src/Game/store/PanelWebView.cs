@@ -186,7 +186,7 @@ public sealed partial class PanelWebView : Behaviour, IWebView
         var request = Vorna.Engine.Net.WebRequest.Get(url);
         yield return request.Send(World);
         if (holder.IsDestroyed || !request.Succeeded || request.Bytes.Length == 0) yield break;
-        var sprite = ImageDecoder.ToSprite("WebPicture", request.Bytes);
+        var sprite = GameServices.Get<IPictureCodec>().Decode("WebPicture", request.Bytes);
         if (sprite == null) yield break;
         float width = Math.Min(sprite.Width, Math.Max(1, _content.Rect.Size.X - 40));
         float height = sprite.Height * width / sprite.Width;
