@@ -129,6 +129,16 @@ public class FreeCoinsTests
         finally { TapjoyVideoPopup.VideoService = new SandboxRewardedVideo(); }
     }
 
+    /// <summary>The video popup opened on a scripted video service, the player holding <paramref name="coins"/>.</summary>
+    static (FakeVideoService Fake, TapjoyVideoPopup Video) ShowVideo(EventsKit k, long coins, long pays)
+    {
+        var fake = new FakeVideoService();
+        TapjoyVideoPopup.VideoService = fake;
+        k.World.MakeCurrent();
+        k.M.PlayerData.InHandMoney = coins;
+        return (fake, (TapjoyVideoPopup)k.H.Popups.ShowVideoPopup(pays)!);
+    }
+
     [Theory]
     [InlineData("refused", "NotificationPopup")] // "success" false: the day's videos are used up
     [InlineData("error", "NotificationStorePopup")] // the server's refusal, in its words
@@ -136,13 +146,9 @@ public class FreeCoinsTests
     public async Task A_watched_video_the_server_does_not_reward_closes_the_popup_explains_and_credits_nothing(string answer, string? notice)
     {
         await using var k = await EventsKit.StartAsync("TapjoyVideoPopup");
-        var fake = new FakeVideoService();
-        TapjoyVideoPopup.VideoService = fake;
         try
         {
-            k.World.MakeCurrent();
-            k.M.PlayerData.InHandMoney = 10;
-            var video = (TapjoyVideoPopup)k.H.Popups.ShowVideoPopup(700)!;
+            var (fake, video) = ShowVideo(k, coins: 10, pays: 700);
             k.TakeRequests();
             if (answer == "refused") k.Stub.Reply("""{"viewCnt":5,"success":false,"InHandMoney":10}""");
             else if (answer == "error") k.Stub.ReplyRaw(StubWebServer.ErrorBody("E711", "no more videos", "no more videos", "no more videos"));
@@ -163,13 +169,9 @@ public class FreeCoinsTests
     public async Task A_video_not_watched_to_the_end_credits_nothing_and_failures_retry_while_open()
     {
         await using var k = await EventsKit.StartAsync("TapjoyVideoPopup");
-        var fake = new FakeVideoService();
-        TapjoyVideoPopup.VideoService = fake;
         try
         {
-            k.World.MakeCurrent();
-            k.M.PlayerData.InHandMoney = 10;
-            var video = (TapjoyVideoPopup)k.H.Popups.ShowVideoPopup(700)!;
+            var (fake, video) = ShowVideo(k, coins: 10, pays: 700);
             Assert.Equal(700, video._money);
             Assert.Equal(["init:False"], fake.Calls);
             fake.Listener!.OnInitializationComplete();
