@@ -44,9 +44,11 @@ public class SoundManagerTests : IDisposable
         var sound = SoundManager.Instance;
         sound.Play(SoundManager.Channel.SFX, "Cheers");
         sound.Play(SoundManager.Channel.SFX, "Cheers");
+        _kit.World.Frame(AudioSystem.FadeSeconds * 2); // the first one fades out
         Assert.Single(_kit.Audio.PlayingClips);
 
         sound.Stop(SoundManager.Channel.SFX);
+        _kit.World.Frame(AudioSystem.FadeSeconds * 2);
         var player = new GameObject("Fx", _kit.World, null).AddComponent<SoundEffectsPlayer>();
         player.sfx = _kit.World.Audio.LoadClip(AudioChannel.SFX, "Cheers");
         player.playSFX();
