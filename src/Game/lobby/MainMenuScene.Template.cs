@@ -14,6 +14,7 @@ public sealed partial class MainMenuScene
         var root = UiBuilder.Create(world, null, SceneName, LobbyLook.Theme).Stretch();
         root.Image(LobbyLook.Felt);
         var menu = root.Object.AddComponent<MainMenuScene>();
+        BGMPlayer.Attach(root.Object, GameSounds.LobbyMusic);
         menu.topMenu = TopMenuView.Build(root, out menu.PlayerProfile, withExtraMenu: true);
 
         // The jackpot counter under the bar.
