@@ -43,7 +43,7 @@ public sealed partial class VIPLounge
         g.progressBar = head.Child("ProgressBar").Anchor(0, 0).Pivot(0, 0).Pos(16, 112).Size(368, 20).Slider(0, 1, 0).Get<Slider>();
         g.progressBar.Interactable = false;
         g.infoText = At(head, "InfoText", 16, 138, 368, 48, 18, TextAnchor.MiddleCenter);
-        g.nonVipBanner = Box(head, "NonVipBanner", 16, 16, 368, 116, GameTheme.GoldDark.WithAlpha(0.95f)).Get<Image>();
+        g.nonVipBanner = Box(head, "NonVipBanner", 16, 16, 368, 116, Color.White).Get<Image>();
         g.nonVipBanner.Sprite = GameSprites.Get(GameSprites.VipInvite);
         g.nonVipCn = GameSprites.Get(GameSprites.VipInvite);
         g.nonVipId = GameSprites.Get(GameSprites.VipInvite);

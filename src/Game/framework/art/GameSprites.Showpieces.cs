@@ -85,7 +85,7 @@ public static partial class GameSprites
              .Polygon([At(-cardW / 2, 0), At(cardW / 2, 0), At(cardW / 2, cardH), At(-cardW / 2, cardH)], Palette.Cream);
             p.TextCentered("A", At(-cardW / 2 + 12 * scale, 14 * scale), 17 * scale, ink, bold: true);
             Suit(p, suits[i], At(-cardW / 2 + 12 * scale, 31 * scale), 6 * scale, ink);
-            Suit(p, suits[i], At(4 * scale, cardH * 0.5f), 17 * scale, ink);
+            Suit(p, suits[i], At(-0.1f * cardW, cardH * 0.52f), 16 * scale, ink);
         }
     }
 
