@@ -38,7 +38,7 @@ public sealed partial class SpecialEventView
         view._strLeftLB = [left, left];
         var gcash = lb1.Icon.GameObject.AddComponent<gcashAnimate>();
         gcash.target = lb1.Icon;
-        gcash.frames = [GameSprites.Get(GameSprites.NewsEvent), GameSprites.Get(GameSprites.NewsEventLit)];
+        gcash.frames = [GameSprites.Get("Images/Icons/Gift"), GameSprites.Get("Images/Icons/Star")];
 
         // The featured event stands left of the right-hand column, clear of its "More" button.
         var super = EventSlot(root, "Superball", 1280 - 16 - SideButton - 16 - SlotWidth, 104, view.ClickSuper);

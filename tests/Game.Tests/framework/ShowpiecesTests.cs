@@ -60,7 +60,7 @@ public class ShowpiecesTests
     }
 
     [Theory]
-    [InlineData("Images/Events/HotTime", "Images/Events/Jackpot", "Images/Events/Tournament", "Images/Events/News")]
+    [InlineData("Images/Events/HotTime", "Images/Events/Jackpot", "Images/Events/Tournament")]
     [InlineData("Images/Events/TournamentGrade1", "Images/Events/TournamentGrade2", "Images/Events/TournamentGrade3")]
     [InlineData("Images/Events/DailyReward1", "Images/Events/DailyReward2", "Images/Events/DailyReward4", "Images/Events/DailyReward6", "Images/Events/DailyReward7")]
     [InlineData("Images/Level/LevelBG1", "Images/Level/LevelBG3", "Images/Level/LevelBG6")]

@@ -13,7 +13,7 @@ public static partial class GameSprites
     public const string Logo = "Images/Common/Logo";
     /// <summary>Event pictures for event buttons the server gives no picture of its own.</summary>
     public const string HotTimeEvent = "Images/Events/HotTime", JackpotEvent = "Images/Events/Jackpot",
-        TournamentEvent = "Images/Events/Tournament", NewsEvent = "Images/Events/News", NewsEventLit = "Images/Events/NewsLit";
+        TournamentEvent = "Images/Events/Tournament";
 
     /// <summary>The emblem of a tournament grade (1 to 3): a medal in bronze, silver or gold with as many stars and a cup.</summary>
     public static string TournamentGrade(int grade) => "Images/Events/TournamentGrade" + N(Math.Clamp(grade, 1, TournamentGrades));
@@ -55,8 +55,6 @@ public static partial class GameSprites
         c[HotTimeEvent] = () => HotTimePicture(HotTimeEvent);
         c[JackpotEvent] = () => JackpotPicture(JackpotEvent);
         c[TournamentEvent] = () => TournamentPicture(TournamentEvent);
-        c[NewsEvent] = () => NewsPicture(NewsEvent, false);
-        c[NewsEventLit] = () => NewsPicture(NewsEventLit, true);
     }
 
     /// <summary>Four aces fanned from a point under their middle, spades to diamonds, with a warm glow behind.</summary>
@@ -152,20 +150,6 @@ public static partial class GameSprites
          .Polygon([V(18, 8), V(26, 8), V(24, 30), V(21, 30)], Palette.GoldLight)
          .Rect(new Rect(28, 33, 8, 10), Palette.GoldDark).Rect(new Rect(16, 43, 32, 8), new Color(0.55f, 0.1f, 0.12f), 2)
          .Rect(new Rect(12, 50, 40, 8), Palette.GoldDark, 3).Star(V(32, 19), 8, 3.5f, Color.White.WithAlpha(0.9f));
-        return p.ToSprite(name);
-    }
-
-    /// <summary>A folded newspaper with a headline and a picture; the lit frame adds a "new" burst.</summary>
-    static Sprite NewsPicture(string name, bool lit)
-    {
-        var p = new Painter(64, 64, TextMeasurer);
-        p.Ellipse(V(32, 59), V(24, 4), Color.Black.WithAlpha(0.3f))
-         .Rect(new Rect(8, 12, 48, 42), new Color(0.8f, 0.78f, 0.72f), 4).Rect(new Rect(6, 10, 48, 42), Palette.Cream, 4)
-         .Rect(new Rect(10, 14, 40, 7), Palette.Foul, 2)
-         .Rect(new Rect(10, 25, 18, 14), Palette.Blue, 2).Circle(V(16, 30), 3, Palette.GoldLight)
-         .Rect(new Rect(31, 25, 19, 3), Palette.Gray).Rect(new Rect(31, 31, 19, 3), Palette.Gray).Rect(new Rect(31, 37, 14, 3), Palette.Gray)
-         .Rect(new Rect(10, 43, 40, 3), Palette.Gray).Rect(new Rect(10, 48, 30, 2), Palette.Gray);
-        if (lit) p.Star(V(52, 12), 12, 7, Palette.Gold, 8).TextCentered("!", V(52, 12), 13, Palette.Foul, bold: true);
         return p.ToSprite(name);
     }
 
