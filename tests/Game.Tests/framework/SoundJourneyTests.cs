@@ -9,6 +9,7 @@ using Vorna.Game.Net;
 using Vorna.Game.Protocol;
 using Vorna.Game.Startup;
 using Vorna.Game.Table;
+using Vorna.Game.Tests.net;
 
 namespace Vorna.Game.Tests.framework;
 
@@ -26,12 +27,7 @@ public class SoundJourneyTests
         using var sink = Log.AddSink((_, l) => { lock (lines) lines.Add(l); });
         World.BeginFlow();
         var world = new World();
-        ServerManager.RemoveInstance();
-        PopupManager.ResetForTests();
-        FrameworkState.Reset();
-        SceneManager.ResetForTests();
-        ServerEvents.Clear();
-        RoomScene.m_instance = null;
+        ConnectionHarness.ResetStatics();
         GameBootstrap.Register(world);
         var audio = (RecordingAudioBackend)world.Audio.Backend;
 
