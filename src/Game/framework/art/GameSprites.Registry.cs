@@ -98,7 +98,7 @@ public static partial class GameSprites
         foreach (var x in new[] { 18f, 110f })
             p.Star(V(x, 24), 15, 7, Color.Lerp(edge, Color.Black, 0.2f)).Star(V(x, 24), 12, 5.5f, face).Circle(V(x, 24), 3.5f, Color.Lerp(face, Color.White, 0.6f));
         var s = p.ToSprite(name);
-        s.Border = (36, 20, 36, 20);
+        s.Border = (36, 0, 36, 0);
         return s;
     }
 

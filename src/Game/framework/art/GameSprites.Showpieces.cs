@@ -212,9 +212,9 @@ public static partial class GameSprites
     static Sprite PaintVipInvite()
     {
         var p = new Painter(368, 116, TextMeasurer);
-        p.VerticalGradient(new Rect(0, 0, 368, 116), new Color(0.35f, 0.16f, 0.5f), new Color(0.16f, 0.06f, 0.26f))
-         .Panel(new Rect(2, 2, 364, 112), Color.Clear, Palette.Gold, 3, 14)
-         .Rect(new Rect(10, 6, 348, 16), Color.White.WithAlpha(0.12f), 8);
+        p.Panel(new Rect(0, 0, 368, 116), new Color(0.16f, 0.06f, 0.26f), Palette.Gold, 3, 14)
+         .VerticalGradient(new Rect(8, 8, 352, 100), new Color(0.38f, 0.18f, 0.55f), new Color(0.18f, 0.07f, 0.3f))
+         .Rect(new Rect(10, 8, 348, 14), Color.White.WithAlpha(0.12f), 7);
         // A crown over "VIP", and the first three medals as a promise.
         var crown = V(62, 58);
         p.Polygon([crown + V(-34, 22), crown + V(34, 22), crown + V(40, -18), crown + V(16, 2), crown + V(0, -26), crown + V(-16, 2), crown + V(-40, -18)], Palette.Gold)
