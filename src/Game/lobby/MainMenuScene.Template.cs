@@ -14,6 +14,7 @@ public sealed partial class MainMenuScene
         var root = UiBuilder.Create(world, null, SceneName, LobbyLook.Theme).Stretch();
         root.Image(LobbyLook.Felt);
         var menu = root.Object.AddComponent<MainMenuScene>();
+        BGMPlayer.Attach(root.Object, GameSounds.LobbyMusic);
         menu.topMenu = TopMenuView.Build(root, out menu.PlayerProfile, withExtraMenu: true);
 
         // The jackpot counter under the bar.
@@ -55,8 +56,8 @@ public sealed partial class MainMenuScene
     static void BuildPlayNow(UiBuilder root, MainMenuScene menu)
     {
         var area = root.Child("PlayNow").Anchor(0.5f, 0.5f).Pos(40, 30).Size(460, 300);
-        area.Child("PlayNowGirlImage").Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, 0).Size(180, 120).Image(GameTheme.Gold, 60, raycastTarget: false)
-            .Keep(out menu.PlayNowGirlImage).Child("Suit", s => s.Stretch().Label("♠ ♥ ♣ ♦", 40, color: GameTheme.Ink, bold: true));
+        area.Child("PlayNowGirlImage").Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, 0).Size(180, 120).Image(GameSprites.Get(GameSprites.PlayNowFan), raycastTarget: false)
+            .Keep(out menu.PlayNowGirlImage);
         var button = area.Child("PlayNowButton").Anchor(0.5f, 1).Pivot(0.5f, 1).Pos(0, -40).Size(420, 150)
             .LobbyButton(null, menu.GoToPlayScene, LobbyLook.GoldButton);
         button.Child("Caption").Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, 14).Size(400, 60).Label("", 48, color: GameTheme.Ink, bold: true).Localize("LABELS", "MENU_PLAY_NOW");
