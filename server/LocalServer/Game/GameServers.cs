@@ -62,6 +62,7 @@ public sealed partial class GameServers : IDisposable
         Bots.Start();
         Server.Start(host, port);
         _heartbeat = Options.Time.CreateTimer(_ => Server.Post(SendHeartbeats), null, Options.TickInterval, Options.TickInterval);
+        StartAnnouncements();
     }
 
     /// <summary>Stops every table and closes every connection.</summary>
@@ -69,6 +70,7 @@ public sealed partial class GameServers : IDisposable
     {
         _heartbeat?.Dispose();
         Store.Inbox.MessageSent -= OnInboxMessageSent;
+        _announcements?.Dispose();
         Server.Stop();
         Bots.Dispose();
         foreach (var t in _tables.Values.ToList()) t.Dispose();
