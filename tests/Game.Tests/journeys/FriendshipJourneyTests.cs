@@ -13,11 +13,17 @@ public sealed class FriendshipJourneyTests
 {
     static IEnumerable<FriendStatus> Friends(FriendsScene s) => FriendProfileRoadTests.Rows(s);
 
-    /// <summary>The friends screen on its friends tab, its list loaded.</summary>
+    /// <summary>The friends screen, entered from the main menu's top bar (back there first when on it), its list loaded.</summary>
     static async Task<FriendsScene> FriendsScreen(TwoPlayerKit k, TwoPlayerKit.Player p)
     {
-        p.Use(() => GlobalVariables.selectedFriendsTab = FriendsTab.MyFriends);
-        var s = p.Go<FriendsScene>(FriendsScene.SceneName);
+        if (p.World.Scenes.ActiveScene == FriendsScene.SceneName)
+        {
+            p.Click(p.Use(() => SceneManager.CurrentScene!).GameObject.FindDeep("BackButton")!);
+            await k.RunUntil(() => p.World.Scenes.ActiveScene == "MainMenuScene", p.Nickname + "'s main menu");
+        }
+        p.Click(p.Use(() => p.World.FindFirst<TopMenuView>()!).GameObject.FindDeep("FriendsButton")!);
+        await k.RunUntil(() => p.World.Scenes.ActiveScene == FriendsScene.SceneName, p.Nickname + "'s friends screen");
+        var s = (FriendsScene)p.Use(() => SceneManager.CurrentScene!);
         await k.RunUntil(() => !s.LoadingCircle!.ActiveSelf && p.Showing("LoadingTransactionPopup") == null, p.Nickname + "'s friends list");
         return s;
     }

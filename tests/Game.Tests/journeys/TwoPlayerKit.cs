@@ -131,13 +131,6 @@ internal sealed class TwoPlayerKit : IAsyncDisposable
 
         public Popup? Showing(string name) => Use(() => PopupManager.Instance.GetPopup(name, false) is { IsShow: true } p ? p : null);
 
-        /// <summary>Goes to the screen <paramref name="scene"/> as the game's buttons do, and returns it.</summary>
-        public T Go<T>(string scene) where T : Scene => Use(() =>
-        {
-            SceneManager.LoadScene(scene);
-            return (T)SceneManager.CurrentScene!;
-        });
-
         internal void Close() => Use(() =>
         {
             ServerManager.RemoveInstance();
