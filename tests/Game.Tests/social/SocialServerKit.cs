@@ -89,30 +89,20 @@ internal sealed class SocialServerKit : IAsyncDisposable
     }
 
     /// <summary>Runs frames of the game clock until <paramref name="done"/> holds; fails after a bounded real time.</summary>
-    public async Task RunUntil(Func<bool> done, string what)
+    public Task RunUntil(Func<bool> done, string what) => HandClock.RunUntil(() =>
     {
-        for (int i = 0; i < 4000; i++)
-        {
-            World.Frame(0.02);
-            LayoutRebuilder.RebuildAll(World);
-            World.EndFrame();
-            foreach (var peer in _peers) peer.ProcessEvents();
-            if (done()) return;
-            await Task.Delay(1);
-        }
-        Assert.Fail("Timed out waiting for " + what);
-    }
+        Frame();
+        foreach (var peer in _peers) peer.ProcessEvents();
+    }, done, what);
 
     /// <summary>Runs the game clock for <paramref name="seconds"/>, letting the servers answer meanwhile.</summary>
-    public async Task Run(double seconds)
+    public Task Run(double seconds) => HandClock.Run(Frame, seconds);
+
+    void Frame()
     {
-        for (double t = 0; t < seconds; t += 0.02)
-        {
-            World.Frame(0.02);
-            LayoutRebuilder.RebuildAll(World);
-            World.EndFrame();
-            await Task.Delay(1);
-        }
+        World.Frame(0.02);
+        LayoutRebuilder.RebuildAll(World);
+        World.EndFrame();
     }
 
     /// <summary>A press and release where the player sees <paramref name="target"/>.</summary>
