@@ -61,7 +61,7 @@ public sealed partial class MainMenuScene
         var button = area.Child("PlayNowButton").Anchor(0.5f, 1).Pivot(0.5f, 1).Pos(0, -40).Size(420, 150)
             .LobbyButton(null, menu.GoToPlayScene, LobbyLook.GoldButton);
         button.Child("Caption").Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, 14).Size(400, 60).Label("", 48, color: GameTheme.Ink, bold: true).Localize("LABELS", "MENU_PLAY_NOW");
-        button.Child("playNowMoneyText").Anchor(0.5f, 1).Pivot(0.5f, 1).Pos(-30, -16).Size(200, 44).Label("-1", 34, color: GameTheme.Ink, bold: true).Keep(out menu.playNowMoneyText);
+        button.Child("playNowMoneyText").Anchor(0.5f, 1).Pivot(0.5f, 1).Pos(-30, -16).Size(200, 44).Label("", 34, color: GameTheme.Ink, bold: true).Keep(out menu.playNowMoneyText);
         button.Child("playNowSpeedIcon").Anchor(0, 1).Pivot(0, 1).Pos(24, -18).Size(44, 44).Image(LobbySprites.Normal, raycastTarget: false).Keep(out menu.playNowSpeedIcon);
         button.Child("playNowMissionIcon").Anchor(0, 1).Pivot(0, 1).Pos(76, -18).Size(44, 44).Image(LobbySprites.Mission, raycastTarget: false).Keep(out menu.playNowMissionIcon);
         area.Child("EditButton").Anchor(1, 1).Pivot(0, 1).Pos(-10, -60).Size(100, 46).LobbyButton("LABELS", "MENU_EDIT", menu.OnEditButtonClick, LobbyLook.SmallButton);

@@ -11,6 +11,8 @@ static class ServerConstantWords
         ACCEPT_RESULT_DONE = "AcceptResultDone"
         ACCOUNT = "account"
         ADD_FRIEND_REQUEST = "AddFriendRequest"
+        ADMIN_BROADCAST = "broadcast"
+        ADMIN_TOAST = "toast"
         APPROVED_FRIEND_REQUEST = "ApprovedFriendRequest"
         BANKRUPT_LEAVE = "BankruptLeave"
         BASE_BET = "BaseBet"
