@@ -19,6 +19,8 @@ namespace Vorna.App;
 public sealed class Tour
 {
     const int Fps = 60;
+    /// <summary>How many seconds of frames (sixty to a second) a step may wait for its condition before the tour gives up.</summary>
+    const int Patience = 90;
     readonly World _world;
     readonly TourBackend _input;
     readonly string _folder;
@@ -50,16 +52,19 @@ public sealed class Tour
     {
         _frame++;
         if (Done) return;
+        // The table follows the game servers' countdowns and bots, which keep real time; every other screen
+        // keeps the game's own time, so the tour runs it on the hand-driven clock.
+        _input.HandDriven = Scene != TableScene;
         if (_wait != null && !_wait())
         {
             if (_frame < _deadline) return;
-            Stop($"stuck on {Where()}: waited {(_deadline - _frame) / Fps} s in vain");
+            Stop($"stuck on {Where()}: waited {Patience} s in vain");
             return;
         }
         _wait = null;
         if (!_script.MoveNext()) { Stop(null); return; }
         _wait = _script.Current;
-        _deadline = _frame + 60 * Fps;
+        _deadline = _frame + Patience * Fps;
     }
 
     void Stop(string? failure)
@@ -107,8 +112,8 @@ public sealed class Tour
         yield return Frames(5 * Fps);
         foreach (var w in Shot("table-arrange")) yield return w;
         // A notice the table raised by itself (a friend request) closes on its own; the table's own views are shot without it.
-        long noticeGone = _frame + 12 * Fps;
-        yield return () => TopPopup() == null || _frame >= noticeGone;
+        var noticeGone = Now + 12;
+        yield return () => TopPopup() == null || Now >= noticeGone;
         var tableButtons = Interactive("RoomScene").Where(p => !p.Contains("/ArrangeCard/", StringComparison.Ordinal)
             && !p.EndsWith("/ExitButton", StringComparison.Ordinal) && !p.EndsWith("/ChangeRoomButton", StringComparison.Ordinal)).ToList();
         n = 0;
@@ -132,6 +137,7 @@ public sealed class Tour
     }
 
     const string PlayNow = "MainMenuScene/PlayNow/PlayNowButton";
+    const string TableScene = "RoomScene";
 
     /// <summary>Opens what a button leads to, keeps it, and goes back to <paramref name="home"/> with the back key.</summary>
     IEnumerable<Func<bool>> Visit(string home, string path, string name)
@@ -233,11 +239,18 @@ public sealed class Tour
         yield return Frames(2);
     }
 
+    /// <summary>
+    /// Waits <paramref name="count"/> sixtieths of a second of the game's time, and at least that many frames up to a
+    /// few (a press held over frames): on a slow machine the table's real-time waits then take as long as they say.
+    /// </summary>
     Func<bool> Frames(int count)
     {
-        var until = _frame + count;
-        return () => _frame >= until;
+        var frame = _frame + Math.Min(count, 5);
+        var time = Now + count / (double)Fps;
+        return () => _frame >= frame && Now >= time - 1e-9;
     }
+
+    double Now => _world.Clock.RealtimeSinceStartup;
 
     // ---- screenshots and checks ----
 

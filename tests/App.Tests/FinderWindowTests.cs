@@ -82,7 +82,8 @@ public class FinderWindowTests
     [Fact]
     public async Task The_finder_shows_tier_counts_the_slider_the_filters_and_a_carousel_of_seated_tables()
     {
-        var display = AppProcess.Display();
+        using var screen = VirtualScreen.Start();
+        var display = screen.Display;
         // The window opens in this process: both the runtime's copy of the environment and the native one.
         Environment.SetEnvironmentVariable("DISPLAY", display);
         setenv("DISPLAY", display, 1);
@@ -123,14 +124,13 @@ public class FinderWindowTests
                 backend.Queue(InputEvent.Up(p));
                 host.Step();
             }
-            void Frames(double seconds) => Until(seconds + " s", Stopwatch.StartNew() is var w ? () => w.Elapsed.TotalSeconds >= seconds : () => true);
 
             Click("LanguageScene/List/EN");
             Click("LanguageScene/OkButton");
             Click("TutorialScene/ExitButton");
             Click("YesButton");
             Until("the main menu", () => world.Find("MainMenuScene/PlayNow/PlayNowButton") != null && ServerManager.Instance.PlayerData.InHandMoney > 0);
-            Frames(1);
+            host.Step();
 
             // The league lounge's play-now button opens the finder by its scene name.
             SceneManager.LoadScene(FindRoomScene.SceneName);
@@ -156,7 +156,10 @@ public class FinderWindowTests
 
             finder.ChangeValues(true);
             Until("the table cards", () => finder.tableScrollView.tableObjects.Count == 4 && !finder.tableScrollView.bScrollFirstCk);
-            Frames(2.5); // the pictures arrive and the strip settles
+            var strip = finder.tableScrollView;
+            bool Still() => !strip.isTweening && !strip.isDrag && !strip.isAnimating && strip._mScrollRect.Velocity.Length() < 1;
+            Until("the players' pictures on the cards and the strip at rest", () => Still() && strip.tableObjects.Any(c => names.Contains(c.txtPlayer[0].Value)
+                && c.Photo[0].Sprite?.Name?.StartsWith("Profile", StringComparison.Ordinal) == true));
             var path = Path.Combine(AppProcess.ScreenshotFolder, "finder-1-tables.bmp");
             File.Delete(path);
             backend.Screenshot(path);
@@ -173,7 +176,9 @@ public class FinderWindowTests
             host.Step();
             for (int i = 1; i <= 8; i++) { backend.Queue(InputEvent.Move(middle - new System.Numerics.Vector2(40 * i, 0))); host.Step(); }
             backend.Queue(InputEvent.Up(middle - new System.Numerics.Vector2(320, 0)));
-            Frames(1.5);
+            var at = strip._mContent.Rect.AnchoredPosition;
+            bool Settled() { var now = strip._mContent.Rect.AnchoredPosition; var same = now == at; at = now; return same; }
+            Until("the next card snapped into the middle and the strip at rest", () => strip.CenteredObject != strip.tableObjects[0] && Settled());
             var second = Path.Combine(AppProcess.ScreenshotFolder, "finder-2-snapped.bmp");
             File.Delete(second);
             backend.Screenshot(second);

@@ -15,13 +15,13 @@ public class TourTests
     [Fact]
     public async Task A_player_tours_every_screen_in_each_language_and_no_screen_shows_a_fault()
     {
-        var display = AppProcess.Display();
         var languages = new[] { ("EN", "en"), ("ID", "id"), ("CN", "zh") };
         var runs = languages.Select(l => Task.Run(() =>
         {
             var folder = Path.Combine(AppProcess.ScreenshotFolder, l.Item2);
             var data = Directory.CreateTempSubdirectory("vorna-tour").FullName;
-            return (Folder: folder, Result: AppProcess.Run($"--data \"{data}\" --tour {l.Item1} --tour-folder \"{folder}\"", display, data, timeoutSeconds: 1200));
+            using var screen = VirtualScreen.Start(); // each tour on a screen of its own
+            return (Folder: folder, Result: AppProcess.Run($"--data \"{data}\" --tour {l.Item1} --tour-folder \"{folder}\"", screen.Display, data, timeoutSeconds: 1200));
         })).ToArray();
         foreach (var (folder, result) in await Task.WhenAll(runs))
         {
