@@ -147,7 +147,12 @@ public sealed class Tour
         var shown = ActiveSet();
         foreach (var w in Click(path)) yield return w;
         yield return Frames(60);
-        if (State() == before) { _visited.Add($"{name} {path}: nothing opened"); yield break; }
+        if (State() == before)
+        {
+            _visited.Add($"{name} {path}: nothing opened");
+            _findings.Add(new ScreenFinding(ScreenFault.DeadButton, $"{_language} {Where()}", path, o.GetComponentInChildren<Text>()?.Value ?? "", "its press changed nothing on the screen"));
+            yield break;
+        }
         var opened = ActiveSet().Except(shown).ToList();
         foreach (var w in Shot($"{name}-{Safe(Where())}", path)) yield return w;
         foreach (var w in BackTo(home, before, opened)) yield return w;
@@ -169,8 +174,12 @@ public sealed class Tour
         for (int i = 0; i < 4 && State() != before; i++)
         {
             var from = State();
+            var top = TopPopup();
+            var scene = Scene;
+            var showing = ShowingPopups();
             foreach (var w in Key(Engine.Input.Key.Escape)) yield return w;
             yield return Frames(40);
+            CheckBack(top?.Name ?? string.Join(", ", opened.Where(g => g.ActiveInHierarchy).Select(g => g.Name).Take(2)), top, scene, showing);
             if (State() == from) // the back key did not close it: its own close button
                 foreach (var w in ClickClose(opened)) yield return w;
         }
@@ -182,6 +191,24 @@ public sealed class Tour
             yield return Frames(20);
         }
         else if (State() != before) _visited.Add($"  {Where()} still shows more than before");
+    }
+
+    List<GameObject> ShowingPopups() => PopupManager.IsInit() ? PopupManager.Instance.GameObject.Children.Where(c => c.ActiveSelf).ToList() : [];
+
+    /// <summary>
+    /// What one press of the back key did: it must close the top-most open thing (<paramref name="top"/>, else
+    /// the panel the visit opened) and nothing under it, and open nothing instead.
+    /// </summary>
+    void CheckBack(string what, GameObject? top, string scene, List<GameObject> showing)
+    {
+        var now = ShowingPopups();
+        string? wrong = null;
+        if (now.Except(showing).FirstOrDefault() is { } added) wrong = $"opened {added.Name} instead of closing {what}";
+        else if (top != null && now.Contains(top)) wrong = $"left {what} open";
+        else if (top != null && (Scene != scene || showing.Except(now).Any(p => p != top))) wrong = $"closed more than {what}";
+        if (wrong == null) return;
+        _visited.Add($"  the back key {wrong}");
+        _findings.Add(new ScreenFinding(ScreenFault.BackKey, $"{_language} {scene}", top?.Path ?? what, "", wrong));
     }
 
     IEnumerable<Func<bool>> ClickClose(List<GameObject>? opened = null)

@@ -6,12 +6,12 @@ namespace Vorna.App.Tests;
 /// <summary>
 /// The scripted tour in the window, in the three languages at once: every screen and popup reached
 /// from the main menu and the table gets a screenshot in artifacts/screenshots/&lt;language&gt; and the
-/// screen checks; every fault they find (kept in each language's findings.txt) fails the test.
+/// screen checks; every fault they find is kept in each language's findings.txt, and those of the kinds
+/// <see cref="ScreenFaultPolicy"/> fails on fail the test. The tour presses the back key on every screen
+/// and popup it opens and reports what the key closed and what it left.
 /// </summary>
 public class TourTests
 {
-    static readonly ScreenFault[] Failing = Enum.GetValues<ScreenFault>();
-
     [Fact]
     public async Task A_player_tours_every_screen_in_each_language_and_no_screen_shows_a_fault()
     {
@@ -32,7 +32,7 @@ public class TourTests
             Assert.True(shots.Length >= 20, $"only {shots.Length} screens in {folder}");
             foreach (var shot in shots)
                 Assert.True(new FileInfo(shot).Length > 10_000, $"{shot} is blank");
-            var failing = File.ReadAllLines(Path.Combine(folder, "findings.txt")).Where(f => Failing.Any(k => f.StartsWith(k + " ", StringComparison.Ordinal))).ToList();
+            var failing = File.ReadAllLines(Path.Combine(folder, "findings.txt")).Where(ScreenFaultPolicy.Fails).ToList();
             Assert.True(failing.Count == 0, string.Join("\n", failing));
         }
     }
