@@ -22,32 +22,11 @@ namespace Vorna.App.Tests;
 /// at tables of the finder's bet: the screenshots show the tiers with their counts, the slider, the
 /// filters and the carousel of tables with the players' pictures.
 /// </summary>
+[Collection(Journeys.OneWindowCollection.Name)]
 public class FinderWindowTests
 {
     [DllImport("libc", SetLastError = true)]
     static extern int setenv(string name, string value, int overwrite);
-
-    /// <summary>The window's own input, plus clicks the test queues (as the headless driver does).</summary>
-    sealed class ClickingBackend(RaylibBackend window) : IBackend
-    {
-        readonly Queue<InputEvent> _queued = new();
-        public ITextMeasurer TextMeasurer => window.TextMeasurer;
-        public bool CloseRequested => window.CloseRequested;
-        public bool Focused => true;
-        public bool Minimised => false;
-        public double FrameSeconds() => window.FrameSeconds();
-        public IReadOnlyList<InputEvent> PollInput()
-        {
-            var events = window.PollInput().ToList();
-            while (_queued.Count > 0) events.Add(_queued.Dequeue());
-            return events;
-        }
-        public void Present(DrawList list) => window.Present(list);
-        public void Preload(Sprite sprite) => window.Preload(sprite);
-        public bool Screenshot(string path) => window.Screenshot(path);
-        public void Dispose() => window.Dispose();
-        public void Queue(InputEvent e) => _queued.Enqueue(e);
-    }
 
     /// <summary>Another player at a table of their own: master login, a new room, the game login and the join.</summary>
     sealed class OtherPlayer : IDisposable
@@ -96,7 +75,7 @@ public class FinderWindowTests
         var world = session.World;
         var raylib = RaylibBackend.Open(world.ReferenceResolution, new WindowOptions(), out var why)
             ?? throw new InvalidOperationException("no window: " + why);
-        using var backend = new ClickingBackend(raylib);
+        using var backend = new TourBackend(raylib);
         world.TextMeasurer = raylib.TextMeasurer;
         var host = new GameHost(world, backend, session.Preferences);
         session.Boot();
@@ -118,10 +97,10 @@ public class FinderWindowTests
             {
                 Until(path, () => world.Find(path) != null);
                 var p = world.Find(path)!.Rect.WorldBounds().Center;
-                backend.Queue(InputEvent.Move(p));
-                backend.Queue(InputEvent.Down(p));
+                backend.Enqueue(InputEvent.Move(p));
+                backend.Enqueue(InputEvent.Down(p));
                 host.Step();
-                backend.Queue(InputEvent.Up(p));
+                backend.Enqueue(InputEvent.Up(p));
                 host.Step();
             }
 
@@ -171,11 +150,11 @@ public class FinderWindowTests
 
             // The next card, snapped into the middle after a drag.
             var middle = finder.tableScrollView.MaskTransform.Rect.WorldBounds().Center;
-            backend.Queue(InputEvent.Move(middle));
-            backend.Queue(InputEvent.Down(middle));
+            backend.Enqueue(InputEvent.Move(middle));
+            backend.Enqueue(InputEvent.Down(middle));
             host.Step();
-            for (int i = 1; i <= 8; i++) { backend.Queue(InputEvent.Move(middle - new System.Numerics.Vector2(40 * i, 0))); host.Step(); }
-            backend.Queue(InputEvent.Up(middle - new System.Numerics.Vector2(320, 0)));
+            for (int i = 1; i <= 8; i++) { backend.Enqueue(InputEvent.Move(middle - new System.Numerics.Vector2(40 * i, 0))); host.Step(); }
+            backend.Enqueue(InputEvent.Up(middle - new System.Numerics.Vector2(320, 0)));
             var at = strip._mContent.Rect.AnchoredPosition;
             bool Settled() { var now = strip._mContent.Rect.AnchoredPosition; var same = now == at; at = now; return same; }
             Until("the next card snapped into the middle and the strip at rest", () => strip.CenteredObject != strip.tableObjects[0] && Settled());
