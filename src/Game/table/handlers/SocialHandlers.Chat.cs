@@ -1,0 +1,32 @@
+using Vorna.Engine.Realtime;
+using Vorna.Game.Framework;
+using Vorna.Game.Net;
+using static Vorna.Game.Protocol.ServerConstant;
+
+namespace Vorna.Game.Table;
+
+internal sealed partial class SocialHandlers
+{
+    /// <summary>"GetRoomMessage": a chat line into the panel (built if needed) and a bubble over another sender's seat.</summary>
+    public void getRoomMessage(DataObject dataObject)
+    {
+        if (PopupManager.Instance.GetPopup(ChatPopup.PopupName) is not ChatPopup chat) return;
+        int sender = dataObject.GetInt(SENDER_ID);
+        if (ServerManager.Instance.BlockedChatID.Contains(sender)) return;
+        if (sender == ServerManager.Instance.PlayerID) chat.LoadingIcon?.SetActive(false);
+        var message = dataObject.GetUtfString(MESSAGE) ?? "";
+        chat.NewMessage(dataObject.GetUtfString(TIME) ?? "", dataObject.GetUtfString(NICKNAME) ?? "", message);
+        if (RoomScene.m_instance is not { } room) return;
+        var seat = room.GetPlayerInRoom(sender);
+        if (seat != null && seat.Seat != 0) room.ShowChatBubble(seat.Seat, message);
+    }
+
+    /// <summary>"GetRoomExpresion": the emoticon at the sender's seat, unless the sender is blocked or not seated.</summary>
+    public void getRoomExpresion(DataObject dataObject)
+    {
+        int sender = dataObject.GetInt(SENDER_ID);
+        if (ServerManager.Instance.BlockedChatID.Contains(sender)) return;
+        var seat = RoomScene.m_instance?.GetPlayerInRoom(sender);
+        seat?.PlayEmoticon(dataObject.GetInt(EXPRESION_ID));
+    }
+}
