@@ -16,7 +16,7 @@ public sealed partial class ScreenChecks
     /// <summary>Below this contrast an icon cannot be told from its button at a glance.</summary>
     const float IconContrast = 1.6f;
 
-    void CheckOverlaps(string screen, List<GameObject> order, List<Ink> inks, List<ScreenFinding> found)
+    static void CheckOverlaps(string screen, List<GameObject> order, List<Ink> inks, List<ScreenFinding> found)
     {
         for (int i = 0; i < inks.Count; i++)
             for (int j = i + 1; j < inks.Count; j++)
