@@ -11,8 +11,9 @@ internal static class ScreenFaultPolicy
 {
     public static readonly IReadOnlyDictionary<ScreenFault, string> Reported = new Dictionary<ScreenFault, string>
     {
+        [ScreenFault.TextOverText] = "the result's total flies over the table's emoticon button (table)",
         [ScreenFault.TextOverIcon] = "the arrangement board's row names run over their combination icons in Indonesian (table)",
-        [ScreenFault.ForeignWord] = "the web panel shows the page's address (events), the free-coins panel's \"LEFT\" and the VIP grade names are English in every language (lobby, store)",
+        [ScreenFault.ForeignWord] = "English in other languages: the local servers' pages and the web panel's address, the jackpot help, the card packs' names, the free-coins \"LEFT\", VIP grade names, the gift box description (server, events, store, social)",
         [ScreenFault.DeadButton] = "the main menu's Home button does nothing on the main menu (lobby)",
         [ScreenFault.BackKey] = "Escape with the More panel open asks to quit, the main menu closes every popup at once, the table's Invite popup ignores it (lobby, table)",
     };

@@ -47,6 +47,17 @@ public sealed class PopupBackKeyTests : IDisposable
     }
 
     [Fact]
+    public void One_press_goes_to_the_first_screen_that_asks_and_to_no_other_in_that_frame()
+    {
+        var leaving = new GameObject("Finder", _kit.World, null).AddComponent<QuittingScreen>();
+        var next = new GameObject("Menu", _kit.World, null).AddComponent<QuittingScreen>();
+        Back();
+        Assert.Equal(1, leaving.Asked + next.Asked);
+        Back();
+        Assert.Equal(2, leaving.Asked + next.Asked);
+    }
+
+    [Fact]
     public void A_panel_closed_by_its_own_button_is_forgotten()
     {
         var screen = new GameObject("Menu", _kit.World, null).AddComponent<QuittingScreen>();

@@ -19,7 +19,7 @@ public static class AndroidKeyFunction
         bool escape = input.GetKeyUp(Key.Escape);
         bool backspace = !escape && input.GetKeyUp(Key.Backspace) && !InputField.IsAnyFocused(world);
         if (!escape && !backspace) return false;
-        if (PopupManager.IsInit() && PopupManager.Instance.TakeBackKey()) return false;
+        if (PopupManager.Instance.TakeBackKey()) return false;
         Debug.Log(escape ? "Escape" : "Backspace");
         return true;
     }

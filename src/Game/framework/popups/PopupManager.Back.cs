@@ -6,7 +6,7 @@ namespace Vorna.Game.Framework;
 /// The back key's rule (Escape, or Backspace outside a text field): it closes the top-most open thing first.
 /// A panel a screen opened above itself and registered here closes before the screen's own back (which would
 /// otherwise leave the screen or ask whether to quit); with popups showing, the screen's back rule closes them;
-/// on a screen that has no back rule the layer closes its top popup itself. Main thread.
+/// on a screen that has no back rule the layer closes its top popup itself. One press goes to one owner. Main thread.
 /// </summary>
 public sealed partial class PopupManager
 {
@@ -54,18 +54,17 @@ public sealed partial class PopupManager
     }
 
     /// <summary>
-    /// Asked by the back-key check in a frame in which the back key was released: true when the layer takes the key,
-    /// which it does when a registered panel is the top-most open thing (it closes it, once however many behaviours ask
-    /// in that frame). Otherwise the screen's own back rule gets the key.
+    /// Asked by the back-key check in a frame in which the back key was released: true when the key is not the
+    /// asker's. The layer takes it when a registered panel is the top-most open thing (it closes it); otherwise the
+    /// first behaviour to ask gets it, and no other in that frame, so one press does one thing (a screen that goes
+    /// back to the main menu does not also have the main menu ask whether to quit).
     /// </summary>
     internal bool TakeBackKey()
     {
         var frame = World.Clock.FrameCount;
-        if (_backFrame != frame)
-        {
-            _backFrame = frame;
-            _backTaken = TopPopup() == null && CloseTopmost();
-        }
+        if (_backFrame == frame) return true;
+        _backFrame = frame;
+        _backTaken = TopPopup() == null && CloseTopmost();
         return _backTaken;
     }
 
