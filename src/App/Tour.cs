@@ -146,7 +146,7 @@ public sealed class Tour
         var before = State();
         var shown = ActiveSet();
         foreach (var w in Click(path)) yield return w;
-        yield return Frames(60);
+        foreach (var w in Settle(before, 60, 45)) yield return w;
         if (State() == before)
         {
             _visited.Add($"{name} {path}: nothing opened");
@@ -156,6 +156,17 @@ public sealed class Tour
         var opened = ActiveSet().Except(shown).ToList();
         foreach (var w in Shot($"{name}-{Safe(Where())}", path)) yield return w;
         foreach (var w in BackTo(home, before, opened)) yield return w;
+    }
+
+    /// <summary>
+    /// Waits until the screen is no longer <paramref name="state"/> (or <paramref name="within"/> frames pass, when it
+    /// stays), then <paramref name="settle"/> frames for what came to finish arriving.
+    /// </summary>
+    IEnumerable<Func<bool>> Settle(string state, int within, int settle)
+    {
+        var wait = Frames(within);
+        yield return () => State() != state || wait();
+        if (State() != state) yield return Frames(settle);
     }
 
     /// <summary>Where the player is and how much of it shows (a panel opened inside a screen changes it).</summary>
@@ -178,7 +189,7 @@ public sealed class Tour
             var scene = Scene;
             var showing = ShowingPopups();
             foreach (var w in Key(Engine.Input.Key.Escape)) yield return w;
-            yield return Frames(40);
+            foreach (var w in Settle(from, 40, 20)) yield return w;
             CheckBack(top?.Name ?? string.Join(", ", opened.Where(g => g.ActiveInHierarchy).Select(g => g.Name).Take(2)), top, scene, showing);
             if (State() == from) // the back key did not close it: its own close button
                 foreach (var w in ClickClose(opened)) yield return w;
@@ -201,6 +212,7 @@ public sealed class Tour
     /// </summary>
     void CheckBack(string what, GameObject? top, string scene, List<GameObject> showing)
     {
+        if (top == null && what.Length == 0) return; // nothing was open: the press was the screen's own back
         var now = ShowingPopups();
         string? wrong = null;
         if (now.Except(showing).FirstOrDefault() is { } added) wrong = $"opened {added.Name} instead of closing {what}";
