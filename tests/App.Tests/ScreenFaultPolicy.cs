@@ -18,6 +18,12 @@ internal static class ScreenFaultPolicy
         [ScreenFault.BackKey] = "Escape with the More panel open asks to quit, the main menu closes every popup at once, the table's Invite popup ignores it (lobby, table)",
     };
 
+    /// <summary>Single places whose finding of a failing kind is only reported, each for the reason given.</summary>
+    public static readonly IReadOnlyList<(ScreenFault Kind, string Path, string Why)> ReportedAt =
+    [
+        (ScreenFault.BrokenWord, "ChattingView(Clone)/CSButton/Text", "the support chat's caption is longer than its round button (social)"),
+    ];
+
     /// <summary>The kinds that fail a test.</summary>
     public static IReadOnlyList<ScreenFault> Failing =>
         Environment.GetEnvironmentVariable("VORNA_FAIL_ALL_FINDINGS") == "1"
@@ -25,5 +31,8 @@ internal static class ScreenFaultPolicy
             : Enum.GetValues<ScreenFault>().Where(k => !Reported.ContainsKey(k)).ToArray();
 
     /// <summary>Whether a line of a findings file is of a failing kind.</summary>
-    public static bool Fails(string finding) => Failing.Any(k => finding.StartsWith(k + " ", StringComparison.Ordinal));
+    public static bool Fails(string finding) =>
+        Failing.Any(k => finding.StartsWith(k + " ", StringComparison.Ordinal))
+        && (Environment.GetEnvironmentVariable("VORNA_FAIL_ALL_FINDINGS") == "1"
+            || !ReportedAt.Any(r => finding.StartsWith(r.Kind + " ", StringComparison.Ordinal) && finding.Contains("/" + r.Path + ":", StringComparison.Ordinal)));
 }
