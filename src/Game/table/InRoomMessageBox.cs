@@ -5,17 +5,30 @@ using Vorna.Engine.UI;
 
 namespace Vorna.Game.Table;
 
-/// <summary>Tells a play-now player that no table of the requested kind was found; fades after 3 s.</summary>
+/// <summary>
+/// A short message at a fixed place on the table that fades after <see cref="duration"/> seconds: the centre box
+/// tells a play-now player that no table of the requested kind was found; the box under the exit button says
+/// what a reservation means.
+/// </summary>
 public sealed class InRoomMessageBox : Behaviour
 {
     public Text? text;
     public CanvasGroup? canvasGroup;
     public float duration = 3;
+    /// <summary>The INROOM key the box shows by <see cref="Show()"/>.</summary>
+    public string messageKey = "NOT_FIND_PLAYNOW";
     Routine? _pending;
 
     protected override void Start()
     {
-        if (text != null) text.Value = RoomScene.Text("NOT_FIND_PLAYNOW");
+        if (text != null && string.IsNullOrEmpty(text.Value)) text.Value = RoomScene.Text(messageKey);
+    }
+
+    /// <summary>Shows <paramref name="message"/> in place of the box's own text.</summary>
+    public void Show(string message)
+    {
+        if (text != null) text.Value = message;
+        Show();
     }
 
     public void Show()

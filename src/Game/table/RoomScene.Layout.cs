@@ -65,6 +65,7 @@ public sealed partial class RoomScene
         animation._cardCreatorArrange = board.cardCreator;
 
         BuildWidgets(root, room);
+        BuildNoticeWidgets(root, room);
         ResultTemplates.AttachTo(room);
         root.Object.SetActive(true);
     }
