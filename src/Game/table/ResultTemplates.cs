@@ -68,6 +68,10 @@ public static class ResultTemplates
         room.roundCountAni = Part<RoundCountAnimation>(RoundBanner);
         room.resultPopup = Part<ResultZuvanPopup>(ResultPopup);
         room.winPopup = Part<TournamentWinPopup>(WinPopup);
+        ResultZuvanPopupTemplate.BuildDecisionPrompt(root, room.resultPopup);
+        // The table's own notices answer what happened in the presentation, so they stay above all of it.
+        room.timeOutPopup.GameObject.SetAsLastSibling();
+        room.leavePopup.GameObject.SetAsLastSibling();
         // The hot-time counter sits on the free felt left of the board, under the left seat; the server's hot-time pushes show it.
         room.hotTimeEventView = Part<HotTimeEventView>(HotTimeEventView.TemplatePath);
         var hotTime = room.hotTimeEventView.GameObject.Rect;

@@ -28,6 +28,10 @@ public sealed partial class ResultZuvanPopup
     public GameObject? noCoinTooltipForContinue, noDiaTooltip;
     public GameObject? countRoot;
     public Text? defaultCount;
+    /// <summary>The decision prompt's caption under the seconds left, and its line on where the table coins go.</summary>
+    public Text? decisionTimeText, decisionCoinsText;
+    /// <summary>The player's table coins in the round just played, which leaving gives to the pot.</summary>
+    public long tableCoinsAtStake;
 
     void SetButtonTexts()
     {
@@ -39,6 +43,7 @@ public sealed partial class ResultZuvanPopup
         Set(notCoinTextForCall, StringDataManager.GetString("INROOM", "NOT ENOUGH COIN") ?? "");
         Set(notCoinTextForContinue, StringDataManager.GetString("INROOM", "NOT ENOUGH COIN") ?? "");
         Set(notDiaText, StringDataManager.GetString("INROOM", "NOT ENOUGH DIAMOND") ?? "");
+        Set(decisionTimeText, StringDataManager.GetString("INROOM", "DECISION_SECONDS") ?? "");
     }
 
     /// <summary>The tournament continuation: next bet, fees, and the call or continue offer.</summary>
@@ -73,8 +78,17 @@ public sealed partial class ResultZuvanPopup
                 }
                 seat.SetWaitingObject(true);
             }
+        tableCoinsAtStake = displayData.talbeCoins;
+        if (decisionCoinsText != null)
+            decisionCoinsText.Value = string.Format(StringDataManager.GetString("INROOM", "DECISION_COINS") ?? "{0} {1}",
+                ConvertDisplayNumber(displayData.talbeCoins), ConvertDisplayNumber(displayData.coins));
+        if (displayData.time > 0) SetCount(displayData.time);
         World.Tweens.Sequence().AppendInterval(BottomDelay).AppendCallback(ShowBottom);
     }
+
+    /// <summary>What leaving did with the player's table coins, for the notice that follows a departure.</summary>
+    public string LeftCoinsLine() =>
+        string.Format(StringDataManager.GetString("INROOM", "LEFT_COINS_TO_POT") ?? "{0}", ConvertDisplayNumber(tableCoinsAtStake));
 
     public void ShowBottom() => bottomRoot?.SetActive(true);
 
@@ -101,7 +115,7 @@ public sealed partial class ResultZuvanPopup
         SendContinue(0);
         var room = RoomScene.m_instance;
         if (room != null) { room.isBankrupt = true; room.isLeave = true; }
-        room?.leavePopup.SetPopup(StringDataManager.GetString("INROOM", "GAVE_UP") ?? "");
+        room?.leavePopup.SetPopup((StringDataManager.GetString("INROOM", "GAVE_UP") ?? "") + "\n" + LeftCoinsLine());
         Hide();
     }
 

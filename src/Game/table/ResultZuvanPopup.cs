@@ -149,6 +149,8 @@ public sealed partial class ResultZuvanPopup : Popup
     public override void Hide()
     {
         base.Hide();
+        // The decision prompt stands apart from the window, above the table's other views.
+        bottomRoot?.SetActive(false);
         effect?.StopAnimation();
         // A window taken down mid-drop must not finish its drop later.
         _dropSequence?.Kill();

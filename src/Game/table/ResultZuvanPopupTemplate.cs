@@ -43,8 +43,6 @@ internal static class ResultZuvanPopupTemplate
         p.closeButton = window.Child("CloseButton").Anchor(1, 0).Pos(-30, 30).Size(48, 48).Picture("Images/Icons/Close", Palette.Foul, true)
             .Add<Button>(b => b.Clicked += p.OnClose).Object;
 
-        BuildBottom(window, p);
-
         var effect = root.Child("Effect").Stretch().Add<ResultPopupEffect>(out var fireworks);
         fireworks.defaultFireworks = world.Resources.LoadTemplate(ResultTemplates.Firework);
         p.effect = fireworks;
@@ -122,20 +120,41 @@ internal static class ResultZuvanPopupTemplate
         }
     }
 
-    static void BuildBottom(UiBuilder window, ResultZuvanPopup p)
+    /// <summary>
+    /// The tournament decision: its own prompt over the lower edge of the screen, above the result window and every
+    /// other view of the table, with the seconds left, the offer and where the table coins go. Built onto the table
+    /// screen by <see cref="ResultTemplates.AttachTo"/> once the result window exists.
+    /// </summary>
+    public static void BuildDecisionPrompt(GameObject table, ResultZuvanPopup p)
     {
-        var bottom = window.Child("BottomRoot").Anchor(0.5f, 1).Pos(0, -55).Size(900, 100).Active(false);
+        var bottom = UiBuilder.Create(table.World, table, "TournamentDecision", ResultTemplates.Theme).Anchor(0, 0).Pivot(0, 0)
+            .Pos(150, 520).Size(980, 190).Panel(new PanelStyle(Palette.PanelDark, CornerRadius: 18)).Active(false);
+        bottom.Child("Edge").Stretch(-3, -3, -3, -3).Image(Palette.Gold.WithAlpha(0.8f), 20, raycastTarget: false).Object.SetSiblingIndex(0);
         p.bottomRoot = bottom.Object;
-        p.betIconImage = bottom.Child("BetIcon").Anchor(0, 0.5f).Pos(30, 0).Size(44, 44).Picture("Images/Common/Coin", Palette.Gold).Get<Image>();
-        p.nextRoundText = Label(bottom.Child("NextRoundText").Anchor(0, 0.5f).Pos(230, -22).Size(340, 32), 22, Palette.Cream);
-        p.nextBet = Label(bottom.Child("NextBet").Anchor(0, 0.5f).Pos(230, 18).Size(340, 32), 26, Palette.GoldLight);
 
-        var call = bottom.Child("CallButton").Anchor(1, 0.5f).Pos(-230, 0).Size(440, 90);
+        // The seconds left, the first thing the eye finds.
+        var clock = bottom.Child("Clock").Anchor(0, 0).Pivot(0, 0).Pos(16, 16).Size(120, 158).Panel(new PanelStyle(Palette.PanelFill, CornerRadius: 14));
+        p.countRoot = clock.Child("CountRoot").Anchor(0.5f, 0).Pos(0, 62).Size(100, 70).Object;
+        var count = clock.Child("DefaultCount").Size(100, 70).Active(false);
+        p.defaultCount = Label(count, 56, Palette.GoldLight, bold: true);
+        p.decisionTimeText = Label(clock.Child("Caption").Anchor(0.5f, 1).Pos(0, -30).Size(112, 44), 16, Palette.Cream);
+        p.decisionTimeText.Wrap = true;
+
+        p.betIconImage = bottom.Child("BetIcon").Anchor(0, 0).Pos(176, 44).Size(40, 40).Picture("Images/Common/Coin", Palette.Gold).Get<Image>();
+        p.nextRoundText = Label(bottom.Child("NextRoundText").Anchor(0, 0).Pivot(0, 0.5f).Pos(206, 30).Size(560, 36), 24, Palette.Cream, bold: true);
+        p.nextRoundText.Alignment = TextAnchor.MiddleLeft;
+        p.nextBet = Label(bottom.Child("NextBet").Anchor(0, 0).Pivot(0, 0.5f).Pos(206, 66).Size(560, 32), 22, Palette.GoldLight);
+        p.nextBet.Alignment = TextAnchor.MiddleLeft;
+        p.decisionCoinsText = Label(bottom.Child("Coins").Anchor(0, 0).Pivot(0, 0.5f).Pos(156, 150).Size(360, 64), 18, Palette.Cream);
+        p.decisionCoinsText.Alignment = TextAnchor.MiddleLeft;
+        p.decisionCoinsText.Wrap = true;
+
+        var call = bottom.Child("CallButton").Anchor(1, 1).Pos(-230, -60).Size(440, 90);
         p.callButton = call.Object;
         (p.callButtonText, p.leaveButtonTextForCall, p.needCoinCall, p.notCoinTextForCall, p.noCoinTooltipForCall) =
             Offer(call, p.OnCallButtonClick, p.OnLeaveClick);
 
-        var go = bottom.Child("ContinueButton").Anchor(1, 0.5f).Pos(-230, 0).Size(440, 90).Active(false);
+        var go = bottom.Child("ContinueButton").Anchor(1, 1).Pos(-230, -60).Size(440, 90).Active(false);
         p.continueButton = go.Object;
         (p.continueButtonText, p.leaveButtonTextForContinue, p.needCoinContinue, p.notCoinTextForContinue, p.noCoinTooltipForContinue) =
             Offer(go, p.OnContinueButtonClick, p.OnLeaveClick);
@@ -143,10 +162,6 @@ internal static class ResultZuvanPopupTemplate
         var diaTip = go.Child("NoDiaTooltip").Anchor(0.5f, 0).Pos(0, -60).Size(300, 40).Image(Palette.PanelDark, 8, raycastTarget: false).Active(false);
         p.notDiaText = Label(diaTip.Child("Text").Stretch(), 20, Palette.Cream);
         p.noDiaTooltip = diaTip.Object;
-
-        p.countRoot = bottom.Child("CountRoot").Anchor(0.5f, 0).Pos(0, -40).Size(80, 60).Object;
-        var count = bottom.Child("DefaultCount").Size(80, 60).Active(false);
-        p.defaultCount = Label(count, 44, Palette.GoldLight, bold: true);
     }
 
     static (Text Caption, Text Leave, Text Need, Text NotCoin, GameObject Tooltip) Offer(UiBuilder group, Action onGo, Action onLeave)
