@@ -88,6 +88,8 @@ internal sealed class HandHandlers
         if (cards == null) return;
         _tournament.HideRoundBanner();
         room.roomAnimation?.DestroyDistributeChild();
+        // The last hand's submitted rows must not stand in for this hand's.
+        if (room.roomAnimation != null) room.roomAnimation.playerCard = new string[13];
         // A board left open from the previous hand would carry its submission into this one.
         room.arrangeCard?.Hide();
         if (room.arrangeCard != null)
