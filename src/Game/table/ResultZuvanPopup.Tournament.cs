@@ -13,7 +13,7 @@ namespace Vorna.Game.Table;
 
 public sealed partial class ResultZuvanPopup
 {
-    public const float CountLifetime = 1f, BottomDelay = 0.1f;
+    public const float BottomDelay = 0.1f;
     /// <summary>The seats' status colour while the players decide whether to go on.</summary>
     public static readonly Color BettingColor = GameTheme.LevelBadge;
 
@@ -92,22 +92,19 @@ public sealed partial class ResultZuvanPopup
 
     public void ShowBottom() => bottomRoot?.SetActive(true);
 
-    /// <summary>One tick of the continue decision's countdown: the number shows for a second.</summary>
+    /// <summary>
+    /// One tick of the continue decision's countdown: the seconds left stay in the prompt until the next tick, with a
+    /// short pop, so the prompt never stands without its countdown while a tick is late.
+    /// </summary>
     public void SetCount(int count)
     {
-        if (defaultCount == null || countRoot == null) return;
-        var copy = new GameObject("Count", World, countRoot);
-        copy.Rect.Size = defaultCount.Rect.Size;
-        copy.Rect.AnchoredPosition = Vector2.Zero;
-        copy.Rect.LocalScale = Vector2.One;
-        var text = copy.AddComponent<Text>();
-        text.FontSize = defaultCount.FontSize;
-        text.Bold = defaultCount.Bold;
-        text.Color = defaultCount.Color;
-        text.Alignment = defaultCount.Alignment;
-        text.Value = count.ToString(CultureInfo.InvariantCulture);
-        copy.SetActive(true);
-        World.Tweens.Sequence().AppendInterval(CountLifetime).AppendCallback(() => { if (!copy.IsDestroyed) copy.Destroy(); });
+        if (defaultCount == null) return;
+        defaultCount.Value = count.ToString(CultureInfo.InvariantCulture);
+        var shown = defaultCount.GameObject;
+        shown.SetActive(true);
+        shown.KillTweens();
+        shown.Rect.LocalScale = new Vector2(1.25f);
+        shown.DoScale(1f, 0.25f);
     }
 
     public void OnLeaveClick()

@@ -129,14 +129,13 @@ internal static class ResultZuvanPopupTemplate
     {
         var bottom = UiBuilder.Create(table.World, table, "TournamentDecision", ResultTemplates.Theme).Anchor(0, 0).Pivot(0, 0)
             .Pos(150, 520).Size(980, 190).Panel(new PanelStyle(Palette.PanelDark, CornerRadius: 18)).Active(false);
-        bottom.Child("Edge").Stretch(-3, -3, -3, -3).Image(Palette.Gold.WithAlpha(0.8f), 20, raycastTarget: false).Object.SetSiblingIndex(0);
         p.bottomRoot = bottom.Object;
 
         // The seconds left, the first thing the eye finds.
         var clock = bottom.Child("Clock").Anchor(0, 0).Pivot(0, 0).Pos(16, 16).Size(120, 158).Panel(new PanelStyle(Palette.PanelFill, CornerRadius: 14));
-        p.countRoot = clock.Child("CountRoot").Anchor(0.5f, 0).Pos(0, 62).Size(100, 70).Object;
-        var count = clock.Child("DefaultCount").Size(100, 70).Active(false);
-        p.defaultCount = Label(count, 56, Palette.GoldLight, bold: true);
+        var countRoot = clock.Child("CountRoot").Anchor(0.5f, 0).Pos(0, 62).Size(100, 70);
+        p.countRoot = countRoot.Object;
+        p.defaultCount = Label(countRoot.Child("DefaultCount").Stretch().Active(false), 56, Palette.GoldLight, bold: true);
         p.decisionTimeText = Label(clock.Child("Caption").Anchor(0.5f, 1).Pos(0, -30).Size(112, 44), 16, Palette.Cream);
         p.decisionTimeText.Wrap = true;
 

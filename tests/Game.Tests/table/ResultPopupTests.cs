@@ -150,15 +150,18 @@ public class ResultPopupTests
     }
 
     [Fact]
-    public void A_countdown_tick_shows_its_number_for_one_second()
+    public void A_countdown_tick_shows_its_number_until_the_next_even_when_that_is_late()
     {
         using var t = new ResultTable([10, 20, -1, -1]);
         t.Popup.Show();
         t.Popup.SetCount(7);
         var shown = t.Popup.countRoot!.Children.Single();
         Assert.Equal("7", shown.GetComponent<Vorna.Engine.UI.Text>()!.Value);
-        t.Run(1.05);
-        Assert.Empty(t.Popup.countRoot!.Children);
+        t.Run(2.5);
+        Assert.True(shown.ActiveSelf);
+        Assert.Equal("7", shown.GetComponent<Vorna.Engine.UI.Text>()!.Value);
+        t.Popup.SetCount(6);
+        Assert.Equal("6", t.Popup.countRoot.Children.Single().GetComponent<Vorna.Engine.UI.Text>()!.Value);
     }
 
     [Fact]

@@ -46,12 +46,13 @@ public sealed class TournamentDecisionTests : IDisposable
         Assert.True(DrawOrder(room, prompt) > DrawOrder(room, popup.GameObject));
         Assert.True(DrawOrder(room, prompt) > DrawOrder(room, room.winPopup.GameObject));
         Assert.True(DrawOrder(room, prompt) > DrawOrder(room, room.potCoinView.GameObject));
-        Assert.Equal("10", popup.countRoot!.Children[popup.countRoot.Children.Count - 1].GetComponent<Vorna.Engine.UI.Text>()!.Value);
+        Assert.Equal("10", popup.defaultCount!.Value);
+        Assert.True(popup.defaultCount.GameObject.ActiveInHierarchy);
         Assert.Equal("seconds to decide", popup.decisionTimeText!.Value);
         Assert.Equal("Your table coins: 15K. Leave, and they go to the pot. Coins in hand: 80K.", popup.decisionCoinsText!.Value);
 
         h.Receive("TournamentCountdownBet", new DataObject().PutInt("Time", 9));
-        Assert.Equal("9", popup.countRoot.Children[popup.countRoot.Children.Count - 1].GetComponent<Vorna.Engine.UI.Text>()!.Value);
+        Assert.Equal("9", popup.defaultCount.Value);
 
         popup.Hide();
         Assert.False(prompt.ActiveInHierarchy);
