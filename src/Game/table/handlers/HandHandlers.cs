@@ -159,7 +159,8 @@ internal sealed class HandHandlers
             bool done = parts[1] != "0";
             foreach (var p in room.Players)
             {
-                if (p.PlayerID != id) continue;
+                // A player waiting for the next hand arranges nothing in this one.
+                if (p.PlayerID != id || p.IsWaiting) continue;
                 p.IsDone = done;
                 if (p.Seat != 0 && !done) room.roomAnimation?.RandomMove(p.Seat);
                 p.SetWaitingObject(true);
