@@ -27,6 +27,9 @@ internal sealed class HandHandlers
     /// <summary>The current hand's deal has arrived; cleared by the next-hand countdown.</summary>
     public bool isGetShuffle;
 
+    /// <summary>The next-hand count at which the result popup closes.</summary>
+    public const int ResultClosesAt = 3;
+
     /// <summary>One step of the countdown to the next hand (one message per second).</summary>
     public void CountDownStartGame(DataObject dataObject)
     {
@@ -41,14 +44,19 @@ internal sealed class HandHandlers
         _results.ShowNextGameText(string.Format(RoomScene.Text("GAME_RESULT_TIMER", "POPUPS"), v));
         if (v is >= 0 and <= 6)
         {
-            Debug.Log("REQUEST_LEAVE_ROOM");
-            room.CheckExitRoom();
-            room.CheckChangeRoom();
+            // A reserved exit or change waits for the count at which the result closes anyway, so the last
+            // hand's result stays on the screen as long as it does for a player who stays.
+            if (v <= ResultClosesAt)
+            {
+                Debug.Log("REQUEST_LEAVE_ROOM");
+                room.CheckExitRoom();
+                room.CheckChangeRoom();
+            }
             if (v is >= 1 and <= 4) RoomScene.PlaySound(SoundManager.Channel.SFX2, "Tick_13db");
             else if (v == 0) RoomScene.PlaySound(SoundManager.Channel.SFX2, "TickLast_13db");
         }
         if (v < 0) v = 0;
-        if (v == 3)
+        if (v == ResultClosesAt)
         {
             _results.HideResultPopup();
             PopupManager.Instance.HideAllPopups();
