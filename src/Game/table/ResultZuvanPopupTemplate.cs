@@ -9,7 +9,7 @@ namespace Vorna.Game.Table;
 /// <summary>Builds the hand result popup: the window, its normal and special panels, the tournament offer and the fireworks.</summary>
 internal static class ResultZuvanPopupTemplate
 {
-    const float SlotWidth = 185, SlotHeight = 194;
+    const float SlotWidth = ResultZuvanPopup.SlotWidth, SlotHeight = ResultZuvanPopup.SlotHeight;
 
     public static GameObject Build(World world, GameObject? parent)
     {
@@ -80,10 +80,11 @@ internal static class ResultZuvanPopupTemplate
         var frame = slot.Child("Frame").Anchor(0.5f, 0).Pos(0, 72).Size(80, 80).Picture("Images/Frames/Avatar", Palette.Gold).Active(false);
         var rank = slot.Child("RankBG").Anchor(0.5f, 0).Pos(34, 100).Size(40, 22).Image(Palette.Blue, 8, raycastTarget: false).Active(false);
         rank.Child("RankText").Stretch().Label("", 16, TextAnchor.MiddleCenter, Color.White, bold: true).Keep(out Text rankText);
-        slot.Child("Nickname").Anchor(0.5f, 0).Pos(0, 124).Size(SlotWidth - 10, 26).Label("", 20, TextAnchor.MiddleCenter, Color.White).Verbatim().Keep(out Text name);
-        var score = slot.Child("Score").Anchor(0.5f, 0.5f).Size(SlotWidth, 34).Label("", 28, TextAnchor.MiddleCenter, Color.White, bold: true).Keep(out Text scoreText);
-        score.Object.Rect.AnchoredPosition = default;
-        var pointBG = slot.Child("PointBG").Anchor(0.5f, 1).Pos(0, -18).Size(SlotWidth - 20, 28).Image(Palette.Blue.WithAlpha(0.7f), 8, raycastTarget: false).Active(false);
+        slot.Child("Nickname").Anchor(0.5f, 0).Pos(0, 118).Size(SlotWidth - 10, 26).Label("", 20, TextAnchor.MiddleCenter, Color.White).Verbatim().Keep(out Text name);
+        // Every tile, won or lost, shows its amount in one place under the name, clear of the picture.
+        var score = slot.Child("Score").Anchor(0.5f, 1).Size(SlotWidth, 32).Label("", 26, TextAnchor.MiddleCenter, Color.White, bold: true).Keep(out Text scoreText);
+        score.Object.Rect.AnchoredPosition = ResultZuvanPopup.ScoreAt;
+        var pointBG = slot.Child("PointBG").Anchor(0.5f, 1).Pos(0, -14).Size(SlotWidth - 20, 24).Image(Palette.Blue.WithAlpha(0.7f), 8, raycastTarget: false).Active(false);
         pointBG.Child("Point").Stretch().Label("", 18, TextAnchor.MiddleCenter, Palette.GoldLight).Keep(out Text point);
         var bankrupt = slot.Child("Bankrupt").Anchor(0.5f, 0).Pos(0, 86).Size(150, 34).Picture("Images/UI/PanelFoul", Palette.Foul).Active(false);
         bankrupt.Child("Text").Stretch().Label(StringDataManager.GetString("INROOM", "BANKRUPT") ?? "", 20, TextAnchor.MiddleCenter, Color.White, bold: true);
