@@ -100,12 +100,7 @@ internal sealed class HandHandlers
         if (room.roomAnimation != null) room.roomAnimation.playerCard = new string[13];
         // A board left open from the previous hand would carry its submission into this one.
         room.arrangeCard?.Hide();
-        if (room.arrangeCard != null)
-        {
-            room.arrangeCard.suggestions = ReadSuggestions(dataObject.GetDataArray(SUGGESTION));
-            room.arrangeCard.enableSuggestion = dataObject.GetBool(ENABLESUGGESTION);
-            Debug.Log("Suggestions " + JsonSerializer.Serialize(room.arrangeCard.suggestions));
-        }
+        TakeSuggestions(room, dataObject);
         if (room.roomStateManager != null) new EnterState(room.roomStateManager).StartDistribute(cards);
         room.SetActiveCountdown(false);
     }
@@ -202,6 +197,15 @@ internal sealed class HandHandlers
             return null;
         }
         return cards;
+    }
+
+    /// <summary>The board's suggestions and whether they are offered, from a deal or a running hand's description.</summary>
+    public static void TakeSuggestions(RoomScene room, DataObject dataObject)
+    {
+        if (room.arrangeCard == null) return;
+        room.arrangeCard.suggestions = ReadSuggestions(dataObject.GetDataArray(SUGGESTION));
+        room.arrangeCard.enableSuggestion = dataObject.GetBool(ENABLESUGGESTION);
+        Debug.Log("Suggestions " + JsonSerializer.Serialize(room.arrangeCard.suggestions));
     }
 
     static List<Suggestion> ReadSuggestions(DataArray? array)
