@@ -30,7 +30,7 @@ public static class ResultTemplates
         TextColor = Palette.Cream,
         Panel = new PanelStyle(Palette.PanelFill, CornerRadius: 16),
         Button = new ButtonStyle(new PanelStyle(Palette.Gold, CornerRadius: 10), GameTheme.Ink, 24, Bold: true),
-        SecondaryButton = new ButtonStyle(new PanelStyle(Palette.Gray, CornerRadius: 10), Color.White, 24, Bold: true),
+        SecondaryButton = new ButtonStyle(new PanelStyle(new Color(0.36f, 0.38f, 0.39f, 1f), CornerRadius: 10), Color.White, 24, Bold: true),
         Accent = Palette.Gold,
     };
 

@@ -51,6 +51,10 @@ public sealed class TournamentDecisionTests : IDisposable
         Assert.Equal("seconds to decide", popup.decisionTimeText!.Value);
         Assert.Equal("Your table coins: 15K. Leave, and they go to the pot. Coins in hand: 80K.", popup.decisionCoinsText!.Value);
 
+        // The decision takes the presses meant for the table behind it.
+        var chat = h.World.Input.Raycast(room.chatBtn.Rect.WorldBounds().Center);
+        Assert.True(chat == prompt || chat!.IsDescendantOf(prompt));
+
         h.Receive("TournamentCountdownBet", new DataObject().PutInt("Time", 9));
         Assert.Equal("9", popup.defaultCount.Value);
 
