@@ -54,6 +54,8 @@ public sealed partial class ResultZuvanPopup
         if (needCoinCall != null) needCoinCall.Value = ConvertDisplayNumber(displayData.continueCoinFEE);
         if (needCoinContinue != null) needCoinContinue.Value = ConvertDisplayNumber(displayData.continueCoinFEE);
         if (needDiaContinue != null) needDiaContinue.Value = ConvertDisplayNumber(displayData.countiueDiaFEE);
+        // Going on for free costs nothing to show: a bare "0" beside the button would read as a price.
+        needCoinCall?.GameObject.SetActive(displayData.continueCoinFEE > 0);
         bankruptCoinStatus = displayData.bankruptCoinStatus;
         bankruptDiaStatus = displayData.bankruptDiaStatus;
         var coinColor = bankruptCoinStatus == 0 ? WinColor : Color.Red;

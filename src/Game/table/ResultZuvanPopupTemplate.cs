@@ -132,7 +132,7 @@ internal static class ResultZuvanPopupTemplate
         // stays readable through it.
         var layer = UiBuilder.Create(table.World, table, "TournamentDecision", ResultTemplates.Theme).Image(GameTheme.Shade(0.15f)).Active(false);
         p.bottomRoot = layer.Object;
-        var bottom = layer.Child("Prompt").Anchor(0, 0).Pivot(0, 0).Pos(150, 520).Size(980, 190).Panel(new PanelStyle(Palette.PanelDark, CornerRadius: 18));
+        var bottom = layer.Child("Prompt").Anchor(0, 0).Pivot(0, 0).Pos(150, 520).Size(980, 190).Panel(new PanelStyle(Palette.PanelDark.WithAlpha(1f), CornerRadius: 18));
 
         // The seconds left, the first thing the eye finds.
         var clock = bottom.Child("Clock").Anchor(0, 0).Pivot(0, 0).Pos(16, 16).Size(120, 158).Panel(new PanelStyle(Palette.PanelFill, CornerRadius: 14));

@@ -49,6 +49,7 @@ public sealed class TournamentDecisionTests : IDisposable
         Assert.Equal("10", popup.defaultCount!.Value);
         Assert.True(popup.defaultCount.GameObject.ActiveInHierarchy);
         Assert.Equal("seconds to decide", popup.decisionTimeText!.Value);
+        Assert.False(popup.needCoinCall!.GameObject.ActiveSelf);
         Assert.Equal("Your table coins: 15K. Leave, and they go to the pot. Coins in hand: 80K.", popup.decisionCoinsText!.Value);
 
         // The decision takes the presses meant for the table behind it.
