@@ -135,10 +135,7 @@ internal static class CardResultAniTemplate
         ani.smileIcons[s] = icon;
         box.Child("Text").Stretch(48, 0, 8, 0).Label("", 22, TextAnchor.MiddleLeft, Color.White, richText: true).Keep(out Text text);
         // A long combination name shrinks inside its box instead of running under the banner.
-        text.Wrap = false;
-        text.BestFit = true;
-        text.MinFontSize = 12;
-        text.MaxFontSize = 22;
+        TableLook.OneLine(text, 22, 12);
         ani.userCoinNOdds[s] = text;
 
         var foul = root.Child("Foul" + s).Anchor(0, 0).Pos(at.X, at.Y - 70).Size(64, 64).Picture("Images/Badges/Foul", Palette.Foul).Active(false);

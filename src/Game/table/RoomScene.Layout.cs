@@ -117,10 +117,7 @@ public sealed partial class RoomScene
         // Under the guide button, in the free column between the top and the right opponent's cards.
         var resort = root.Child("ReSortButton").At(962, 58, 86, 42).Button(null, room.Resort, TableLook.Button).Active(false);
         resort.Child("Text").Stretch(4, 0, 4, 0).Label("", TableLook.Small, bold: true).Keep<Text>(out room.reSortText);
-        room.reSortText.Wrap = false;
-        room.reSortText.BestFit = true;
-        room.reSortText.MinFontSize = 10;
-        room.reSortText.MaxFontSize = TableLook.Small;
+        TableLook.OneLine(room.reSortText, TableLook.Small);
         room.reSortBtn = resort.Object;
 
         var chat = root.Child("ChatButton").At(20, 545, 100, 38).Button(null, room.Chat_Click, TableLook.Button);

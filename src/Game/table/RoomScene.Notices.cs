@@ -43,10 +43,7 @@ public sealed partial class RoomScene
         var badge = root.Child("NoticeBadge").At(20, 500, 208, 38).Button(null, room.OpenHeldNotice, TableLook.Button).Active(false);
         badge.Child("Dot").At(6, 11, 16, 16).Image(TableLook.Gold, 8, raycastTarget: false);
         badge.Child("Text").Stretch(26, 0, 4, 0).Label("", TableLook.Small, bold: true).Keep<Text>(out room.noticeBadgeText);
-        room.noticeBadgeText.Wrap = false;
-        room.noticeBadgeText.BestFit = true;
-        room.noticeBadgeText.MinFontSize = 10;
-        room.noticeBadgeText.MaxFontSize = TableLook.Small;
+        TableLook.OneLine(room.noticeBadgeText, TableLook.Small);
         room.noticeBadge = badge.Object;
 
         var note = root.Child("ReservationNote").At(20, 432, 208, 62).Image(GameTheme.Shade(0.8f), 10, raycastTarget: false);
