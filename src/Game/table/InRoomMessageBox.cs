@@ -1,4 +1,6 @@
 using Vorna.Engine.Behaviours;
+using Vorna.Engine.Objects;
+using Vorna.Game.Framework;
 using Vorna.Engine.Routines;
 using Vorna.Engine.Tweening;
 using Vorna.Engine.UI;
@@ -22,6 +24,20 @@ public sealed class InRoomMessageBox : Behaviour
     protected override void Start()
     {
         if (text != null && string.IsNullOrEmpty(text.Value)) text.Value = RoomScene.Text(messageKey);
+    }
+
+    /// <summary>Builds a box at a place on the table, faded out until it is shown.</summary>
+    public static InRoomMessageBox Build(UiBuilder root, string name, Rect at, float shade, float fontSize, float inset, float duration)
+    {
+        var box = root.Child(name).At(at.X, at.Y, at.Width, at.Height).Image(GameTheme.Shade(shade), 12, raycastTarget: false);
+        box.Add<CanvasGroup>(out var group);
+        group.Alpha = 0;
+        group.BlocksRaycasts = false;
+        box.Add<InRoomMessageBox>(out var message);
+        message.canvasGroup = group;
+        message.duration = duration;
+        box.Child("Text").Stretch(inset, 0, inset, 0).Label("", fontSize).Keep<Text>(out message.text);
+        return message;
     }
 
     /// <summary>Shows <paramref name="message"/> in place of the box's own text.</summary>

@@ -179,13 +179,7 @@ public sealed partial class RoomScene
         info.Active(false);
         room.tournamentInfo = tournament;
 
-        var box = root.Child("InRoomMessageBox").At(390, 232, 500, 60).Image(GameTheme.Shade(0.75f), 14, raycastTarget: false);
-        box.Add<CanvasGroup>(out var group);
-        group.Alpha = 0;
-        group.BlocksRaycasts = false;
-        box.Add<InRoomMessageBox>(out var message);
-        message.canvasGroup = group;
-        box.Child("Text").Stretch(10, 0, 10, 0).Label("", TableLook.Normal).Keep<Text>(out message.text);
+        var message = InRoomMessageBox.Build(root, "InRoomMessageBox", new Rect(390, 232, 500, 60), 0.75f, TableLook.Normal, 10, 3);
         room.inRoomMessageBox = message;
 
         var timeOut = root.Child("TimeOutPopup").Stretch().Image(GameTheme.Shade(0.6f));

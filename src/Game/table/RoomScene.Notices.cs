@@ -46,14 +46,7 @@ public sealed partial class RoomScene
         TableLook.OneLine(room.noticeBadgeText, TableLook.Small);
         room.noticeBadge = badge.Object;
 
-        var note = root.Child("ReservationNote").At(20, 432, 208, 62).Image(GameTheme.Shade(0.8f), 10, raycastTarget: false);
-        note.Add<CanvasGroup>(out var group);
-        group.Alpha = 0;
-        group.BlocksRaycasts = false;
-        note.Add<InRoomMessageBox>(out var box);
-        box.canvasGroup = group;
-        box.duration = 2.5f;
-        note.Child("Text").Stretch(6, 0, 6, 0).Label("", TableLook.Small).Keep<Text>(out box.text);
+        var box = InRoomMessageBox.Build(root, "ReservationNote", new Rect(20, 432, 208, 62), 0.8f, TableLook.Small, 6, 2.5f);
         room.reservationNote = box;
     }
 }
