@@ -61,12 +61,14 @@ public sealed partial class GameServers : IDisposable
         Bots.Start();
         Server.Start(host, port);
         _heartbeat = Options.Time.CreateTimer(_ => Server.Post(SendHeartbeats), null, Options.TickInterval, Options.TickInterval);
+        StartAnnouncements();
     }
 
     /// <summary>Stops every table and closes every connection.</summary>
     public void Dispose()
     {
         _heartbeat?.Dispose();
+        _announcements?.Dispose();
         Server.Stop();
         Bots.Dispose();
         foreach (var t in _tables.Values.ToList()) t.Dispose();
