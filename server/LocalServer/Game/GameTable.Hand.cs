@@ -323,7 +323,7 @@ internal sealed partial class GameTable
             Log.Info($"Table {RoomKey}: bot {bot.PlayerId} sits at seat {i}");
             Server.SendToRoom(RoomKey, ServerConstant.USER_ENTER_ROOM, UserEnterRoom(bot));
         }
-        _servers.RoomSeatsChanged(this);
+        _servers.Master.RoomSeatsChanged(this);
     }
 
     void ReleaseStakes(IEnumerable<TableSeat> seats)

@@ -101,7 +101,7 @@ internal sealed partial class GameTable
         _seats[index] = bot;
         Log.Info($"Table {RoomKey}: bot player {bot.PlayerId} accepts an invitation and sits at seat {index}");
         Server.SendToRoom(RoomKey, USER_ENTER_ROOM, UserEnterRoom(bot));
-        _servers.RoomSeatsChanged(this);
+        _servers.Master.RoomSeatsChanged(this);
         EnsureTicking();
         return true;
     }

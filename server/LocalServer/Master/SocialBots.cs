@@ -75,7 +75,7 @@ internal sealed class SocialBots : IDisposable
     /// <summary>A request to a bot is accepted after the answer delay.</summary>
     public void OnFriendRequest(int from, int to)
     {
-        if (IsBot(to)) Later(() => _servers.AnswerFriendRequest(null, to, from, approve: true));
+        if (IsBot(to)) Later(() => _servers.Master.AnswerFriendRequest(null, to, from, approve: true));
     }
 
     /// <summary>An invitation to a bot is taken after the answer delay when the table still has a seat for it.</summary>
@@ -104,7 +104,7 @@ internal sealed class SocialBots : IDisposable
     // friend. The generator is drawn from only when some act is possible, so the choices do not depend on timing.
     internal void Act()
     {
-        var pairs = (from p in _servers.OnlinePlayers().Where(id => !IsBot(id)).Order()
+        var pairs = (from p in _servers.Master.OnlinePlayers().Where(id => !IsBot(id)).Order()
                      from b in _ids
                      where _servers.Store.Friends.AreFriends(b, p) || !(_servers.Store.Friends.HasFriendRequest(b, p) || _servers.Store.Friends.HasFriendRequest(p, b))
                      select (Player: p, Bot: b)).ToList();
@@ -112,7 +112,7 @@ internal sealed class SocialBots : IDisposable
         var (player, bot) = pairs[_random.Next(pairs.Count)];
         if (!_servers.Store.Friends.AreFriends(bot, player))
         {
-            _servers.RequestFriend(null, bot, player);
+            _servers.Master.RequestFriend(null, bot, player);
             return;
         }
         if (_random.Next(2) == 0)
