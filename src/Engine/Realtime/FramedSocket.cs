@@ -40,6 +40,19 @@ internal sealed class FramedSocket
         _settings = settings;
         _handler = handler;
         Name = name;
+        _frameLimit = settings.MaxFrameSize;
+    }
+
+    volatile int _frameLimit;
+
+    /// <summary>
+    /// The largest frame body read now (<see cref="RealtimeSettings.MaxFrameSize"/> until the owner lowers it); a
+    /// longer declared length closes the connection before its bytes are read. Any thread.
+    /// </summary>
+    public int FrameLimit
+    {
+        get => _frameLimit;
+        set => _frameLimit = Math.Clamp(value, 1, _settings.MaxFrameSize);
     }
 
     /// <summary>How logs name this connection.</summary>
@@ -149,9 +162,10 @@ internal sealed class FramedSocket
                 while (count - offset >= WireFormat.LengthPrefixSize)
                 {
                     uint length = BinaryPrimitives.ReadUInt32BigEndian(buffer.AsSpan(offset));
-                    if (length == 0 || length > (uint)maxFrame)
+                    int limit = _frameLimit;
+                    if (length == 0 || length > (uint)limit)
                     {
-                        Close(DisconnectReason.ProtocolError, $"a frame length of {length} is outside 1..{maxFrame}");
+                        Close(DisconnectReason.ProtocolError, $"a frame length of {length} is outside 1..{limit}");
                         return;
                     }
                     int total = WireFormat.LengthPrefixSize + (int)length;

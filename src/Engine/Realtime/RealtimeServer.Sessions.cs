@@ -14,7 +14,7 @@ public sealed partial class RealtimeServer
             {
                 if (body.IsEmpty || body[0] != (byte)MessageKind.Handshake)
                     throw new WireFormatException("bytes arrived before the handshake");
-                var hello = WireMessage.Decode(body, settings.MaxDepth);
+                var hello = WireMessage.Decode(body, settings);
                 if (hello.Version != WireFormat.Version)
                 {
                     link.SendAndClose(WireMessage.Handshake(settings), DisconnectReason.VersionMismatch,
@@ -23,16 +23,24 @@ public sealed partial class RealtimeServer
                 }
                 session.Handshaken = true;
                 link.AwaitingHandshake = false;
+                link.FrameLimit = settings.MaxLoginFrameSize;
                 server.StartLoginDeadline(session);
                 link.Send(WireMessage.Handshake(settings));
                 return;
             }
-            if (!session.IsLoggedIn && ++session.FramesBeforeLogin > settings.MaxFramesBeforeLogin)
+            if (!session.IsLoggedIn)
             {
-                link.Close(DisconnectReason.Overloaded, $"more than {settings.MaxFramesBeforeLogin} frames before a login");
-                return;
+                if (++session.FramesBeforeLogin > settings.MaxFramesBeforeLogin)
+                {
+                    link.Close(DisconnectReason.Overloaded, $"more than {settings.MaxFramesBeforeLogin} frames before a login");
+                    return;
+                }
+                // Until a login is accepted nothing but a login (or a logout) is decoded, so a peer without an
+                // account cannot make the server build anything for it.
+                if (body[0] is not ((byte)MessageKind.Login or (byte)MessageKind.Logout))
+                    throw new WireFormatException($"a frame of kind {body[0]} before login");
             }
-            var m = WireMessage.Decode(body, settings.MaxDepth);
+            var m = WireMessage.Decode(body, settings);
             switch (m.Kind)
             {
                 case MessageKind.Login:
@@ -104,6 +112,8 @@ public sealed partial class RealtimeServer
         session.UserName = request.UserName;
         session.UserId = result.UserId;
         Volatile.Write(ref session.LoginDeadlineMs, 0);
+        // Raised before the answer leaves, so the client's first request after it is read in full.
+        session.Link.FrameLimit = Settings.MaxFrameSize;
         session.IsLoggedIn = true;
         session.WasLoggedIn = true;
         session.Link.Send(WireMessage.LoginOk(Settings, result.UserId, request.UserName, request.Zone));
@@ -120,6 +130,7 @@ public sealed partial class RealtimeServer
         }
         RemoveFromRoom(session);
         session.IsLoggedIn = false;
+        session.Link.FrameLimit = Settings.MaxLoginFrameSize;
         StartLoginDeadline(session);
         session.Link.Send(WireMessage.Logout(Settings));
         Log.Info($"Realtime: {session} logged out");

@@ -210,6 +210,7 @@ public sealed partial class RealtimeServer : IDisposable
         session.Link = new FramedSocket(socket, Settings, new SessionHandler(this, session), $"session {session.Id} from {remote}")
         {
             AwaitingHandshake = true,
+            FrameLimit = Settings.MaxLoginFrameSize,
         };
         _sessions[session.Id] = session;
         // Stop may have taken its snapshot of the sessions just before this one was added.

@@ -8,6 +8,17 @@ public sealed class RealtimeSettings
 
     /// <summary>The largest frame body accepted or sent, in bytes (1 MiB by default).</summary>
     public int MaxFrameSize { get; init; } = DefaultMaxFrameSize;
+    /// <summary>
+    /// Server: the largest frame a connection may send before it has logged in (the handshake and the login,
+    /// whose zone, name and token are short), 4 KiB by default; a larger one closes the connection unread.
+    /// </summary>
+    public int MaxLoginFrameSize { get; init; } = 4 * 1024;
+    /// <summary>What one frame's entries may allocate, as a multiple of the frame's size (16 by default), plus <see cref="FrameAllocationSlack"/>.</summary>
+    public int FrameAllocationFactor { get; init; } = 16;
+    /// <summary>What any frame's entries may allocate beyond the multiple of its size (64 KiB by default), so small frames are never short.</summary>
+    public int FrameAllocationSlack { get; init; } = 64 * 1024;
+    /// <summary>What one frame's entries may allocate at most, whatever its size (16 MiB by default); a frame over its budget closes its connection.</summary>
+    public long MaxFrameAllocation { get; init; } = 16L * 1024 * 1024;
     /// <summary>How deep objects and arrays may nest; the parameter object is level 1.</summary>
     public int MaxDepth { get; init; } = DefaultMaxDepth;
     /// <summary>The client gives up a connection attempt (TCP connect plus handshake) after this long.</summary>
@@ -27,16 +38,24 @@ public sealed class RealtimeSettings
     /// <summary>Server: frames of one connection waiting for the dispatcher; a connection over it is closed.</summary>
     public int MaxQueuedFrames { get; init; } = 1024;
     /// <summary>
-    /// Client: bytes of the events waiting for ProcessEvents (each frame counts its size plus 256 for the event
-    /// itself); a server that floods past it is disconnected and the connection reported lost.
+    /// Client: bytes of the events waiting for ProcessEvents (each frame counts what its entries cost when decoded,
+    /// as the frame budget charges them, plus 256 for the event itself); a server that floods past it is
+    /// disconnected and the connection reported lost.
     /// </summary>
     public int MaxPendingEventBytes { get; init; } = 64 * 1024 * 1024;
 
     internal static readonly RealtimeSettings Default = new();
 
+    /// <summary>What the entries of a frame of <paramref name="frameSize"/> bytes may allocate.</summary>
+    internal long FrameBudget(int frameSize) => Math.Min((long)frameSize * FrameAllocationFactor + FrameAllocationSlack, MaxFrameAllocation);
+
     internal void Validate()
     {
         if (MaxFrameSize < 64) throw new ArgumentOutOfRangeException(nameof(MaxFrameSize), "MaxFrameSize must be at least 64 bytes");
+        if (MaxLoginFrameSize < 64 || MaxLoginFrameSize > MaxFrameSize) throw new ArgumentOutOfRangeException(nameof(MaxLoginFrameSize), "MaxLoginFrameSize must be 64 bytes to MaxFrameSize");
+        if (FrameAllocationFactor < 1) throw new ArgumentOutOfRangeException(nameof(FrameAllocationFactor), "FrameAllocationFactor must be at least 1");
+        if (FrameAllocationSlack < 0) throw new ArgumentOutOfRangeException(nameof(FrameAllocationSlack), "FrameAllocationSlack must not be negative");
+        if (MaxFrameAllocation < 64 * 1024) throw new ArgumentOutOfRangeException(nameof(MaxFrameAllocation), "MaxFrameAllocation must be at least 64 KiB");
         if (MaxDepth < 1) throw new ArgumentOutOfRangeException(nameof(MaxDepth), "MaxDepth must be at least 1");
         if (ConnectTimeout <= TimeSpan.Zero) throw new ArgumentOutOfRangeException(nameof(ConnectTimeout), "ConnectTimeout must be positive");
         if (MaxPendingSendBytes < MaxFrameSize) throw new ArgumentOutOfRangeException(nameof(MaxPendingSendBytes), "MaxPendingSendBytes must hold at least one frame of MaxFrameSize");

@@ -28,12 +28,42 @@ public class HostilePeerTests
         var frame = HostileSocket.NestedCountFrame(RealtimeSettings.DefaultMaxFrameSize);
         long before = GC.GetTotalAllocatedBytes(precise: true);
         var peers = Enumerable.Range(0, 16).Select(_ => new HostileSocket(kit.Port).Hello()).ToList();
-        foreach (var peer in peers) peer.Write(frame);
+        foreach (var peer in peers) peer.TryWrite(frame);
         foreach (var peer in peers) Assert.True(peer.ClosedWithin(CloseTimeout), "the server kept a connection that sent a malformed frame");
         long allocated = GC.GetTotalAllocatedBytes(precise: true) - before;
         peers.ForEach(p => p.Dispose());
         // Sixteen frames of 1 MiB: the receive buffers and the frames themselves, not a reservation per declared entry.
         Assert.True(allocated < 300L * 1024 * 1024, $"16 hostile frames allocated {allocated / (1024 * 1024)} MiB");
+        AGoodClientIsServed(kit);
+    }
+
+    public static TheoryData<string, byte[], bool> SmallEntryShapes => new()
+    {
+        { "empty objects before login", [13, 0], false },
+        { "empty boolean arrays before login", [9, 0], false },
+        { "empty objects after login", [13, 0], true },
+        { "empty boolean arrays after login", [9, 0], true },
+    };
+
+    [Theory]
+    [MemberData(nameof(SmallEntryShapes))]
+    public void Frames_of_many_small_real_entries_close_only_their_connections_and_allocate_little(string name, byte[] entry, bool loggedIn)
+    {
+        Assert.NotNull(name);
+        using var log = new LogCapture();
+        using var kit = new GameKit();
+        var frame = HostileSocket.SmallEntriesFrame(RealtimeSettings.DefaultMaxFrameSize, entry);
+        var peers = Enumerable.Range(0, 16).Select(_ => new HostileSocket(kit.Port).Hello()).ToList();
+        if (loggedIn) peers.ForEach(p => p.LogIn(GameServers.MasterZone, kit.NewPlayer()));
+        long before = GC.GetTotalAllocatedBytes(precise: true);
+        foreach (var peer in peers) peer.TryWrite(frame);
+        foreach (var peer in peers) Assert.True(peer.ClosedWithin(CloseTimeout), "the server kept a connection that sent a frame of many small entries");
+        long allocated = GC.GetTotalAllocatedBytes(precise: true) - before;
+        peers.ForEach(p => p.Dispose());
+        // Decoded in full, each frame would cost some 30 MiB; refused, it costs its buffer and at most its budget.
+        long most = 16 * (RealtimeSettings.DefaultMaxFrameSize + new RealtimeSettings().MaxFrameAllocation) + 64L * 1024 * 1024;
+        Assert.True(allocated < most, $"16 frames of small entries allocated {allocated / (1024 * 1024)} MiB");
+        Assert.Contains(log.Lines, l => l.Contains(loggedIn ? "may allocate" : "outside 1..4096", StringComparison.Ordinal));
         AGoodClientIsServed(kit);
     }
 
