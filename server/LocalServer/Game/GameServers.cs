@@ -33,7 +33,12 @@ public sealed partial class GameServers : IDisposable
         Store = store ?? throw new ArgumentNullException(nameof(store));
         Options = options ?? new GameServerOptions();
         Options.Validate();
-        Server = new RealtimeServer(settings) { LoginHandler = CheckLogin };
+        Server = new RealtimeServer(settings)
+        {
+            LoginHandler = CheckLogin,
+            OverloadNotice = new DataObject().PutUtfString(ServerConstant.ERROR_CODE, ErrorCodes.Overloaded)
+                .PutUtfStringArray(ServerConstant.ERROR_MESSAGE, ErrorCodes.MessagesOf(ErrorCodes.Overloaded)),
+        };
         Server.SessionLoggedIn += OnLoggedIn;
         Server.SessionDisconnected += (s, _) => OnGone(s);
         Server.SessionLoggedOut += OnGone;

@@ -31,6 +31,7 @@ internal sealed class FramedSocket
     int _sending;
     long _pendingBytes;
     long _partialSinceMs;
+    long _closeAfterSinceMs;
     DisconnectReason _closeAfterReason;
     string _closeAfterDetail = "";
 
@@ -82,6 +83,8 @@ internal sealed class FramedSocket
     {
         _closeAfterReason = reason;
         _closeAfterDetail = detail;
+        // A peer that does not read would keep the last frame, and the connection, forever: CheckTimeout closes it.
+        Volatile.Write(ref _closeAfterSinceMs, Math.Max(1, Environment.TickCount64));
         Send(frame);
         _outgoing.Enqueue(CloseMarker);
         if (Interlocked.Exchange(ref _sending, 1) == 0) _ = DrainAsync();
@@ -107,6 +110,8 @@ internal sealed class FramedSocket
         long limit = (long)_settings.ReadTimeout.TotalMilliseconds;
         if (AwaitingHandshake && nowMs - _openedAtMs > limit)
             Close(DisconnectReason.Timeout, $"no handshake within {_settings.ReadTimeout.TotalSeconds:0.##} s");
+        long closing = Volatile.Read(ref _closeAfterSinceMs);
+        if (closing != 0 && nowMs - closing > limit) Close(_closeAfterReason, _closeAfterDetail + " (its last frame was not taken)");
         long since = Volatile.Read(ref _partialSinceMs);
         if (since != 0 && nowMs - since > limit)
             Close(DisconnectReason.Timeout, $"a frame did not complete within {_settings.ReadTimeout.TotalSeconds:0.##} s");

@@ -52,6 +52,7 @@ public sealed partial class RealtimeServer
                     Dispatch(link, () => server.HandleLogout(session));
                     break;
                 case MessageKind.ExtensionRequest:
+                    session.LastCommand = m.Text;
                     Dispatch(link, () => server.HandleRequest(session, m));
                     break;
                 default:
@@ -59,24 +60,13 @@ public sealed partial class RealtimeServer
             }
         }
 
-        // Queues work for the dispatcher; a connection with too much waiting is closed, so one peer cannot hold it up.
-        void Dispatch(FramedSocket link, Action work)
-        {
-            if (Interlocked.Increment(ref session.QueuedFrames) > server.Settings.MaxQueuedFrames)
-            {
-                link.Close(DisconnectReason.Overloaded, $"more than {server.Settings.MaxQueuedFrames} frames wait to be handled");
-                return;
-            }
-            server.Post(() =>
-            {
-                Interlocked.Decrement(ref session.QueuedFrames);
-                work();
-            });
-        }
+        // Queues the frame's work for the connection's turn; a connection with too much waiting is closed, so one peer cannot hold up the others.
+        void Dispatch(FramedSocket link, Action work) => server.QueueFrame(session, work);
 
         public void OnClosed(FramedSocket link, DisconnectReason reason)
         {
             if (server._sessions.TryRemove(session.Id, out _)) server.UncountConnection(session.Address);
+            server.DropFrames(session);
             server.Post(() => server.HandleClosed(session, reason));
         }
     }

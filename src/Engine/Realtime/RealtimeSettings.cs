@@ -38,6 +38,11 @@ public sealed class RealtimeSettings
     /// <summary>Server: frames of one connection waiting for the dispatcher; a connection over it is closed.</summary>
     public int MaxQueuedFrames { get; init; } = 1024;
     /// <summary>
+    /// Server: frames of all connections waiting for the dispatcher (16,384 by default); past it the account (or
+    /// address) with the most waiting loses its busiest connection.
+    /// </summary>
+    public int MaxQueuedWork { get; init; } = 16 * 1024;
+    /// <summary>
     /// Client: bytes of the events waiting for ProcessEvents (each frame counts what its entries cost when decoded,
     /// as the frame budget charges them, plus 256 for the event itself); a server that floods past it is
     /// disconnected and the connection reported lost.
@@ -64,6 +69,7 @@ public sealed class RealtimeSettings
         if (MaxConnections < 1) throw new ArgumentOutOfRangeException(nameof(MaxConnections), "MaxConnections must be at least 1");
         if (MaxConnectionsPerAddress < 1) throw new ArgumentOutOfRangeException(nameof(MaxConnectionsPerAddress), "MaxConnectionsPerAddress must be at least 1");
         if (MaxFramesBeforeLogin < 1) throw new ArgumentOutOfRangeException(nameof(MaxFramesBeforeLogin), "MaxFramesBeforeLogin must be at least 1");
+        if (MaxQueuedWork < 1) throw new ArgumentOutOfRangeException(nameof(MaxQueuedWork), "MaxQueuedWork must be at least 1");
         if (MaxQueuedFrames < 1) throw new ArgumentOutOfRangeException(nameof(MaxQueuedFrames), "MaxQueuedFrames must be at least 1");
         if (MaxPendingEventBytes < MaxFrameSize) throw new ArgumentOutOfRangeException(nameof(MaxPendingEventBytes), "MaxPendingEventBytes must hold at least one frame of MaxFrameSize");
     }

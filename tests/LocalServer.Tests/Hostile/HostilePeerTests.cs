@@ -160,6 +160,20 @@ public class HostilePeerTests
     }
 
     [Fact]
+    public void Players_flooding_expensive_requests_past_the_bound_on_all_waiting_work_are_cut_off_and_a_good_client_is_served()
+    {
+        using var log = new LogCapture();
+        using var kit = new GameKit(realtime: new RealtimeSettings { MaxQueuedWork = 400 });
+        var flood = Enumerable.Repeat(HostileSocket.RequestFrame("ListMyFriends"), 500).SelectMany(f => f).ToArray();
+        var peers = Enumerable.Range(0, 8).Select(_ => new HostileSocket(kit.Port).Hello().LogIn(GameServers.MasterZone, kit.NewPlayer())).ToList();
+        foreach (var peer in peers) peer.TryWrite(flood);
+        AGoodClientIsServed(kit);
+        Assert.InRange(kit.Servers.Server.QueuedFrames, 0, 400);
+        peers.ForEach(p => p.Dispose());
+        Assert.Contains(log.Lines, l => l.Contains("keeps the most of the 400 frames", StringComparison.Ordinal) || l.Contains("frames wait to be handled", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Names_and_commands_with_line_breaks_or_escapes_cannot_forge_or_flood_log_lines()
     {
         using var log = new LogCapture();
