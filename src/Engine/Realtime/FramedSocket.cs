@@ -207,8 +207,14 @@ internal sealed class FramedSocket
         }
     }
 
+    long _lastFrameMs = Environment.TickCount64;
+
+    /// <summary>When the last whole frame arrived (tick milliseconds; the opening before the first). Any thread.</summary>
+    public long LastFrameMs => Volatile.Read(ref _lastFrameMs);
+
     bool Deliver(ReadOnlySpan<byte> body)
     {
+        Volatile.Write(ref _lastFrameMs, Environment.TickCount64);
         try
         {
             _handler.OnFrame(this, body);

@@ -65,7 +65,7 @@ public sealed partial class RealtimeServer
 
         public void OnClosed(FramedSocket link, DisconnectReason reason)
         {
-            if (server._sessions.TryRemove(session.Id, out _)) server.UncountConnection(session.Address);
+            if (server._sessions.TryRemove(session.Id, out _)) server.UncountConnection(session);
             server.DropFrames(session);
             server.Post(() => server.HandleClosed(session, reason));
         }
@@ -92,6 +92,8 @@ public sealed partial class RealtimeServer
             result = LoginResult.Refuse(InternalErrorCode, "The login could not be handled");
         }
         session.LoginPending = false;
+        if (result.Accepted && !TryCountLogin(session, result.UserId))
+            result = LoginResult.Refuse(TooManyConnectionsCode, "This account has too many connections open");
         if (!result.Accepted)
         {
             Log.Info($"Realtime: refused {request} with code {result.ErrorCode}");
@@ -120,6 +122,7 @@ public sealed partial class RealtimeServer
         }
         RemoveFromRoom(session);
         session.IsLoggedIn = false;
+        UncountLogin(session);
         session.Link.FrameLimit = Settings.MaxLoginFrameSize;
         StartLoginDeadline(session);
         session.Link.Send(WireMessage.Logout(Settings));

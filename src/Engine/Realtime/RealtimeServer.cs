@@ -24,6 +24,8 @@ public sealed partial class RealtimeServer : IDisposable
 {
     /// <summary>The code of a login refused because the login handler threw.</summary>
     public const short InternalErrorCode = -1;
+    /// <summary>The code of a login refused because the account already has <see cref="RealtimeSettings.MaxConnectionsPerAccount"/> connections logged in.</summary>
+    public const short TooManyConnectionsCode = -2;
 
     readonly ConcurrentDictionary<long, RealtimeSession> _sessions = new();
     readonly ConcurrentQueue<Action> _work = new();
@@ -32,7 +34,10 @@ public sealed partial class RealtimeServer : IDisposable
     readonly object _shedGate = new();
     int _queuedFrames;
     readonly object _dispatchGate = new();
+    // Connections not logged in, by address; logged-in ones by account. Both under the lock of _perAddress.
     readonly Dictionary<IPAddress, int> _perAddress = new();
+    readonly Dictionary<int, int> _perAccount = new();
+    int _open;
     int _connectionLimit = int.MaxValue;
     long _lastRefusalLogMs;
     int _refusedSinceLog;
@@ -247,26 +252,63 @@ public sealed partial class RealtimeServer : IDisposable
         lock (_perAddress)
         {
             int fromAddress = _perAddress.GetValueOrDefault(address);
-            if (_perAddress.Values.Sum() >= _connectionLimit) refusal = $"{_connectionLimit} connections are open";
-            else if (fromAddress >= Settings.MaxConnectionsPerAddress) refusal = $"{Settings.MaxConnectionsPerAddress} connections are open from this address";
+            if (_open >= _connectionLimit) refusal = $"{_connectionLimit} connections are open";
+            else if (fromAddress >= Settings.MaxConnectionsPerAddress) refusal = $"{Settings.MaxConnectionsPerAddress} connections that have not logged in are open from this address";
             else
             {
                 refusal = "";
                 _perAddress[address] = fromAddress + 1;
+                _open++;
                 return true;
             }
             return false;
         }
     }
 
-    void UncountConnection(IPAddress address)
+    // A login moves the connection from its address's count to its account's; false when the account has no room.
+    bool TryCountLogin(RealtimeSession session, int userId)
     {
         lock (_perAddress)
         {
-            if (!_perAddress.TryGetValue(address, out int n)) return;
-            if (n <= 1) _perAddress.Remove(address);
-            else _perAddress[address] = n - 1;
+            // A connection closing now is uncounted under its address, once its close is seen here or after.
+            if (session.Link.IsClosed) return false;
+            int ofAccount = _perAccount.GetValueOrDefault(userId);
+            if (ofAccount >= Settings.MaxConnectionsPerAccount) return false;
+            _perAccount[userId] = ofAccount + 1;
+            Decrement(_perAddress, session.Address);
+            session.CountedAccount = userId;
+            return true;
         }
+    }
+
+    // A logout moves it back under its address (which may then hold one more than its cap for a while).
+    void UncountLogin(RealtimeSession session)
+    {
+        lock (_perAddress)
+        {
+            if (session.CountedAccount is not { } account) return;
+            Decrement(_perAccount, account);
+            session.CountedAccount = null;
+            _perAddress[session.Address] = _perAddress.GetValueOrDefault(session.Address) + 1;
+        }
+    }
+
+    void UncountConnection(RealtimeSession session)
+    {
+        lock (_perAddress)
+        {
+            _open--;
+            if (session.CountedAccount is { } account) Decrement(_perAccount, account);
+            else Decrement(_perAddress, session.Address);
+            session.CountedAccount = null;
+        }
+    }
+
+    static void Decrement<TKey>(Dictionary<TKey, int> counts, TKey key) where TKey : notnull
+    {
+        if (!counts.TryGetValue(key, out int n)) return;
+        if (n <= 1) counts.Remove(key);
+        else counts[key] = n - 1;
     }
 
     // One line a second at most, with the count of refusals it stands for, so a connection flood cannot flood the log.
@@ -286,6 +328,8 @@ public sealed partial class RealtimeServer : IDisposable
         foreach (var s in _sessions.Values)
         {
             s.Link.CheckTimeout(now);
+            if (s.IsLoggedIn && now - s.Link.LastFrameMs > (long)Settings.IdleTimeout.TotalMilliseconds)
+                s.Link.Close(DisconnectReason.Timeout, $"nothing arrived for {Settings.IdleTimeout.TotalSeconds:0.##} s after the login");
             long deadline = Volatile.Read(ref s.LoginDeadlineMs);
             if (deadline != 0 && now > deadline && !s.LoginPending)
                 s.Link.Close(DisconnectReason.Timeout, $"no login within {Settings.LoginTimeout.TotalSeconds:0.##} s of the handshake");

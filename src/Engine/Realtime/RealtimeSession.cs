@@ -38,6 +38,8 @@ public sealed class RealtimeSession
     internal bool Handshaken;
     internal volatile bool LoginPending;
     internal bool WasLoggedIn;
+    /// <summary>The account whose cap counts this connection once logged in; null while it counts under its address.</summary>
+    internal int? CountedAccount;
     /// <summary>The remote address the connection caps count it under.</summary>
     internal System.Net.IPAddress Address = System.Net.IPAddress.None;
     /// <summary>When a connection that is not logged in is closed (tick milliseconds); 0 while logged in or before the handshake.</summary>

@@ -29,8 +29,18 @@ public sealed class RealtimeSettings
     public int MaxPendingSendBytes { get; init; } = 16 * 1024 * 1024;
     /// <summary>Server: connections open at once; one more is closed as soon as it is accepted.</summary>
     public int MaxConnections { get; init; } = 4096;
-    /// <summary>Server: connections open at once from one remote address.</summary>
+    /// <summary>
+    /// Server: connections from one remote address open at once that have not logged in (players who share an
+    /// address, as on one machine, count apart once logged in); one more is closed as soon as it is accepted.
+    /// </summary>
     public int MaxConnectionsPerAddress { get; init; } = 256;
+    /// <summary>Server: logged-in connections of one account at once; one more login is refused with <see cref="RealtimeServer.TooManyConnectionsCode"/>.</summary>
+    public int MaxConnectionsPerAccount { get; init; } = 8;
+    /// <summary>
+    /// Server: a logged-in connection that sends nothing this long is closed (30 s by default: the clients send a
+    /// keep-alive every second at a table and every 10 s to the master server).
+    /// </summary>
+    public TimeSpan IdleTimeout { get; init; } = TimeSpan.FromSeconds(30);
     /// <summary>Server: a connection that has not logged in this long after its handshake is closed.</summary>
     public TimeSpan LoginTimeout { get; init; } = TimeSpan.FromSeconds(30);
     /// <summary>Server: frames a connection may send after its handshake before a login is accepted.</summary>
@@ -68,6 +78,8 @@ public sealed class RealtimeSettings
         if (LoginTimeout <= TimeSpan.Zero) throw new ArgumentOutOfRangeException(nameof(LoginTimeout), "LoginTimeout must be positive");
         if (MaxConnections < 1) throw new ArgumentOutOfRangeException(nameof(MaxConnections), "MaxConnections must be at least 1");
         if (MaxConnectionsPerAddress < 1) throw new ArgumentOutOfRangeException(nameof(MaxConnectionsPerAddress), "MaxConnectionsPerAddress must be at least 1");
+        if (MaxConnectionsPerAccount < 1) throw new ArgumentOutOfRangeException(nameof(MaxConnectionsPerAccount), "MaxConnectionsPerAccount must be at least 1");
+        if (IdleTimeout <= TimeSpan.Zero) throw new ArgumentOutOfRangeException(nameof(IdleTimeout), "IdleTimeout must be positive");
         if (MaxFramesBeforeLogin < 1) throw new ArgumentOutOfRangeException(nameof(MaxFramesBeforeLogin), "MaxFramesBeforeLogin must be at least 1");
         if (MaxQueuedWork < 1) throw new ArgumentOutOfRangeException(nameof(MaxQueuedWork), "MaxQueuedWork must be at least 1");
         if (MaxQueuedFrames < 1) throw new ArgumentOutOfRangeException(nameof(MaxQueuedFrames), "MaxQueuedFrames must be at least 1");

@@ -101,6 +101,48 @@ public class HostilePeerTests
     }
 
     [Fact]
+    public void Held_connections_that_never_log_in_cannot_refuse_a_logged_in_players_next_connection()
+    {
+        using var kit = new GameKit(realtime: new RealtimeSettings { MaxConnectionsPerAddress = 6 });
+        var held = Enumerable.Range(0, 5).Select(_ => new HostileSocket(kit.Port).Hello()).ToList();
+        var player = kit.NewPlayer();
+        // The master connection takes the address's last place, then counts under the player's account.
+        using var master = new HostileSocket(kit.Port).Hello().LogIn(GameServers.MasterZone, player);
+        using var game = new HostileSocket(kit.Port).Hello().LogIn(GameServers.GameZone, player);
+        // The address's places are for connections that have not logged in: one more is held, one past it refused.
+        held.Add(new HostileSocket(kit.Port).Hello());
+        using (var over = new HostileSocket(kit.Port))
+            Assert.True(over.ClosedWithin(CloseTimeout), "a connection past the address's cap was kept");
+        held.ForEach(p => p.Dispose());
+    }
+
+    [Fact]
+    public void One_account_past_its_connections_is_refused_a_login_and_its_others_are_kept()
+    {
+        using var kit = new GameKit(realtime: new RealtimeSettings { MaxConnectionsPerAccount = 2 });
+        var player = kit.NewPlayer();
+        using var master = new HostileSocket(kit.Port).Hello().LogIn(GameServers.MasterZone, player);
+        using var game = new HostileSocket(kit.Port).Hello().LogIn(GameServers.GameZone, player);
+        using var third = new HostileSocket(kit.Port).Hello();
+        third.Write(HostileSocket.LoginFrame(GameServers.GameZone, player.Id.ToString(System.Globalization.CultureInfo.InvariantCulture), player.Token));
+        Assert.Equal(4, third.ReadKind()); // a login error
+        // The account's first connection still answers: its reply comes back (an extension response, kind 7).
+        master.Write(HostileSocket.RequestFrame("GetJackpot"));
+        while (master.ReadKind() != 7) { }
+    }
+
+    [Fact]
+    public void A_logged_in_connection_that_falls_silent_is_closed_after_the_idle_time()
+    {
+        using var log = new LogCapture();
+        using var kit = new GameKit(realtime: new RealtimeSettings { IdleTimeout = TimeSpan.FromMilliseconds(300) });
+        using var silent = new HostileSocket(kit.Port).Hello().LogIn(GameServers.MasterZone, kit.NewPlayer());
+        Assert.True(silent.ClosedWithin(CloseTimeout), "a silent logged-in connection stayed open");
+        Assert.Contains(log.Lines, l => l.Contains("nothing arrived for 0.3 s", StringComparison.Ordinal));
+        AGoodClientIsServed(kit);
+    }
+
+    [Fact]
     public void A_connection_that_drips_frames_without_logging_in_is_closed_at_the_login_deadline()
     {
         using var log = new LogCapture();
