@@ -45,6 +45,7 @@ public sealed partial class GameServers : IDisposable
         Server.RequestReceived += OnRequest;
         Bots = new SocialBots(this, Options.SocialBots);
         Master = new MasterServer(this);
+        TableTalk = new TableTalkLimit(Options);
     }
 
     public PlayerStore Store { get; }
@@ -52,6 +53,8 @@ public sealed partial class GameServers : IDisposable
     internal RealtimeServer Server { get; }
     /// <summary>The master zone's half: lobby, room finding, friends, invitations, events.</summary>
     internal MasterServer Master { get; }
+    /// <summary>How fast each player may chat and show emoticons at the tables.</summary>
+    internal TableTalkLimit TableTalk { get; }
     /// <summary>The open tables by room key.</summary>
     internal IReadOnlyDictionary<int, GameTable> Tables => _tables;
     /// <summary>The bot players online in the master server.</summary>

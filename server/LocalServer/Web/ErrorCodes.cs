@@ -28,6 +28,8 @@ public static partial class ErrorCodes
     public const string NotEnoughCoins = "E704";
     public const string UnknownBet = "E705";
     public const string TooManyTables = "E706";
+    /// <summary>A chat line or emoticon past the player's allowance; only the sender is told.</summary>
+    public const string TalkingTooFast = "E721";
 
     static readonly Dictionary<string, string[]> Messages = new()
     {
@@ -51,6 +53,7 @@ public static partial class ErrorCodes
         [RoomFull] = ["This table is full.", "Meja ini sudah penuh.", "该牌桌已满。"],
         [NotEnoughCoins] = ["You do not have enough coins for this bet.", "Koin Anda tidak cukup untuk taruhan ini.", "您的金币不足以支付此赌注。"],
         [UnknownBet] = ["This bet is not offered.", "Taruhan ini tidak tersedia.", "不提供此赌注。"],
+        [TalkingTooFast] = ["You are sending messages too fast. Please wait a moment.", "Anda mengirim pesan terlalu cepat. Silakan tunggu sebentar.", "您发送消息过快，请稍候。"],
         [TooManyTables] = ["You have opened too many tables. Play at one of them or wait for it to close.",
             "Anda sudah membuka terlalu banyak meja. Bermainlah di salah satunya atau tunggu hingga ditutup.", "您开的牌桌太多了。请先在其中一张牌桌游戏，或等待其关闭。"],
     };
