@@ -46,6 +46,7 @@ public sealed partial class GameServers : IDisposable
         Bots = new SocialBots(this, Options.SocialBots);
         Master = new MasterServer(this);
         TableTalk = new TableTalkLimit(Options);
+        Settlements = new PendingSettlements(Store);
     }
 
     public PlayerStore Store { get; }
@@ -53,6 +54,8 @@ public sealed partial class GameServers : IDisposable
     internal RealtimeServer Server { get; }
     /// <summary>The master zone's half: lobby, room finding, friends, invitations, events.</summary>
     internal MasterServer Master { get; }
+    /// <summary>Settlements the store refused, written again on every tick until it takes them.</summary>
+    internal PendingSettlements Settlements { get; }
     /// <summary>How fast each player may chat and show emoticons at the tables.</summary>
     internal TableTalkLimit TableTalk { get; }
     /// <summary>The open tables by room key.</summary>
@@ -80,6 +83,7 @@ public sealed partial class GameServers : IDisposable
     {
         _heartbeat?.Dispose();
         Server.Stop();
+        if (Settlements.Count > 0) Log.Error($"{Settlements.Count} hand settlement(s) the store refused are lost as the servers stop");
         Bots.Dispose();
         foreach (var t in _tables.Values.ToList()) t.Dispose();
     }
@@ -131,6 +135,7 @@ public sealed partial class GameServers : IDisposable
 
     void SendHeartbeats()
     {
+        Settlements.Retry();
         foreach (var s in _gameSessions.Values) Server.Send(s, ServerConstant.TEST_TICK, new DataObject());
     }
 
