@@ -14,9 +14,10 @@ namespace Vorna.Game.Table;
 /// <summary>
 /// The receiver of every game-server message. Until the table scene has loaded and the server has
 /// answered "CurrentRoomInfo" it lets only the clock, heartbeat, join, room and game descriptions
-/// through and holds everything else, replaying it in arrival order once the seats are filled. Its class-wide
-/// state lives in the game's <see cref="TableState"/>, so it outlives the object, which the main menu destroys.
-/// Main thread only.
+/// through and holds everything else, replaying it in arrival order once the seats are filled. Every other
+/// command goes through the session's command table to the handler of its family. Its class-wide state lives
+/// in the game's <see cref="TableState"/>, so it outlives the object, which the main menu destroys.
+/// Main thread.
 /// </summary>
 public sealed partial class GameServerResponse : Behaviour
 {
@@ -38,7 +39,7 @@ public sealed partial class GameServerResponse : Behaviour
     /// <summary>The messages held back, oldest first.</summary>
     public static List<HeldMessage> eventList => Table.eventList;
     /// <summary>The current hand's deal has arrived; cleared by the next-hand countdown.</summary>
-    public static bool isGetShuffle { get => Table.isGetShuffle; set => Table.isGetShuffle = value; }
+    public static bool isGetShuffle { get => Table.Hand.isGetShuffle; set => Table.Hand.isGetShuffle = value; }
 
     /// <summary>
     /// False holds messages back until the server answers "CurrentRoomInfo". The server manager clears it at
@@ -103,19 +104,28 @@ public sealed partial class GameServerResponse : Behaviour
                 StartRoutine(LoadRoomSceneAsync());
                 break;
             case CURRENT_ROOM_INFO:
-                if (cachedRoomInfo != null) CurrentRoomInfo(cachedRoomInfo);
+                if (cachedRoomInfo != null) Table.RoomState.CurrentRoomInfo(cachedRoomInfo);
                 s_isGetCurrentRoomInfo = true;
                 var held = eventList.ToArray();
                 eventList.Clear();
                 foreach (var m in held) RunEvent(m.Command, m.Parameters);
                 break;
             case CURRENT_GAME_INFO:
-                CurrentGameInfo(parameters);
+                Table.RoomState.CurrentGameInfo(parameters);
                 break;
         }
         if (s_isGetCurrentRoomInfo) RunEvent(command, parameters);
         else eventList.Add(new HeldMessage(command, parameters));
     }
+
+    /// <summary>Routes one in-room command to its handler; a command the table does not know is ignored.</summary>
+    public static void RunEvent(string command, DataObject parameters) => Table.Commands.Run(command, parameters);
+
+    /// <summary>Sends a request to the room the game connection joined last; main thread.</summary>
+    public static void SendRoomRequest(string command, DataObject parameters) => Table.SendRoomRequest(command, parameters);
+
+    /// <summary>Sends a lobby request on the master connection; main thread.</summary>
+    public static void SendMasterRequest(string command, DataObject parameters) => Table.SendMasterRequest(command, parameters);
 
     /// <summary>Loads the table scene, then asks the server for "CurrentRoomInfo".</summary>
     public IEnumerator LoadRoomSceneAsync()
@@ -142,7 +152,7 @@ public sealed partial class GameServerResponse : Behaviour
             Instance.StartRoutine(RetryTournament());
             return;
         }
-        popups.ShowNotificationPopup(FirstText(dataObject.GetUtfStringArray(ERROR_MESSAGE)));
+        popups.ShowNotificationPopup(InRoomError.FirstText(dataObject.GetUtfStringArray(ERROR_MESSAGE)));
         if (GlobalVariables.isPlayNow)
         {
             var preset = GlobalVariables.selectedPlayNowData;
@@ -160,7 +170,4 @@ public sealed partial class GameServerResponse : Behaviour
         ServerManager.Instance.RefillHeartbeat();
         SendMasterRequest(JOIN_TOURNAMENT, new DataObject().PutInt(TOURNAMENT_GRADE, GlobalVariables.tournamentGrade));
     }
-
-    /// <summary>The first text of an in-room error list, or the empty text.</summary>
-    internal static string FirstText(string[]? texts) => texts is { Length: > 0 } ? texts[0] ?? "" : "";
 }

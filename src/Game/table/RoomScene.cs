@@ -10,8 +10,8 @@ using Vorna.Game.Framework;
 namespace Vorna.Game.Table;
 
 /// <summary>
-/// The table screen (scene "RoomScene"): the table-wide state that the dispatcher writes and the
-/// views read, the four seats, the arrangement board, the deal view and the table widgets. It runs the
+/// The table screen (scene "RoomScene"): the four seats, the arrangement board, the deal view and the
+/// table widgets, over the table's data in <see cref="Model"/>. It runs the
 /// arrangement countdown on the fixed step and submits when the time runs out. Published in
 /// <see cref="m_instance"/> while the table exists. Main thread.
 /// </summary>
@@ -56,24 +56,30 @@ public sealed partial class RoomScene : Behaviour
     public LeaveNoticePopup leavePopup = null!;
     /// <summary>The hot-time counter, wired by its owner.</summary>
     public HotTimeEventView hotTimeEventView = null!;
-    public MissionInfoData missionData = new(0, 2);
 
-    public long baseBet;
-    public bool hasMission, isVipRoom, isFastRoom;
-    public int maxTime = 60;
-    public bool isPlaying;
-    public double remainPlayTime = 60;
-    public int displayTime = 60;
-    public float countTimer = 1;
-    public int currentStartCountDown;
-    public bool _isPlaying;
-    public bool arrangeDone;
-    public bool isBankrupt, isLeave;
-    public bool canInvite = true;
-    public bool reserveExit, reserveChangeRoom;
-    public int curRound = 1;
-    public long curBet = -1;
-    public int ServerSeat;
+    /// <summary>The table's data, written by the in-room handlers; the names below forward to it.</summary>
+    public TableModel Model { get; } = new();
+    public MissionInfoData missionData { get => Model.missionData; set => Model.missionData = value; }
+    public long baseBet { get => Model.baseBet; set => Model.baseBet = value; }
+    public bool hasMission { get => Model.hasMission; set => Model.hasMission = value; }
+    public bool isVipRoom { get => Model.isVipRoom; set => Model.isVipRoom = value; }
+    public bool isFastRoom { get => Model.isFastRoom; set => Model.isFastRoom = value; }
+    public int maxTime { get => Model.maxTime; set => Model.maxTime = value; }
+    public bool isPlaying { get => Model.isPlaying; set => Model.isPlaying = value; }
+    public double remainPlayTime { get => Model.remainPlayTime; set => Model.remainPlayTime = value; }
+    public int displayTime { get => Model.displayTime; set => Model.displayTime = value; }
+    public float countTimer { get => Model.countTimer; set => Model.countTimer = value; }
+    public int currentStartCountDown { get => Model.currentStartCountDown; set => Model.currentStartCountDown = value; }
+    public bool _isPlaying { get => Model._isPlaying; set => Model._isPlaying = value; }
+    public bool arrangeDone { get => Model.arrangeDone; set => Model.arrangeDone = value; }
+    public bool isBankrupt { get => Model.isBankrupt; set => Model.isBankrupt = value; }
+    public bool isLeave { get => Model.isLeave; set => Model.isLeave = value; }
+    public bool canInvite { get => Model.canInvite; set => Model.canInvite = value; }
+    public bool reserveExit { get => Model.reserveExit; set => Model.reserveExit = value; }
+    public bool reserveChangeRoom { get => Model.reserveChangeRoom; set => Model.reserveChangeRoom = value; }
+    public int curRound { get => Model.curRound; set => Model.curRound = value; }
+    public long curBet { get => Model.curBet; set => Model.curBet = value; }
+    public int ServerSeat { get => Model.ServerSeat; set => Model.ServerSeat = value; }
 
     // Views wired by the layout.
     public GameObject countdown = null!, waitPanel = null!, reSortBtn = null!, exitRoom = null!, exitActive = null!, exitButton = null!, changeRoom = null!, changeRoomActive = null!, changeRoomBtn = null!, chatBtn = null!;

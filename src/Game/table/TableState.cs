@@ -1,13 +1,15 @@
 using Vorna.Engine.Realtime;
 using Vorna.Game.Framework;
+using Vorna.Game.Net;
 
 namespace Vorna.Game.Table;
 
 /// <summary>
 /// The running game's table session: what outlives the table scene and its dispatcher object (which the main
-/// menu destroys): the in-room dispatcher, the messages held back until the table is ready, the last room
-/// description and the flags of the current room. <see cref="GameServerResponse"/>'s class-wide members read
-/// and write this object. One per running game; main thread.
+/// menu destroys): the in-room dispatcher and the messages it holds back until the table is ready, the last
+/// room description, and the handlers of every in-room message family with the command table that routes to
+/// them, made once with the session. <see cref="GameServerResponse"/>'s class-wide members read and write this
+/// object. One per running game; main thread.
 /// </summary>
 public sealed class TableState
 {
@@ -21,11 +23,40 @@ public sealed class TableState
     public int aniCount = 3;
     public DataObject? cachedRoomInfo;
     public readonly List<GameServerResponse.HeldMessage> eventList = new();
-    public bool isGetShuffle;
-    internal List<int>? lastLeagueRequest;
+
+    internal readonly ResultHandlers Results;
+    internal readonly LeagueHandlers League;
+    internal readonly TournamentHandlers Tournament;
+    internal readonly SocialHandlers Social;
+    internal readonly HandHandlers Hand;
+    internal readonly RoomStateHandlers RoomState;
+    internal readonly TableCommandTable Commands;
+
+    public TableState()
+    {
+        Results = new ResultHandlers();
+        League = new LeagueHandlers(Results);
+        Tournament = new TournamentHandlers(Results);
+        Social = new SocialHandlers();
+        Hand = new HandHandlers(Results, Tournament);
+        RoomState = new RoomStateHandlers(this, Results, Tournament, League);
+        Commands = new TableCommandTable(RoomState, Hand, Results, Tournament, Social, League);
+    }
 
     /// <summary>Raised for every request the table sends, after it is handed to the connection.</summary>
     internal event Action<string, DataObject>? RequestSent;
 
-    internal void Sent(string command, DataObject parameters) => RequestSent?.Invoke(command, parameters);
+    /// <summary>Sends a request to the room the game connection joined last; main thread.</summary>
+    public void SendRoomRequest(string command, DataObject parameters)
+    {
+        ServerManager.Instance.SendGameRequest(command, parameters);
+        RequestSent?.Invoke(command, parameters);
+    }
+
+    /// <summary>Sends a lobby request on the master connection; main thread.</summary>
+    public void SendMasterRequest(string command, DataObject parameters)
+    {
+        ServerManager.Instance.SendMasterRequest(command, parameters);
+        RequestSent?.Invoke(command, parameters);
+    }
 }

@@ -65,10 +65,10 @@ public class ResultPopupTests
     {
         using var t = new ResultTable([10, 20, -1, -1]);
         ServerManager.Instance.myLeaguerData = new GetMyLeagueInfoData { rank = rank };
-        GameServerResponse.lastLeagueRequest = null;
+        TableState.Current.League.lastLeagueRequest = null;
         ShowAndDrop(t, Total(10, won), Total(20, -won), Empty, Empty);
-        if (asked) Assert.Equal([10, 20], GameServerResponse.lastLeagueRequest!);
-        else Assert.Null(GameServerResponse.lastLeagueRequest);
+        if (asked) Assert.Equal([10, 20], TableState.Current.League.lastLeagueRequest!);
+        else Assert.Null(TableState.Current.League.lastLeagueRequest);
     }
 
     [Fact]

@@ -6,12 +6,15 @@ using static Vorna.Game.Protocol.ServerConstant;
 
 namespace Vorna.Game.Table;
 
-// The end of a hand: "GameResult", "DragonResult" and "InstanWinResult" read into the comparison
-// presentation and the result popup.
-public sealed partial class GameServerResponse
+/// <summary>
+/// The results of a hand ("GameResult", "DragonResult", "InstanWinResult") read into the comparison
+/// presentation and the result popup, and the popup's slots filled from the result texts. Writes the
+/// table's arrangement countdown flag and the kind of the last result. Main thread.
+/// </summary>
+internal sealed partial class ResultHandlers
 {
     /// <summary>The normal result of a hand; starts the row-by-row comparison when the player took part.</summary>
-    private static partial void GameResult(DataObject dataObject)
+    public void GameResult(DataObject dataObject)
     {
         bool timeout = dataObject.GetBool(TIMEOUT_SALAHZUVAN);
         Debug.Log("TimeoutSalahZuvan: " + timeout + " " + dataObject.ToJson());
@@ -21,7 +24,7 @@ public sealed partial class GameServerResponse
         var room = RoomScene.m_instance;
         if (room == null) { Log.Warn("GameResult without a table screen is ignored"); return; }
         room.SetActiveWaitPanel(false);
-        room.isPlaying = false;
+        room.Model.isPlaying = false;
         var popup = room.resultPopup;
         int players = 0;
 
@@ -73,7 +76,7 @@ public sealed partial class GameServerResponse
         }
     }
 
-    static void StartComparison(RoomScene room, string[]? roundTexts, int players)
+    void StartComparison(RoomScene room, string[]? roundTexts, int players)
     {
         var ani = CardResultAni.m_instance;
         if (ani == null) { Log.Warn("GameResult: the table has no comparison presentation"); return; }
@@ -103,13 +106,9 @@ public sealed partial class GameServerResponse
     }
 
     /// <summary>A dragon: the deal finishes, then the popup drops with the special panel.</summary>
-    private static partial void DragonResult(DataObject dataObject)
+    public void DragonResult(DataObject dataObject)
     {
-        GlobalVariables.curResultType = GameResultType.Dragon;
-        var room = RoomScene.m_instance;
-        if (room != null) room.isPlaying = false;
-        Debug.Log(dataObject.ToJson());
-        if (room == null) { Log.Warn("DragonResult without a table screen is ignored"); return; }
+        if (BeginSpecialResult(GameResultType.Dragon, DRAGON_RESULT, dataObject) is not { } room) return;
         HideBoardAndPanels(room);
         int modifier = dataObject.GetInt(DRAGON_MODIFIER);
         var cards = dataObject.GetUtfStringArray(DRAGON_CARDS);
@@ -124,13 +123,9 @@ public sealed partial class GameServerResponse
     }
 
     /// <summary>An instant win: the popup drops at once with the special panel.</summary>
-    private static partial void InstantWinResult(DataObject dataObject)
+    public void InstantWinResult(DataObject dataObject)
     {
-        GlobalVariables.curResultType = GameResultType.Instant;
-        var room = RoomScene.m_instance;
-        if (room != null) room.isPlaying = false;
-        Debug.Log(dataObject.ToJson());
-        if (room == null) { Log.Warn("InstanWinResult without a table screen is ignored"); return; }
+        if (BeginSpecialResult(GameResultType.Instant, INSTANTWIN_RESULT, dataObject) is not { } room) return;
         var cards = dataObject.GetUtfStringArray(INSTANTWIN_CARDS);
         var totals = dataObject.GetUtfStringArray(TOTAL_RESULT);
         HideBoardAndPanels(room);
@@ -142,6 +137,17 @@ public sealed partial class GameServerResponse
         SetInstantResult(totals);
         Debug.Log("startRstDropAni");
         popup.StartRstDropAni(1);
+    }
+
+    /// <summary>The start of a dragon or instant-win result: its kind, the countdown stopped; null without a table screen.</summary>
+    static RoomScene? BeginSpecialResult(GameResultType type, string command, DataObject dataObject)
+    {
+        GlobalVariables.curResultType = type;
+        var room = RoomScene.m_instance;
+        if (room != null) room.Model.isPlaying = false;
+        Debug.Log(dataObject.ToJson());
+        if (room == null) Log.Warn(command + " without a table screen is ignored");
+        return room;
     }
 
     static void HideBoardAndPanels(RoomScene room)

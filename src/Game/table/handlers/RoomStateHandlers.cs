@@ -6,10 +6,28 @@ using static Vorna.Game.Protocol.ServerConstant;
 
 namespace Vorna.Game.Table;
 
-public sealed partial class GameServerResponse
+/// <summary>
+/// The room and its four seats: the room description applied once the table has loaded, players who join
+/// and leave, too few players, a bankrupt leave, the answer to the leave request, and the running hand
+/// restored after a reconnection. Writes the table's room, seat and departure data. Main thread.
+/// </summary>
+internal sealed class RoomStateHandlers
 {
+    readonly TableState _table;
+    readonly ResultHandlers _results;
+    readonly TournamentHandlers _tournament;
+    readonly LeagueHandlers _league;
+
+    public RoomStateHandlers(TableState table, ResultHandlers results, TournamentHandlers tournament, LeagueHandlers league)
+    {
+        _table = table;
+        _results = results;
+        _tournament = tournament;
+        _league = league;
+    }
+
     /// <summary>Applies a room description: room labels, status text and the four seats (the player always in view seat 0).</summary>
-    public static void CurrentRoomInfo(DataObject dataObject)
+    public void CurrentRoomInfo(DataObject dataObject)
     {
         var room = RoomScene.m_instance;
         Debug.Log("CurrentRoomInfo: " + dataObject.ToJson());
@@ -34,9 +52,9 @@ public sealed partial class GameServerResponse
             long pot = dataObject.GetLong(POT_COINS);
             int round = dataObject.GetInt(TOURNAMENT_CURRENT_ROUND);
             long cardValue = dataObject.GetLong(TOURNAMENT_CURRENT_CARD_VALUE);
-            if (room.curBet == -1) room.curBet = baseBet;
-            room.curRound = round;
-            SetPotCoins(pot);
+            if (room.Model.curBet == -1) room.Model.curBet = baseBet;
+            room.Model.curRound = round;
+            _tournament.SetPotCoins(pot);
             room.tournamentInfo?.SetTournamentInfo(round, baseBet, cardValue);
         }
         room.ShowTournamentDecor(isTournament);
@@ -48,8 +66,8 @@ public sealed partial class GameServerResponse
         for (int s = 0; s < seats.Length; s++)
         {
             if (seats[s] is not { } seat || seat.GetInt(USER_ID) != myId) continue;
-            room.ServerSeat = s;
-            var data = ReadSeat(seat, s, 0, isTournament);
+            room.Model.ServerSeat = s;
+            var data = ReadSeat(seat, seat, s, 0, isTournament);
             Debug.Log("isWaiting " + data.isWaiting);
             room.Players[0].Activate(data);
             if (!isTournament) room.SetupInviteButton(seat.GetBool(CAN_INVITE_PLAYER));
@@ -90,7 +108,7 @@ public sealed partial class GameServerResponse
             int id = seat.GetInt(USER_ID);
             if (id == -1 || id == myId) continue;
             int view = room.ViewSeatFor(id);
-            var data = ReadSeat(seat, s, view, isTournament);
+            var data = ReadSeat(seat, seat, s, view, isTournament);
             Debug.Log("isWaiting " + data.isWaiting);
             room.Players[view].Activate(data);
         }
@@ -98,13 +116,13 @@ public sealed partial class GameServerResponse
         var ids = new List<int>();
         foreach (var seat in seats)
             if (seat != null && seat.GetInt(USER_ID) != -1) ids.Add(seat.GetInt(USER_ID));
-        RequestLeagueInfos(ids);
+        _league.RequestLeagueInfos(ids);
 
         Debug.Log("roomStatus: " + ((PlayingStatus)status).ToString());
         if (status > (int)PlayingStatus.COUNTDOWN_START_GAME && isReconnect)
         {
-            SendRoomRequest(CURRENT_GAME_INFO, new DataObject());
-            room._isPlaying = true;
+            _table.SendRoomRequest(CURRENT_GAME_INFO, new DataObject());
+            room.Model._isPlaying = true;
         }
 
         if (room.Players[0].IsWaiting && room.roomAnimation != null)
@@ -114,22 +132,88 @@ public sealed partial class GameServerResponse
         }
     }
 
-    static PlayerObject.PlayerData ReadSeat(DataObject seat, int serverSeat, int viewSeat, bool isTournament) => new()
+    /// <summary>
+    /// A seat record: the player's own keys from <paramref name="player"/>, his waiting and invite flags from
+    /// <paramref name="flags"/> (the same object in a room description, the message around "UserData" when he joins).
+    /// </summary>
+    static PlayerObject.PlayerData ReadSeat(DataObject player, DataObject flags, int serverSeat, int viewSeat, bool isTournament) => new()
     {
-        playerID = seat.GetInt(USER_ID),
+        playerID = player.GetInt(USER_ID),
         playerNumber = serverSeat,
-        isWaiting = seat.GetBool(IS_WAIT_NEXT_GAME),
-        level = seat.GetInt(LEVEL),
-        coins = seat.GetLong(isTournament ? TABLE_COINS : COINS),
-        nickname = seat.GetUtfString(NICKNAME) ?? "",
-        gender = seat.GetInt(GENDER),
+        isWaiting = flags.GetBool(IS_WAIT_NEXT_GAME),
+        level = player.GetInt(LEVEL),
+        coins = player.GetLong(isTournament ? TABLE_COINS : COINS),
+        nickname = player.GetUtfString(NICKNAME) ?? "",
+        gender = player.GetInt(GENDER),
         seat = viewSeat,
-        decoID = seat.GetInt(DECO_ID),
-        canInvite = seat.GetBool(CAN_INVITE_PLAYER),
+        decoID = player.GetInt(DECO_ID),
+        canInvite = flags.GetBool(CAN_INVITE_PLAYER),
     };
 
+    /// <summary>Puts a reconnecting player back into the running hand.</summary>
+    public void CurrentGameInfo(DataObject dataObject)
+    {
+        Debug.Log("currentGameInfo " + dataObject.ToJson());
+        var room = RoomScene.m_instance;
+        int mySeat = dataObject.GetInt(MY_SEAT);
+        bool isPlayingGame = dataObject.GetBool(IS_PLAYING_GAME);
+        var myCards = dataObject.GetUtfStringArray(MY_CARDS);
+        bool hasMission = dataObject.GetBool(HAS_MISSION);
+        int currentMission = dataObject.GetInt(CURRENT_MISSION);
+        int missionObtain = dataObject.GetInt(MISSION_OBTAIN);
+        GlobalVariables.isTournament = dataObject.GetBool(IS_TOURNAMENT);
+        long serverTime = dataObject.GetLong(SERVER_TIME);
+        int time = dataObject.GetInt(TIME);
+        GlobalVariables.isHotTime = dataObject.GetBool(IS_HOT_TIME_EVENT);
+        if (room == null) return;
+
+        if (!GlobalVariables.isHotTime || GlobalVariables.isTournament) room.SetHotTimeMission(false, 0);
+        else
+        {
+            int multi = dataObject.GetInt(HOT_TIME_MISSION_MULTI);
+            room.SetHotTimeMission(true, multi);
+            GlobalVariables.hotTimeMissionMulti = multi;
+        }
+
+        ServerManager.Instance.OnGameStart(serverTime, time);
+
+        int seated = room.Players.Count(p => !p.IsEmpty);
+        int lastResult = dataObject.GetInt(LAST_RESULT_ID);
+        GlobalVariables.curResultType = lastResult switch
+        {
+            0 => GameResultType.Normal,
+            1 => GameResultType.Dragon,
+            _ => GameResultType.Instant,
+        };
+        _results.RestoreLastResult(dataObject, seated);
+
+        if (isPlayingGame)
+        {
+            room.SetActiveCountdown(true);
+            room.SetTimerText(RoomScene.Text("WAITING_OTHERS_FINISH"));
+            room.Model.arrangeDone = true;
+        }
+        else
+        {
+            room.SetActiveCountdown(false);
+            room.Model.arrangeDone = false;
+        }
+
+        if (hasMission)
+        {
+            room.ToogleMission(false);
+            room.SetMission(currentMission, missionObtain);
+        }
+
+        var cards = HandHandlers.ReadHand(myCards, CURRENT_GAME_INFO);
+        if (GlobalVariables.isTournament)
+            _tournament.SetCurrentTournamentInfo(dataObject, mySeat, isPlayingGame, cards ?? [], currentMission, missionObtain);
+        else if (cards != null)
+            room.roomAnimation?.StartDisNoAnim(cards, isPlayingGame);
+    }
+
     /// <summary>A player joins: seated in the first empty view seat of 1 to 3 (seat 1 when all are taken).</summary>
-    public static void EnterUserRoom(DataObject dataObject)
+    public void EnterUserRoom(DataObject dataObject)
     {
         var room = RoomScene.m_instance;
         var user = dataObject.GetDataObject(USER_DATA);
@@ -142,27 +226,15 @@ public sealed partial class GameServerResponse
             serverSeat = -1;
         }
         int view = room.FirstEmptyOtherSeat();
-        var data = new PlayerObject.PlayerData
-        {
-            playerID = user.GetInt(USER_ID),
-            playerNumber = serverSeat,
-            isWaiting = dataObject.GetBool(IS_WAIT_NEXT_GAME),
-            level = user.GetInt(LEVEL),
-            coins = user.GetLong(isTournament ? TABLE_COINS : COINS),
-            nickname = user.GetUtfString(NICKNAME) ?? "",
-            gender = user.GetInt(GENDER),
-            seat = view,
-            decoID = user.GetInt(DECO_ID),
-            canInvite = dataObject.GetBool(CAN_INVITE_PLAYER),
-        };
+        var data = ReadSeat(user, dataObject, serverSeat, view, isTournament);
         Debug.Log("isWaiting " + data.isWaiting);
         room.Players[view].Activate(data);
-        RequestLeagueInfos(new List<int> { data.playerID });
+        _league.RequestLeagueInfos(new List<int> { data.playerID });
         RoomScene.PlaySound(SoundManager.Channel.SFX, "Hint Button (1)");
     }
 
     /// <summary>A player leaves: the seat that shows him is emptied.</summary>
-    public static void userLeaveRoom(DataObject dataObject)
+    public void userLeaveRoom(DataObject dataObject)
     {
         Debug.Log("userLeaveRoom");
         var room = RoomScene.m_instance;
@@ -173,16 +245,16 @@ public sealed partial class GameServerResponse
         for (int i = 0; i < room.Players.Length; i++)
             if (room.Players[i].PlayerID == id) seat = i;
         if (seat < 0) return;
-        if (seat != 0 && isTournament && room._isPlaying)
+        if (seat != 0 && isTournament && room.Model._isPlaying)
         {
-            if (dataObject.GetLong(TOURNAMENT_ADD_POT) > 0) PlayLeavePotAnimation(seat);
+            if (dataObject.GetLong(TOURNAMENT_ADD_POT) > 0) _tournament.PlayLeavePotAnimation(seat);
             room.Players[seat].PlayLeave(now: false);
         }
         room.Players[seat].Deactivate();
     }
 
     /// <summary>Too few players for a hand: the wait text, and the result popup closes 2 s later.</summary>
-    public static void WaitForOtherUser()
+    public void WaitForOtherUser()
     {
         Debug.Log("WAIT_FOR_OTHER_USER");
         var room = RoomScene.m_instance;
@@ -191,16 +263,23 @@ public sealed partial class GameServerResponse
         room.SetActiveWaitPanel(true);
         room.SetWaitText(RoomScene.Text("WAITING_OTHERS"));
         room.roomAnimation?.HideContainer();
-        room.CallDelayed(2, HideResultPopupNow);
+        room.CallDelayed(2, _results.HideResultPopup);
     }
 
-    static void HideResultPopupNow() => HideResultPopup();
-
     /// <summary>The player may not stay (too few coins): leave for the lobby after 4 s.</summary>
-    public static void BankruptLeave()
+    public void BankruptLeave()
     {
-        if (!IsRoomScene() || RoomScene.m_instance is not { } room) return;
-        room.isBankrupt = true;
+        if (!GameServerResponse.IsRoomScene() || RoomScene.m_instance is not { } room) return;
+        room.Model.isBankrupt = true;
         room.BankruptLeave(4);
+    }
+
+    /// <summary>"RequestLeaveRoom": the server's answer to the player's leave request.</summary>
+    public void RequestLeaveRoom(DataObject dataObject)
+    {
+        Debug.Log("REQUEST_LEAVE_ROOM");
+        bool result = dataObject.GetBool(REQUEST_RESULT);
+        if (result) RoomScene.m_instance?.GoBackToLobby();
+        Debug.Log("RequestResult: " + result);
     }
 }

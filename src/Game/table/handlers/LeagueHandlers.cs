@@ -1,26 +1,72 @@
+using Vorna.Engine.Realtime;
 using Vorna.Game.Events;
 using Vorna.Game.Framework;
 using Vorna.Game.Net;
+using static Vorna.Game.Protocol.ServerConstant;
+
 namespace Vorna.Game.Table;
 
-public sealed partial class GameServerResponse
+/// <summary>
+/// The league, event and jackpot messages at the table: the room's mission, hot time, the jackpot notice,
+/// and the seats' league frames with the player's own standing after a hand. Main thread.
+/// </summary>
+internal sealed class LeagueHandlers
 {
+    readonly ResultHandlers _results;
+
+    public LeagueHandlers(ResultHandlers results) => _results = results;
+
     /// <summary>The ids of the last league request after a hand (tests read it).</summary>
-    internal static List<int>? lastLeagueRequest { get => TableState.Current.lastLeagueRequest; set => TableState.Current.lastLeagueRequest = value; }
+    internal List<int>? lastLeagueRequest;
+
+    /// <summary>"Mission": the table's mission panel.</summary>
+    public void Mission(DataObject dataObject)
+    {
+        Debug.Log("Mission: " + dataObject.ToJson());
+        RoomScene.m_instance?.SetMission(dataObject.GetInt(MISSION_ID), dataObject.GetInt(MISSION_OBTAIN));
+    }
+
+    /// <summary>"GameHotTime": the hot-time counter and mission multiplier; tournaments have no hot time.</summary>
+    public void GetHotTimeEvent(DataObject dataObject)
+    {
+        int current = dataObject.GetInt(HOT_TIME_EVENT_CURRENT), target = dataObject.GetInt(HOT_TIME_EVENT_TARGET);
+        Debug.Log(dataObject.ToJson() + " isTournament " + GlobalVariables.isTournament);
+        if (RoomScene.m_instance is not { } room) return;
+        if (GlobalVariables.isTournament)
+        {
+            GlobalVariables.isHotTime = false;
+            room.SetHotTimeMission(false, 0);
+            return;
+        }
+        GlobalVariables.isHotTime = true;
+        int multiplier = dataObject.GetInt(HOT_TIME_MISSION_MULTI);
+        room.SetHotTimeMission(true, multiplier);
+        room.hotTimeEventView?.SetPlayCount(current, target);
+        GlobalVariables.hotTimeMissionMulti = multiplier;
+    }
+
+    /// <summary>"WinJackpot": the winner notice; the hand result gives way to it.</summary>
+    public void WinJackpot(DataObject dataObject)
+    {
+        Debug.Log("WIN_JACKPOT: " + dataObject.ToJson());
+        if (PopupManager.Instance.ShowPopup("JackpotWinnerPopup") is JackpotWinnerPopup popup)
+            popup.Init(dataObject.GetUtfString(NICKNAME) ?? "", dataObject.GetLong(JACKPOT_TOTAL));
+        _results.HideResultPopup();
+    }
 
     /// <summary>After a hand: asks for the seated players' leagues; the answer also updates the player's own standing. Main thread.</summary>
-    public static void GetLeagueInfos(List<int> ids)
+    public void GetLeagueInfos(List<int> ids)
     {
         lastLeagueRequest = ids;
         ServerManager.Instance.SendProtocol(new GetLeagueInfos(GetLeagueInfosDataAndMyLeague, ids));
     }
 
     /// <summary>When seats are filled: the seats' league frames only.</summary>
-    private static partial void RequestLeagueInfos(List<int> playerIds) =>
+    public void RequestLeagueInfos(List<int> playerIds) =>
         ServerManager.Instance.SendProtocol(new GetLeagueInfos(OnGetLeagueInfos, playerIds));
 
     /// <summary>Updates the league frame and rank of every seat showing a listed player.</summary>
-    public static void OnGetLeagueInfos(GetLeagueInfosData? data)
+    public void OnGetLeagueInfos(GetLeagueInfosData? data)
     {
         if (data?.info == null || RoomScene.m_instance is not { } room) return;
         foreach (var info in data.info)
@@ -35,7 +81,7 @@ public sealed partial class GameServerResponse
     /// The seats' leagues and the player's new standing: a changed grade or rank shows the league notice
     /// (never to a guest). Without the player's own entry the stored standing stays as it was.
     /// </summary>
-    public static void GetLeagueInfosDataAndMyLeague(GetLeagueInfosData? data)
+    public void GetLeagueInfosDataAndMyLeague(GetLeagueInfosData? data)
     {
         Debug.Log("GetLeagueInfosDataAndMyLeague");
         OnGetLeagueInfos(data);

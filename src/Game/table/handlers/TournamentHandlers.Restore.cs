@@ -6,13 +6,13 @@ using static Vorna.Game.Protocol.ServerConstant;
 
 namespace Vorna.Game.Table;
 
-public sealed partial class GameServerResponse
+internal sealed partial class TournamentHandlers
 {
     /// <summary>The tournament seats of the running-hand description are "Seat" followed by the server seat.</summary>
     const string TournamentSeatKey = "Seat";
 
     /// <summary>Restores a tournament table after a reconnection: every seat's status, then the phase the table is in.</summary>
-    private static partial void SetCurrentTournamentInfo(DataObject dataObject, int mySeat, bool isPlayingGame, string[] myCards, int currentMission, int missionObtain)
+    public void SetCurrentTournamentInfo(DataObject dataObject, int mySeat, bool isPlayingGame, string[] myCards, int currentMission, int missionObtain)
     {
         if (RoomScene.m_instance is not { } room) return;
         room.roomInfoPanel?.SetActive(false);
@@ -64,7 +64,7 @@ public sealed partial class GameServerResponse
             case TournamentPlayingStatus.WAIT_FOR_PLAYER:
             case TournamentPlayingStatus.PREPARE_NEXT_ROUND:
             case TournamentPlayingStatus.COUNTDOWN_START_ROUND:
-                HideResultPopup();
+                _results.HideResultPopup();
                 ClearRoom();
                 room.SetWaitText(RoomScene.Text("WAITING_OTHERS"));
                 break;

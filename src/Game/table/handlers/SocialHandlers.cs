@@ -1,6 +1,5 @@
 using System.Globalization;
 using Vorna.Engine.Realtime;
-using Vorna.Game.Events;
 using Vorna.Game.Framework;
 using Vorna.Game.Net;
 using Vorna.Game.Social;
@@ -8,55 +7,23 @@ using static Vorna.Game.Protocol.ServerConstant;
 
 namespace Vorna.Game.Table;
 
-// Missions, hot time, the jackpot, decorations, invitations and the friend-list pushes at the table.
-public sealed partial class GameServerResponse
+/// <summary>
+/// The social messages at the table: decorations bought and given, chat lines and emoticons, the players who
+/// can be invited and an invitation to another table, and the master's friend-list pushes. Main thread.
+/// </summary>
+internal sealed partial class SocialHandlers
 {
     static PopupManager Popups => PopupManager.Instance;
 
-    /// <summary>"Mission": the table's mission panel.</summary>
-    private static partial void Mission(DataObject dataObject)
-    {
-        Debug.Log("Mission: " + dataObject.ToJson());
-        RoomScene.m_instance?.SetMission(dataObject.GetInt(MISSION_ID), dataObject.GetInt(MISSION_OBTAIN));
-    }
-
-    /// <summary>"GameHotTime": the hot-time counter and mission multiplier; tournaments have no hot time.</summary>
-    private static partial void GetHotTimeEvent(DataObject dataObject)
-    {
-        int current = dataObject.GetInt(HOT_TIME_EVENT_CURRENT), target = dataObject.GetInt(HOT_TIME_EVENT_TARGET);
-        Debug.Log(dataObject.ToJson() + " isTournament " + GlobalVariables.isTournament);
-        if (RoomScene.m_instance is not { } room) return;
-        if (GlobalVariables.isTournament)
-        {
-            GlobalVariables.isHotTime = false;
-            room.SetHotTimeMission(false, 0);
-            return;
-        }
-        GlobalVariables.isHotTime = true;
-        int multiplier = dataObject.GetInt(HOT_TIME_MISSION_MULTI);
-        room.SetHotTimeMission(true, multiplier);
-        room.hotTimeEventView?.SetPlayCount(current, target);
-        GlobalVariables.hotTimeMissionMulti = multiplier;
-    }
-
-    /// <summary>"WinJackpot": the winner notice; the hand result gives way to it.</summary>
-    private static partial void WinJackpot(DataObject dataObject)
-    {
-        Debug.Log("WIN_JACKPOT: " + dataObject.ToJson());
-        if (Popups.ShowPopup("JackpotWinnerPopup") is JackpotWinnerPopup popup)
-            popup.Init(dataObject.GetUtfString(NICKNAME) ?? "", dataObject.GetLong(JACKPOT_TOTAL));
-        HideResultPopup();
-    }
-
     /// <summary>"BuyDeco": the purchase failed; the shop closes and the server's reason is shown.</summary>
-    private static partial void buyDeco(DataObject dataObject)
+    public void buyDeco(DataObject dataObject)
     {
         CloseDecorationShop();
-        Popups.ShowNotificationPopup(FirstText(dataObject.GetUtfStringArray(ERROR_MESSAGE)));
+        Popups.ShowNotificationPopup(InRoomError.FirstText(dataObject.GetUtfStringArray(ERROR_MESSAGE)));
     }
 
     /// <summary>"GetDeco": a decoration was given at the table; the shop closes and the gift flies.</summary>
-    private static partial void getDeco(DataObject dataObject)
+    public void getDeco(DataObject dataObject)
     {
         CloseDecorationShop();
         RoomScene.m_instance?.GiveDecorationItem(dataObject.GetInt(SENDER_ID), dataObject.GetIntArray(USER_LIST) ?? [],
@@ -72,11 +39,11 @@ public sealed partial class GameServerResponse
     }
 
     /// <summary>"InviteGetUsers" over the game connection: the rows of the invite popup, if it has been built.</summary>
-    private static partial void GetUser(DataObject dataObject)
+    public void GetUser(DataObject dataObject)
     {
         if (dataObject.ContainsKey(ERROR_CODE))
         {
-            Popups.ShowNotificationPopup(FirstText(dataObject.GetUtfStringArray(ERROR_MESSAGE)));
+            Popups.ShowNotificationPopup(InRoomError.FirstText(dataObject.GetUtfStringArray(ERROR_MESSAGE)));
             return;
         }
         if (Popups.GetPopup("InvitePopup", false) is not InvitePopup popup) return;
@@ -97,15 +64,15 @@ public sealed partial class GameServerResponse
     /// "InviteToGame" over the game connection: shown by the same rules as the master's copy, with the table
     /// counting as the active "RoomScene". Its room is taken over only when the player accepts it.
     /// </summary>
-    private static partial void InviteToGame(DataObject dataObject)
+    public void InviteToGame(DataObject dataObject)
     {
         if (Popups.IsShowPopups("WebViewPopup") || Popups.IsShowPopups("NewWebViewPopup") || PlayerPrefs.GetInt(PreferenceKeys.BlockInvite) != 1) return;
         if (dataObject.ContainsKey(ERROR_CODE))
         {
-            Popups.ShowNotificationPopup(FirstText(dataObject.GetUtfStringArray(ERROR_MESSAGE)));
+            Popups.ShowNotificationPopup(InRoomError.FirstText(dataObject.GetUtfStringArray(ERROR_MESSAGE)));
             return;
         }
-        if (IsRoomScene() || Popups.IsShowPopups("ReceiveInvitePopup")) return;
+        if (GameServerResponse.IsRoomScene() || Popups.IsShowPopups("ReceiveInvitePopup")) return;
         var invite = MasterServerResponse.ReadInvitation(dataObject);
         invite.LeagueGrade = 0;
         invite.LeagueDivision = 0;
@@ -122,7 +89,7 @@ public sealed partial class GameServerResponse
     }
 
     /// <summary>The master's "DeleteFriend" and "AddFriendRequest": the friends screen reloads its list.</summary>
-    public static void UpdateFriendList()
+    public void UpdateFriendList()
     {
         bool onFriends = SceneManager.CurrentScene is FriendsScene;
         Debug.Log("UpdateFriendList on the friends screen: " + onFriends);
@@ -130,7 +97,7 @@ public sealed partial class GameServerResponse
     }
 
     /// <summary>The master's "ResultFriendRequest" and "AcceptAllFriendRequest": one pending request fewer.</summary>
-    public static void DeleteFriendRequest()
+    public void DeleteFriendRequest()
     {
         ServerManager.Instance.FriendRequest--;
         if (SceneManager.CurrentScene is FriendsScene friends) friends.ShowFriendRequestWindow(false);

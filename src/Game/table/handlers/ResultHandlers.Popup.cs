@@ -1,20 +1,24 @@
 using System.Numerics;
 using Vorna.Engine.Logging;
+using Vorna.Engine.Realtime;
 using Vorna.Engine.Rendering;
+using Vorna.Game.Events;
 using Vorna.Game.Framework;
 using Vorna.Game.Net;
 using Vorna.Game.Protocol;
 using static Vorna.Game.Framework.VornaUtilities;
+using static Vorna.Game.Protocol.ServerConstant;
 
 namespace Vorna.Game.Table;
 
-// Filling the result popup's slots from the "TotalResult" texts of the three layouts.
-public sealed partial class GameServerResponse
+// Filling the result popup's slots from the "TotalResult" texts of the three layouts, and the popup as the
+// room state drives it.
+internal sealed partial class ResultHandlers
 {
     public static readonly Vector2 OwnPanelSize = new(210, 200), OtherPanelSize = new(185, 194); // tall enough for a loser's score, which sinks 80 below the middle
 
     /// <summary>Fills the normal panel; true when the player's own id is among the results.</summary>
-    public static bool SetNormalGameResult(string[]? TotalResult, int totalplayer)
+    public bool SetNormalGameResult(string[]? TotalResult, int totalplayer)
     {
         var popup = RoomScene.m_instance?.resultPopup;
         if (popup == null) return false;
@@ -76,7 +80,7 @@ public sealed partial class GameServerResponse
     }
 
     /// <summary>Fills the special panel from a dragon-layout result; the first text is the dragon holder's.</summary>
-    public static void SetDragonResult(string[]? TotalResult)
+    public void SetDragonResult(string[]? TotalResult)
     {
         var seats = HandResultParser.ParseDragonTotals(TotalResult)
             .Select(t => t == null ? null : new SpecialSlot(t.PlayerId, t.Coins, t.Outcome, t.HandCoins, t.LevelUp, t.Level, t.Points)).ToList();
@@ -84,7 +88,7 @@ public sealed partial class GameServerResponse
     }
 
     /// <summary>Fills the special panel from an instant-layout result; the first text is the holder's and names the kind.</summary>
-    public static void SetInstantResult(string[]? TotalResult)
+    public void SetInstantResult(string[]? TotalResult)
     {
         Debug.Log("SetInstantResult");
         RoomScene.m_instance?.SetResortVisible(false);
@@ -96,7 +100,7 @@ public sealed partial class GameServerResponse
 
     sealed record SpecialSlot(int PlayerId, long Coins, int Outcome, long HandCoins, int LevelUp, int Level, int Points);
 
-    static void FillSpecial(List<SpecialSlot?> seats, int? instantKind)
+    void FillSpecial(List<SpecialSlot?> seats, int? instantKind)
     {
         var room = RoomScene.m_instance;
         var popup = room?.resultPopup;
@@ -173,5 +177,50 @@ public sealed partial class GameServerResponse
         if (!ranked) return;
         if (popup.DrRankBG[k] != null) popup.DrRankBG[k]!.Sprite = seat.rankBG!.Sprite;
         if (popup.DrRankText[k] != null) popup.DrRankText[k]!.Value = seat.rankText?.Value ?? "";
+    }
+
+    public void ShowNextGameText(string text)
+    {
+        var popup = RoomScene.m_instance?.resultPopup;
+        if (popup?.NextGame is { } next)
+        {
+            next.Value = text;
+            next.GameObject.Parent?.SetActive(true);
+        }
+        if (PopupManager.IsInit() && PopupManager.Instance.IsShowPopups("JackpotWinnerPopup")
+            && PopupManager.Instance.GetPopup("JackpotWinnerPopup", false) is JackpotWinnerPopup { countDown: { } countDown })
+        {
+            countDown.GameObject.SetActive(true);
+            countDown.Value = text;
+        }
+    }
+
+    public void HideResultPopup() => RoomScene.m_instance?.resultPopup?.Hide();
+
+    /// <summary>
+    /// After a reconnection: shows the popup with the last hand's result. A dragon or an instant win
+    /// fills the special panel only at a tournament table; elsewhere it sets only the result type.
+    /// </summary>
+    public void RestoreLastResult(DataObject dataObject, int seatedPlayers)
+    {
+        var popup = RoomScene.m_instance?.resultPopup;
+        if (popup == null) return;
+        popup.Show();
+        var totals = dataObject.GetUtfStringArray(LAST_TOTAL_RESULT);
+        switch (HandResultParser.ResultTypeOf(dataObject.GetInt(LAST_RESULT_ID)))
+        {
+            case GameResultType.Normal:
+                SetNormalGameResult(totals, seatedPlayers);
+                break;
+            case GameResultType.Dragon when GlobalVariables.isTournament:
+                popup.SetDragonCard(dataObject.GetUtfStringArray(DRAGON_CARDS));
+                popup.diRank = dataObject.GetInt(DRAGON_MODIFIER);
+                SetDragonResult(totals);
+                break;
+            case GameResultType.Instant when GlobalVariables.isTournament:
+                popup.SetDragonCard(dataObject.GetUtfStringArray(INSTANTWIN_CARDS));
+                SetInstantResult(totals);
+                break;
+        }
     }
 }

@@ -5,10 +5,10 @@ using static Vorna.Game.Protocol.ServerConstant;
 
 namespace Vorna.Game.Table;
 
-public sealed partial class GameServerResponse
+internal sealed partial class SocialHandlers
 {
     /// <summary>"GetRoomMessage": a chat line into the panel (built if needed) and a bubble over another sender's seat.</summary>
-    private static partial void getRoomMessage(DataObject dataObject)
+    public void getRoomMessage(DataObject dataObject)
     {
         if (PopupManager.Instance.GetPopup(ChatPopup.PopupName) is not ChatPopup chat) return;
         int sender = dataObject.GetInt(SENDER_ID);
@@ -22,7 +22,7 @@ public sealed partial class GameServerResponse
     }
 
     /// <summary>"GetRoomExpresion": the emoticon at the sender's seat, unless the sender is blocked or not seated.</summary>
-    private static partial void getRoomExpresion(DataObject dataObject)
+    public void getRoomExpresion(DataObject dataObject)
     {
         int sender = dataObject.GetInt(SENDER_ID);
         if (ServerManager.Instance.BlockedChatID.Contains(sender)) return;

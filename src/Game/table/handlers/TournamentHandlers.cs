@@ -6,10 +6,17 @@ using static Vorna.Game.Protocol.ServerConstant;
 
 namespace Vorna.Game.Table;
 
-// The rounds of a tournament table: the continue offer, everyone's decision, the next round, the win,
-// the late decision, and the restore after a reconnection.
-public sealed partial class GameServerResponse
+/// <summary>
+/// The rounds of a tournament table: the continue offer, everyone's decision, the next round, the win, the
+/// late decision and the restore after a reconnection, with the pot and the round banner. Writes the table's
+/// round, bet and departure. Main thread.
+/// </summary>
+internal sealed partial class TournamentHandlers
 {
+    readonly ResultHandlers _results;
+
+    public TournamentHandlers(ResultHandlers results) => _results = results;
+
     static TournamentDisplayData ReadDisplayData(DataObject d, bool restored) => new()
     {
         lastRound = d.GetInt(TOURNAMENT_LAST_ROUND),
@@ -33,23 +40,23 @@ public sealed partial class GameServerResponse
     };
 
     /// <summary>"TournamentDisplayBet": the round summary and continue offer go to the result popup.</summary>
-    private static partial void TournamentDisplayBetting(DataObject dataObject)
+    public void TournamentDisplayBetting(DataObject dataObject)
     {
         Debug.Log(dataObject.ToJson());
         var data = ReadDisplayData(dataObject, restored: false);
         if (RoomScene.m_instance is { } room)
         {
-            room.curBet = data.currentBaseBet;
+            room.Model.curBet = data.currentBaseBet;
             room.resultPopup?.SetNextRoundInfo(data);
         }
         Debug.Log("TournamentDisplayBetting");
     }
 
     /// <summary>"TournamentCountdownBet": one second of the continue decision.</summary>
-    private static partial void BettingCountDown(DataObject dataObject) => RoomScene.m_instance?.resultPopup?.SetCount(dataObject.GetInt(TIME));
+    public void BettingCountDown(DataObject dataObject) => RoomScene.m_instance?.resultPopup?.SetCount(dataObject.GetInt(TIME));
 
     /// <summary>"TournamentResultBet": every seated player's table coins and decision.</summary>
-    private static partial void TournamentResultBetting(DataObject dataObject)
+    public void TournamentResultBetting(DataObject dataObject)
     {
         if (RoomScene.m_instance is not { } room) return;
         for (int i = 0; i < 4; i++)
@@ -73,40 +80,59 @@ public sealed partial class GameServerResponse
     }
 
     /// <summary>"WaitForNextRound": the round, bet and pot of the next round.</summary>
-    private static partial void WAIT_FOR_NEXT_ROUND(DataObject dataObject)
+    public void WAIT_FOR_NEXT_ROUND(DataObject dataObject)
     {
         Debug.Log("WAIT_FOR_NEXT_ROUND");
         if (RoomScene.m_instance is not { } room) return;
-        room.curRound = dataObject.GetInt(TOURNAMENT_CURRENT_ROUND);
-        room.tournamentInfo?.SetTournamentInfo(room.curRound, dataObject.GetLong(TOURNAMENT_CURRENT_BASEBET), dataObject.GetLong(TOURNAMENT_CURRENT_CARD_VALUE));
+        room.Model.curRound = dataObject.GetInt(TOURNAMENT_CURRENT_ROUND);
+        room.tournamentInfo?.SetTournamentInfo(room.Model.curRound, dataObject.GetLong(TOURNAMENT_CURRENT_BASEBET), dataObject.GetLong(TOURNAMENT_CURRENT_CARD_VALUE));
         SetPotCoins(dataObject.GetLong(POT_COINS));
     }
 
     /// <summary>"TournamentWin": the player is leaving as the winner; the win popup shows the prize.</summary>
-    private static partial void TournamentWin(DataObject dataObject)
+    public void TournamentWin(DataObject dataObject)
     {
         Debug.Log("TournamentWin");
         if (RoomScene.m_instance is not { } room) return;
-        room.isLeave = true;
+        room.Model.isLeave = true;
         room.winPopup?.SetWinPopup(dataObject.GetLong(TOURNAMENT_TOTAL_WIN), dataObject.GetLong(TOURNAMENT_RANKING_POINT));
     }
 
+    /// <summary>"TournamentTotalWin": nothing for the table to show.</summary>
+    public void TournamentTotalWin(DataObject dataObject) => Debug.Log("TournamentTotalWin");
+
     /// <summary>"TournamentFailLeave": the decision came too late; the player leaves the game server.</summary>
-    private static partial void TOURNAMENT_FAIL_LEAVE(DataObject dataObject)
+    public void TOURNAMENT_FAIL_LEAVE(DataObject dataObject)
     {
         var room = RoomScene.m_instance;
-        if (room != null) room.isLeave = true;
+        if (room != null) room.Model.isLeave = true;
         room?.leavePopup?.SetPopup(RoomScene.Text("BETTING_TIME_OVER"));
-        HideResultPopup();
+        _results.HideResultPopup();
         ServerManager.Instance.DisconnectGameServer();
-        if (room != null) room.isBankrupt = true;
+        if (room != null) room.Model.isBankrupt = true;
     }
 
     /// <summary>Hides the table's back panel and clears the table.</summary>
-    public static void ClearRoom()
+    public void ClearRoom()
     {
         if (RoomScene.m_instance is not { } room) return;
         room.backBG?.SetActive(false);
         room.ClearRoom();
     }
+
+    /// <summary>Shows the tournament pot.</summary>
+    public void SetPotCoins(long potCoins) => RoomScene.m_instance?.potCoinView?.SetPotCoinText(potCoins);
+
+    /// <summary>Plays the pot animation of a leaving tournament player's view seat.</summary>
+    public void PlayLeavePotAnimation(int seat)
+    {
+        var flights = RoomScene.m_instance?.potCoinView?.potCoinAniArr;
+        if (flights != null && seat >= 0 && seat < flights.Length) flights[seat]?.PlayGetAnimation(seat);
+    }
+
+    /// <summary>Plays the round banner.</summary>
+    public void PlayRoundBanner(int round, long bet) => RoomScene.m_instance?.roundCountAni?.PlayAnimation(round, bet);
+
+    /// <summary>Hides the round banner.</summary>
+    public void HideRoundBanner() => RoomScene.m_instance?.roundCountAni?.Hide();
 }

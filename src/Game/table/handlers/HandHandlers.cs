@@ -8,10 +8,27 @@ using static Vorna.Game.Protocol.ServerConstant;
 
 namespace Vorna.Game.Table;
 
-public sealed partial class GameServerResponse
+/// <summary>
+/// One hand at the table: the countdown to it, the deal, the re-sorted hand, the arrangement countdown, a
+/// waiting player's countdown, who has submitted and the answer to the submission. Owns whether the current
+/// hand's deal has arrived; writes the table's hand-in-progress flag. Main thread.
+/// </summary>
+internal sealed class HandHandlers
 {
+    readonly ResultHandlers _results;
+    readonly TournamentHandlers _tournament;
+
+    public HandHandlers(ResultHandlers results, TournamentHandlers tournament)
+    {
+        _results = results;
+        _tournament = tournament;
+    }
+
+    /// <summary>The current hand's deal has arrived; cleared by the next-hand countdown.</summary>
+    public bool isGetShuffle;
+
     /// <summary>One step of the countdown to the next hand (one message per second).</summary>
-    public static void CountDownStartGame(DataObject dataObject)
+    public void CountDownStartGame(DataObject dataObject)
     {
         isGetShuffle = false;
         var room = RoomScene.m_instance;
@@ -21,7 +38,7 @@ public sealed partial class GameServerResponse
         room.timeOutPopup?.Hide();
 
         int v = dataObject.GetInt(TIME) - (GlobalVariables.isTournament ? 3 : 1);
-        ShowNextGameText(string.Format(RoomScene.Text("GAME_RESULT_TIMER", "POPUPS"), v));
+        _results.ShowNextGameText(string.Format(RoomScene.Text("GAME_RESULT_TIMER", "POPUPS"), v));
         if (v is >= 0 and <= 6)
         {
             Debug.Log("REQUEST_LEAVE_ROOM");
@@ -33,7 +50,7 @@ public sealed partial class GameServerResponse
         if (v < 0) v = 0;
         if (v == 3)
         {
-            HideResultPopup();
+            _results.HideResultPopup();
             PopupManager.Instance.HideAllPopups();
             foreach (var p in room.Players)
             {
@@ -46,7 +63,7 @@ public sealed partial class GameServerResponse
             room.InitCompareCard();
             foreach (var p in room.Players) p.SetWaitingObject(false);
         }
-        room._isPlaying = v < 3;
+        room.Model._isPlaying = v < 3;
         room.SetTimerText(string.Format(RoomScene.Text("NEXT_GAME"), v));
         room.SetTimerAlpha(v, 7);
         if (GlobalVariables.isTournament)
@@ -55,13 +72,13 @@ public sealed partial class GameServerResponse
             if (v == 0)
             {
                 room.SetActiveCountdown(false);
-                PlayRoundBanner(room.curRound, room.curBet);
+                _tournament.PlayRoundBanner(room.Model.curRound, room.Model.curBet);
             }
         }
     }
 
     /// <summary>The deal: the player's 13 cards and the suggestions.</summary>
-    public static void ShuffleCard(DataObject dataObject)
+    public void ShuffleCard(DataObject dataObject)
     {
         Debug.Log("ShuffleCard " + dataObject.ToJson());
         isGetShuffle = true;
@@ -69,7 +86,7 @@ public sealed partial class GameServerResponse
         if (room == null) return;
         var cards = ReadHand(dataObject.GetUtfStringArray(CARDS), SHUFFLE_CARD);
         if (cards == null) return;
-        HideRoundBanner();
+        _tournament.HideRoundBanner();
         room.roomAnimation?.DestroyDistributeChild();
         // A board left open from the previous hand would carry its submission into this one.
         room.arrangeCard?.Hide();
@@ -84,22 +101,22 @@ public sealed partial class GameServerResponse
     }
 
     /// <summary>The server's re-sorted hand re-opens the board.</summary>
-    public static void ReSortCard(DataObject dataObject)
+    public void ReSortCard(DataObject dataObject)
     {
         var cards = ReadHand(dataObject.GetUtfStringArray(CARDS), RESORT_CARD);
         if (cards != null) RoomScene.m_instance?.roomAnimation?.ChangeArrangeState(cards);
     }
 
     /// <summary>The arrangement countdown, started on the synchronised clock.</summary>
-    public static void GameStart(DataObject dataObject) =>
+    public void GameStart(DataObject dataObject) =>
         ServerManager.Instance.OnGameStart(dataObject.GetLong(SERVER_TIME), dataObject.GetInt(TIME));
 
     /// <summary>A countdown step for a player who waits out the hand.</summary>
-    public static void countDownPlayGameWait(DataObject dataObject)
+    public void countDownPlayGameWait(DataObject dataObject)
     {
         var room = RoomScene.m_instance;
         if (room == null || !room.Players[0].IsWaiting) return;
-        room._isPlaying = true;
+        room.Model._isPlaying = true;
         int t = dataObject.GetInt(TIME);
         if (t is >= 2 and <= 5)
         {
@@ -108,8 +125,8 @@ public sealed partial class GameServerResponse
         }
         else if (t == 1) RoomScene.PlaySound(SoundManager.Channel.SFX2, "TickLast_13db");
         int v = Math.Max(0, t - 1);
-        int max = room.isFastRoom ? 30 : 60;
-        if (room.arrangeDone)
+        int max = room.Model.isFastRoom ? 30 : 60;
+        if (room.Model.arrangeDone)
         {
             room.SetTimerAlpha(v, max);
             room.SetResortVisible(v >= 6 && !room.Players[0].IsWaiting);
@@ -127,7 +144,7 @@ public sealed partial class GameServerResponse
     }
 
     /// <summary>Which players have submitted their rows ("id:flag" per seat, flag "0" not yet).</summary>
-    public static void ReadyPlayerInfo(DataObject dataObject)
+    public void ReadyPlayerInfo(DataObject dataObject)
     {
         Debug.Log("ReadyInfo " + dataObject.ToJson());
         var room = RoomScene.m_instance;
@@ -146,6 +163,20 @@ public sealed partial class GameServerResponse
                 p.SetWaitingObject(true);
             }
         }
+    }
+
+    /// <summary>"AcceptResultDone": the submission popup reports success.</summary>
+    public void AcceptResultDone()
+    {
+        Debug.Log("ACCEPT_RESULT_DONE");
+        PopupManager.Instance.GetPopup<SendingPopup>(SendingPopup.PopupName)?.Successful();
+    }
+
+    /// <summary>"LateResultWarn": the submission popup reports a late submission.</summary>
+    public void LateResultWarn()
+    {
+        Debug.Log("LATE_RESULT_WARNING");
+        PopupManager.Instance.GetPopup<SendingPopup>(SendingPopup.PopupName)?.Failed();
     }
 
     /// <summary>
