@@ -12,7 +12,7 @@ namespace Vorna.Bench;
 /// Hostile peers against the master and game servers with their default limits, one probe at a time, while a good
 /// client asks "GetJackpot" over and over: for each probe the good client's answer time (median, 99th percentile,
 /// worst) and the process's peak working set (servers, floods and client together). The goals: under 50 ms at
-/// the 99th percentile and under 300 MB. Run by hand: dotnet run -c Release --project bench -- hostile [--seconds N]
+/// the 99th percentile and under 300 MB; under the 250 guests' flood, never over 200 ms. Run by hand: dotnet run -c Release --project bench -- hostile [--seconds N]
 /// </summary>
 public static class HostilePeerScenario
 {
@@ -29,9 +29,13 @@ public static class HostilePeerScenario
         servers.Start("127.0.0.1", 0);
         int port = servers.Port;
         var players = Enumerable.Range(0, 21).Select(_ => store.Accounts.RegisterGuest(0, 100_000_000)).ToList();
+        var guests = Enumerable.Range(0, 250).Select(_ => store.Accounts.RegisterGuest(0, 100_000)).ToList();
         using var good = new RealtimeClient();
         LogIn(good, port, players[0]);
 
+        // Made once: building a 1 MiB frame per attack would load this process's collector, not the servers.
+        var smallEntries = SmallEntriesFrame(Wire.MaxFrameSize);
+        var friendFlood = Flood(WireMessage.ExtensionRequest(Wire, "ListMyFriends", -1, new DataObject()), 1000);
         (string Name, Action<CancellationToken> Flood)[] probes =
         [
             ("none", _ => { }),
@@ -39,6 +43,9 @@ public static class HostilePeerScenario
             ("idle connections past the caps", stop => HoldIdle(port, Wire.MaxConnectionsPerAddress + 200, stop)),
             ("pre-login floods of 10,000 Logout frames", stop => Repeat(stop, 32, () => SendAndWait(port, Flood(WireMessage.Logout(Wire), 10_000)))),
             ("a thousand CreateRoom from each of twenty players", stop => Repeat(stop, 1, () => Parallel.For(1, players.Count, i => SendAndWait(port, LoggedIn(players[i], CreateRooms(1000)))))),
+            ("frames of many small entries (empty objects) before login, 64 at a time", stop => Repeat(stop, 64, () => SendAndWait(port, smallEntries))),
+            ("250 guests sending 1,000 ListMyFriends each", stop => Repeat(stop, 1, () => Parallel.For(0, guests.Count, new ParallelOptions { MaxDegreeOfParallelism = 64 },
+                i => SendAndWait(port, LoggedIn(guests[i], friendFlood))))),
             ("a logged-in flood of KeepAlive", stop => Repeat(stop, 4, () => SendAndWait(port, LoggedIn(players[1], Flood(WireMessage.ExtensionRequest(Wire, "KeepAlive", -1, new DataObject()), 20_000))))),
         ];
         Console.WriteLine($"Hostile peers: the good client's \"GetJackpot\" for {seconds} s under each probe");
@@ -149,6 +156,27 @@ public static class HostilePeerScenario
 
     static byte[] CreateRooms(int times) => Flood(WireMessage.ExtensionRequest(Wire, "CreateRoom", -1, new DataObject()
         .PutLong("BaseBet", 100).PutBool("HasMission", false).PutBool("IsVip", false).PutBool("FastRoom", false)), times);
+
+    // A request whose parameters hold one array of empty objects up to the frame's size: two bytes each on the wire.
+    static byte[] SmallEntriesFrame(int size)
+    {
+        var body = new MemoryStream(size);
+        var w = new BinaryWriter(body);
+        w.Write((byte)6);
+        w.Write("C");
+        w.Write(-1);
+        w.Write((byte)13);
+        w.Write7BitEncodedInt(1);
+        w.Write("a");
+        w.Write((byte)14);
+        int count = (size - (int)body.Length - 5) / 2;
+        w.Write7BitEncodedInt(count);
+        for (int i = 0; i < count; i++) w.Write((ushort)13); // 0D 00: an empty object
+        var frame = new byte[body.Length + 4];
+        BinaryPrimitives.WriteUInt32BigEndian(frame, (uint)body.Length);
+        body.ToArray().CopyTo(frame, 4);
+        return frame;
+    }
 
     // A request whose parameter objects nest as deep as allowed, each declaring as many entries as the bytes left could hold.
     static byte[] NestedCountFrame(int size)
