@@ -75,25 +75,31 @@ public static class HostilePeerScenario
         }
     }
 
-    static void LogIn(RealtimeClient client, int port, PlayerLogin player)
+    static void LogIn(RealtimeClient client, int port, PlayerLogin player) => LogIn(client, port, GameServers.MasterZone, player.Player.PlayerId, player.Token);
+
+    /// <summary>Connects and logs in, pumping until each answer; throws when the servers do not answer in 30 s.</summary>
+    internal static void LogIn(RealtimeClient client, int port, string zone, int playerId, string token)
     {
         bool? ok = null;
         client.ConnectionCompleted += c => ok = c;
         client.LoggedIn += (_, _) => ok = true;
-        client.Connect("127.0.0.1", port, GameServers.MasterZone);
+        client.Connect("127.0.0.1", port, zone);
         Pump(client, () => ok != null);
         ok = null;
-        client.Login(player.Player.PlayerId.ToString(), player.Token);
+        client.Login(playerId.ToString(System.Globalization.CultureInfo.InvariantCulture), token);
         Pump(client, () => ok != null);
     }
 
-    static double AskJackpot(RealtimeClient client)
+    static double AskJackpot(RealtimeClient client) => RoundTrip(client, "GetJackpot", new DataObject());
+
+    /// <summary>Milliseconds from sending a zone request to its answer under the same command.</summary>
+    internal static double RoundTrip(RealtimeClient client, string command, DataObject parameters)
     {
         bool answered = false;
-        void OnAnswer(string command, DataObject _) => answered |= command == "GetJackpot";
+        void OnAnswer(string c, DataObject _) => answered |= c == command;
         client.ExtensionResponse += OnAnswer;
         var clock = Stopwatch.StartNew();
-        client.SendZoneRequest("GetJackpot");
+        client.SendZoneRequest(command, parameters);
         Pump(client, () => answered);
         client.ExtensionResponse -= OnAnswer;
         return clock.Elapsed.TotalMilliseconds;
