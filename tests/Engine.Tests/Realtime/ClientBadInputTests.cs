@@ -16,6 +16,15 @@ public class ClientBadInputTests : IDisposable
 
     int Port => ((IPEndPoint)_listener.LocalEndpoint).Port;
 
+    /// <summary>Accepts the probe and answers its handshake, so it is connected.</summary>
+    RawSocket Connected(ClientProbe probe)
+    {
+        var peer = Accept(probe);
+        peer.Write(WireMessage.Handshake(S));
+        probe.Pump(() => probe.Client.IsConnected, "the connection");
+        return peer;
+    }
+
     /// <summary>Connects the probe, accepts it and reads its handshake.</summary>
     RawSocket Accept(ClientProbe probe)
     {
@@ -103,9 +112,7 @@ public class ClientBadInputTests : IDisposable
     {
         var settings = new RealtimeSettings { MaxFrameSize = 64 * 1024, MaxPendingSendBytes = 64 * 1024, MaxPendingEventBytes = 256 * 1024 };
         using var probe = new ClientProbe(settings);
-        using var peer = Accept(probe);
-        peer.Write(WireMessage.Handshake(S));
-        probe.Pump(() => probe.Client.IsConnected, "the connection");
+        using var peer = Connected(probe);
         var frame = WireMessage.TextAndParams(S, MessageKind.ExtensionResponse, "Flood", new DataObject().PutIntArray("v", new int[4000]));
         // Nobody pumps while the server writes a thousand frames (16 MB); the client stops reading past its bound.
         try
@@ -127,9 +134,7 @@ public class ClientBadInputTests : IDisposable
     {
         var settings = new RealtimeSettings { MaxFrameSize = 64 * 1024, MaxPendingSendBytes = 64 * 1024, MaxPendingEventBytes = 256 * 1024 };
         using var probe = new ClientProbe(settings);
-        using var peer = Accept(probe);
-        peer.Write(WireMessage.Handshake(S));
-        probe.Pump(() => probe.Client.IsConnected, "the connection");
+        using var peer = Connected(probe);
         // About 2 KiB on the wire, some 70 KiB once decoded: counted by bytes received, forty would fit.
         var frame = RawBodies.Frame(RawBodies.SmallEntries(1000, 13, 0));
         try

@@ -52,6 +52,29 @@ public class FairDispatchTests
         return release;
     }
 
+    /// <summary>Runs <paramref name="whileHeld"/> while the dispatcher is held, then lets it go.</summary>
+    static async Task WhileHeld(TestServer server, Action whileHeld)
+    {
+        using var release = Hold(server, out var holder);
+        try
+        {
+            whileHeld();
+        }
+        finally
+        {
+            release.Set();
+        }
+        await holder;
+    }
+
+    /// <summary>Writes requests and waits until all of them wait for the dispatcher.</summary>
+    static void Queue(TestServer server, RawSocket from, int count, string name)
+    {
+        int before = server.Server.QueuedFrames;
+        from.Write(Requests("Echo", count, name));
+        Wait.Until(() => server.Server.QueuedFrames == before + count, $"the requests of {name} to wait");
+    }
+
     static ConcurrentQueue<string> Handled(TestServer server)
     {
         var handled = new ConcurrentQueue<string>();
@@ -66,15 +89,11 @@ public class FairDispatchTests
         var handled = Handled(server);
         using var flood = LoggedIn(server, "flood");
         using var good = LoggedIn(server, "good");
-        using (var release = Hold(server, out var holder))
+        await WhileHeld(server, () =>
         {
-            flood.Write(Requests("Echo", 300, "flood"));
-            Wait.Until(() => server.Server.QueuedFrames == 300, "the flood to wait");
-            good.Write(Requests("Echo", 1, "good"));
-            Wait.Until(() => server.Server.QueuedFrames == 301, "the good request to wait");
-            release.Set();
-            await holder;
-        }
+            Queue(server, flood, 300, "flood");
+            Queue(server, good, 1, "good");
+        });
         Wait.Until(() => handled.Count == 301, "every request");
         Assert.InRange(handled.ToList().IndexOf("good"), 0, 1);
     }
@@ -85,14 +104,11 @@ public class FairDispatchTests
         using var server = new TestServer();
         var handled = Handled(server);
         using var flood = LoggedIn(server, "flood");
-        using (var release = Hold(server, out var holder))
+        await WhileHeld(server, () =>
         {
-            flood.Write(Requests("Echo", 100, "flood"));
-            Wait.Until(() => server.Server.QueuedFrames == 100, "the flood to wait");
+            Queue(server, flood, 100, "flood");
             server.Server.Post(() => handled.Enqueue("timer"));
-            release.Set();
-            await holder;
-        }
+        });
         Wait.Until(() => handled.Count == 101, "every request and the timer");
         Assert.Equal("timer", handled.First());
     }
@@ -105,17 +121,14 @@ public class FairDispatchTests
         var handled = Handled(server);
         using var flood = LoggedIn(server, "flood");
         using var good = LoggedIn(server, "good");
-        using (var release = Hold(server, out var holder))
+        await WhileHeld(server, () =>
         {
-            good.Write(Requests("Echo", 20, "good"));
-            Wait.Until(() => server.Server.QueuedFrames == 20, "the good requests to wait");
+            Queue(server, good, 20, "good");
             flood.Write(Requests("Echo", 200, "flood"));
             var notice = flood.ReadMessage();
             Assert.Equal(("Echo", "E010"), (notice.Text, notice.Params!.GetUtfString("ErrorCode")));
             Wait.UntilClosed(flood.Socket);
-            release.Set();
-            await holder;
-        }
+        });
         Wait.Until(() => handled.Count(h => h == "good") == 20, "every good request");
         Assert.DoesNotContain("flood", handled);
         Assert.Equal(0, server.Server.QueuedFrames);
