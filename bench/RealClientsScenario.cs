@@ -222,16 +222,18 @@ public static class RealClientsScenario
         if (!server.WaitForExit(TimeSpan.FromSeconds(30))) server.Kill();
     }
 
-    // Each guest's coins against his start and every settled hand of his.
+    // Each guest's coins against his start, every settled hand of his and any jackpot a special hand won him.
     static (int Checked, long Settled, List<string> Unequal) CheckBalances(string file)
     {
         using var db = new SqliteConnection($"Data Source={file};Mode=ReadOnly;Pooling=False");
         db.Open();
         using var cmd = db.CreateCommand();
         cmd.CommandText = """
-            SELECT p.player_id, p.coins, COALESCE(SUM(h.coin_delta), 0), COUNT(h.player_id)
-            FROM players p LEFT JOIN hand_settlements h ON h.player_id = p.player_id
-            WHERE p.login_type = 'Guest' GROUP BY p.player_id, p.coins
+            SELECT p.player_id, p.coins,
+                   COALESCE((SELECT SUM(coin_delta) FROM hand_settlements h WHERE h.player_id = p.player_id), 0)
+                 + COALESCE((SELECT SUM(amount) FROM jackpot_wins j WHERE j.player_id = p.player_id), 0),
+                   (SELECT COUNT(*) FROM hand_settlements h WHERE h.player_id = p.player_id)
+            FROM players p WHERE p.login_type = 'Guest'
             """;
         using var r = cmd.ExecuteReader();
         var unequal = new List<string>();
@@ -242,7 +244,7 @@ public static class RealClientsScenario
             count++;
             settled += r.GetInt64(3);
             long coins = r.GetInt64(1), expected = StartingCoins + r.GetInt64(2);
-            if (coins != expected) unequal.Add($"player {r.GetInt32(0)}: {coins} coins, {expected} from the start and {r.GetInt64(3)} settled hands");
+            if (coins != expected) unequal.Add($"player {r.GetInt32(0)}: {coins} coins, {expected} from the start, {r.GetInt64(3)} settled hands and jackpots");
         }
         return (count, settled, unequal);
     }
