@@ -142,7 +142,7 @@ public sealed partial class PlayerProfilePopup
 
         var archive = tabs.Child("ArchiveContent").Stretch(0, 70, 0, 0);
         p.ArchiveContent = archive.Object;
-        p.AchievementTabContents = AchievementPageNavigationTemplate.Build(archive, "AchievementTabContents", 55, 0);
+        p.AchievementTabContents = AchievementPageNavigation.Build(archive, "AchievementTabContents", 55, 0);
         p.ArchiveNameNotification = AccountLayout.Label(archive, "ArchiveNameNotification", 20, 100, 570, 36, T.FontSizeNormal, TextAnchor.MiddleCenter, GameTheme.Gold).Get<Text>();
         p.ArchiveNotification = AccountLayout.Label(archive, "ArchiveNotification", 20, 140, 570, 36, T.FontSizeSmall, TextAnchor.MiddleCenter).Get<Text>();
         archive.Active(false);

@@ -243,7 +243,7 @@ public sealed partial class PlayerProfilePopup : Popup
         if (download != null)
         {
             yield return download.Send(World);
-            if (download.Succeeded && download.Bytes.Length > 0) picture = ServerManager.PictureDecoder?.Invoke(download.Bytes);
+            if (download.Succeeded && download.Bytes.Length > 0) picture = GameServices.Get<IPictureCodec>().Decode("Profile", download.Bytes);
         }
         var sprites = SpriteResourceManager.Instance;
         Photo.Sprite = picture ?? (d.Gender != GenderType.Male ? sprites?.profileWomanImage : sprites?.profileManImage) ?? Photo.Sprite;

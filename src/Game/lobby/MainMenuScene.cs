@@ -151,7 +151,6 @@ public sealed partial class MainMenuScene : Scene, IMainMenuScreen, IJackpotScre
     /// <summary>The master dispatcher's hook after "GetAllRoomParams": asks for the room list's bet levels.</summary>
     public void getRoomList() => RoomTypeManager.RequestFindRoomBetInfoList();
 
-    /// <summary>The master dispatcher's hook after "FindRoomBetInfoList" off the room list: finishes the chain and refreshes room creation.</summary>
     /// <summary>The dispatcher's hook for a "FindRoomBetInfoList" reply off the room list: the last main menu's <see cref="setVip"/>, or only the room-creation refresh when no main menu has started yet.</summary>
     public static void OnBetLevelsArrived()
     {
