@@ -12,7 +12,9 @@ namespace Vorna.Bench;
 /// Hostile peers against the master and game servers with their default limits, one probe at a time, while a good
 /// client asks "GetJackpot" over and over: for each probe the good client's answer time (median, 99th percentile,
 /// worst) and the process's peak working set (servers, floods and client together). The goals: under 50 ms at
-/// the 99th percentile and under 300 MB; under the 250 guests' flood, never over 200 ms. Run by hand: dotnet run -c Release --project bench -- hostile [--seconds N]
+/// the 99th percentile and under 300 MB; under the 250 guests' flood, never over 200 ms. A player seated at a table of
+/// bots (who never arranges, so every hand runs its whole countdown) times the table's seconds meanwhile: how far the
+/// gap between two of its countdown's seconds strays from one second (goal: within 100 ms). Run by hand: dotnet run -c Release --project bench -- hostile [--seconds N]
 /// </summary>
 public static class HostilePeerScenario
 {
@@ -32,14 +34,16 @@ public static class HostilePeerScenario
         var guests = Enumerable.Range(0, 250).Select(_ => store.Accounts.RegisterGuest(0, 100_000)).ToList();
         using var good = new RealtimeClient();
         LogIn(good, port, players[0]);
+        using var watcher = new TableWatcher(port, players[^1]);
 
         // Made once: building a 1 MiB frame per attack would load this process's collector, not the servers.
         var smallEntries = SmallEntriesFrame(Wire.MaxFrameSize);
+        var nestedCounts = NestedCountFrame(Wire.MaxFrameSize);
         var friendFlood = Flood(WireMessage.ExtensionRequest(Wire, "ListMyFriends", -1, new DataObject()), 1000);
         (string Name, Action<CancellationToken> Flood)[] probes =
         [
             ("none", _ => { }),
-            ("nested-count frames of 1 MiB, 16 at a time", stop => Repeat(stop, 16, () => SendAndWait(port, NestedCountFrame(Wire.MaxFrameSize)))),
+            ("nested-count frames of 1 MiB, 16 at a time", stop => Repeat(stop, 16, () => SendAndWait(port, nestedCounts))),
             ("idle connections past the caps", stop => HoldIdle(port, Wire.MaxConnectionsPerAddress + 200, stop)),
             ("pre-login floods of 10,000 Logout frames", stop => Repeat(stop, 32, () => SendAndWait(port, Flood(WireMessage.Logout(Wire), 10_000)))),
             ("a thousand CreateRoom from each of twenty players", stop => Repeat(stop, 1, () => Parallel.For(1, players.Count, i => SendAndWait(port, LoggedIn(players[i], CreateRooms(1000)))))),
@@ -61,6 +65,7 @@ public static class HostilePeerScenario
                     await Task.Delay(50);
                 }
             });
+            watcher.Restart();
             var running = Task.Run(() => flood(stop.Token));
             var times = new List<double>();
             var clock = Stopwatch.StartNew();
@@ -70,8 +75,72 @@ public static class HostilePeerScenario
             sampler.Wait();
             times.Sort();
             Console.WriteLine($"  {name}: {times.Count} answers, median {times[times.Count / 2]:0.00} ms, p99 {times[(int)(times.Count * 0.99)]:0.00} ms, " +
-                              $"worst {times[^1]:0.00} ms; peak working set {peak / (1024 * 1024)} MB");
+                              $"worst {times[^1]:0.00} ms; peak working set {peak / (1024 * 1024)} MB; table seconds {watcher.Report()}");
             GC.Collect();
+        }
+    }
+
+    /// <summary>A player seated at a table through play now; his countdown seconds are timed on a thread of their own.</summary>
+    sealed class TableWatcher : IDisposable
+    {
+        readonly RealtimeClient _master = new(), _game = new();
+        readonly Thread _pump;
+        readonly List<double> _strays = [];
+        volatile bool _stop;
+        double _last = -1;
+        readonly Stopwatch _clock = Stopwatch.StartNew();
+
+        public TableWatcher(int port, PlayerLogin player)
+        {
+            LogIn(_master, port, player);
+            int room = -1;
+            _master.ExtensionResponse += (c, p) => { if (c == "RoomToEnter") room = p.GetInt("RoomKey"); };
+            _master.SendZoneRequest("PlayNow", new DataObject().PutLong("BaseBet", -1).PutBool("HasMission", false).PutBool("FastRoom", false));
+            Pump(_master, () => room > 0);
+            LogIn(_game, port, GameServers.GameZone, player.Player.PlayerId, player.Token);
+            _game.ExtensionResponse += OnTable;
+            _game.SendZoneRequest("JoinRoom", new DataObject().PutInt("RoomKey", room));
+            _pump = new Thread(() =>
+            {
+                while (!_stop)
+                {
+                    _game.ProcessEvents();
+                    _master.ProcessEvents();
+                    Thread.Sleep(1);
+                }
+            }) { IsBackground = true };
+            _pump.Start();
+        }
+
+        // Each second of a countdown: the gap from the one before, less a second.
+        void OnTable(string command, DataObject p)
+        {
+            if (command is not ("CountdownPlayGameWeb" or "CountdownStartGame")) return;
+            double now = _clock.Elapsed.TotalMilliseconds;
+            lock (_strays)
+            {
+                if (_last >= 0 && now - _last < 1500) _strays.Add(Math.Abs(now - _last - 1000));
+                _last = now;
+            }
+        }
+
+        public void Restart()
+        {
+            lock (_strays) _strays.Clear();
+        }
+
+        public string Report()
+        {
+            lock (_strays)
+                return _strays.Count == 0 ? "none timed" : $"{_strays.Count} timed, worst {_strays.Max():0} ms off a second";
+        }
+
+        public void Dispose()
+        {
+            _stop = true;
+            _pump.Join();
+            _game.Dispose();
+            _master.Dispose();
         }
     }
 
