@@ -102,10 +102,18 @@ public static class HostilePeerScenario
             _game.SendZoneRequest("JoinRoom", new DataObject().PutInt("RoomKey", room));
             _pump = new Thread(() =>
             {
+                // Keep-alives as the client sends them, so the idle time-out leaves the seat alone.
+                var alive = Stopwatch.StartNew();
                 while (!_stop)
                 {
                     _game.ProcessEvents();
                     _master.ProcessEvents();
+                    if (alive.Elapsed.TotalSeconds >= 1)
+                    {
+                        _game.SendZoneRequest("KeepAlive");
+                        _master.SendZoneRequest("KeepAlive");
+                        alive.Restart();
+                    }
                     Thread.Sleep(1);
                 }
             }) { IsBackground = true };
