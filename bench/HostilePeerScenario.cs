@@ -88,6 +88,7 @@ public static class HostilePeerScenario
         readonly List<double> _strays = [];
         volatile bool _stop;
         double _last = -1;
+        string _lastCommand = "";
         readonly Stopwatch _clock = Stopwatch.StartNew();
 
         public TableWatcher(int port, PlayerLogin player)
@@ -123,12 +124,15 @@ public static class HostilePeerScenario
         // Each second of a countdown: the gap from the one before, less a second.
         void OnTable(string command, DataObject p)
         {
+            if (command is "ShuffleCard" or "GameResult") _lastCommand = command;
             if (command is not ("CountdownPlayGameWeb" or "CountdownStartGame")) return;
             double now = _clock.Elapsed.TotalMilliseconds;
             lock (_strays)
             {
-                if (_last >= 0 && now - _last < 1500) _strays.Add(Math.Abs(now - _last - 1000));
+                // Seconds of one countdown follow each other; the first of the next countdown follows its phase, not a second.
+                if (_last >= 0 && command == _lastCommand) _strays.Add(Math.Abs(now - _last - 1000));
                 _last = now;
+                _lastCommand = command;
             }
         }
 
