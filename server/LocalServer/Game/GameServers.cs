@@ -76,12 +76,14 @@ public sealed partial class GameServers : IDisposable
         Bots.Start();
         Server.Start(host, port);
         _heartbeat = Options.Time.CreateTimer(_ => Server.Post(SendHeartbeats), null, Options.TickInterval, Options.TickInterval);
+        StartAnnouncements();
     }
 
     /// <summary>Stops every table and closes every connection.</summary>
     public void Dispose()
     {
         _heartbeat?.Dispose();
+        _announcements?.Dispose();
         Server.Stop();
         if (Settlements.Count > 0) Log.Error($"{Settlements.Count} hand settlement(s) the store refused are lost as the servers stop");
         Bots.Dispose();

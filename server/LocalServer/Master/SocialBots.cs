@@ -11,8 +11,11 @@ public sealed class SocialBotOptions
     public int Seed { get; set; } = 20_240_601;
     /// <summary>How long a bot takes to answer a friend request or an invitation.</summary>
     public TimeSpan AnswerDelay { get; set; } = TimeSpan.FromSeconds(3);
-    /// <summary>Time between two acts of the cast on its own (a friend request, a gift or a message to an online player); zero: never.</summary>
-    public TimeSpan ActivityInterval { get; set; } = TimeSpan.FromMinutes(2);
+    /// <summary>
+    /// Time between two acts of the cast on its own (a friend request, a gift or a message to an online player); zero: never.
+    /// Ten minutes, so that a player hears from the cast now and then, as from other players, and not every few minutes.
+    /// </summary>
+    public TimeSpan ActivityInterval { get; set; } = TimeSpan.FromMinutes(10);
     /// <summary>Chance, in percent, that one bot at a table says a line or shows an emoticon after a hand.</summary>
     public int TableChatPercent { get; set; } = 40;
     /// <summary>Coins a bot gives when it sends a gift.</summary>

@@ -215,7 +215,8 @@ public sealed partial class MainMenuScene : Scene, IMainMenuScreen, IJackpotScre
                 p.type = tier.type;
             }
         }
-        playNowMoneyText.Value = p.BetText;
+        // Until a tier is known the preset has no stake: the button shows none rather than a placeholder.
+        if (p.BaseBet > 0) playNowMoneyText.Value = p.BetText;
         PlayNowGirlImage.Enabled = true;
         playNowSpeedIcon.Sprite = p.speed == SpeedMode.Normal ? LobbySprites.Normal : LobbySprites.Fast;
         playNowMissionIcon.Sprite = p.mission == MissionMode.On ? LobbySprites.Mission : LobbySprites.NoMission;
