@@ -25,6 +25,9 @@ internal sealed partial class MasterServer
     /// <summary>The players connected to the master server.</summary>
     public IEnumerable<int> OnlinePlayers() => _sessions.Keys;
 
+    /// <summary>The master sessions, one per connected player.</summary>
+    public IReadOnlyCollection<RealtimeSession> Sessions => _sessions.Values;
+
     /// <summary>A master login: a second one of the same player tells the first device to stop, then drops it.</summary>
     public void OnLoggedIn(RealtimeSession session)
     {
