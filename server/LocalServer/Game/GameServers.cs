@@ -47,6 +47,7 @@ public sealed partial class GameServers : IDisposable
         Master = new MasterServer(this);
         TableTalk = new TableTalkLimit(Options);
         Settlements = new PendingSettlements(Store);
+        Store.Inbox.MessageSent += Master.OnInboxMessageSent;
     }
 
     public PlayerStore Store { get; }
@@ -83,6 +84,7 @@ public sealed partial class GameServers : IDisposable
     public void Dispose()
     {
         _heartbeat?.Dispose();
+        Store.Inbox.MessageSent -= Master.OnInboxMessageSent;
         _announcements?.Dispose();
         Server.Stop();
         if (Settlements.Count > 0) Log.Error($"{Settlements.Count} hand settlement(s) the store refused are lost as the servers stop");
