@@ -25,7 +25,7 @@ public class FriendsJourneyTests
         var game = j.Servers.Game!;
         int bot = game.BotPlayerIds[0];
         var nick = j.Servers.Store.Accounts.Find(bot)!.Nickname;
-        game.Server.Post(() => game.RequestFriend(null, bot, me));
+        game.Server.Post(() => game.Master.RequestFriend(null, bot, me));
 
         j.Until("the request's notice", () => PopupManager.Instance.GetPopup("GetFriendRequestPopup", false) is { IsShow: true });
         j.Frames(30);
