@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using Vorna.Game.Cards;
 
 namespace Vorna.LocalServer;
 
@@ -21,5 +22,26 @@ public sealed class CryptoDeckSource : IDeckSource
             (deck[i], deck[j]) = (deck[j], deck[i]);
         }
         return deck;
+    }
+}
+
+/// <summary>
+/// Shuffled decks in which no hand of 13 is a special hand, so every hand goes through the arrangement and
+/// the row-by-row comparison (a special hand ends the hand at the deal). For runs that must reach the comparison.
+/// </summary>
+public sealed class OrdinaryDeckSource : IDeckSource
+{
+    readonly CryptoDeckSource _shuffle = new();
+
+    public int[] NextDeck(int roomKey)
+    {
+        while (true)
+        {
+            var deck = _shuffle.NextDeck(roomKey);
+            bool special = false;
+            for (int seat = 0; seat < 4 && !special; seat++)
+                special = SpecialHands.Recognise(deck.AsSpan(seat * 13, 13)) != SpecialHand.None;
+            if (!special) return deck;
+        }
     }
 }

@@ -58,7 +58,7 @@ internal sealed class E2EClient : IAsyncDisposable
         o.Game.BotMaxSubmitSeconds = 2;
         o.Game.ArrangeSecondsNormal = 30;
         o.Game.ArrangeSecondsFast = 20;
-        o.Game.Decks = new OrdinaryDecks();
+        o.Game.Decks = new OrdinaryDeckSource();
         // The bot players answer quickly and act only when asked, so no unasked notice covers a screen under test.
         o.Game.SocialBots.AnswerDelay = TimeSpan.FromMilliseconds(500);
         o.Game.SocialBots.ActivityInterval = TimeSpan.Zero;

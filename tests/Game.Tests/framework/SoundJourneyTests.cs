@@ -36,6 +36,7 @@ public class SoundJourneyTests
         {
             SecondLength = TimeSpan.FromMilliseconds(100), ArrangeSecondsNormal = 20, BotFillSeconds = 1, ResultSeconds = 400,
             BotMinSubmitSeconds = 1, BotMaxSubmitSeconds = 2,
+            Decks = new OrdinaryDeckSource(), // a special hand ends at the deal, before the arrangement and the coins
         });
         games.Start("127.0.0.1", 0);
         var key = PayloadCipher.GenerateSetting();
