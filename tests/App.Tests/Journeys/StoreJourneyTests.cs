@@ -26,7 +26,7 @@ public class StoreJourneyTests
 
     static List<GameObject> Rows(StoreScene s) => s.coinPanel.Children.Where(r => r.ActiveSelf).ToList();
 
-    [Theory(Skip = "store list empty after a purchase but for a stray \"VIP + 150\", and \"Coins has been added\" (store fix on its branch)")]
+    [Theory]
     [InlineData("EN")]
     [InlineData("ID")]
     [InlineData("CN")]
