@@ -70,6 +70,8 @@ public sealed class ETCMenuListView : Behaviour
         cardPack?.SetActive(d.enableCardPack);
         canvasGroup.Alpha = 0;
         canvasGroup.GameObject.SetActive(true);
+        // The back key closes the open list before the main menu's own back asks whether to quit.
+        Popups.OpenPanel(canvasGroup.GameObject, Close);
         // A short fade-in; the list is usable at once.
         World.Tweens.To(() => canvasGroup.Alpha, a => canvasGroup.Alpha = a, 1f, 0.2f);
     }

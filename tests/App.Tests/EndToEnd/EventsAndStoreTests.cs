@@ -76,6 +76,8 @@ public class EventsAndStoreTests
         var coinRows = Rows(store.coinPanel);
         var diamondRows = Rows(store.diamondPanel);
         Assert.NotEmpty(diamondRows);
+        var firstBoxes = store.coinPanel.Children.Select(r => r.Rect.WorldBounds()).ToList();
+        Assert.True(firstBoxes[0].Width > 0);
         var row = store.coinPanel.Children[0];
         long reward = row.GetComponent<StoreItem>()!.itemData!.reward!.value;
 
@@ -105,6 +107,10 @@ public class EventsAndStoreTests
         Assert.Equal(coinRows, Rows(store.coinPanel));
         Assert.Equal(diamondRows, Rows(store.diamondPanel));
         Assert.True(store.coinPanel.Children.All(r => r.ActiveInHierarchy));
+        // Laid out as before the purchase: side by side, each as wide as it was, none on top of another.
+        var boxes = store.coinPanel.Children.Select(r => r.Rect.WorldBounds()).ToList();
+        Assert.All(boxes, b => Assert.Equal(firstBoxes[0].Width, b.Width, 1));
+        Assert.Equal(boxes.Count, boxes.Select(b => (int)b.X).Distinct().Count());
         Assert.False(PopupManager.Instance.IsShowCheckForAllPopups(), "nothing covers the store");
         c.Click("StoreScene/Products/DiamondTab");
         c.WaitFor("the diamond tab", () => store.diamondBody.ActiveSelf && !store.coinBody.ActiveSelf);

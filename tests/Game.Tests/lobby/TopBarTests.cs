@@ -1,3 +1,4 @@
+using Vorna.Engine.Input;
 using Vorna.Game.Account;
 using Vorna.Game.Events;
 using Vorna.Game.Framework;
@@ -128,6 +129,32 @@ public class TopBarTests
             e => Assert.True(e!.ActiveSelf));
         etc.OnListButtonClick();
         Assert.False(etc.IsOpen);
+    }
+
+    [Fact]
+    public void The_back_key_closes_the_open_extra_menu_before_the_main_menu_asks_whether_to_quit()
+    {
+        using var h = LobbyHarness.Start(withMaster: false);
+        var etc = h.Load<MainMenuScene>(MainMenuScene.SceneName).topMenu.ETCMenuListView!;
+        void Back() => h.World.Frame(0.02, [InputEvent.Press(Key.Escape), InputEvent.Release(Key.Escape)]);
+
+        etc.OnListButtonClick();
+        Back();
+        Assert.False(etc.IsOpen);
+        Assert.False(PopupManager.Instance.IsShowPopups("ExitPopup"));
+        Back();
+        Assert.True(PopupManager.Instance.IsShowPopups("ExitPopup"));
+    }
+
+    [Fact]
+    public void The_extra_menu_closed_by_its_button_leaves_the_back_key_to_the_main_menu()
+    {
+        using var h = LobbyHarness.Start(withMaster: false);
+        var etc = h.Load<MainMenuScene>(MainMenuScene.SceneName).topMenu.ETCMenuListView!;
+        etc.OnListButtonClick();
+        etc.OnListCloseButtonClick();
+        h.World.Frame(0.02, [InputEvent.Press(Key.Escape), InputEvent.Release(Key.Escape)]);
+        Assert.True(PopupManager.Instance.IsShowPopups("ExitPopup"));
     }
 
     [Theory]

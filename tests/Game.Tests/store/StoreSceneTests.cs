@@ -123,6 +123,19 @@ public class StoreSceneTests
     }
 
     [Theory]
+    [InlineData(0f)]
+    [InlineData(16f)]
+    [InlineData(794f)]
+    public async Task A_row_is_its_own_size_whatever_the_width_of_the_list_it_is_built_in(float listWidth)
+    {
+        await using var kit = await StoreKit.StartAsync();
+        var list = UiBuilder.Create(kit.World, null, "List").Anchor(0, 0).Size(listWidth, 500).Object;
+        var row = kit.World.Instantiate(kit.World.Resources.LoadTemplate(StoreScene.ItemTemplate)!, list);
+        list.Rect.SizeDelta = new System.Numerics.Vector2(listWidth + 400, 500);
+        Assert.Equal(new System.Numerics.Vector2(200, 480), row.Rect.Size);
+    }
+
+    [Theory]
     [InlineData(90_000L, "25:00:00")]
     [InlineData(89_999L, "24:59:59")]
     [InlineData(61L, "00:01:01")]
