@@ -74,6 +74,8 @@ public sealed partial class LoadingScene
         versionIncorrectNoticePopup.URL = url;
         if (!forced) versionIncorrectNoticePopup.onSkip += OnSkipUpdate;
         versionIncorrectNoticePopup.Show();
+        // After Show: its first wake-up fills the forced wording, which an optional update replaces.
+        versionIncorrectNoticePopup.text.Value = StringDataManager.GetString("POPUPS", forced ? "VERSION_UPDATE_DESC" : "VERSION_UPDATE_OPTIONAL_DESC") ?? "";
     }
 
     /// <summary>The player skipped an optional update.</summary>

@@ -176,6 +176,7 @@ public class StartupSequenceTests
         await s.RunUntil(() => s.Loading?.versionIncorrectNoticePopup?.IsShow == true, "the update notice");
         var notice = s.Loading!.versionIncorrectNoticePopup!;
         Assert.Equal(forced, notice.isforcedUpdate);
+        Assert.Equal(StringDataManager.GetString("POPUPS", forced ? "VERSION_UPDATE_DESC" : "VERSION_UPDATE_OPTIONAL_DESC"), notice.text.Value);
         await s.Idle(10);
         Assert.Equal(0, s.Manager.PlayerID);
         if (forced) return;
