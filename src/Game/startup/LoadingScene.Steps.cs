@@ -39,7 +39,7 @@ public sealed partial class LoadingScene
         }
         if (IntOf(reply["MaintenanceStatus"]) == 1)
         {
-            var messages = (reply["MaintenanceMessage"] as JsonArray)?.Select(m => m?.GetValue<string>() ?? "").ToList();
+            var messages = JsonReply.Read<GetVersionData>(jsonString, "GetVersionData")?.MaintenanceMessage;
             var notice = PopupManager.Instance.ShowNotificationPopup(StringDataManager.PickByLanguage(messages) ?? "");
             if (notice != null) notice.onFinished += OnQuitApplication;
             return;

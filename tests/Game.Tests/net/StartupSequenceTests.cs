@@ -165,6 +165,21 @@ public class StartupSequenceTests
         Assert.True(s.World.QuitRequested);
     }
 
+    [Fact]
+    public async Task A_maintenance_list_with_a_non_text_entry_still_shows_its_message()
+    {
+        await using var s = await Startup.StartAsync(o => o.CurrentVersion = "2.0.0");
+        s.World.Scenes.Load("LoadingScene");
+        await s.RunUntil(() => s.Loading?.versionIncorrectNoticePopup?.IsShow == true, "the version reply");
+        s.Loading!.OnGetVersion("""
+            {"Version":"1.0.0","MaintenanceStatus":1,
+             "MaintenanceMessage":["The server is under maintenance.","Server sedang dalam pemeliharaan.","服务器正在维护中。",5]}
+            """);
+        var notice = s.H.Popups.GetPopup<NotificationPopup>("NotificationPopup")!;
+        Assert.True(notice.IsShow);
+        Assert.Equal("The server is under maintenance.", notice.NotificationText.Value);
+    }
+
     [Theory]
     [InlineData("1.1.0", true)]
     [InlineData("1.0.3", false)]
