@@ -185,8 +185,15 @@ public sealed partial class LoadingScene
         if (report == null) return;
         var code = report.ErrorCode ?? "";
         if (code == "E207") blockAccountPopup?.Show(StringDataManager.PickByLanguage(report.ErrorMessage) ?? "");
-        else if (code.Contains("E301", StringComparison.Ordinal) && step == LoadingStep.Login) ForgetRefusedToken(report.Message);
         else if (code.Contains("E0", StringComparison.Ordinal)) launcherReconnectPopup.Show();
+    }
+
+    /// <summary>The stored token was refused at the login step (the web gateway's notice of it is closed too).</summary>
+    public void OnLoginTokenRefused(string notice)
+    {
+        if (step != LoadingStep.Login) return;
+        PopupManager.Instance.HideAllPopups();
+        ForgetRefusedToken(notice);
     }
 
     // The server refused the stored token for good: trying it again would loop the start-up for ever. The token is

@@ -68,7 +68,8 @@ public class StartupSequenceTests
 
     static bool HubIsEmpty() =>
         ServerEvents.GetVersionAction == null && ServerEvents.LoginUserWithAuthTokenAction == null && ServerEvents.LoginUserWithFacebookAction == null
-        && ServerEvents.RegisterUserAction == null && ServerEvents.GetUserDataAction == null && ServerEvents.OnMasterServerLogin == null;
+        && ServerEvents.RegisterUserAction == null && ServerEvents.GetUserDataAction == null && ServerEvents.OnMasterServerLogin == null
+        && ServerEvents.LoginTokenRefusedAction == null;
 
     [Fact]
     public async Task First_start_chooses_a_language_registers_a_guest_logs_in_everywhere_and_opens_the_tutorial_then_a_second_start_uses_the_token()
@@ -127,7 +128,14 @@ public class StartupSequenceTests
         PlayerPrefs.SetString(PreferenceKeys.VornaSaveData, "a-token-the-server-never-issued");
         s.World.Scenes.Load("LoadingScene");
         var question = () => s.H.Popups.GetPopup<QuestionPopup>("QuestionPopup");
-        await s.RunUntil(() => s.Active == next, "the start-up as a new guest");
+        // Nothing but the settled notice tells of the refusal: no plain notice flashes by while the start-up goes on.
+        bool plainNoticeSeen = false;
+        await s.RunUntil(() =>
+        {
+            plainNoticeSeen |= s.H.Popups.IsShowPopups("NotificationPopup") || s.H.Popups.IsShowPopups("NotificationStorePopup");
+            return s.Active == next;
+        }, "the start-up as a new guest");
+        Assert.False(plainNoticeSeen);
 
         var m = s.Manager;
         Assert.True(m.PlayerID > 0);
