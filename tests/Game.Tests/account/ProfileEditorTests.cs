@@ -111,6 +111,42 @@ public class ProfileEditorTests
     }
 
     [Fact]
+    public async Task A_paid_change_takes_the_nickname_and_the_balance_from_its_answer_without_reading_the_profile_again()
+    {
+        var (k, profile) = await OnProfile(FreeNickNameType.NotFree);
+        await using var _k = k;
+        k.Manager.PlayerData.InHandMoney = 250_000;
+        k.Stub.ReplyTo("GetAmountFeeForChangeNickname", "{\"fee_type\":\"coin\",\"fee_amount\":50000}");
+        var p = k.Show<NicknamePopup>("NicknamePopup");
+        await k.Settle();
+        AccountKit.Type(p.NicknameField, "NewName1");
+        k.Sent();
+        k.Stub.ReplyTo("ChangeUserNickname", "{\"Nickname\":\"NewName1\",\"InHandMoney\":200000}");
+        k.Click(p, "Panel/PaidNicknameButton");
+        await k.Settle();
+
+        Assert.False(p.IsShow);
+        Assert.DoesNotContain("GetUserData", k.Sent().Select(r => (string?)r["Action"]));
+        Assert.Equal((200_000L, "NewName1"), (k.Manager.PlayerData.InHandMoney, k.Manager.PlayerData.Nickname));
+        Assert.Equal(("200,000", "NewName1"), (profile.CurrentCoins.Value, profile.Nickname.Value));
+    }
+
+    [Theory]
+    [InlineData("{}", "new words")]
+    [InlineData("{\"PersonalMessage\":\"new words, as saved\"}", "new words, as saved")]
+    public async Task The_profile_shows_the_message_the_server_answered(string answer, string shown)
+    {
+        var (k, profile) = await OnProfile();
+        await using var _k = k;
+        var p = k.Show<PersonalMessagePopup>("PersonalMessagePopup");
+        AccountKit.Type(p.PMField, "new words");
+        k.Stub.ReplyTo("ChangeUserPersonalMessage", answer);
+        k.Click(p, "Panel/OKButton");
+        await k.RunUntil(() => !p.IsShow, "the change");
+        Assert.Equal((shown, shown), (profile.PersonalMessage.Value, k.Manager.PlayerData.PersonalMessage));
+    }
+
+    [Fact]
     public async Task A_refused_nickname_shows_the_server_text_and_keeps_the_popup()
     {
         var (k, _) = await OnProfile();
