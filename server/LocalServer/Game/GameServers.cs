@@ -40,6 +40,7 @@ public sealed partial class GameServers : IDisposable
         Server.SessionLoggedOut += OnGone;
         Server.RequestReceived += OnRequest;
         Bots = new SocialBots(this, Options.SocialBots);
+        Store.Inbox.MessageSent += OnInboxMessageSent;
     }
 
     public PlayerStore Store { get; }
@@ -68,6 +69,7 @@ public sealed partial class GameServers : IDisposable
     public void Dispose()
     {
         _heartbeat?.Dispose();
+        Store.Inbox.MessageSent -= OnInboxMessageSent;
         _announcements?.Dispose();
         Server.Stop();
         Bots.Dispose();

@@ -57,6 +57,7 @@ public sealed partial class MasterServerResponse : Behaviour
             case ServerConstant.SEARCH_USER: OnSearchUser(data); break;
             case ServerConstant.GET_FRIEND_REQUEST: OnGetFriendRequest(data); break;
             case ServerConstant.APPROVED_FRIEND_REQUEST: OnApprovedFriendRequest(data); break;
+            case InboxProtocol.NewMessage: OnGetNewMessage(data); break;
             case ServerConstant.ADD_FRIEND_REQUEST:
             case ServerConstant.DELETE_FRIEND: Screens.FriendListChanged(); break;
             case ServerConstant.RESULT_FRIEND_REQUEST: Screens.FriendRequestAnswered(); break;

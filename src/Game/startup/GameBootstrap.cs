@@ -60,6 +60,7 @@ public static class GameBootstrap
         GameServices.Register<IAppEvents>(new FacebookAppEvents());
         GameServices.Register<IPushRegistrations>(new PushRegistrations());
         GameServices.Register<IMasterPushScreens>(new MasterPushScreens());
+        GameServices.Register<IInboxNotices>(new InboxBadge());
         GameServices.Register<IStorePayments>(new StorePayments());
         GameServices.Register<IBillingClient>(new SandboxBillingClient());
         GameServices.Register<IPictureCodec>(new SkiaPictureCodec());
@@ -83,6 +84,7 @@ public static class GameBootstrap
         typeof(IAppEvents),
         typeof(IPushRegistrations),
         typeof(IMasterPushScreens),
+        typeof(IInboxNotices),
         typeof(IStorePayments),
         typeof(IBillingClient),
         typeof(IPictureCodec),

@@ -33,7 +33,7 @@ public sealed class BotFriendRequestTests
         await using var k = await SocialServerKit.StartAsync(new GameServerOptions { SocialBots = bots, Time = clock });
         clock.Elapse(TimeSpan.FromMinutes(25));
         await k.Run(1);
-        var asked = k.Store.Friends.FriendRequestsTo(k.Me).Count;
-        Assert.InRange(asked, 1, 2);
+        // Unanswered, the first bot's request is the only one: no second bot asks while it waits.
+        Assert.Single(k.Store.Friends.FriendRequestsTo(k.Me));
     }
 }

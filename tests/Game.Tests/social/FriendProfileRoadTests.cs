@@ -8,7 +8,7 @@ namespace Vorna.Game.Tests.social;
 /// <summary>What a friend's profile buttons leave behind, from the friends screen, against the local servers.</summary>
 public sealed class FriendProfileRoadTests
 {
-    static IEnumerable<FriendStatus> Rows(FriendsScene s) =>
+    internal static IEnumerable<FriendStatus> Rows(FriendsScene s) =>
         s.friendsWindow.FriendListGrid!.Children.Where(c => !c.IsDestroyed).Select(c => c.GetComponent<FriendStatus>()).OfType<FriendStatus>();
 
     static async Task<(FriendsScene Screen, PlayerProfilePopup Profile)> FriendsProfile(SocialServerKit k, int friend, string nickname)
@@ -36,7 +36,7 @@ public sealed class FriendProfileRoadTests
         k.Click(profile.RemoveFriendButton);
         var question = (QuestionPopup)k.Showing("QuestionPopup")!;
         k.Click(question.GameObject.FindDeep("NoButton")!);
-        await k.Run(0.3);
+        await k.MasterRoundTrip(); // a removal sent by mistake would have been handled before its answer
         Assert.True(k.Store.Friends.AreFriends(k.Me, friend));
         Assert.True(profile.IsShow);
 

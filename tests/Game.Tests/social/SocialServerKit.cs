@@ -89,30 +89,38 @@ internal sealed class SocialServerKit : IAsyncDisposable
     }
 
     /// <summary>Runs frames of the game clock until <paramref name="done"/> holds; fails after a bounded real time.</summary>
-    public async Task RunUntil(Func<bool> done, string what)
+    public Task RunUntil(Func<bool> done, string what) => HandClock.RunUntil(() =>
     {
-        for (int i = 0; i < 4000; i++)
-        {
-            World.Frame(0.02);
-            LayoutRebuilder.RebuildAll(World);
-            World.EndFrame();
-            foreach (var peer in _peers) peer.ProcessEvents();
-            if (done()) return;
-            await Task.Delay(1);
-        }
-        Assert.Fail("Timed out waiting for " + what);
-    }
+        Frame();
+        foreach (var peer in _peers) peer.ProcessEvents();
+    }, done, what);
 
     /// <summary>Runs the game clock for <paramref name="seconds"/>, letting the servers answer meanwhile.</summary>
-    public async Task Run(double seconds)
+    public Task Run(double seconds) => HandClock.Run(Frame, seconds);
+
+    void Frame()
     {
-        for (double t = 0; t < seconds; t += 0.02)
+        World.Frame(0.02);
+        LayoutRebuilder.RebuildAll(World);
+        World.EndFrame();
+    }
+
+    /// <summary>
+    /// A sentinel round trip on the master link: asks "GetJackpot" and runs frames until its answer is in. The server
+    /// handles a link's requests in order, so whatever the client sent on it before has been handled by then.
+    /// </summary>
+    public async Task MasterRoundTrip()
+    {
+        var link = Manager.MasterServer!;
+        bool answered = false;
+        void OnAnswer(string command, Vorna.Engine.Realtime.DataObject _) { if (command == "GetJackpot") answered = true; }
+        link.ExtensionResponse += OnAnswer;
+        try
         {
-            World.Frame(0.02);
-            LayoutRebuilder.RebuildAll(World);
-            World.EndFrame();
-            await Task.Delay(1);
+            Manager.SendMasterRequest("GetJackpot");
+            await RunUntil(() => answered, "the answer to the sentinel \"GetJackpot\" on the master link");
         }
+        finally { link.ExtensionResponse -= OnAnswer; }
     }
 
     /// <summary>A press and release where the player sees <paramref name="target"/>.</summary>
