@@ -89,16 +89,23 @@ public class ProfileEditorTests
         Assert.Single(k.Sent(), r => (string?)r["Action"] == "getDiaAmount");
     }
 
-    [Fact]
-    public async Task A_paid_change_shows_the_balance_left_after_the_fee_on_the_profile()
+    // 250,000 coins, a fee of 50,000 coins, "NewName1" typed into the nickname popup.
+    static async Task<NicknamePopup> TypeAPaidChange(AccountKit k)
     {
-        var (k, profile) = await OnProfile(FreeNickNameType.NotFree);
-        await using var _k = k;
         k.Manager.PlayerData.InHandMoney = 250_000;
         k.Stub.ReplyTo("GetAmountFeeForChangeNickname", "{\"fee_type\":\"coin\",\"fee_amount\":50000}");
         var p = k.Show<NicknamePopup>("NicknamePopup");
         await k.Settle();
         AccountKit.Type(p.NicknameField, "NewName1");
+        return p;
+    }
+
+    [Fact]
+    public async Task A_paid_change_shows_the_balance_left_after_the_fee_on_the_profile()
+    {
+        var (k, profile) = await OnProfile(FreeNickNameType.NotFree);
+        await using var _k = k;
+        var p = await TypeAPaidChange(k);
         k.Stub.ReplyTo("ChangeUserNickname", "{\"Nickname\":\"NewName1\",\"InHandMoney\":200000}");
         k.Stub.ReplyTo("GetUserData", "{\"PlayerID\":9,\"Nickname\":\"NewName1\",\"InHandMoney\":200000,\"LoginType\":\"Email\",\"FreeNickname\":0}");
         k.Click(p, "Panel/PaidNicknameButton");
@@ -115,11 +122,7 @@ public class ProfileEditorTests
     {
         var (k, profile) = await OnProfile(FreeNickNameType.NotFree);
         await using var _k = k;
-        k.Manager.PlayerData.InHandMoney = 250_000;
-        k.Stub.ReplyTo("GetAmountFeeForChangeNickname", "{\"fee_type\":\"coin\",\"fee_amount\":50000}");
-        var p = k.Show<NicknamePopup>("NicknamePopup");
-        await k.Settle();
-        AccountKit.Type(p.NicknameField, "NewName1");
+        var p = await TypeAPaidChange(k);
         k.Sent();
         k.Stub.ReplyTo("ChangeUserNickname", "{\"Nickname\":\"NewName1\",\"InHandMoney\":200000}");
         k.Click(p, "Panel/PaidNicknameButton");
