@@ -8,9 +8,11 @@ namespace Vorna.Bench;
 /// A bounded fuzz run of the real-time decoder (the one the servers and the client share), run by hand:
 /// "dotnet run -c Release --project bench -- fuzz [--frames N] [--seed S]" (1,000,000 frames by default).
 /// Each frame is a valid message of one of the shapes the game sends, mutated: bytes flipped, counts
-/// inflated, bytes cut, inserted or repeated, two frames spliced. A decode may succeed or refuse with the
-/// format's own error; anything else is a crash. Reports the crashes (the first few as hex), the largest
-/// allocation of one frame and its ratio to the frame's size, and the time per frame. Not run in CI.
+/// inflated, bytes cut, inserted or repeated, two frames spliced; among the seeds are frames of many small real
+/// entries (empty objects, small arrays, short texts). A decode may succeed or refuse with the format's own
+/// error; anything else is a crash. Reports the crashes (the first few as hex), the largest allocation of one
+/// frame and the worst ratio of memory to frame size, the time per frame, and what whole frames of each small
+/// entry cost. Not run in CI.
 /// </summary>
 public static class DecoderFuzz
 {
@@ -40,7 +42,7 @@ public static class DecoderFuzz
             one.Restart();
             try
             {
-                WireMessage.Decode(body, settings.MaxDepth);
+                WireMessage.Decode(body, settings);
                 decoded++;
             }
             catch (WireFormatException)
@@ -62,6 +64,8 @@ public static class DecoderFuzz
         foreach (var c in shown) Console.WriteLine("  crash " + c);
         Console.WriteLine($"  allocation peak: {peakBytes:N0} bytes for a frame of {peakFrameSize:N0} bytes; largest ratio to the frame (1 KiB at least, for the refusal's own exception): {peakRatio:0.0}x");
         Console.WriteLine($"  time: {total.Elapsed.TotalMicroseconds / frames:0.00} us per frame on average, slowest {slowestMs:0.000} ms");
+        Console.WriteLine($"Frames of many small entries (the budget: {settings.FrameAllocationFactor}x the frame + {settings.FrameAllocationSlack:N0} bytes, at most {settings.MaxFrameAllocation:N0}):");
+        ReportSmallEntryFrames(settings);
         return crashes == 0 ? 0 : 1;
     }
 
@@ -83,8 +87,51 @@ public static class DecoderFuzz
             WireMessage.TextAndParams(s, MessageKind.ExtensionResponse, "RoomInfo", room),
             WireMessage.TextAndParams(s, MessageKind.AdminMessage, "Notice", nested),
             WireMessage.TextAndParams(s, MessageKind.ExtensionResponse, "Big", new DataObject().PutIntArray("v", new int[60_000]).PutDataObject("o", room)),
+            // Many small real entries: cheap on the wire, dear once decoded.
+            SmallEntries(s, 20_000, a => a.AddDataObject(new DataObject())),
+            SmallEntries(s, 20_000, a => a.AddBoolArray(new bool[16])),
+            SmallEntries(s, 20_000, a => a.AddUtfString("ab")),
+            SmallEntries(s, 20_000, a => a.AddDataArray(new DataArray())),
         ];
         return frames.Select(f => f[WireFormat.LengthPrefixSize..]).ToList();
+    }
+
+    static byte[] SmallEntries(RealtimeSettings s, int count, Action<DataArray> add)
+    {
+        var array = new DataArray();
+        for (int i = 0; i < count; i++) add(array);
+        return WireMessage.TextAndParams(s, MessageKind.ExtensionResponse, "Small", new DataObject().PutDataArray("a", array));
+    }
+
+    // Whole frames of one small entry repeated to the frame limit, decoded once each: what each costs against its size.
+    static void ReportSmallEntryFrames(RealtimeSettings s)
+    {
+        (string Name, byte[] Entry)[] shapes =
+            [("empty objects", [13, 0]), ("empty arrays", [14, 0]), ("empty boolean arrays", [9, 0]), ("boolean arrays of 16", [9, 16, .. new byte[16]]),
+             ("empty texts", [8, 0]), ("texts of 2", [8, 2, 97, 98]), ("one-int arrays", [10, 1, 1, 0, 0, 0])];
+        foreach (var (name, entry) in shapes)
+        {
+            var head = new List<byte> { (byte)MessageKind.ExtensionResponse, 1, (byte)'C', 13, 1, 1, (byte)'a', 14 };
+            int count = (s.MaxFrameSize - 16) / entry.Length;
+            for (uint v = (uint)count; ; v >>= 7)
+            {
+                head.Add((byte)(v > 0x7F ? (v & 0x7F) | 0x80 : v));
+                if (v <= 0x7F) break;
+            }
+            var body = new byte[head.Count + count * entry.Length];
+            head.CopyTo(body);
+            for (int i = 0; i < count; i++) entry.CopyTo(body, head.Count + i * entry.Length);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            string outcome;
+            try
+            {
+                WireMessage.Decode(body, s);
+                outcome = "decoded";
+            }
+            catch (WireFormatException) { outcome = "refused"; }
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            Console.WriteLine($"  {body.Length:N0} bytes of {name}: {outcome}, {allocated:N0} bytes allocated, {(double)allocated / body.Length:0.0}x the frame");
+        }
     }
 
     static byte[] Mutate(List<byte[]> seeds, Random r, int maxFrame)

@@ -46,7 +46,7 @@ public class RealtimeCodecBenchmarks
     internal static DataObject RoundTrip(MessageKind kind, string command, DataObject o)
     {
         var frame = WireMessage.TextAndParams(Settings, kind, command, o);
-        return WireMessage.Decode(frame.AsSpan(WireFormat.LengthPrefixSize), Settings.MaxDepth).Params!;
+        return WireMessage.Decode(frame.AsSpan(WireFormat.LengthPrefixSize), Settings).Params!;
     }
 
     internal static object MessagePackRoundTrip(Dictionary<string, object> map) =>

@@ -1,3 +1,4 @@
+using Microsoft.AspNetCore.Server.Kestrel.Core;
 using System.Net;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
@@ -109,6 +110,10 @@ public sealed class LocalServerHost : IAsyncDisposable
             k.AddServerHeader = false;
             k.Limits.MaxRequestBodySize = WebApi.MaxRequestBytes;
             k.Limits.MaxConcurrentConnections = options.MaxHttpConnections;
+            // Slow clients are let go within seconds, so they cannot hold the connections that others need.
+            k.Limits.RequestHeadersTimeout = options.HttpHeaderTimeout;
+            k.Limits.KeepAliveTimeout = options.HttpKeepAliveTimeout;
+            k.Limits.MinRequestBodyDataRate = new MinDataRate(bytesPerSecond: 240, gracePeriod: options.HttpBodyTimeout);
         });
         builder.Services.Configure<FormOptions>(f => f.MultipartBodyLengthLimit = WebApi.MaxRequestBytes);
         return builder.Build();

@@ -18,7 +18,15 @@ public sealed class LocalServerOptions
     /// <summary>Settings of the master and game servers (tables, timings, bets, decks).</summary>
     public GameServerOptions Game { get; set; } = new();
     /// <summary>HTTP connections open at once; one more is closed as soon as it is accepted.</summary>
-    public int MaxHttpConnections { get; set; } = 1024;
+    public int MaxHttpConnections { get; set; } = 4096;
+    /// <summary>How long a request's headers may take to arrive; a slower client is closed.</summary>
+    public TimeSpan HttpHeaderTimeout { get; set; } = TimeSpan.FromSeconds(3);
+    /// <summary>How long a request body may stay below 240 bytes a second (after this grace) before the client is closed.</summary>
+    public TimeSpan HttpBodyTimeout { get; set; } = TimeSpan.FromSeconds(3);
+    /// <summary>How long an idle kept-alive HTTP connection stays open.</summary>
+    public TimeSpan HttpKeepAliveTimeout { get; set; } = TimeSpan.FromSeconds(10);
+    /// <summary>Guest accounts one remote address may make in a minute; one more is refused with E206.</summary>
+    public int GuestSignUpsPerMinute { get; set; } = 30;
     /// <summary>Limits of their real-time transport: frame size, connection caps, login deadline, queues.</summary>
     public Vorna.Engine.Realtime.RealtimeSettings Realtime { get; set; } = new();
 

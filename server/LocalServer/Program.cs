@@ -93,6 +93,7 @@ public static class Program
           --master-host HOST the host announced for the master and game servers (default 127.0.0.1)
           --master-port N    the master port announced when no real-time server runs here
           --version X.Y.Z    the current client version (default 1.0.0)
+          --guest-signups N  guest accounts one address may make a minute (default 30)
           --announcement TEXT  an announcement that runs for every player in the lobby every ten minutes
           --help             this text
         """;
@@ -115,6 +116,10 @@ public static class Program
                 case "--master-host": options.MasterServerHost = options.Game.PublicHost = Next(); break;
                 case "--master-port": options.MasterServerPort = Port(Next()); break;
                 case "--version": options.CurrentVersion = Next(); break;
+                case "--guest-signups":
+                    options.GuestSignUpsPerMinute = int.TryParse(Next(), NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0
+                        ? n : throw new ArgumentException($"Not a positive count: {args[i]}");
+                    break;
                 case "--announcement": options.Game.Events.Announcement = Next(); break;
                 default: throw new ArgumentException($"Unknown option {args[i]}");
             }

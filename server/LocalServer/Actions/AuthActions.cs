@@ -12,14 +12,15 @@ public static class AuthActions
     public static void Register(WebApi api)
     {
         var throttle = new LoginThrottle();
+        var signUps = new SignUpLimit();
         api.Auth
-            .Add("RegisterUser", RegisterUser)
+            .Add("RegisterUser", c => RegisterUser(c, signUps))
             .Add("LoginUserWithAuthToken", LoginUserWithAuthToken)
             .Add("LoginUserWithEmail", c => LoginUserWithEmail(c, throttle))
             .Add("LoginUserWithFacebook", LoginUserWithFacebook);
     }
 
-    static JsonNode RegisterUser(ActionContext c)
+    static JsonNode RegisterUser(ActionContext c, SignUpLimit signUps)
     {
         var type = c.String("LoginType");
         var gender = c.Int("UserGender");
@@ -27,6 +28,7 @@ public static class AuthActions
         switch (type)
         {
             case "Guest":
+                signUps.Count(c.Options, c.RemoteAddress);
                 return LoginReply(c.Store.Accounts.RegisterGuest(gender, c.Options.StartingCoins), c);
             case "Email":
                 var id = c.String("LoginID");
@@ -60,11 +62,12 @@ public static class AuthActions
     {
         var id = c.String("LoginID");
         var password = c.String("LoginPassword");
-        throttle.CheckAllowed(c.Options, id, c.RemoteAddress);
+        bool exists = c.Store.Accounts.EmailAccountExists(id);
+        throttle.CheckAllowed(c.Options, id, exists, c.RemoteAddress);
         var login = c.Store.Accounts.LoginWithEmail(id, password);
         if (login == null)
         {
-            throttle.Failed(c.Options, id, c.RemoteAddress);
+            throttle.Failed(c.Options, id, exists, c.RemoteAddress);
             throw new ActionError(ErrorCodes.WrongCredentials, "wrong id or password");
         }
         throttle.Succeeded(id);

@@ -38,6 +38,10 @@ public sealed class GameServerOptions
     public int MaxOpenTablesPerPlayer { get; set; } = 3;
     /// <summary>Table chat on (false: "ChatDisabled", and chat lines are refused).</summary>
     public bool TableChat { get; set; } = true;
+    /// <summary>Chat lines and emoticons one player may send at once before he is held to one a <see cref="TableTalkInterval"/> (E721 past it).</summary>
+    public int TableTalkBurst { get; set; } = 5;
+    /// <summary>How often a player who has used his burst may send another chat line or emoticon.</summary>
+    public TimeSpan TableTalkInterval { get; set; } = TimeSpan.FromSeconds(1);
     /// <summary>The bot players online in the master server who answer (see <see cref="SocialBots"/>).</summary>
     public SocialBotOptions SocialBots { get; set; } = new();
     /// <summary>The jackpot pool the first time the servers run (and the least a win leaves in it).</summary>
@@ -76,6 +80,8 @@ public sealed class GameServerOptions
             throw new ArgumentOutOfRangeException(nameof(BotMaxSubmitSeconds), "Bots submit within the arrangement time: 0 <= min <= max < the shorter arrangement time");
         if (Tiers.Count == 0) throw new ArgumentException("At least one bet tier is needed", nameof(Tiers));
         if (MaxOpenTablesPerPlayer < 1) throw new ArgumentOutOfRangeException(nameof(MaxOpenTablesPerPlayer), "MaxOpenTablesPerPlayer must be at least 1");
+        if (TableTalkBurst < 1) throw new ArgumentOutOfRangeException(nameof(TableTalkBurst), "TableTalkBurst must be at least 1");
+        if (TableTalkInterval <= TimeSpan.Zero) throw new ArgumentOutOfRangeException(nameof(TableTalkInterval), "TableTalkInterval must be positive");
         if (TickInterval <= TimeSpan.Zero) throw new ArgumentOutOfRangeException(nameof(TickInterval), "TickInterval must be positive");
         Events.Validate();
     }

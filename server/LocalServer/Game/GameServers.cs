@@ -6,8 +6,8 @@ using Vorna.Game.Protocol;
 namespace Vorna.LocalServer;
 
 /// <summary>
-/// The master server (zone "ZuvanMasterExtension") and the game servers (zone "ZuvanGameExtension") on one
-/// real-time server: the client reaches the game servers on the master's port. Logins are checked against the
+/// The master server (zone "ZuvanMasterExtension", its requests served by <see cref="MasterServer"/>) and the game
+/// servers (zone "ZuvanGameExtension") on one real-time server: the client reaches the game servers on the master's port. Logins are checked against the
 /// player store (user name = player id, password = login token). All state lives on the real-time server's
 /// dispatcher thread; <see cref="Start"/> and <see cref="Dispose"/> may be called from any thread.
 /// </summary>
@@ -23,7 +23,6 @@ public sealed partial class GameServers : IDisposable
     const int FirstBotId = 900_000_001;
 
     readonly Dictionary<int, GameTable> _tables = [];
-    readonly Dictionary<int, RealtimeSession> _masterSessions = [];
     readonly Dictionary<int, RealtimeSession> _gameSessions = [];
     ITimer? _heartbeat;
     int _nextRoomKey = FirstRoomKey;
@@ -34,18 +33,34 @@ public sealed partial class GameServers : IDisposable
         Store = store ?? throw new ArgumentNullException(nameof(store));
         Options = options ?? new GameServerOptions();
         Options.Validate();
-        Server = new RealtimeServer(settings) { LoginHandler = CheckLogin };
+        Server = new RealtimeServer(settings)
+        {
+            LoginHandler = CheckLogin,
+            OverloadNotice = new DataObject().PutUtfString(ServerConstant.ERROR_CODE, ErrorCodes.Overloaded)
+                .PutUtfStringArray(ServerConstant.ERROR_MESSAGE, ErrorCodes.MessagesOf(ErrorCodes.Overloaded)),
+        };
         Server.SessionLoggedIn += OnLoggedIn;
         Server.SessionDisconnected += (s, _) => OnGone(s);
         Server.SessionLoggedOut += OnGone;
         Server.RequestReceived += OnRequest;
         Bots = new SocialBots(this, Options.SocialBots);
-        Store.Inbox.MessageSent += OnInboxMessageSent;
+        Master = new MasterServer(this);
+        TableTalk = new TableTalkLimit(Options);
+        Settlements = new PendingSettlements(Store);
+        Store.Inbox.MessageSent += Master.OnInboxMessageSent;
     }
 
     public PlayerStore Store { get; }
     public GameServerOptions Options { get; }
     internal RealtimeServer Server { get; }
+    /// <summary>The master zone's half: lobby, room finding, friends, invitations, events.</summary>
+    internal MasterServer Master { get; }
+    /// <summary>Settlements the store refused, written again on every tick until it takes them.</summary>
+    internal PendingSettlements Settlements { get; }
+    /// <summary>How fast each player may chat and show emoticons at the tables.</summary>
+    internal TableTalkLimit TableTalk { get; }
+    /// <summary>The open tables by room key.</summary>
+    internal IReadOnlyDictionary<int, GameTable> Tables => _tables;
     /// <summary>The bot players online in the master server.</summary>
     internal SocialBots Bots { get; }
     /// <summary>The ids of the bot players (none when they are turned off).</summary>
@@ -69,9 +84,10 @@ public sealed partial class GameServers : IDisposable
     public void Dispose()
     {
         _heartbeat?.Dispose();
-        Store.Inbox.MessageSent -= OnInboxMessageSent;
+        Store.Inbox.MessageSent -= Master.OnInboxMessageSent;
         _announcements?.Dispose();
         Server.Stop();
+        if (Settlements.Count > 0) Log.Error($"{Settlements.Count} hand settlement(s) the store refused are lost as the servers stop");
         Bots.Dispose();
         foreach (var t in _tables.Values.ToList()) t.Dispose();
     }
@@ -88,39 +104,31 @@ public sealed partial class GameServers : IDisposable
 
     void OnLoggedIn(RealtimeSession session)
     {
-        var sessions = session.Zone == MasterZone ? _masterSessions : _gameSessions;
-        if (sessions.TryGetValue(session.UserId, out var earlier) && earlier != session && earlier.IsConnected)
+        if (session.Zone == MasterZone)
         {
-            if (session.Zone == MasterZone)
-            {
-                // The first device is told not to reconnect, then dropped once the word has had time to reach it.
-                Server.Send(earlier, ServerConstant.STOP_RECONNECT, new DataObject());
-                Log.Info($"Player {session.UserId} logged in again from {session.RemoteAddress}; the earlier session {earlier.Id} is told to stop");
-                ITimer? drop = null;
-                drop = Options.Time.CreateTimer(_ => { Server.Disconnect(earlier); drop?.Dispose(); }, null, TimeSpan.FromSeconds(1), Timeout.InfiniteTimeSpan);
-            }
-            else Server.Disconnect(earlier);
+            Master.OnLoggedIn(session);
+            return;
         }
-        sessions[session.UserId] = session;
+        if (_gameSessions.TryGetValue(session.UserId, out var earlier) && earlier != session && earlier.IsConnected) Server.Disconnect(earlier);
+        _gameSessions[session.UserId] = session;
     }
 
     void OnGone(RealtimeSession session)
     {
-        var sessions = session.Zone == MasterZone ? _masterSessions : _gameSessions;
-        if (sessions.TryGetValue(session.UserId, out var current) && current == session)
+        if (session.Zone == MasterZone)
         {
-            sessions.Remove(session.UserId);
-            if (session.Zone == MasterZone) WatchRoomList(session.UserId, null);
+            Master.OnGone(session);
+            return;
         }
-        if (session.Zone == GameZone)
-            foreach (var t in _tables.Values.ToList()) t.OnDisconnected(session);
+        if (_gameSessions.TryGetValue(session.UserId, out var current) && current == session) _gameSessions.Remove(session.UserId);
+        foreach (var t in _tables.Values.ToList()) t.OnDisconnected(session);
     }
 
     void OnRequest(RealtimeSession session, ExtensionRequest request)
     {
         try
         {
-            if (session.Zone == MasterZone) OnMasterRequest(session, request);
+            if (session.Zone == MasterZone) Master.OnRequest(session, request);
             else OnGameRequest(session, request);
         }
         catch (Exception e)
@@ -131,6 +139,7 @@ public sealed partial class GameServers : IDisposable
 
     void SendHeartbeats()
     {
+        Settlements.Retry();
         foreach (var s in _gameSessions.Values) Server.Send(s, ServerConstant.TEST_TICK, new DataObject());
     }
 
@@ -140,15 +149,15 @@ public sealed partial class GameServers : IDisposable
     {
         _tables.Remove(table.RoomKey);
         table.Dispose();
-        RoomSeatsChanged(table);
+        Master.RoomSeatsChanged(table);
         Log.Info($"Table {table.RoomKey} closed");
     }
 
-    GameTable OpenTable(long baseBet, long minHandCoin, bool hasMission, bool fastRoom, bool isVip, bool botsOnly = false, TournamentRun? tournament = null)
+    internal GameTable OpenTable(TableSettings settings)
     {
-        var table = new GameTable(this, _nextRoomKey++, baseBet, minHandCoin, hasMission, fastRoom, isVip, botsOnly, tournament);
+        var table = new GameTable(this, _nextRoomKey++, settings);
         _tables[table.RoomKey] = table;
-        Log.Info($"Table {table.RoomKey} opened: bet {baseBet}, {(hasMission ? "missions" : "no missions")}, {(fastRoom ? "fast" : "normal")}{(isVip ? ", private" : "")}");
+        Log.Info($"Table {table.RoomKey} opened: bet {settings.BaseBet}, {(settings.HasMission ? "missions" : "no missions")}, {(settings.FastRoom ? "fast" : "normal")}{(settings.IsVip ? ", private" : "")}");
         return table;
     }
 
@@ -156,7 +165,7 @@ public sealed partial class GameServers : IDisposable
     internal Task<int> OpenBotTableAsync(long baseBet, bool hasMission = false, bool fastRoom = false) =>
         OnDispatcher(() =>
         {
-            var table = OpenTable(baseBet, baseBet * 50, hasMission, fastRoom, isVip: false, botsOnly: true);
+            var table = OpenTable(new TableSettings(baseBet, baseBet * 50, hasMission, fastRoom, BotsOnly: true));
             table.Start();
             return table.RoomKey;
         });
@@ -185,8 +194,6 @@ public sealed partial class GameServers : IDisposable
         };
     }
 
-    /// <summary>The players connected to the master server.</summary>
-    internal IEnumerable<int> OnlinePlayers() => _masterSessions.Keys;
-
-    GameTable? TableWithSeatOf(int playerId) => _tables.Values.FirstOrDefault(t => t.SeatOf(playerId) != null);
+    /// <summary>The table where the player holds a seat, or null.</summary>
+    internal GameTable? TableWithSeatOf(int playerId) => _tables.Values.FirstOrDefault(t => t.SeatOf(playerId) != null);
 }

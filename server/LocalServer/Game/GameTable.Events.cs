@@ -40,7 +40,7 @@ internal sealed partial class GameTable
                 {
                     holder.Coins += prize;
                     Log.Info($"Table {RoomKey}: player {holder.PlayerId} won the jackpot ({prize}) with {outcome.Special}");
-                    _servers.AnnounceJackpot(RoomKey, holder.Nickname, prize);
+                    _servers.Master.AnnounceJackpot(RoomKey, holder.Nickname, prize);
                 }
             }
             CountHotTime(players);

@@ -92,6 +92,12 @@ internal sealed partial class GameTable
 
     void StartCountdown()
     {
+        // A player whose last hand the store has not written yet plays no new one: his coins are not known until then.
+        if (Occupied.FirstOrDefault(s => !s.IsBot && _servers.Settlements.Holds(s.PlayerId)) is { } unsettled)
+        {
+            if (_waited++ == 0) Log.Warn($"Table {RoomKey}: the next hand waits for the store to take player {unsettled.PlayerId}'s last one");
+            return;
+        }
         _waited = 0;
         foreach (var seat in Occupied.ToList())
         {
@@ -323,13 +329,14 @@ internal sealed partial class GameTable
             Log.Info($"Table {RoomKey}: bot {bot.PlayerId} sits at seat {i}");
             Server.SendToRoom(RoomKey, ServerConstant.USER_ENTER_ROOM, UserEnterRoom(bot));
         }
-        _servers.RoomSeatsChanged(this);
+        _servers.Master.RoomSeatsChanged(this);
     }
 
     void ReleaseStakes(IEnumerable<TableSeat> seats)
     {
         foreach (var s in seats)
-            if (!s.IsBot && s.InHand) _servers.Store.Stakes.ReleaseStake(s.PlayerId);
+            // A hand kept for the store to write later still needs its stake held.
+            if (!s.IsBot && s.InHand && !_servers.Settlements.Holds(s.PlayerId)) _servers.Store.Stakes.ReleaseStake(s.PlayerId);
     }
 
     static string[] Codes(IEnumerable<int> cards) => cards.Select(c => PlayingCardCodes.ToCode((PlayingCards)c)).ToArray();

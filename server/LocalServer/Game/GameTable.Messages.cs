@@ -64,19 +64,18 @@ internal sealed partial class GameTable
         Server.SendToRoom(RoomKey, READY_INFO, new DataObject().PutUtfStringArray(READY_PLAYER, ready));
     }
 
-    DataObject ShuffleCard(TableSeat seat)
+    DataObject ShuffleCard(TableSeat seat) => PutSuggestions(new DataObject().PutUtfStringArray(CARDS, Codes(seat.Cards)), seat);
+
+    /// <summary>As many different ways to play the seat's hand as the board has slots, the strongest first.</summary>
+    static DataObject PutSuggestions(DataObject d, TableSeat seat)
     {
-        // As many different ways to play the hand as the board has slots, the strongest first.
         var suggestions = new DataArray();
         foreach (var (front, middle, back) in ArrangementFinder.FindDistinct(seat.Cards, SuggestionSlots))
             suggestions.AddDataObject(new DataObject()
                 .PutDataObject(InRoomProtocol.SuggestionTop, SuggestionRow(front))
                 .PutDataObject(InRoomProtocol.SuggestionMiddle, SuggestionRow(middle))
                 .PutDataObject(InRoomProtocol.SuggestionBottom, SuggestionRow(back)));
-        return new DataObject()
-            .PutUtfStringArray(CARDS, Codes(seat.Cards))
-            .PutDataArray(SUGGESTION, suggestions)
-            .PutBool(ENABLESUGGESTION, true);
+        return d.PutDataArray(SUGGESTION, suggestions).PutBool(ENABLESUGGESTION, true);
     }
 
     /// <summary>The suggestion slots of the client's arrangement board.</summary>
@@ -105,6 +104,8 @@ internal sealed partial class GameTable
             .PutInt(TIME, ArrangeSeconds)
             .PutBool(IS_HOT_TIME_EVENT, HotTimeNow != null)
             .PutInt(HOT_TIME_MISSION_MULTI, HotTimeMissionMultiplier);
+        // A player back in a hand he has not submitted gets the board's suggestions again, as with the deal.
+        if (seat is { InHand: true, Submitted: false }) PutSuggestions(info, seat);
         if (_lastDragonCards != null) info.PutUtfStringArray(DRAGON_CARDS, _lastDragonCards).PutInt(DRAGON_MODIFIER, _lastDragonModifier);
         if (_lastInstantCards != null) info.PutUtfStringArray(INSTANTWIN_CARDS, _lastInstantCards);
         if (Tournament != null) PutTournamentState(info, seat);

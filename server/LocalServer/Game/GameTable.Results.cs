@@ -34,7 +34,10 @@ internal sealed partial class GameTable
         IReadOnlyDictionary<int, long> balances;
         try
         {
-            balances = settlements.Count > 0 ? _servers.Store.Coins.RecordHandSettlement(new HandSettlement(RoomKey, settlements)) : new Dictionary<int, long>();
+            // A hand the store cannot write now is kept and written later; the players see what it will leave them.
+            balances = settlements.Count == 0 ? new Dictionary<int, long>()
+                : _servers.Settlements.Record(new HandSettlement(RoomKey, settlements))
+                  ?? settlements.ToDictionary(s => s.PlayerId, s => players.First(p => p.PlayerId == s.PlayerId).Coins + s.CoinDelta);
         }
         catch (InvalidOperationException e)
         {

@@ -21,6 +21,7 @@ internal sealed partial class GameTable
         string? refusal = seat == null ? ErrorCodes.NotSeated
             : ChatDisabled ? ErrorCodes.ChatDisabled
             : text.Trim().Length == 0 || text.Length > TableDecorations.MaxChatLength ? ErrorCodes.TextNotAccepted
+            : !_servers.TableTalk.TryTake(seat.PlayerId) ? ErrorCodes.TalkingTooFast
             : null;
         if (refusal != null)
         {
@@ -30,13 +31,21 @@ internal sealed partial class GameTable
         Say(seat!, text);
     }
 
-    /// <summary>"SendRoomExpresion": a known emoticon goes to everyone at the table as "GetRoomExpresion".</summary>
+    /// <summary>
+    /// "SendRoomExpresion": a known emoticon goes to everyone at the table as "GetRoomExpresion"; past the player's
+    /// allowance the sender alone gets "SendRoomExpresion" with E721.
+    /// </summary>
     public void SendEmoticon(RealtimeSession session, DataObject p)
     {
         var seat = SeatWithSession(session);
         if (seat == null || p.GetDataType(EXPRESION_ID) != DataType.Int || !TableDecorations.IsEmoticon(p.GetInt(EXPRESION_ID)))
         {
             Log.Warn($"Table {RoomKey}: emoticon from {session} without a seat or a known \"ExpresionID\"; ignored");
+            return;
+        }
+        if (!_servers.TableTalk.TryTake(seat.PlayerId))
+        {
+            _servers.SendError(session, SEND_ROOM_EXPRESION, ErrorCodes.TalkingTooFast);
             return;
         }
         Show(seat, p.GetInt(EXPRESION_ID));
@@ -101,7 +110,7 @@ internal sealed partial class GameTable
         _seats[index] = bot;
         Log.Info($"Table {RoomKey}: bot player {bot.PlayerId} accepts an invitation and sits at seat {index}");
         Server.SendToRoom(RoomKey, USER_ENTER_ROOM, UserEnterRoom(bot));
-        _servers.RoomSeatsChanged(this);
+        _servers.Master.RoomSeatsChanged(this);
         EnsureTicking();
         return true;
     }

@@ -19,33 +19,29 @@ internal sealed partial class GameTable : IDisposable
     bool _ticking;
     bool _disposed;
 
-    public GameTable(GameServers servers, int roomKey, long baseBet, long minHandCoin, bool hasMission, bool fastRoom, bool isVip, bool botsOnly, TournamentRun? tournament = null)
+    public GameTable(GameServers servers, int roomKey, TableSettings settings)
     {
         _servers = servers;
         RoomKey = roomKey;
-        BaseBet = baseBet;
-        MinHandCoin = minHandCoin;
-        HasMission = hasMission;
-        FastRoom = fastRoom;
-        IsVip = isVip;
-        BotsOnly = botsOnly;
-        Tournament = tournament;
+        Settings = settings;
         _timer = Options.Time.CreateTimer(_ => servers.Server.Post(OnTick), null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
     }
 
     public int RoomKey { get; }
-    public long BaseBet { get; }
-    public long MinHandCoin { get; }
-    public bool HasMission { get; }
-    public bool FastRoom { get; }
-    /// <summary>A private room: never offered by play now or the room lists.</summary>
-    public bool IsVip { get; }
-    /// <summary>A table of bots only (tests and load runs): players who join it watch instead of taking a bot's seat.</summary>
-    public bool BotsOnly { get; }
+    /// <summary>The terms the table was opened with.</summary>
+    public TableSettings Settings { get; }
+    public long BaseBet => Settings.BaseBet;
+    public long MinHandCoin => Settings.MinHandCoin;
+    public bool HasMission => Settings.HasMission;
+    public bool FastRoom => Settings.FastRoom;
+    /// <inheritdoc cref="TableSettings.IsVip"/>
+    public bool IsVip => Settings.IsVip;
+    /// <inheritdoc cref="TableSettings.BotsOnly"/>
+    public bool BotsOnly => Settings.BotsOnly;
     /// <summary>The player whose "CreateRoom" opened this table, or 0.</summary>
     public int OpenedBy { get; set; }
-    /// <summary>The tournament this table plays, or null for a normal table.</summary>
-    public TournamentRun? Tournament { get; }
+    /// <inheritdoc cref="TableSettings.Tournament"/>
+    public TournamentRun? Tournament => Settings.Tournament;
     /// <summary>The base bet of the next or running hand: the round's at a tournament table.</summary>
     public long HandBet => Tournament?.RoundBet ?? BaseBet;
     public PlayingStatus Phase { get; private set; } = PlayingStatus.WAIT_START_GAME;
@@ -134,7 +130,7 @@ internal sealed partial class GameTable : IDisposable
         {
             Log.Info($"Table {RoomKey}: player {player.PlayerId} sits at seat {Array.IndexOf(_seats, seat)}");
             SendToOthers(session, ServerConstant.USER_ENTER_ROOM, UserEnterRoom(seat));
-            _servers.RoomSeatsChanged(this);
+            _servers.Master.RoomSeatsChanged(this);
         }
         else Log.Info($"Table {RoomKey}: player {player.PlayerId} {(reconnect ? "is back" : "watches")}");
         EnsureTicking();
@@ -192,7 +188,7 @@ internal sealed partial class GameTable : IDisposable
         Log.Info($"Table {RoomKey}: {(seat.IsBot ? "bot" : "player")} {seat.PlayerId} {why} (seat {index})");
         Server.SendToRoom(RoomKey, ServerConstant.USER_LEAVE_ROOM, new DataObject()
             .PutInt(ServerConstant.USER_ID, seat.PlayerId).PutBool(ServerConstant.IS_TOURNAMENT, Tournament != null).PutLong(ServerConstant.TOURNAMENT_ADD_POT, addToPot));
-        _servers.RoomSeatsChanged(this);
+        _servers.Master.RoomSeatsChanged(this);
     }
 
     void SendToOthers(RealtimeSession except, string command, DataObject parameters)

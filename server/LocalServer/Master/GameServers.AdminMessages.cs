@@ -34,7 +34,7 @@ public sealed partial class GameServers
         if (text.Length == 0) return;
         if (text.Length > MaxAdminText) text = text[..MaxAdminText];
         var message = new DataObject().PutUtfString(MESSAGE, text);
-        foreach (var s in _masterSessions.Values) Server.SendAdminMessage(s, word, message);
-        Log.Info($"Admin message {Log.Quote(word)} to {_masterSessions.Count} players in the lobby");
+        foreach (var s in Master.Sessions) Server.SendAdminMessage(s, word, message);
+        Log.Info($"Admin message {Log.Quote(word)} to {Master.Sessions.Count} players in the lobby");
     }
 }

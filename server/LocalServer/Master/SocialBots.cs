@@ -79,7 +79,7 @@ internal sealed class SocialBots : IDisposable
     /// <summary>A request to a bot is accepted after the answer delay.</summary>
     public void OnFriendRequest(int from, int to)
     {
-        if (IsBot(to)) Later(() => _servers.AnswerFriendRequest(null, to, from, approve: true));
+        if (IsBot(to)) Later(() => _servers.Master.AnswerFriendRequest(null, to, from, approve: true));
     }
 
     /// <summary>An invitation to a bot is taken after the answer delay when the table still has a seat for it.</summary>
@@ -111,7 +111,7 @@ internal sealed class SocialBots : IDisposable
     internal void Act()
     {
         var friends = _servers.Store.Friends;
-        var players = _servers.OnlinePlayers().Where(id => !IsBot(id)).Order().ToList();
+        var players = _servers.Master.OnlinePlayers().Where(id => !IsBot(id)).Order().ToList();
         var waiting = players.Where(p => _ids.Any(b => friends.HasFriendRequest(b, p))).ToHashSet();
         var pairs = (from p in players
                      from b in _ids
@@ -121,7 +121,7 @@ internal sealed class SocialBots : IDisposable
         var (player, bot) = pairs[_random.Next(pairs.Count)];
         if (!_servers.Store.Friends.AreFriends(bot, player))
         {
-            _servers.RequestFriend(null, bot, player);
+            _servers.Master.RequestFriend(null, bot, player);
             return;
         }
         if (_random.Next(2) == 0)

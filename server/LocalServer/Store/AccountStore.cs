@@ -87,6 +87,13 @@ public sealed class AccountStore : StoreFamily
     }
 
     /// <summary>Checks an e-mail account's password and issues a new login token; null when the id or password is wrong.</summary>
+    /// <summary>True when an e-mail account has this login id (letter case ignored).</summary>
+    public bool EmailAccountExists(string loginId) => Locked(() =>
+    {
+        using var cmd = Command("SELECT 1 FROM players WHERE login_id = $login AND login_type = 'Email'", ("$login", loginId));
+        return cmd.ExecuteScalar() != null;
+    });
+
     public PlayerLogin? LoginWithEmail(string loginId, string password)
     {
         var account = Locked(() =>

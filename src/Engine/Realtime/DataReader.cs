@@ -11,8 +11,9 @@ namespace Vorna.Engine.Realtime;
 /// Reads one frame body as <see cref="WireFormat"/> describes. Every read checks the bytes left and every
 /// count is checked against them before anything is allocated; a fault throws <see cref="WireFormatException"/>.
 /// Objects and object arrays reserve at most <see cref="MaxReservedEntries"/> entries up front and grow only
-/// with the entries actually read, so nested counts cannot each claim the whole frame again: what one frame
-/// allocates stays a small multiple of its size.
+/// with the entries actually read, so nested counts cannot each claim the whole frame again. Every entry made
+/// (object, array, value, text) is charged against an allocation budget before it is made, so a frame of many
+/// small real entries, which costs far more memory than bytes, is refused once it passes the budget.
 /// </summary>
 internal ref struct DataReader
 {
@@ -21,20 +22,39 @@ internal ref struct DataReader
 
     static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
+    // What the entries cost on the heap, about (64-bit runtime): an object and its entry array's share of one
+    // entry (key and value, twice over for the arrays left behind as it grows), an array and one element's share
+    // of its list (likewise), a value array's header, a new string's header.
+    internal const int ObjectCost = 40, EntryCost = 64, ArrayCost = 64, ElementCost = 48, ValueArrayCost = 24, TextCost = 24;
+
     readonly ReadOnlySpan<byte> _data;
     readonly int _maxDepth;
+    readonly long _budget;
     readonly KnownTexts _known;
     int _pos;
+    long _charged;
 
-    public DataReader(ReadOnlySpan<byte> data, int maxDepth)
+    /// <param name="budget">The bytes the entries of this frame may cost; past it the frame is refused.</param>
+    public DataReader(ReadOnlySpan<byte> data, int maxDepth, long budget)
     {
         _data = data;
         _maxDepth = maxDepth;
+        _budget = budget;
         _known = KnownTexts.ForThread();
         _pos = 0;
+        _charged = 0;
     }
 
     public int Remaining => _data.Length - _pos;
+
+    /// <summary>What the entries read so far cost, in bytes, as charged against the budget.</summary>
+    public long Charged => _charged;
+
+    void Charge(long bytes)
+    {
+        _charged += bytes;
+        if (_charged > _budget) Fail(OverBudget(_budget));
+    }
 
     /// <summary>Fails when bytes are left over after the last field.</summary>
     public void ExpectEnd()
@@ -96,7 +116,13 @@ internal ref struct DataReader
     string ReadText(out uint hash)
     {
         var bytes = TakeText();
-        if (_known.Get(bytes, out hash) is { } known) return known;
+        // A text met before on this thread costs nothing new; the table's newcomers are charged like any other.
+        if (_known.Get(bytes, out hash, out bool made) is { } known)
+        {
+            if (made) Charge(TextCost + 2L * known.Length);
+            return known;
+        }
+        Charge(TextCost + 2L * bytes.Length);
         if (Ascii.IsValid(bytes)) return Encoding.ASCII.GetString(bytes);
         try { return StrictUtf8.GetString(bytes); }
         catch (DecoderFallbackException) { throw new WireFormatException("A text is not valid UTF-8"); }
@@ -137,12 +163,14 @@ internal ref struct DataReader
         CheckDepth(depth);
         // Each entry takes at least 3 bytes: an empty key's count, a tag and a one-byte payload.
         int n = ReadCount(3);
+        Charge(ObjectCost + (long)EntryCost * Math.Min(n, MaxReservedEntries));
         var o = new DataObject(Math.Min(n, MaxReservedEntries));
         // One bit per key hash: a key whose bit is still clear cannot have come before, so only the others
         // are looked for among the keys already read.
         ulong seen = 0;
         for (int i = 0; i < n; i++)
         {
+            if (i >= MaxReservedEntries) Charge(EntryCost);
             var key = ReadText(out uint hash);
             var value = ReadValue(depth);
             ulong bit = 1UL << (int)(hash & 63);
@@ -157,8 +185,13 @@ internal ref struct DataReader
     {
         CheckDepth(depth);
         int n = ReadCount(2);
+        Charge(ArrayCost + (long)ElementCost * Math.Min(n, MaxReservedEntries));
         var a = new DataArray(Math.Min(n, MaxReservedEntries));
-        for (int i = 0; i < n; i++) a.Add(ReadValue(depth));
+        for (int i = 0; i < n; i++)
+        {
+            if (i >= MaxReservedEntries) Charge(ElementCost);
+            a.Add(ReadValue(depth));
+        }
         return a;
     }
 
@@ -171,7 +204,17 @@ internal ref struct DataReader
     [MethodImpl(MethodImplOptions.NoInlining)] static string CountOverMessage(uint v) => $"A count of {v} is more than the message holds";
     [MethodImpl(MethodImplOptions.NoInlining)] static string TooDeep(int maxDepth) => $"Objects and arrays nest deeper than {maxDepth} levels";
     [MethodImpl(MethodImplOptions.NoInlining)] static string KeyTwice(string key) => $"The key {Log.Quote(key)} appears twice";
+    [MethodImpl(MethodImplOptions.NoInlining)] static string OverBudget(long budget) => $"The entries cost more than the {budget} bytes one frame may allocate";
     [MethodImpl(MethodImplOptions.NoInlining)] static string UnknownTag(byte tag) => $"Unknown value tag {tag}";
+
+    // A value array's count, charged for the array about to be made (its texts are charged as they are read).
+    int ValueArrayCount(int minElementSize, int elementSize = 0)
+    {
+        int n = ReadCount(minElementSize);
+        // The heap rounds every array up to whole words.
+        Charge((ValueArrayCost + (long)n * (elementSize == 0 ? minElementSize : elementSize) + 7) & ~7L);
+        return n;
+    }
 
     DataValue ReadValue(int depth)
     {
@@ -188,25 +231,25 @@ internal ref struct DataReader
             case DataType.UtfString: return DataValue.Of(DataType.UtfString, ReadText());
             case DataType.BoolArray:
             {
-                var a = new bool[ReadCount(1)];
+                var a = new bool[ValueArrayCount(1)];
                 for (int i = 0; i < a.Length; i++) a[i] = ReadBool();
                 return DataValue.Of(DataType.BoolArray, a);
             }
             case DataType.IntArray:
             {
-                var a = new int[ReadCount(4)];
+                var a = new int[ValueArrayCount(4)];
                 for (int i = 0; i < a.Length; i++) a[i] = ReadInt32();
                 return DataValue.Of(DataType.IntArray, a);
             }
             case DataType.LongArray:
             {
-                var a = new long[ReadCount(8)];
+                var a = new long[ValueArrayCount(8)];
                 for (int i = 0; i < a.Length; i++) a[i] = ReadInt64();
                 return DataValue.Of(DataType.LongArray, a);
             }
             case DataType.UtfStringArray:
             {
-                var a = new string[ReadCount(1)];
+                var a = new string[ValueArrayCount(1, IntPtr.Size)];
                 for (int i = 0; i < a.Length; i++) a[i] = ReadText();
                 return DataValue.Of(DataType.UtfStringArray, a);
             }
@@ -248,8 +291,10 @@ internal sealed class KnownTexts
     /// else null; a text met before on this thread comes back without a new string. <paramref name="hash"/>
     /// is set for any bytes, the same for equal bytes.
     /// </summary>
-    public string? Get(ReadOnlySpan<byte> bytes, out uint hash)
+    /// <param name="made">True when the string was made now (the text was not known on this thread).</param>
+    public string? Get(ReadOnlySpan<byte> bytes, out uint hash, out bool made)
     {
+        made = false;
         int n = bytes.Length;
         Fold(bytes, out ulong head, out ulong tail);
         hash = (uint)(((head ^ BitOperations.RotateLeft(tail, 23) ^ (ulong)n) * 0x9E3779B97F4A7C15UL) >> 32);
@@ -261,6 +306,7 @@ internal sealed class KnownTexts
             return known;
         if (!Ascii.IsValid(bytes)) return null;
         var text = Encoding.ASCII.GetString(bytes);
+        made = true;
         slot = new Slot { Text = text, Head = head, Tail = tail };
         return text;
     }

@@ -31,6 +31,7 @@ internal sealed class FramedSocket
     int _sending;
     long _pendingBytes;
     long _partialSinceMs;
+    long _closeAfterSinceMs;
     DisconnectReason _closeAfterReason;
     string _closeAfterDetail = "";
 
@@ -40,6 +41,19 @@ internal sealed class FramedSocket
         _settings = settings;
         _handler = handler;
         Name = name;
+        _frameLimit = settings.MaxFrameSize;
+    }
+
+    volatile int _frameLimit;
+
+    /// <summary>
+    /// The largest frame body read now (<see cref="RealtimeSettings.MaxFrameSize"/> until the owner lowers it); a
+    /// longer declared length closes the connection before its bytes are read. Any thread.
+    /// </summary>
+    public int FrameLimit
+    {
+        get => _frameLimit;
+        set => _frameLimit = Math.Clamp(value, 1, _settings.MaxFrameSize);
     }
 
     /// <summary>How logs name this connection.</summary>
@@ -69,6 +83,8 @@ internal sealed class FramedSocket
     {
         _closeAfterReason = reason;
         _closeAfterDetail = detail;
+        // A peer that does not read would keep the last frame, and the connection, forever: CheckTimeout closes it.
+        Volatile.Write(ref _closeAfterSinceMs, Math.Max(1, Environment.TickCount64));
         Send(frame);
         _outgoing.Enqueue(CloseMarker);
         if (Interlocked.Exchange(ref _sending, 1) == 0) _ = DrainAsync();
@@ -94,6 +110,8 @@ internal sealed class FramedSocket
         long limit = (long)_settings.ReadTimeout.TotalMilliseconds;
         if (AwaitingHandshake && nowMs - _openedAtMs > limit)
             Close(DisconnectReason.Timeout, $"no handshake within {_settings.ReadTimeout.TotalSeconds:0.##} s");
+        long closing = Volatile.Read(ref _closeAfterSinceMs);
+        if (closing != 0 && nowMs - closing > limit) Close(_closeAfterReason, _closeAfterDetail + " (its last frame was not taken)");
         long since = Volatile.Read(ref _partialSinceMs);
         if (since != 0 && nowMs - since > limit)
             Close(DisconnectReason.Timeout, $"a frame did not complete within {_settings.ReadTimeout.TotalSeconds:0.##} s");
@@ -149,9 +167,10 @@ internal sealed class FramedSocket
                 while (count - offset >= WireFormat.LengthPrefixSize)
                 {
                     uint length = BinaryPrimitives.ReadUInt32BigEndian(buffer.AsSpan(offset));
-                    if (length == 0 || length > (uint)maxFrame)
+                    int limit = _frameLimit;
+                    if (length == 0 || length > (uint)limit)
                     {
-                        Close(DisconnectReason.ProtocolError, $"a frame length of {length} is outside 1..{maxFrame}");
+                        Close(DisconnectReason.ProtocolError, $"a frame length of {length} is outside 1..{limit}");
                         return;
                     }
                     int total = WireFormat.LengthPrefixSize + (int)length;
@@ -188,8 +207,14 @@ internal sealed class FramedSocket
         }
     }
 
+    long _lastFrameMs = Environment.TickCount64;
+
+    /// <summary>When the last whole frame arrived (tick milliseconds; the opening before the first). Any thread.</summary>
+    public long LastFrameMs => Volatile.Read(ref _lastFrameMs);
+
     bool Deliver(ReadOnlySpan<byte> body)
     {
+        Volatile.Write(ref _lastFrameMs, Environment.TickCount64);
         try
         {
             _handler.OnFrame(this, body);

@@ -86,7 +86,7 @@ public sealed partial class RealtimeClient
 
         public void OnFrame(FramedSocket link, ReadOnlySpan<byte> body)
         {
-            var m = WireMessage.Decode(body, Settings.MaxDepth);
+            var m = WireMessage.Decode(body, Settings);
             if (_state == State.Connecting)
             {
                 if (m.Kind != MessageKind.Handshake) throw new WireFormatException($"{m.Kind} arrived before the handshake");
@@ -115,7 +115,7 @@ public sealed partial class RealtimeClient
                 MessageKind.RoomJoinError => new Pending(this, PendingKind.RoomJoinFailed) { Code = m.Code, Text = m.Text },
                 _ => throw new WireFormatException($"The server sent {m.Kind}, which only a client sends"),
             };
-            Enqueue(e, body.Length + EventOverheadBytes);
+            Enqueue(e, m.DecodedBytes + EventOverheadBytes);
         }
 
         const int EventOverheadBytes = 256;
@@ -123,7 +123,7 @@ public sealed partial class RealtimeClient
         public void OnClosed(FramedSocket link, DisconnectReason reason) => End(reason, "");
 
         // Events the owner has not pumped are bounded: a server that sends faster than they are handled is cut off.
-        void Enqueue(Pending e, int size)
+        void Enqueue(Pending e, long size)
         {
             bool flooded;
             lock (_owner._gate)

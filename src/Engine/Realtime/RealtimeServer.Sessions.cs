@@ -14,7 +14,7 @@ public sealed partial class RealtimeServer
             {
                 if (body.IsEmpty || body[0] != (byte)MessageKind.Handshake)
                     throw new WireFormatException("bytes arrived before the handshake");
-                var hello = WireMessage.Decode(body, settings.MaxDepth);
+                var hello = WireMessage.Decode(body, settings);
                 if (hello.Version != WireFormat.Version)
                 {
                     link.SendAndClose(WireMessage.Handshake(settings), DisconnectReason.VersionMismatch,
@@ -23,16 +23,24 @@ public sealed partial class RealtimeServer
                 }
                 session.Handshaken = true;
                 link.AwaitingHandshake = false;
+                link.FrameLimit = settings.MaxLoginFrameSize;
                 server.StartLoginDeadline(session);
                 link.Send(WireMessage.Handshake(settings));
                 return;
             }
-            if (!session.IsLoggedIn && ++session.FramesBeforeLogin > settings.MaxFramesBeforeLogin)
+            if (!session.IsLoggedIn)
             {
-                link.Close(DisconnectReason.Overloaded, $"more than {settings.MaxFramesBeforeLogin} frames before a login");
-                return;
+                if (++session.FramesBeforeLogin > settings.MaxFramesBeforeLogin)
+                {
+                    link.Close(DisconnectReason.Overloaded, $"more than {settings.MaxFramesBeforeLogin} frames before a login");
+                    return;
+                }
+                // Until a login is accepted nothing but a login (or a logout) is decoded, so a peer without an
+                // account cannot make the server build anything for it.
+                if (body[0] is not ((byte)MessageKind.Login or (byte)MessageKind.Logout))
+                    throw new WireFormatException($"a frame of kind {body[0]} before login");
             }
-            var m = WireMessage.Decode(body, settings.MaxDepth);
+            var m = WireMessage.Decode(body, settings);
             switch (m.Kind)
             {
                 case MessageKind.Login:
@@ -44,6 +52,7 @@ public sealed partial class RealtimeServer
                     Dispatch(link, () => server.HandleLogout(session));
                     break;
                 case MessageKind.ExtensionRequest:
+                    session.LastCommand = m.Text;
                     Dispatch(link, () => server.HandleRequest(session, m));
                     break;
                 default:
@@ -51,24 +60,13 @@ public sealed partial class RealtimeServer
             }
         }
 
-        // Queues work for the dispatcher; a connection with too much waiting is closed, so one peer cannot hold it up.
-        void Dispatch(FramedSocket link, Action work)
-        {
-            if (Interlocked.Increment(ref session.QueuedFrames) > server.Settings.MaxQueuedFrames)
-            {
-                link.Close(DisconnectReason.Overloaded, $"more than {server.Settings.MaxQueuedFrames} frames wait to be handled");
-                return;
-            }
-            server.Post(() =>
-            {
-                Interlocked.Decrement(ref session.QueuedFrames);
-                work();
-            });
-        }
+        // Queues the frame's work for the connection's turn; a connection with too much waiting is closed, so one peer cannot hold up the others.
+        void Dispatch(FramedSocket link, Action work) => server.QueueFrame(session, work);
 
         public void OnClosed(FramedSocket link, DisconnectReason reason)
         {
-            if (server._sessions.TryRemove(session.Id, out _)) server.UncountConnection(session.Address);
+            if (server._sessions.TryRemove(session.Id, out _)) server.UncountConnection(session);
+            server.DropFrames(session);
             server.Post(() => server.HandleClosed(session, reason));
         }
     }
@@ -94,6 +92,8 @@ public sealed partial class RealtimeServer
             result = LoginResult.Refuse(InternalErrorCode, "The login could not be handled");
         }
         session.LoginPending = false;
+        if (result.Accepted && !TryCountLogin(session, result.UserId))
+            result = LoginResult.Refuse(TooManyConnectionsCode, "This account has too many connections open");
         if (!result.Accepted)
         {
             Log.Info($"Realtime: refused {request} with code {result.ErrorCode}");
@@ -104,6 +104,8 @@ public sealed partial class RealtimeServer
         session.UserName = request.UserName;
         session.UserId = result.UserId;
         Volatile.Write(ref session.LoginDeadlineMs, 0);
+        // Raised before the answer leaves, so the client's first request after it is read in full.
+        session.Link.FrameLimit = Settings.MaxFrameSize;
         session.IsLoggedIn = true;
         session.WasLoggedIn = true;
         session.Link.Send(WireMessage.LoginOk(Settings, result.UserId, request.UserName, request.Zone));
@@ -120,6 +122,8 @@ public sealed partial class RealtimeServer
         }
         RemoveFromRoom(session);
         session.IsLoggedIn = false;
+        UncountLogin(session);
+        session.Link.FrameLimit = Settings.MaxLoginFrameSize;
         StartLoginDeadline(session);
         session.Link.Send(WireMessage.Logout(Settings));
         Log.Info($"Realtime: {session} logged out");

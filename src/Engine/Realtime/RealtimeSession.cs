@@ -38,6 +38,8 @@ public sealed class RealtimeSession
     internal bool Handshaken;
     internal volatile bool LoginPending;
     internal bool WasLoggedIn;
+    /// <summary>The account whose cap counts this connection once logged in; null while it counts under its address.</summary>
+    internal int? CountedAccount;
     /// <summary>The remote address the connection caps count it under.</summary>
     internal System.Net.IPAddress Address = System.Net.IPAddress.None;
     /// <summary>When a connection that is not logged in is closed (tick milliseconds); 0 while logged in or before the handshake.</summary>
@@ -46,6 +48,14 @@ public sealed class RealtimeSession
     internal int FramesBeforeLogin;
     /// <summary>This session's frames waiting for the dispatcher.</summary>
     internal int QueuedFrames;
+    /// <summary>The work of this session's frames, in arrival order, waiting for its turns.</summary>
+    internal readonly System.Collections.Concurrent.ConcurrentQueue<Action> Frames = new();
+    /// <summary>1 while the session is among the connections waiting for a turn.</summary>
+    internal int Ready;
+    /// <summary>The command of the last request read, which an overload notice answers; socket thread.</summary>
+    internal volatile string? LastCommand;
+    /// <summary>Closed for keeping too much waiting: nothing more of it is queued.</summary>
+    internal volatile bool Overloaded;
 
     public override string ToString() => UserName.Length > 0 ? $"session {Id} ({Log.Quote(UserName)})" : $"session {Id} ({RemoteAddress})";
 }

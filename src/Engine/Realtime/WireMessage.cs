@@ -19,13 +19,16 @@ internal sealed class WireMessage
     public int Id;
     public short Code;
     public DataObject? Params;
+    /// <summary>What the decoded entries cost, in bytes, as the frame's allocation budget charged them.</summary>
+    public long DecodedBytes;
 
     public override string ToString() => Kind.ToString();
 
-    public static WireMessage Decode(ReadOnlySpan<byte> body, int maxDepth)
+    /// <summary>Decodes one frame body under the settings' depth and allocation budget; a fault throws <see cref="WireFormatException"/>.</summary>
+    public static WireMessage Decode(ReadOnlySpan<byte> body, RealtimeSettings settings)
     {
         if (body.IsEmpty) throw new WireFormatException("An empty frame");
-        var r = new DataReader(body, maxDepth);
+        var r = new DataReader(body, settings.MaxDepth, settings.FrameBudget(body.Length));
         var m = new WireMessage { Kind = (MessageKind)r.ReadByte() };
         switch (m.Kind)
         {
@@ -69,6 +72,7 @@ internal sealed class WireMessage
                 throw new WireFormatException($"Unknown message kind {(byte)m.Kind}");
         }
         r.ExpectEnd();
+        m.DecodedBytes = r.Charged;
         return m;
     }
 

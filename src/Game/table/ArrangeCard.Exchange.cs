@@ -208,6 +208,15 @@ public sealed partial class ArrangeCard
     }
 
     /// <summary>Applies a server suggestion: the cards stay in place and take the suggestion's codes.</summary>
+    /// <summary>
+    /// A freshly dealt board starts from the server's first suggestion, its strongest arrangement that is not
+    /// fouled, instead of the dealt order; the slot shows as chosen. Nothing when no suggestion is offered.
+    /// </summary>
+    public void StartFromBestSuggestion()
+    {
+        if (enableSuggestion && suggestionItems[0] is { data: not null } best) useSuggestion(best);
+    }
+
     public void useSuggestion(SuggestionItem selectedSuggestion)
     {
         if (selectedSuggestion.data is not { } s) return;

@@ -47,7 +47,8 @@ public sealed partial class ArrangeCard : Behaviour
     public SuggestionItem?[] suggestionItems = new SuggestionItem?[4];
     public List<Suggestion> suggestions = new();
     public bool enableSuggestion;
-    public Color normal = GameTheme.PanelFill, selected = GameTheme.GoldDark;
+    // The chosen slot's gold is dark enough for its white names to read.
+    public Color normal = GameTheme.PanelFill, selected = new(0.49f, 0.35f, 0.1f, 1f);
     public Timer? _timer;
     public GameObject? doneButtonImage, doneButtonOnImage;
     public int[] _comboRank = new int[3];

@@ -107,15 +107,33 @@ public sealed partial class CardResultAni
                     SetTurn(c, 0);
                 }
             }
-            if (data.me) roundParent?.SetActive(true);
+            if (data.me)
+            {
+                roundParent?.SetActive(true);
+                ShowOwnRows(data, back);
+            }
             data.cardOverCnt = 4;
             data.aniPlay = true;
         }
         ShowBanner();
     }
 
+    /// <summary>
+    /// The player's arrangement beside the own seat: the result's codes, or for a fouled hand (whose codes the
+    /// result leaves out) the rows the player submitted.
+    /// </summary>
+    void ShowOwnRows(CardRData data, Sprite? back)
+    {
+        var submitted = RoomScene.m_instance?.roomAnimation?.playerCard ?? [];
+        var faces = new Sprite?[data.cardAniData.Length];
+        for (int i = 0; i < faces.Length; i++)
+            faces[i] = Face(data.salahZuvan ? (i < submitted.Length ? submitted[i] ?? "" : "") : data.cardAniData[i].handCardSign);
+        ownRows.Show(faces, back, data.salahZuvan);
+    }
+
     void ShowBanner()
     {
+        ownRows.Light(Math.Min((int)roundCount, 2));
         roundParent?.SetActive(true);
         if (roundLabel != null) roundLabel.Value = StringDataManager.GetString("INROOM", RowLabelKeys[Math.Min(roundCount, (byte)2)]) ?? "";
         if (roundImg != null)

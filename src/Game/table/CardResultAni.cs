@@ -38,6 +38,8 @@ public sealed partial class CardResultAni : Behaviour
     }
 
     public CARD_RESULT_ANI_TYPE cardAniType = CARD_RESULT_ANI_TYPE.NORMAL;
+    /// <summary>A comparison is running: from its start until the result popup drops.</summary>
+    public bool IsComparing => cardAniType != CARD_RESULT_ANI_TYPE.NORMAL;
     public byte roundCount;
     public byte roundColor;
     public float roundAlpha;
@@ -78,6 +80,8 @@ public sealed partial class CardResultAni : Behaviour
 
     // Once.
     public GameObject? roundParent;
+    /// <summary>The player's whole arrangement for the length of the comparison.</summary>
+    public OwnRowsView ownRows = null!;
     public Image? roundImg;
     /// <summary>The banner's caption: the row's name in the active language.</summary>
     public Text? roundLabel;
@@ -243,6 +247,7 @@ public sealed partial class CardResultAni : Behaviour
         missionComplete?.SetActive(false);
         missionCompleteBG?.SetActive(false);
         roundParent?.SetActive(false);
+        ownRows.Hide();
         for (int s = 0; s < SeatCount; s++)
         {
             roundResult[s]?.SetActive(false);

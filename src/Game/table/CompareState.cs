@@ -9,6 +9,8 @@ public sealed class CompareState : IRoomState
     public void GetValueServer(CardManager? cardManager, string[]? serverData)
     {
         if (RoomScene.m_instance is not { arrangeDone: true } room) return;
+        // The others are done once the comparison has begun: nothing is waited for any more.
+        if (CardResultAni.m_instance is { IsComparing: true }) return;
         Debug.Log("CompareState");
         room.SetActiveCountdown(true);
         room.SetTimerText(RoomScene.Text("WAITING_OTHERS_FINISH"));

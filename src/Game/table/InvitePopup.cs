@@ -61,6 +61,14 @@ public sealed partial class InvitePopup : Popup
 
     public void OnClose() => Hide();
 
+    // The back key closes the window when it is the topmost thing open.
+    protected override void Update()
+    {
+        if (!IsShow || !AndroidKeyFunction.isBackButton()) return;
+        var open = GameObject.Parent?.Children.LastOrDefault(c => c.ActiveSelf);
+        if (open == GameObject) Hide();
+    }
+
     /// <summary>Requests the current tab's list at once and then every 60 s while the popup is open.</summary>
     public IEnumerator UpdateList()
     {

@@ -7,19 +7,29 @@ using Vorna.Game.Social;
 
 namespace Vorna.Game.Table;
 
-/// <summary>The friend screens and the table's invitation popups as the master server's pushes reach them.</summary>
+/// <summary>
+/// The friend screens and the table's invitation popups as the master server's pushes reach them. At a table,
+/// notices from other players never open over the play: the table holds them behind its notice badge.
+/// </summary>
 public sealed class MasterPushScreens : IMasterPushScreens
 {
     static PopupManager Popups => PopupManager.Instance;
+
+    /// <summary>Opens a notice at once, or hands it to the live table's notice badge.</summary>
+    static void ShowOrHold(Action open)
+    {
+        if (RoomScene.m_instance is { } room) room.HoldNotice(open);
+        else open();
+    }
 
     public void FriendListChanged() => GameServerResponse.UpdateFriendList();
 
     public void FriendRequestAnswered() => GameServerResponse.DeleteFriendRequest();
 
-    public void ShowFriendRequest(int playerId) => Popups.ShowFriendRequestPopup(playerId, 1);
+    public void ShowFriendRequest(int playerId) => ShowOrHold(() => Popups.ShowFriendRequestPopup(playerId, 1));
 
     public void ShowRequestAccepted(int playerId, string nickname, int gender, int leagueGrade, int leagueDivision) =>
-        Popups.ShowRequestAcceptedPopup(playerId, nickname, gender, leagueGrade, leagueDivision);
+        ShowOrHold(() => Popups.ShowRequestAcceptedPopup(playerId, nickname, gender, leagueGrade, leagueDivision));
 
     public void InviteCandidatesArrived(DataObject data)
     {
@@ -40,9 +50,9 @@ public sealed class MasterPushScreens : IMasterPushScreens
         popup.LoadingIcon?.SetActive(false);
     }
 
-    public void ShowTableInvitation(InviteToGameData invite)
+    public void ShowTableInvitation(InviteToGameData invite) => ShowOrHold(() =>
     {
         if (invite.isTournament) Popups.ShowReceiveInviteTournamentPopup(invite);
         else Popups.ShowReceiveInvitePopup(invite);
-    }
+    });
 }

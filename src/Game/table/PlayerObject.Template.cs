@@ -67,7 +67,8 @@ public sealed partial class PlayerObject
         seatView.Decoration = deco;
         seatView.DecorationAni = panel.Object.AddComponent<ClipPlayer>();
 
-        panel.Child("Emoticon").At(0, -20, 90, 90).Image(Color.White, raycastTarget: false).Keep(out Image emoticon).Active(false);
+        // Centred on the picture, so its pop and rocking stay clear of the name beside it.
+        panel.Child("Emoticon").Anchor(0, 0).Pivot(0.5f, 0.5f).Pos(44, 44).Size(66, 66).Image(Color.White, raycastTarget: false).Keep(out Image emoticon).Active(false);
         panel.Child("EmoticonText").At(20, -54, 170, 50).Image(Color.White, raycastTarget: false).Keep(out Image emoticonText).Active(false);
         seatView.Emoticon = emoticon;
         seatView.EmoticonText = emoticonText;

@@ -110,6 +110,8 @@ public sealed partial class PlayerObject : Behaviour
         canInvite = data.canInvite;
         SetDecoration(data.decoID);
         SetWaitingObject(IsWaiting);
+        // A player who sits out the running hand says so, not the status of the seat's last player.
+        if (IsWaiting) SetStatus("WAITING", RoomScene.WaitingColor);
     }
 
     /// <summary>Empties the seat.</summary>

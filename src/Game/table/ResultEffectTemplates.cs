@@ -60,9 +60,10 @@ internal static class ResultEffectTemplates
     {
         var root = UiBuilder.Create(world, parent, "PotCoinView", ResultTemplates.Theme);
         root.Add<PotCoinView>(out var view);
-        var box = root.Child("Pot").Anchor(0, 0).Pos(640, 300).Size(200, 70).Panel(new PanelStyle(Palette.PanelDark, CornerRadius: 16));
-        view.potText = Label(box.Child("PotText").Anchor(0.5f, 0).Pos(0, 18).Size(180, 28), 20, Palette.Cream);
-        view.potCoinText = Label(box.Child("PotCoinText").Anchor(0.5f, 1).Pos(0, -20).Size(180, 32), 28, Palette.GoldLight, true);
+        // In the top bar's left corner, where a tournament table has no exit or change button: clear of the board and the rows.
+        var box = root.Child("Pot").Anchor(0, 0).Pos(129, 31).Size(238, 42).Panel(new PanelStyle(Palette.PanelDark, CornerRadius: 10));
+        view.potText = Label(box.Child("PotText").Anchor(0, 0.5f).Pos(50, 0).Size(92, 36), 18, Palette.Cream);
+        view.potCoinText = Label(box.Child("PotCoinText").Anchor(1, 0.5f).Pos(-68, 0).Size(128, 36), 24, Palette.GoldLight, true);
         var end = box.Child("CoinPoint").Size(4, 4).Object;
         for (int s = 0; s < view.potCoinAniArr.Length; s++)
         {

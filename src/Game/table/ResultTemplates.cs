@@ -30,7 +30,7 @@ public static class ResultTemplates
         TextColor = Palette.Cream,
         Panel = new PanelStyle(Palette.PanelFill, CornerRadius: 16),
         Button = new ButtonStyle(new PanelStyle(Palette.Gold, CornerRadius: 10), GameTheme.Ink, 24, Bold: true),
-        SecondaryButton = new ButtonStyle(new PanelStyle(Palette.Gray, CornerRadius: 10), Color.White, 24, Bold: true),
+        SecondaryButton = new ButtonStyle(new PanelStyle(new Color(0.36f, 0.38f, 0.39f, 1f), CornerRadius: 10), Color.White, 24, Bold: true),
         Accent = Palette.Gold,
     };
 
@@ -68,6 +68,10 @@ public static class ResultTemplates
         room.roundCountAni = Part<RoundCountAnimation>(RoundBanner);
         room.resultPopup = Part<ResultZuvanPopup>(ResultPopup);
         room.winPopup = Part<TournamentWinPopup>(WinPopup);
+        ResultZuvanPopupTemplate.BuildDecisionPrompt(root, room.resultPopup);
+        // The table's own notices answer what happened in the presentation, so they stay above all of it.
+        room.timeOutPopup.GameObject.SetAsLastSibling();
+        room.leavePopup.GameObject.SetAsLastSibling();
         // The hot-time counter sits on the free felt left of the board, under the left seat; the server's hot-time pushes show it.
         room.hotTimeEventView = Part<HotTimeEventView>(HotTimeEventView.TemplatePath);
         var hotTime = room.hotTimeEventView.GameObject.Rect;

@@ -154,9 +154,11 @@ public sealed partial class ResultZuvanPopup
             var name = special ? DrNickname[i] : Nickname[i];
             var score = special ? DrScore[i] : Score[i];
             if (string.IsNullOrEmpty(name?.Value) || score == null) continue;
-            float y = userMoney[i] > 0 ? -70 : special ? 70 : 80;
+            // The amount stays in its place and swells in once the window has landed.
             score.GameObject.KillTweens();
-            score.GameObject.DoLocalMove(new Vector2(0, y), ScoreMoveTime).SetDelay(ScoreDelay);
+            score.Rect.AnchoredPosition = ScoreAt;
+            score.Rect.LocalScale = new Vector2(0.6f);
+            score.GameObject.DoScale(1f, ScoreMoveTime).SetEase(Ease.OutBack).SetDelay(ScoreDelay);
         }
         GlobalVariables.curResultType = GameResultType.Normal;
     }

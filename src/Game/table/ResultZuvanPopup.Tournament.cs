@@ -13,7 +13,7 @@ namespace Vorna.Game.Table;
 
 public sealed partial class ResultZuvanPopup
 {
-    public const float CountLifetime = 1f, BottomDelay = 0.1f;
+    public const float BottomDelay = 0.1f;
     /// <summary>The seats' status colour while the players decide whether to go on.</summary>
     public static readonly Color BettingColor = GameTheme.LevelBadge;
 
@@ -28,6 +28,10 @@ public sealed partial class ResultZuvanPopup
     public GameObject? noCoinTooltipForContinue, noDiaTooltip;
     public GameObject? countRoot;
     public Text? defaultCount;
+    /// <summary>The decision prompt's caption under the seconds left, and its line on where the table coins go.</summary>
+    public Text? decisionTimeText, decisionCoinsText;
+    /// <summary>The player's table coins in the round just played, which leaving gives to the pot.</summary>
+    public long tableCoinsAtStake;
 
     void SetButtonTexts()
     {
@@ -39,6 +43,7 @@ public sealed partial class ResultZuvanPopup
         Set(notCoinTextForCall, StringDataManager.GetString("INROOM", "NOT ENOUGH COIN") ?? "");
         Set(notCoinTextForContinue, StringDataManager.GetString("INROOM", "NOT ENOUGH COIN") ?? "");
         Set(notDiaText, StringDataManager.GetString("INROOM", "NOT ENOUGH DIAMOND") ?? "");
+        Set(decisionTimeText, StringDataManager.GetString("INROOM", "DECISION_SECONDS") ?? "");
     }
 
     /// <summary>The tournament continuation: next bet, fees, and the call or continue offer.</summary>
@@ -49,6 +54,8 @@ public sealed partial class ResultZuvanPopup
         if (needCoinCall != null) needCoinCall.Value = ConvertDisplayNumber(displayData.continueCoinFEE);
         if (needCoinContinue != null) needCoinContinue.Value = ConvertDisplayNumber(displayData.continueCoinFEE);
         if (needDiaContinue != null) needDiaContinue.Value = ConvertDisplayNumber(displayData.countiueDiaFEE);
+        // Going on for free costs nothing to show: a bare "0" beside the button would read as a price.
+        needCoinCall?.GameObject.SetActive(displayData.continueCoinFEE > 0);
         bankruptCoinStatus = displayData.bankruptCoinStatus;
         bankruptDiaStatus = displayData.bankruptDiaStatus;
         var coinColor = bankruptCoinStatus == 0 ? WinColor : Color.Red;
@@ -73,27 +80,33 @@ public sealed partial class ResultZuvanPopup
                 }
                 seat.SetWaitingObject(true);
             }
+        tableCoinsAtStake = displayData.talbeCoins;
+        if (decisionCoinsText != null)
+            decisionCoinsText.Value = string.Format(StringDataManager.GetString("INROOM", "DECISION_COINS") ?? "{0} {1}",
+                ConvertDisplayNumber(displayData.talbeCoins), ConvertDisplayNumber(displayData.coins));
+        if (displayData.time > 0) SetCount(displayData.time);
         World.Tweens.Sequence().AppendInterval(BottomDelay).AppendCallback(ShowBottom);
     }
 
+    /// <summary>What leaving did with the player's table coins, for the notice that follows a departure.</summary>
+    public string LeftCoinsLine() =>
+        string.Format(StringDataManager.GetString("INROOM", "LEFT_COINS_TO_POT") ?? "{0}", ConvertDisplayNumber(tableCoinsAtStake));
+
     public void ShowBottom() => bottomRoot?.SetActive(true);
 
-    /// <summary>One tick of the continue decision's countdown: the number shows for a second.</summary>
+    /// <summary>
+    /// One tick of the continue decision's countdown: the seconds left stay in the prompt until the next tick, with a
+    /// short pop, so the prompt never stands without its countdown while a tick is late.
+    /// </summary>
     public void SetCount(int count)
     {
-        if (defaultCount == null || countRoot == null) return;
-        var copy = new GameObject("Count", World, countRoot);
-        copy.Rect.Size = defaultCount.Rect.Size;
-        copy.Rect.AnchoredPosition = Vector2.Zero;
-        copy.Rect.LocalScale = Vector2.One;
-        var text = copy.AddComponent<Text>();
-        text.FontSize = defaultCount.FontSize;
-        text.Bold = defaultCount.Bold;
-        text.Color = defaultCount.Color;
-        text.Alignment = defaultCount.Alignment;
-        text.Value = count.ToString(CultureInfo.InvariantCulture);
-        copy.SetActive(true);
-        World.Tweens.Sequence().AppendInterval(CountLifetime).AppendCallback(() => { if (!copy.IsDestroyed) copy.Destroy(); });
+        if (defaultCount == null) return;
+        defaultCount.Value = count.ToString(CultureInfo.InvariantCulture);
+        var shown = defaultCount.GameObject;
+        shown.SetActive(true);
+        shown.KillTweens();
+        shown.Rect.LocalScale = new Vector2(1.25f);
+        shown.DoScale(1f, 0.25f);
     }
 
     public void OnLeaveClick()
@@ -101,7 +114,7 @@ public sealed partial class ResultZuvanPopup
         SendContinue(0);
         var room = RoomScene.m_instance;
         if (room != null) { room.isBankrupt = true; room.isLeave = true; }
-        room?.leavePopup.SetPopup(StringDataManager.GetString("INROOM", "GAVE_UP") ?? "");
+        room?.leavePopup.SetPopup((StringDataManager.GetString("INROOM", "GAVE_UP") ?? "") + "\n" + LeftCoinsLine());
         Hide();
     }
 

@@ -23,6 +23,10 @@ public sealed partial class ResultZuvanPopup : Popup
     public const int Slots = 4;
     /// <summary>Where the window waits above the screen, and where it drops to (y grows downwards).</summary>
     public static readonly Vector2 HiddenPosition = new(0, -800), ShownPosition = Vector2.Zero;
+    /// <summary>Every player's tile is the same size, the player's own included.</summary>
+    public const float SlotWidth = 185, SlotHeight = 194;
+    /// <summary>Where a tile's amount sits, from the tile's bottom edge: under the name, for a win and a loss alike.</summary>
+    public static readonly Vector2 ScoreAt = new(0, -44);
 
     // Result data, one entry per slot.
     public int[] playerIDs = [-1, -1, -1, -1];
@@ -149,6 +153,8 @@ public sealed partial class ResultZuvanPopup : Popup
     public override void Hide()
     {
         base.Hide();
+        // The decision prompt stands apart from the window, above the table's other views.
+        bottomRoot?.SetActive(false);
         effect?.StopAnimation();
         // A window taken down mid-drop must not finish its drop later.
         _dropSequence?.Kill();

@@ -9,7 +9,7 @@ namespace Vorna.Game.Table;
 /// <summary>Builds the hand result popup: the window, its normal and special panels, the tournament offer and the fireworks.</summary>
 internal static class ResultZuvanPopupTemplate
 {
-    const float SlotWidth = 185, SlotHeight = 194;
+    const float SlotWidth = ResultZuvanPopup.SlotWidth, SlotHeight = ResultZuvanPopup.SlotHeight;
 
     public static GameObject Build(World world, GameObject? parent)
     {
@@ -42,8 +42,6 @@ internal static class ResultZuvanPopupTemplate
         p.NextGame = nextGame;
         p.closeButton = window.Child("CloseButton").Anchor(1, 0).Pos(-30, 30).Size(48, 48).Picture("Images/Icons/Close", Palette.Foul, true)
             .Add<Button>(b => b.Clicked += p.OnClose).Object;
-
-        BuildBottom(window, p);
 
         var effect = root.Child("Effect").Stretch().Add<ResultPopupEffect>(out var fireworks);
         fireworks.defaultFireworks = world.Resources.LoadTemplate(ResultTemplates.Firework);
@@ -82,10 +80,11 @@ internal static class ResultZuvanPopupTemplate
         var frame = slot.Child("Frame").Anchor(0.5f, 0).Pos(0, 72).Size(80, 80).Picture("Images/Frames/Avatar", Palette.Gold).Active(false);
         var rank = slot.Child("RankBG").Anchor(0.5f, 0).Pos(34, 100).Size(40, 22).Image(Palette.Blue, 8, raycastTarget: false).Active(false);
         rank.Child("RankText").Stretch().Label("", 16, TextAnchor.MiddleCenter, Color.White, bold: true).Keep(out Text rankText);
-        slot.Child("Nickname").Anchor(0.5f, 0).Pos(0, 124).Size(SlotWidth - 10, 26).Label("", 20, TextAnchor.MiddleCenter, Color.White).Verbatim().Keep(out Text name);
-        var score = slot.Child("Score").Anchor(0.5f, 0.5f).Size(SlotWidth, 34).Label("", 28, TextAnchor.MiddleCenter, Color.White, bold: true).Keep(out Text scoreText);
-        score.Object.Rect.AnchoredPosition = default;
-        var pointBG = slot.Child("PointBG").Anchor(0.5f, 1).Pos(0, -18).Size(SlotWidth - 20, 28).Image(Palette.Blue.WithAlpha(0.7f), 8, raycastTarget: false).Active(false);
+        slot.Child("Nickname").Anchor(0.5f, 0).Pos(0, 118).Size(SlotWidth - 10, 26).Label("", 20, TextAnchor.MiddleCenter, Color.White).Verbatim().Keep(out Text name);
+        // Every tile, won or lost, shows its amount in one place under the name, clear of the picture.
+        var score = slot.Child("Score").Anchor(0.5f, 1).Size(SlotWidth, 32).Label("", 26, TextAnchor.MiddleCenter, Color.White, bold: true).Keep(out Text scoreText);
+        score.Object.Rect.AnchoredPosition = ResultZuvanPopup.ScoreAt;
+        var pointBG = slot.Child("PointBG").Anchor(0.5f, 1).Pos(0, -14).Size(SlotWidth - 20, 24).Image(Palette.Blue.WithAlpha(0.7f), 8, raycastTarget: false).Active(false);
         pointBG.Child("Point").Stretch().Label("", 18, TextAnchor.MiddleCenter, Palette.GoldLight).Keep(out Text point);
         var bankrupt = slot.Child("Bankrupt").Anchor(0.5f, 0).Pos(0, 86).Size(150, 34).Picture("Images/UI/PanelFoul", Palette.Foul).Active(false);
         bankrupt.Child("Text").Stretch().Label(StringDataManager.GetString("INROOM", "BANKRUPT") ?? "", 20, TextAnchor.MiddleCenter, Color.White, bold: true);
@@ -122,20 +121,42 @@ internal static class ResultZuvanPopupTemplate
         }
     }
 
-    static void BuildBottom(UiBuilder window, ResultZuvanPopup p)
+    /// <summary>
+    /// The tournament decision: its own prompt over the lower edge of the screen, above the result window and every
+    /// other view of the table, with the seconds left, the offer and where the table coins go. Built onto the table
+    /// screen by <see cref="ResultTemplates.AttachTo"/> once the result window exists.
+    /// </summary>
+    public static void BuildDecisionPrompt(GameObject table, ResultZuvanPopup p)
     {
-        var bottom = window.Child("BottomRoot").Anchor(0.5f, 1).Pos(0, -55).Size(900, 100).Active(false);
-        p.bottomRoot = bottom.Object;
-        p.betIconImage = bottom.Child("BetIcon").Anchor(0, 0.5f).Pos(30, 0).Size(44, 44).Picture("Images/Common/Coin", Palette.Gold).Get<Image>();
-        p.nextRoundText = Label(bottom.Child("NextRoundText").Anchor(0, 0.5f).Pos(230, -22).Size(340, 32), 22, Palette.Cream);
-        p.nextBet = Label(bottom.Child("NextBet").Anchor(0, 0.5f).Pos(230, 18).Size(340, 32), 26, Palette.GoldLight);
+        // A screen-wide layer that takes the presses, so the decision is the one thing to answer; the result
+        // stays readable through it.
+        var layer = UiBuilder.Create(table.World, table, "TournamentDecision", ResultTemplates.Theme).Image(GameTheme.Shade(0.15f)).Active(false);
+        p.bottomRoot = layer.Object;
+        var bottom = layer.Child("Prompt").Anchor(0, 0).Pivot(0, 0).Pos(150, 520).Size(980, 190).Panel(new PanelStyle(Palette.PanelDark.WithAlpha(1f), CornerRadius: 18));
 
-        var call = bottom.Child("CallButton").Anchor(1, 0.5f).Pos(-230, 0).Size(440, 90);
+        // The seconds left, the first thing the eye finds.
+        var clock = bottom.Child("Clock").Anchor(0, 0).Pivot(0, 0).Pos(16, 16).Size(120, 158).Panel(new PanelStyle(Palette.PanelFill, CornerRadius: 14));
+        var countRoot = clock.Child("CountRoot").Anchor(0.5f, 0).Pos(0, 62).Size(100, 70);
+        p.countRoot = countRoot.Object;
+        p.defaultCount = Label(countRoot.Child("DefaultCount").Stretch().Active(false), 56, Palette.GoldLight, bold: true);
+        p.decisionTimeText = Label(clock.Child("Caption").Anchor(0.5f, 1).Pos(0, -30).Size(112, 44), 16, Palette.Cream);
+        p.decisionTimeText.Wrap = true;
+
+        p.betIconImage = bottom.Child("BetIcon").Anchor(0, 0).Pos(176, 44).Size(40, 40).Picture("Images/Common/Coin", Palette.Gold).Get<Image>();
+        p.nextRoundText = Label(bottom.Child("NextRoundText").Anchor(0, 0).Pivot(0, 0.5f).Pos(206, 30).Size(560, 36), 24, Palette.Cream, bold: true);
+        p.nextRoundText.Alignment = TextAnchor.MiddleLeft;
+        p.nextBet = Label(bottom.Child("NextBet").Anchor(0, 0).Pivot(0, 0.5f).Pos(206, 66).Size(560, 32), 22, Palette.GoldLight);
+        p.nextBet.Alignment = TextAnchor.MiddleLeft;
+        p.decisionCoinsText = Label(bottom.Child("Coins").Anchor(0, 0).Pivot(0, 0.5f).Pos(156, 150).Size(360, 64), 18, Palette.Cream);
+        p.decisionCoinsText.Alignment = TextAnchor.MiddleLeft;
+        p.decisionCoinsText.Wrap = true;
+
+        var call = bottom.Child("CallButton").Anchor(1, 1).Pos(-230, -60).Size(440, 90);
         p.callButton = call.Object;
         (p.callButtonText, p.leaveButtonTextForCall, p.needCoinCall, p.notCoinTextForCall, p.noCoinTooltipForCall) =
             Offer(call, p.OnCallButtonClick, p.OnLeaveClick);
 
-        var go = bottom.Child("ContinueButton").Anchor(1, 0.5f).Pos(-230, 0).Size(440, 90).Active(false);
+        var go = bottom.Child("ContinueButton").Anchor(1, 1).Pos(-230, -60).Size(440, 90).Active(false);
         p.continueButton = go.Object;
         (p.continueButtonText, p.leaveButtonTextForContinue, p.needCoinContinue, p.notCoinTextForContinue, p.noCoinTooltipForContinue) =
             Offer(go, p.OnContinueButtonClick, p.OnLeaveClick);
@@ -143,10 +164,6 @@ internal static class ResultZuvanPopupTemplate
         var diaTip = go.Child("NoDiaTooltip").Anchor(0.5f, 0).Pos(0, -60).Size(300, 40).Image(Palette.PanelDark, 8, raycastTarget: false).Active(false);
         p.notDiaText = Label(diaTip.Child("Text").Stretch(), 20, Palette.Cream);
         p.noDiaTooltip = diaTip.Object;
-
-        p.countRoot = bottom.Child("CountRoot").Anchor(0.5f, 0).Pos(0, -40).Size(80, 60).Object;
-        var count = bottom.Child("DefaultCount").Size(80, 60).Active(false);
-        p.defaultCount = Label(count, 44, Palette.GoldLight, bold: true);
     }
 
     static (Text Caption, Text Leave, Text Need, Text NotCoin, GameObject Tooltip) Offer(UiBuilder group, Action onGo, Action onLeave)

@@ -36,7 +36,7 @@ public sealed partial class RoomAnimation
         }
         yield return new WaitForSeconds(1);
         if (GlobalVariables.curResultType == GameResultType.Dragon) StartResultDrop(1);
-        else ChangeArrangeState(cardValue);
+        else OpenDealtBoard(cardValue);
         isDistributeCard = false;
     }
 
@@ -71,7 +71,14 @@ public sealed partial class RoomAnimation
             if (arrangeCard.GetIdCard().All(dealt.Contains) && arrangeCard.GetIdCard().Length == 13) yield break;
             arrangeCard.Hide();
         }
+        OpenDealtBoard(cardValue);
+    }
+
+    /// <summary>Opens the board for a hand just dealt or placed, laid out as its best suggestion.</summary>
+    void OpenDealtBoard(string[] cardValue)
+    {
         ChangeArrangeState(cardValue);
+        arrangeCard?.StartFromBestSuggestion();
     }
 
     /// <summary>Face-down cards for the seats that play while the player waits out the hand.</summary>

@@ -65,6 +65,7 @@ public sealed partial class RoomScene
         animation._cardCreatorArrange = board.cardCreator;
 
         BuildWidgets(root, room);
+        BuildNoticeWidgets(root, room);
         ResultTemplates.AttachTo(room);
         root.Object.SetActive(true);
     }
@@ -116,10 +117,7 @@ public sealed partial class RoomScene
         // Under the guide button, in the free column between the top and the right opponent's cards.
         var resort = root.Child("ReSortButton").At(962, 58, 86, 42).Button(null, room.Resort, TableLook.Button).Active(false);
         resort.Child("Text").Stretch(4, 0, 4, 0).Label("", TableLook.Small, bold: true).Keep<Text>(out room.reSortText);
-        room.reSortText.Wrap = false;
-        room.reSortText.BestFit = true;
-        room.reSortText.MinFontSize = 10;
-        room.reSortText.MaxFontSize = TableLook.Small;
+        TableLook.OneLine(room.reSortText, TableLook.Small);
         room.reSortBtn = resort.Object;
 
         var chat = root.Child("ChatButton").At(20, 545, 100, 38).Button(null, room.Chat_Click, TableLook.Button);
@@ -181,13 +179,7 @@ public sealed partial class RoomScene
         info.Active(false);
         room.tournamentInfo = tournament;
 
-        var box = root.Child("InRoomMessageBox").At(390, 232, 500, 60).Image(GameTheme.Shade(0.75f), 14, raycastTarget: false);
-        box.Add<CanvasGroup>(out var group);
-        group.Alpha = 0;
-        group.BlocksRaycasts = false;
-        box.Add<InRoomMessageBox>(out var message);
-        message.canvasGroup = group;
-        box.Child("Text").Stretch(10, 0, 10, 0).Label("", TableLook.Normal).Keep<Text>(out message.text);
+        var message = InRoomMessageBox.Build(root, "InRoomMessageBox", new Rect(390, 232, 500, 60), 0.75f, TableLook.Normal, 10, 3);
         room.inRoomMessageBox = message;
 
         var timeOut = root.Child("TimeOutPopup").Stretch().Image(GameTheme.Shade(0.6f));

@@ -21,9 +21,8 @@ public sealed partial class RoomScene
         SayReservation(reserveExit ? "TABLE_EXIT_RESERVED" : "TABLE_EXIT_CANCELLED");
     }
 
-    /// <summary>Says in words what the "Reserved" face of the exit or change button means.</summary>
-    static void SayReservation(string key) =>
-        PopupManager.Instance.ShowFadeMessagePopup(StringDataManager.GetString("LABELS", key) ?? "", Vorna.Engine.Rendering.Color.White, 2.5f);
+    /// <summary>Says in words, beside the board, what the "Reserved" face of the exit or change button means.</summary>
+    void SayReservation(string key) => reservationNote.Show(StringDataManager.GetString("LABELS", key) ?? "");
 
     bool ExitReserved => exitActive != null ? exitActive.ActiveSelf : reserveExit;
 

@@ -48,9 +48,7 @@ public sealed partial class SendingPopup : Popup
         var room = RoomScene.m_instance;
         room?.arrangeCard?.HideArrangeCards();
         // Once the comparison has begun the table is no longer waiting for the others.
-        var compare = CardResultAni.m_instance;
-        bool comparing = compare != null && compare.cardAniType != VornaUtilities.CARD_RESULT_ANI_TYPE.NORMAL;
-        if (room != null && !room.isPlaying && !comparing)
+        if (room != null && !room.isPlaying && CardResultAni.m_instance is not { IsComparing: true })
         {
             room.SetActiveWaitPanel(true);
             room.SetWaitText(RoomScene.Text(GlobalVariables.isTournament ? "WAITING_OTHERS_BET" : "WAITING_OTHERS_FINISH"));

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
-
 using Vorna.Game.Framework;
 
 namespace Vorna.Game.Table;
@@ -28,4 +27,14 @@ public static class TableLook
         b.Anchor(0, 0).Pivot(0, 0).Pos(x, y).Size(width, height);
 
     public static Vector2 V(float x, float y) => new(x, y);
+
+    /// <summary>Keeps a label on one line, shrinking it from <paramref name="max"/> down to <paramref name="min"/> to fit its box.</summary>
+    public static Text OneLine(Text text, float max, float min = 10)
+    {
+        text.Wrap = false;
+        text.BestFit = true;
+        text.MinFontSize = min;
+        text.MaxFontSize = max;
+        return text;
+    }
 }

@@ -35,6 +35,10 @@ public sealed class TableModel
     public bool isBankrupt, isLeave;
     public bool reserveExit, reserveChangeRoom;
 
+    // Notices from other players that arrived at the table (the master's pushes, through the table's push screens):
+    // each opens its popup; the notice badge opens them one at a time, oldest first, when the player asks.
+    public readonly Queue<Action> heldNotices = new();
+
     // The tournament round: the room-state and tournament handlers.
     public int curRound = 1;
     public long curBet = -1;

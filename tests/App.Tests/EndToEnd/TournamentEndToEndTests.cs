@@ -65,6 +65,34 @@ public class TournamentEndToEndTests
     }
 
     [Fact]
+    public async Task Leaving_at_the_decision_says_where_the_table_coins_went_and_the_account_paid_the_entry_only()
+    {
+        var (client, id) = await AtATournamentTable(Directory.CreateTempSubdirectory("vorna-e2e").FullName);
+        await using var c = client;
+        Offered(c, "the offer to go on after round 1");
+        var room = RoomScene.m_instance!;
+        var popup = room.resultPopup;
+        // The decision is its own prompt, drawn above the result window and the pot, with the coins at stake.
+        var prompt = popup.bottomRoot!;
+        Assert.True(prompt.ActiveInHierarchy);
+        Assert.Same(room.GameObject, prompt.Parent);
+        Assert.True(prompt.SiblingIndex > popup.GameObject.SiblingIndex);
+        Assert.True(prompt.SiblingIndex > room.potCoinView.GameObject.SiblingIndex);
+        long atStake = popup.tableCoinsAtStake;
+        Assert.True(atStake > 0, "the dragon's round leaves the player table coins");
+        Assert.Contains(VornaUtilities.ConvertDisplayNumber(atStake), popup.decisionCoinsText!.Value);
+
+        c.Driver.Click(Search(popup.callButton!, "Leave")!);
+        c.WaitFor("the leave notice", () => room.leavePopup.GameObject.ActiveInHierarchy);
+        Assert.Contains($"Your {VornaUtilities.ConvertDisplayNumber(atStake)} table coins went to the pot.", room.leavePopup.contentText!.Value);
+        Assert.True(room.leavePopup.GameObject.SiblingIndex > room.potCoinView.GameObject.SiblingIndex);
+
+        // The account paid the entry and nothing else: the table coins stay with the tournament's pot.
+        c.Driver.RunReal(3);
+        Assert.Equal(100_000 - 20_000, c.Servers.Store.Coins.GetCoins(id));
+    }
+
+    [Fact]
     public async Task A_game_link_dropped_while_deciding_reconnects_to_the_same_offer_and_the_tournament_plays_on()
     {
         var (client, id) = await AtATournamentTable(Directory.CreateTempSubdirectory("vorna-e2e").FullName);

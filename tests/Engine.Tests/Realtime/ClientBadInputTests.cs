@@ -16,6 +16,15 @@ public class ClientBadInputTests : IDisposable
 
     int Port => ((IPEndPoint)_listener.LocalEndpoint).Port;
 
+    /// <summary>Accepts the probe and answers its handshake, so it is connected.</summary>
+    RawSocket Connected(ClientProbe probe)
+    {
+        var peer = Accept(probe);
+        peer.Write(WireMessage.Handshake(S));
+        probe.Pump(() => probe.Client.IsConnected, "the connection");
+        return peer;
+    }
+
     /// <summary>Connects the probe, accepts it and reads its handshake.</summary>
     RawSocket Accept(ClientProbe probe)
     {
@@ -103,9 +112,7 @@ public class ClientBadInputTests : IDisposable
     {
         var settings = new RealtimeSettings { MaxFrameSize = 64 * 1024, MaxPendingSendBytes = 64 * 1024, MaxPendingEventBytes = 256 * 1024 };
         using var probe = new ClientProbe(settings);
-        using var peer = Accept(probe);
-        peer.Write(WireMessage.Handshake(S));
-        probe.Pump(() => probe.Client.IsConnected, "the connection");
+        using var peer = Connected(probe);
         var frame = WireMessage.TextAndParams(S, MessageKind.ExtensionResponse, "Flood", new DataObject().PutIntArray("v", new int[4000]));
         // Nobody pumps while the server writes a thousand frames (16 MB); the client stops reading past its bound.
         try
@@ -120,5 +127,24 @@ public class ClientBadInputTests : IDisposable
         Assert.Equal("lost:Overloaded", probe.Events[^1]);
         Assert.InRange(probe.Count("response:Flood"), 1, settings.MaxPendingEventBytes / frame.Length);
         Assert.False(probe.Client.IsConnected);
+    }
+
+    [Fact]
+    public void Small_frames_that_decode_into_much_memory_fill_the_clients_event_bound_by_what_they_decode_into()
+    {
+        var settings = new RealtimeSettings { MaxFrameSize = 64 * 1024, MaxPendingSendBytes = 64 * 1024, MaxPendingEventBytes = 256 * 1024 };
+        using var probe = new ClientProbe(settings);
+        using var peer = Connected(probe);
+        // About 2 KiB on the wire, some 70 KiB once decoded: counted by bytes received, forty would fit.
+        var frame = RawBodies.Frame(RawBodies.SmallEntries(1000, 13, 0));
+        try
+        {
+            for (int i = 0; i < 40; i++) peer.Write(frame);
+        }
+        catch (SocketException) { } // the client has closed
+        Wait.UntilClosed(peer.Socket);
+        probe.Pump(() => probe.Count("lost:") > 0, "the lost connection");
+        Assert.Equal("lost:Overloaded", probe.Events[^1]);
+        Assert.InRange(probe.Count("response:C"), 1, 4);
     }
 }

@@ -13,6 +13,22 @@ static class RawBodies
     public static byte[] Request(byte tag, params byte[] payload) =>
         [(byte)MessageKind.ExtensionRequest, 1, (byte)'C', 0xFF, 0xFF, 0xFF, 0xFF, (byte)DataType.DataObject, 1, 1, (byte)'k', tag, .. payload];
 
+    /// <summary>
+    /// An extension response "C" whose parameters hold one array "a" of <paramref name="count"/> entries, each
+    /// the given bytes (13 0: an empty object; 9 0: an empty boolean array; 8 0: an empty text).
+    /// </summary>
+    public static byte[] SmallEntries(int count, params byte[] entry)
+    {
+        var body = new List<byte> { (byte)MessageKind.ExtensionResponse, 1, (byte)'C', (byte)DataType.DataObject, 1, 1, (byte)'a', (byte)DataType.DataArray };
+        for (uint v = (uint)count; ; v >>= 7)
+        {
+            body.Add((byte)(v > 0x7F ? (v & 0x7F) | 0x80 : v));
+            if (v <= 0x7F) break;
+        }
+        for (int i = 0; i < count; i++) body.AddRange(entry);
+        return body.ToArray();
+    }
+
     /// <summary>An extension response whose parameters nest objects <paramref name="levels"/> deep (the parameters count as one).</summary>
     public static byte[] Nested(int levels, MessageKind kind = MessageKind.ExtensionResponse)
     {

@@ -35,7 +35,7 @@ sealed class RawSocket : IDisposable
         foreach (var b in bytes) Socket.Send([b]);
     }
 
-    public WireMessage ReadMessage() => WireMessage.Decode(ReadFrameBody(), Settings.MaxDepth);
+    public WireMessage ReadMessage() => WireMessage.Decode(ReadFrameBody(), Settings);
 
     public byte[] ReadFrameBody()
     {

@@ -12,7 +12,7 @@ public class WireCodecTests
     {
         var frame = WireMessage.TextAndParams(Settings, MessageKind.ExtensionResponse, "Cmd", o);
         Assert.Equal(frame.Length - 4, (int)BinaryPrimitives.ReadUInt32BigEndian(frame));
-        var m = WireMessage.Decode(frame.AsSpan(4), Settings.MaxDepth);
+        var m = WireMessage.Decode(frame.AsSpan(4), Settings);
         Assert.Equal(MessageKind.ExtensionResponse, m.Kind);
         Assert.Equal("Cmd", m.Text);
         return m.Params!;
@@ -78,7 +78,7 @@ public class WireCodecTests
         Assert.Equal(WireFormat.Version, Decode(WireMessage.Handshake(Settings)).Version);
     }
 
-    static WireMessage Decode(byte[] frame) => WireMessage.Decode(frame.AsSpan(4), Settings.MaxDepth);
+    static WireMessage Decode(byte[] frame) => WireMessage.Decode(frame.AsSpan(4), Settings);
 
     [Fact]
     public void Every_truncation_of_a_message_is_refused()
@@ -88,7 +88,7 @@ public class WireCodecTests
         for (int n = 0; n < body.Length; n++)
         {
             int cut = n;
-            Assert.Throws<WireFormatException>(() => WireMessage.Decode(body.AsSpan(0, cut), Settings.MaxDepth));
+            Assert.Throws<WireFormatException>(() => WireMessage.Decode(body.AsSpan(0, cut), Settings));
         }
     }
 
@@ -125,9 +125,9 @@ public class WireCodecTests
     {
         Assert.NotNull(name);
         var keys = Keys(count - 1).Append("key" + repeated);
-        Assert.Throws<WireFormatException>(() => WireMessage.Decode(RawBodies.ResponseWithKeys(keys), Settings.MaxDepth));
+        Assert.Throws<WireFormatException>(() => WireMessage.Decode(RawBodies.ResponseWithKeys(keys), Settings));
         // The same keys without the repeat decode, in their order.
-        var o = WireMessage.Decode(RawBodies.ResponseWithKeys(Keys(count)), Settings.MaxDepth).Params!;
+        var o = WireMessage.Decode(RawBodies.ResponseWithKeys(Keys(count)), Settings).Params!;
         Assert.Equal(Keys(count), o.GetKeys());
         Assert.All(Keys(count), k => Assert.Equal(7, o.GetByte(k)));
     }
@@ -138,7 +138,7 @@ public class WireCodecTests
     public void A_repeated_key_that_is_not_remembered_between_messages_is_refused(string name, string key)
     {
         Assert.NotNull(name);
-        Assert.Throws<WireFormatException>(() => WireMessage.Decode(RawBodies.ResponseWithKeys([key, "other", key]), Settings.MaxDepth));
+        Assert.Throws<WireFormatException>(() => WireMessage.Decode(RawBodies.ResponseWithKeys([key, "other", key]), Settings));
     }
 
     [Fact]
@@ -149,7 +149,7 @@ public class WireCodecTests
         var body = RawBodies.ResponseWithKeys(Enumerable.Range(0, count - 1).Select(i => "k" + i.ToString("D6")).Append("k000000"));
         Assert.True(body.Length <= RealtimeSettings.DefaultMaxFrameSize, $"{body.Length} bytes");
         long before = GC.GetAllocatedBytesForCurrentThread();
-        Assert.Throws<WireFormatException>(() => WireMessage.Decode(body, Settings.MaxDepth));
+        Assert.Throws<WireFormatException>(() => WireMessage.Decode(body, Settings));
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         // Each ten-byte entry costs its key's string, its place in the entries and in the index (about 200 bytes):
         // a fixed multiple of the frame, never a count the frame only claims.
@@ -161,13 +161,13 @@ public class WireCodecTests
     public void Bodies_that_break_the_format_are_refused(string name, byte[] body)
     {
         Assert.NotNull(name);
-        Assert.Throws<WireFormatException>(() => WireMessage.Decode(body, Settings.MaxDepth));
+        Assert.Throws<WireFormatException>(() => WireMessage.Decode(body, Settings));
     }
 
     [Fact]
     public void Nesting_up_to_the_limit_is_accepted()
     {
-        var m = WireMessage.Decode(RawBodies.Nested(RealtimeSettings.DefaultMaxDepth), Settings.MaxDepth);
+        var m = WireMessage.Decode(RawBodies.Nested(RealtimeSettings.DefaultMaxDepth), Settings);
         Assert.Equal(1, m.Params!.Size);
     }
 
@@ -204,8 +204,70 @@ public class WireCodecTests
         Assert.NotNull(name);
         var body = RawBodies.NestedCounts(RealtimeSettings.DefaultMaxDepth, RealtimeSettings.DefaultMaxFrameSize, container);
         long before = GC.GetAllocatedBytesForCurrentThread();
-        Assert.Throws<WireFormatException>(() => WireMessage.Decode(body, Settings.MaxDepth));
+        Assert.Throws<WireFormatException>(() => WireMessage.Decode(body, Settings));
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.True(allocated < body.Length, $"decoding a {body.Length}-byte frame allocated {allocated} bytes");
+    }
+
+    // Each shape with whether a whole frame of it costs more than the budget's multiple of its size.
+    public static TheoryData<string, byte[], bool> SmallEntryShapes => new()
+    {
+        { "empty objects", [13, 0], true },
+        { "empty boolean arrays", [9, 0], true },
+        { "empty texts", [8, 0], true },
+        { "one-int arrays", [10, 1, 1, 0, 0, 0], false },
+    };
+
+    [Theory]
+    [MemberData(nameof(SmallEntryShapes))]
+    public void A_frame_of_many_small_real_entries_is_refused_once_it_passes_its_allocation_budget(string name, byte[] entry, bool overBudget)
+    {
+        Assert.NotNull(name);
+        int count = (RealtimeSettings.DefaultMaxFrameSize - 16) / entry.Length;
+        var body = RawBodies.SmallEntries(count, entry);
+        if (!overBudget)
+        {
+            Assert.Equal(count, WireMessage.Decode(body, Settings).Params!.GetDataArray("a")!.Size);
+            return;
+        }
+        var e = Assert.Throws<WireFormatException>(() => WireMessage.Decode(body, Settings));
+        Assert.Contains("may allocate", e.Message, StringComparison.Ordinal);
+    }
+
+    public static TheoryData<string, byte[]> EntryShapes => new()
+    {
+        { "empty objects", [13, 0] },
+        { "empty boolean arrays", [9, 0] },
+        { "empty texts", [8, 0] },
+        { "one-int arrays", [10, 1, 1, 0, 0, 0] },
+        { "objects of one int", [13, 1, 1, (byte)'k', 4, 1, 0, 0, 0] },
+    };
+
+    [Theory]
+    [MemberData(nameof(EntryShapes))]
+    public void What_a_decoded_frame_is_charged_covers_what_it_allocates(string name, byte[] entry)
+    {
+        Assert.NotNull(name);
+        var body = RawBodies.SmallEntries(1000, entry);
+        WireMessage.Decode(body, Settings); // the thread's known texts are made once, outside the measure
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var m = WireMessage.Decode(body, Settings);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(1000, m.Params!.GetDataArray("a")!.Size);
+        // The message and its parameter object are all that is made outside the entries.
+        Assert.InRange(allocated, 0, m.DecodedBytes + 2048);
+    }
+
+    [Fact]
+    public void A_large_ordinary_reply_decodes_within_its_budget()
+    {
+        var list = new DataObject();
+        for (int i = 0; i < 2000; i++)
+            list.PutDataObject(i.ToString(System.Globalization.CultureInfo.InvariantCulture), new DataObject()
+                .PutInt("user_id", 100_000 + i).PutUtfString("nick", "Player" + i).PutBool("IsOnline", i % 2 == 0).PutBool("IsPlayingGame", false));
+        var frame = WireMessage.TextAndParams(Settings, MessageKind.ExtensionResponse, "ListMyFriends", list);
+        var m = WireMessage.Decode(frame.AsSpan(4), Settings);
+        Assert.Equal(2000, m.Params!.Size);
+        Assert.InRange(m.DecodedBytes, frame.Length, Settings.FrameBudget(frame.Length - 4));
     }
 }

@@ -210,15 +210,51 @@ public sealed class ArrangeCardTests : IDisposable
         Assert.Null(board.suggestionItems[1]!.data);
         Assert.Equal("None", board.suggestionItems[3]!.middle!.Value);
 
+        // The board starts laid out as the first suggestion.
+        Assert.Equal(["S10", "S11", "S12", "S13", "S1"], board.Row(1));
+        Assert.Equal(["H2", "D2", "C2", "S2", "H9"], board.Row(2));
+        board.AssertWholeHand(Msg.Hand);
+
         board.suggestionItems[1]!.click();
-        Assert.Equal(Msg.Hand[0..5], board.Row(2));
+        Assert.Equal(["H2", "D2", "C2", "S2", "H9"], board.Row(2));
         board.suggestionItems[2]!.click();
-        Assert.Equal(Msg.Hand[0..5], board.Row(2));
+        Assert.Equal(["H2", "D2", "C2", "S2", "H9"], board.Row(2));
 
         h.Click(board.suggestionItems[0]!.GameObject.Rect.WorldBounds().Center);
         Assert.Equal(["S10", "S11", "S12", "S13", "S1"], board.Row(1));
         Assert.Equal(["H2", "D2", "C2", "S2", "H9"], board.Row(2));
         board.AssertWholeHand(Msg.Hand);
         Assert.True(board.IsFouled);
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_dealt_board_starts_from_the_best_suggestion_when_one_is_offered(bool enabled, bool sent)
+    {
+        // Dealt as the server lists the codes the board is fouled (a pair of twos at the back under a straight flush).
+        string[] dealt = ["H2", "D2", "C7", "S9", "H9", "S10", "S11", "S12", "S13", "S1", "D5", "C2", "H4"];
+        var suggestions = new DataArray();
+        if (sent) suggestions.AddDataObject(Suggestion("D5 C7 H4", "H2 D2 C2 S9 H9", "S10 S11 S12 S13 S1", middleCombi: "FULL HOUSE"));
+        var board = h.OpenBoard(shuffle: Msg.Shuffle(dealt).PutDataArray("Suggestion", suggestions).PutBool("EnableSuggestion", enabled));
+        board.AssertWholeHand(dealt);
+        if (enabled && sent)
+        {
+            Assert.Equal(["S10", "S11", "S12", "S13", "S1"], board.Row(2));
+            Assert.Equal(["H2", "D2", "C2", "S9", "H9"], board.Row(1));
+            Assert.False(board.IsFouled);
+            Assert.Equal(board.selected, board.suggestionItems[0]!.background!.Color);
+        }
+        else
+        {
+            Assert.Equal(dealt[0..5], board.Row(2));
+            Assert.True(board.IsFouled);
+        }
+
+        // A re-sort the player asks for keeps the server's order.
+        h.Receive("ResortCard", new DataObject().PutUtfStringArray("Cards", dealt));
+        h.Advance(0.5);
+        Assert.Equal(dealt[0..5], board.Row(2));
     }
 }

@@ -91,6 +91,27 @@ public sealed class ChatPopupTests : IDisposable
         Assert.True(chat.AInfoText!.ActiveSelf);
     }
 
+    [Fact]
+    public void A_refused_line_takes_the_spinner_down_and_says_why()
+    {
+        h.EnterRoom(Msg.RoomInfo([TableHarness.MyId, 11, -1, -1]));
+        var chat = OpenChat();
+        ClickObject(chat.AMessage!);
+        keyboard.Typed = "hello";
+        h.Frame();
+        keyboard.Done = true;
+        h.Frame();
+        chat.Send_Click();
+        h.Advance(0.6);
+        Assert.True(chat.LoadingIcon!.ActiveSelf);
+
+        h.Receive("SendRoomMessage", new DataObject().PutUtfString("ErrorCode", "ChatDisabled").PutUtfStringArray("ErrorMessage", ["Chat is turned off at this table."]));
+        h.Frame();
+        Assert.False(chat.LoadingIcon.ActiveSelf);
+        Assert.True(PopupManager.Instance.IsShowPopups("NotificationPopup"));
+        Assert.Empty(chat.Grid!.Children);
+    }
+
     [Theory]
     [InlineData("   ", false, false)]
     [InlineData("hi", true, false)]

@@ -89,6 +89,26 @@ public sealed class DealAnimationTests : IDisposable
     }
 
     [Fact]
+    public void Coming_back_into_a_hand_brings_its_suggestions_back_and_starts_from_the_best()
+    {
+        var room = h.EnterRoom(Msg.RoomInfo([TableHarness.MyId, 11, -1, -1], status: 6, reconnect: true));
+        DataObject Row(string combi, params string[] cards) => new DataObject().PutUtfString("combi", combi).PutUtfStringArray("cards", cards);
+        var suggestions = new DataArray();
+        suggestions.AddDataObject(new DataObject().PutDataObject("top", Row("Pair", "D5", "C7", "H4"))
+            .PutDataObject("middle", Row("Four of a Kind", "H2", "D2", "C2", "S2", "H9"))
+            .PutDataObject("bottom", Row("Straight Flush", "S10", "S11", "S12", "S13", "S1")));
+        h.Receive("CurrentGameInfo", RunningHand(submitted: false).PutDataArray("Suggestion", suggestions).PutBool("EnableSuggestion", true));
+        h.Advance(0.6);
+        var board = room.arrangeCard!;
+        Assert.True(board.IsShowing);
+        Assert.Single(board.suggestions);
+        Assert.True(board.suggestionItems[0]!.GameObject.ActiveSelf);
+        Assert.NotNull(board.suggestionItems[0]!.data);
+        Assert.Equal(["H2", "D2", "C2", "S2", "H9"], board.Row(1));
+        Assert.Equal(["S10", "S11", "S12", "S13", "S1"], board.Row(2));
+    }
+
+    [Fact]
     public void Coming_back_after_submitting_places_the_cards_without_opening_the_board()
     {
         var room = h.EnterRoom(Msg.RoomInfo([TableHarness.MyId, 11, -1, -1], status: 6, reconnect: true));

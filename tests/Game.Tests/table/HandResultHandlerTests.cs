@@ -26,8 +26,8 @@ public class HandResultHandlerTests
         Assert.Equal([-190f, 0f, 190f], t.Popup.Result.Take(3).Select(r => r!.Rect.AnchoredPosition.X));
         Assert.All(t.Popup.Result.Take(3), r => Assert.True(r!.ActiveSelf));
         Assert.False(t.Popup.Result[3]!.ActiveSelf);
-        Assert.Equal(ResultHandlers.OwnPanelSize, t.Popup.Result[0]!.Rect.Size);
-        Assert.Equal(ResultHandlers.OtherPanelSize, t.Popup.Result[1]!.Rect.Size);
+        // The player's tile is the size of the others.
+        Assert.All(t.Popup.Result.Take(3), r => Assert.Equal(ResultHandlers.PanelSize, r!.Rect.Size));
         Assert.Equal("x2", t.Popup.BonusText[0]!.Value);
         Assert.True(t.Popup.BonusPannel[0]!.GameObject.ActiveSelf);
         Assert.True(t.Popup.SalahPannel[1]!.GameObject.ActiveSelf);

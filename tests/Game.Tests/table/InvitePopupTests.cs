@@ -40,6 +40,21 @@ public sealed class InvitePopupTests : IDisposable
     ProfileInviteObject[] Rows => Popup.Grid!.Children.Select(c => c.GetComponent<ProfileInviteObject>()!).ToArray();
 
     [Fact]
+    public void Escape_closes_the_invite_window_but_not_a_window_opened_over_it()
+    {
+        var popup = Open();
+        PopupManager.Instance.ShowNotificationPopup("over the invite window");
+        h.Frame(0.02, Vorna.Engine.Input.InputEvent.Press(Vorna.Engine.Input.Key.Escape));
+        h.Frame(0.02, Vorna.Engine.Input.InputEvent.Release(Vorna.Engine.Input.Key.Escape));
+        Assert.True(popup.IsShow);
+
+        PopupManager.Instance.GetPopup("NotificationPopup", false)!.Hide();
+        h.Frame(0.02, Vorna.Engine.Input.InputEvent.Press(Vorna.Engine.Input.Key.Escape));
+        h.Frame(0.02, Vorna.Engine.Input.InputEvent.Release(Vorna.Engine.Input.Key.Escape));
+        Assert.False(popup.IsShow);
+    }
+
+    [Fact]
     public void Opening_asks_for_the_lobby_list_and_the_friends_tab_and_the_refresh_ask_again()
     {
         var popup = Open();

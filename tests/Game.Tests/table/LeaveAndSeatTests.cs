@@ -27,12 +27,17 @@ public sealed class LeaveAndSeatTests : IDisposable
     }
 
     [Fact]
-    public void A_reserved_exit_asks_again_at_every_countdown_step_from_six_to_zero()
+    public void A_reserved_exit_asks_again_at_every_countdown_step_from_the_results_close_to_zero()
     {
         var room = h.EnterRoom(Msg.RoomInfo([TableHarness.MyId, 11, -1, -1]));
         room.OnExitRoomButtonClick();
-        for (int t = 9; t >= 1; t--) h.Receive("CountdownStartGame", Msg.Time(t));
-        Assert.Equal(1 + 7, h.SentOf("RequestLeaveRoom").Count());
+        room.resultPopup.Show();
+        // The result stays up through the counts a staying player sees it for.
+        for (int t = 9; t >= 5; t--) h.Receive("CountdownStartGame", Msg.Time(t));
+        Assert.Single(h.SentOf("RequestLeaveRoom"));
+        Assert.True(room.resultPopup.IsShow);
+        for (int t = 4; t >= 1; t--) h.Receive("CountdownStartGame", Msg.Time(t));
+        Assert.Equal(1 + 4, h.SentOf("RequestLeaveRoom").Count());
         h.Receive("RequestLeaveRoom", new DataObject().PutBool("RequestResult", true));
         Assert.Equal("MainMenuScene", SceneManager.CurrentSceneName);
     }

@@ -35,7 +35,7 @@ public class ResultPopupTests
     }
 
     [Fact]
-    public void After_the_drop_the_scores_move_and_a_level_up_shows_its_arrow_then_the_level()
+    public void After_the_drop_the_scores_swell_in_their_one_place_and_a_level_up_shows_its_arrow_then_the_level()
     {
         using var t = new ResultTable([10, 20, -1, -1]);
         ShowAndDrop(t, Total(10, 1500, hand: 777, levelUp: 1, level: 8), Total(20, -1500), Empty, Empty);
@@ -48,8 +48,15 @@ public class ResultPopupTests
         Assert.True(t.Popup.LevelUpArrow[0]!.ActiveSelf);
         Assert.False(t.Popup.LevelText[0]!.GameObject.ActiveSelf);
         t.Run(0.6 + 0.5 + 0.05);
-        Assert.Equal(new Vector2(0, -70), t.Popup.Score[0]!.Rect.AnchoredPosition);
-        Assert.Equal(new Vector2(0, 80), t.Popup.Score[1]!.Rect.AnchoredPosition);
+        // A win and a loss in the same place, under the name and clear of the picture, at full size.
+        foreach (int k in new[] { 0, 1 })
+        {
+            var score = t.Popup.Score[k]!;
+            Assert.Equal(ResultZuvanPopup.ScoreAt, score.Rect.AnchoredPosition);
+            Assert.Equal(1f, score.Rect.LocalScale.X, 3);
+            Assert.False(score.Rect.WorldBounds().Overlaps(t.Popup.ProfilePicture[k]!.Rect.WorldBounds()));
+            Assert.False(score.Rect.WorldBounds().Overlaps(t.Popup.Nickname[k]!.Rect.WorldBounds()));
+        }
         t.Run(1.2 + 0.7 - 1.15 + 0.05);
         Assert.Equal(0, t.Popup.LevelUpArrow[0]!.Rect.Rotation, 3);
         Assert.True(t.Popup.LevelText[0]!.GameObject.ActiveSelf);
@@ -150,15 +157,18 @@ public class ResultPopupTests
     }
 
     [Fact]
-    public void A_countdown_tick_shows_its_number_for_one_second()
+    public void A_countdown_tick_shows_its_number_until_the_next_even_when_that_is_late()
     {
         using var t = new ResultTable([10, 20, -1, -1]);
         t.Popup.Show();
         t.Popup.SetCount(7);
         var shown = t.Popup.countRoot!.Children.Single();
         Assert.Equal("7", shown.GetComponent<Vorna.Engine.UI.Text>()!.Value);
-        t.Run(1.05);
-        Assert.Empty(t.Popup.countRoot!.Children);
+        t.Run(2.5);
+        Assert.True(shown.ActiveSelf);
+        Assert.Equal("7", shown.GetComponent<Vorna.Engine.UI.Text>()!.Value);
+        t.Popup.SetCount(6);
+        Assert.Equal("6", t.Popup.countRoot.Children.Single().GetComponent<Vorna.Engine.UI.Text>()!.Value);
     }
 
     [Fact]

@@ -134,6 +134,20 @@ public sealed class RoomStateTests : IDisposable
     }
 
     [Fact]
+    public void A_player_waiting_for_the_next_hand_is_labelled_waiting_not_arranging()
+    {
+        var room = h.EnterRoom(Msg.RoomInfo([TableHarness.MyId, 11, -1, -1]));
+        h.Receive("UserEnterRoom", Msg.Enter(12, 2, waiting: true));
+        var friend = room.GetPlayerInRoom(12)!;
+        Assert.True(friend.IsWaiting);
+        Assert.Equal(Text("WAITING"), friend._textStatus!.Value);
+
+        h.Receive("ReadyInfo", new DataObject().PutUtfStringArray("ReadyPlayer", [$"{TableHarness.MyId}:0", "11:0", "12:0"]));
+        Assert.Equal(Text("WAITING"), friend._textStatus.Value);
+        Assert.Equal(Text("PLAYING"), room.GetPlayerInRoom(11)!._textStatus!.Value);
+    }
+
+    [Fact]
     public void A_waiting_player_sees_the_others_countdown_without_ticks_at_zero()
     {
         var room = h.EnterRoom(Msg.RoomInfo([TableHarness.MyId, 11, -1, -1], waiting: true));

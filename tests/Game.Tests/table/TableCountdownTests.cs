@@ -138,4 +138,26 @@ public sealed class TableCountdownTests : IDisposable
         Assert.False(popup.IsShow);
         Assert.True(board.IsShowing);
     }
+
+    [Fact]
+    public void The_sending_notice_goes_as_soon_as_the_result_shows_everyone_is_done()
+    {
+        var board = h.OpenBoard();
+        h.Room.GameStart(30, 60);
+        board.Done();
+        var popup = PopupManager.Instance.GetPopup<SendingPopup>(SendingPopup.PopupName)!;
+        Assert.True(popup.IsShow);
+        h.Receive("AcceptResultDone", new DataObject());
+        // The last arrangement is in: the server settles the hand at once, within the acceptance's second.
+        h.Receive("GameResult", ResultTexts.GameResult(
+            [ResultTexts.Round(2, TableHarness.MyId, 11, 1, 1000, "B", 0, "B", 0), ResultTexts.Round(1, TableHarness.MyId, 11, 1, 1000, "B", 0, "B", 0),
+             ResultTexts.Round(0, TableHarness.MyId, 11, 1, 1000, "B", 0, "B", 0)],
+            [ResultTexts.Total(TableHarness.MyId, 3000), ResultTexts.Total(11, -3000), ResultTexts.Empty, ResultTexts.Empty]));
+        h.Frame();
+        Assert.False(popup.IsShow);
+        h.Advance(1.1);
+        Assert.False(popup.IsShow);
+        Assert.False(h.Room.waitPanel!.ActiveSelf);
+        Assert.False(h.Room.countdown!.ActiveSelf);
+    }
 }

@@ -77,11 +77,14 @@ public sealed class TournamentMessagesTests : IDisposable
     public void The_leave_notice_after_a_late_decision_or_giving_up_leads_back_to_the_tournament_screen(bool tooLate, string key)
     {
         var room = EnterTournament();
+        h.Receive("TournamentDisplayBet", new DataObject().PutInt("TournamentLastRoundStatus", 1).PutLong("TableCoins", 15_000)
+            .PutLong("Coins", 80_000).PutInt("Time", 10).PutBool("IsTournament", true));
         if (tooLate) h.Receive("TournamentFailLeave", new DataObject());
         else room.resultPopup!.OnLeaveClick();
         var notice = room.leavePopup!;
         Assert.True(notice.GameObject.ActiveInHierarchy);
-        Assert.Equal(StringDataManager.GetString("INROOM", key), notice.contentText!.Value);
+        // The notice says where the table coins went.
+        Assert.Equal(StringDataManager.GetString("INROOM", key) + "\nYour 15K table coins went to the pot.", notice.contentText!.Value);
         Assert.True(room.isBankrupt);
 
         h.Click(notice.GameObject.Find("Panel/OkButton")!.Rect.WorldBounds().Center);

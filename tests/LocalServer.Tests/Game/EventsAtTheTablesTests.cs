@@ -141,7 +141,7 @@ public class EventsAtTheTablesTests
     public static TheoryData<string, DataObject> BadDeskRequests => new()
     {
         { "ClientCSChat", new DataObject().PutUtfString("msg", "") },
-        { "ClientCSChat", new DataObject().PutUtfString("msg", new string('x', GameServers.DeskMaxLineLength + 1)) },
+        { "ClientCSChat", new DataObject().PutUtfString("msg", new string('x', MasterServer.DeskMaxLineLength + 1)) },
         { "ClientCSChat", new DataObject().PutInt("msg", 5) },
         { "ClientCSHistory", new DataObject().PutInt("last_msg_id", 0).PutInt("msg_count", 20) },
         { "ClientCSHistory", new DataObject().PutLong("last_msg_id", 0).PutInt("msg_count", 0) },

@@ -8,9 +8,9 @@ sealed class GameKit : IDisposable
 {
     static GameKit() => Log.WriteToConsole = false;
 
-    public GameKit(IDeckSource? decks = null, Action<GameServerOptions>? configure = null, RealtimeSettings? realtime = null)
+    public GameKit(IDeckSource? decks = null, Action<GameServerOptions>? configure = null, RealtimeSettings? realtime = null, PlayerStore? store = null)
     {
-        Store = PlayerStore.OpenInMemory();
+        Store = store ?? PlayerStore.OpenInMemory();
         Options = Fast(decks);
         configure?.Invoke(Options);
         Servers = new GameServers(Store, Options, realtime);

@@ -49,6 +49,35 @@ public class TableSocialTests
     }
 
     [Fact]
+    public void A_player_who_talks_past_his_burst_is_refused_alone_until_his_allowance_grows_back()
+    {
+        var clock = new MovableTime(new DateTimeOffset(2026, 12, 26, 10, 0, 0, TimeSpan.Zero));
+        using var kit = Kit(o => o.Time = clock);
+        var a = kit.NewPlayer();
+        var (ga, _) = kit.Seat(a);
+        var (gb, _) = kit.Seat(kit.NewPlayer());
+        using var _a = ga;
+        using var _b = gb;
+        int burst = kit.Options.TableTalkBurst;
+        for (int i = 0; i < burst; i++) ga.SendRoom("SendRoomMessage", new DataObject().PutUtfString("msg", "line " + i));
+        ga.SendRoom("SendRoomMessage", new DataObject().PutUtfString("msg", "one too many"));
+        Assert.Equal("E721", ga.Next("SendRoomMessage").GetUtfString("ErrorCode"));
+        ga.SendRoom("SendRoomExpresion", new DataObject().PutInt("ExpresionID", 1005));
+        Assert.Equal("E721", ga.Next("SendRoomExpresion").GetUtfString("ErrorCode"));
+        // A line of the other player's own comes after everything the first one sent: only the burst reached him.
+        gb.SendRoom("SendRoomMessage", new DataObject().PutUtfString("msg", "sentinel"));
+        gb.Pump(() => gb.Messages.Any(m => m.Command == "GetRoomMessage" && m.Params.GetUtfString("msg") == "sentinel"), "the sentinel line");
+        Assert.Equal([.. Enumerable.Range(0, burst).Select(i => "line " + i), "sentinel"],
+            gb.Messages.Where(m => m.Command == "GetRoomMessage").Select(m => m.Params.GetUtfString("msg")));
+        Assert.Equal((0, 0, 0), (gb.Count("GetRoomExpresion"), gb.Count("SendRoomMessage"), gb.Count("SendRoomExpresion")));
+
+        clock.Now += kit.Options.TableTalkInterval;
+        gb.Forget();
+        ga.SendRoom("SendRoomMessage", new DataObject().PutUtfString("msg", "a second later"));
+        Assert.Equal("a second later", gb.Next("GetRoomMessage").GetUtfString("msg"));
+    }
+
+    [Fact]
     public void Chat_is_refused_while_the_room_has_it_turned_off()
     {
         using var kit = Kit(o => o.TableChat = false);

@@ -28,12 +28,42 @@ public class HostilePeerTests
         var frame = HostileSocket.NestedCountFrame(RealtimeSettings.DefaultMaxFrameSize);
         long before = GC.GetTotalAllocatedBytes(precise: true);
         var peers = Enumerable.Range(0, 16).Select(_ => new HostileSocket(kit.Port).Hello()).ToList();
-        foreach (var peer in peers) peer.Write(frame);
+        foreach (var peer in peers) peer.TryWrite(frame);
         foreach (var peer in peers) Assert.True(peer.ClosedWithin(CloseTimeout), "the server kept a connection that sent a malformed frame");
         long allocated = GC.GetTotalAllocatedBytes(precise: true) - before;
         peers.ForEach(p => p.Dispose());
         // Sixteen frames of 1 MiB: the receive buffers and the frames themselves, not a reservation per declared entry.
         Assert.True(allocated < 300L * 1024 * 1024, $"16 hostile frames allocated {allocated / (1024 * 1024)} MiB");
+        AGoodClientIsServed(kit);
+    }
+
+    public static TheoryData<string, byte[], bool> SmallEntryShapes => new()
+    {
+        { "empty objects before login", [13, 0], false },
+        { "empty boolean arrays before login", [9, 0], false },
+        { "empty objects after login", [13, 0], true },
+        { "empty boolean arrays after login", [9, 0], true },
+    };
+
+    [Theory]
+    [MemberData(nameof(SmallEntryShapes))]
+    public void Frames_of_many_small_real_entries_close_only_their_connections_and_allocate_little(string name, byte[] entry, bool loggedIn)
+    {
+        Assert.NotNull(name);
+        using var log = new LogCapture();
+        using var kit = new GameKit();
+        var frame = HostileSocket.SmallEntriesFrame(RealtimeSettings.DefaultMaxFrameSize, entry);
+        var peers = Enumerable.Range(0, 16).Select(_ => new HostileSocket(kit.Port).Hello()).ToList();
+        if (loggedIn) peers.ForEach(p => p.LogIn(GameServers.MasterZone, kit.NewPlayer()));
+        long before = GC.GetTotalAllocatedBytes(precise: true);
+        foreach (var peer in peers) peer.TryWrite(frame);
+        foreach (var peer in peers) Assert.True(peer.ClosedWithin(CloseTimeout), "the server kept a connection that sent a frame of many small entries");
+        long allocated = GC.GetTotalAllocatedBytes(precise: true) - before;
+        peers.ForEach(p => p.Dispose());
+        // Decoded in full, each frame would cost some 30 MiB; refused, it costs its buffer and at most its budget.
+        long most = 16 * (RealtimeSettings.DefaultMaxFrameSize + new RealtimeSettings().MaxFrameAllocation) + 64L * 1024 * 1024;
+        Assert.True(allocated < most, $"16 frames of small entries allocated {allocated / (1024 * 1024)} MiB");
+        Assert.Contains(log.Lines, l => l.Contains(loggedIn ? "may allocate" : "outside 1..4096", StringComparison.Ordinal));
         AGoodClientIsServed(kit);
     }
 
@@ -68,6 +98,48 @@ public class HostilePeerTests
         }
         again.Dispose();
         idle.ForEach(p => p.Dispose());
+    }
+
+    [Fact]
+    public void Held_connections_that_never_log_in_cannot_refuse_a_logged_in_players_next_connection()
+    {
+        using var kit = new GameKit(realtime: new RealtimeSettings { MaxConnectionsPerAddress = 6 });
+        var held = Enumerable.Range(0, 5).Select(_ => new HostileSocket(kit.Port).Hello()).ToList();
+        var player = kit.NewPlayer();
+        // The master connection takes the address's last place, then counts under the player's account.
+        using var master = new HostileSocket(kit.Port).Hello().LogIn(GameServers.MasterZone, player);
+        using var game = new HostileSocket(kit.Port).Hello().LogIn(GameServers.GameZone, player);
+        // The address's places are for connections that have not logged in: one more is held, one past it refused.
+        held.Add(new HostileSocket(kit.Port).Hello());
+        using (var over = new HostileSocket(kit.Port))
+            Assert.True(over.ClosedWithin(CloseTimeout), "a connection past the address's cap was kept");
+        held.ForEach(p => p.Dispose());
+    }
+
+    [Fact]
+    public void One_account_past_its_connections_is_refused_a_login_and_its_others_are_kept()
+    {
+        using var kit = new GameKit(realtime: new RealtimeSettings { MaxConnectionsPerAccount = 2 });
+        var player = kit.NewPlayer();
+        using var master = new HostileSocket(kit.Port).Hello().LogIn(GameServers.MasterZone, player);
+        using var game = new HostileSocket(kit.Port).Hello().LogIn(GameServers.GameZone, player);
+        using var third = new HostileSocket(kit.Port).Hello();
+        third.Write(HostileSocket.LoginFrame(GameServers.GameZone, player.Id.ToString(System.Globalization.CultureInfo.InvariantCulture), player.Token));
+        Assert.Equal(4, third.ReadKind()); // a login error
+        // The account's first connection still answers: its reply comes back (an extension response, kind 7).
+        master.Write(HostileSocket.RequestFrame("GetJackpot"));
+        while (master.ReadKind() != 7) { }
+    }
+
+    [Fact]
+    public void A_logged_in_connection_that_falls_silent_is_closed_after_the_idle_time()
+    {
+        using var log = new LogCapture();
+        using var kit = new GameKit(realtime: new RealtimeSettings { IdleTimeout = TimeSpan.FromMilliseconds(300) });
+        using var silent = new HostileSocket(kit.Port).Hello().LogIn(GameServers.MasterZone, kit.NewPlayer());
+        Assert.True(silent.ClosedWithin(CloseTimeout), "a silent logged-in connection stayed open");
+        Assert.Contains(log.Lines, l => l.Contains("nothing arrived for 0.3 s", StringComparison.Ordinal));
+        AGoodClientIsServed(kit);
     }
 
     [Fact]
@@ -127,6 +199,20 @@ public class HostilePeerTests
             await holder;
         }
         AGoodClientIsServed(kit);
+    }
+
+    [Fact]
+    public void Players_flooding_expensive_requests_past_the_bound_on_all_waiting_work_are_cut_off_and_a_good_client_is_served()
+    {
+        using var log = new LogCapture();
+        using var kit = new GameKit(realtime: new RealtimeSettings { MaxQueuedWork = 400 });
+        var flood = Enumerable.Repeat(HostileSocket.RequestFrame("ListMyFriends"), 500).SelectMany(f => f).ToArray();
+        var peers = Enumerable.Range(0, 8).Select(_ => new HostileSocket(kit.Port).Hello().LogIn(GameServers.MasterZone, kit.NewPlayer())).ToList();
+        foreach (var peer in peers) peer.TryWrite(flood);
+        AGoodClientIsServed(kit);
+        Assert.InRange(kit.Servers.Server.QueuedFrames, 0, 400);
+        peers.ForEach(p => p.Dispose());
+        Assert.Contains(log.Lines, l => l.Contains("keeps the most of the 400 frames", StringComparison.Ordinal) || l.Contains("frames wait to be handled", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -60,6 +60,28 @@ sealed class HostileSocket : IDisposable
         return Frame([.. body]);
     }
 
+    /// <summary>
+    /// A request of about <paramref name="size"/> bytes whose parameters hold one array of real, small entries,
+    /// each made of the two bytes of <paramref name="entry"/> (an empty object: 13 0; an empty boolean array: 9 0),
+    /// which cost the decoder far more memory than bytes.
+    /// </summary>
+    public static byte[] SmallEntriesFrame(int size, byte[] entry)
+    {
+        var head = new List<byte> { Request, 1, (byte)'C', 0xFF, 0xFF, 0xFF, 0xFF, 13, 1, 1, (byte)'a', 14 };
+        int n = (size - head.Count - 5) / entry.Length;
+        head.AddRange(Count(n));
+        for (int i = 0; i < n; i++) head.AddRange(entry);
+        return Frame([.. head]);
+    }
+
+    /// <summary>Logs in as a player and reads the answer; the connection then speaks for him.</summary>
+    public HostileSocket LogIn(string zone, (int Id, string Token) player)
+    {
+        Write(LoginFrame(zone, player.Id.ToString(System.Globalization.CultureInfo.InvariantCulture), player.Token));
+        Assert.Equal(3, ReadKind());
+        return this;
+    }
+
     public void Write(byte[] bytes) => Socket.Send(bytes);
 
     /// <summary>Reads one frame and gives its kind byte (3 is an accepted login).</summary>

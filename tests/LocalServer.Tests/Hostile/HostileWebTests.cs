@@ -94,16 +94,91 @@ public class HostileWebTests
     }
 
     [Fact]
-    public async Task Guessing_across_many_accounts_from_one_address_is_slowed_down_too()
+    public async Task Guessing_at_accounts_that_do_not_exist_slows_the_address_but_not_the_owners_of_real_accounts()
     {
         var (server, clock, options) = await StartWithAccount();
         await using var _ = server;
-        // Ten times one account's allowance, spread so thinly that no single account has to wait.
-        for (int failure = 0; failure < 10 * options.LoginFailuresBeforeDelay; failure++)
-            Assert.Equal("E201", (await server.PostAsync("/auth.php", Requests.LoginEmail($"guess{failure / 2:00}", "wrong00"))).ErrorCode);
-        Assert.Equal("E205", (await server.PostAsync("/auth.php", Requests.LoginEmail("dewi01", "secret1"))).ErrorCode);
+        async Task<string?> Login(string id, string password) => (await server.PostAsync("/auth.php", Requests.LoginEmail(id, password))).ErrorCode;
+        // Ten times one account's allowance, spread so thinly that no single made-up account has to wait.
+        for (int failure = 0; failure < 10 * options.LoginFailuresBeforeDelay; failure++) Assert.Equal("E201", await Login($"guess{failure / 2:00}", "wrong00"));
+        Assert.Equal("E205", await Login("guess99", "wrong00"));
+        // The owner of a real account shares the guesser's address and still signs in at once.
+        Assert.Null(await Login("dewi01", "secret1"));
         clock.Now += TimeSpan.FromSeconds(1);
-        Assert.Null((await server.PostAsync("/auth.php", Requests.LoginEmail("dewi01", "secret1"))).ErrorCode);
+        Assert.Equal("E201", await Login("guess99", "wrong00"));
+    }
+
+    [Fact]
+    public async Task Wrong_passwords_that_lock_one_account_leave_another_account_of_the_same_address_open()
+    {
+        var (server, _, options) = await StartWithAccount();
+        await using var __ = server;
+        (await server.PostAsync("/auth.php", Requests.RegisterEmail("bima02", "secret2"))).Ok();
+        for (int i = 0; i < options.LoginFailuresBeforeDelay; i++)
+            Assert.Equal("E201", (await server.PostAsync("/auth.php", Requests.LoginEmail("dewi01", "wrong00"))).ErrorCode);
+        Assert.Equal("E205", (await server.PostAsync("/auth.php", Requests.LoginEmail("dewi01", "secret1"))).ErrorCode);
+        Assert.Null((await server.PostAsync("/auth.php", Requests.LoginEmail("bima02", "secret2"))).ErrorCode);
+    }
+
+    [Fact]
+    public async Task Guest_sign_ups_past_the_minutes_share_of_one_address_are_refused_until_the_minute_has_passed()
+    {
+        var clock = new MovableTime(new DateTimeOffset(2026, 12, 26, 10, 0, 0, TimeSpan.Zero));
+        var options = TestServer.Options();
+        options.Time = clock;
+        options.GuestSignUpsPerMinute = 3;
+        await using var server = await TestServer.StartAsync(options);
+        for (int i = 0; i < 3; i++)
+        {
+            (await server.PostAsync("/auth.php", Requests.RegisterGuest())).Ok();
+            clock.Now += TimeSpan.FromSeconds(10);
+        }
+        Assert.Equal("E206", (await server.PostAsync("/auth.php", Requests.RegisterGuest())).ErrorCode);
+        // The first sign-up leaves the window a minute after it was made.
+        clock.Now += TimeSpan.FromSeconds(31);
+        (await server.PostAsync("/auth.php", Requests.RegisterGuest())).Ok();
+        Assert.Equal("E206", (await server.PostAsync("/auth.php", Requests.RegisterGuest())).ErrorCode);
+    }
+
+    [Fact]
+    public async Task Slow_clients_holding_every_http_connection_are_let_go_and_normal_requests_are_served_again()
+    {
+        var options = TestServer.Options();
+        options.MaxHttpConnections = 16;
+        options.HttpHeaderTimeout = TimeSpan.FromSeconds(1);
+        await using var server = await TestServer.StartAsync(options);
+        var slow = new List<System.Net.Sockets.Socket>();
+        try
+        {
+            for (int i = 0; i < 16; i++)
+            {
+                var s = new System.Net.Sockets.Socket(System.Net.Sockets.SocketType.Stream, System.Net.Sockets.ProtocolType.Tcp);
+                await s.ConnectAsync(System.Net.IPAddress.Loopback, server.Host.HttpPort);
+                await s.SendAsync("POST /auth.php HTTP/1.1\r\nHost: x\r\n"u8.ToArray());
+                slow.Add(s);
+            }
+            // Each slow client is closed at its header time-out; a normal request is then served.
+            var watch = System.Diagnostics.Stopwatch.StartNew();
+            string? served = null;
+            while (served == null && watch.Elapsed < TimeSpan.FromSeconds(20))
+            {
+                try { served = (await server.PostAsync("/auth.php", Requests.RegisterGuest())).Ok()["Token"]?.ToString(); }
+                catch (HttpRequestException) { await Task.Yield(); }
+            }
+            Assert.NotNull(served);
+            foreach (var s in slow)
+            {
+                var buffer = new byte[512];
+                using var cts = new CancellationTokenSource(TimeSpan.FromSeconds(10));
+                try { while (await s.ReceiveAsync(buffer, System.Net.Sockets.SocketFlags.None, cts.Token) > 0) { } }
+                catch (System.Net.Sockets.SocketException) { }
+                Assert.False(cts.IsCancellationRequested, "a slow client was kept past its header time-out");
+            }
+        }
+        finally
+        {
+            slow.ForEach(s => s.Dispose());
+        }
     }
 
     [Fact]

@@ -119,21 +119,31 @@ internal static class TutorialArt
         return s.ToSprite("Tutorial/Img03_" + language);
     }
 
-    /// <summary>The special hands that win at once.</summary>
+    /// <summary>
+    /// The special hands that win at once, each a whole hand of 13 cards that is what its name says, set out as
+    /// the front (3), middle (5) and back (5) rows with a gap between the rows.
+    /// </summary>
+    internal static readonly (string Key, string[] Cards)[] InstantWinExamples =
+    [
+        ("TUT_IW_DRAGON", ["A♠", "K♥", "Q♣", "J♦", "10♠", "9♥", "8♣", "7♦", "6♠", "5♥", "4♣", "3♦", "2♠"]),
+        ("TUT_IW_THREE_FLUSHES", ["K♥", "9♥", "5♥", "J♠", "8♠", "6♠", "4♠", "2♠", "A♦", "Q♦", "10♦", "9♦", "3♦"]),
+        ("TUT_IW_THREE_STRAIGHTS", ["Q♣", "K♦", "A♠", "3♣", "4♦", "5♠", "6♥", "7♣", "8♦", "9♠", "10♥", "J♣", "Q♥"]),
+        ("TUT_IW_SIX_PAIRS", ["A♠", "A♦", "7♣", "9♣", "9♥", "6♠", "6♦", "7♥", "K♠", "K♥", "4♦", "4♠", "2♥"]),
+        ("TUT_IW_FIVE_PAIRS", ["7♠", "7♥", "7♦", "K♠", "K♥", "8♣", "8♦", "5♠", "5♥", "J♣", "J♦", "3♠", "3♥"]),
+    ];
+
     public static Sprite InstantWins(Languages language)
     {
+        const float card = 40, step = 46, rowGap = 14, left = 392;
         var s = Plate(1100, 470);
-        string[] keys = ["TUT_IW_DRAGON", "TUT_IW_THREE_FLUSHES", "TUT_IW_THREE_STRAIGHTS", "TUT_IW_SIX_PAIRS", "TUT_IW_FIVE_PAIRS"];
-        string[][] examples =
-        [
-            ["A♠", "K♥", "Q♣", "J♦", "10♠", "9♥", "8♣", "7♦"], ["K♥", "9♥", "5♥", "J♠", "8♠", "6♠", "4♠"], ["3♣", "4♦", "5♠", "6♥", "7♣", "8♦", "9♠"],
-            ["A♠", "A♦", "9♣", "9♥", "6♠", "6♦", "3♣"], ["K♠", "K♥", "8♣", "8♦", "5♠", "5♥", "2♣"],
-        ];
-        for (int i = 0; i < keys.Length; i++)
+        for (int i = 0; i < InstantWinExamples.Length; i++)
         {
+            var (key, cards) = InstantWinExamples[i];
             float y = 20 + i * 88;
-            s.Text(Word(language, "TUT", keys[i]), 230, y + 36, 24, GameTheme.Gold, true);
-            Row(s, 460, y + 4, 44, examples[i]);
+            s.Text(Word(language, "TUT", key), 205, y + 36, 24, GameTheme.Gold, true);
+            Row(s, left, y + 8, card, cards[..3]);
+            Row(s, left + 3 * step + rowGap, y + 8, card, cards[3..8]);
+            Row(s, left + 8 * step + 2 * rowGap, y + 8, card, cards[8..]);
         }
         return s.ToSprite("Tutorial/Img04_" + language);
     }

@@ -27,6 +27,9 @@ internal sealed class HandHandlers
     /// <summary>The current hand's deal has arrived; cleared by the next-hand countdown.</summary>
     public bool isGetShuffle;
 
+    /// <summary>The next-hand count at which the result popup closes.</summary>
+    public const int ResultClosesAt = 3;
+
     /// <summary>One step of the countdown to the next hand (one message per second).</summary>
     public void CountDownStartGame(DataObject dataObject)
     {
@@ -41,14 +44,19 @@ internal sealed class HandHandlers
         _results.ShowNextGameText(string.Format(RoomScene.Text("GAME_RESULT_TIMER", "POPUPS"), v));
         if (v is >= 0 and <= 6)
         {
-            Debug.Log("REQUEST_LEAVE_ROOM");
-            room.CheckExitRoom();
-            room.CheckChangeRoom();
+            // A reserved exit or change waits for the count at which the result closes anyway, so the last
+            // hand's result stays on the screen as long as it does for a player who stays.
+            if (v <= ResultClosesAt)
+            {
+                Debug.Log("REQUEST_LEAVE_ROOM");
+                room.CheckExitRoom();
+                room.CheckChangeRoom();
+            }
             if (v is >= 1 and <= 4) RoomScene.PlaySound(SoundManager.Channel.SFX2, "Tick_13db");
             else if (v == 0) RoomScene.PlaySound(SoundManager.Channel.SFX2, "TickLast_13db");
         }
         if (v < 0) v = 0;
-        if (v == 3)
+        if (v == ResultClosesAt)
         {
             _results.HideResultPopup();
             PopupManager.Instance.HideAllPopups();
@@ -88,14 +96,11 @@ internal sealed class HandHandlers
         if (cards == null) return;
         _tournament.HideRoundBanner();
         room.roomAnimation?.DestroyDistributeChild();
+        // The last hand's submitted rows must not stand in for this hand's.
+        if (room.roomAnimation != null) room.roomAnimation.playerCard = new string[13];
         // A board left open from the previous hand would carry its submission into this one.
         room.arrangeCard?.Hide();
-        if (room.arrangeCard != null)
-        {
-            room.arrangeCard.suggestions = ReadSuggestions(dataObject.GetDataArray(SUGGESTION));
-            room.arrangeCard.enableSuggestion = dataObject.GetBool(ENABLESUGGESTION);
-            Debug.Log("Suggestions " + JsonSerializer.Serialize(room.arrangeCard.suggestions));
-        }
+        TakeSuggestions(room, dataObject);
         if (room.roomStateManager != null) new EnterState(room.roomStateManager).StartDistribute(cards);
         room.SetActiveCountdown(false);
     }
@@ -157,7 +162,8 @@ internal sealed class HandHandlers
             bool done = parts[1] != "0";
             foreach (var p in room.Players)
             {
-                if (p.PlayerID != id) continue;
+                // A player waiting for the next hand arranges nothing in this one.
+                if (p.PlayerID != id || p.IsWaiting) continue;
                 p.IsDone = done;
                 if (p.Seat != 0 && !done) room.roomAnimation?.RandomMove(p.Seat);
                 p.SetWaitingObject(true);
@@ -191,6 +197,15 @@ internal sealed class HandHandlers
             return null;
         }
         return cards;
+    }
+
+    /// <summary>The board's suggestions and whether they are offered, from a deal or a running hand's description.</summary>
+    public static void TakeSuggestions(RoomScene room, DataObject dataObject)
+    {
+        if (room.arrangeCard == null) return;
+        room.arrangeCard.suggestions = ReadSuggestions(dataObject.GetDataArray(SUGGESTION));
+        room.arrangeCard.enableSuggestion = dataObject.GetBool(ENABLESUGGESTION);
+        Debug.Log("Suggestions " + JsonSerializer.Serialize(room.arrangeCard.suggestions));
     }
 
     static List<Suggestion> ReadSuggestions(DataArray? array)

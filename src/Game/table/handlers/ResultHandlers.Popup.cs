@@ -15,7 +15,8 @@ namespace Vorna.Game.Table;
 // room state drives it.
 internal sealed partial class ResultHandlers
 {
-    public static readonly Vector2 OwnPanelSize = new(210, 200), OtherPanelSize = new(185, 194); // tall enough for a loser's score, which sinks 80 below the middle
+    /// <summary>The size of every player's tile, the player's own included.</summary>
+    public static readonly Vector2 PanelSize = new(ResultZuvanPopup.SlotWidth, ResultZuvanPopup.SlotHeight);
 
     /// <summary>Fills the normal panel; true when the player's own id is among the results.</summary>
     public bool SetNormalGameResult(string[]? TotalResult, int totalplayer)
@@ -40,7 +41,7 @@ internal sealed partial class ResultHandlers
                 var color = me ? ResultZuvanPopup.OwnColor : Color.White;
                 if (popup.Result[k] is { } panel)
                 {
-                    panel.Rect.Size = me ? OwnPanelSize : OtherPanelSize;
+                    panel.Rect.Size = PanelSize;
                     panel.Rect.AnchoredPosition = new Vector2(190 * k - 95 * (m - 1), 11);
                     panel.SetActive(true);
                 }
@@ -51,7 +52,7 @@ internal sealed partial class ResultHandlers
                     if (popup.Nickname[k] != null) popup.Nickname[k]!.Value = seat.NameLabel?.Value ?? "";
                     if (popup.ProfilePicture[k] != null) popup.ProfilePicture[k]!.Sprite = seat.Photo?.Sprite;
                 }
-                if (popup.Score[k] != null) popup.Score[k]!.Rect.AnchoredPosition = Vector2.Zero;
+                if (popup.Score[k] != null) popup.Score[k]!.Rect.AnchoredPosition = ResultZuvanPopup.ScoreAt;
                 popup.ArrPidx[k] = t.PlayerId;
                 popup.userMoney[k] = t.WonCoins;
                 popup.islvlup[k] = t.LevelUp;

@@ -25,6 +25,7 @@ internal sealed partial class ResultHandlers
         if (room == null) { Log.Warn("GameResult without a table screen is ignored"); return; }
         room.SetActiveWaitPanel(false);
         room.Model.isPlaying = false;
+        CloseSending();
         var popup = room.resultPopup;
         int players = 0;
 
@@ -150,8 +151,15 @@ internal sealed partial class ResultHandlers
         return room;
     }
 
+    /// <summary>Every arrangement is in once a result arrives: the submission popup has nothing left to wait for.</summary>
+    static void CloseSending()
+    {
+        if (PopupManager.Instance.GetPopup(SendingPopup.PopupName, false) is SendingPopup { IsShow: true } sending) sending.Hide();
+    }
+
     static void HideBoardAndPanels(RoomScene room)
     {
+        CloseSending();
         if (room.arrangeCard is { IsShowing: true } board) board.Hide();
         room.SetActiveCountdown(false);
         room.SetActiveWaitPanel(false);

@@ -205,6 +205,9 @@ internal sealed class RoomStateHandlers
             room.SetMission(currentMission, missionObtain);
         }
 
+        // The suggestions come with the running hand when it is still to be arranged, as they do with the deal.
+        if (dataObject.ContainsKey(SUGGESTION)) HandHandlers.TakeSuggestions(room, dataObject);
+
         var cards = HandHandlers.ReadHand(myCards, CURRENT_GAME_INFO);
         if (GlobalVariables.isTournament)
             _tournament.SetCurrentTournamentInfo(dataObject, mySeat, isPlayingGame, cards ?? [], currentMission, missionObtain);

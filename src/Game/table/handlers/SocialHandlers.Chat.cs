@@ -21,6 +21,17 @@ internal sealed partial class SocialHandlers
         if (seat != null && seat.Seat != 0) room.ShowChatBubble(seat.Seat, message);
     }
 
+    /// <summary>
+    /// "SendRoomMessage" answered with an error: the line was refused. The chat's spinner comes down and the
+    /// server's reason is shown; the line is not relayed.
+    /// </summary>
+    public void RoomMessageRefused(DataObject dataObject)
+    {
+        if (!dataObject.ContainsKey(ERROR_CODE)) return;
+        if (PopupManager.Instance.GetPopup(ChatPopup.PopupName, false) is ChatPopup chat) chat.LoadingIcon?.SetActive(false);
+        PopupManager.Instance.ShowNotificationPopup(InRoomError.FirstText(dataObject.GetUtfStringArray(ERROR_MESSAGE)));
+    }
+
     /// <summary>"GetRoomExpresion": the emoticon at the sender's seat, unless the sender is blocked or not seated.</summary>
     public void getRoomExpresion(DataObject dataObject)
     {

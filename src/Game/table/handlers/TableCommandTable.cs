@@ -47,6 +47,7 @@ internal sealed class TableCommandTable
             [BUY_DECO] = social.buyDeco,
             [GET_DECO] = social.getDeco,
             [GET_ROOM_MESSAGE] = social.getRoomMessage,
+            [SEND_ROOM_MESSAGE] = social.RoomMessageRefused,
             [GET_ROOM_EXPRESION] = social.getRoomExpresion,
             [INVITE_GET_USERS] = social.GetUser,
             [INVITE_TO_GAME] = social.InviteToGame,

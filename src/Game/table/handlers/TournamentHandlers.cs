@@ -105,8 +105,11 @@ internal sealed partial class TournamentHandlers
     public void TOURNAMENT_FAIL_LEAVE(DataObject dataObject)
     {
         var room = RoomScene.m_instance;
-        if (room != null) room.Model.isLeave = true;
-        room?.leavePopup?.SetPopup(RoomScene.Text("BETTING_TIME_OVER"));
+        if (room != null)
+        {
+            room.Model.isLeave = true;
+            room.leavePopup.SetPopup(RoomScene.Text("BETTING_TIME_OVER") + "\n" + room.resultPopup.LeftCoinsLine());
+        }
         _results.HideResultPopup();
         ServerManager.Instance.DisconnectGameServer();
         if (room != null) room.Model.isBankrupt = true;

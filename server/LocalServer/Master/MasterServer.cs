@@ -4,9 +4,58 @@ using static Vorna.Game.Protocol.ServerConstant;
 
 namespace Vorna.LocalServer;
 
-public sealed partial class GameServers
+/// <summary>
+/// The master server (zone "ZuvanMasterExtension"): the lobby, room finding, friends, invitations, events and the
+/// customer-service desk. It sends players to the game servers' tables, which <see cref="GameServers"/> keeps.
+/// Every member runs on the real-time server's dispatcher thread.
+/// </summary>
+internal sealed partial class MasterServer
 {
-    void OnMasterRequest(RealtimeSession session, ExtensionRequest request)
+    readonly GameServers _servers;
+    readonly Dictionary<int, RealtimeSession> _sessions = [];
+
+    public MasterServer(GameServers servers) => _servers = servers;
+
+    PlayerStore Store => _servers.Store;
+    GameServerOptions Options => _servers.Options;
+    RealtimeServer Server => _servers.Server;
+    SocialBots Bots => _servers.Bots;
+    IReadOnlyDictionary<int, GameTable> Tables => _servers.Tables;
+
+    /// <summary>The players connected to the master server.</summary>
+    public IEnumerable<int> OnlinePlayers() => _sessions.Keys;
+
+    /// <summary>The master sessions, one per connected player.</summary>
+    public IReadOnlyCollection<RealtimeSession> Sessions => _sessions.Values;
+
+    /// <summary>A master login: a second one of the same player tells the first device to stop, then drops it.</summary>
+    public void OnLoggedIn(RealtimeSession session)
+    {
+        if (_sessions.TryGetValue(session.UserId, out var earlier) && earlier != session && earlier.IsConnected)
+        {
+            // The first device is told not to reconnect, then dropped once the word has had time to reach it.
+            Server.Send(earlier, STOP_RECONNECT, new DataObject());
+            Log.Info($"Player {session.UserId} logged in again from {session.RemoteAddress}; the earlier session {earlier.Id} is told to stop");
+            ITimer? drop = null;
+            drop = Options.Time.CreateTimer(_ => { Server.Disconnect(earlier); drop?.Dispose(); }, null, TimeSpan.FromSeconds(1), Timeout.InfiniteTimeSpan);
+        }
+        _sessions[session.UserId] = session;
+    }
+
+    /// <summary>A master session closed or logged out.</summary>
+    public void OnGone(RealtimeSession session)
+    {
+        if (_sessions.TryGetValue(session.UserId, out var current) && current == session)
+        {
+            _sessions.Remove(session.UserId);
+            WatchRoomList(session.UserId, null);
+        }
+    }
+
+    void SendError(RealtimeSession session, string command, string code, DataObject? with = null) => _servers.SendError(session, command, code, with);
+    GameTable? TableWithSeatOf(int playerId) => _servers.TableWithSeatOf(playerId);
+
+    public void OnRequest(RealtimeSession session, ExtensionRequest request)
     {
         if (OnEventsRequest(session, request)) return;
         var p = request.Parameters;
@@ -85,7 +134,7 @@ public sealed partial class GameServers
             return;
         }
         var table = FindTable(tier.BaseBet, p.GetBool(HAS_MISSION), p.GetBool(FAST_ROOM), exceptRoom: -1)
-                    ?? OpenTable(tier.BaseBet, tier.MinHandCoin, p.GetBool(HAS_MISSION), p.GetBool(FAST_ROOM), isVip: false);
+                    ?? _servers.OpenTable(new TableSettings(tier.BaseBet, tier.MinHandCoin, p.GetBool(HAS_MISSION), p.GetBool(FAST_ROOM)));
         SendToTable(session, table);
     }
 
@@ -113,12 +162,12 @@ public sealed partial class GameServers
             return;
         }
         // Each table runs a timer on the one dispatcher, so one player may keep only a few of his own open.
-        if (_tables.Values.Count(t => t.OpenedBy == session.UserId && !t.IsClosed) >= Options.MaxOpenTablesPerPlayer)
+        if (Tables.Values.Count(t => t.OpenedBy == session.UserId && !t.IsClosed) >= Options.MaxOpenTablesPerPlayer)
         {
             SendError(session, ROOM_TO_ENTER, ErrorCodes.TooManyTables);
             return;
         }
-        var table = OpenTable(bet, min.Value, p.GetBool(HAS_MISSION), p.GetBool(FAST_ROOM), vip);
+        var table = _servers.OpenTable(new TableSettings(bet, min.Value, p.GetBool(HAS_MISSION), p.GetBool(FAST_ROOM), IsVip: vip));
         table.OpenedBy = session.UserId;
         SendToTable(session, table);
     }
@@ -131,7 +180,7 @@ public sealed partial class GameServers
             return;
         }
         int oldKey = p.GetInt(ROOM_KEY);
-        _tables.TryGetValue(oldKey, out var old);
+        Tables.TryGetValue(oldKey, out var old);
         if (old != null && old.PlaysRunningHand(session.UserId))
         {
             // One hand at a time: the player goes back to the one he is playing.
@@ -152,7 +201,7 @@ public sealed partial class GameServers
             return;
         }
         bool mission = old?.HasMission ?? true, fast = old?.FastRoom ?? false;
-        var table = FindTable(bet, mission, fast, exceptRoom: oldKey) ?? OpenTable(bet, tier.MinHandCoin, mission, fast, isVip: false);
+        var table = FindTable(bet, mission, fast, exceptRoom: oldKey) ?? _servers.OpenTable(new TableSettings(bet, tier.MinHandCoin, mission, fast));
         SendToTable(session, table);
     }
 
@@ -168,7 +217,7 @@ public sealed partial class GameServers
     void SendToTable(RealtimeSession session, GameTable table)
     {
         // A player holds one promised seat at a time: a table kept open only by his earlier promise closes.
-        foreach (var other in _tables.Values)
+        foreach (var other in Tables.Values)
             if (other != table) other.CancelReservation(session.UserId);
         table.Reserve(session.UserId);
         Log.Info($"Player {session.UserId} is sent to table {table.RoomKey}");
@@ -183,7 +232,7 @@ public sealed partial class GameServers
 
     // The open table of these terms with the most players that still has a seat for one more.
     GameTable? FindTable(long baseBet, bool hasMission, bool fastRoom, int exceptRoom) =>
-        _tables.Values
+        Tables.Values
             .Where(t => !t.IsVip && !t.BotsOnly && !t.IsClosed && t.Tournament == null && t.RoomKey != exceptRoom && t.BaseBet == baseBet
                         && t.HasMission == hasMission && t.FastRoom == fastRoom && t.FreeSeatsForPlayers > 0)
             .OrderByDescending(t => t.HumanCount)

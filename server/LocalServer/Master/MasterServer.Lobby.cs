@@ -3,7 +3,7 @@ using static Vorna.Game.Protocol.ServerConstant;
 
 namespace Vorna.LocalServer;
 
-public sealed partial class GameServers
+internal sealed partial class MasterServer
 {
     const string PlayerCountKey = "Count";
     const string RoomGradeKey = "RoomGrade";
@@ -52,7 +52,7 @@ public sealed partial class GameServers
             .PutBool(OldFindRoomEnableKey, true);
     }
 
-    IEnumerable<GameTable> ListedTables(int missionType, int speedType) => _tables.Values.Where(t =>
+    IEnumerable<GameTable> ListedTables(int missionType, int speedType) => Tables.Values.Where(t =>
         !t.IsVip && !t.BotsOnly && !t.IsClosed && t.Tournament == null
         && (missionType < 0 || t.HasMission == (missionType == 1))
         && (speedType < 0 || t.FastRoom == (speedType == 1)));

@@ -6,7 +6,7 @@ using static Vorna.Game.Protocol.ServerConstant;
 namespace Vorna.LocalServer;
 
 // Table invitations over the master server, and the room-list pushes when a table's seats change.
-public sealed partial class GameServers
+internal sealed partial class MasterServer
 {
     /// <summary>The most players one "InviteGetUsers" answer lists.</summary>
     public const int MaxInviteCandidates = 20;
@@ -42,7 +42,7 @@ public sealed partial class GameServers
         }
         var reply = new DataObject();
         var ids = new List<int>();
-        foreach (var id in _masterSessions.Keys.Concat(Bots.Ids).Distinct().Order())
+        foreach (var id in _sessions.Keys.Concat(Bots.Ids).Distinct().Order())
         {
             if (ids.Count >= MaxInviteCandidates) break;
             if (id == me || (friendsOnly && !Store.Friends.AreFriends(me, id)) || !CanBeInvited(me, id, table, out var player)) continue;
@@ -67,7 +67,7 @@ public sealed partial class GameServers
     {
         int me = session.UserId;
         // The table is the inviter's own; what the request says of its bet and address is not taken.
-        if (!_tables.TryGetValue(roomKey, out var table) || table.SeatOf(me) == null)
+        if (!Tables.TryGetValue(roomKey, out var table) || table.SeatOf(me) == null)
         {
             SendError(session, INVITE_TO_GAME, ErrorCodes.NotSeated);
             return;
@@ -85,7 +85,7 @@ public sealed partial class GameServers
             Bots.OnInvitation(targetId, table);
             return;
         }
-        Server.Send(_masterSessions[targetId], INVITE_TO_GAME, new DataObject()
+        Server.Send(_sessions[targetId], INVITE_TO_GAME, new DataObject()
             .PutInt(USER_ID, me).PutInt(LEVEL, LevelTable.LevelOf(inviter.Experience)).PutInt(GENDER, inviter.Gender)
             .PutInt(ROOM_KEY, table.RoomKey).PutUtfString(NICKNAME, inviter.Nickname).PutUtfString(GAME_SERVER_HOST, Options.PublicHost)
             .PutLong(BASE_BET, table.BaseBet).PutBool(HAS_MISSION, table.HasMission).PutBool(FAST_ROOM, table.FastRoom)
@@ -106,6 +106,6 @@ public sealed partial class GameServers
         var change = new DataObject().PutBool(IS_ROOM_DELETED, table.IsClosed).PutInt(ROOM_KEY, table.RoomKey);
         if (!table.IsClosed) change.PutDataObject(ROOM_INFORMATION, RoomEntry(table));
         foreach (var (id, bet) in _roomListWatchers)
-            if (bet == table.BaseBet && _masterSessions.TryGetValue(id, out var s)) Server.Send(s, ROOM_INFO_CHANGED, change);
+            if (bet == table.BaseBet && _sessions.TryGetValue(id, out var s)) Server.Send(s, ROOM_INFO_CHANGED, change);
     }
 }

@@ -10,7 +10,7 @@ namespace Vorna.LocalServer;
 /// grade includes the service. Every line the player sends is echoed back, then answered by the desk with a short
 /// scripted line (which says whether agents are on duty: <see cref="EventOptions.DeskOpensAt"/> to <see cref="EventOptions.DeskClosesAt"/>).
 /// </summary>
-public sealed partial class GameServers
+internal sealed partial class MasterServer
 {
     public const int DeskMaxLineLength = 200, DeskMaxPage = 50;
     public const string DeskSender = "Customer Service";

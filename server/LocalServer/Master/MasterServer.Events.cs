@@ -5,7 +5,7 @@ using static Vorna.Game.Protocol.ServerConstant;
 namespace Vorna.LocalServer;
 
 // The master zone's events side: the hot-time banner, the jackpot pool and its winners' announcement.
-public sealed partial class GameServers
+internal sealed partial class MasterServer
 {
     /// <summary>Answers the events requests of the master zone; false for a command that is not one of them.</summary>
     bool OnEventsRequest(RealtimeSession session, ExtensionRequest request)
@@ -46,7 +46,7 @@ public sealed partial class GameServers
             SendError(session, ROOM_TO_ENTER, ErrorCodes.NotEnoughCoins);
             return;
         }
-        var table = OpenTable(bet, 0, hasMission: false, fastRoom: false, isVip: false, tournament: new TournamentRun(session.UserId, grade, bet, stake, ev.TournamentRounds));
+        var table = _servers.OpenTable(new TableSettings(bet, 0, HasMission: false, FastRoom: false, Tournament: new TournamentRun(session.UserId, grade, bet, stake, ev.TournamentRounds)));
         Log.Info($"Player {session.UserId} enters a grade {grade} tournament for {stake} coins");
         SendToTable(session, table);
     }
@@ -71,7 +71,7 @@ public sealed partial class GameServers
         var message = new DataObject().PutUtfString(NICKNAME, nickname).PutLong(JACKPOT_TOTAL, prize);
         Server.SendToRoom(roomKey, WIN_JACKPOT, message);
         var inRoom = Server.GetRoomSessions(roomKey).Select(s => s.UserId).ToHashSet();
-        foreach (var s in _masterSessions.Values.Where(s => !inRoom.Contains(s.UserId)))
+        foreach (var s in _sessions.Values.Where(s => !inRoom.Contains(s.UserId)))
             Server.SendAdminMessage(s, WIN_JACKPOT, message);
     }
 }

@@ -8,7 +8,7 @@ namespace Vorna.LocalServer;
 
 // Friends over the master server: the list with presence, the nickname search, requests and their answers,
 // and the pushes to a receiver who is online (a new inbox message too).
-public sealed partial class GameServers
+internal sealed partial class MasterServer
 {
     /// <summary>Serves a friends command; false when the command is not one of them.</summary>
     bool OnFriendsRequest(RealtimeSession session, string command, DataObject p)
@@ -57,7 +57,7 @@ public sealed partial class GameServers
         {
             case FriendOutcome.Requested:
                 if (session != null) Server.Send(session, ADD_FRIEND_REQUEST, new DataObject());
-                if (_masterSessions.TryGetValue(to, out var receiver)) Server.Send(receiver, GET_FRIEND_REQUEST, new DataObject().PutInt(USER_ID, from));
+                if (_sessions.TryGetValue(to, out var receiver)) Server.Send(receiver, GET_FRIEND_REQUEST, new DataObject().PutInt(USER_ID, from));
                 Bots.OnFriendRequest(from, to);
                 break;
             case FriendOutcome.BecameFriends:
@@ -96,16 +96,16 @@ public sealed partial class GameServers
     /// <summary>"ApprovedFriendRequest" to the requester, when online: the new friend's card.</summary>
     void PushApproved(int requester, int newFriend)
     {
-        if (!_masterSessions.TryGetValue(requester, out var session) || Store.Accounts.Find(newFriend) is not { } f) return;
+        if (!_sessions.TryGetValue(requester, out var session) || Store.Accounts.Find(newFriend) is not { } f) return;
         Server.Send(session, APPROVED_FRIEND_REQUEST, new DataObject()
             .PutInt(USER_ID, f.PlayerId).PutUtfString(NICKNAME, f.Nickname).PutInt(GENDER, f.Gender)
             .PutInt(LEAGUE_GRADE, f.LeagueGrade).PutInt(LEAGUE_DIVISION, f.LeagueDivision));
     }
 
     /// <summary>A message stored for <paramref name="receiver"/> (from the web API or a bot): "GetNewMessage" when online.</summary>
-    void OnInboxMessageSent(int receiver, long inboxId, int sender) => Server.Post(() =>
+    internal void OnInboxMessageSent(int receiver, long inboxId, int sender) => Server.Post(() =>
     {
-        if (_masterSessions.TryGetValue(receiver, out var session))
+        if (_sessions.TryGetValue(receiver, out var session))
             Server.Send(session, InboxProtocol.NewMessage, new DataObject().PutInt(InboxProtocol.InboxId, (int)inboxId).PutInt(SENDER_ID, sender));
     });
 
@@ -125,5 +125,5 @@ public sealed partial class GameServers
         .PutBool(IS_PLAYING_GAME, playerId > 0 && TableWithSeatOf(playerId) != null);
 
     /// <summary>Connected to the master server, or one of the bot players (always online).</summary>
-    internal bool IsOnline(int playerId) => _masterSessions.ContainsKey(playerId) || Bots.IsBot(playerId);
+    internal bool IsOnline(int playerId) => _sessions.ContainsKey(playerId) || Bots.IsBot(playerId);
 }
