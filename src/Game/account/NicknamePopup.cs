@@ -101,21 +101,26 @@ public sealed partial class NicknamePopup : Popup
     /// <summary>The close button.</summary>
     public void OnClose() => Hide();
 
-    public void OnProfileNickEdit()
+    /// <summary>The server saved the nickname: the profile shows the answer's nickname and, after a fee, its balance.</summary>
+    public void OnProfileNickEdit(string json)
     {
-        var popups = PopupManager.Instance;
-        popups.HidePopups("LoadingTransactionPopup");
+        PopupManager.Instance.HidePopups("LoadingTransactionPopup");
+        var reply = JsonReply.Read<ChangeNicknameReply>(json, "ChangeNicknameReply");
         var data = ServerManager.Instance.PlayerData;
+        data.Nickname = reply?.Nickname ?? chNickName;
+        if (reply?.InHandMoney is { } coins) data.InHandMoney = coins;
         var profile = ProfileScene.Instance;
-        if (profile != null) profile.Nickname.Value = chNickName;
-        data.Nickname = chNickName;
-        if (data.FreeNickname == FreeNickNameType.NotFree && profile?.DiamondAmount != null)
+        if (profile != null)
         {
-            profile.DiamondAmount.diamondValue = AccountTexts.GetString("OTHER", "DIAMOND_LOADING");
-            profile.DiamondAmount.UpdateValue();
+            profile.Nickname.Value = data.Nickname;
+            profile.ShowCoins(data.InHandMoney);
+            // A paid change: the answer names no diamond balance, so the display asks for it.
+            if (data.FreeNickname == FreeNickNameType.NotFree)
+            {
+                profile.DiamondAmount.diamondValue = AccountTexts.GetString("OTHER", "DIAMOND_LOADING");
+                profile.DiamondAmount.UpdateValue();
+            }
         }
-        // A paid change took its fee from the balance: the profile is read again so every screen shows what is left.
-        if (data.FreeNickname == FreeNickNameType.NotFree) ServerManager.Instance.GetUserData();
         data.FreeNickname = FreeNickNameType.NotFree;
         Hide();
     }

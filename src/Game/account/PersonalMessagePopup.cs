@@ -47,16 +47,16 @@ public sealed partial class PersonalMessagePopup : Popup
 
     void Subscribe(ServerManager manager)
     {
-        manager.OnProfilePerEdit -= OnGetUserData;
+        manager.OnProfilePerEdit -= OnMessageSaved;
         manager.OnServerError -= OnServerError;
-        manager.OnProfilePerEdit += OnGetUserData;
+        manager.OnProfilePerEdit += OnMessageSaved;
         manager.OnServerError += OnServerError;
     }
 
     void Unsubscribe()
     {
         if (!ServerManager.HasInstance) return;
-        ServerManager.Instance.OnProfilePerEdit -= OnGetUserData;
+        ServerManager.Instance.OnProfilePerEdit -= OnMessageSaved;
         ServerManager.Instance.OnServerError -= OnServerError;
     }
 
@@ -88,15 +88,20 @@ public sealed partial class PersonalMessagePopup : Popup
     /// <summary>The close button.</summary>
     public void OnClose() => Hide();
 
-    /// <summary>The server saved the message: the profile screen and the player's data show it.</summary>
-    public void OnGetUserData()
+    /// <summary>
+    /// The server saved the message: the profile screen and the player's data show the answer's text (an emptied
+    /// field, sent as the introduction text, stays empty).
+    /// </summary>
+    public void OnMessageSaved(string json)
     {
         _awaitingAnswer = false;
         StopAllRoutines();
         PopupManager.Instance.HidePopups("LoadingTransactionPopup");
+        var saved = JsonReply.Read<ChangePersonalMessageReply>(json, "ChangePersonalMessageReply")?.PersonalMessage;
+        var text = PMText.Length == 0 || saved == null ? PMText : saved;
         var profile = ProfileScene.Instance;
-        if (profile != null) profile.PersonalMessage.Value = PMText;
-        ServerManager.Instance.PlayerData.PersonalMessage = PMText;
+        if (profile != null) profile.PersonalMessage.Value = text;
+        ServerManager.Instance.PlayerData.PersonalMessage = text;
         Hide();
     }
 

@@ -130,7 +130,7 @@ public sealed partial class PlayerProfilePopup : Popup
     /// <summary>The profile reply; a reply for another player than the one asked for last is ignored.</summary>
     public void OnGetPlayerData(string json)
     {
-        Debug.Log(json);
+        NetLog.Reply("GetPlayerData", json);
         var d = JsonReply.Read<UserProfileData>(json, "UserProfileData");
         if (d == null || d.PlayerID != _curPlayerID) return;
         data = d;

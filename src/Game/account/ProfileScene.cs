@@ -102,6 +102,13 @@ public sealed partial class ProfileScene : Scene
         CheckProperty = false;
     }
 
+    /// <summary>Shows the player's coins (short and in full).</summary>
+    public void ShowCoins(long coins)
+    {
+        InHandMoney.Value = VornaUtilities.ConvertDisplayNumber(coins);
+        CurrentCoins.Value = coins.ToString("N0", Neutral);
+    }
+
     void FillProfile(UserProfileData d, bool atStart)
     {
         var manager = ServerManager.Instance;
@@ -109,8 +116,7 @@ public sealed partial class ProfileScene : Scene
         Nickname.Value = d.Nickname ?? "";
         if (atStart || d.LoginID != null) PlayerID.Value = d.LoginID ?? "";
         PersonalMessage.Value = string.IsNullOrEmpty(d.PersonalMessage) ? AccountTexts.GetString("NOTIFICATION", "INPUT_INTRODUCTION") : d.PersonalMessage;
-        InHandMoney.Value = VornaUtilities.ConvertDisplayNumber(d.InHandMoney);
-        CurrentCoins.Value = d.InHandMoney.ToString("N0", Neutral);
+        ShowCoins(d.InHandMoney);
         if (atStart || !string.IsNullOrEmpty(d.RegistrationTime)) JoinDate.Value = d.GetJoinDate();
         WinCount.Value = WinText(d.WinCount, d.TotalMatchPlayed);
         TotalFriend.Value = d.TotalFriend.ToString("N0", Neutral);

@@ -40,6 +40,9 @@ public sealed partial class FreeCoinsPopup : Popup
 
     static string S(string category, string key) => StringDataManager.GetString(category, key) ?? "";
 
+    /// <summary>How many times an offer can still be taken, in the player's language.</summary>
+    public static string Left(long count) => string.Format(System.Globalization.CultureInfo.InvariantCulture, S("POPUPS", "FREECOINS_LEFT"), count);
+
     public override void Show()
     {
         base.Show();
@@ -69,7 +72,7 @@ public sealed partial class FreeCoinsPopup : Popup
         videoContentText.Value = string.Format(S("POPUPS", "FREECOINS_VIDEOINFO"), reward);
         videoRewardText.Value = string.Format(S("POPUPS", "FREECOINS_VIDEOREWARD"), reward);
         Offer(videoButton, videoButtonImage, videoButtonText, video.display);
-        if (video.display) videoLeft.Value = "LEFT " + video.viewCount;
+        if (video.display) videoLeft.Value = Left(video.viewCount);
 
         var invite = data.fbDailyMission ?? new GetFreeCoinInfoData.FBDailyMission();
         inviteContentText.Value = S("POPUPS", "FREECOINS_INVITEINFO");
@@ -87,7 +90,7 @@ public sealed partial class FreeCoinsPopup : Popup
         leagueVipTag.SetActive(league);
         if (league) leagueBonusText.Value = "+" + coin.leagueBonusRate;
         bankruptRewardText.Value = VornaUtilities.ConvertDisplayNumberForComma(coin.amount + coin.vipBonus + coin.leagueBonus);
-        bankruptLeft.Value = helper.leftSec <= 0 ? "LEFT " + coin.leftHelpCount : VornaUtilities.TimeLeftToString(helper.leftSec);
+        bankruptLeft.Value = helper.leftSec <= 0 ? Left(coin.leftHelpCount) : VornaUtilities.TimeLeftToString(helper.leftSec);
         Offer(bankruptButton, bankruptButtonImage, bankruptButtonText, helper.status);
         updateTime = 1;
     }

@@ -34,11 +34,11 @@ public sealed class GradeInfo : Behaviour
             int index = SpriteResourceManager.VipMedalIndex(vip.grade);
             nextMedal.GameObject.SetActive(index < 7);
             if (index < 7) nextMedal.Sprite = medals?.VipMedal(vip.grade + 10);
-            gradeText.Value = vip.title + " " + StringDataManager.GetString("VIP", "VIP_INFO_GRADE");
+            gradeText.Value = VipGradeNames.Of(vip.title) + " " + StringDataManager.GetString("VIP", "VIP_INFO_GRADE");
         }
         infoText.Value = vip.grade == 80
             ? StringDataManager.GetString("VIP", "HIGHEST VIP GRAD") ?? ""
-            : FormatNext(StringDataManager.GetString("VIP", "VIP_INFO_NEXTGRADE"), VornaUtilities.ConvertDisplayNumberForComma(vip.max - vip.point), vip.nextGradeTitle);
+            : FormatNext(StringDataManager.GetString("VIP", "VIP_INFO_NEXTGRADE"), VornaUtilities.ConvertDisplayNumberForComma(vip.max - vip.point), VipGradeNames.Of(vip.nextGradeTitle));
     }
 
     static string FormatNext(string? pattern, string missing, string? next)

@@ -33,7 +33,7 @@ public sealed partial class SpecialEventView
         _superballTime = e.leftSec;
         _superballURL = e.path ?? "";
         nameText.Value = e.name ?? "";
-        LoadIcon(eventIcon, e.icon, keepAnimated: false);
+        LoadIcon(eventIcon, e, keepAnimated: false);
         RunCountdown(_superball, superball, superballText, _strDays, _strLeft);
     }
 
@@ -46,7 +46,7 @@ public sealed partial class SpecialEventView
             specialEventTimeLT = top.leftSec;
             specialEventURLLT = top.path ?? "";
             specialEventNameLT.Value = top.name ?? "";
-            LoadIcon(specialEventIconLT, top.icon, keepAnimated: false);
+            LoadIcon(specialEventIconLT, top, keepAnimated: false);
             ShowSlotTime(top, _slotLT, SpecialEventLT, specialEventTimeTextLT, _strDaysLT, _strLeftLT);
         }
         else SpecialEventLT.SetActive(false);
@@ -60,7 +60,7 @@ public sealed partial class SpecialEventView
             _slotsLB[i].Seconds = slot.leftSec;
             specialEventURLLB[i] = slot.path ?? "";
             specialEventNameLB[i].Value = slot.name ?? "";
-            LoadIcon(specialEventIconsLB[i], slot.icon, keepAnimated: true);
+            LoadIcon(specialEventIconsLB[i], slot, keepAnimated: true);
             ShowSlotTime(slot, _slotsLB[i], SpecialEventLB[i], specialEventTimeTextLB[i], Word(_strDaysLB, i), Word(_strLeftLB, i));
         }
     }
@@ -129,9 +129,19 @@ public sealed partial class SpecialEventView
         }
     }
 
-    void LoadIcon(Image image, string? icon, bool keepAnimated)
+    void LoadIcon(Image image, SpecialEventData.SpecialEvent slot, bool keepAnimated)
     {
-        if (string.IsNullOrEmpty(icon)) { image.Enabled = true; return; }
+        var icon = slot.icon;
+        // No picture of the server's own: the event's built-in one, known by its page, else the slot's.
+        var own = string.IsNullOrEmpty(icon) ? EventPictures.ForPage(slot.path) : null;
+        // The e-wallet animation plays for the e-wallet icon and on the slot's own picture, never over another.
+        if (image.GameObject.GetComponent<gcashAnimate>() is { } wallet) wallet.Enabled = icon == LocalGcashIcon || (string.IsNullOrEmpty(icon) && own == null);
+        if (string.IsNullOrEmpty(icon))
+        {
+            if (own != null) image.Sprite = own;
+            image.Enabled = true;
+            return;
+        }
         if (icon == LocalGcashIcon)
         {
             if (!keepAnimated) image.Enabled = true;

@@ -146,7 +146,7 @@ public sealed partial class SpecialEventView : Behaviour
         var medal = SpriteResourceManager.Instance?.VipMedal(info.grade);
         profileVipGrade.Sprite = medal;
         profileVipGrade.GameObject.SetActive(true);
-        vipGrade.Value = info.title ?? "";
+        vipGrade.Value = VipGradeNames.Of(info.title);
         nonVipImage.SetActive(false);
         var payBack = data.vip!.payBack;
         if (payBack?.canTake == 1)

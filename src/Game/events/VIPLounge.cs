@@ -57,7 +57,7 @@ public sealed partial class VIPLounge : Popup
             // The table has eight rows; a longer list has nowhere to go.
             if (i >= vipGradeTxts.Count) { Debug.LogWarning("VIP lounge: more grades than table rows"); break; }
             var g = data.vipGradeInfo[i];
-            vipGradeTxts[i].Value = (StringDataManager.GetString("VIP", "VIP_GRADE_" + (g.title ?? "").Replace(" ", "").ToUpperInvariant()) ?? g.title ?? "").ToUpperInvariant();
+            vipGradeTxts[i].Value = VipGradeNames.Of(g.title).ToUpperInvariant();
             monthlyPaymentTxts[i].Value = VornaUtilities.ConvertDisplayNumber(g.monthlyPurchaseAmount);
             monthlyPaybackTxts[i].Value = VornaUtilities.ConvertDisplayNumber(g.maxVipPayBack);
             vipRoomTxts[i].Value = g.privateRoom == 1 ? "Y" : "N";

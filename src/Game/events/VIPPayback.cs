@@ -62,7 +62,7 @@ public sealed class VIPPayback : Behaviour
         maxText.Value = "MAX\n" + VornaUtilities.ConvertDisplayNumber(payBack.max);
         medal.Sprite = SpriteResourceManager.Instance?.VipMedal(vip.grade);
         medal.Enabled = true;
-        grade.Value = (vip.title ?? "").ToUpperInvariant();
+        grade.Value = VipGradeNames.Of(vip.title).ToUpperInvariant();
     }
 
     public void Hide() => GameObject.SetActive(false);

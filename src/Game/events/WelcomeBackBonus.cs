@@ -16,7 +16,7 @@ public sealed partial class WelcomeBackBonus : Popup
     {
         base.Show();
         loading.SetActive(true);
-        var title = SpecialEventController.Instance.specialEventData?.vip?.info?.title ?? "";
+        var title = VipGradeNames.Of(SpecialEventController.Instance.specialEventData?.vip?.info?.title);
         gradeText.Value = "VIP " + title.ToUpperInvariant() + " " + (StringDataManager.GetString("VIP", "VIP_INFO_GRADE") ?? "").ToUpperInvariant();
         welcomeText.Value = StringDataManager.GetString("VIP", "WELCOM_BACK") + " " + ServerManager.Instance.PlayerData.Nickname;
         infoText.Value = StringDataManager.GetString("VIP", "WELCOM_INFO") ?? "";

@@ -6,7 +6,7 @@ using Vorna.Engine.UI;
 
 namespace Vorna.Game.Events;
 
-/// <summary>The e-wallet icon of an event slot: steps through its frames every 0.2 s.</summary>
+/// <summary>The e-wallet icon of an event slot: steps through its frames every 0.2 s while enabled.</summary>
 public sealed class gcashAnimate : Behaviour
 {
     public const float FrameSeconds = 0.2f;
@@ -23,7 +23,7 @@ public sealed class gcashAnimate : Behaviour
         {
             yield return new WaitForSeconds(FrameSeconds);
             _index = (_index + 1) % frames.Length;
-            if (target != null) target.Sprite = frames[_index];
+            if (target != null && Enabled) target.Sprite = frames[_index];
         }
     }
 }

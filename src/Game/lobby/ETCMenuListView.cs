@@ -36,9 +36,10 @@ public sealed class ETCMenuListView : Behaviour
         SetCaption(_missionText, StringDataManager.GetString("SCENES", "MAIN_MISSION"));
         SetCaption(_settingText, StringDataManager.GetString("SCENES", "MAIN_SETTING"));
         SetCaption(_tutorialText, StringDataManager.GetString("SCENES", "MAIN_TUTORIAL"));
-        SetCaption(_contactText, StringDataManager.GetString("POPUPS", "CONTACT US")?.ToUpperInvariant());
-        SetCaption(_couponText, StringDataManager.GetString("POPUPS", "COUPON")?.ToUpperInvariant());
-        SetCaption(_referralCodeText, StringDataManager.GetString("SCENES", "REFERRAL_CODE")?.ToUpperInvariant());
+        // Every caption of the panel in the tables' own case, none upper-cased beside the others.
+        SetCaption(_contactText, StringDataManager.GetString("POPUPS", "CONTACT US"));
+        SetCaption(_couponText, StringDataManager.GetString("POPUPS", "COUPON"));
+        SetCaption(_referralCodeText, StringDataManager.GetString("SCENES", "REFERRAL_CODE"));
         Close();
     }
 

@@ -89,7 +89,7 @@ public sealed partial class RoomListScene : Scene, IRoomListScreen, IJackpotScre
     public void OnGetFreeCoinInfo(GetFreeCoinInfoData data)
     {
         freeCoinData = data;
-        if (videoLeft != null) videoLeft.Value = (data.unityAd?.viewCount ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture) + " LEFT";
+        if (videoLeft != null) videoLeft.Value = Vorna.Game.Events.FreeCoinsPopup.Left(data.unityAd?.viewCount ?? 0);
     }
 
     public void backToMainMenu() { LobbyLook.PlayButtonSound(); LobbyLook.LoadScene(MainMenuScene.SceneName); }

@@ -15,13 +15,14 @@ public class LoginUserWithAuthToken : ProtocolBase
     }
 
     /// <summary>
-    /// A refused token ("E301") goes to the server manager's error event, where the loading screen forgets it
-    /// and starts over as a first start; trying it again could never succeed.
+    /// A refused token ("E301") goes to the start-up's own slot, where the loading screen forgets it and starts
+    /// over as a first start (trying it again could never succeed) and tells the player once the start-up has
+    /// settled. Not the server manager's error event: the popup manager's notice there would be closed at once.
     /// </summary>
     public override void OnError(string json)
     {
         if (ErrorReply is { } report && report.ErrorCode.Contains("E301", StringComparison.Ordinal))
-            ServerManager.Instance.SendServerError(report.ErrorCode, report.ErrorMessage, "");
+            ServerEvents.LoginTokenRefusedAction?.Invoke(report.Message);
     }
 
     /// <summary>Applies the login only while the loading screen is the active scene.</summary>

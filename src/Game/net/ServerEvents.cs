@@ -2,7 +2,7 @@ using Vorna.Game.Framework;
 namespace Vorna.Game.Net;
 
 /// <summary>
-/// The start-up hub: one handler slot per start-up step. The loading screen assigns all six when it
+/// The start-up hub: one handler slot per start-up step. The loading screen assigns all seven when it
 /// starts and empties them when it leaves; a raiser does nothing when its slot is empty. Main thread.
 /// </summary>
 public static class ServerEvents
@@ -13,6 +13,8 @@ public static class ServerEvents
     public static Action<string>? RegisterUserAction { get => GameContext.State<PerGame>().RegisterUserAction; set => GameContext.State<PerGame>().RegisterUserAction = value; }
     public static Action? GetUserDataAction { get => GameContext.State<PerGame>().GetUserDataAction; set => GameContext.State<PerGame>().GetUserDataAction = value; }
     public static Action? OnMasterServerLogin { get => GameContext.State<PerGame>().OnMasterServerLogin; set => GameContext.State<PerGame>().OnMasterServerLogin = value; }
+    /// <summary>The stored login token was refused ("E301"); the server's text in the active language.</summary>
+    public static Action<string>? LoginTokenRefusedAction { get => GameContext.State<PerGame>().LoginTokenRefusedAction; set => GameContext.State<PerGame>().LoginTokenRefusedAction = value; }
     /// <summary>This class's share of the running game's state (<see cref="GameContext"/>).</summary>
     sealed partial class PerGame
     {
@@ -22,6 +24,7 @@ public static class ServerEvents
         public Action<string>? RegisterUserAction;
         public Action? GetUserDataAction;
         public Action? OnMasterServerLogin;
+        public Action<string>? LoginTokenRefusedAction;
     }
 
     /// <summary>Empties every slot.</summary>
@@ -33,5 +36,6 @@ public static class ServerEvents
         RegisterUserAction = null;
         GetUserDataAction = null;
         OnMasterServerLogin = null;
+        LoginTokenRefusedAction = null;
     }
 }

@@ -6,8 +6,10 @@ namespace Vorna.Game.Net;
 public sealed partial class ServerManager
 {
     public Action? OnGetUserData;
-    public Action? OnProfileNickEdit;
-    public Action? OnProfilePerEdit;
+    /// <summary>The nickname change's reply text (<see cref="ChangeNicknameReply"/>).</summary>
+    public Action<string>? OnProfileNickEdit;
+    /// <summary>The personal-message change's reply text (<see cref="ChangePersonalMessageReply"/>).</summary>
+    public Action<string>? OnProfilePerEdit;
 
     public Action<HotTimeEventData>? OnHotTimeEventData;
 

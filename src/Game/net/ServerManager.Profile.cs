@@ -13,13 +13,13 @@ public sealed partial class ServerManager
     /// <summary>Fetches another player's profile; <see cref="OnGetPlayerData"/> gets the reply text. Main thread.</summary>
     public void GetPlayerData(int PlayerID) => Profile.GetPlayerData(PlayerID);
 
-    /// <summary>Changes the nickname; <see cref="OnProfileNickEdit"/> on success. Main thread.</summary>
+    /// <summary>Changes the nickname; <see cref="OnProfileNickEdit"/> gets the reply text on success. Main thread.</summary>
     public void ChangeNickname(string newNickname) => Profile.ChangeNickname(newNickname);
 
     /// <summary>Asks the fee of a nickname change; <paramref name="callback"/> gets the reply object. Main thread.</summary>
     public void GetAmountFeeForChangeNickname(Action<JsonObject>? callback) => Profile.GetAmountFeeForChangeNickname(callback);
 
-    /// <summary>Changes the personal message; <see cref="OnProfilePerEdit"/> on success. Main thread.</summary>
+    /// <summary>Changes the personal message; <see cref="OnProfilePerEdit"/> gets the reply text on success. Main thread.</summary>
     public void ChangePersonalMessage(string newPersonalMessage) => Profile.ChangePersonalMessage(newPersonalMessage);
 
     /// <summary>Fetches short profiles of the players; an empty list sends nothing. Main thread.</summary>

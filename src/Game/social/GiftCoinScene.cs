@@ -119,7 +119,8 @@ public sealed partial class GiftCoinScene : Scene
         SignUpWindow?.SetActive(false);
         Mark(FriendListBtnText);
         FriendListTab?.SetIsOnWithoutNotify(true);
-        LoadingCircle?.SetActive(true);
+        // The friend list waits under the window's own spinner, which its answer takes down; this one is the search's.
+        LoadingCircle?.SetActive(false);
     }
 
     void ShowInviteWindow(bool playSound)

@@ -39,7 +39,7 @@ public sealed partial class LoadingScene
         }
         if (IntOf(reply["MaintenanceStatus"]) == 1)
         {
-            var messages = (reply["MaintenanceMessage"] as JsonArray)?.Select(m => m?.GetValue<string>() ?? "").ToList();
+            var messages = JsonReply.Read<GetVersionData>(jsonString, "GetVersionData")?.MaintenanceMessage;
             var notice = PopupManager.Instance.ShowNotificationPopup(StringDataManager.PickByLanguage(messages) ?? "");
             if (notice != null) notice.onFinished += OnQuitApplication;
             return;
@@ -74,6 +74,8 @@ public sealed partial class LoadingScene
         versionIncorrectNoticePopup.URL = url;
         if (!forced) versionIncorrectNoticePopup.onSkip += OnSkipUpdate;
         versionIncorrectNoticePopup.Show();
+        // After Show: its first wake-up fills the forced wording, which an optional update replaces.
+        versionIncorrectNoticePopup.text.Value = StringDataManager.GetString("POPUPS", forced ? "VERSION_UPDATE_DESC" : "VERSION_UPDATE_OPTIONAL_DESC") ?? "";
     }
 
     /// <summary>The player skipped an optional update.</summary>
@@ -183,8 +185,15 @@ public sealed partial class LoadingScene
         if (report == null) return;
         var code = report.ErrorCode ?? "";
         if (code == "E207") blockAccountPopup?.Show(StringDataManager.PickByLanguage(report.ErrorMessage) ?? "");
-        else if (code.Contains("E301", StringComparison.Ordinal) && step == LoadingStep.Login) ForgetRefusedToken(report.Message);
         else if (code.Contains("E0", StringComparison.Ordinal)) launcherReconnectPopup.Show();
+    }
+
+    /// <summary>The stored token was refused at the login step (the web gateway's notice of it is closed too).</summary>
+    public void OnLoginTokenRefused(string notice)
+    {
+        if (step != LoadingStep.Login) return;
+        PopupManager.Instance.HideAllPopups();
+        ForgetRefusedToken(notice);
     }
 
     // The server refused the stored token for good: trying it again would loop the start-up for ever. The token is

@@ -58,6 +58,7 @@ public sealed partial class LoadingScene : Scene, ILoadingScreen
         ServerEvents.RegisterUserAction = OnServerLogin;
         ServerEvents.GetUserDataAction = OnGetUserData;
         ServerEvents.OnMasterServerLogin = OnMasterServerLogin;
+        ServerEvents.LoginTokenRefusedAction = OnLoginTokenRefused;
         serverRemainTime = StepTimeout;
         _subscribed.SendProtocol(new GetVersion());
         step = LoadingStep.VersionCheck;

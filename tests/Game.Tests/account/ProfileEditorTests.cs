@@ -89,16 +89,23 @@ public class ProfileEditorTests
         Assert.Single(k.Sent(), r => (string?)r["Action"] == "getDiaAmount");
     }
 
-    [Fact]
-    public async Task A_paid_change_shows_the_balance_left_after_the_fee_on_the_profile()
+    // 250,000 coins, a fee of 50,000 coins, "NewName1" typed into the nickname popup.
+    static async Task<NicknamePopup> TypeAPaidChange(AccountKit k)
     {
-        var (k, profile) = await OnProfile(FreeNickNameType.NotFree);
-        await using var _k = k;
         k.Manager.PlayerData.InHandMoney = 250_000;
         k.Stub.ReplyTo("GetAmountFeeForChangeNickname", "{\"fee_type\":\"coin\",\"fee_amount\":50000}");
         var p = k.Show<NicknamePopup>("NicknamePopup");
         await k.Settle();
         AccountKit.Type(p.NicknameField, "NewName1");
+        return p;
+    }
+
+    [Fact]
+    public async Task A_paid_change_shows_the_balance_left_after_the_fee_on_the_profile()
+    {
+        var (k, profile) = await OnProfile(FreeNickNameType.NotFree);
+        await using var _k = k;
+        var p = await TypeAPaidChange(k);
         k.Stub.ReplyTo("ChangeUserNickname", "{\"Nickname\":\"NewName1\",\"InHandMoney\":200000}");
         k.Stub.ReplyTo("GetUserData", "{\"PlayerID\":9,\"Nickname\":\"NewName1\",\"InHandMoney\":200000,\"LoginType\":\"Email\",\"FreeNickname\":0}");
         k.Click(p, "Panel/PaidNicknameButton");
@@ -108,6 +115,38 @@ public class ProfileEditorTests
         Assert.Equal(200_000, k.Manager.PlayerData.InHandMoney);
         Assert.Equal("200,000", profile.CurrentCoins.Value);
         Assert.Equal("NewName1", profile.Nickname.Value);
+    }
+
+    [Fact]
+    public async Task A_paid_change_takes_the_nickname_and_the_balance_from_its_answer_without_reading_the_profile_again()
+    {
+        var (k, profile) = await OnProfile(FreeNickNameType.NotFree);
+        await using var _k = k;
+        var p = await TypeAPaidChange(k);
+        k.Sent();
+        k.Stub.ReplyTo("ChangeUserNickname", "{\"Nickname\":\"NewName1\",\"InHandMoney\":200000}");
+        k.Click(p, "Panel/PaidNicknameButton");
+        await k.Settle();
+
+        Assert.False(p.IsShow);
+        Assert.DoesNotContain("GetUserData", k.Sent().Select(r => (string?)r["Action"]));
+        Assert.Equal((200_000L, "NewName1"), (k.Manager.PlayerData.InHandMoney, k.Manager.PlayerData.Nickname));
+        Assert.Equal(("200,000", "NewName1"), (profile.CurrentCoins.Value, profile.Nickname.Value));
+    }
+
+    [Theory]
+    [InlineData("{}", "new words")]
+    [InlineData("{\"PersonalMessage\":\"new words, as saved\"}", "new words, as saved")]
+    public async Task The_profile_shows_the_message_the_server_answered(string answer, string shown)
+    {
+        var (k, profile) = await OnProfile();
+        await using var _k = k;
+        var p = k.Show<PersonalMessagePopup>("PersonalMessagePopup");
+        AccountKit.Type(p.PMField, "new words");
+        k.Stub.ReplyTo("ChangeUserPersonalMessage", answer);
+        k.Click(p, "Panel/OKButton");
+        await k.RunUntil(() => !p.IsShow, "the change");
+        Assert.Equal((shown, shown), (profile.PersonalMessage.Value, k.Manager.PlayerData.PersonalMessage));
     }
 
     [Fact]

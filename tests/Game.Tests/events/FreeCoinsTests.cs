@@ -33,6 +33,24 @@ public class FreeCoinsTests
         return (k, popup);
     }
 
+    [Theory]
+    [InlineData(Languages.EN, "LEFT 0", "LEFT 2")]
+    [InlineData(Languages.ID, "SISA 0", "SISA 2")]
+    [InlineData(Languages.CN, "剩余 0", "剩余 2")]
+    public async Task What_is_left_of_each_offer_is_told_in_the_players_language(Languages language, string video, string help)
+    {
+        var (k, popup) = await Open();
+        await using var _ = k;
+        var previous = StringDataManager.ActiveLanguages;
+        StringDataManager.ActiveLanguages = language;
+        try
+        {
+            popup.OnGetFreeCoinInfo(popup.freeCoinData!);
+            Assert.Equal((video, help), (popup.videoLeft.Value, popup.bankruptLeft.Value));
+        }
+        finally { StringDataManager.ActiveLanguages = previous; }
+    }
+
     [Fact]
     public async Task The_offers_show_their_rewards_and_a_used_up_video_tells_the_limit()
     {

@@ -153,6 +153,22 @@ public class SpecialEventViewTests
     }
 
     [Theory]
+    [InlineData("http://127.0.0.1:1/notice/2?lang=0", GameSprites.JackpotEvent, "http://127.0.0.1:1/news?lang=0", "Images/Menu/News")]
+    [InlineData("http://127.0.0.1:1/news?lang=1", "Images/Menu/News", "http://127.0.0.1:1/notice/2?lang=1", GameSprites.JackpotEvent)]
+    public async Task A_slot_shows_the_picture_of_its_own_event_in_either_place(string first, string firstPicture, string second, string secondPicture)
+    {
+        await using var k = await EventsKit.StartAsync();
+        var view = await k.OpenMainMenu($$"""
+            {"slot_left_top":{"has":"Y","name":"Top","path":"http://127.0.0.1:1/notice/3?lang=0","leftSec":50},
+             "slot_left_bottom":[{"has":"Y","name":"A","path":"{{first}}","leftSec":50},{"has":"Y","name":"B","path":"{{second}}","leftSec":50}]}
+            """);
+        k.Run(1);
+        Assert.Same(GameSprites.Get(firstPicture), view.specialEventIconsLB[0].Sprite);
+        Assert.Same(GameSprites.Get(secondPicture), view.specialEventIconsLB[1].Sprite);
+        Assert.Same(GameSprites.Get(GameSprites.TournamentEvent), view.specialEventIconLT.Sprite);
+    }
+
+    [Theory]
     [InlineData(240, 5, "Colour")]
     [InlineData(0, 0, "Standard")]
     [InlineData(238, 3, "Myth")]

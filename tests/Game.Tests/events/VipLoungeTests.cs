@@ -73,6 +73,24 @@ public sealed class VipLoungeTests : IDisposable
         Assert.Same(SpriteResourceManager.Instance!.vipMedalList[3], head.nextMedal.Sprite);
     }
 
+    [Theory]
+    [InlineData(Languages.EN, "Gold", "Platinum", "PAYBACK")]
+    [InlineData(Languages.ID, "Emas", "Platinum", "PENGEMBALIAN")]
+    [InlineData(Languages.CN, "黄金", "铂金", "返利")]
+    public void Grade_names_and_the_payback_tab_are_in_the_players_language(Languages language, string grade, string next, string payback)
+    {
+        var previous = StringDataManager.ActiveLanguages;
+        StringDataManager.ActiveLanguages = language;
+        try
+        {
+            var lounge = Open(30);
+            Assert.StartsWith(grade + " ", lounge.gradeInfo.gradeText.Value);
+            Assert.EndsWith(next, lounge.gradeInfo.infoText.Value);
+            Assert.Equal(payback, lounge.paybackText.Value);
+        }
+        finally { StringDataManager.ActiveLanguages = previous; }
+    }
+
     [Fact]
     public void ANonVipSeesTheBannerPlainBenefitsAndNoRoomButton()
     {

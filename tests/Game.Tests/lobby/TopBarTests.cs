@@ -171,6 +171,26 @@ public class TopBarTests
         Assert.Equal((menuMark, missionMark, newsMark), (etc.ETCCountBG!.ActiveSelf, etc.missionCountBG!.ActiveSelf, etc.newsCountBG!.ActiveSelf));
     }
 
+    [Theory]
+    [InlineData(Languages.EN)]
+    [InlineData(Languages.ID)]
+    [InlineData(Languages.CN)]
+    public void The_extra_menus_captions_share_one_case(Languages language)
+    {
+        var previous = StringDataManager.ActiveLanguages;
+        StringDataManager.ActiveLanguages = language;
+        try
+        {
+            using var h = LobbyHarness.Start(withMaster: false);
+            var etc = h.Load<MainMenuScene>(MainMenuScene.SceneName).topMenu.ETCMenuListView!;
+            var captions = etc.GameObject.GetComponentsInChildren<Vorna.Engine.UI.Text>(includeInactive: true).Select(t => t.Value).Where(v => v.Any(char.IsLetter)).ToList();
+            Assert.Contains(StringDataManager.GetString("POPUPS", "CONTACT US"), captions);
+            // No caption of several letters is written in capitals only beside the others.
+            Assert.DoesNotContain(captions, c => c.Count(char.IsUpper) > 3 && c.Where(char.IsLetter).All(ch => !char.IsLower(ch)) && c != "VIP");
+        }
+        finally { StringDataManager.ActiveLanguages = previous; }
+    }
+
     [Fact]
     public void Extra_menu_entries_close_the_list_and_refuse_guests_the_missions()
     {

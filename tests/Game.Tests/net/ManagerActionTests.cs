@@ -25,8 +25,8 @@ public class ManagerActionTests
         await using var _ = h;
         using var __ = stub;
         int nick = 0, message = 0;
-        h.Manager.OnProfileNickEdit += () => nick++;
-        h.Manager.OnProfilePerEdit += () => message++;
+        h.Manager.OnProfileNickEdit += _ => nick++;
+        h.Manager.OnProfilePerEdit += _ => message++;
         stub.Reply("{}");
         stub.Reply("{}");
         stub.ReplyRaw(StubWebServer.ErrorBody("E410", "taken"));

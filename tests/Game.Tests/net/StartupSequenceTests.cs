@@ -72,7 +72,8 @@ public class StartupSequenceTests
 
     static bool HubIsEmpty() =>
         ServerEvents.GetVersionAction == null && ServerEvents.LoginUserWithAuthTokenAction == null && ServerEvents.LoginUserWithFacebookAction == null
-        && ServerEvents.RegisterUserAction == null && ServerEvents.GetUserDataAction == null && ServerEvents.OnMasterServerLogin == null;
+        && ServerEvents.RegisterUserAction == null && ServerEvents.GetUserDataAction == null && ServerEvents.OnMasterServerLogin == null
+        && ServerEvents.LoginTokenRefusedAction == null;
 
     [Fact]
     public async Task First_start_chooses_a_language_registers_a_guest_logs_in_everywhere_and_opens_the_tutorial_then_a_second_start_uses_the_token()
@@ -130,7 +131,14 @@ public class StartupSequenceTests
         PlayerPrefs.SetString(PreferenceKeys.VornaSaveData, "a-token-the-server-never-issued");
         s.World.Scenes.Load("LoadingScene");
         var question = () => s.H.Popups.GetPopup<QuestionPopup>("QuestionPopup");
-        await s.RunUntil(() => s.Active == next, "the start-up as a new guest");
+        // Nothing but the settled notice tells of the refusal: no plain notice flashes by while the start-up goes on.
+        bool plainNoticeSeen = false;
+        await s.RunUntil(() =>
+        {
+            plainNoticeSeen |= s.H.Popups.IsShowPopups("NotificationPopup") || s.H.Popups.IsShowPopups("NotificationStorePopup");
+            return s.Active == next;
+        }, "the start-up as a new guest");
+        Assert.False(plainNoticeSeen);
 
         var m = s.Manager;
         Assert.True(m.PlayerID > 0);
@@ -169,6 +177,21 @@ public class StartupSequenceTests
         Assert.True(s.World.QuitRequested);
     }
 
+    [Fact]
+    public async Task A_maintenance_list_with_a_non_text_entry_still_shows_its_message()
+    {
+        await using var s = await Startup.StartAsync(o => o.CurrentVersion = "2.0.0");
+        s.World.Scenes.Load("LoadingScene");
+        await s.RunUntil(() => s.Loading?.versionIncorrectNoticePopup?.IsShow == true, "the version reply");
+        s.Loading!.OnGetVersion("""
+            {"Version":"1.0.0","MaintenanceStatus":1,
+             "MaintenanceMessage":["The server is under maintenance.","Server sedang dalam pemeliharaan.","服务器正在维护中。",5]}
+            """);
+        var notice = s.H.Popups.GetPopup<NotificationPopup>("NotificationPopup")!;
+        Assert.True(notice.IsShow);
+        Assert.Equal("The server is under maintenance.", notice.NotificationText.Value);
+    }
+
     [Theory]
     [InlineData("1.1.0", true)]
     [InlineData("1.0.3", false)]
@@ -180,6 +203,7 @@ public class StartupSequenceTests
         await s.RunUntil(() => s.Loading?.versionIncorrectNoticePopup?.IsShow == true, "the update notice");
         var notice = s.Loading!.versionIncorrectNoticePopup!;
         Assert.Equal(forced, notice.isforcedUpdate);
+        Assert.Equal(StringDataManager.GetString("POPUPS", forced ? "VERSION_UPDATE_DESC" : "VERSION_UPDATE_OPTIONAL_DESC"), notice.text.Value);
         await s.Idle(10);
         Assert.Equal(0, s.Manager.PlayerID);
         Assert.Equal(["GetVersion"], s.WebActionsSent()); // nothing past the version check was even asked

@@ -35,6 +35,20 @@ public sealed class GiftCoinTests : IDisposable
         Assert.Equal("FriendStatusSendCoin(Clone)", s.friendsWindow.FriendListGrid!.Children.Single().Name);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void No_loading_chip_stays_up_once_the_friend_list_answered(int friends)
+    {
+        var s = Open();
+        _kit.Manager.OnGetFriendList!.Invoke(friends == 0 ? "[]" : $"[{SocialKit.Friend(3, "x")}]");
+        if (friends > 0) _kit.Manager.OnGetPlayerProfileArray!.Invoke($"[{SocialKit.Profile(3, "Xan")}]");
+        _kit.Frame();
+        Assert.False(s.LoadingCircle!.ActiveInHierarchy);
+        Assert.False(s.friendsWindow.loadingCircle!.ActiveInHierarchy);
+        Assert.Equal(friends == 0, s.friendsWindow.EmptyFriendList!.GameObject.ActiveInHierarchy);
+    }
+
     [Fact]
     public void The_history_shows_diamond_fees_plainly_and_coin_fees_short()
     {

@@ -66,7 +66,7 @@ internal sealed class ProfileActions(ServerManager m, WebGateway web)
             PopupManager.Instance.HidePopups("LoadingTransactionPopup");
             yield break;
         }
-        m.OnProfileNickEdit?.Invoke();
+        m.OnProfileNickEdit?.Invoke(outcome.Reply!);
     }
 
     public IEnumerator ServerGetAmountFeeForChangeNickname(Action<JsonObject>? callback)
@@ -100,7 +100,7 @@ internal sealed class ProfileActions(ServerManager m, WebGateway web)
         var outcome = new WebOutcome();
         yield return web.PostWebAction(web.gameDataServerUrl, request, outcome);
         if (web.StandardFailure(outcome)) yield break;
-        m.OnProfilePerEdit?.Invoke();
+        m.OnProfilePerEdit?.Invoke(outcome.Reply!);
     }
 
     public IEnumerator ServerGetPlayerProfileArray(List<int> playerIDs)

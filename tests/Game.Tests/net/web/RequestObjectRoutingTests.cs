@@ -118,7 +118,7 @@ public class RequestObjectRoutingTests
 
     [Theory]
     [InlineData(Languages.EN, "There is no available limited offer now.")]
-    [InlineData(Languages.ID, "Saat ini tidak ada limited offer yang tersedia.")]
+    [InlineData(Languages.ID, "Saat ini tidak ada penawaran terbatas yang tersedia.")]
     [InlineData(Languages.CN, "目前没有可用的限时优惠。")]
     public async Task Offers_say_there_is_none_while_the_hall_of_fame_shows_or_when_the_single_offer_is_gone(Languages language, string text)
     {
