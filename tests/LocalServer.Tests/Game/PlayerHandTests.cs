@@ -16,7 +16,8 @@ public class PlayerHandTests
     [Fact]
     public void A_player_plays_a_valid_a_fouled_and_a_late_arrangement()
     {
-        using var kit = new GameKit();
+        // The late submission must land in the result window (a second here), not in the next hand's arrangement.
+        using var kit = new GameKit(configure: o => o.ResultSeconds = 200);
         var player = kit.NewPlayer(100_000);
         var (game, _) = kit.Seat(player);
         using var _g = game;
