@@ -24,6 +24,7 @@ public class EngineClientTests
     {
         await using var server = await TestServer.StartAsync();
         var world = new World();
+        World.Enter(world);
         var data = TestServer.Cipher.Encrypt(Requests.GetVersion().ToJsonString());
 
         var reply = await Run(world, WebRequest.PostForm(server.Host.AuthUrl, [new("Data", data)]));
@@ -36,6 +37,7 @@ public class EngineClientTests
     {
         await using var server = await TestServer.StartAsync();
         var world = new World();
+        World.Enter(world);
         var data = TestServer.Cipher.Encrypt(new JsonObject { ["Action"] = "ChangeProfilePicture", ["Token"] = "x" }.ToJsonString());
 
         var reply = await Run(world, WebRequest.PostMultipart(server.Host.BaseUrl + "/Upload.php",
@@ -49,6 +51,7 @@ public class EngineClientTests
     {
         await using var server = await TestServer.StartAsync();
         var world = new World();
+        World.Enter(world);
         var request = WebRequest.Get(server.Host.BaseUrl + "/content/12.jpg?t=5").Send(world);
         for (int i = 0; i < 2000 && !request.IsDone; i++)
         {

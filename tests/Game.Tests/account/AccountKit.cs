@@ -37,7 +37,7 @@ internal sealed class AccountKit : IAsyncDisposable
 
     public static Task<AccountKit> StartAsync() => Task.FromResult(new AccountKit(NetHarness.Offline()));
 
-    public World World { get { H.World.MakeCurrent(); return H.World; } }
+    public World World { get { World.Enter(H.World); return H.World; } }
     public ServerManager Manager => H.Manager;
     public PopupManager Popups => H.Popups;
 

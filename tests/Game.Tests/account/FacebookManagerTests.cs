@@ -13,6 +13,7 @@ public class FacebookManagerTests
     static (World, FakeFacebookService, FacebookManager) Kit()
     {
         var world = new World();
+        World.Enter(world);
         FrameworkState.Reset();
         PopupManager.ResetForTests();
         ServerManager.RemoveInstance();

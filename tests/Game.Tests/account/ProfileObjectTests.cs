@@ -11,6 +11,7 @@ public class ProfileObjectTests
     static (World, SpriteResourceManager) Kit()
     {
         var world = new World();
+        World.Enter(world);
         FrameworkState.Reset();
         ServerManager.RemoveInstance();
         PopupManager.ResetForTests();

@@ -1,3 +1,4 @@
+using Vorna.Engine.Objects;
 using Vorna.Game.Events;
 using Vorna.Game.Framework;
 namespace Vorna.Game.Tests.events;
@@ -136,7 +137,7 @@ public class FreeCoinsTests
         TapjoyVideoPopup.VideoService = fake;
         try
         {
-            k.World.MakeCurrent();
+            World.Enter(k.World);
             k.M.PlayerData.InHandMoney = 10;
             var video = (TapjoyVideoPopup)k.H.Popups.ShowVideoPopup(700)!;
             Assert.Equal(700, video._money);

@@ -20,6 +20,7 @@ internal sealed class PeripheryKit : IDisposable
     public PeripheryKit()
     {
         World = new World();
+        World.Enter(World);
         FrameworkState.Reset();
         PopupManager.ResetForTests();
         SceneManager.ResetForTests();

@@ -20,6 +20,7 @@ internal sealed class PopupKit : IDisposable
 
     public PopupKit()
     {
+        World.Enter(World);
         FrameworkState.Reset();
         ServerManager.RemoveInstance();
         GameBootstrap.Register(World);

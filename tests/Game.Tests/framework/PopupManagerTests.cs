@@ -15,6 +15,7 @@ public class PopupManagerTests : IDisposable
 
     public PopupManagerTests()
     {
+        World.Enter(_world);
         PopupManager.ResetForTests();
         foreach (var name in new[] { "LoadingPopup", "NotificationPopup", "QuestionPopup" })
             _world.Resources.RegisterTemplate("Popups/" + name, (w, parent) =>

@@ -116,6 +116,7 @@ internal sealed class LobbyHarness : IDisposable
         Log.WriteToConsole = false;
         _sink = Log.AddSink((_, line) => { lock (_log) _log.Add(line); });
         World = new World();
+        World.Enter(World);
         ServerManager.RemoveInstance();
         PopupManager.ResetForTests();
         SceneManager.ResetForTests();

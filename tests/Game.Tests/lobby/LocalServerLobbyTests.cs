@@ -1,3 +1,4 @@
+using Vorna.Engine.Objects;
 using Vorna.Engine.Realtime;
 using Vorna.Game.Tests.net;
 using Vorna.Game.Framework;
@@ -37,7 +38,7 @@ public class LocalServerLobbyTests
 
     static T Load<T>(NetHarness h, string scene) where T : Scene
     {
-        h.World.MakeCurrent();
+        World.Enter(h.World);
         SceneManager.LoadScene(scene);
         h.World.Frame(0.02);
         return h.World.FindFirst<T>()!;

@@ -27,12 +27,13 @@ internal sealed class ConnectionHarness : IDisposable
 
     public ConnectionHarness(string scene = "MainMenuScene")
     {
+        World.Enter(World);
         Log.WriteToConsole = false;
         _sink = Log.AddSink((_, line) => { lock (_lines) _lines.Add(line); });
         LogRedaction.Install();
         ResetStatics();
         ClientSettings.Current = new ClientSettings { PayloadKey = Vorna.Engine.Crypto.PayloadCipher.GenerateSetting() };
-        World.MakeCurrent();
+        World.Enter(World);
         GameBootstrap.Register(World);
         foreach (var name in new[] { "MainMenuScene", "TutorialScene", "RoomListScene" })
             World.Scenes.Register(name, w => new GameObject(name, w, null).AddComponent<Scene>());
@@ -54,15 +55,15 @@ internal sealed class ConnectionHarness : IDisposable
         RoomScene.m_instance = null;
     }
 
-    public ServerManager Manager { get { World.MakeCurrent(); return ServerManager.Instance; } }
-    public PopupManager Popups { get { World.MakeCurrent(); return PopupManager.Instance; } }
+    public ServerManager Manager { get { World.Enter(World); return ServerManager.Instance; } }
+    public PopupManager Popups { get { World.Enter(World); return PopupManager.Instance; } }
 
     public bool Showing(string popup) => Popups.IsShowPopups(popup);
 
     /// <summary>Advances game (and real-clock) time by <paramref name="seconds"/> in 20 ms frames.</summary>
     public void Advance(double seconds)
     {
-        World.MakeCurrent();
+        World.Enter(World);
         for (int n = (int)Math.Round(seconds / 0.02); n > 0; n--) World.Frame(0.02);
     }
 
@@ -115,7 +116,7 @@ internal sealed class ConnectionHarness : IDisposable
 
     public void Dispose()
     {
-        World.MakeCurrent();
+        World.Enter(World);
         ServerManager.RemoveInstance();
         PopupManager.ResetForTests();
         ServerEvents.Clear();

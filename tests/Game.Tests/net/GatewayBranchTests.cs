@@ -1,3 +1,4 @@
+using Vorna.Engine.Objects;
 using System.Text.Json.Nodes;
 using Vorna.Game.Framework;
 using Vorna.Game.Net;
@@ -72,7 +73,7 @@ public class GatewayBranchTests
         var (h, stub) = await Start();
         await using var _ = h;
         using var __ = stub;
-        h.World.MakeCurrent();
+        World.Enter(h.World);
         StringDataManager.ActiveLanguages = Languages.ID;
         stub.ReplyRaw(StubWebServer.ErrorBody("E777", "msg-en", "msg-id", "msg-cn"));
         var probe = new Probe();
@@ -181,7 +182,7 @@ public class GatewayBranchTests
         h.Manager.SendProtocol(discarded);
         ServerManager.RemoveInstance();
         for (int i = 0; i < 100; i++) { h.World.Frame(0.02); await Task.Delay(2); }
-        h.World.MakeCurrent();
+        World.Enter(h.World);
 
         Assert.Empty(stopped.Responses);
         Assert.Empty(discarded.Responses);

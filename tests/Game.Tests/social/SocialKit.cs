@@ -77,11 +77,12 @@ internal sealed class SocialKit : IDisposable
 
     public SocialKit()
     {
+        World.Enter(World);
         ServerManager.RemoveInstance();
         PopupManager.ResetForTests();
         FrameworkState.Reset();
         SceneManager.ResetForTests();
-        World.MakeCurrent();
+        World.Enter(World);
         GameBootstrap.Register(World);
         SocialTemplates.Register(World);
         Button.ClickSound = null;

@@ -11,7 +11,7 @@ public class PanelWebViewTests
     public async Task A_test_page_shows_its_title_and_its_app_links_deliver_their_command()
     {
         await using var kit = await StoreKit.StartAsync();
-        kit.World.MakeCurrent();
+        World.Enter(kit.World);
         kit.Stub.AlwaysRaw("", """<html><head><title>Daily &amp; News</title></head><body><a href="vornaapp://store">Go to <b>store</b></a> <a href="https://elsewhere">x</a> <a href="vornaapp://buy_c_1_N">Buy</a><script>alert(1)</script></body></html>""");
         var host = new GameObject("Host", kit.World, null);
         var view = (PanelWebView)PanelWebView.Create(host);
@@ -40,7 +40,7 @@ public class PanelWebViewTests
     public async Task An_address_that_is_not_a_web_page_is_not_fetched()
     {
         await using var kit = await StoreKit.StartAsync();
-        kit.World.MakeCurrent();
+        World.Enter(kit.World);
         var view = PanelWebView.Create(new GameObject("Host", kit.World, null));
         var loads = new List<bool>();
         view.LoadComplete += (_, ok, _, _) => loads.Add(ok);
@@ -54,7 +54,7 @@ public class PanelWebViewTests
     public async Task The_address_label_never_shows_the_query_that_carries_the_login_token()
     {
         await using var kit = await StoreKit.StartAsync();
-        kit.World.MakeCurrent();
+        World.Enter(kit.World);
         kit.Stub.AlwaysRaw("", "<html><head><title>Pay</title></head></html>");
         var view = (PanelWebView)PanelWebView.Create(new GameObject("Host", kit.World, null));
         var loads = 0;
