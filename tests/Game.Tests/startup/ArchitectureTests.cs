@@ -6,8 +6,8 @@ namespace Vorna.Game.Tests.startup;
 
 /// <summary>
 /// The shape of the client's sources: one namespace per subsystem folder, uses only in the allowed direction,
-/// the local servers apart from the client, no partial method that may silently lose its body, and every
-/// service some code asks for checked by the start-up.
+/// the local servers apart from the client, no partial method that may silently lose its body, every
+/// service some code asks for checked by the start-up, and per-game state kept only in each owner's own part.
 /// </summary>
 public class ArchitectureTests
 {
@@ -120,6 +120,7 @@ public class ArchitectureTests
     public void The_start_up_leaves_no_service_unregistered()
     {
         var world = new Vorna.Engine.Objects.World();
+        using var entered = Vorna.Engine.Objects.World.Enter(world);
         GameBootstrap.Register(world);
         Assert.Empty(GameServices.Missing(GameBootstrap.RequiredServices));
         var registry = SpriteResourceManager.Instance;
@@ -134,5 +135,21 @@ public class ArchitectureTests
             }).ToList();
         Assert.True(sprites.Count > 60);
         Assert.All(sprites, s => Assert.True(s != null && GameSprites.Has(s.Name), s?.Name ?? "a missing picture"));
+    }
+
+    [Fact]
+    public void Per_game_state_is_kept_only_in_each_owners_private_nested_part()
+    {
+        // GameContext holds a class's nested per-game state, not services or shared objects of other kinds.
+        var elsewhere = Sources("src/Game")
+            .SelectMany(f => Regex.Matches(f.Text, @"GameContext\.(?:State|Current\.Get|Of\([^)]*\)\.Get)<([\w.]+)>")
+                .Where(m => m.Groups[1].Value != GameContext.PartName).Select(m => f.Relative + ": " + m.Value));
+        Assert.Empty(elsewhere);
+        var parts = typeof(GameContext).Assembly.GetTypes().Where(t => t.Name == GameContext.PartName).ToList();
+        Assert.NotEmpty(parts);
+        Assert.Empty(parts.Select(GameContext.PartMisuse).OfType<string>());
+
+        var refused = Assert.Throws<InvalidOperationException>(() => GameContext.Of(new Vorna.Engine.Objects.World()).Get<List<int>>());
+        Assert.Contains("GameContext.State<PerGame>()", refused.Message);
     }
 }
