@@ -31,7 +31,6 @@ internal sealed class AccountKit : IAsyncDisposable
         // Picture downloads must not take the queued replies.
         m.contentServerUrl = StubWebServer.ClosedAddress("/pictures/");
         m.OnServerError += json => Errors.Add(ErrorReport.Read(json)!);
-        FacebookManager.ResetForTests();
         AccountTemplates.Register(h.World);
     }
 
@@ -129,7 +128,6 @@ internal sealed class AccountKit : IAsyncDisposable
     {
         Stub.Dispose();
         Master?.Dispose();
-        FacebookManager.ResetForTests();
         await H.DisposeAsync();
     }
 }

@@ -15,9 +15,7 @@ public class FacebookManagerTests
         var world = new World();
         World.Enter(world);
         FrameworkState.Reset();
-        PopupManager.ResetForTests();
         ServerManager.RemoveInstance();
-        FacebookManager.ResetForTests();
         GameSprites.Register(world.Resources);
         FrameworkTemplates.Register(world.Resources);
         var fake = new FakeFacebookService();

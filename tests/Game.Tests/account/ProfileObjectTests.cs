@@ -14,8 +14,6 @@ public class ProfileObjectTests
         World.Enter(world);
         FrameworkState.Reset();
         ServerManager.RemoveInstance();
-        PopupManager.ResetForTests();
-        SceneManager.ResetForTests();
         GameSprites.Register(world.Resources);
         FrameworkTemplates.Register(world.Resources);
         AccountTemplates.Register(world);

@@ -35,7 +35,6 @@ internal sealed class EventsKit : IAsyncDisposable
         Stub = new StubWebServer(h.Key);
         M.gameDataServerUrl = Stub.BaseUrl + "/GameData.php";
         PlayerPrefs.SetString(PreferenceKeys.VornaSaveData, "token-9");
-        SpecialEventController.ResetForTests();
         WebViewPopup._webURL = "";
         WebViewPopup._curWebviewType = default;
         Button.ClickSound = null;
@@ -121,7 +120,6 @@ internal sealed class EventsKit : IAsyncDisposable
     public async ValueTask DisposeAsync()
     {
         Stub.Dispose();
-        SpecialEventController.ResetForTests();
         await H.DisposeAsync();
     }
 }

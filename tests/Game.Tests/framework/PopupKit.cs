@@ -67,7 +67,6 @@ internal sealed class PopupKit : IDisposable
 
     public void Dispose()
     {
-        PopupManager.ResetForTests();
         ServerManager.RemoveInstance();
         Button.ClickSound = null;
     }

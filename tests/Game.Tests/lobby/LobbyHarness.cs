@@ -118,10 +118,7 @@ internal sealed class LobbyHarness : IDisposable
         World = new World();
         World.Enter(World);
         ServerManager.RemoveInstance();
-        PopupManager.ResetForTests();
-        SceneManager.ResetForTests();
         FrameworkState.Reset();
-        RoomTypeManager.ResetForTests();
         RoomScene.m_instance = null;
         GameBootstrap.Register(World);
         FrameworkTemplates.Register(World.Resources);
@@ -199,7 +196,6 @@ internal sealed class LobbyHarness : IDisposable
     public void Dispose()
     {
         Master?.Dispose();
-        PopupManager.ResetForTests();
         ServerManager.RemoveInstance();
         _sink.Dispose();
     }

@@ -20,7 +20,6 @@ public class LocalServerLobbyTests
         await h.RegisterGuest();
         h.Manager.StartMasterServer();
         await h.RunUntil(() => h.Manager.MasterServer is { IsLoggedIn: true }, "the master login");
-        RoomTypeManager.ResetForTests();
         RoomScene.m_instance = null;
         GameBootstrap.Register(h.World);
         h.Manager.PlayerData.InHandMoney = 100_000;

@@ -48,9 +48,7 @@ internal sealed class ConnectionHarness : IDisposable
     static void ResetStatics()
     {
         ServerManager.RemoveInstance();
-        PopupManager.ResetForTests();
         FrameworkState.Reset();
-        SceneManager.ResetForTests();
         ServerEvents.Clear();
         RoomScene.m_instance = null;
     }
@@ -118,7 +116,6 @@ internal sealed class ConnectionHarness : IDisposable
     {
         World.Enter(World);
         ServerManager.RemoveInstance();
-        PopupManager.ResetForTests();
         ServerEvents.Clear();
         RoomScene.m_instance = null;
         Server.Dispose();

@@ -56,9 +56,7 @@ internal sealed class NetHarness : IAsyncDisposable
         World = new World();
         World.Enter(World);
         ServerManager.RemoveInstance();
-        PopupManager.ResetForTests();
         FrameworkState.Reset();
-        SceneManager.ResetForTests();
         ServerEvents.Clear();
         DeviceIdentity.Reset();
         GameBootstrap.Register(World);
@@ -152,7 +150,6 @@ internal sealed class NetHarness : IAsyncDisposable
     {
         World.Enter(World);
         ServerManager.RemoveInstance();
-        PopupManager.ResetForTests();
         ServerEvents.Clear();
         ClientSettings.Current = new ClientSettings();
         _sink.Dispose();

@@ -79,17 +79,13 @@ internal sealed class SocialKit : IDisposable
     {
         World.Enter(World);
         ServerManager.RemoveInstance();
-        PopupManager.ResetForTests();
         FrameworkState.Reset();
-        SceneManager.ResetForTests();
         World.Enter(World);
         GameBootstrap.Register(World);
         SocialTemplates.Register(World);
         Button.ClickSound = null;
         SocialRequests.Current = Requests;
         SocialFacebook.Reset();
-        FacebookManager.ResetForTests();
-        SaveDataManager.ResetForTests();
         GiftBoxPopup.OnGiftDecreased = null;
         GiftCoinScene.OnCurrencyUpdated = null;
         foreach (var name in new[] { "MainMenuScene", "StoreScene" })
@@ -152,7 +148,6 @@ internal sealed class SocialKit : IDisposable
         SocialFacebook.Reset();
         GiftCoinScene.OnCurrencyUpdated = null;
         SocialRequests.Reset();
-        PopupManager.ResetForTests();
         ServerManager.RemoveInstance();
     }
 }

@@ -91,8 +91,6 @@ internal sealed class StoreKit : IAsyncDisposable
         await H.DisposeAsync();
         BillingManager.Discard();
         BillingManager.RecordFilePath = null;
-        PurchaseManager.ResetForTests();
-        Purchaser.ResetForTests();
         StoreServices.Reset();
         SpecialEventController.Instance.specialEventData = new SpecialEventData();
         try { Directory.Delete(Folder, true); } catch (IOException) { }

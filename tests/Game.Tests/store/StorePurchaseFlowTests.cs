@@ -75,7 +75,6 @@ public class StorePurchaseFlowTests
         {
             StoreServices.SandboxReceiptKey = keptKey;
             StoreServices.Reset();
-            Purchaser.ResetForTests();
         }
     }
 }

@@ -153,7 +153,6 @@ public class RequestObjectRoutingTests
     {
         await using var a = await Start();
         World.Enter(a.H.World);
-        PurchaseManager.ResetForTests();
         var purchase = new PurchaseData { productKey = 101 };
         var chooser = ThirdPartyListView.Build(Vorna.Engine.UI.UiBuilder.Create(a.H.World, null, "Screen"));
 
