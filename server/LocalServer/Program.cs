@@ -41,15 +41,51 @@ public static class Program
             return 1;
         }
         Log.Info($"Version check and login address: {host.AuthUrl}; master and game servers on port {host.Game?.Port}; press Ctrl+C to stop");
+        var console = ReadConsoleCommands(host.Game, stop.Token);
         try { await Task.Delay(Timeout.Infinite, stop.Token); }
         catch (OperationCanceledException) { }
         await host.StopAsync();
+        await console;
         return 0;
     }
+
+    /// <summary>Reads operator commands from the console until it closes or the server stops.</summary>
+    static async Task ReadConsoleCommands(GameServers? game, CancellationToken stop)
+    {
+        while (!stop.IsCancellationRequested)
+        {
+            string? line;
+            try { line = await Console.In.ReadLineAsync(stop); }
+            catch (OperationCanceledException) { return; }
+            if (line == null) return; // no console: input is closed
+            if (line.Trim().Length > 0) Console.Out.WriteLine(RunConsoleCommand(game, line));
+        }
+    }
+
+    /// <summary>
+    /// One operator command: "broadcast TEXT" runs the announcement and "toast TEXT" the toast for every player
+    /// in the lobby. Returns what the console shows.
+    /// </summary>
+    public static string RunConsoleCommand(GameServers? game, string line)
+    {
+        var text = line.Trim();
+        int space = text.IndexOf(' ');
+        var word = space < 0 ? text : text[..space];
+        var rest = space < 0 ? "" : text[(space + 1)..].Trim();
+        if (word is not ("broadcast" or "toast")) return ConsoleHelp;
+        if (game == null) return "No master server runs here";
+        if (rest.Length == 0) return $"{word} needs a text: {word} TEXT";
+        if (word == "broadcast") game.Broadcast(rest);
+        else game.Toast(rest);
+        return $"Sent {word} to the players in the lobby";
+    }
+
+    public const string ConsoleHelp = "Commands: broadcast TEXT (the running announcement), toast TEXT (the running toast)";
 
     public const string Usage = """
         Usage: dotnet run --project server/LocalServer -- [options]
         The local version check, web API, master and game servers, on 127.0.0.1. Ctrl+C or SIGTERM stops them.
+        While it runs, type "broadcast TEXT" or "toast TEXT" to show an announcement or a toast to every player in the lobby.
           --http-port N      the web port (0: a free port; default 8080)
           --port N           the master and game servers' port (0: a free port; default 9933)
           --data FOLDER      where players.db and the payload key live (default local-server-data; owner-only)
@@ -57,6 +93,7 @@ public static class Program
           --master-host HOST the host announced for the master and game servers (default 127.0.0.1)
           --master-port N    the master port announced when no real-time server runs here
           --version X.Y.Z    the current client version (default 1.0.0)
+          --announcement TEXT  an announcement that runs for every player in the lobby every ten minutes
           --help             this text
         """;
     public const int DefaultRealtimePort = 9933;
@@ -78,6 +115,7 @@ public static class Program
                 case "--master-host": options.MasterServerHost = options.Game.PublicHost = Next(); break;
                 case "--master-port": options.MasterServerPort = Port(Next()); break;
                 case "--version": options.CurrentVersion = Next(); break;
+                case "--announcement": options.Game.Events.Announcement = Next(); break;
                 default: throw new ArgumentException($"Unknown option {args[i]}");
             }
         }

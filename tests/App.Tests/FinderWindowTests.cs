@@ -204,6 +204,6 @@ public class FinderWindowTests
                 int at = (y * size + x) * 4;
                 (rgba[at], rgba[at + 1], rgba[at + 2], rgba[at + 3]) = (r, g, b, 255);
             }
-        return PngEncoder.Encode(size, size, rgba);
+        return new SkiaPictureCodec().EncodePng(new Sprite("face", size, size, rgba));
     }
 }

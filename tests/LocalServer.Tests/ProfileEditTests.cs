@@ -1,5 +1,7 @@
 using System.Net.Http.Headers;
 using System.Text.Json.Nodes;
+using SkiaSharp;
+using Vorna.Engine.Rendering;
 using Vorna.Game.Protocol;
 
 namespace Vorna.LocalServer.Tests;
@@ -87,13 +89,43 @@ public class ProfileEditTests
         return await server.PostRawAsync("/Upload.php", form);
     }
 
+    static readonly IPictureCodec Codec = new SkiaPictureCodec();
+
+    static Sprite Face(int width, int height)
+    {
+        var rgba = new byte[width * height * 4];
+        for (int i = 0; i < rgba.Length; i += 4) (rgba[i], rgba[i + 1], rgba[i + 2], rgba[i + 3]) = ((byte)(i * 7), (byte)(i / 3), 90, (byte)(i % 251));
+        return new Sprite("face", width, height, rgba);
+    }
+
+    static byte[] Jpeg(int width, int height)
+    {
+        var face = Face(width, height);
+        using var image = SKImage.FromPixelCopy(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul), face.Pixels!);
+        using var data = image.Encode(SKEncodedImageFormat.Jpeg, 90);
+        return data.ToArray();
+    }
+
+    /// <summary>A PNG made by the client's codec with a web page after its end chunk.</summary>
+    static byte[] PngWithPage() => [.. Codec.EncodePng(Face(8, 6)), .. "<html><script>alert(1)</script></html>"u8];
+
+    /// <summary>A JPEG with a comment segment carrying a web page right after its start marker.</summary>
+    static byte[] JpegWithPage()
+    {
+        var jpeg = Jpeg(8, 6);
+        byte[] text = [.. "<html><script>alert(1)</script></html>"u8];
+        byte[] comment = [0xFF, 0xFE, (byte)((text.Length + 2) >> 8), (byte)(text.Length + 2), .. text];
+        return [.. jpeg[..2], .. comment, .. jpeg[2..]];
+    }
+
     [Fact]
-    public async Task A_picture_is_stored_under_the_servers_name_served_with_its_version_and_a_non_image_is_refused()
+    public async Task A_picture_is_stored_under_the_servers_name_as_its_pixels_served_with_its_version_and_a_non_image_is_refused()
     {
         var folder = Directory.CreateTempSubdirectory("vorna-pictures").FullName;
         await using var server = await TestServer.StartAsync(TestServer.Options(folder));
         var (id, token) = await server.RegisterGuestAsync();
-        byte[] png = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, .. new byte[100]];
+        var face = Face(40, 30);
+        var png = Codec.EncodePng(face);
 
         var first = (await Upload(server, token, ("../../evil.php", png))).Ok();
         var second = (await Upload(server, token, ("x", png))).Ok();
@@ -102,15 +134,51 @@ public class ProfileEditTests
 
         using var served = await Http.GetAsync(server.Host.BaseUrl + $"/content/{id}.jpg?t=5");
         Assert.Equal(("image/png", "\"2\""), (served.Content.Headers.ContentType!.MediaType, served.Headers.ETag!.Tag));
-        Assert.Equal(png, await served.Content.ReadAsByteArrayAsync());
+        var back = Codec.Decode("served", await served.Content.ReadAsByteArrayAsync());
+        Assert.Equal((40, 30), (back!.Width, back.Height));
+        Assert.Equal(face.Pixels, back.Pixels);
 
         byte[] text = "<?php echo 1; ?>"u8.ToArray();
-        (string Name, byte[] Bytes)[][] refused = [[("a.png", text)], [("big.png", [.. png, .. new byte[ProfilePictures.MaxBytes]])], [], [("a", png), ("b", png)]];
+        byte[] hugeHeader = [.. png];
+        hugeHeader[16] = 0x7F; // a width of two billion pixels
+        (string Name, byte[] Bytes)[][] refused =
+        [
+            [("a.png", text)],
+            [("signature.png", [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, .. "<html>"u8, .. new byte[100]])],
+            [("signature.jpg", [0xFF, 0xD8, 0xFF, 0xE0, .. "<html><script>alert(1)</script></html>"u8])],
+            [("cut.png", png[..(png.Length / 2)])],
+            [("huge.png", hugeHeader)],
+            [("big.png", [.. png, .. new byte[ProfilePictures.MaxBytes]])],
+            [],
+            [("a", png), ("b", png)],
+        ];
         foreach (var files in refused)
             Assert.Equal("E614", (await Upload(server, token, files)).ErrorCode);
         Assert.Equal(2, server.Store.Marks.GetMark(id, ProfileStore.PictureVersionMark)!.Value.Value);
         using var missing = await Http.GetAsync(server.Host.BaseUrl + "/content/999.jpg");
         Assert.Equal(404, (int)missing.StatusCode);
+    }
+
+    [Theory]
+    [InlineData("PNG with a page after its end")]
+    [InlineData("JPEG with a page in a comment")]
+    public async Task Only_the_pixels_of_an_upload_are_stored_and_served_as_PNG(string form)
+    {
+        var folder = Directory.CreateTempSubdirectory("vorna-pictures").FullName;
+        await using var server = await TestServer.StartAsync(TestServer.Options(folder));
+        var (id, token) = await server.RegisterGuestAsync();
+        var upload = form.StartsWith("PNG", StringComparison.Ordinal) ? PngWithPage() : JpegWithPage();
+        Assert.Contains("<script>", System.Text.Encoding.ASCII.GetString(upload));
+
+        (await Upload(server, token, ("photo", upload))).Ok();
+
+        var stored = File.ReadAllBytes(Path.Combine(folder, "content", $"{id}.jpg"));
+        Assert.DoesNotContain("<script>", System.Text.Encoding.ASCII.GetString(stored));
+        using var served = await Http.GetAsync(server.Host.BaseUrl + $"/content/{id}.jpg");
+        Assert.Equal("image/png", served.Content.Headers.ContentType!.MediaType);
+        Assert.Equal(stored, await served.Content.ReadAsByteArrayAsync());
+        var expected = Codec.Decode("upload", upload)!;
+        Assert.Equal(expected.Pixels, Codec.Decode("stored", stored)!.Pixels);
     }
 
     [Fact]

@@ -16,6 +16,13 @@ public class WebPagesTests
         return (response.StatusCode, await response.Content.ReadAsStringAsync());
     }
 
+    /// <summary>The page a posted form with the login token answers, as the client's framed web view asks for it.</summary>
+    static async Task<(HttpStatusCode Status, string Body)> Post(TestServer s, string pathAndQuery, string token)
+    {
+        using var response = await Http.PostAsync(s.Host.BaseUrl + pathAndQuery, new FormUrlEncodedContent([new KeyValuePair<string, string>("atoken", token)]));
+        return (response.StatusCode, await response.Content.ReadAsStringAsync());
+    }
+
     [Fact]
     public async Task The_news_links_its_notices_and_the_app_commands()
     {
@@ -78,8 +85,11 @@ public class WebPagesTests
         var (id, token) = await server.RegisterGuestAsync();
         using var log = new LogCapture();
 
-        var (status, page) = await Get(server, WebPages.PlayerPagePath + "?lang=EN&PlayerID=" + id + "&atoken=" + Uri.EscapeDataString(token));
-        var (refusedStatus, refused) = await Get(server, WebPages.PlayerPagePath + "?atoken=not-a-token");
+        var (status, page) = await Post(server, WebPages.PlayerPagePath + "?lang=EN&PlayerID=" + id, token);
+        var (refusedStatus, refused) = await Post(server, WebPages.PlayerPagePath, "not-a-token");
+        // A token in the address is not taken: addresses are logged and passed on.
+        var (inAddressStatus, _) = await Get(server, WebPages.PlayerPagePath + "?atoken=" + Uri.EscapeDataString(token));
+        Assert.Equal(HttpStatusCode.Forbidden, inAddressStatus);
 
         Assert.Equal(HttpStatusCode.OK, status);
         Assert.Contains(WebUtility.HtmlEncode(server.Store.Accounts.Find(id)!.Nickname), page);

@@ -40,7 +40,10 @@ public static class AuthActions
                         ? c.Store.Profile.UpgradeGuestToEmail(guest.PlayerId, id, password, email, c.Options.SignupBonusNormal)
                         : c.Store.Accounts.RegisterEmail(id, password, email, gender, c.Options.StartingCoins + c.Options.SignupBonusNormal))
                     ?? throw new ActionError(ErrorCodes.LoginIdTaken, "login id taken");
-                return LoginReply(login, c);
+                var registeredReply = LoginReply(login, c);
+                // What the new account was paid, so the client tells the player the amount the version reply announced.
+                registeredReply["SignupBonus"] = c.Options.SignupBonusNormal;
+                return registeredReply;
             default:
                 throw new ActionError(ErrorCodes.InvalidRegistration, "unknown login type");
         }
@@ -85,6 +88,7 @@ public static class AuthActions
         var (login, registered) = c.Store.Profile.LoginWithFacebook(facebookId, SignedInGuest(c)?.PlayerId, nickname, gender, c.Options.StartingCoins, c.Options.SignupBonusFacebook);
         var reply = LoginReply(login, c);
         reply["isRegister"] = registered;
+        if (registered) reply["SignupBonus"] = c.Options.SignupBonusFacebook;
         return reply;
     }
 

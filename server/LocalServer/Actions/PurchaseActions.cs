@@ -9,6 +9,9 @@ namespace Vorna.LocalServer;
 /// </summary>
 public static class PurchaseActions
 {
+    /// <summary>The success notice of a credited purchase; {0} is the product's name.</summary>
+    public static readonly PlayerWords Credited = new("Thank you! We have added {0} to your account.", "Terima kasih! {0} sudah kami tambahkan ke akunmu.", "谢谢！我们已将{0}添加到您的账户。");
+
     public static void Register(WebApi api) => api.GameData
         .Add("BuyDiamondUseStore", BuyDiamondUseStore)
         .Add("ClaimPurchaseRecipe", c =>
@@ -50,7 +53,7 @@ public static class PurchaseActions
         {
             ["InHandMoney"] = c.Store.Coins.GetCoins(player.PlayerId) ?? 0,
             ["TotalDiamond"] = c.Store.Coins.GetDiamonds(player.PlayerId),
-            ["ResultMsg"] = $"Thank you! {product.Name} has been added to your account.",
+            ["ResultMsg"] = string.Format(System.Globalization.CultureInfo.InvariantCulture, Credited.In(c.Lang()), product.Name),
         };
         if (zodi)
         {

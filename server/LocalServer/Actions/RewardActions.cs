@@ -100,7 +100,7 @@ public static class RewardActions
         {
             var p = c.TokenPlayer();
             var used = c.Store.Rewards.UseDaily(p.PlayerId, "videos", VideosPerDay, VideoReward);
-            return new JsonObject { ["viewCnt"] = used?.Count ?? VideosPerDay, ["success"] = used != null };
+            return new JsonObject { ["viewCnt"] = used?.Count ?? VideosPerDay, ["success"] = used != null, ["InHandMoney"] = used?.Coins ?? p.Coins };
         })
         .Add("FinishAppReview", c =>
         {

@@ -36,10 +36,10 @@ public static class SpecialEventActions
                 ["week"] = season["week"]!.DeepClone(), ["status"] = season["status"]!.DeepClone(), ["store"] = "",
                 ["leftSec"] = season["leftSec"]!.DeepClone(), ["userGrade"] = p.LeagueGrade,
             },
-            ["slot_left_top"] = HotTimeEvent(c, HotTimeName.In(lang)),
+            ["slot_left_top"] = HotTimeEvent(c, HotTimeName.In(lang), lang),
             ["slot_left_bottom"] = new JsonArray(
-                Event(JackpotName.In(lang), c.Self.BaseUrl + WebPages.NoticePath + WebPages.JackpotNotice, null),
-                Event(NewsName.In(lang), c.Self.BaseUrl + WebPages.NewsPath, null)),
+                Event(JackpotName.In(lang), c.Self.BaseUrl + WebPages.NoticePath + WebPages.JackpotNotice + WebPages.LanguageQuery(lang), null),
+                Event(NewsName.In(lang), c.Self.BaseUrl + WebPages.NewsPath + WebPages.LanguageQuery(lang), null)),
             ["DailySpin"] = new JsonObject { ["hasFreeSpin"] = false, ["hasEvent"] = false },
             ["TotalGift"] = 0,
             ["TotalFriendRequest"] = 0,
@@ -53,7 +53,7 @@ public static class SpecialEventActions
             ["Bankrupt"] = p.Coins < MinimumBet,
             ["BankruptOfferTimeleft"] = 0,
             ["Freecoin"] = new JsonObject { ["isAvailable"] = "N", ["leftSec"] = 0L },
-            ["special_event"] = Event(TournamentActions.Title.In(lang), c.Self.BaseUrl + WebPages.NoticePath + WebPages.TournamentNotice, (long)season["leftSec"]!),
+            ["special_event"] = Event(TournamentActions.Title.In(lang), c.Self.BaseUrl + WebPages.NoticePath + WebPages.TournamentNotice + WebPages.LanguageQuery(lang), (long)season["leftSec"]!),
             ["popup"] = new JsonObject
             {
                 ["welcomeback"] = new JsonObject { ["available"] = "N", ["reward"] = 0L },
@@ -101,10 +101,10 @@ public static class SpecialEventActions
     };
 
     /// <summary>Hot time's button: the time left while a window runs, its notice with the daily windows otherwise.</summary>
-    static JsonObject HotTimeEvent(ActionContext c, string name)
+    static JsonObject HotTimeEvent(ActionContext c, string name, int lang)
     {
         var now = c.Options.Time.GetUtcNow().UtcDateTime;
         long? left = c.Options.Game.Events.HotTimeAt(now) is { } window ? (long)Math.Ceiling((window.End - now).TotalSeconds) : null;
-        return Event(name, c.Self.BaseUrl + WebPages.NoticePath + WebPages.HotTimeNotice, left);
+        return Event(name, c.Self.BaseUrl + WebPages.NoticePath + WebPages.HotTimeNotice + WebPages.LanguageQuery(lang), left);
     }
 }

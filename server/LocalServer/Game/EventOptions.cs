@@ -34,6 +34,11 @@ public sealed class EventOptions
     /// <summary>Diamonds a player out of table coins may pay instead of a new stake in coins to continue.</summary>
     public int TournamentContinueDiamonds { get; set; } = 20;
 
+    /// <summary>The operator's announcement, sent as the running "broadcast" to every player in the lobby each <see cref="AnnouncementEvery"/>; null or blank: none.</summary>
+    public string? Announcement { get; set; }
+    /// <summary>How often the announcement runs; the first time is one interval after the servers start.</summary>
+    public TimeSpan AnnouncementEvery { get; set; } = TimeSpan.FromMinutes(10);
+
     /// <summary>The customer-service desk's opening hours, UTC time of day (from, until); the desk answers with a script either way.</summary>
     public TimeOnly DeskOpensAt { get; set; } = new(8, 0);
     public TimeOnly DeskClosesAt { get; set; } = new(22, 0);
@@ -67,6 +72,8 @@ public sealed class EventOptions
             throw new ArgumentOutOfRangeException(nameof(HotTimes), "A hot-time window lasts more than nothing and at most a day");
         if (TournamentBets.Length != 3 || TournamentBets.Any(b => b <= 0) || TournamentStakeInBets < 1 || TournamentRounds < 1 || TournamentDecisionSeconds < 1)
             throw new ArgumentOutOfRangeException(nameof(TournamentBets), "Three positive tournament bets, a stake and at least one round and decision second");
+        if (AnnouncementEvery <= TimeSpan.Zero) throw new ArgumentOutOfRangeException(nameof(AnnouncementEvery), "The announcement runs every so often, more than no time");
+        if (Announcement is { Length: > GameServers.MaxAdminText }) throw new ArgumentOutOfRangeException(nameof(Announcement), $"An announcement is at most {GameServers.MaxAdminText} characters");
         if (JackpotSharePercent is < 0 or > 100 || JackpotPrizes.Values.Any(v => v is < 0 or > 100))
             throw new ArgumentOutOfRangeException(nameof(JackpotPrizes), "Jackpot shares are per cent, 0 to 100");
     }

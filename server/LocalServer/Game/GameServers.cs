@@ -40,6 +40,7 @@ public sealed partial class GameServers : IDisposable
         Server.SessionLoggedOut += OnGone;
         Server.RequestReceived += OnRequest;
         Bots = new SocialBots(this, Options.SocialBots);
+        Store.Inbox.MessageSent += OnInboxMessageSent;
     }
 
     public PlayerStore Store { get; }
@@ -61,12 +62,15 @@ public sealed partial class GameServers : IDisposable
         Bots.Start();
         Server.Start(host, port);
         _heartbeat = Options.Time.CreateTimer(_ => Server.Post(SendHeartbeats), null, Options.TickInterval, Options.TickInterval);
+        StartAnnouncements();
     }
 
     /// <summary>Stops every table and closes every connection.</summary>
     public void Dispose()
     {
         _heartbeat?.Dispose();
+        Store.Inbox.MessageSent -= OnInboxMessageSent;
+        _announcements?.Dispose();
         Server.Stop();
         Bots.Dispose();
         foreach (var t in _tables.Values.ToList()) t.Dispose();

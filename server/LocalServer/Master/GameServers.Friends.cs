@@ -1,12 +1,13 @@
 using System.Globalization;
 using Vorna.Engine.Logging;
 using Vorna.Engine.Realtime;
+using Vorna.Game.Protocol;
 using static Vorna.Game.Protocol.ServerConstant;
 
 namespace Vorna.LocalServer;
 
 // Friends over the master server: the list with presence, the nickname search, requests and their answers,
-// and the pushes to a receiver who is online.
+// and the pushes to a receiver who is online (a new inbox message too).
 public sealed partial class GameServers
 {
     /// <summary>Serves a friends command; false when the command is not one of them.</summary>
@@ -25,6 +26,8 @@ public sealed partial class GameServers
                 return true;
             case ADD_FRIEND_REQUEST:
                 if (!HasTypes(p, (USER_ID, DataType.Int))) { SendError(session, command, ErrorCodes.BadParameter); return true; }
+                // A guest may answer requests but not send them: the client says so on the button before the press.
+                if (Store.Accounts.Find(me) is null or { LoginType: "Guest" }) { SendError(session, command, ErrorCodes.SignInNeeded); return true; }
                 RequestFriend(session, me, p.GetInt(USER_ID));
                 return true;
             case DELETE_FRIEND:
@@ -98,6 +101,13 @@ public sealed partial class GameServers
             .PutInt(USER_ID, f.PlayerId).PutUtfString(NICKNAME, f.Nickname).PutInt(GENDER, f.Gender)
             .PutInt(LEAGUE_GRADE, f.LeagueGrade).PutInt(LEAGUE_DIVISION, f.LeagueDivision));
     }
+
+    /// <summary>A message stored for <paramref name="receiver"/> (from the web API or a bot): "GetNewMessage" when online.</summary>
+    void OnInboxMessageSent(int receiver, long inboxId, int sender) => Server.Post(() =>
+    {
+        if (_masterSessions.TryGetValue(receiver, out var session))
+            Server.Send(session, InboxProtocol.NewMessage, new DataObject().PutInt(InboxProtocol.InboxId, (int)inboxId).PutInt(SENDER_ID, sender));
+    });
 
     DataObject FriendList(int playerId)
     {

@@ -11,8 +11,12 @@ public sealed class SocialBotOptions
     public int Seed { get; set; } = 20_240_601;
     /// <summary>How long a bot takes to answer a friend request or an invitation.</summary>
     public TimeSpan AnswerDelay { get; set; } = TimeSpan.FromSeconds(3);
-    /// <summary>Time between two acts of the cast on its own (a friend request, a gift or a message to an online player); zero: never.</summary>
-    public TimeSpan ActivityInterval { get; set; } = TimeSpan.FromMinutes(2);
+    /// <summary>
+    /// Time between two acts of the cast on its own (a friend request, a gift or a message to an online player); zero: never.
+    /// Ten minutes, so that a player hears from the cast now and then, as from other players, and not every few minutes;
+    /// a player never has more than one bot's friend request waiting.
+    /// </summary>
+    public TimeSpan ActivityInterval { get; set; } = TimeSpan.FromMinutes(10);
     /// <summary>Chance, in percent, that one bot at a table says a line or shows an emoticon after a hand.</summary>
     public int TableChatPercent { get; set; } = 40;
     /// <summary>Coins a bot gives when it sends a gift.</summary>
@@ -101,12 +105,17 @@ internal sealed class SocialBots : IDisposable
     }
 
     // One act of the cast towards an online player: a friend request to a stranger, else a gift or a message to a
-    // friend. The generator is drawn from only when some act is possible, so the choices do not depend on timing.
+    // friend. Like a player, the cast keeps at most one request waiting on each player: a player with a bot's request
+    // unanswered is asked by no other bot. The generator is drawn from only when some act is possible, so the choices
+    // do not depend on timing.
     internal void Act()
     {
-        var pairs = (from p in _servers.OnlinePlayers().Where(id => !IsBot(id)).Order()
+        var friends = _servers.Store.Friends;
+        var players = _servers.OnlinePlayers().Where(id => !IsBot(id)).Order().ToList();
+        var waiting = players.Where(p => _ids.Any(b => friends.HasFriendRequest(b, p))).ToHashSet();
+        var pairs = (from p in players
                      from b in _ids
-                     where _servers.Store.Friends.AreFriends(b, p) || !(_servers.Store.Friends.HasFriendRequest(b, p) || _servers.Store.Friends.HasFriendRequest(p, b))
+                     where friends.AreFriends(b, p) || !(waiting.Contains(p) || friends.HasFriendRequest(p, b))
                      select (Player: p, Bot: b)).ToList();
         if (pairs.Count == 0) return;
         var (player, bot) = pairs[_random.Next(pairs.Count)];

@@ -22,14 +22,25 @@ public sealed class InboxStore : StoreFamily
             """);
     }
 
+    /// <summary>
+    /// A message was put in an inbox: the receiver, the new id and the sender. Raised on the sender's thread after the
+    /// message is stored; the master server tells a receiver who is online.
+    /// </summary>
+    public event Action<int, long, int>? MessageSent;
+
     /// <summary>Puts a message in the receiver's inbox unless the receiver blocked the sender; the new id, or null.</summary>
-    public long? SendMessage(int senderId, int receiverId, string message) => Atomic(() =>
+    public long? SendMessage(int senderId, int receiverId, string message)
     {
-        if (_accounts.FindLocked(receiverId) == null || _friends.IsBlockedLocked(receiverId, senderId)) return (long?)null;
-        using var cmd = Command("INSERT INTO inbox (owner_id, sender_id, message, sent_at) VALUES ($o, $s, $m, $now) RETURNING inbox_id",
-            ("$o", receiverId), ("$s", senderId), ("$m", message), ("$now", Now()));
-        return cmd.ExecuteScalar() is long id ? id : null;
-    });
+        var stored = Atomic(() =>
+        {
+            if (_accounts.FindLocked(receiverId) == null || _friends.IsBlockedLocked(receiverId, senderId)) return (long?)null;
+            using var cmd = Command("INSERT INTO inbox (owner_id, sender_id, message, sent_at) VALUES ($o, $s, $m, $now) RETURNING inbox_id",
+                ("$o", receiverId), ("$s", senderId), ("$m", message), ("$now", Now()));
+            return cmd.ExecuteScalar() is long id ? id : null;
+        });
+        if (stored is { } inboxId) MessageSent?.Invoke(receiverId, inboxId, senderId);
+        return stored;
+    }
 
     /// <summary>The player's messages, newest first.</summary>
     public IReadOnlyList<InboxMessage> Messages(int playerId) => Locked(() =>

@@ -15,6 +15,8 @@ public static partial class ErrorCodes
     public const string PictureInvalid = "E614";
     public const string FacebookInvalid = "E615";
     public const string GiftNotAllowed = "E617";
+    /// <summary>The feature is for signed-in accounts; the client answers this code with its sign-in prompt.</summary>
+    public const string SignInNeeded = "E321";
     public const string NotSeated = "E706";
     public const string ChatDisabled = "E707";
     public const string PlayerUnavailable = "E708";
@@ -31,6 +33,7 @@ public static partial class ErrorCodes
         Messages[NicknameTaken] = ["This nickname is already in use.", "Nama panggilan ini sudah digunakan.", "该昵称已被使用。"];
         Messages[PictureInvalid] = ["The picture must be a JPEG or PNG image of at most 1 MB.", "Gambar harus berupa JPEG atau PNG maksimal 1 MB.", "图片必须是不超过1 MB的JPEG或PNG图像。"];
         Messages[FacebookInvalid] = ["The Facebook sign-in could not be verified.", "Masuk dengan Facebook tidak dapat diverifikasi.", "无法验证Facebook登录。"];
+        Messages[SignInNeeded] = ["Please sign in to use this feature.", "Silakan masuk untuk memakai fitur ini.", "请先登录再使用此功能。"];
         Messages[GiftNotAllowed] = ["This gift cannot be sent.", "Hadiah ini tidak dapat dikirim.", "无法发送此礼物。"];
         Messages[NotSeated] = ["You are not seated at this table.", "Anda tidak duduk di meja ini.", "您不在此牌桌就座。"];
         Messages[ChatDisabled] = ["Chat is turned off at this table.", "Obrolan dimatikan di meja ini.", "此牌桌已关闭聊天。"];

@@ -67,7 +67,7 @@ public sealed class AnimationClip
     /// <summary>A named event, raised by the player when its time is reached (<see cref="ClipPlayer.OnEvent"/>).</summary>
     public AnimationClip Event(float time, string name)
     {
-        if (time < 0) throw new ArgumentOutOfRangeException(nameof(time));
+        ArgumentOutOfRangeException.ThrowIfNegative(time);
         _events.Add((time, name));
         _events.Sort((a, b) => a.Time.CompareTo(b.Time));
         return this;

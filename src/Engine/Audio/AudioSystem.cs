@@ -6,7 +6,9 @@ namespace Vorna.Engine.Audio;
 /// The five channels of a world. A channel plays one-shot sounds (which overlap unless a new one stops
 /// the previous) or one looping sound; each sound's loudness is the master volume times the scale of
 /// its own call, or silence while its channel is muted. Clips by name are the resources
-/// "Sounds/" + channel + "/" + name. Main thread; <see cref="Update"/> runs once per frame from the world.
+/// "Sounds/" + channel + "/" + name. A stopped sound fades out over <see cref="FadeSeconds"/> when the
+/// system has a time source (the world's clock), so nothing ends with a click; without one it stops at once.
+/// Main thread; <see cref="Update"/> runs once per frame from the world.
 /// </summary>
 public sealed class AudioSystem
 {
@@ -18,15 +20,31 @@ public sealed class AudioSystem
         public readonly bool Loop = loop;
     }
 
+    /// <summary>How long a stopped or replaced sound takes to fade to silence.</summary>
+    public const double FadeSeconds = 0.05;
+
+    sealed class Fade(int id, float from)
+    {
+        public readonly int Id = id;
+        public readonly float From = from;
+        public double Elapsed;
+    }
+
     readonly ResourceStore? _resources;
+    readonly Func<double>? _time;
     readonly List<Voice>[] _channels;
+    readonly List<Fade> _fading = new();
     readonly bool[] _muted;
+    double _lastTime;
     float _volume = 1;
 
-    public AudioSystem(IAudioBackend backend, ResourceStore? resources = null)
+    /// <summary>With <paramref name="time"/> (seconds, e.g. the world clock's real time) stopped sounds fade out instead of being cut.</summary>
+    public AudioSystem(IAudioBackend backend, ResourceStore? resources = null, Func<double>? time = null)
     {
         Backend = backend;
         _resources = resources;
+        _time = time;
+        _lastTime = time?.Invoke() ?? 0;
         var n = Enum.GetValues<AudioChannel>().Length;
         _channels = Enumerable.Range(0, n).Select(_ => new List<Voice>()).ToArray();
         _muted = new bool[n];
@@ -38,6 +56,7 @@ public sealed class AudioSystem
     public void UseBackend(IAudioBackend backend)
     {
         StopAll();
+        EndFades();
         Backend = backend;
     }
 
@@ -81,8 +100,14 @@ public sealed class AudioSystem
 
     public void Stop(AudioChannel channel)
     {
-        var list = _channels[(int)channel];
-        foreach (var v in list) if (v.Id != 0) Backend.Stop(v.Id);
+        var c = (int)channel;
+        var list = _channels[c];
+        foreach (var v in list)
+        {
+            if (v.Id == 0) continue;
+            if (_time == null) Backend.Stop(v.Id);
+            else _fading.Add(new Fade(v.Id, VolumeOf(c, v.Scale)));
+        }
         list.Clear();
     }
 
@@ -122,7 +147,36 @@ public sealed class AudioSystem
         foreach (var v in _channels[c])
             if (v.Loop && !Backend.IsPlaying(v.Id)) v.Id = Backend.Play(v.Clip, VolumeOf(c, v.Scale));
         for (int c = 0; c < _channels.Length; c++) Prune((AudioChannel)c);
+        StepFades();
         Backend.Update();
+    }
+
+    /// <summary>Voices still fading out after a stop (they no longer count as their channel's sound).</summary>
+    public int FadingCount => _fading.Count;
+
+    void StepFades()
+    {
+        if (_time == null) return;
+        var now = _time();
+        var dt = Math.Max(0, now - _lastTime);
+        _lastTime = now;
+        for (int i = _fading.Count - 1; i >= 0; i--)
+        {
+            var f = _fading[i];
+            f.Elapsed += dt;
+            if (f.Elapsed >= FadeSeconds || !Backend.IsPlaying(f.Id))
+            {
+                Backend.Stop(f.Id);
+                _fading.RemoveAt(i);
+            }
+            else Backend.SetVolume(f.Id, f.From * (float)(1 - f.Elapsed / FadeSeconds));
+        }
+    }
+
+    void EndFades()
+    {
+        foreach (var f in _fading) Backend.Stop(f.Id);
+        _fading.Clear();
     }
 
     void Start(AudioChannel channel, SoundClip clip, float scale, bool loop)

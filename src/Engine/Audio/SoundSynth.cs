@@ -14,8 +14,11 @@ public static class SoundSynth
 {
     public const int SampleRate = 22050;
 
-    /// <summary>Mixes the parts into one clip (clipped to the 16-bit range).</summary>
-    public static SoundClip Render(string name, IReadOnlyList<SoundPart> parts, int seed = 1)
+    /// <summary>
+    /// Mixes the parts into one clip (clipped to the 16-bit range); with <paramref name="level"/> the mix is first
+    /// scaled to that loudness, so clips made from different recipes sound equally loud.
+    /// </summary>
+    public static SoundClip Render(string name, IReadOnlyList<SoundPart> parts, int seed = 1, LoudnessTarget? level = null)
     {
         var length = parts.Count == 0 ? 0 : parts.Max(p => p.Start + p.Length);
         var mix = new float[(int)Math.Ceiling(length * SampleRate)];
@@ -45,9 +48,23 @@ public static class SoundSynth
                 mix[first + i] += (float)(v * envelope * p.Volume);
             }
         }
+        var gain = level is { } target ? GainFor(mix, target) : 1f;
         var samples = new short[mix.Length];
-        for (int i = 0; i < mix.Length; i++) samples[i] = (short)Math.Clamp(mix[i] * 32767f, short.MinValue, short.MaxValue);
+        for (int i = 0; i < mix.Length; i++) samples[i] = (short)Math.Clamp(mix[i] * gain * 32767f, short.MinValue, short.MaxValue);
         return new SoundClip(name, SampleRate, samples);
+    }
+
+    static float GainFor(float[] mix, LoudnessTarget target)
+    {
+        double peak = 0, sum = 0;
+        foreach (var v in mix)
+        {
+            peak = Math.Max(peak, Math.Abs(v));
+            sum += (double)v * v;
+        }
+        if (peak == 0) return 1;
+        var rms = Math.Sqrt(sum / mix.Length);
+        return (float)Math.Min(SoundLevel.Amplitude(target.RmsDb) / rms, SoundLevel.Amplitude(target.PeakCeilingDb) / peak);
     }
 
     /// <summary>The frequency of a note given in semitones from A4 (440 Hz).</summary>

@@ -100,7 +100,7 @@ public sealed class World
         Input = new InputSystem(this);
         Tweens = new TweenManager();
         Physics = new PhysicsWorld2D();
-        Audio = new AudioSystem(new RecordingAudioBackend(() => Clock.RealtimeSinceStartup), Resources);
+        Audio = new AudioSystem(new RecordingAudioBackend(() => Clock.RealtimeSinceStartup), Resources, () => Clock.RealtimeSinceStartup);
     }
 
     public Clock Clock { get; }

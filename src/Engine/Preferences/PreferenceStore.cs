@@ -86,7 +86,7 @@ public sealed class PreferenceStore
     }
 
     /// <summary>Writes the whole text to the temporary file and flushes it to disk.</summary>
-    internal void WriteTemporary(string tmp, string text)
+    internal static void WriteTemporary(string tmp, string text)
     {
         var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, Share = FileShare.None };
         if (!OperatingSystem.IsWindows()) options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;

@@ -153,7 +153,7 @@ public sealed class DataObject
         {
             // Decoded keys are often the very instance asked for, so the reference is compared first.
             var k = entries[i].Key;
-            if ((object)k == key || string.Equals(k, key)) return i;
+            if ((object)k == key || string.Equals(k, key, StringComparison.Ordinal)) return i;
         }
         return -1;
     }

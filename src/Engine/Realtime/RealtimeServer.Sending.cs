@@ -75,6 +75,7 @@ public sealed partial class RealtimeServer
     }
 
     /// <summary>Closes one session; <see cref="SessionDisconnected"/> follows on the dispatcher thread. Any thread.</summary>
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Performance", "CA1822", Justification = "Closing a session is an operation of the server that holds it")]
     public void Disconnect(RealtimeSession session)
     {
         ArgumentNullException.ThrowIfNull(session);

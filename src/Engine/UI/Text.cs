@@ -61,7 +61,7 @@ public sealed class Text : Graphic, ILayoutSource
         return _drawn;
     }
 
-    IReadOnlyList<(string, TextStyle)> Segments() =>
+    List<(string Text, TextStyle Style)> Segments() =>
         RichText ? Markup.Parse(Value ?? "") : [(Value ?? "", default)];
 
     ITextMeasurer Measurer => World.TextMeasurer;

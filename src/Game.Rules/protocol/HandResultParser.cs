@@ -56,7 +56,7 @@ public static class HandResultParser
         var seats = ReadTotals(texts, "instant TotalResult", InstantFieldCount, r => new InstantTotalResult(
             r.Int(0), r.Long(1), r.Int(2), r.Int(3), r.Long(4), r.Int(5), r.Int(6), r.OptionalInt(7)));
         InstantWinKind? kind = null;
-        if (seats.Count > 0 && seats[0] is { } holder)
+        if (seats.Length > 0 && seats[0] is { } holder)
         {
             if (Enum.IsDefined((InstantWinKind)holder.Kind)) kind = (InstantWinKind)holder.Kind;
             else Log.Warn($"instant TotalResult: unknown instant-win kind {holder.Kind}; the kind is skipped");
@@ -103,7 +103,7 @@ public static class HandResultParser
         return results;
     }
 
-    static IReadOnlyList<T?> ReadTotals<T>(string[]? texts, string what, int fields, Func<FieldReader, T> read) where T : class
+    static T?[] ReadTotals<T>(string[]? texts, string what, int fields, Func<FieldReader, T> read) where T : class
     {
         if (texts == null) return [];
         if (texts.Length > MaxSeats)

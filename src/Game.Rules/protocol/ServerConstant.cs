@@ -235,6 +235,10 @@ public static class ServerConstant
     public const string JACKPOT = "jackpot";
     public const string GET_JACKPOT = "GetJackpot";
     public const string WIN_JACKPOT = "WinJackpot";
+    /// <summary>Admin message: the running announcement, text in <see cref="MESSAGE"/>.</summary>
+    public const string ADMIN_BROADCAST = "broadcast";
+    /// <summary>Admin message: the running toast, text in <see cref="MESSAGE"/>.</summary>
+    public const string ADMIN_TOAST = "toast";
     public const string JACKPOT_TOTAL = "JackpotTotal";
     public const string GET_HOT_TIME_EVENT = "getHotTime";
     public const string GAME_HOT_TIME_EVENT = "GameHotTime";

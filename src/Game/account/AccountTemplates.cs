@@ -34,9 +34,9 @@ public static class AccountTemplates
     [
         (ProfilePropertyContainer.TemplatePath, ProfilePropertyTemplates.BuildPage),
         (ProfilePropertyItem.TemplatePath, ProfilePropertyTemplates.BuildItem),
-        (AchievementPageNavigation.PageTemplate, AchievementPageNavigationTemplate.BuildPage),
-        (AchievementPageNavigation.DotTemplate, AchievementPageNavigationTemplate.BuildDot),
-        (AchievementPageNavigation.TileTemplate, AchievementPageNavigationTemplate.BuildTile),
+        (AchievementPageNavigation.PageTemplate, AchievementPageNavigation.BuildPage),
+        (AchievementPageNavigation.DotTemplate, AchievementPageNavigation.BuildDot),
+        (AchievementPageNavigation.TileTemplate, AchievementPageNavigation.BuildTile),
         (ProfileObject.TemplatePath, ProfileObject.BuildTemplate),
         (ReportPlayerPopup.ButtonTemplate, ReportPlayerPopup.BuildButton),
         (SendGiftPopup.ToggleTemplatePath, SendGiftPopup.BuildToggle),
@@ -53,8 +53,5 @@ public static class AccountTemplates
         foreach (var (name, build) in Popups) world.Resources.RegisterTemplate("Popups/" + name, build);
         foreach (var (path, build) in Prefabs) world.Resources.RegisterTemplate(path, build);
         world.Scenes.Register(ProfileScene.SceneName, ProfileScene.BuildScene);
-        // The picture upload sends PNG; downloaded pictures (PNG or JPEG) are read by the engine's decoders.
-        ServerManager.PictureEncoder ??= (picture, _) => picture.Pixels == null ? null : PngEncoder.Encode(picture);
-        ServerManager.PictureDecoder ??= bytes => ImageDecoder.ToSprite("downloaded", bytes);
     }
 }

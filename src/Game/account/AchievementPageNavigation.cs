@@ -10,7 +10,7 @@ using Vorna.Engine.UI;
 namespace Vorna.Game.Account;
 
 /// <summary>The paged achievement grid of the profiles: twelve tiles a page, page dots, sideways swipes.</summary>
-public sealed class AchievementPageNavigation : Behaviour
+public sealed partial class AchievementPageNavigation : Behaviour
 {
     public const string PageTemplate = "Prefabs/AchievementPage", DotTemplate = "Prefabs/AchievementPageDot", TileTemplate = "Prefabs/AchievementItem";
     public const float SwipeThreshold = 10, StepTime = 0.5f;

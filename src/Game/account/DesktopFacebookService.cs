@@ -5,8 +5,9 @@ namespace Vorna.Game.Account;
 
 /// <summary>
 /// The desktop stand-in for the Facebook service: a sandbox that behaves like the service's test mode,
-/// with one test user and a small friend list. Login succeeds at once; graph queries answer "/me" and
-/// "/me/friends" from the sandbox data and fail for anything else.
+/// with one test user, a small friend list and a few friends who do not play yet (invitable, carried by the
+/// profile reply). Login succeeds at once; graph queries answer "/me" and "/me/friends" from the sandbox data
+/// and fail for anything else.
 /// </summary>
 public sealed class DesktopFacebookService : IFacebookService
 {
@@ -23,6 +24,15 @@ public sealed class DesktopFacebookService : IFacebookService
         new("100000000000002", "Ayu Lestari", "female"),
         new("100000000000003", "Budi Santoso", "male"),
         new("100000000000004", "Chen Wei", "male"),
+    ];
+    /// <summary>Friends who do not play yet; the invitation popups offer them.</summary>
+    public IReadOnlyList<SandboxFriend> InvitableFriends { get; init; } =
+    [
+        new("200000000000001", "Dewi Anggraini", "female"),
+        new("200000000000002", "Eko Prasetyo", "male"),
+        new("200000000000003", "Fang Li", "female"),
+        new("200000000000004", "Gita Rahma", "female"),
+        new("200000000000005", "Hadi Wijaya", "male"),
     ];
 
     public bool IsInitialized { get; private set; }
@@ -58,23 +68,25 @@ public sealed class DesktopFacebookService : IFacebookService
             {
                 ["id"] = UserId, ["first_name"] = FirstName, ["last_name"] = LastName,
                 ["gender"] = Gender, ["token_for_business"] = BusinessToken, ["email"] = Email,
+                ["invitable_friends"] = new JsonObject { ["data"] = Page(InvitableFriends) },
             };
             onResult(null, me.ToJsonString());
             return;
         }
         if (path == "/me/friends")
         {
-            var data = new JsonArray(Friends.Select(f => (JsonNode?)new JsonObject
-            {
-                ["id"] = f.id, ["name"] = f.name, ["gender"] = f.gender,
-                ["picture"] = new JsonObject { ["data"] = new JsonObject { ["is_silhouette"] = true, ["url"] = "" } },
-            }).ToArray());
-            var page = new JsonObject { ["data"] = data, ["summary"] = new JsonObject { ["total_count"] = Friends.Count } };
+            var page = new JsonObject { ["data"] = Page(Friends), ["summary"] = new JsonObject { ["total_count"] = Friends.Count } };
             onResult(null, page.ToJsonString());
             return;
         }
         onResult("sandbox: unknown graph path " + path, null);
     }
+
+    static JsonArray Page(IReadOnlyList<SandboxFriend> friends) => new(friends.Select(f => (JsonNode?)new JsonObject
+    {
+        ["id"] = f.id, ["name"] = f.name, ["gender"] = f.gender,
+        ["picture"] = new JsonObject { ["data"] = new JsonObject { ["is_silhouette"] = true, ["url"] = "" } },
+    }).ToArray());
 
     public void LogAppEvent(string eventName) => AppEvents.Add(eventName);
 }

@@ -7,7 +7,7 @@ using Vorna.Game.Net;
 namespace Vorna.Game.Account;
 
 /// <summary>A small Facebook login panel placed in a screen or popup template (the property gift popup carries one).</summary>
-public sealed class FacebookLoginView : Behaviour
+public sealed partial class FacebookLoginView : Behaviour
 {
     public Action? LoginSuccessAction;
     public GameObject loadingCircle = null!;

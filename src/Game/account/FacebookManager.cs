@@ -141,18 +141,37 @@ public sealed class FacebookManager : Behaviour
         GetFriends();
     }
 
-    public void GetFriends() => Service.GraphGet(FriendsQuery, OnFriends);
+    public void GetFriends() => AskFriends(FriendsQuery);
 
-    public void GetFriends(string next) => Service.GraphGet(next, OnFriends);
+    public void GetFriends(string next) => AskFriends(next);
 
+    // The page asked last and whether it was already asked again after a failure.
+    string _friendsQuery = "";
+    bool _friendsRetried;
+
+    void AskFriends(string query)
+    {
+        _friendsQuery = query;
+        _friendsRetried = false;
+        Service.GraphGet(query, OnFriends);
+    }
+
+    // A friend page that cannot be read is asked once more; a second failure is reported and ends the load. The
+    // game login (the stored token, the account type, the picture) is the game server's and stays as it is.
     void OnFriends(string? error, string? json)
     {
         var page = error == null ? JsonReply.Read<FacebookFriends>(json, "FacebookFriends") : null;
+        if (page == null && !_friendsRetried)
+        {
+            Debug.LogWarning("Facebook friend list: the page could not be read; asking once more");
+            _friendsRetried = true;
+            Service.GraphGet(_friendsQuery, OnFriends);
+            return;
+        }
         if (page == null)
         {
-            if (Service.IsLoggedIn) Service.LogOut();
-            DeletePrefs();
-            if (ServerManager.HasInstance) ServerManager.Instance.PlayerPhoto = null;
+            Debug.LogWarning("Facebook friend list: the page could not be read twice; the load ends");
+            PopupManager.Instance.ShowNotificationPopup(StringDataManager.GetString("POPUPS", "FB_FRIENDS_ERROR") ?? "");
             IsLoadedUserInfo = false;
             onLoadMyFacebookInfo?.Invoke();
             return;
@@ -196,7 +215,7 @@ public sealed class FacebookManager : Behaviour
         catch (ArgumentException) { Debug.LogWarning("LoadPicture: unusable address"); yield break; }
         yield return download.Send(World);
         if (!download.Succeeded) yield break;
-        callback(url, download.Bytes.Length > 0 ? ServerManager.PictureDecoder?.Invoke(download.Bytes) : null);
+        callback(url, download.Bytes.Length > 0 ? GameServices.Get<IPictureCodec>().Decode(url, download.Bytes) : null);
     }
 
     protected override void OnDestroy()

@@ -30,8 +30,9 @@ public sealed partial class FacebookSignUpPopup : Popup
         signInText.Value = Label("FBSIGNUP_HAVE_ACCOUNT");
         singUpWithEmailText.Value = Label("FBSIGNUP_WITH_EMAIL");
         singInHereText.Value = Label("FBSIGNUP_SIGN_IN");
-        // The reward line shows the Facebook sign-up bonus.
-        rewardText.Value = "+" + VornaUtilities.ConvertDisplayNumber(SignupEvtData.facebookGold);
+        // The reward line names the bonus of each road the popup offers, as the version reply announced them.
+        rewardText.Value = string.Format(System.Globalization.CultureInfo.InvariantCulture, Label("FBSIGNUP_REWARDS"),
+            VornaUtilities.ConvertDisplayNumber(SignupEvtData.facebookGold), VornaUtilities.ConvertDisplayNumber(SignupEvtData.normalGold));
         _facebookImage.Sprite = StringDataManager.ActiveLanguages == Languages.CN ? _sprFacebook_cn : _sprFacebook;
     }
 
@@ -54,6 +55,7 @@ public sealed partial class FacebookSignUpPopup : Popup
 
     public void OnSignInSuccess(string json)
     {
+        SignUpNotice.ShowIfSignedUp(json);
         if (SceneManager.CurrentScene is StoreScene store) store.Refresh();
         ServerManager.Instance.GetUserData();
         loadingCircle.SetActive(false);

@@ -13,7 +13,7 @@ namespace Vorna.Game.Account;
 /// An in-app browser of the file system for choosing a picture: a breadcrumb of the folder shown and a
 /// list of its subfolders and PNG and JPEG pictures; with no folder set it lists the drives.
 /// </summary>
-public sealed class FileBrowser : Behaviour
+public sealed partial class FileBrowser : Behaviour
 {
     public const string FILE_PROTOCOL = "file://";
     const float EntryWidth = 150, EntryHeight = 150, Gap = 10;
@@ -127,7 +127,12 @@ public sealed class FileBrowser : Behaviour
 
     static Sprite? LoadPicture(string fullName)
     {
-        try { return ImageDecoder.ToSprite(FILE_PROTOCOL + fullName, File.ReadAllBytes(fullName)); }
+        try
+        {
+            // Only a file the codec would read is loaded into memory.
+            if (new FileInfo(fullName).Length > IPictureCodec.MaxFileBytes) return null;
+            return GameServices.Get<IPictureCodec>().Decode(FILE_PROTOCOL + fullName, File.ReadAllBytes(fullName));
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
     }
 
@@ -138,8 +143,12 @@ public sealed class FileBrowser : Behaviour
         item.GameObject.SetParent(_fileRoot);
         item.GameObject.Rect.LocalScale = Vector2.One;
         item.GameObject.Rect.AnchoredPosition = new Vector2(slot % Columns * (EntryWidth + Gap), slot / Columns * (EntryHeight + Gap));
+        // The list is as tall as its rows, so its scroll view reaches the last one.
+        SetListHeight((slot / Columns + 1) * (EntryHeight + Gap));
         fill(item);
     }
+
+    void SetListHeight(float height) => _fileRoot.Rect.SizeDelta = new Vector2(_fileRoot.Rect.SizeDelta.X, height);
 
     void Clear()
     {
@@ -161,6 +170,7 @@ public sealed class FileBrowser : Behaviour
             child.SetParent(GameObject);
         }
         _fileRoot.Rect.AnchoredPosition = Vector2.Zero;
+        SetListHeight(0);
         GC.Collect();
     }
 

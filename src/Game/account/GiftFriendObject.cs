@@ -7,6 +7,7 @@ using Vorna.Engine.Routines;
 using Vorna.Engine.UI;
 using Vorna.Game.Framework;
 using Vorna.Game.Net;
+using Vorna.Engine.Rendering;
 
 namespace Vorna.Game.Account;
 
@@ -57,7 +58,7 @@ public sealed class GiftFriendObject : Behaviour
         if (download != null)
         {
             yield return download.Send(World);
-            if (download.Succeeded && download.Bytes.Length > 0 && ServerManager.PictureDecoder?.Invoke(download.Bytes) is { } picture) Photo.Sprite = picture;
+            if (download.Succeeded && download.Bytes.Length > 0 && GameServices.Get<IPictureCodec>().Decode("Friend", download.Bytes) is { } picture) Photo.Sprite = picture;
         }
         Finish();
     }

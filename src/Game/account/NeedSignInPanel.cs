@@ -58,6 +58,7 @@ public sealed partial class NeedSignInPanel : Popup
     public void OnSignInSuccess(string json)
     {
         LoadingCircle.SetActive(false);
+        SignUpNotice.ShowIfSignedUp(json);
         if (SceneManager.CurrentScene is StoreScene store) store.Refresh();
         ServerManager.Instance.GetUserData();
         Hide();

@@ -11,7 +11,7 @@ public sealed partial class NicknamePopup
     {
         var T = GameTheme.Instance;
         var root = DialogLayout.Root(world, parent, "NicknamePopup");
-        root.Add<NicknamePopup>(out var p);
+        root.Add<NicknamePopup>(out var p).Add<InputNavigator>();
         var card = DialogLayout.Card(root, 760, 480);
         p.TitleText = DialogLayout.Title(card, "").Get<Text>();
         p.DescriptionText = AccountLayout.Label(card, "Description", 60, 90, 640, 60, T.FontSizeSmall, TextAnchor.MiddleCenter).Get<Text>();

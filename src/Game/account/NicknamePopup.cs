@@ -114,6 +114,8 @@ public sealed partial class NicknamePopup : Popup
             profile.DiamondAmount.diamondValue = AccountTexts.GetString("OTHER", "DIAMOND_LOADING");
             profile.DiamondAmount.UpdateValue();
         }
+        // A paid change took its fee from the balance: the profile is read again so every screen shows what is left.
+        if (data.FreeNickname == FreeNickNameType.NotFree) ServerManager.Instance.GetUserData();
         data.FreeNickname = FreeNickNameType.NotFree;
         Hide();
     }

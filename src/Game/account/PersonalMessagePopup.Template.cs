@@ -11,7 +11,7 @@ public sealed partial class PersonalMessagePopup
     {
         var T = GameTheme.Instance;
         var root = DialogLayout.Root(world, parent, "PersonalMessagePopup");
-        root.Add<PersonalMessagePopup>(out var p);
+        root.Add<PersonalMessagePopup>(out var p).Add<InputNavigator>();
         var card = DialogLayout.Card(root, 820, 500);
         p.TitleText = DialogLayout.Title(card, "").Get<Text>();
         p.DescriptionText = AccountLayout.Label(card, "Description", 60, 90, 700, 50, T.FontSizeSmall, TextAnchor.MiddleCenter).Get<Text>();

@@ -17,6 +17,10 @@ public sealed partial class PersonalMessagePopup : Popup
     public bool pmInputEnd;
     public Text ErrorText = null!, TitleText = null!, DescriptionText = null!, WarningText = null!, OkText = null!;
 
+    // Set from the confirm until the server answers (or reports an error): the answer is applied to the profile
+    // even when it comes after the popup closed itself.
+    bool _awaitingAnswer;
+
     public override void Show()
     {
         base.Show();
@@ -32,20 +36,28 @@ public sealed partial class PersonalMessagePopup : Popup
             PMText = PMField.Text;
             pmInputEnd = false;
         }
+        Subscribe(manager);
+    }
+
+    public override void Hide()
+    {
+        if (!_awaitingAnswer) Unsubscribe();
+        base.Hide();
+    }
+
+    void Subscribe(ServerManager manager)
+    {
         manager.OnProfilePerEdit -= OnGetUserData;
         manager.OnServerError -= OnServerError;
         manager.OnProfilePerEdit += OnGetUserData;
         manager.OnServerError += OnServerError;
     }
 
-    public override void Hide()
+    void Unsubscribe()
     {
-        if (ServerManager.HasInstance)
-        {
-            ServerManager.Instance.OnProfilePerEdit -= OnGetUserData;
-            ServerManager.Instance.OnServerError -= OnServerError;
-        }
-        base.Hide();
+        if (!ServerManager.HasInstance) return;
+        ServerManager.Instance.OnProfilePerEdit -= OnGetUserData;
+        ServerManager.Instance.OnServerError -= OnServerError;
     }
 
     /// <summary>The confirm button.</summary>
@@ -55,15 +67,19 @@ public sealed partial class PersonalMessagePopup : Popup
         if (PMText.Length > MaxLength) { ErrorText.Value = AccountTexts.GetString("NOTIFICATION", "PM_LONG"); return; }
         PopupManager.Instance.ShowPopup("LoadingTransactionPopup");
         var message = PMText.Length == 0 ? AccountTexts.GetString("NOTIFICATION", "INPUT_INTRODUCTION") : PMText;
+        _awaitingAnswer = true;
         ServerManager.Instance.ChangePersonalMessage(message);
         StartRoutine(WaitForAnswer());
     }
 
-    // No answer within the wait closes the popup; its routines end with it.
+    // No answer within the wait: the cover comes down, the popup closes and the player is told that the message
+    // shows once the server has saved it (the answer is still applied when it comes).
     IEnumerator WaitForAnswer()
     {
         yield return new WaitForSeconds(AnswerWait);
+        PopupManager.Instance.HidePopups("LoadingTransactionPopup");
         Hide();
+        PopupManager.Instance.ShowNotificationPopup(AccountTexts.GetString("NOTIFICATION", "PM_NO_ANSWER_YET"));
     }
 
     public void OnEditPMChange(string value) => GuardedText.Change(value, ref PMText, ref pmInputEnd);
@@ -72,8 +88,11 @@ public sealed partial class PersonalMessagePopup : Popup
     /// <summary>The close button.</summary>
     public void OnClose() => Hide();
 
+    /// <summary>The server saved the message: the profile screen and the player's data show it.</summary>
     public void OnGetUserData()
     {
+        _awaitingAnswer = false;
+        StopAllRoutines();
         PopupManager.Instance.HidePopups("LoadingTransactionPopup");
         var profile = ProfileScene.Instance;
         if (profile != null) profile.PersonalMessage.Value = PMText;
@@ -83,7 +102,10 @@ public sealed partial class PersonalMessagePopup : Popup
 
     public void OnServerError(string JsonData)
     {
+        _awaitingAnswer = false;
+        StopAllRoutines();
         PopupManager.Instance.HidePopups("LoadingTransactionPopup");
+        if (!IsShow) { Unsubscribe(); return; }
         var report = ErrorReport.Read(JsonData);
         if (report == null || !report.ErrorCode.Contains("E3")) return;
         ErrorText.Value = AccountTexts.Entry(report.ErrorMessage, (int)StringDataManager.ActiveLanguages);

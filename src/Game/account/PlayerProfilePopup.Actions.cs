@@ -29,14 +29,25 @@ public sealed partial class PlayerProfilePopup
         PopupManager.Instance.ShowFadeMessagePopup(AccountTexts.GetString("NOTIFICATION", "FRIEND_REQUEST_SENT"), FriendBlue, 2f);
     }
 
+    /// <summary>Asks first; on yes the friendship ends on the server, whose answer reloads an open friend list.</summary>
     public void RemoveFriend_Click()
     {
         if (data == null) return;
-        ServerManager.Instance.SendMasterRequest("DeleteFriend", new DataObject().PutInt("user_id", data.PlayerID));
-        var text = string.Format(System.Globalization.CultureInfo.InvariantCulture, AccountTexts.GetString("NOTIFICATION", "FRIEND_REMOVED"), Nickname.Value);
-        PopupManager.Instance.ShowFadeMessagePopup(text, Color.Red, 2f);
+        Sound();
+        var target = data;
+        var question = Format(AccountTexts.GetString("NOTIFICATION", "REMOVE_FRIEND_QUESTION"), target.Nickname);
+        PopupManager.Instance.ShowQuestionPopup(question, AccountTexts.GetString("NOTIFICATION", "REMOVE_FRIEND_YES"),
+            AccountTexts.GetString("POPUPS", "RESTRICT_CANCEL"), this, () => RemoveFriendConfirmed(target));
+    }
+
+    void RemoveFriendConfirmed(UserProfileData target)
+    {
+        ServerManager.Instance.SendMasterRequest("DeleteFriend", new DataObject().PutInt("user_id", target.PlayerID));
+        PopupManager.Instance.ShowFadeMessagePopup(Format(AccountTexts.GetString("NOTIFICATION", "FRIEND_REMOVED"), target.Nickname), Color.Red, 2f);
         Hide();
     }
+
+    static string Format(string format, object? arg) => string.Format(System.Globalization.CultureInfo.InvariantCulture, format, arg);
 
     public void SendMessage_Click()
     {
@@ -59,27 +70,36 @@ public sealed partial class PlayerProfilePopup
         PopupManager.Instance.ShowReportPlayerPopup(target.PlayerID, target.Nickname);
     }
 
+    /// <summary>The least level that may give coins to a friend.</summary>
+    public const int SendCoinsLevel = 10;
+
+    /// <summary>Opens the coin transfer; when it may not, says what is needed.</summary>
     public void SendCoins_Click()
     {
         Sound();
-        if (IsGuest(Own) || IsGuest(data) || data?.IsFriend != 1 || VornaUtilities.GetLevel(Own.PlayerEXP) < 10 || RoomScene.m_instance != null)
-        {
-            StopAllRoutines();
-            return;
-        }
-        PopupManager.Instance.ShowTransferCoinPopup(data.PlayerID, data.Nickname, Own.InHandMoney);
+        var refusal = GiftRefusal() ?? (VornaUtilities.GetLevel(Own.PlayerEXP) < SendCoinsLevel
+            ? Format2(AccountTexts.GetString("NOTIFICATION", "SEND_COINS_NEEDS_LEVEL"), SendCoinsLevel, VornaUtilities.GetLevel(Own.PlayerEXP))
+            : RoomScene.m_instance != null ? AccountTexts.GetString("NOTIFICATION", "SEND_COINS_NOT_AT_TABLE") : null);
+        if (refusal != null) { StartTooltip(SendCoinsTooltip, SendCoinsTooltipText, refusal); return; }
+        PopupManager.Instance.ShowTransferCoinPopup(data!.PlayerID, data.Nickname, Own.InHandMoney);
     }
 
+    /// <summary>Opens the property gift; when it may not, says why.</summary>
     public void SendProperty_Click()
     {
         Sound();
-        if (IsGuest(Own) || IsGuest(data) || data?.IsFriend != 1)
-        {
-            StopAllRoutines();
-            return;
-        }
-        PopupManager.Instance.ShowSendGiftPopup(data.PlayerID, data.Nickname);
+        if (GiftRefusal() is { } refusal) { StartTooltip(SendCoinsTooltip, SendCoinsTooltipText, refusal); return; }
+        PopupManager.Instance.ShowSendGiftPopup(data!.PlayerID, data.Nickname);
     }
+
+    /// <summary>Why nothing may be given to the shown player, or null when gifts may go.</summary>
+    string? GiftRefusal() =>
+        IsGuest(Own) ? AccountTexts.GetString("NOTIFICATION", "PLEASE_SIGN_IN")
+        : IsGuest(data) ? AccountTexts.GetString("NOTIFICATION", "CANT_USE_FEATURE")
+        : data?.IsFriend != 1 ? AccountTexts.GetString("NOTIFICATION", "SEND_COINS_FRIENDS_ONLY")
+        : null;
+
+    static string Format2(string format, object a, object b) => string.Format(System.Globalization.CultureInfo.InvariantCulture, format, a, b);
 
     /// <summary>Mutes the player's table chat, or unmutes a muted one.</summary>
     public void BlockChat_Click()
@@ -87,8 +107,11 @@ public sealed partial class PlayerProfilePopup
         Sound();
         if (data == null) return;
         var blocked = ServerManager.Instance.BlockedChatID;
-        if (!blocked.Remove(data.PlayerID)) blocked.Add(data.PlayerID);
+        bool muted = !blocked.Remove(data.PlayerID);
+        if (muted) blocked.Add(data.PlayerID);
+        var nickname = data.Nickname;
         Hide();
+        PopupManager.Instance.ShowFadeMessagePopup(Format(AccountTexts.GetString("NOTIFICATION", muted ? "CHAT_MUTED" : "CHAT_UNMUTED"), nickname), FriendBlue, 2f);
     }
 
     static void Sound() => SoundManager.Instance.PlayButtonSound();
@@ -116,7 +139,7 @@ public sealed partial class PlayerProfilePopup
 
     void HideTooltips()
     {
-        foreach (var t in new[] { AddFriendTooltip, SendMessageTooltip, ReportTooltip })
+        foreach (var t in new[] { AddFriendTooltip, SendMessageTooltip, ReportTooltip, SendCoinsTooltip })
             if (t != null) t.GameObject.SetActive(false);
     }
 }

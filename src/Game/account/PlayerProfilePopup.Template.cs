@@ -47,25 +47,33 @@ public sealed partial class PlayerProfilePopup
         p.PersonalMessage = AccountLayout.Label(content, "PersonalMessage", 40, 210, 410, 80, T.FontSizeSmall).Get<Text>();
 
         // The actions, with the refusal tooltips above them.
-        UiBuilder Action(string n, string label, Action click, float x, float y, out Image icon)
+        UiBuilder Action(string n, string glyph, string key, Action click, float x, float y, out Image icon)
         {
             var b = AccountLayout.Button(content, n, "", click, x, y, 130, 60, T.SecondaryButton);
-            var i = b.Child("Icon").Anchor(0.5f, 0.5f).Size(44, 44).Image(GameSprites.Palette.Blue, 22, false);
-            i.Child("Glyph").Stretch().Label(label, T.FontSizeSmall, color: Color.White, bold: true);
+            var i = b.Child("Icon").Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(6, 0).Size(36, 36).Image(GameSprites.Palette.Blue, 18, false);
+            i.Child("Glyph").Stretch().Label(glyph, T.FontSizeSmall, color: Color.White, bold: true);
             icon = i.Get<Image>();
+            // Each action says what it does; the icon alone is not enough.
+            var caption = b.Child("Caption").Stretch(46, 4, 4, 4).Label("", 17, TextAnchor.MiddleCenter, Color.White, bold: true).Get<Text>();
+            caption.BestFit = true;
+            caption.MinFontSize = 10;
+            caption.MaxFontSize = 17;
+            p.FixedLabels.Add((caption, "OTHER", key));
             return b;
         }
-        p.AddFriendButton = Action("AddFriendButton", "+\u263A", p.AddFriendRequest_Click, 40, 310, out p.AddFriendIcon).Object;
-        p.RemoveFriendButton = Action("RemoveFriendButton", "-\u263A", p.RemoveFriend_Click, 40, 310, out _).Object;
+        p.AddFriendButton = Action("AddFriendButton", "+\u263A", "PROFILE_ADD_FRIEND", p.AddFriendRequest_Click, 40, 310, out p.AddFriendIcon).Object;
+        p.AddFriendCaption = p.AddFriendButton.Find("Caption")!.GetComponent<Text>()!;
+        p.RemoveFriendButton = Action("RemoveFriendButton", "-\u263A", "PROFILE_REMOVE_FRIEND", p.RemoveFriend_Click, 40, 310, out _).Object;
         p.RemoveFriendButton.SetActive(false);
-        p.MessageButton = Action("MessageButton", "\u2709", p.SendMessage_Click, 180, 310, out p.MessageIcon).Object;
-        p.ReportButton = Action("ReportButton", "!", p.ReportPlayer_Click, 320, 310, out p.ReportIcon).Object;
-        Action("SendCoinsButton", "$", p.SendCoins_Click, 40, 380, out _);
-        Action("SendPropertyButton", "\u2605", p.SendProperty_Click, 180, 380, out _);
-        Action("BlockChatButton", "\u2298", p.BlockChat_Click, 320, 380, out _);
-        CanvasGroup Tooltip(string n, float x, out Text text)
+        p.MessageButton = Action("MessageButton", "\u2709", "PROFILE_MESSAGE", p.SendMessage_Click, 180, 310, out p.MessageIcon).Object;
+        p.ReportButton = Action("ReportButton", "!", "PROFILE_REPORT", p.ReportPlayer_Click, 320, 310, out p.ReportIcon).Object;
+        // On the coin-gift screen the gift list below is the way to send coins.
+        if (!sendCoin) Action("SendCoinsButton", "$", "PROFILE_SEND_COINS", p.SendCoins_Click, 40, 380, out _);
+        Action("SendPropertyButton", "\u2605", "PROFILE_SEND_GIFT", p.SendProperty_Click, 180, 380, out _);
+        Action("BlockChatButton", "\u2298", "PROFILE_MUTE_CHAT", p.BlockChat_Click, 320, 380, out _);
+        CanvasGroup Tooltip(string n, float x, out Text text, float y = 250)
         {
-            var tip = content.Child(n).Anchor(0, 0).Pivot(0, 0).Pos(x, 250).Size(260, 56).Image(GameSprites.Palette.PanelDark, 10, false);
+            var tip = content.Child(n).Anchor(0, 0).Pivot(0, 0).Pos(x, y).Size(260, 56).Image(GameSprites.Palette.PanelDark, 10, false);
             text = tip.Child("Text").Stretch(8, 4, 8, 4).Label("", 16).Get<Text>();
             var g = tip.Object.AddComponent<CanvasGroup>();
             g.BlocksRaycasts = false;
@@ -75,6 +83,8 @@ public sealed partial class PlayerProfilePopup
         p.AddFriendTooltip = Tooltip("AddFriendTooltip", 20, out p.AddFriendTooltipText);
         p.SendMessageTooltip = Tooltip("SendMessageTooltip", 160, out p.SendMessageTooltipText);
         p.ReportTooltip = Tooltip("ReportTooltip", 200, out p.ReportTooltipText);
+        // Below the gift buttons, clear of the personal message above them.
+        p.SendCoinsTooltip = Tooltip("SendCoinsTooltip", 40, out p.SendCoinsTooltipText, y: 450);
 
         if (sendCoin)
         {
@@ -82,7 +92,9 @@ public sealed partial class PlayerProfilePopup
             p.CoinTxt = AccountLayout.Label(content, "CoinTxt", 80, 468, 170, 36, T.FontSizeNormal, TextAnchor.MiddleLeft, GameTheme.Gold).Get<Text>();
             content.Child("DiamondIcon").Anchor(0, 0).Pivot(0, 0).Pos(260, 470).Size(32, 32).Image(GameSprites.Get("Images/Common/Diamond"), raycastTarget: false);
             p.DiamondTxt = AccountLayout.Label(content, "DiamondTxt", 300, 468, 150, 36, T.FontSizeNormal).Get<Text>();
-            p.giftCoinList = content.Child("GiftCoinList").Anchor(0, 0).Pivot(0, 0).Pos(40, 510).Size(410, 120).Object.AddComponent<GiftCoinList>();
+            var list = world.Instantiate(world.Resources.LoadTemplate(GiftCoinList.TemplatePath)!, content.Object);
+            UiBuilder.On(list, T).Anchor(0, 0).Pivot(0, 0).Pos(40, 530).Size(410, 64);
+            p.giftCoinList = list.GetComponent<GiftCoinList>();
         }
 
         // The tabs.
@@ -142,7 +154,7 @@ public sealed partial class PlayerProfilePopup
 
         var archive = tabs.Child("ArchiveContent").Stretch(0, 70, 0, 0);
         p.ArchiveContent = archive.Object;
-        p.AchievementTabContents = AchievementPageNavigationTemplate.Build(archive, "AchievementTabContents", 55, 0);
+        p.AchievementTabContents = AchievementPageNavigation.Build(archive, "AchievementTabContents", 55, 0);
         p.ArchiveNameNotification = AccountLayout.Label(archive, "ArchiveNameNotification", 20, 100, 570, 36, T.FontSizeNormal, TextAnchor.MiddleCenter, GameTheme.Gold).Get<Text>();
         p.ArchiveNotification = AccountLayout.Label(archive, "ArchiveNotification", 20, 140, 570, 36, T.FontSizeSmall, TextAnchor.MiddleCenter).Get<Text>();
         archive.Active(false);

@@ -22,6 +22,8 @@ public sealed partial class PlayerProfilePopup : Popup
     static readonly CultureInfo Neutral = CultureInfo.InvariantCulture;
     static readonly Color FriendBlue = GameTheme.Notice;
     static readonly Color Dim = GameTheme.Glow(0.1f);
+    // A usable action's icon keeps its own colour, so its white glyph stays readable.
+    static readonly Color Bright = GameSprites.Palette.Blue;
 
     public UserProfileData? data;
     public int _curPlayerID = -1;
@@ -29,9 +31,11 @@ public sealed partial class PlayerProfilePopup : Popup
     public bool Check;
 
     public GameObject AddFriendButton = null!, RemoveFriendButton = null!, MessageButton = null!, ReportButton = null!;
+    /// <summary>The add-friend caption: says before the press when a guest cannot send or receive a request.</summary>
+    public Text AddFriendCaption = null!;
     public Image AddFriendIcon = null!, MessageIcon = null!, ReportIcon = null!, FriendIcon = null!;
-    public CanvasGroup AddFriendTooltip = null!, SendMessageTooltip = null!, ReportTooltip = null!;
-    public Text AddFriendTooltipText = null!, SendMessageTooltipText = null!, ReportTooltipText = null!;
+    public CanvasGroup AddFriendTooltip = null!, SendMessageTooltip = null!, ReportTooltip = null!, SendCoinsTooltip = null!;
+    public Text AddFriendTooltipText = null!, SendMessageTooltipText = null!, ReportTooltipText = null!, SendCoinsTooltipText = null!;
     public GameObject Content = null!, LoadingCircle = null!;
     public Image Photo = null!, frame = null!, rankBG = null!, vipMedal = null!, PlayerLevelImage = null!;
     public Text rankText = null!, PlayerLevel = null!, Nickname = null!, PersonalMessage = null!, InHandMoney = null!, JoinDate = null!,
@@ -194,8 +198,8 @@ public sealed partial class PlayerProfilePopup : Popup
         }
         else
         {
-            MessageIcon.Color = Color.White;
-            ReportIcon.Color = ReportCooldownOver() || InTableScene ? Color.White : Dim;
+            MessageIcon.Color = Bright;
+            ReportIcon.Color = ReportCooldownOver() || InTableScene ? Bright : Dim;
             if (other.LoginType == "Guest")
             {
                 AddFriendButton.SetActive(true);
@@ -219,10 +223,12 @@ public sealed partial class PlayerProfilePopup : Popup
                 FriendIcon.GameObject.SetActive(false);
                 RemoveFriendButton.SetActive(false);
                 AddFriendButton.SetActive(true);
-                AddFriendIcon.Color = Color.White;
+                AddFriendIcon.Color = Bright;
             }
         }
         if (other.PlayerID == ServerManager.Instance.PlayerID) AddFriendButton.SetActive(false);
+        AddFriendCaption.Value = StringDataManager.GetString("OTHER",
+            own.LoginType == "Guest" ? "PROFILE_ADD_FRIEND_SIGN_IN" : other.LoginType == "Guest" ? "PROFILE_ADD_FRIEND_GUEST" : "PROFILE_ADD_FRIEND") ?? "";
     }
 
     static bool InTableScene => SceneManager.GetActiveSceneName() == "RoomScene";
@@ -243,7 +249,7 @@ public sealed partial class PlayerProfilePopup : Popup
         if (download != null)
         {
             yield return download.Send(World);
-            if (download.Succeeded && download.Bytes.Length > 0) picture = ServerManager.PictureDecoder?.Invoke(download.Bytes);
+            if (download.Succeeded && download.Bytes.Length > 0) picture = GameServices.Get<IPictureCodec>().Decode("Profile", download.Bytes);
         }
         var sprites = SpriteResourceManager.Instance;
         Photo.Sprite = picture ?? (d.Gender != GenderType.Male ? sprites?.profileWomanImage : sprites?.profileManImage) ?? Photo.Sprite;

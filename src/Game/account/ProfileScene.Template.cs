@@ -151,7 +151,7 @@ public sealed partial class ProfileScene
 
         var archive = panel.Child("ArchiveContent").Stretch(0, 80, 0, 0);
         s.ArchiveContent = archive.Object;
-        s.AchievementPages = AchievementPageNavigationTemplate.Build(archive, "AchievementPages", 140, 0);
+        s.AchievementPages = AchievementPageNavigation.Build(archive, "AchievementPages", 140, 0);
         archive.Active(false);
 
         s.LoadingCircle = AccountLayout.LoadingCircle(panel);

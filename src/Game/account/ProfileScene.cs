@@ -149,6 +149,12 @@ public sealed partial class ProfileScene : Scene
 
     void FillSignInState(string? loginType, bool atStart)
     {
+        // The sign-up offers are a guest's only.
+        if (loginType != null)
+        {
+            SignUpFacebookText.GameObject.SetActive(loginType == "Guest");
+            SignUpNormalText.GameObject.SetActive(loginType == "Guest");
+        }
         if (loginType == "Guest")
         {
             SignInButton.SetActive(true);

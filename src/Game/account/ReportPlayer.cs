@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.Rendering;
@@ -34,15 +35,32 @@ public sealed class ReportPlayer : Behaviour
     bool AlreadyReported() =>
         GlobalVariables.reportedPlayer.FirstOrDefault(r => r.reportType == typeCode)?.playerIDs.Contains(targetID) == true;
 
-    /// <summary>The button: sends the report unless this reason was used on this player already.</summary>
+    /// <summary>The button: sends the report unless this reason was used on this player already; the player is thanked once the server confirmed it.</summary>
     public void report()
     {
         SoundManager.Instance.PlayButtonSound();
         if (AlreadyReported()) return;
+        var previousTimer = PlayerPrefs.GetString(PreferenceKeys.ReportTimer, "");
         SetReportTimer();
         PopupManager.Instance.HideAllPopups("");
-        ServerManager.Instance.SendReportServer(targetID, targetNickname, typeCode);
-        PopupManager.Instance.ShowFadeMessagePopup(AccountTexts.GetString("NOTIFICATION", "REPORT_THANKS"), Color.Red, 2f);
+        // The popup is gone by the time the server answers: the answer is awaited on the server manager.
+        var manager = ServerManager.Instance;
+        manager.StartRoutine(SendAndTell(manager, targetID, targetNickname, typeCode, previousTimer));
+    }
+
+    static IEnumerator SendAndTell(ServerManager manager, int targetID, string targetNickname, string typeCode, string previousTimer)
+    {
+        yield return manager.UserReportSend(targetID, targetNickname, typeCode);
+        // The server manager records a report only once the server confirmed it.
+        bool confirmed = GlobalVariables.reportedPlayer.FirstOrDefault(r => r.reportType == typeCode)?.playerIDs.Contains(targetID) == true;
+        if (!confirmed)
+        {
+            // Nothing was reported, so nothing holds the player back from trying again.
+            if (previousTimer.Length == 0) PlayerPrefs.DeleteKey(PreferenceKeys.ReportTimer);
+            else PlayerPrefs.SetString(PreferenceKeys.ReportTimer, previousTimer);
+            PlayerPrefs.Save();
+        }
+        PopupManager.Instance.ShowFadeMessagePopup(AccountTexts.GetString("NOTIFICATION", confirmed ? "REPORT_THANKS" : "REPORT_FAILED"), Color.Red, 2f);
     }
 
     /// <summary>Stores when the next report may be opened outside the table, and writes it out at once.</summary>

@@ -29,7 +29,7 @@ public sealed partial class SendGiftPopup
         p.GoToStoreText = DialogLayout.LabelOf(store);
         store.Active(false);
         p.LoadingCircle = AccountLayout.LoadingCircle(card);
-        p.facebookLoginView = FacebookLoginViewTemplate.Build(card);
+        p.facebookLoginView = FacebookLoginView.Build(card);
         return root.Object;
     }
 

@@ -10,7 +10,7 @@ public sealed partial class SignInPopup
     internal static GameObject BuildTemplate(World world, GameObject? parent)
     {
         var root = DialogLayout.Root(world, parent, "SignInPopup");
-        root.Add<SignInPopup>(out var p);
+        root.Add<SignInPopup>(out var p).Add<InputNavigator>();
         var card = DialogLayout.Card(root, 820, 600);
         p.TitleText = DialogLayout.Title(card, "").Get<Text>();
         p.DescriptionText = AccountLayout.Label(card, "Description", 60, 90, 700, 70, GameTheme.Instance.FontSizeSmall, TextAnchor.MiddleCenter).Get<Text>();

@@ -113,6 +113,8 @@ public sealed partial class SignInPopup : Popup
 
     void OnServerLogin(string json)
     {
+        // The Facebook button may make a new account.
+        SignUpNotice.ShowIfSignedUp(json);
         var current = SceneManager.CurrentScene;
         if (current != null)
         {

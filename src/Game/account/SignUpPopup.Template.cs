@@ -11,7 +11,7 @@ public sealed partial class SignUpPopup
     {
         var T = GameTheme.Instance;
         var root = DialogLayout.Root(world, parent, "SignUpPopup");
-        root.Add<SignUpPopup>(out var p);
+        root.Add<SignUpPopup>(out var p).Add<InputNavigator>();
         var card = DialogLayout.Card(root, 820, 660);
         p.TitleText = DialogLayout.Title(card, "").Get<Text>();
         p.DescriptionText = AccountLayout.Label(card, "Description", 60, 86, 700, 60, T.FontSizeSmall, TextAnchor.MiddleCenter).Get<Text>();

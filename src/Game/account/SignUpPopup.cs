@@ -132,8 +132,10 @@ public sealed partial class SignUpPopup : Popup
         Hide();
         var manager = ServerManager.Instance;
         var current = SceneManager.CurrentScene;
+        SignUpNotice.ShowIfSignedUp(json);
         if (current == null) PopupManager.Instance.HidePopups("SignInPopup");
-        else if (SceneManager.CurrentSceneName == "MainMenuScene") manager.GetUserData();
+        // The main menu and the profile screen show what a guest is offered for signing up: both read the new account.
+        else if (SceneManager.CurrentSceneName == "MainMenuScene" || current is ProfileScene) manager.GetUserData();
         else if (current is FriendsScene)
         {
             manager.OnGetUserData -= HandleOnGetUserData;

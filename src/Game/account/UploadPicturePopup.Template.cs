@@ -18,7 +18,9 @@ public sealed partial class UploadPicturePopup
         var card = DialogLayout.Card(root, 900, 640);
         p.TitleText = DialogLayout.Title(card, "").Get<Text>();
         DialogLayout.CloseButton(card, "CloseButton", p.Hide);
-        p._image = card.Child("Preview").Anchor(0, 0).Pivot(0, 0).Pos(60, 110).Size(200, 200).Image(GameSprites.Get(GameSprites.DefaultProfileName(0)), raycastTarget: false).Get<Image>();
+        var preview = card.Child("Preview").Anchor(0, 0).Pivot(0, 0).Pos(60, 110).Size(200, 200).Image(GameSprites.Get(GameSprites.DefaultProfileName(0)), raycastTarget: false);
+        preview.Add<ProfileImage>(out p._image);
+        p._image.photo = preview.Get<Image>();
 
         var choose = card.Child("ChooseOrUsePhotoRoot").Anchor(0, 0).Pivot(0, 0).Pos(300, 90).Size(560, 420);
         p._chooseOrUsePhotoRoot = choose.Object;
@@ -55,7 +57,7 @@ public sealed partial class UploadPicturePopup
 
         var browser = card.Child("FileBrowserPanel").Stretch(20, 80, 20, 20).Image(GameSprites.Palette.PanelDark, 12);
         p._fileBrowserPanel = browser.Object;
-        p._fileBrowser = FileBrowserTemplate.Build(browser, world);
+        p._fileBrowser = FileBrowser.Build(browser, world);
         AccountLayout.Button(browser, "BrowserCancelButton", "X", () => p.OnChoiceCancel(""), 800, 6, 50, 44, T.SecondaryButton);
         browser.Active(false);
         return root.Object;

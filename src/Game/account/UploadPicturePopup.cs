@@ -18,8 +18,8 @@ public sealed partial class UploadPicturePopup : Popup
 
     public float _ratioX = 1, _ratioY = 1;
     public Sprite? _selectedImage;
-    public Image _image = null!;
-    public Sprite? ProfileMaterialPicture;
+    /// <summary>The preview; its slot's main picture is the crop the use button uploads.</summary>
+    public ProfileImage _image = null!;
     public Image _cropSourceImage = null!, _cropImage = null!;
     public GameObject _cropSourceImageRectTransform = null!, _cropHandleRectTransform = null!;
     public GameObject _chooseOrUsePhotoRoot = null!, _takeOrChoosePhotoPanel = null!, _usePhotoPanel = null!, _choosePhotoPanel = null!;
@@ -33,7 +33,7 @@ public sealed partial class UploadPicturePopup : Popup
     {
         base.Show();
         Backdrop.Enabled = true;
-        ProfileMaterialPicture = null;
+        _image.material = MaterialMaker.CreateProfileMaterial();
         TitleText.Value = AccountTexts.GetString("POPUPS", "UPICTURE_TITLE");
         TakeDescription.Value = AccountTexts.GetString("POPUPS", "UPICTURE_TAKEDESC");
         UseDescription.Value = AccountTexts.GetString("POPUPS", "UPICTURE_USEDESC");
@@ -45,7 +45,7 @@ public sealed partial class UploadPicturePopup : Popup
         _fileBrowser.OnImagePicked -= OnImagePicked;
         _fileBrowser.OnImagePicked += OnImagePicked;
         var photo = ServerManager.Instance.PlayerPhoto;
-        if (photo != null) _image.Sprite = photo;
+        if (photo != null) _image.photo.Sprite = photo;
         SetPanels(chooseOrUse: true, use: false, takeOrChoose: true);
         _fileBrowserPanel.SetActive(false);
         _cropPhotoRootRectTransform.SetActive(false);
@@ -137,8 +137,7 @@ public sealed partial class UploadPicturePopup : Popup
         var centre = frame.AnchoredPosition;
         var (x, y, bw, bh) = CropBlock(_selectedImage.Width, _selectedImage.Height, _ratioX, area, frame.Size, new Vector2(centre.X, -centre.Y));
         var block = PictureOps.Crop(_selectedImage, x, y, bw, bh);
-        ProfileMaterialPicture = PictureOps.Resize(block, IMAGE_SIZE, IMAGE_SIZE);
-        _image.Sprite = ProfileMaterialPicture;
+        _image.SetProfileImage(PictureOps.Resize(block, IMAGE_SIZE, IMAGE_SIZE));
         _image.GameObject.SetActive(false);
         _image.GameObject.SetActive(true);
         _selectedImage = null;
@@ -179,7 +178,7 @@ public sealed partial class UploadPicturePopup : Popup
     public void UsePicture_Click()
     {
         SoundManager.Instance.PlayButtonSound();
-        if (ProfileMaterialPicture != null) ServerManager.Instance.UploadProfilePicture(ProfileMaterialPicture);
+        if (_image.material.mainTexture is { } crop) ServerManager.Instance.UploadProfilePicture(crop);
         Hide();
     }
 }

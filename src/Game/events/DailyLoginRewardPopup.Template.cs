@@ -39,6 +39,7 @@ public sealed partial class DailyLoginRewardPopup
             day.Child("Label").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 8).Height(30)
                 .Label(string.Format(System.Globalization.CultureInfo.InvariantCulture, StringDataManager.GetString("LABELS", "DAY_N") ?? "{0}", i + 1), theme.FontSizeSmall, color: GameTheme.Gold, bold: true);
             day.Child("Reward").Anchors(0, 1, 1, 1).Pivot(0.5f, 1).Pos(0, -6).Height(64).Label("", 18, color: GameTheme.Cream).Keep(out texts[i]);
+            day.Child("Picture").Anchor(0.5f, 0.5f).Pivot(0.5f, 0.5f).Pos(0, -8).Size(84, 84).Image(GameSprites.Get(GameSprites.DailyReward(i + 1)), raycastTarget: false);
             var stamp = day.Child("Stamp").Anchor(0.5f, 0.5f).Pivot(0.5f, 0.5f).Pos(0, -10).Size(96, 96).Image(popup.stampRes, raycastTarget: false).Active(false);
             stamp.Add<StampPulse>(out pulses[i]);
             stamps[i] = stamp.Object;

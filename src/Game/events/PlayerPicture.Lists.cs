@@ -27,7 +27,7 @@ public static partial class PlayerPicture
         {
             yield return download.Send(photo.World);
             if (download.Succeeded && download.Bytes.Length > 0)
-                picture = ServerManager.PictureDecoder?.Invoke(download.Bytes) ?? ImageDecoder.ToSprite("Player" + playerId, download.Bytes);
+                picture = GameServices.Get<IPictureCodec>().Decode("Player" + playerId, download.Bytes);
         }
         if (photo.IsDestroyed) yield break;
         photo.Sprite = picture ?? SpriteResourceManager.Instance?.profileManImage;

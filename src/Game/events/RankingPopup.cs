@@ -265,7 +265,7 @@ public sealed partial class RankingPopup : Popup
         if (download != null)
         {
             yield return download.Send(World);
-            if (download.Succeeded && download.Bytes.Length > 0) picture = ServerManager.PictureDecoder?.Invoke(download.Bytes) ?? ImageDecoder.ToSprite("SpecialRewards", download.Bytes);
+            if (download.Succeeded && download.Bytes.Length > 0) picture = GameServices.Get<IPictureCodec>().Decode("SpecialRewards", download.Bytes);
         }
         if (picture == null)
         {

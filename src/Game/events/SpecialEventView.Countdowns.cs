@@ -145,7 +145,7 @@ public sealed partial class SpecialEventView
         var request = WebRequest.Get(url).Send(World);
         yield return request;
         if (request.Error != null) Debug.Log("DownloadIcon error : " + request.Error);
-        else if (request.Bytes.Length == 0 || ImageDecoder.ToSprite(url, request.Bytes) is not { } sprite) Debug.Log("Texture is null");
+        else if (request.Bytes.Length == 0 || GameServices.Get<IPictureCodec>().Decode(url, request.Bytes) is not { } sprite) Debug.Log("Texture is null");
         else
         {
             image.Sprite = sprite;

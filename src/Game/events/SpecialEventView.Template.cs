@@ -23,12 +23,14 @@ public sealed partial class SpecialEventView
 
         var lt = EventSlot(root, "SpecialEventLT", 16, 104, view.OnClickEventLT);
         (view.SpecialEventLT, view.specialEventNameLT, view.specialEventTimeTextLT, view.specialEventIconLT) = lt;
+        lt.Icon.Sprite = GameSprites.Get(GameSprites.HotTimeEvent);
         view._strDaysLT = days; view._strLeftLT = left;
 
         // The other two slots stand in the free column between the menu buttons and the play-now panel.
         var lb0 = EventSlot(root, "SpecialEventLB0", 292, 222, view.OnClickEvent2);
         var lb1 = EventSlot(root, "SpecialEventLB1", 292, 346, view.OnClickEvent3);
         view.SpecialEventLB = [lb0.Root, lb1.Root];
+        lb0.Icon.Sprite = GameSprites.Get(GameSprites.JackpotEvent);
         view.specialEventNameLB = [lb0.Name, lb1.Name];
         view.specialEventTimeTextLB = [lb0.Time, lb1.Time];
         view.specialEventIconsLB = [lb0.Icon, lb1.Icon];
@@ -41,6 +43,7 @@ public sealed partial class SpecialEventView
         // The featured event stands left of the right-hand column, clear of its "More" button.
         var super = EventSlot(root, "Superball", 1280 - 16 - SideButton - 16 - SlotWidth, 104, view.ClickSuper);
         (view.superball, view.nameText, view.superballText, view.eventIcon) = super;
+        super.Icon.Sprite = GameSprites.Get(GameSprites.TournamentEvent);
 
         // The right-hand column of event buttons.
         float y = 236;

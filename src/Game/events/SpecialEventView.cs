@@ -80,7 +80,7 @@ public sealed partial class SpecialEventView : Behaviour
     {
         ArgumentNullException.ThrowIfNull(menuCanvas);
         var template = menuCanvas.World.Resources.Load<Template>(TemplatePath)
-            ?? throw new InvalidOperationException($"'{TemplatePath}' is not registered; call EventsATemplates.Register first");
+            ?? throw new InvalidOperationException($"'{TemplatePath}' is not registered; call RewardTemplates.Register first");
         var o = menuCanvas.World.Instantiate(template, menuCanvas);
         o.SetActive(true);
         return o.GetComponent<SpecialEventView>()!;

@@ -45,7 +45,7 @@ public sealed partial class SpinPopup
             .Select(i => side.Child("Grade" + i).At(30 + i * 56, 154, 44, 28).Image(GameTheme.Gold, 8, raycastTarget: false).Active(false).Object).ToArray();
 
         var cost = side.Child("Cost").At(120, 200, 200, 40);
-        cost.Child("DiaImage").At(0, 4, 32, 32).Image(GameSprites.Get("Images/Icons/Star"), raycastTarget: false).Keep(out popup.DiaImage);
+        cost.Child("DiaImage").At(0, 4, 32, 32).Image(GameSprites.Get("Images/Common/Diamond"), raycastTarget: false).Keep(out popup.DiaImage);
         cost.Child("SpinCost").At(40, 0, 160, 40).Label("", theme.FontSizeLarge, color: GameTheme.Cream, bold: true).Keep(out popup.spinCostText);
 
         side.Child("SpinButton").At(110, 250, 220, 72).Button("", popup.OnSpinButtonClick).Localize("LABELS", "SPIN_BUTTON").Keep(out popup.spinButton);

@@ -39,16 +39,17 @@ public sealed class SpinResultPopup : Behaviour
             getCoinsText.Value = VornaUtilities.ConvertDisplayNumberForComma(result.TotalReward);
             coinResult = result.TotalReward;
             var info = new StringBuilder();
-            info.Append(S("SPIN_RESULT_SPINREWARD")).Append(": ").Append(result.BaseReward);
-            if (result.Multiplier != 0) info.Append('x').Append(result.Multiplier);
-            info.Append('(').Append(S(isFree ? "SPIN_RESULT_FREE" : "SPIN_RESULT_PREMIUM")).Append(')');
+            // "Spin reward: 3,000 x2 (Free)", then one line per bonus: "Streak bonus: 500 (50%)".
+            info.Append(S("SPIN_RESULT_SPINREWARD")).Append(": ").Append(VornaUtilities.ConvertDisplayNumberForComma(result.BaseReward));
+            if (result.Multiplier != 0) info.Append(" x").Append(result.Multiplier);
+            info.Append(" (").Append(S(isFree ? "SPIN_RESULT_FREE" : "SPIN_RESULT_PREMIUM")).Append(')');
             void Bonus(string label, long value)
             {
-                if (value != 0) info.Append('\n').Append(label).Append(": ").Append(value).Append('(').Append(Percent(value, result.BaseReward)).Append("%)");
+                if (value != 0) info.Append('\n').Append(label).Append(": ").Append(VornaUtilities.ConvertDisplayNumberForComma(value)).Append(" (").Append(Percent(value, result.BaseReward)).Append("%)");
             }
             Bonus(S("SPIN_RESULT_STREAKBONUS"), result.StreakBonus);
             Bonus(S("SPIN_RESULT_VIPBONUS"), result.VipBonus);
-            Bonus("League Bonus", result.LeagueBonus);
+            Bonus(S("SPIN_RESULT_LEAGUEBONUS"), result.LeagueBonus);
             coinInfoText.Value = info.ToString();
             SoundManager.Instance.Play(SoundManager.Channel.SFX, "Cheers", 0.3f);
         }

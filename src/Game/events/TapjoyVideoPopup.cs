@@ -90,11 +90,29 @@ public sealed partial class TapjoyVideoPopup : Popup, IRewardedVideoListener
 
     public void OnShowComplete(string placement, int completionState)
     {
-        if (completionState == SandboxRewardedVideo.Completed) ServerManager.Instance.FinishWatchVideo(_ => SetVideoEnd());
+        if (completionState == SandboxRewardedVideo.Completed) ServerManager.Instance.FinishWatchVideo(OnFinishWatchVideo);
         else PopupManager.Instance.ShowNotificationPopup(S("STORE_TRY_LATER"));
     }
 
-    /// <summary>The server counted the view: the coins are credited and the popups that show them reload.</summary>
+    /// <summary>
+    /// The server's word on the watched video: a reward given ends the video with the server's balance; a reward
+    /// refused (the day's videos are used up) is explained and the popup closes; a failed request closes it,
+    /// its reason already shown.
+    /// </summary>
+    void OnFinishWatchVideo(RewardedVideoResponse? reply)
+    {
+        if (reply is not { success: true })
+        {
+            Hide();
+            if (reply != null) PopupManager.Instance.ShowNotificationPopup(S("STORE_REACH_LIMIT"));
+            return;
+        }
+        if (reply.InHandMoney is long coins) ServerManager.Instance.PlayerData.InHandMoney = coins;
+        else ServerManager.Instance.GetUserData();
+        SetVideoEnd();
+    }
+
+    /// <summary>The server credited the view: the popup shows the coins and the popups that show the balance reload.</summary>
     public void SetVideoEnd()
     {
         _coinText.Value = string.Format(S("STORE_VIDEO_END_COIN"), VornaUtilities.ConvertDisplayNumberForComma(_money));
@@ -102,7 +120,6 @@ public sealed partial class TapjoyVideoPopup : Popup, IRewardedVideoListener
         _receiveText.GameObject.SetActive(true);
         _receiveText.Value = S("STORE_VIDEO_END");
         _contentText.GameObject.SetActive(false);
-        ServerManager.Instance.PlayerData.InHandMoney += _money;
         if (PopupManager.Instance.GetPopup("FreeCoinsPopup", false) is FreeCoinsPopup { IsShow: true } freeCoins) freeCoins.GetFreeCoinInfo();
         if (SceneManager.CurrentScene is RoomListScene roomList) roomList.loadVideoInfo();
     }

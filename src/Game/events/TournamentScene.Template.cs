@@ -46,6 +46,7 @@ public sealed partial class TournamentScene
             var p = root.Child(panelNames[i]).Anchor(0.5f, 0).Pivot(0.5f, 0).Pos((i - 1) * 400, 110).Size(370, 420).Panel();
             panels[i] = p.Object;
             p.Child("Grade").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 22).Height(44).Label(new[] { "I", "II", "III" }[i], t.FontSizeTitle, color: GameTheme.Gold, bold: true);
+            p.Child("GradeEmblem").Anchor(0, 0).Pivot(0, 0).Pos(14, 10).Size(64, 64).Image(GameSprites.Get(GameSprites.TournamentGrade(i + 1)), raycastTarget: false);
             s.baseBetLabels.Add(p.Child("BaseBetLabel").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 78).Height(30).Label("", t.FontSizeSmall, color: t.MutedTextColor).Get<Text>());
             s.baseBetValues.Add(p.Child("BaseBetValue").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 108).Height(48).Label("", t.FontSizeTitle, color: GameTheme.Gold, bold: true).Get<Text>());
             var preparing = p.Child("Preparing").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 94).Height(48).Label("", t.FontSizeNormal, color: t.MutedTextColor).Get<Text>();

@@ -22,6 +22,7 @@ public sealed partial class VIPLounge
         (Text name, Text value, Text info, Image medal) Row(string key, int i)
         {
             var row = Box(p, key, 24, 64 + i * 114, 708, 104, GameTheme.Shade(0.25f));
+            row.Child("Picture").Anchor(0, 0).Pivot(0, 0).Pos(12, 14).Size(76, 76).Image(GameSprites.Get(GameSprites.VipBenefit(key)), raycastTarget: false);
             var medal = Box(row, "Medal", 12, 14, 76, 76, Color.Clear).Get<Image>();
             return (At(row, "Name", 100, 8, 300, 34, T.FontSizeSmall, bold: true), At(row, "Value", 400, 8, 296, 34, T.FontSizeSmall, TextAnchor.MiddleRight, GameTheme.Gold, true),
                 At(row, "Info", 100, 46, 596, 52, 16, color: T.MutedTextColor), medal);
@@ -46,7 +47,7 @@ public sealed partial class VIPLounge
         g.Welcomback = At(p, "Welcomback", x[5], 8, w[5], 40, 16, TextAnchor.MiddleCenter, GameTheme.Gold, true);
         g.Payback = At(p, "Payback", x[6], 8, w[6], 40, 16, TextAnchor.MiddleCenter, GameTheme.Gold, true);
         g.VipCS = At(p, "VipCS", x[7], 8, w[7], 40, 16, TextAnchor.MiddleCenter, GameTheme.Gold, true);
-        g.VipCS.Value = "VIP CS";
+        g.VipCS.Value = StringDataManager.GetString("VIP", "VIP_CS_BUTTON") ?? "";
         g.subInfoText = At(p, "SubInfoText", 8, 536, 740, 32, 16, TextAnchor.MiddleCenter, T.MutedTextColor);
         var captions = new Text[8];
         for (int i = 0; i < 8; i++)

@@ -43,10 +43,10 @@ public sealed partial class VIPLounge
         g.progressBar = head.Child("ProgressBar").Anchor(0, 0).Pivot(0, 0).Pos(16, 112).Size(368, 20).Slider(0, 1, 0).Get<Slider>();
         g.progressBar.Interactable = false;
         g.infoText = At(head, "InfoText", 16, 138, 368, 48, 18, TextAnchor.MiddleCenter);
-        g.nonVipBanner = Box(head, "NonVipBanner", 16, 16, 368, 116, GameTheme.GoldDark.WithAlpha(0.95f)).Get<Image>();
-        g.nonVipBanner.Sprite = CompetitionArt.Banner(false);
-        g.nonVipCn = CompetitionArt.Banner(true);
-        g.nonVipId = CompetitionArt.Banner(false);
+        g.nonVipBanner = Box(head, "NonVipBanner", 16, 16, 368, 116, Color.White).Get<Image>();
+        g.nonVipBanner.Sprite = GameSprites.Get(GameSprites.VipInvite);
+        g.nonVipCn = GameSprites.Get(GameSprites.VipInvite);
+        g.nonVipId = GameSprites.Get(GameSprites.VipInvite);
         DialogLayout.Localized(UiBuilder.On(Press(head, "BecomeVipButton", 16, 192, 180, 48, lounge.OnBuyBecomeOurVip, T.Button with { FontSize = 20 }).Object.Find("Text")!, T), () => StringDataManager.GetString("VIP", "VIP_BECOME"));
         DialogLayout.Localized(UiBuilder.On(Press(head, "BuyButton", 204, 192, 180, 48, lounge.BuyPurchase, T.SecondaryButton).Object.Find("Text")!, T), () => StringDataManager.GetString("VIP", "VIP_BUY"));
 

@@ -44,7 +44,6 @@ internal sealed class Sketch
         return this;
     }
 
-    /// <summary>A playing card face: white with a rounded border and its rank in the suit's colour.</summary>
     /// <summary>
     /// A card face: a shadow, a white rounded face, the rank and suit in the top-left corner and a large suit in
     /// the middle. <paramref name="card"/> is the rank followed by its suit symbol ("10♥", "A♠"); hearts and

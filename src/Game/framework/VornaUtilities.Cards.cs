@@ -20,6 +20,14 @@ public static partial class VornaUtilities
         return StringDataManager.GetString("INROOM", comboNameKeys[index]) ?? "";
     }
 
+    /// <summary>The row category (0..10) whose localised name is <paramref name="name"/> in the active language; -1 for none.</summary>
+    public static int ComboCategoryOf(string name)
+    {
+        for (int i = 0; i < comboNameKeys.Length; i++)
+            if (GetComboName(i) is { Length: > 0 } n && n == name) return i;
+        return -1;
+    }
+
     /// <summary>The localised name of the row's category.</summary>
     public static string display(this Hand hand) => GetComboName(hand.value[0]);
 

@@ -8,10 +8,10 @@ public static partial class VornaUtilities
 {
     static DelayedCallHost? _delayHost { get => GameContext.State<PerGame>()._delayHost; set => GameContext.State<PerGame>()._delayHost = value; }
 
-    /// <summary>Where local notifications go; the desktop stand-in records them.</summary>
     /// <summary>Whether the client runs on Android (the desktop build does not; tests play the other case).</summary>
     public static bool IsAndroid { get => GameContext.State<PerGame>().IsAndroid; set => GameContext.State<PerGame>().IsAndroid = value; }
 
+    /// <summary>Where local notifications go; the desktop stand-in records them.</summary>
     public static ILocalNotifications LocalNotifications { get => GameContext.State<PerGame>().LocalNotifications; set => GameContext.State<PerGame>().LocalNotifications = value; }
     /// <summary>This class's share of the running game's state (<see cref="GameContext"/>).</summary>
     sealed partial class PerGame

@@ -56,7 +56,28 @@ public sealed class ControllBar : Behaviour, IPointerDownHandler, IPointerUpHand
         oldIndex = Index;
         ShowTexts();
         Screen.ChangeValues(true);
+        ShowOnPanel();
+    }
+
+    /// <summary>The panel picked tier-list index <paramref name="index"/> (a bet toggle or a tier): the slider moves there and searches it.</summary>
+    public void Select(int index)
+    {
+        if (index < 0 || index >= Tiers.Count) return;
+        StopRoutine(_getRoomData);
+        _getRoomData = null;
+        controllSlider.SetValueWithoutNotify(index);
+        oldIndex = Index;
+        ShowTexts();
         if (selectedRoom is { } r) ChangeRoomType(r.type);
+        Screen.ChangeValues(true);
+    }
+
+    // The panel's tier and lit toggle follow the slider.
+    void ShowOnPanel()
+    {
+        if (selectedRoom is not { } r) return;
+        ChangeRoomType(r.type);
+        Screen.controllPanelView.ShowBet(Index);
     }
 
     /// <summary>Shows the tier name image of <paramref name="roomType"/> and opens that tier on the panel.</summary>
@@ -86,7 +107,7 @@ public sealed class ControllBar : Behaviour, IPointerDownHandler, IPointerUpHand
         if (Index == oldIndex) return;
         oldIndex = Index;
         Screen.ChangeValues(true);
-        if (selectedRoom is { } r) ChangeRoomType(r.type);
+        ShowOnPanel();
     }
 
     public void OnValueChanged() => ShowTexts();
@@ -102,7 +123,7 @@ public sealed class ControllBar : Behaviour, IPointerDownHandler, IPointerUpHand
         ani.Play("ShortMove");
         oldIndex = Index;
         ShowTexts();
-        if (selectedRoom is { } r) ChangeRoomType(r.type);
+        ShowOnPanel();
         StopRoutine(_getRoomData);
         _getRoomData = StartRoutine(GetRoomDataLater());
     }

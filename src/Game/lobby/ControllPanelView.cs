@@ -12,8 +12,9 @@ namespace Vorna.Game.Lobby;
 /// <summary>
 /// The finder's control panel: three tier buttons with their room counts, the bet toggles of the open
 /// tier, the speed and mission filters, and the bet slider (<see cref="ControllBar"/>). A filter starts
-/// a search; a tier switch shows the loading indicator and opens the tier's toggles 0.25 s later.
-/// Layout: FindRoomScene.Template.cs. Main thread.
+/// a search; a tier switch shows the loading indicator, opens the tier's toggles 0.25 s later and searches
+/// the tier's bet; a bet toggle searches its bet. The lit toggle always names the bar's bet, the one
+/// every search uses. Layout: FindRoomScene.Template.cs. Main thread.
 /// </summary>
 public sealed class ControllPanelView : Behaviour
 {
@@ -65,6 +66,26 @@ public sealed class ControllPanelView : Behaviour
     /// <summary>Builds one bet toggle per tier under its tier's group and opens the highest affordable tier.</summary>
     public void Init()
     {
+        BuildToggles();
+        var open = RoomType.Type.Beginner;
+        for (int i = Tiers.Count - 1; i >= 0; i--)
+            if (CanAfford(Tiers[i].BaseBet)) { open = Tiers[i].type; break; }
+        switch (open)
+        {
+            case RoomType.Type.Master:
+                ShowOnly(State.Master); curState = State.Master; ExpertButtonText.Color = Red; SetMasterBet(); break;
+            case RoomType.Type.Expert:
+                ShowOnly(State.Expert); curState = State.Expert; InterButtonText.Color = expertColor; SetExpertBet(); break;
+            default:
+                ShowOnly(State.Beginner); curState = State.Beginner; BeginnerButtonText.Color = Yellow; SetBeginnerBet(); break;
+        }
+        missionAll.SetIsOnWithoutNotify(true);
+        speedAll.SetIsOnWithoutNotify(true);
+    }
+
+    /// <summary>Builds one bet toggle per entry of the tier list under its tier's group; none is on.</summary>
+    public void BuildToggles()
+    {
         ToggleList.Clear();
         foreach (var g in Groups) foreach (var c in g.GameObject.Children.ToList()) c.Destroy();
         ToggleList = new List<Toggle>();
@@ -94,20 +115,6 @@ public sealed class ControllPanelView : Behaviour
             var r = Groups[g].GameObject.Rect;
             if (r.SizeDelta.X > ToggleWidth * counts[g]) r.SizeDelta = new System.Numerics.Vector2(ToggleWidth * counts[g], r.SizeDelta.Y);
         }
-        var open = RoomType.Type.Beginner;
-        for (int i = Tiers.Count - 1; i >= 0; i--)
-            if (CanAfford(Tiers[i].BaseBet)) { open = Tiers[i].type; break; }
-        switch (open)
-        {
-            case RoomType.Type.Master:
-                ShowOnly(State.Master); curState = State.Master; ExpertButtonText.Color = Red; SetMasterBet(); break;
-            case RoomType.Type.Expert:
-                ShowOnly(State.Expert); curState = State.Expert; InterButtonText.Color = expertColor; SetExpertBet(); break;
-            default:
-                ShowOnly(State.Beginner); curState = State.Beginner; BeginnerButtonText.Color = Yellow; SetBeginnerBet(); break;
-        }
-        missionAll.SetIsOnWithoutNotify(true);
-        speedAll.SetIsOnWithoutNotify(true);
     }
 
     ToggleGroup[] Groups => [BeginerBetGroup, ExpertBetGroup, MasterBetGroup];
@@ -141,18 +148,54 @@ public sealed class ControllPanelView : Behaviour
             pick = i;
             if (CanAfford(Tiers[i].BaseBet)) break;
         }
-        if (pick >= 0 && pick < ToggleList.Count) ToggleList[pick].IsOn = true;
-        OnBetToggle(pick);
+        Light(pick);
         return pick;
     }
 
-    /// <summary>Highlights the bet label of tier-list index <paramref name="betType"/>; the bar's selection stays.</summary>
+    /// <summary>The player switched on the bet toggle of tier-list index <paramref name="betType"/>: it lights up and the bar searches its bet.</summary>
     public void OnBetToggle(int betType)
     {
         LobbyLook.PlayButtonSound();
+        Light(betType);
+        controllBar.Select(betType);
+    }
+
+    /// <summary>
+    /// The bar moved to tier-list index <paramref name="index"/>: its tier opens (label, group, name image)
+    /// and its toggle lights up, so the panel shows the bet the search uses. Starts no search.
+    /// </summary>
+    public void ShowBet(int index)
+    {
+        if (index < 0 || index >= Tiers.Count) return;
+        var state = Tiers[index].type switch { RoomType.Type.Master => State.Master, RoomType.Type.Expert => State.Expert, _ => State.Beginner };
+        StopRoutine(_tierSwitch);
+        _tierSwitch = null;
+        curState = state;
+        ColourTierLabels(state);
+        ShowOnly(state);
+        switch (state)
+        {
+            case State.Beginner: beginnerBet = index; break;
+            case State.Expert: expertBet = index; break;
+            default: masterBet = index; break;
+        }
+        Light(index);
+    }
+
+    // Switches the toggle at index on (its group switches the others off) and colours its label.
+    void Light(int betType)
+    {
+        if (betType >= 0 && betType < ToggleList.Count) ToggleList[betType].SetIsOnWithoutNotify(true);
         if (curBet >= 0 && curBet < ToggleTextList.Count) ToggleTextList[curBet].Color = White;
         curBet = betType;
         if (betType >= 0 && betType < ToggleTextList.Count) ToggleTextList[betType].Color = Yellow;
+    }
+
+    void ColourTierLabels(State state)
+    {
+        BeginnerButtonText.Color = state == State.Beginner ? Yellow : White;
+        InterButtonText.Color = state == State.Expert ? expertColor : White;
+        ExpertButtonText.Color = state == State.Master ? Red : White;
     }
 
     public void OnBeginnerButtonClick(bool sound) => SwitchTier(State.Beginner);
@@ -163,9 +206,7 @@ public sealed class ControllPanelView : Behaviour
     {
         if (curState == state) return;
         curState = state;
-        BeginnerButtonText.Color = state == State.Beginner ? Yellow : White;
-        InterButtonText.Color = state == State.Expert ? expertColor : White;
-        ExpertButtonText.Color = state == State.Master ? Red : White;
+        ColourTierLabels(state);
         Screen.OnLoadingCircle();
         for (int g = 0; g < Groups.Length; g++)
         {
@@ -189,16 +230,17 @@ public sealed class ControllPanelView : Behaviour
         }
     }
 
-    public void ActiveBeginnerBetGroup() => ActivateGroup(State.Beginner, SetBeginnerBet);
-    public void ActiveExpertBetGroup() => ActivateGroup(State.Expert, SetExpertBet);
-    public void ActiveMasterBetGroup() => ActivateGroup(State.Master, SetMasterBet);
+    public void ActiveBeginnerBetGroup() => ActivateGroup(State.Beginner, () => { SetBeginnerBet(); return beginnerBet; });
+    public void ActiveExpertBetGroup() => ActivateGroup(State.Expert, () => { SetExpertBet(); return expertBet; });
+    public void ActiveMasterBetGroup() => ActivateGroup(State.Master, () => { SetMasterBet(); return masterBet; });
 
-    void ActivateGroup(State state, Action pick)
+    // The tier's toggles open on its pick, and the bar searches that bet.
+    void ActivateGroup(State state, Func<int> pick)
     {
         var group = Groups[(int)state];
         group.GameObject.SetActive(true);
         group.SetAllTogglesOff();
-        pick();
+        controllBar.Select(pick());
         BeginnerRoomName.GameObject.SetActive(state == State.Beginner);
         ExpertRoomName.GameObject.SetActive(state == State.Expert);
         MasterRoomName.GameObject.SetActive(state == State.Master);

@@ -80,12 +80,14 @@ public sealed partial class FindRoomScene : Scene, IJackpotScreen, IFindRoomScre
         base.OnDestroy();
     }
 
+    // Leaving runs again when the screen's objects go; the master hears it once.
     public override void OnLeaveScene()
     {
         base.OnLeaveScene();
-        if (ServerManager.HasInstance && ServerManager.Instance.MasterServer != null)
-            ServerManager.Instance.SendMasterRequest(ServerConstant.EXIT_FIND_ROOM, new DataObject());
+        LobbyLook.ExitFindRoomOnce(ref _exitSent);
     }
+
+    bool _exitSent;
 
     public void OnGetJackpot(long num)
     {
@@ -161,8 +163,12 @@ public sealed partial class FindRoomScene : Scene, IJackpotScreen, IFindRoomScre
         else if (LobbyData.Object(data, ServerConstant.ROOM_INFORMATION) is { } info) UpdateRoom(key, info);
     }
 
-    /// <summary>The tier list is fresh: the bar takes it and starts the first search.</summary>
-    public void OnGetAllRoomParams() => controllPanelView.controllBar.OnGetAllRoomParams();
+    /// <summary>The tier list is fresh: the panel rebuilds its toggles, the bar takes it and starts the first search.</summary>
+    public void OnGetAllRoomParams()
+    {
+        controllPanelView.BuildToggles();
+        controllPanelView.controllBar.OnGetAllRoomParams();
+    }
 
     public void CreateTables(List<FindRoomTableData> newTable)
     {

@@ -89,6 +89,14 @@ public static class LobbyLook
         ServerManager.Instance.SendMasterRequest(command, parameters);
     }
 
+    /// <summary>Tells the master server the player left the finder or the room list, once per screen (<paramref name="sent"/> remembers it).</summary>
+    public static void ExitFindRoomOnce(ref bool sent)
+    {
+        if (sent || !ServerManager.HasInstance || ServerManager.Instance.MasterServer == null) return;
+        sent = true;
+        ServerManager.Instance.SendMasterRequest(ServerConstant.EXIT_FIND_ROOM, new DataObject());
+    }
+
     /// <summary>The coin question: store or close; yes abandons the pending web requests and opens the store.</summary>
     public static void AskForStore()
     {

@@ -14,6 +14,7 @@ public sealed partial class MainMenuScene
         var root = UiBuilder.Create(world, null, SceneName, LobbyLook.Theme).Stretch();
         root.Image(LobbyLook.Felt);
         var menu = root.Object.AddComponent<MainMenuScene>();
+        BGMPlayer.Attach(root.Object, GameSounds.LobbyMusic);
         menu.topMenu = TopMenuView.Build(root, out menu.PlayerProfile, withExtraMenu: true);
 
         // The jackpot counter under the bar.
@@ -55,12 +56,12 @@ public sealed partial class MainMenuScene
     static void BuildPlayNow(UiBuilder root, MainMenuScene menu)
     {
         var area = root.Child("PlayNow").Anchor(0.5f, 0.5f).Pos(40, 30).Size(460, 300);
-        area.Child("PlayNowGirlImage").Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, 0).Size(180, 120).Image(GameTheme.Gold, 60, raycastTarget: false)
-            .Keep(out menu.PlayNowGirlImage).Child("Suit", s => s.Stretch().Label("♠ ♥ ♣ ♦", 40, color: GameTheme.Ink, bold: true));
+        area.Child("PlayNowGirlImage").Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, 0).Size(180, 120).Image(GameSprites.Get(GameSprites.PlayNowFan), raycastTarget: false)
+            .Keep(out menu.PlayNowGirlImage);
         var button = area.Child("PlayNowButton").Anchor(0.5f, 1).Pivot(0.5f, 1).Pos(0, -40).Size(420, 150)
             .LobbyButton(null, menu.GoToPlayScene, LobbyLook.GoldButton);
         button.Child("Caption").Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, 14).Size(400, 60).Label("", 48, color: GameTheme.Ink, bold: true).Localize("LABELS", "MENU_PLAY_NOW");
-        button.Child("playNowMoneyText").Anchor(0.5f, 1).Pivot(0.5f, 1).Pos(-30, -16).Size(200, 44).Label("-1", 34, color: GameTheme.Ink, bold: true).Keep(out menu.playNowMoneyText);
+        button.Child("playNowMoneyText").Anchor(0.5f, 1).Pivot(0.5f, 1).Pos(-30, -16).Size(200, 44).Label("", 34, color: GameTheme.Ink, bold: true).Keep(out menu.playNowMoneyText);
         button.Child("playNowSpeedIcon").Anchor(0, 1).Pivot(0, 1).Pos(24, -18).Size(44, 44).Image(LobbySprites.Normal, raycastTarget: false).Keep(out menu.playNowSpeedIcon);
         button.Child("playNowMissionIcon").Anchor(0, 1).Pivot(0, 1).Pos(76, -18).Size(44, 44).Image(LobbySprites.Mission, raycastTarget: false).Keep(out menu.playNowMissionIcon);
         area.Child("EditButton").Anchor(1, 1).Pivot(0, 1).Pos(-10, -60).Size(100, 46).LobbyButton("LABELS", "MENU_EDIT", menu.OnEditButtonClick, LobbyLook.SmallButton);

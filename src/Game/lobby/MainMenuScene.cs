@@ -151,7 +151,6 @@ public sealed partial class MainMenuScene : Scene, IMainMenuScreen, IJackpotScre
     /// <summary>The master dispatcher's hook after "GetAllRoomParams": asks for the room list's bet levels.</summary>
     public void getRoomList() => RoomTypeManager.RequestFindRoomBetInfoList();
 
-    /// <summary>The master dispatcher's hook after "FindRoomBetInfoList" off the room list: finishes the chain and refreshes room creation.</summary>
     /// <summary>The dispatcher's hook for a "FindRoomBetInfoList" reply off the room list: the last main menu's <see cref="setVip"/>, or only the room-creation refresh when no main menu has started yet.</summary>
     public static void OnBetLevelsArrived()
     {
@@ -216,7 +215,8 @@ public sealed partial class MainMenuScene : Scene, IMainMenuScreen, IJackpotScre
                 p.type = tier.type;
             }
         }
-        playNowMoneyText.Value = p.BetText;
+        // Until a tier is known the preset has no stake: the button shows none rather than a placeholder.
+        if (p.BaseBet > 0) playNowMoneyText.Value = p.BetText;
         PlayNowGirlImage.Enabled = true;
         playNowSpeedIcon.Sprite = p.speed == SpeedMode.Normal ? LobbySprites.Normal : LobbySprites.Fast;
         playNowMissionIcon.Sprite = p.mission == MissionMode.On ? LobbySprites.Mission : LobbySprites.NoMission;

@@ -59,12 +59,14 @@ public sealed partial class RoomListScene : Scene, IRoomListScreen, IJackpotScre
         RoomTypeManager.RequestFindRoomBetInfoList();
     }
 
+    // Leaving runs again when the screen's objects go; the master hears it once.
     public override void OnLeaveScene()
     {
         base.OnLeaveScene();
-        if (ServerManager.HasInstance && ServerManager.Instance.MasterServer != null)
-            ServerManager.Instance.SendMasterRequest(ServerConstant.EXIT_FIND_ROOM, new Vorna.Engine.Realtime.DataObject());
+        LobbyLook.ExitFindRoomOnce(ref _exitSent);
     }
+
+    bool _exitSent;
 
     public void OnGetJackpot(long num) => jackpotView.SetNumber(num);
 

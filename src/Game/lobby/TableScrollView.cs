@@ -325,11 +325,31 @@ public sealed class TableScrollView : Behaviour
         CreateLastScrollListItem();
     }
 
-    /// <summary>A table is gone: the last table card moves into its place, and the last card becomes the create card.</summary>
+    /// <summary>
+    /// A table is gone: the last table card moves into its place; then the last card shows the first
+    /// table of the next page when one waits, else it becomes the create card.
+    /// </summary>
     public void DeleteRoom(int deleteRoomKey)
     {
         int known = tableDataList.FindIndex(d => d.roomKey == deleteRoomKey);
         if (known >= 0) tableDataList.RemoveAt(known);
+        int at = tableObjects.FindIndex(t => t.roomKey == deleteRoomKey && !t.isEmptyRoom);
+        // Laid-out tables come first in the list, so after the removal the next page starts one earlier.
+        if (at >= 0 && known >= 0 && known < tableNumber && tableNumber == tableObjects.Count && tableNumber - 1 < tableDataList.Count)
+        {
+            var last = tableObjects[^1];
+            var target = tableObjects[at];
+            if (target != last)
+            {
+                target.CopyTableValue(last);
+                target.UpdateTableStatus();
+                target.UpdateImg(last.Photo);
+            }
+            last.CopyTableValue(tableDataList[tableNumber - 1]);
+            last.UpdateTableStatus();
+            last.LoadUserPic();
+            return;
+        }
         for (int i = 0; i < tableObjects.Count; i++)
         {
             if (tableObjects[i].roomKey != deleteRoomKey || tableObjects[i].isEmptyRoom) continue;

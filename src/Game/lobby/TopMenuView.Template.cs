@@ -27,18 +27,16 @@ public sealed partial class TopMenuView
 
         Btn("HomeButton", "BAR_HOME", view.OnOpenMainMenu);
         Btn("StoreButton", "BAR_STORE", view.OnOpenStore);
-        Btn("FriendsButton", "BAR_FRIENDS", view.OnOpenFriends)
-            .CountBadge("FriendRequestCount", out var liveFriend, out var liveFriendText)
-            .CountBadge("FriendRequestEventCount", out var friendBG, out var friendText);
-        view._friendRequestCountBackground = liveFriend; view._friendRequestCountText = liveFriendText;
+        // One friend-request badge: the waiting requests as the event data count them (the list and the pushes keep it).
+        Btn("FriendsButton", "BAR_FRIENDS", view.OnOpenFriends).CountBadge("FriendRequestCount", out var friendBG, out var friendText);
         view.friendRequestCountBG = friendBG; view.friendRequestCountText = friendText;
         Btn("MessageButton", "BAR_INBOX", view.OnOpenMessages)
             .CountBadge("MessageCount", out var liveMsg, out var liveMsgText)
             .CountBadge("MessageEventCount", out var msgBG, out var msgText);
         view._messageCountBackground = liveMsg; view._messageCountText = liveMsgText;
         view.messageCountBG = msgBG; view.messageCountText = msgText;
-        // The event-data badges sit lower left of the live ones so both can show.
-        friendBG.Rect.AnchoredPosition = msgBG.Rect.AnchoredPosition = new System.Numerics.Vector2(-6, 60);
+        // The event-data message badge sits lower left of the live one so both can show.
+        msgBG.Rect.AnchoredPosition = new System.Numerics.Vector2(-6, 60);
         Btn("GiftButton", "BAR_GIFTS", view.Gift_Click).CountBadge("GiftCount", out var giftBG, out var giftText);
         view.giftCountBG = giftBG; view.giftCountText = giftText;
         var giftCoin = Btn("GiftCoinButton", "BAR_SEND", view.OnGiftCoin).CountBadge("GiftCoinNotice", out var giftCoinBG, out _);

@@ -11,8 +11,9 @@ namespace Vorna.Game.Lobby;
 
 /// <summary>
 /// The strip at the top of the lobby screens: buttons to the main menu, store, friends, inbox, gift
-/// box, coin gifts, settings and exit, and the count badges. The live badges poll the server
-/// manager's counters every frame (capped at 99); the others come with the special-event data.
+/// box, coin gifts, settings and exit, and the count badges. The live message badge polls the server
+/// manager's counter every frame (capped at 99); the others, the one friend-request badge among them, come with the
+/// special-event data.
 /// Layout: TopMenuView.Template.cs.
 /// </summary>
 public sealed partial class TopMenuView : Behaviour
@@ -25,9 +26,6 @@ public sealed partial class TopMenuView : Behaviour
     public GameObject? _messageCountBackground;
     public Text? _messageCountText;
     int _storedMessageCount = -1;
-    public GameObject? _friendRequestCountBackground;
-    public Text? _friendRequestCountText;
-    int _storedFriendRequestCount = -1;
 
     public GameObject? messageCountBG, friendRequestCountBG, giftCountBG;
     public Text? messageCountText, friendRequestCountText, giftCountText;
@@ -55,7 +53,6 @@ public sealed partial class TopMenuView : Behaviour
         if (!ServerManager.HasInstance) return;
         var sm = ServerManager.Instance;
         PollBadge(_messageCountBackground, _messageCountText, sm.UnreadMessage, ref _storedMessageCount);
-        PollBadge(_friendRequestCountBackground, _friendRequestCountText, sm.FriendRequest, ref _storedFriendRequestCount);
     }
 
     static void PollBadge(GameObject? background, Text? text, int counter, ref int stored)

@@ -29,6 +29,11 @@ public sealed class ClientSettings
     public IReadOnlyList<string> BillingProductIds { get; init; } = [];
     /// <summary>The app's public key the billing client connects with; empty when not set.</summary>
     public string BillingPublicKey { get; init; } = "";
+    /// <summary>
+    /// When true the log also carries the bodies of the servers' replies (secrets masked); otherwise it says only
+    /// which action ran and how it ended. Setting "VerboseLog" or VORNA_VERBOSE_LOG=1.
+    /// </summary>
+    public bool VerboseLog { get; init; }
 
     /// <summary>The settings in force; main thread writes it at bootstrap (tests replace it).</summary>
     public static ClientSettings Current { get => GameContext.State<PerGame>().Current; set => GameContext.State<PerGame>().Current = value; }
@@ -59,6 +64,7 @@ public sealed class ClientSettings
         TestAuthHost = TestAuthHost,
         BillingProductIds = BillingProductIds,
         BillingPublicKey = BillingPublicKey,
+        VerboseLog = VerboseLog,
     };
 
     /// <summary>The settings with the billing settings that are not set taken from a local store sandbox.</summary>
@@ -69,6 +75,7 @@ public sealed class ClientSettings
         TestAuthHost = TestAuthHost,
         BillingProductIds = BillingProductIds.Count > 0 ? BillingProductIds : productIds.ToArray(),
         BillingPublicKey = BillingPublicKey.Length > 0 ? BillingPublicKey : publicKey,
+        VerboseLog = VerboseLog,
     };
 
     /// <summary>Reads <see cref="DefaultFile"/>, the process environment and the flags; see <see cref="Load"/>.</summary>
@@ -85,6 +92,7 @@ public sealed class ClientSettings
         string testHost = "";
         IReadOnlyList<string> productIds = [];
         string billingKey = "";
+        bool verbose = false;
 
         if (settingsFile != null && File.Exists(settingsFile))
         {
@@ -98,6 +106,7 @@ public sealed class ClientSettings
                 if (model.TestAuthHost != null) testHost = model.TestAuthHost;
                 if (model.BillingProductIds != null) productIds = model.BillingProductIds;
                 if (model.BillingPublicKey != null) billingKey = model.BillingPublicKey;
+                if (model.VerboseLog is { } v) verbose = v;
             }
         }
 
@@ -106,6 +115,7 @@ public sealed class ClientSettings
             urls = envUrls.Split(';', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
         if (environment("VORNA_TEST_AUTH_HOST") is { } envHost) testHost = envHost;
         if (environment("VORNA_BILLING_PUBLIC_KEY") is { Length: > 0 } envBillingKey) billingKey = envBillingKey;
+        if (environment("VORNA_VERBOSE_LOG") is { Length: > 0 } envVerbose) verbose = envVerbose is "1" or "true" or "True";
 
         if (flags?.PayloadKeyFile is { } keyFile)
         {
@@ -121,7 +131,7 @@ public sealed class ClientSettings
         var settings = new ClientSettings
         {
             PayloadKey = key.Trim(), VersionCheckUrls = urls.ToArray(), TestAuthHost = testHost.Trim(),
-            BillingProductIds = productIds.ToArray(), BillingPublicKey = billingKey.Trim(),
+            BillingProductIds = productIds.ToArray(), BillingPublicKey = billingKey.Trim(), VerboseLog = verbose,
         };
         settings.Validate();
         return settings;
@@ -149,5 +159,6 @@ public sealed class ClientSettings
         public string? TestAuthHost { get; set; }
         public string[]? BillingProductIds { get; set; }
         public string? BillingPublicKey { get; set; }
+        public bool? VerboseLog { get; set; }
     }
 }

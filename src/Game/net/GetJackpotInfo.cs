@@ -13,7 +13,7 @@ public class GetJackpotInfo : LeagueRequest<GetJackpotData>
     /// <summary>Logs the reply; reads it only when a callback is set.</summary>
     public override void OnResponse(string json)
     {
-        if (callBack == null) { Debug.Log(json); return; }
+        if (callBack == null) { NetLog.Reply(Action, json); return; }
         base.OnResponse(json);
     }
 }

@@ -14,7 +14,7 @@ public class GetTopPlayerRankList : LeagueRequest<List<GetTopPlayerRankListData>
     {
         if (json == "[]")
         {
-            Debug.Log(json);
+            NetLog.Reply(Action, json);
             callBack?.Invoke(null);
             return;
         }

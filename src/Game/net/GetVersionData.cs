@@ -6,6 +6,8 @@ public sealed class GetVersionData
     public string Version = "";
     public string URL = "";
     public int MaintenanceStatus;
+    /// <summary>The maintenance text by language; an entry that is not a text is skipped.</summary>
+    [System.Text.Json.Serialization.JsonConverter(typeof(TextEntries))]
     public List<string> MaintenanceMessage = new();
     public int ShowNews;
     public int ForceShowNews;

@@ -21,7 +21,7 @@ public abstract class LeagueRequest<T> : ProtocolBase where T : class
 
     public override void OnResponse(string json)
     {
-        if (LogsReply) Debug.Log(json);
+        if (LogsReply) NetLog.Reply(Action, json);
         var data = JsonReply.Read<T>(json, typeof(T).Name);
         if (data == null) return;
         callBack?.Invoke(data);

@@ -57,6 +57,7 @@ public sealed partial class MasterServerResponse : Behaviour
             case ServerConstant.SEARCH_USER: OnSearchUser(data); break;
             case ServerConstant.GET_FRIEND_REQUEST: OnGetFriendRequest(data); break;
             case ServerConstant.APPROVED_FRIEND_REQUEST: OnApprovedFriendRequest(data); break;
+            case InboxProtocol.NewMessage: OnGetNewMessage(data); break;
             case ServerConstant.ADD_FRIEND_REQUEST:
             case ServerConstant.DELETE_FRIEND: Screens.FriendListChanged(); break;
             case ServerConstant.RESULT_FRIEND_REQUEST: Screens.FriendRequestAnswered(); break;
@@ -66,11 +67,11 @@ public sealed partial class MasterServerResponse : Behaviour
             case ServerConstant.CUSTOMER_SERVICE_CLIENT_HISTORY: Manager.OnGetCSHistory?.Invoke(data.GetDataArray(ServerConstant.MESSAGE_LIST)?.ToJson() ?? "[]"); break;
             case ServerConstant.CUSTOMER_SERVICE_CLIENT_CHAT: Manager.OnGetCSChat?.Invoke(data.GetDataObject(ServerConstant.MESSAGE)?.ToJson() ?? "{}"); break;
             case ServerConstant.CUSTOMER_SERVICE_CLIENT_READ_CHECK:
-                Debug.Log("read_check : " + data.ToJson());
+                NetLog.Reply("read_check", data.ToJson());
                 Manager.OnGetCSReadCheck?.Invoke(data.ToJson());
                 break;
             case ServerConstant.CUSTOMER_SERVICE_CLIENT_STATUS:
-                Debug.Log("client_status : " + data.ToJson());
+                NetLog.Reply("client_status", data.ToJson());
                 Manager.OnGetCSStatus?.Invoke(data.ToJson());
                 break;
             case ServerConstant.STOP_RECONNECT: Manager._stopReconnect = true; break;

@@ -39,12 +39,6 @@ public sealed partial class ServerManager
 
     public const int MaxFacebookPictureRetries = 3;
 
-    /// <summary>Turns downloaded picture bytes into a sprite; null (the default) means no decoder, so downloads fall back to the default picture.</summary>
-    public static Func<byte[], Sprite?>? PictureDecoder { get; set; }
-
-    /// <summary>Encodes a picture as JPEG at the given quality for the upload; null (the default) means uploads cannot be made.</summary>
-    public static Func<Sprite, int, byte[]?>? PictureEncoder { get; set; }
-
     public int currentRetryCountGetProfilePicture { get => Profile.currentRetryCountGetProfilePicture; set => Profile.currentRetryCountGetProfilePicture = value; }
 
     /// <summary>Uploads <paramref name="newImage"/> as the own picture; <see cref="OnChangeProfilePicture"/> on success. Main thread.</summary>

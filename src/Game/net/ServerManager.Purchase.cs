@@ -9,6 +9,12 @@ public sealed partial class ServerManager
     /// <summary>Refusals after which a receipt can never be credited: invalid proof, and already credited.</summary>
     public static readonly IReadOnlySet<string> DefinitiveRefusals = new HashSet<string>(StringComparer.Ordinal) { "E931", "E932" };
 
+    /// <summary>
+    /// The failure message of a purchase report that got no readable answer (the connection failed, or the reply
+    /// could not be read): the purchase's record is kept for the next try.
+    /// </summary>
+    public const string ReportNotDelivered = "NotDelivered";
+
     public Action<BillingResult, string>? GooglePaymentRequestSuccess;
     public Action<BillingResult, string>? GooglePaymentRequestFailed;
 

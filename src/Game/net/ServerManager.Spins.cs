@@ -25,7 +25,7 @@ public sealed partial class ServerManager
     public void GetDailySpinExtraCoin(long ExtraCoin) => Spins.GetDailySpinExtraCoin(ExtraCoin);
 
     /// <summary>Reports a finished rewarded video; <paramref name="cb"/> gets the reply record. Main thread.</summary>
-    public void FinishWatchVideo(Action<RewardedVideoResponse>? cb) => Spins.FinishWatchVideo(cb);
+    public void FinishWatchVideo(Action<RewardedVideoResponse?>? cb) => Spins.FinishWatchVideo(cb);
 
     public IEnumerator ServerRequestDailySpinResult() => Spins.ServerRequestDailySpinResult();
 
@@ -39,5 +39,5 @@ public sealed partial class ServerManager
 
     public IEnumerator ServerGetDailySpinExtraCoin(long extraCoin) => Spins.ServerGetDailySpinExtraCoin(extraCoin);
 
-    public IEnumerator ServerFinishWatchVideo(Action<RewardedVideoResponse>? cb) => Spins.ServerFinishWatchVideo(cb);
+    public IEnumerator ServerFinishWatchVideo(Action<RewardedVideoResponse?>? cb) => Spins.ServerFinishWatchVideo(cb);
 }

@@ -13,7 +13,7 @@ public sealed partial class ComposeMessagePopup
     {
         var t = GameTheme.Instance;
         var root = DialogLayout.Root(world, parent, "ComposeMessagePopup");
-        root.Add<ComposeMessagePopup>(out var p);
+        root.Add<ComposeMessagePopup>(out var p).Add<InputNavigator>();
         var card = DialogLayout.Card(root, 820, 520);
         DialogLayout.Title(card, () => StringDataManager.GetString("POPUPS", "COMPOSE_TITLE"));
         DialogLayout.CloseButton(card, "CloseButton", p.CloseButton_Click);

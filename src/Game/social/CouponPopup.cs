@@ -47,7 +47,7 @@ public sealed class CouponPopup : Popup
     {
         var t = GameTheme.Instance;
         var root = DialogLayout.Root(world, parent, "CouponPopup");
-        root.Add<CouponPopup>(out var p);
+        root.Add<CouponPopup>(out var p).Add<InputNavigator>();
         var card = DialogLayout.Card(root, 700, 400);
         DialogLayout.Title(card, "").Keep(out Text title); p.title = title;
         DialogLayout.CloseButton(card, "CloseButton", p.OnClose);

@@ -9,12 +9,14 @@ public sealed partial class FriendsScene
 {
     public const string RequestRowTemplate = FriendStatus.TemplatePath;
 
-    /// <summary>The pending requests (JSON list of <see cref="FriendRequestResponse"/>). Main thread.</summary>
+    /// <summary>
+    /// The pending requests (JSON list of <see cref="FriendRequestResponse"/>); the screen listens while it lives, so the
+    /// answer to the latest reload is the one left showing even when an earlier one arrives after it was asked. Main thread.
+    /// </summary>
     public void HandleOnGetFriendRequest(string json)
     {
-        ServerManager.Instance.OnGetFriendRequestList -= HandleOnGetFriendRequest;
         friendRequestResponses = FriendsWindow.Parse<List<FriendRequestResponse>>(json) ?? new();
-        UpdateMessageAndFriendCount();
+        FriendRequestBadge.Set(friendRequestResponses.Count);
         if (friendRequestResponses.Count == 0)
         {
             LoadingCircle?.SetActive(false);

@@ -173,9 +173,8 @@ public sealed partial class FriendsScene
         var world = panel.Object.World;
         var row = world.Instantiate(world.Resources.LoadTemplate(rowTemplate)!, panel.Object);
         row.Name = "SearchFriendStatus";
-        row.Rect.Anchor(new System.Numerics.Vector2(0.5f, 0));
-        row.Rect.Pivot = new System.Numerics.Vector2(0.5f, 0);
-        row.Rect.AnchoredPosition = new System.Numerics.Vector2(0, 140);
+        // The row's size is set after its anchors: a size taken while it filled the panel would turn negative.
+        UiBuilder.On(row, t).Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, 140).Size(FriendStatus.RowWidth, FriendStatus.RowHeight);
         row.SetActive(false);
         panel.Child("SearchErrorMessage").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 290).Height(80).Label("", t.FontSizeNormal).Keep(out Text message);
         panel.Active(false);

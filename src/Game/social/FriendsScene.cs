@@ -125,6 +125,7 @@ public sealed partial class FriendsScene : Scene
         SignUpWindow?.SetActive(false);
         FriendRequestTab?.SetIsOnWithoutNotify(true);
         LoadingCircle?.SetActive(true);
+        ServerManager.Instance.OnGetFriendRequestList -= HandleOnGetFriendRequest;
         ServerManager.Instance.OnGetFriendRequestList += HandleOnGetFriendRequest;
         SocialRequests.Current.GetUserFriendRequest();
         Mark(FriendRequestBtnText);
@@ -180,7 +181,11 @@ public sealed partial class FriendsScene : Scene
 
     public override void OnLeaveScene()
     {
-        if (ServerManager.HasInstance) ServerManager.Instance.OnGetSearchFriendResult -= HandleSearchPlayer;
+        if (ServerManager.HasInstance)
+        {
+            ServerManager.Instance.OnGetSearchFriendResult -= HandleSearchPlayer;
+            ServerManager.Instance.OnGetFriendRequestList -= HandleOnGetFriendRequest;
+        }
         DetachProfileHandlers();
         StopAllRoutines();
         if (Instance == this) Instance = null;

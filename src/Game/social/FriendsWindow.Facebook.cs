@@ -121,34 +121,43 @@ public partial class FriendsWindow
             }
             if (!FacebookInviteList.AppRequestSent(result.RawResult, out var request, out var to)) return;
             loadingCircle?.SetActive(true);
+            _giftsSending = to;
             SocialRequests.Current.SendProtocol(new SendMysteriousBox(request, to));
         });
     }
 
+    // The friends the report to the server carries; only they are credited.
+    string[] _giftsSending = [];
+
+    /// <summary>The server credited the boxes of the friends the report carried. Main thread.</summary>
     public void OnSendNowSuccess(string json)
     {
         loadingCircle?.SetActive(false);
-        Dim();
+        Dim(new HashSet<string>(_giftsSending));
+        _giftsSending = [];
     }
 
+    /// <summary>The server refused: nobody is marked, the ticks stay for another try; the gateway has shown the server's text. Main thread.</summary>
     public void OnSendNowFail(string message)
     {
         loadingCircle?.SetActive(false);
-        PopupManager.Instance.ShowNotificationPopup(message);
-        Dim();
+        _giftsSending = [];
     }
 
-    // Every ticked row, shown or filtered out, is remembered as gifted for a day and dimmed.
-    void Dim()
+    // The credited rows, shown or filtered out, are remembered as gifted for a day and dimmed.
+    void Dim(HashSet<string> credited)
     {
         var gifted = SaveDataManager.Instance.GiftBoxSaveDataDic;
         var now = SaveDataManager.Now;
         foreach (var r in FacebookRows.Reverse())
         {
-            if (r.SelectToggle is not { IsOn: true } || r.data == null) continue;
-            gifted.TryAdd(r.data.id, new SaveData(r.data.id, now));
-            r.SelectToggle.SetIsOnWithoutNotify(false);
-            r.SelectToggle.Interactable = false;
+            if (r.data?.id is not { } id || !credited.Contains(id)) continue;
+            gifted.TryAdd(id, new SaveData(id, now));
+            if (r.SelectToggle != null)
+            {
+                r.SelectToggle.SetIsOnWithoutNotify(false);
+                r.SelectToggle.Interactable = false;
+            }
             r.Opacity = 0.5f;
         }
         SaveDataManager.Instance.SaveData(SaveDataManager.Type.Gift);

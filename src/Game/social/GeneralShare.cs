@@ -3,7 +3,8 @@ namespace Vorna.Game.Social;
 
 /// <summary>
 /// Hands a text to the platform's share sheet. On the desktop the share sheet is the system
-/// clipboard: the text is put there for the player to paste into any app. Keeps no state.
+/// clipboard: the text is put there for the player to paste into any app, and the player is told so.
+/// Keeps no state.
 /// </summary>
 public sealed class GeneralShare
 {
@@ -12,5 +13,6 @@ public sealed class GeneralShare
     {
         VornaUtilities.clipboard = text ?? "";
         Debug.Log("Shared text: " + (title ?? ""));
+        PopupManager.Instance.ShowFadeMessagePopup(StringDataManager.GetString("NOTIFICATION", "SHARE_COPIED") ?? "", SocialText.NoticeColor, 2f);
     }
 }

@@ -4,7 +4,7 @@ namespace Vorna.Game.Social;
 
 /// <summary>
 /// The incoming friend-request notice: invisible until the asker's profile arrives, then the nickname,
-/// picture and league frame with a 15-second countdown. Answering lowers the pending count. Main thread.
+/// picture and league frame with a 15-second countdown. Its arrival raises the waiting count and an answer lowers it. Main thread.
 /// </summary>
 public sealed partial class GetFriendRequestPopup : FriendRequestPopup
 {
@@ -15,6 +15,7 @@ public sealed partial class GetFriendRequestPopup : FriendRequestPopup
         Caption(AcceptText, "OTHER", "ACCEPT");
         Caption(RejectText, "OTHER", "REJECT");
         if (playerID <= 0) GameObject.SetActive(true);
+        else FriendRequestBadge.Arrived();
         Listen(playerID, countdown);
     }
 
@@ -33,11 +34,11 @@ public sealed partial class GetFriendRequestPopup : FriendRequestPopup
     public override void Accept_Click() => Answer(true);
     public override void Reject_Click() => Answer(false);
 
+    // The server's answer lowers its own counter and reloads an open request list; the badge drops here at once.
     void Answer(bool approved)
     {
         SendAnswer(approved);
-        if (ServerManager.HasInstance) ServerManager.Instance.FriendRequest--;
-        if (SceneManager.CurrentScene is FriendsScene friends) friends.ShowFriendRequestWindow(false);
+        FriendRequestBadge.Answered();
         Hide();
     }
 }

@@ -23,6 +23,8 @@ public sealed partial class GiftBoxItem : Behaviour
     public GameObject? MysteriousBox, LoadingCircle, ShareButton, gmImage;
     public GiftBoxData.DataObj? data;
     public long achievementID, rewardBoxID, rewardItemID;
+    /// <summary>The box that lists this row; its acceptances answer the row that asked.</summary>
+    public GiftBoxPopup? box;
 
     public void Initialize(GiftBoxData.DataObj gift)
     {
@@ -123,29 +125,19 @@ public sealed partial class GiftBoxItem : Behaviour
 
     void Accept()
     {
-        if (data == null) return;
+        // A row waiting for its answer is not asked twice.
+        if (data == null || LoadingCircle is { ActiveSelf: true }) return;
+        var owner = box ?? throw new InvalidOperationException("GiftBoxItem.box is set by GiftBoxPopup.HandleGift when it builds the row");
         LoadingCircle?.SetActive(true);
-        var m = ServerManager.Instance;
-        m.OnAcceptGift -= HandleAcceptGift;
-        m.OnAcceptGift += HandleAcceptGift;
-        m.OnAcceptGiftFailed -= HandleAcceptFailed;
-        m.OnAcceptGiftFailed += HandleAcceptFailed;
-        SocialRequests.Current.AcceptGift([data.GiftID]);
+        owner.Acceptance.Accept([data.GiftID], HandleAcceptGift, HandleAcceptFailed);
     }
 
     /// <summary>The acceptance failed (the player has the notice): the row stops waiting and may be tried again.</summary>
-    void HandleAcceptFailed()
-    {
-        LoadingCircle?.SetActive(false);
-        ServerManager.Instance.OnAcceptGift -= HandleAcceptGift;
-        ServerManager.Instance.OnAcceptGiftFailed -= HandleAcceptFailed;
-    }
+    void HandleAcceptFailed() => LoadingCircle?.SetActive(false);
 
     public void HandleAcceptGift(string json)
     {
         LoadingCircle?.SetActive(false);
-        ServerManager.Instance.OnAcceptGift -= HandleAcceptGift;
-        ServerManager.Instance.OnAcceptGiftFailed -= HandleAcceptFailed;
         GiftBoxPopup.TakeInHandMoney(json);
         ListUpdate();
     }
@@ -154,7 +146,7 @@ public sealed partial class GiftBoxItem : Behaviour
     public void ListUpdate()
     {
         GiftBoxPopup.OnGiftDecreased?.Invoke(1, ServerManager.Instance.PlayerData.InHandMoney);
-        (PopupManager.Instance.GetPopup("GiftBoxPopup", false) as GiftBoxPopup)?.Accepted(this);
+        (box ?? throw new InvalidOperationException("GiftBoxItem.box is set by GiftBoxPopup.HandleGift when it builds the row")).Accepted(this);
         GameObject.SetActive(false);
     }
 

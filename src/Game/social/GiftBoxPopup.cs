@@ -29,6 +29,8 @@ public sealed partial class GiftBoxPopup : Popup
     /// <summary>Said while the list is empty; "receive all" only answers while there is something to receive.</summary>
     public GameObject? emptyText;
     public Button? receiveAllButton;
+    /// <summary>The box's acceptances, answered one after another to the row or the button that asked.</summary>
+    public readonly GiftAcceptance Acceptance = new();
 
     void ShowListState(bool loading)
     {
@@ -77,7 +79,9 @@ public sealed partial class GiftBoxPopup : Popup
             if (Grid == null || template == null) continue;
             var o = World.Instantiate(template, Grid);
             o.Rect.LocalScale = System.Numerics.Vector2.One;
-            o.GetComponent<GiftBoxItem>()!.Initialize(gift);
+            var row = o.GetComponent<GiftBoxItem>()!;
+            row.box = this;
+            row.Initialize(gift);
         }
         ScrollBar?.SetActive(data.Total > 4);
         ShowListState(loading: false);
@@ -93,27 +97,15 @@ public sealed partial class GiftBoxPopup : Popup
         receiveCount = ids.Count;
         if (ids.Count == 0) return;
         LoadingCircle?.SetActive(true);
-        var m = ServerManager.Instance;
-        m.OnAcceptGift -= HandleAcceptGift;
-        m.OnAcceptGift += HandleAcceptGift;
-        m.OnAcceptGiftFailed -= HandleAcceptFailed;
-        m.OnAcceptGiftFailed += HandleAcceptFailed;
-        SocialRequests.Current.AcceptGift(ids);
+        Acceptance.Accept(ids, HandleAcceptGift, HandleAcceptFailed);
     }
 
     /// <summary>The acceptance failed (the player has the notice): the box stops waiting and keeps its rows for a retry.</summary>
-    void HandleAcceptFailed()
-    {
-        LoadingCircle?.SetActive(false);
-        ServerManager.Instance.OnAcceptGift -= HandleAcceptGift;
-        ServerManager.Instance.OnAcceptGiftFailed -= HandleAcceptFailed;
-    }
+    void HandleAcceptFailed() => LoadingCircle?.SetActive(false);
 
     public void HandleAcceptGift(string json)
     {
         LoadingCircle?.SetActive(false);
-        ServerManager.Instance.OnAcceptGift -= HandleAcceptGift;
-        ServerManager.Instance.OnAcceptGiftFailed -= HandleAcceptFailed;
         long coins = TakeInHandMoney(json);
         OnGiftDecreased?.Invoke(receiveCount, coins);
         GiftIDs.Clear();
@@ -165,9 +157,8 @@ public sealed partial class GiftBoxPopup : Popup
         if (ServerManager.HasInstance)
         {
             ServerManager.Instance.OnListMyGift -= HandleGift;
-            ServerManager.Instance.OnAcceptGift -= HandleAcceptGift;
-            ServerManager.Instance.OnAcceptGiftFailed -= HandleAcceptFailed;
         }
+        Acceptance.Clear();
         base.Hide();
     }
 

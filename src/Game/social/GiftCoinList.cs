@@ -27,10 +27,24 @@ public sealed partial class GiftCoinList : Behaviour
 
     readonly List<GiftCondition> _rows = new();
 
-    protected override void Start()
+    protected override void Awake() => GiftCoinScene.OnGiftOptionsUpdated += BuildRows;
+
+    protected override void OnDestroy() => GiftCoinScene.OnGiftOptionsUpdated -= BuildRows;
+
+    protected override void Start() => BuildRows();
+
+    protected override void OnEnable()
+    {
+        if (_rows.Count > 0) SelectFirst();
+    }
+
+    /// <summary>One row per option the server offers, in its order; run at start and after every answer to the options. Main thread.</summary>
+    void BuildRows()
     {
         var template = World.Resources.LoadTemplate(GiftConditionTemplate);
         if (conditionPanel == null || template == null) return;
+        foreach (var row in _rows) row.GameObject.Destroy();
+        _rows.Clear();
         foreach (var option in ServerManager.Instance.giftCoinConditions)
         {
             var row = World.Instantiate(template, conditionPanel).GetComponent<GiftCondition>()!;
@@ -38,12 +52,9 @@ public sealed partial class GiftCoinList : Behaviour
             row.clicked = conditionSelected;
             _rows.Add(row);
         }
+        // The highlight is drawn over the rows it marks.
+        selectedConditionBg?.SetAsLastSibling();
         SelectFirst();
-    }
-
-    protected override void OnEnable()
-    {
-        if (_rows.Count > 0) SelectFirst();
     }
 
     void SelectFirst()
@@ -81,7 +92,8 @@ public sealed partial class GiftCoinList : Behaviour
         var options = ServerManager.Instance.giftCoinConditions;
         int i = options.FindIndex(o => o.condition.coin == condition.condition.coin);
         if (i < 0) return;
-        selectedConditionBg.Rect.AnchoredPosition = new Vector2(0, (options.Count - i) * RowHeight);
+        // The rows stack down from the list's top, so the chosen one's top is i rows down.
+        selectedConditionBg.Rect.AnchoredPosition = new Vector2(0, i * RowHeight);
     }
 
     /// <summary>Keeps the receiver and the profile popup; the send button is greyed without permission (it stays clickable). Main thread.</summary>
@@ -98,6 +110,8 @@ public sealed partial class GiftCoinList : Behaviour
     /// <summary>The send button: asks for confirmation first. Main thread.</summary>
     public void sendGiftCoin()
     {
+        // With no option there is nothing to confirm; the player is told so instead.
+        if (selectedGiftCondition?.condition == null) { Toast(StringDataManager.GetString("NOTIFICATION", "GIFT_COIN_NO_OPTION") ?? ""); return; }
         if (PopupManager.Instance.ShowPopup("ConfirmPopup") is ConfirmPopup confirm) confirm.callBack = sendGiftConfirmed;
     }
 
@@ -106,14 +120,18 @@ public sealed partial class GiftCoinList : Behaviour
         if (HasPermission)
         {
             long coin = selectedGiftCondition?.selectedCoin() ?? 0;
-            // Without any option there is nothing to send.
             if (coin > 0) SocialRequests.Current.SendGiftCoin(playerID, coin, sendSuccess);
+            else Toast(StringDataManager.GetString("NOTIFICATION", "GIFT_COIN_NO_OPTION") ?? "");
             return;
         }
-        if (PopupManager.Instance.IsShowPopups("ToastNotificationPopUp")) return;
         var msg = Permission?.no_permission_msg;
-        var text = StringDataManager.ActiveLanguages == Languages.ID ? msg?.id : msg?.eng;
-        if (PopupManager.Instance.ShowPopup("ToastNotificationPopUp") is ToastNotificationPopUp toast) toast.Init(text ?? "");
+        Toast((StringDataManager.ActiveLanguages == Languages.ID ? msg?.id : msg?.eng) ?? "");
+    }
+
+    static void Toast(string text)
+    {
+        if (PopupManager.Instance.IsShowPopups("ToastNotificationPopUp")) return;
+        if (PopupManager.Instance.ShowPopup("ToastNotificationPopUp") is ToastNotificationPopUp toast) toast.Init(text);
     }
 
     /// <summary>The coins went out: the profile closes and the balances are fetched again. Main thread.</summary>

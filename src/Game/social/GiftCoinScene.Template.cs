@@ -65,7 +65,7 @@ public sealed partial class GiftCoinScene
         s.SignUpWindow = signUp.Object;
         signUp.Active(false);
 
-        root.Child("LoadingCircle").Anchor(0.5f, 0.5f).Pos(145, 60).Size(64, 64).Image(GameTheme.Gold, 32, raycastTarget: false).Keep(out GameObject loading);
+        root.Child("LoadingCircle").Anchor(0.5f, 0.5f).Pos(145, 60).Size(64, 64).Image(GameSprites.Get("Images/Common/ChipGold"), raycastTarget: false).Add<ChipSpinner>(c => c.Play("ChipLoading1")).Keep(out GameObject loading);
         s.LoadingCircle = loading;
         loading.SetActive(false);
         root.Active(true);

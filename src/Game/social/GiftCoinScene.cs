@@ -22,7 +22,10 @@ public sealed partial class GiftCoinScene : Scene
         public string SEARCH_FRIENDS_MESSAGE = "";
         public string SEARCH_FALSE_MESSAGE = "";
         public Action? OnCurrencyUpdated;
+        public Action? OnGiftOptionsUpdated;
     }
+    /// <summary>Run after each answer to the gift options asked here (every option list listens, so one built before the answer fills too).</summary>
+    public static Action? OnGiftOptionsUpdated { get => GameContext.State<PerGame>().OnGiftOptionsUpdated; set => GameContext.State<PerGame>().OnGiftOptionsUpdated = value; }
     public static string SEARCH_FRIENDS_MESSAGE { get => GameContext.State<PerGame>().SEARCH_FRIENDS_MESSAGE; set => GameContext.State<PerGame>().SEARCH_FRIENDS_MESSAGE = value; }
     public static string SEARCH_FALSE_MESSAGE { get => GameContext.State<PerGame>().SEARCH_FALSE_MESSAGE; set => GameContext.State<PerGame>().SEARCH_FALSE_MESSAGE = value; }
 
@@ -59,7 +62,7 @@ public sealed partial class GiftCoinScene : Scene
         OnCurrencyUpdated += updateCurrency;
         ServerManager.Instance.OnGetSearchFriendResult += HandleSearchPlayer;
         SocialRequests.Current.GetDiaAmount(() => OnCurrencyUpdated?.Invoke());
-        SocialRequests.Current.GetGiftCoinList();
+        SocialRequests.Current.GetGiftCoinList(() => OnGiftOptionsUpdated?.Invoke());
         if (SearchPlayerField != null) SearchPlayerField.onSelect = OnSearchPlayerTabClick;
     }
 

@@ -38,12 +38,12 @@ public sealed class GiftCondition : Behaviour
     internal static GameObject BuildTemplate(World world, GameObject? parent)
     {
         var t = GameTheme.Instance;
-        var row = UiBuilder.Create(world, parent, "GiftCondition", t).Size(360, 50).LayoutSize(preferredHeight: 50).Image(GameTheme.FeltDark, 8);
+        var row = UiBuilder.Create(world, parent, "GiftCondition", t).Size(GiftCoinList.ChosenWidth, GiftCoinList.RowHeight).LayoutSize(preferredHeight: 50).Image(GameTheme.FeltDark, 8);
         row.Add<GiftCondition>(out var c);
         row.Add<Button>(b => { b.PlaysClickSound = false; b.Clicked += c.OnClick; });
-        row.Child("Coin").Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(16, 0).Size(160, 44).Label("", t.FontSizeNormal, TextAnchor.MiddleLeft, GameTheme.Gold, bold: true).Keep(out Text coins); c.coinTxt = coins;
-        row.Child("FeeIcon").Anchor(1, 0.5f).Pivot(1, 0.5f).Pos(-110, 0).Size(32, 32).Image(Color.White, raycastTarget: false).Keep(out Image icon); c.feeIcon = icon;
-        row.Child("Fee").Anchor(1, 0.5f).Pivot(1, 0.5f).Pos(-16, 0).Size(90, 44).Label("", t.FontSizeSmall, TextAnchor.MiddleRight).Keep(out Text fee); c.feeTxt = fee;
+        row.Child("Coin").Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(12, 0).Size(110, 44).Label("", t.FontSizeNormal, TextAnchor.MiddleLeft, GameTheme.Gold, bold: true).Keep(out Text coins); c.coinTxt = coins;
+        row.Child("FeeIcon").Anchor(1, 0.5f).Pivot(1, 0.5f).Pos(-84, 0).Size(32, 32).Image(Color.White, raycastTarget: false).Keep(out Image icon); c.feeIcon = icon;
+        row.Child("Fee").Anchor(1, 0.5f).Pivot(1, 0.5f).Pos(-10, 0).Size(70, 44).Label("", t.FontSizeSmall, TextAnchor.MiddleRight).Keep(out Text fee); c.feeTxt = fee;
         c.coin = GameSprites.Get("Images/Common/Coin");
         c.diamond = GameSprites.Get("Images/Common/Diamond");
         return row.Object;

@@ -41,8 +41,8 @@ public interface ISocialRequests
     void SendGiftToFriend(int targetID, GiftType giftType, long value);
     /// <summary>The player's diamonds and coins ("getDiaAmount"), then the callback. Main thread.</summary>
     void GetDiaAmount(Action? callback);
-    /// <summary>The amounts that may be given ("GetGiftCoinList"). Main thread.</summary>
-    void GetGiftCoinList();
+    /// <summary>The amounts that may be given ("GetGiftCoinList"), then <paramref name="answered"/> (also after a failure, which keeps the last options). Main thread.</summary>
+    void GetGiftCoinList(Action answered);
     /// <summary>Sends coins to a player for a fee ("SendGiftCoin"). Main thread.</summary>
     void SendGiftCoin(int playerID, long coin, Action? callback);
     /// <summary>The coins sent so far ("GetGiftCoinLogs"). Main thread.</summary>

@@ -7,7 +7,7 @@ using Vorna.Game.Net;
 
 namespace Vorna.Game.Social;
 
-/// <summary>One row of the inbox: the sender's picture and league frame, the message, its date and the unread mark. Main thread.</summary>
+/// <summary>One row of the inbox: the sender's picture, league frame and name, the message, its date and the unread mark. Main thread.</summary>
 public sealed partial class MessageItem : Behaviour
 {
     public int MessageID, SenderID, IsRead;
@@ -31,6 +31,7 @@ public sealed partial class MessageItem : Behaviour
         SenderID = info.SenderID;
         if (Date != null) Date.Value = info.SentTime ?? "";
         if (Message != null) Message.Value = info.Message ?? "";
+        if (GMName != null) GMName.Value = info.SenderID == 0 ? StringDataManager.GetString("LABELS", "MESSAGE_FROM_SYSTEM") ?? "" : info.Nickname ?? "";
         IsRead = info.IsRead;
         Gender = ToGender(info.Gender);
         if (SenderID == 0)

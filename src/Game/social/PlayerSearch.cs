@@ -82,7 +82,8 @@ public sealed class PlayerSearch
             return;
         }
         Result?.GameObject.SetActive(true);
-        Message?.GameObject.SetActive(false);
+        // Under the row: what pressing it does.
+        ShowMessage(StringDataManager.GetString("NOTIFICATION", "SEARCH_RESULT_HINT") ?? "");
         Result?.SetData(found);
         Attach();
         _owner.StartRoutine(SocialRequests.Current.ServerGetPlayerProfileArray([found.PlayerID]));

@@ -155,20 +155,26 @@ public sealed partial class SendMysteriousBoxPopup : Popup
         if (SocialFacebook.IsCancelled(result.RawResult)) return;
         if (!FacebookInviteList.AppRequestSent(result.RawResult, out var request, out var to)) return;
         loadingCircle?.SetActive(true);
+        _sending = to;
         SocialRequests.Current.SendProtocol(new SendMysteriousBox(request, to));
     }
 
-    /// <summary>The server credited the boxes: the friends are remembered for a day and leave the list. Main thread.</summary>
+    // The friends the report to the server carries; only they are credited.
+    string[] _sending = [];
+
+    /// <summary>The server credited the boxes: the friends the report carried are remembered for a day and leave the list. Main thread.</summary>
     public void OnSendNowSuccess(string json)
     {
         loadingCircle?.SetActive(false);
         var sent = SaveDataManager.Instance.GiftBoxSaveDataDic;
         var now = SaveDataManager.Now;
+        var credited = new HashSet<string>(_sending);
+        _sending = [];
         for (int i = itemList.Count - 1; i >= 0; i--)
         {
             var item = itemList[i];
-            if (item.toggle?.IsOn != true || item.data == null) continue;
-            sent.TryAdd(item.data.id, new SaveData(item.data.id, now));
+            if (item.data?.id is not { } id || !credited.Contains(id)) continue;
+            sent.TryAdd(id, new SaveData(id, now));
             item.GameObject.Destroy();
             itemList.RemoveAt(i);
         }
@@ -176,11 +182,12 @@ public sealed partial class SendMysteriousBoxPopup : Popup
         Hide();
     }
 
+    /// <summary>The server refused the report: nobody is recorded, so the same friends are offered again; the gateway has shown the server's text. Main thread.</summary>
     public void OnSendNowFail(string message)
     {
         loadingCircle?.SetActive(false);
+        _sending = [];
         Hide();
-        PopupManager.Instance.ShowNotificationPopup(message);
     }
 
     public void OnCloseButtonClick() => Hide();

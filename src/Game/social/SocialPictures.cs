@@ -37,7 +37,7 @@ public static class SocialPictures
         if (download != null)
         {
             yield return download.Send(world);
-            if (download.Succeeded && download.Bytes.Length > 0) picture = ServerManager.PictureDecoder?.Invoke(download.Bytes);
+            if (download.Succeeded && download.Bytes.Length > 0) picture = GameServices.Get<IPictureCodec>().Decode(address, download.Bytes);
         }
         done(picture);
     }

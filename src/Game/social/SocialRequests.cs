@@ -42,12 +42,18 @@ public static class SocialRequests
         public void ComposeMessageByNickname(string targetNickname, string targetMessage) => M.ComposeMessageByNickname(targetNickname, targetMessage);
         public void SendGiftToFriend(int targetID, GiftType giftType, long value) => M.SendGiftToFriend(targetID, giftType, value);
         public void GetDiaAmount(Action? callback) => M.GetDiaAmount(callback);
-        public void GetGiftCoinList() => M.GetGiftCoinList();
+        public void GetGiftCoinList(Action answered) => M.StartRoutine(Then(M.ServerGetGiftCoinList(), answered));
         public void SendGiftCoin(int playerID, long coin, Action? callback) => M.SendGiftCoin(playerID, coin, callback);
         public void GetGiftCoinLogs(Action<List<GiftHistoryData>>? callback) => M.GetGiftCoinLogs(callback);
         public void ListMyGift() => M.ListMyGift();
         public void AcceptGift(List<long> giftIDs) => M.AcceptGift(giftIDs);
         public void SendShare(long achievementID, Action<string>? callback) => M.SendShare(achievementID, callback);
         public void InputReferralCode(string code) => M.InputReferralCode(code);
+
+        static IEnumerator Then(IEnumerator request, Action answered)
+        {
+            yield return request;
+            answered();
+        }
     }
 }

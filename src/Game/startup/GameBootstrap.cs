@@ -7,6 +7,7 @@ using Vorna.Game.Net;
 using Vorna.Game.Social;
 using Vorna.Game.Store;
 using Vorna.Game.Table;
+using Vorna.Engine.Rendering;
 
 namespace Vorna.Game.Startup;
 
@@ -32,7 +33,7 @@ public static class GameBootstrap
         world.Scenes.Register("LanguageScene", LanguageScene.BuildScene);
         world.Scenes.Register("LoadingScene", LoadingScene.BuildScene);
         LobbyRegistration.Register(world);
-        EventsATemplates.Register(world);
+        RewardTemplates.Register(world);
         CompetitionTemplates.Register(world);
         AccountTemplates.Register(world);
         SocialTemplates.Register(world);
@@ -59,8 +60,10 @@ public static class GameBootstrap
         GameServices.Register<IAppEvents>(new FacebookAppEvents());
         GameServices.Register<IPushRegistrations>(new PushRegistrations());
         GameServices.Register<IMasterPushScreens>(new MasterPushScreens());
+        GameServices.Register<IInboxNotices>(new InboxBadge());
         GameServices.Register<IStorePayments>(new StorePayments());
         GameServices.Register<IBillingClient>(new SandboxBillingClient());
+        GameServices.Register<IPictureCodec>(new SkiaPictureCodec());
     }
 
     /// <summary>Every service that some screen or manager asks for with <see cref="GameServices.Get{T}"/>.</summary>
@@ -81,8 +84,10 @@ public static class GameBootstrap
         typeof(IAppEvents),
         typeof(IPushRegistrations),
         typeof(IMasterPushScreens),
+        typeof(IInboxNotices),
         typeof(IStorePayments),
         typeof(IBillingClient),
+        typeof(IPictureCodec),
     ];
 
     /// <summary>Fails the start, naming what is missing, when a service that the game relies on is not registered.</summary>

@@ -14,6 +14,7 @@ public sealed partial class LoadingScene
         var root = UiBuilder.Create(w, null, "LoadingScene", GameTheme.Instance).Stretch().Image(GameTheme.Felt);
         root.Object.SetActive(false); // the references are set before the screen wakes
         var screen = root.Object.AddComponent<LoadingScene>();
+        root.Child("Logo").Anchor(0.5f, 0.5f).Pos(0, -70).Size(560, 280).Image(GameSprites.Get(GameSprites.Logo), raycastTarget: false);
         root.Child("Version").Anchor(1, 1).Pivot(1, 1).Pos(-20, -16).Size(500, 32).Label("", 18, TextAnchor.MiddleRight).Keep(out screen._versionText);
         var bar = root.Child("ProgressBar").Anchor(0.5f, 1).Pivot(0.5f, 1).Pos(0, -90).Size(900, 90);
         screen._loadingProgressBarRoot = bar.Object;

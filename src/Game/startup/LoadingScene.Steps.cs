@@ -188,12 +188,13 @@ public sealed partial class LoadingScene
     }
 
     // The server refused the stored token for good: trying it again would loop the start-up for ever. The token is
-    // forgotten and the start-up goes on as a first start does (a new guest account), with the server's notice shown.
+    // forgotten and the start-up goes on as a first start does (a new guest account); the server's notice, with the
+    // way to sign in again, waits until the next screen has settled.
     void ForgetRefusedToken(string notice)
     {
         PlayerPrefs.DeleteKey(PreferenceKeys.VornaSaveData);
         PlayerPrefs.Save();
-        PopupManager.Instance.ShowNotificationPopup(notice);
+        SessionExpiredNotice.Arm(notice);
         serverRemainTime = StepTimeout;
         TryToLoginGameServer();
     }

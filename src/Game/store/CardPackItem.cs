@@ -108,13 +108,26 @@ public sealed partial class CardPackItem : Behaviour
             popup.ShowPreview(cardPackType, cardPackData);
             return;
         }
+        var previous = popup.itemList.FirstOrDefault(r => r != this && r.titleChecker.Enabled);
         popup.OnSelectItem(cardPackType);
         if (titleChecker.Enabled) return;
         Play(SelectClip);
+        DrawSelected();
+        ServerManager.Instance.SendProtocol(new ActivateCardPack(OnActivateCardPack, cardPackData.productKey, () => OnActivateRefused(previous)));
+    }
+
+    void DrawSelected()
+    {
         titleChecker.Enabled = true;
         bg.Sprite = activeBGRes;
         statusImage.Enabled = false;
-        ServerManager.Instance.SendProtocol(new ActivateCardPack(OnActivateCardPack, cardPackData.productKey));
+    }
+
+    // The row was drawn selected before the answer; a refusal puts the design in use before it back on screen.
+    void OnActivateRefused(CardPackItem? previous)
+    {
+        UnSelectItem();
+        if (previous != null) previous.DrawSelected();
     }
 
     /// <summary>The activation reply: the table draws this design from now on.</summary>

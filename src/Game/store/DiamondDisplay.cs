@@ -76,10 +76,10 @@ public sealed class DiamondDisplay : Behaviour
         buyDiamondButton?.SetActive(true);
     }
 
-    /// <summary>"totDia" as a 32-bit whole number; anything else counts as 0.</summary>
+    /// <summary>"totDia" as a 64-bit whole number; anything else counts as 0.</summary>
     static long ReadCount(JsonObject reply)
     {
-        try { return reply["totDia"] is JsonValue v && v.TryGetValue(out int n) ? n : 0; }
+        try { return reply["totDia"] is JsonValue v && v.TryGetValue(out long n) ? n : 0; }
         catch (FormatException) { return 0; }
     }
 

@@ -26,6 +26,8 @@ public interface IWebView
     /// <summary>Frames the view by pixel margins (all zero: the whole screen).</summary>
     void SetMargins(int left, int top, int right, int bottom);
     void Load(string url);
+    /// <summary>Loads the page a form post of <paramref name="fields"/> to <paramref name="url"/> answers, as a submitted form would.</summary>
+    void Post(string url, IReadOnlyList<KeyValuePair<string, string>> fields);
     void LoadHTMLString(string html, string baseUrl);
     void EvaluateJavaScript(string script);
     void CleanCache();

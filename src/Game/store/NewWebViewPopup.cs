@@ -8,7 +8,8 @@ using Vorna.Game.Net;
 namespace Vorna.Game.Store;
 
 /// <summary>
-/// A web page framed by margins, with the player's data in its address; the carrier row of the pay-method
+/// A web page framed by margins, with the player's data in its address and the login token in the request's
+/// body; the carrier row of the pay-method
 /// list opens the carrier's payment page in it. Pages talk back with the same commands as the full-screen
 /// web view.
 /// </summary>
@@ -52,8 +53,12 @@ public sealed partial class NewWebViewPopup : Popup
         webView.SetMargins(MarginX, MarginY, MarginX, MarginY);
         webView.Visible = true;
         webView.ShowTodayToggle = showTodayToggle;
-        webView.Load(Url.Replace(" ", "%20") + GetPlayerInfo(isThirdParty));
+        // The login token goes in the request's body: addresses are logged and passed on.
+        webView.Post(Url.Replace(" ", "%20") + GetPlayerInfo(isThirdParty), [new(LoginTokenField, ServerManager.StoredToken)]);
     }
+
+    /// <summary>The form field of the page request's body that carries the stored login token.</summary>
+    public const string LoginTokenField = "atoken";
 
     void OnMessage(IWebView view, string message) => OnJavaScript(message);
 
@@ -63,7 +68,7 @@ public sealed partial class NewWebViewPopup : Popup
         else OnError(error ?? "");
     }
 
-    /// <summary>The player query, after "&amp;" for an address that has one already, else after "?".</summary>
+    /// <summary>The player query, after "&amp;" for an address that has one already, else after "?"; it never holds the login token.</summary>
     public string GetPlayerInfo(bool isThirdParty)
     {
         var f = WebPlayerInfo.Fields(WebPlayerInfo.TimeText(WebPlayerInfo.LocalNow(World)));
@@ -73,7 +78,7 @@ public sealed partial class NewWebViewPopup : Popup
             ("lang=", f[0]), ("&LoginID=", f[1]), ("&userLevel=", f[2]), ("&Nickname=", f[3]), ("&PlayerID=", f[4]),
             ("&InHandMoney=", f[5]), ("&TotalFriend=", f[6]), ("&did=", f[7]), ("&loginOS=", f[8]), ("&date=", f[9]),
             ("&sBuilder=", f[10]), ("&LoginType=", player.LoginType), ("&token=", FacebookManager.TokenForBusiness),
-            ("&offerToken=", offerToken), ("&atoken=", ServerManager.StoredToken),
+            ("&offerToken=", offerToken),
             ("&r=", Random.Shared.Next(0, 99999).ToString("00000", CultureInfo.InvariantCulture)),
         ];
         return (isThirdParty ? "&" : "?") + string.Concat(query.Select(q => q.Key + Uri.EscapeDataString(q.Value)));

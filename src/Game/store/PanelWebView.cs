@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Net;
-using System.Numerics;
 using System.Text.RegularExpressions;
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.Objects;
@@ -11,12 +10,17 @@ using Vorna.Game.Framework;
 namespace Vorna.Game.Store;
 
 /// <summary>
-/// The desktop's web view, without a browser engine: it fetches the page, shows its address and title in
-/// a panel, and offers the page's links of the page-to-app scheme as buttons that deliver their message.
-/// Scripts are never run; the last one asked for is kept so the page's test side can read it.
+/// The desktop's web view, without a browser engine: it fetches the page and shows it on an opaque panel in the
+/// game's look: its title, then its headings, paragraphs, list items and pictures in page order, in a scroll
+/// view. Links of the page-to-app scheme become buttons that deliver their message; links to other pages of the
+/// same site become buttons that open them here. No address is ever shown. Scripts are never run; the last one
+/// asked for is kept so the page's test side can read it.
 /// </summary>
 public sealed partial class PanelWebView : Behaviour, IWebView
 {
+    /// <summary>The size of a link's button.</summary>
+    public const float LinkWidth = 460, LinkHeight = 56;
+
     public event Action<IWebView, string>? MessageReceived;
     public event Action<IWebView, bool, string?, string>? LoadComplete;
     public Func<IWebView, bool>? ShouldClose { get; set; }
@@ -26,9 +30,11 @@ public sealed partial class PanelWebView : Behaviour, IWebView
     public string? LastScript { get; private set; }
     public bool ShowSpinner { get; set; }
     public string TodayToggleText { get; set; } = "";
+    /// <summary>The blocks of the page on show, in page order.</summary>
+    public IReadOnlyList<WebPageBlock> Blocks { get; private set; } = [];
     readonly List<string> _schemes = new();
-    Text _address = null!, _title = null!;
-    GameObject _links = null!, _today = null!;
+    Text _title = null!;
+    GameObject _content = null!, _today = null!, _close = null!;
 
     CanvasGroup _group = null!;
 
@@ -50,15 +56,22 @@ public sealed partial class PanelWebView : Behaviour, IWebView
         if (!_schemes.Contains(scheme)) _schemes.Add(scheme);
     }
 
-    public void SetMargins(int left, int top, int right, int bottom) => Rect.Stretch(left, top, right, bottom);
+    /// <summary>Frames the view; framed, it carries its own close button (full screen, its host has one).</summary>
+    public void SetMargins(int left, int top, int right, int bottom)
+    {
+        Rect.Stretch(left, top, right, bottom);
+        _close.SetActive(left > 0 || top > 0 || right > 0 || bottom > 0);
+    }
 
-    public void Load(string url)
+    public void Load(string url) => Open(url, null);
+
+    public void Post(string url, IReadOnlyList<KeyValuePair<string, string>> fields) => Open(url, fields);
+
+    void Open(string url, IReadOnlyList<KeyValuePair<string, string>>? form)
     {
         Url = url;
-        // The query can carry the player's data and login token: the label shows the address without it.
-        _address.Value = WithoutQuery(url);
         StopAllRoutines();
-        StartRoutine(Fetch(url));
+        StartRoutine(Fetch(url, form));
     }
 
     /// <summary>Follows the address the HTML text sends the visitor to (a refresh or its first link).</summary>
@@ -67,7 +80,7 @@ public sealed partial class PanelWebView : Behaviour, IWebView
         var target = Regex.Match(html, "url=([^\"'>]+)", RegexOptions.IgnoreCase);
         if (!target.Success) target = Regex.Match(html, "href=\"([^\"]+)\"", RegexOptions.IgnoreCase);
         if (target.Success) Load(WebUtility.HtmlDecode(target.Groups[1].Value.Trim()));
-        else Show("", TitleOf(html), html, null);
+        else Show("", html, null);
     }
 
     /// <summary>The address up to its query or fragment.</summary>
@@ -83,51 +96,104 @@ public sealed partial class PanelWebView : Behaviour, IWebView
 
     public void Destroy() => GameObject.Destroy();
 
-    IEnumerator Fetch(string url)
+    IEnumerator Fetch(string url, IReadOnlyList<KeyValuePair<string, string>>? form)
     {
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != "http" && uri.Scheme != "https"))
+        if (!IsWebAddress(url, out var uri))
         {
-            Show(url, "", "", "not a web address");
+            Show(url, "", "not a web address");
             yield break;
         }
-        var request = Vorna.Engine.Net.WebRequest.Get(uri.AbsoluteUri);
+        var request = form == null ? Vorna.Engine.Net.WebRequest.Get(uri.AbsoluteUri) : Vorna.Engine.Net.WebRequest.PostForm(uri.AbsoluteUri, form);
         yield return request.Send(World);
         if (request.Error != null)
         {
-            Show(url, "", "", request.Error);
+            Show(url, "", request.Error);
             yield break;
         }
-        Show(url, TitleOf(request.Text), request.Text, null);
+        Show(url, request.Text, null);
     }
 
-    static string TitleOf(string html)
-    {
-        var m = Regex.Match(html, "<title>(.*?)</title>", RegexOptions.IgnoreCase | RegexOptions.Singleline);
-        return m.Success ? WebUtility.HtmlDecode(m.Groups[1].Value.Trim()) : "";
-    }
+    static bool IsWebAddress(string url, out Uri uri) =>
+        Uri.TryCreate(url, UriKind.Absolute, out uri!) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);
 
-    void Show(string url, string title, string html, string? error)
+    void Show(string url, string html, string? error)
     {
-        Title = title;
-        _title.Value = error == null ? title : error;
-        for (int i = _links.Children.Count - 1; i >= 0; i--) _links.Children[i].Destroy();
-        foreach (Match link in Regex.Matches(html, "<a[^>]*href=\"([^\"]+)\"[^>]*>(.*?)</a>", RegexOptions.IgnoreCase | RegexOptions.Singleline))
-        {
-            var href = WebUtility.HtmlDecode(link.Groups[1].Value);
-            var scheme = _schemes.FirstOrDefault(s => href.StartsWith(s + "://", StringComparison.OrdinalIgnoreCase));
-            if (scheme == null) continue;
-            var message = href[(scheme.Length + 3)..];
-            var label = WebUtility.HtmlDecode(Regex.Replace(link.Groups[2].Value, "<[^>]+>", "")).Trim();
-            AddLink(label.Length > 0 ? label : message, message);
-        }
+        Title = WebPageReader.Title(html);
+        // A page that could not be loaded says so in the player's words; the transport's reason goes to the log.
+        if (error != null) Debug.Log("Web page not loaded: " + error);
+        _title.Value = error == null ? Title : StringDataManager.GetString("POPUPS", "WEBVIEW_NO_NEWS") ?? "";
+        for (int i = _content.Children.Count - 1; i >= 0; i--) _content.Children[i].Destroy();
+        Blocks = error == null ? WebPageReader.Blocks(html) : [];
+        Uri.TryCreate(url, UriKind.Absolute, out var page);
+        // The title is shown above the page, so a first heading that repeats it is not shown twice.
+        foreach (var block in Blocks.SkipWhile((b, i) => i == 0 && b.Type == WebPageBlock.Kind.Heading && b.Text == Title)) AddBlock(block, page);
         LoadComplete?.Invoke(this, error == null, error, url);
     }
 
-    void AddLink(string label, string message)
+    void AddBlock(WebPageBlock block, Uri? page)
     {
-        var b = UiBuilder.On(_links, GameTheme.Instance).Child("Link").Size(360, 56).LayoutSize(360, 56).Button(label, () => MessageReceived?.Invoke(this, message)).Verbatim();
+        var t = GameTheme.Instance;
+        var content = UiBuilder.On(_content, t);
+        switch (block.Type)
+        {
+            case WebPageBlock.Kind.Heading:
+                content.Child("Heading").Label(block.Text, t.FontSizeLarge, TextAnchor.UpperLeft, GameTheme.Gold, bold: true).Verbatim();
+                break;
+            case WebPageBlock.Kind.Paragraph:
+            case WebPageBlock.Kind.Item:
+                content.Child(block.Type == WebPageBlock.Kind.Item ? "Item" : "Paragraph")
+                    .Label((block.Type == WebPageBlock.Kind.Item ? "• " : "") + block.Text, t.FontSizeNormal, TextAnchor.UpperLeft, GameTheme.Cream).Verbatim();
+                break;
+            case WebPageBlock.Kind.Picture:
+                if (page != null && Uri.TryCreate(page, block.Href, out var src) && IsWebAddress(src.AbsoluteUri, out _))
+                {
+                    var holder = content.Child("Picture").LayoutSize(-1, 0);
+                    holder.Child("Image").Anchor(0, 0).Pivot(0, 0).Size(0, 0).Image(Color.White, raycastTarget: false);
+                    StartRoutine(FetchPicture(src.AbsoluteUri, holder.Object));
+                }
+                break;
+            case WebPageBlock.Kind.Link:
+                AddLink(block, page);
+                break;
+        }
+    }
+
+    void AddLink(WebPageBlock link, Uri? page)
+    {
+        var scheme = _schemes.FirstOrDefault(s => link.Href.StartsWith(s + "://", StringComparison.OrdinalIgnoreCase));
+        Action open;
+        if (scheme != null)
+        {
+            var message = link.Href[(scheme.Length + 3)..];
+            open = () => MessageReceived?.Invoke(this, message);
+        }
+        // Another page of the same site opens here; other sites are not followed.
+        else if (page != null && Uri.TryCreate(page, link.Href, out var target) && IsWebAddress(target.AbsoluteUri, out _) && target.Authority == page.Authority)
+        {
+            var address = target.AbsoluteUri;
+            open = () => Load(address);
+        }
+        else return;
+        var t = GameTheme.Instance;
+        var row = UiBuilder.On(_content, t).Child("Link").LayoutSize(-1, LinkHeight);
+        var b = row.Child("Button").Anchor(0, 0).Pivot(0, 0).Size(LinkWidth, LinkHeight).Button(link.Text.Length > 0 ? link.Text : link.Href, open, t.SecondaryButton).Verbatim();
         var text = b.Object.Find("Text")?.GetComponent<Text>();
         if (text != null) text.RichText = false;
+    }
+
+    IEnumerator FetchPicture(string url, GameObject holder)
+    {
+        var request = Vorna.Engine.Net.WebRequest.Get(url);
+        yield return request.Send(World);
+        if (holder.IsDestroyed || !request.Succeeded || request.Bytes.Length == 0) yield break;
+        var sprite = GameServices.Get<IPictureCodec>().Decode("WebPicture", request.Bytes);
+        if (sprite == null) yield break;
+        float width = Math.Min(sprite.Width, Math.Max(1, _content.Rect.Size.X - 40));
+        float height = sprite.Height * width / sprite.Width;
+        holder.GetComponent<LayoutElement>()!.PreferredHeight = height;
+        var image = holder.Find("Image")!;
+        image.Rect.Size = new System.Numerics.Vector2(width, height);
+        image.GetComponent<Image>()!.Sprite = sprite;
     }
 
     void OnClose() => ShouldClose?.Invoke(this);
@@ -136,21 +202,23 @@ public sealed partial class PanelWebView : Behaviour, IWebView
     public static IWebView Create(GameObject parent)
     {
         var t = GameTheme.Instance;
-        var root = UiBuilder.Create(parent.World, parent, "WebView", t).Stretch().Panel(t.Panel);
+        // Opaque, so nothing of the screen below shows through the page.
+        var root = UiBuilder.Create(parent.World, parent, "WebView", t).Stretch().Image(GameTheme.PanelDark.WithAlpha(1));
         var view = root.Object.AddComponent<PanelWebView>();
         root.Add(out view._group);
-        root.Child("Address").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 16).Height(36).Label("", t.FontSizeSmall, TextAnchor.MiddleCenter, GameTheme.Ink).Keep(out view._address);
-        view._address.RichText = false;
-        root.Child("Title").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 56).Height(50).Label("", t.FontSizeLarge, TextAnchor.MiddleCenter, GameTheme.Ink, bold: true).Verbatim().Keep(out view._title);
+        root.Child("Title").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 16).Height(56).Label("", t.FontSizeTitle, TextAnchor.MiddleCenter, GameTheme.Gold, bold: true).Verbatim().Keep(out view._title);
         view._title.RichText = false;
-        var links = root.Child("Links").Stretch(40, 120, 40, 90);
-        links.Vertical(10, default, TextAnchor.UpperCenter, controlWidth: false);
-        view._links = links.Object;
-        root.Child("TodayToggle").Anchor(0, 1).Pivot(0, 1).Pos(24, -20).Size(300, 50).Image(GameTheme.Shade(0.15f), 10).Keep(out view._today)
-            .Child("Text").Stretch().Label("", t.FontSizeSmall, color: GameTheme.Ink);
+        var body = root.Child("Body").Stretch(48, 84, 48, 80).ScrollView(out var content);
+        content.Vertical(16, new Padding(8, 8, 8, 8), TextAnchor.UpperLeft, controlWidth: true, controlHeight: true).Fit();
+        view._content = content.Object;
+        _ = body;
+        root.Child("TodayToggle").Anchor(0, 1).Pivot(0, 1).Pos(24, -16).Size(300, 50).Image(GameTheme.Shade(0.15f), 10).Keep(out view._today)
+            .Child("Text").Stretch().Label("", t.FontSizeSmall, color: GameTheme.Cream);
         view._today.SetActive(false);
-        var close = root.Child("CloseButton").Anchor(1, 0).Pivot(1, 0).Pos(-12, 12).Size(52, 52).Button("X", view.OnClose, t.SecondaryButton);
+        var close = root.Child("CloseButton").Anchor(1, 0).Pivot(1, 0).Pos(-12, 12).Size(56, 56).Button("X", view.OnClose, t.SecondaryButton);
         close.Get<Button>().PlaysClickSound = false;
+        view._close = close.Object;
+        view._close.SetActive(false);
         view.Visible = false;
         return view;
     }

@@ -75,30 +75,42 @@ public sealed partial class StoreScene
     {
         var area = root.Child("Products").Anchor(0, 0).Pivot(0, 0).Pos(362, 100).Size(902, 604).Panel();
         var group = area.Child("TabGroup").Add<ToggleGroup>(out var toggles);
-        Toggle Tab(string name, string key, float x, Action<bool> changed, bool on, out GameObject line, out CanvasGroup canvas)
-        {
-            var tab = area.Child(name).Anchor(0, 0).Pivot(0, 0).Pos(x, 10).Size(300, 60).Add(out canvas);
-            tab.Toggle(on, toggles, changed, new PanelStyle(Color.Clear));
-            DialogLayout.Localized(tab.Child("Label").Stretch().Label("", T.FontSizeLarge, bold: true), S("STORE", key));
-            TabCaption.Attach(tab.Get<Toggle>(), tab.Object.Find("Label")!.GetComponent<Text>()!);
-            tab.Child("Line").Anchors(0, 1, 1, 1).Pivot(0.5f, 1).Height(6).Image(GameTheme.Gold, raycastTarget: false).Keep(out line);
-            return tab.Get<Toggle>();
-        }
-        s.coinToggle = Tab("CoinTab", "STORE_COIN_TAB", 140, s.coinTabClick, true, out s.coinLine, out s.coinCanvasGroup);
-        s.diamondToggle = Tab("DiamondTab", "STORE_DIAMOND_TAB", 460, s.diamondTabClick, false, out s.diamondLine, out s.diamondCanvasGroup);
-        s.diamondLine.SetActive(false);
-        s.diamondCanvasGroup.Alpha = 0.25f;
-
-        GameObject Body(string name, bool active, out GameObject rows)
+        GameObject Body(string name, out GameObject rows)
         {
             var body = area.Child(name).Stretch(16, 84, 16, 16).ScrollView(out var content, vertical: false, horizontal: true);
             content.Horizontal(14, new Padding(8, 8, 8, 8), TextAnchor.MiddleLeft).Fit(FitMode.PreferredSize, FitMode.Unconstrained);
             rows = content.Object;
-            body.Active(active);
             return body.Object;
         }
-        s.coinBody = Body("CoinBody", true, out s.coinPanel);
-        s.diamondBody = Body("DiamondBody", false, out s.diamondPanel);
+        s.coinBody = Body("CoinBody", out s.coinPanel);
+        s.diamondBody = Body("DiamondBody", out s.diamondPanel);
+
+        Toggle Tab(string name, string key, int id, float x, Action<bool> changed, bool on, GameObject body, out GameObject line, out CanvasGroup canvas, out StoreTab storeTab)
+        {
+            var tab = area.Child(name).Anchor(0, 0).Pivot(0, 0).Pos(x, 10).Size(300, 60).Add(out canvas);
+            tab.Toggle(on, toggles, changed, new PanelStyle(Color.Clear));
+            var caption = tab.Child("Label").Stretch().Label("", T.FontSizeLarge, bold: true);
+            DialogLayout.Localized(caption, S("STORE", key));
+            tab.Child("Line").Anchors(0, 1, 1, 1).Pivot(0.5f, 1).Height(6).Image(GameTheme.Gold, raycastTarget: false).Keep(out line);
+            tab.Child("UnlitLine").Anchors(0, 1, 1, 1).Pivot(0.5f, 1).Height(2).Image(GameTheme.Disabled, raycastTarget: false).Keep(out var unlit);
+            var toggle = tab.Get<Toggle>();
+            // The tab's own graphic is clear, so its colours only set the caption's: lit ink, unlit the label's own.
+            var label = caption.Get<Text>();
+            toggle.Colors = toggle.Colors with { Highlighted = GameTheme.Ink, Disabled = label.Color };
+            tab.Add(out storeTab);
+            storeTab.storeID = id;
+            storeTab.thisButton = toggle;
+            storeTab.lightImage = line;
+            storeTab.unlightImage = unlit;
+            storeTab.txtTab = label;
+            storeTab.storeWindow = body;
+            if (on) storeTab.LightStore();
+            else storeTab.UnlightStore();
+            return toggle;
+        }
+        s.coinToggle = Tab("CoinTab", "STORE_COIN_TAB", 0, 140, s.coinTabClick, true, s.coinBody, out s.coinLine, out s.coinCanvasGroup, out s.coinTab);
+        s.diamondToggle = Tab("DiamondTab", "STORE_DIAMOND_TAB", 1, 460, s.diamondTabClick, false, s.diamondBody, out s.diamondLine, out s.diamondCanvasGroup, out s.diamondTab);
+        s.diamondCanvasGroup.Alpha = UnlitTabAlpha;
         _ = group;
     }
 }

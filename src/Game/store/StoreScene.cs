@@ -30,6 +30,7 @@ public sealed partial class StoreScene : Scene
     public Toggle coinToggle = null!, diamondToggle = null!;
     public GameObject coinBody = null!, diamondBody = null!, coinLine = null!, diamondLine = null!;
     public CanvasGroup coinCanvasGroup = null!, diamondCanvasGroup = null!;
+    public StoreTab coinTab = null!, diamondTab = null!;
 
     public GetStoreInfoData? storeData;
     public GetDiaItemData? diaItem;
@@ -161,13 +162,15 @@ public sealed partial class StoreScene : Scene
     void ShowTab(bool coin)
     {
         SoundManager.Instance.PlayButtonSound();
-        coinBody.SetActive(coin);
-        diamondBody.SetActive(!coin);
-        coinCanvasGroup.Alpha = coin ? 1f : 0.25f;
-        diamondCanvasGroup.Alpha = coin ? 0.25f : 1f;
-        coinLine.SetActive(coin);
-        diamondLine.SetActive(!coin);
+        // Each tab's StoreTab shows or hides its line, caption colour and body.
+        (coin ? coinTab : diamondTab).LightStore();
+        (coin ? diamondTab : coinTab).UnlightStore();
+        coinCanvasGroup.Alpha = coin ? 1f : UnlitTabAlpha;
+        diamondCanvasGroup.Alpha = coin ? UnlitTabAlpha : 1f;
     }
+
+    /// <summary>How far the tab not shown is faded.</summary>
+    public const float UnlitTabAlpha = 0.25f;
 
     // Read once a frame, when the key's release is known.
     protected override void Update()

@@ -15,10 +15,11 @@ public sealed partial class UnfinishedPurchasePopup
         DialogLayout.Title(card, () => StringDataManager.GetString("POPUPS", "UNFINISHEDPURCHASE_TITLE"));
         DialogLayout.Message(card).Keep(out popup.content);
         DialogLayout.Button(card, "ApplyButton", () => StringDataManager.GetString("POPUPS", "UNFINISHEDPURCHASE_APPLY"), popup.OnButtonClick);
-        DialogLayout.CloseButton(card, "CloseButton", popup.OnCloseClick);
+        // The cover blocks the apply button while work runs; the close button is laid over it, since closing never stops the work.
         card.Child("Loading").Stretch().Image(GameTheme.Shade(0.6f), 20).Keep(out popup.loading)
             .Child("Text").Stretch().Label("...", GameTheme.Instance.FontSizeTitle, bold: true);
         popup.loading.SetActive(false);
+        DialogLayout.CloseButton(card, "CloseButton", popup.OnCloseClick);
         return root.Object;
     }
 }

@@ -116,11 +116,20 @@ public sealed partial class UnfinishedPurchasePopup : Popup
 
     // The report operation has already dropped the record if the refusal was for good (E931, E932); any other
     // refusal (a passing server fault) keeps the paid purchase's record for the next visit of the main menu.
+    // A report with no readable answer keeps it too, and the popup says so instead of closing.
     public void OnGoogleInAppFailedApply(BillingResult result, string message)
     {
         UnsubscribeReport();
+        if (message == ServerManager.ReportNotDelivered) { ShowKept(); return; }
         if (message != "E932") SendErrorLog("[Android] Server Request Failed: " + ResultJson(result));
         Hide();
+    }
+
+    /// <summary>The work stopped without an answer: the cover goes and the message says the purchase is kept for the next try.</summary>
+    void ShowKept()
+    {
+        loading.SetActive(false);
+        content.Value = StringDataManager.GetString("POPUPS", "UNFINISHEDPURCHASE_KEPT") ?? "";
     }
 
     void ApplyIOS()
@@ -144,6 +153,7 @@ public sealed partial class UnfinishedPurchasePopup : Popup
     public void HandleIOSBillingFailed(string result)
     {
         UnsubscribeIOS();
+        if (result == ServerManager.ReportNotDelivered) { ShowKept(); return; }
         if (result != "E932") SendErrorLog("[ios] Server Request Failed: " + result);
         Hide();
     }

@@ -15,9 +15,9 @@ public sealed partial class WebViewPopup
         root.Add<WebViewPopup>(out var p);
         root.Child("Page").Stretch(0, 72, 0, 0);
         var bar = root.Child("Bar").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Height(72).Image(GameTheme.FeltDark);
-        var today = StoreLayout.Button(bar, "DontShowButton", "", p.OnDontShow, 16, 8, 320, 56, t.SecondaryButton);
+        var today = StoreLayout.Button(bar, "DontShowButton", "", p.OnDontShow, 16, 8, 400, 56, t.SecondaryButton);
         p.BtnText = StoreLayout.LabelOf(today);
-        StoreLayout.Label(bar, "NoNews", 360, 8, 560, 56, t.FontSizeNormal).Keep(out p.noNEWS);
+        StoreLayout.Label(bar, "NoNews", 440, 8, 560, 56, t.FontSizeNormal).Keep(out p.noNEWS);
         StoreLayout.Button(bar, "CloseButton", "X", p.OnClose, 1208, 8, 56, 56, t.SecondaryButton);
         return root.Object;
     }

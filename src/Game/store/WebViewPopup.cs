@@ -27,7 +27,15 @@ public sealed partial class WebViewPopup : Popup
     public string buyStr = "";
     public Text BtnText = null!, noNEWS = null!;
 
-    public static void OpenNewsPopup() => Open(WebviewType.NEWS, ServerManager.Instance.newsUrl);
+    /// <summary>The news in the player's language.</summary>
+    public static void OpenNewsPopup() => Open(WebviewType.NEWS, InLanguage(ServerManager.Instance.newsUrl));
+
+    /// <summary><paramref name="url"/> with the active language as its "lang" query, unless it names one already or is empty.</summary>
+    public static string InLanguage(string url)
+    {
+        if (url.Length == 0 || url.Contains("lang=", StringComparison.Ordinal)) return url;
+        return url + (url.Contains('?') ? "&" : "?") + "lang=" + StringDataManager.ActiveLanguages;
+    }
 
     public static void OpenPaymentPopup() => Open(WebviewType.PAYMENT, ServerManager.Instance.WebPageUrl("/store/3rdparty/payments.anchor.php"));
 

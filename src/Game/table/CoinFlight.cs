@@ -44,7 +44,7 @@ internal static class CoinFlight
             {
                 picture?.SetActive(false);
                 effect?.SetActive(true);
-                if (effect?.GetComponent<CoinLandingEffect>() is { } landing) landing.volume = EffectVolume();
+                effect?.GetComponent<CoinLandingEffect>()?.Land(EffectVolume());
             })
             .AppendInterval(EffectTime)
             .AppendCallback(() => { picture?.SetActive(false); effect?.SetActive(false); });

@@ -19,6 +19,8 @@ public class EventsAndStoreTests
 
     static GameObject? Search(GameObject root, string name) => E2EClient.Search(root, name);
 
+    static IEnumerable<GameObject> Descendants(GameObject o) => o.Children.SelectMany(c => Descendants(c).Prepend(c));
+
     [Fact]
     public async Task A_coin_product_bought_in_the_store_is_credited_once_and_its_receipt_is_refused_a_second_time()
     {
@@ -56,6 +58,62 @@ public class EventsAndStoreTests
         c.WaitFor("the refusal", () => refusal != null);
         Assert.Equal("E932", refusal);
         Assert.Equal(before + reward, c.Servers.Store.Coins.GetCoins(id));
+    }
+
+    [Fact]
+    public async Task After_a_coin_pack_bought_with_a_double_click_the_store_is_whole_its_tabs_and_back_work_and_the_balance_shows_the_credit()
+    {
+        var data = Directory.CreateTempSubdirectory("vorna-e2e").FullName;
+        await using var c = E2EClient.Launch(data);
+        c.EnterLobby();
+        var id = ServerManager.Instance.PlayerID;
+        long before = c.Servers.Store.Coins.GetCoins(id)!.Value;
+        c.WaitFor("the event state", () => SpecialEventController.Instance.specialEventData.StoreAllOpen);
+        c.Click("MainMenuScene/SideButtons/StoreButton");
+        c.WaitFor("the store's products", () => SceneManager.CurrentScene is StoreScene s && s.coinPanel.Children.Count > 0 && !s.loadingScreen.ActiveSelf);
+        var store = (StoreScene)SceneManager.CurrentScene!;
+        string[] Rows(GameObject panel) => panel.Children.Select(r => r.GetComponent<StoreItem>()!.itemData!.productName).ToArray();
+        var coinRows = Rows(store.coinPanel);
+        var diamondRows = Rows(store.diamondPanel);
+        Assert.NotEmpty(diamondRows);
+        var row = store.coinPanel.Children[0];
+        long reward = row.GetComponent<StoreItem>()!.itemData!.reward!.value;
+
+        // A double click on the row's buy button starts one purchase.
+        c.Driver.Backend.StepSeconds = 1.0 / 60;
+        var buy = Descendant(row, "BuyButton");
+        c.Driver.Click(buy);
+        c.Driver.Click(buy);
+        c.WaitFor("the guest question", () => PopupManager.Instance.IsShowPopups("GuestAccountPopup"));
+        c.Driver.Click(Descendant(PopupManager.Instance.GetPopup("GuestAccountPopup", false)!.GameObject, "ContinueButton"));
+        c.WaitFor("the store's purchase sheet", () => c.Has("SandboxPurchaseSheet/Panel/BuyButton"));
+        c.Click("SandboxPurchaseSheet/Panel/BuyButton");
+        if (c.Has("SandboxPurchaseSheet/Panel/BuyButton")) c.Click("SandboxPurchaseSheet/Panel/BuyButton");
+        c.WaitFor("the success notice", () => PopupManager.Instance.IsShowPopups("PurchaseSuccessPopup"));
+        var success = (PurchaseSuccessPopup)PopupManager.Instance.GetPopup("PurchaseSuccessPopup", false)!;
+        Assert.DoesNotContain(" has been added", success._ContentText.Value);
+        Assert.Contains("have added", success._ContentText.Value);
+        c.Driver.Click(Descendant(success.GameObject, "OKButton"));
+        c.WaitFor("the credit", () => ServerManager.Instance.PlayerData.InHandMoney == before + reward && !PopupManager.Instance.IsShowPopups("PurchaseSuccessPopup"));
+        Assert.Equal(before + reward, c.Servers.Store.Coins.GetCoins(id));
+
+        // The store afterwards: the whole list again, the balance, working tabs and back button.
+        c.WaitFor("the store's balance", () => SceneManager.CurrentScene is StoreScene s && !s.loadingScreen.ActiveSelf
+            && s.coinText.Value == VornaUtilities.ConvertDisplayNumberForComma(before + reward), TimeSpan.FromSeconds(10));
+        c.Driver.RunUntilReal(() => false, TimeSpan.FromSeconds(1)); // any later refresh lands
+        store = (StoreScene)SceneManager.CurrentScene!;
+        Assert.Equal(coinRows, Rows(store.coinPanel));
+        Assert.Equal(diamondRows, Rows(store.diamondPanel));
+        Assert.True(store.coinPanel.Children.All(r => r.ActiveInHierarchy));
+        Assert.False(PopupManager.Instance.IsShowCheckForAllPopups(), "nothing covers the store");
+        c.Click("StoreScene/Products/DiamondTab");
+        c.WaitFor("the diamond tab", () => store.diamondBody.ActiveSelf && !store.coinBody.ActiveSelf);
+        c.Click("StoreScene/Products/CoinTab");
+        c.WaitFor("the coin tab", () => store.coinBody.ActiveSelf && !store.diamondBody.ActiveSelf);
+        c.Click("StoreScene/TopBar/BackButton");
+        c.WaitFor("the main menu", () => SceneManager.CurrentScene is Vorna.Game.Lobby.MainMenuScene && c.Has("MainMenuScene/PlayNow/PlayNowButton"));
+        c.WaitFor("the top bar's coins", () => Vorna.Game.Lobby.MainMenuScene.Instance!.PlayerProfile.InHandMoney!.Value == VornaUtilities.ConvertDisplayNumberForComma(before + reward));
+        Assert.Equal(before + reward, c.Servers.Store.Coins.GetCoins(id)); // credited once
     }
 
     [Fact]
@@ -147,6 +205,31 @@ public class EventsAndStoreTests
     }
 
     [Fact]
+    public async Task The_operator_announcement_runs_on_the_lobby_screen_and_a_toast_typed_on_the_console_runs_after_it()
+    {
+        var data = Directory.CreateTempSubdirectory("vorna-e2e").FullName;
+        const string announcement = "Tables close for a short update at midnight.";
+        await using var c = E2EClient.Launch(data, configure: o => o.Game.Events = new EventOptions
+        {
+            HotTimes = [], Announcement = announcement, AnnouncementEvery = TimeSpan.FromSeconds(2),
+        });
+        c.EnterLobby();
+        var popups = PopupManager.Instance;
+        c.WaitFor("the running announcement", () => popups.IsShowPopups("ServerAnnouncementPopup")
+            && ((ServerAnnouncementPopup)popups.GetPopup("ServerAnnouncementPopup", false)!).AnnouncementText.Value == announcement);
+        var banner = (ServerAnnouncementPopup)popups.GetPopup("ServerAnnouncementPopup", false)!;
+        Assert.True(banner.GameObject.ActiveInHierarchy);
+        Assert.True(banner.AnnouncementObject.Alpha > 0);
+
+        Assert.Equal("Sent toast to the players in the lobby", Vorna.LocalServer.Program.RunConsoleCommand(c.Servers.Game, "toast   Double coins on every table tonight  "));
+        c.WaitFor("the running toast", () => popups.IsShowPopups("ToastMessagePopUp")
+            && ((ToastMessagePopUp)popups.GetPopup("ToastMessagePopUp", false)!).message.Value == "Double coins on every table tonight");
+        Assert.True(popups.GetPopup("ToastMessagePopUp", false)!.GameObject.ActiveInHierarchy);
+        Assert.True(SceneManager.CurrentScene is Vorna.Game.Lobby.MainMenuScene);
+        Assert.Equal(Vorna.LocalServer.Program.ConsoleHelp, Vorna.LocalServer.Program.RunConsoleCommand(c.Servers.Game, "shout hello"));
+    }
+
+    [Fact]
     public async Task The_news_page_opens_from_the_local_web_server_and_its_store_link_opens_the_store()
     {
         var data = Directory.CreateTempSubdirectory("vorna-e2e").FullName;
@@ -156,8 +239,11 @@ public class EventsAndStoreTests
         c.WaitFor("the news page", () => PopupManager.Instance.IsShowPopups("WebViewPopup")
             && Search(PopupManager.Instance.GetPopup("WebViewPopup", false)!.GameObject, "WebView")?.GetComponent<PanelWebView>() is { Title: "News" });
         var view = Search(PopupManager.Instance.GetPopup("WebViewPopup", false)!.GameObject, "WebView")!;
-        var link = Descendant(view, "Links").Children.First(l => Descendant(l, "Text").GetComponent<Text>()!.Value == "Open the store");
+        var link = Descendants(view).Where(o => o.Name == "Link").Select(l => Descendant(l, "Button")).First(b => Descendant(b, "Text").GetComponent<Text>()!.Value == "Open the store");
         c.Driver.Backend.StepSeconds = 1.0 / 60;
+        // The commands follow the news: the player scrolls down to them.
+        c.Driver.Drag(Descendant(view, "Body").Rect.WorldBounds().Center, Descendant(view, "Body").Rect.WorldBounds().Center - new System.Numerics.Vector2(0, 1200), steps: 12);
+        c.WaitFor("the store link in view", () => Descendant(view, "Body").Rect.WorldBounds().Contains(link.Rect.WorldBounds().Center));
         c.Driver.Click(link);
         c.WaitFor("the store", () => SceneManager.CurrentScene is StoreScene);
         Assert.False(PopupManager.Instance.IsShowPopups("WebViewPopup"));

@@ -145,7 +145,7 @@ public class SocialRoadTests
 
         using var peer = TablePeer.Join(c);
         var pixels = Enumerable.Repeat((byte)200, 6 * 4 * 4).ToArray();
-        var uploaded = await peer.UploadPictureAsync(PngEncoder.Encode(6, 4, pixels));
+        var uploaded = await peer.UploadPictureAsync(new SkiaPictureCodec().EncodePng(new Sprite("upload", 6, 4, pixels)));
         Assert.Equal(1L, (long)uploaded["PictureVersion"]!);
         int room = SitAtTable(c);
         peer.SitAt(room);

@@ -32,10 +32,17 @@ internal sealed class TablePeer : IDisposable
     public RealtimeClient Master { get; private set; } = null!;
     public RealtimeClient? Game { get; private set; }
 
-    /// <summary>A new guest with enough coins for any beginner table, logged in to the master server.</summary>
+    static int _signUps;
+
+    /// <summary>
+    /// A new player signed up with an e-mail account (so it may ask for friendship, which guests may not), with enough
+    /// coins for any beginner table, logged in to the master server.
+    /// </summary>
     public static TablePeer Join(E2EClient client)
     {
-        var peer = new TablePeer(client, client.Servers.Store.Accounts.RegisterGuest(1, 1_000_000));
+        int n = Interlocked.Increment(ref _signUps);
+        var login = client.Servers.Store.Accounts.RegisterEmail("peer" + n, "secret12", $"peer{n}@example.test", 1, 1_000_000)!;
+        var peer = new TablePeer(client, login);
         peer.Master = peer.Connect(GameServers.MasterZone);
         return peer;
     }

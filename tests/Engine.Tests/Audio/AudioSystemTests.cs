@@ -141,3 +141,52 @@ public class AudioSystemTests
         Assert.Equal(2, backend.Events.Count(e => e.Kind == "play"));
     }
 }
+
+public class AudioFadeTests
+{
+    double _now;
+    readonly RecordingAudioBackend _backend = new();
+    readonly AudioSystem _audio;
+    static readonly SoundClip Long = SoundSynth.Render("long", [new SoundPart(0, 1, Waveform.Sine, 440, 440)]);
+
+    public AudioFadeTests() => _audio = new AudioSystem(_backend, null, () => _now);
+
+    void Frame(double seconds)
+    {
+        _now += seconds;
+        _audio.Update();
+    }
+
+    [Theory]
+    [InlineData(false)] // a new sound that cuts the channel's
+    [InlineData(true)]  // a plain stop
+    public void A_stopped_sound_fades_out_over_a_few_frames_instead_of_being_cut(bool plainStop)
+    {
+        _audio.Play(AudioChannel.SFX, Long, 0.8f);
+        var first = _backend.Events[^1].Voice;
+        if (plainStop) _audio.Stop(AudioChannel.SFX);
+        else _audio.Play(AudioChannel.SFX, Long);
+        Assert.True(_backend.IsPlaying(first));
+        Assert.Equal(plainStop ? 0 : 1, _backend.PlayingClips.Count() - 1);
+        Assert.Equal(!plainStop, _audio.IsPlaying(AudioChannel.SFX)); // the fading sound is no longer the channel's
+        var volumes = new List<float>();
+        for (int i = 0; i < 6; i++)
+        {
+            Frame(1 / 60.0);
+            if (_backend.Volumes.TryGetValue(first, out var v)) volumes.Add(v);
+        }
+        Assert.False(_backend.IsPlaying(first));
+        Assert.InRange(volumes.Count, 2, 3);
+        Assert.True(volumes.Zip(volumes.Skip(1)).All(p => p.Second < p.First) && volumes[0] < 0.8f, string.Join(" ", volumes));
+        Assert.Equal(0, _audio.FadingCount);
+    }
+
+    [Fact]
+    public void Switching_the_device_ends_the_fades_on_the_old_one_at_once()
+    {
+        _audio.Play(AudioChannel.SFX, Long);
+        _audio.Stop(AudioChannel.SFX);
+        _audio.UseBackend(new RecordingAudioBackend());
+        Assert.Empty(_backend.PlayingClips);
+    }
+}

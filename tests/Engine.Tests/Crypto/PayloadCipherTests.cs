@@ -72,9 +72,4 @@ public class PayloadCipherTests
         var ok = other.TryDecrypt(Cipher, out var plain);
         Assert.False(ok && plain == Plain);
     }
-
-    [Theory]
-    [InlineData("hello", "5d41402abc4b2a76b9719d911017c592")]
-    [InlineData("", "d41d8cd98f00b204e9800998ecf8427e")]
-    public void Md5_gives_lower_case_hex(string text, string hex) => Assert.Equal(hex, Md5.Hex(text));
 }

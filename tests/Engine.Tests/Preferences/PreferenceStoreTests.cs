@@ -49,7 +49,7 @@ public class PreferenceStoreTests
         s.Save();
         s.SetInt("Coins", 2);
         // The crash: the temporary file is written (even half-written) but never renamed.
-        s.WriteTemporary(path + ".tmp", "{\"Coins\":{\"int\":");
+        PreferenceStore.WriteTemporary(path + ".tmp", "{\"Coins\":{\"int\":");
         Assert.Equal(1, new PreferenceStore(path).GetInt("Coins"));
         s.Save();                                 // the next save replaces the leftover
         Assert.Equal(2, new PreferenceStore(path).GetInt("Coins"));

@@ -42,7 +42,6 @@ internal sealed class AccountKit : IAsyncDisposable
 
     public T Show<T>(string name) where T : Popup => (T)Popups.ShowPopup(name)!;
 
-    /// <summary>A screen of that name whose root carries <typeparamref name="T"/>, loaded now.</summary>
     /// <summary>Opens the real store screen and lets its own start-up requests finish, then forgets them.</summary>
     public async Task<StoreScene> Store()
     {
@@ -55,6 +54,7 @@ internal sealed class AccountKit : IAsyncDisposable
         return (StoreScene)SceneManager.CurrentScene!;
     }
 
+    /// <summary>A screen of that name whose root carries <typeparamref name="T"/>, loaded now.</summary>
     public T Screen<T>(string name) where T : Scene, new()
     {
         T? screen = null;

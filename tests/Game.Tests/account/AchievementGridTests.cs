@@ -12,7 +12,7 @@ public class AchievementGridTests
     {
         var k = await AccountKit.StartAsync();
         var host = Vorna.Engine.UI.UiBuilder.Create(k.World, null, "Host", GameTheme.Instance).Stretch();
-        var nav = AchievementPageNavigationTemplate.Build(host, "Grid", 100, 100);
+        var nav = AchievementPageNavigation.Build(host, "Grid", 100, 100);
         var list = Enumerable.Range(0, count).Select(i => new UserAchievementData(
             new AchievementData { AchievementID = i % 16, Rewards = [new RewardData { RewardType = GiftType.Coins, RewardValue = 1000 }, new RewardData { RewardType = GiftType.Property, RewardValue = 5 }] },
             i >= lockedFrom)).ToList();

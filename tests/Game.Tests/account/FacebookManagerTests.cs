@@ -94,22 +94,36 @@ public class FacebookManagerTests
         Assert.True(PopupManager.Instance.IsShowPopups("NotificationPopup"));
     }
 
-    [Fact]
-    public void A_failed_friend_list_forgets_the_login_and_the_photo_without_a_notice()
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    public void A_friend_page_that_fails_is_asked_once_more_and_the_stored_login_is_kept_either_way(int failures, bool loadedInTheEnd)
     {
-        var (world, fake, fb) = Kit();
+        var (_, fake, fb) = Kit();
         fake.IsLoggedIn = true;
         PlayerPrefs.SetString(PreferenceKeys.VornaSaveData, "tok");
-        ServerManager.Instance.PlayerPhoto = new Vorna.Engine.Rendering.Sprite("p", 1, 1, new byte[4]);
+        PlayerPrefs.SetInt(PreferenceKeys.AccountType, (int)AccountType.Facebook);
+        var photo = new Vorna.Engine.Rendering.Sprite("p", 1, 1, new byte[4]);
+        ServerManager.Instance.PlayerPhoto = photo;
         fake.Replies.Enqueue((null, Me));
-        fake.Replies.Enqueue(("friends failed", null));
+        fake.Replies.Enqueue((null, Page("/me/friends?after=x", "Budi")));
+        for (int i = 0; i < failures; i++) fake.Replies.Enqueue(("friends failed", null));
+        fake.Replies.Enqueue((null, Page(null, "Dewi")));
         int loaded = 0;
         fb.onLoadMyFacebookInfo += () => loaded++;
         fb.LoadMyFacebookData(false);
-        Assert.Equal((1, 1, false), (loaded, fake.LogOuts, fb.IsLoadedUserInfo));
-        Assert.False(PlayerPrefs.HasKey(PreferenceKeys.VornaSaveData));
-        Assert.Null(ServerManager.Instance.PlayerPhoto);
-        Assert.False(PopupManager.Instance.IsShowPopups("NotificationPopup"));
+
+        Assert.Equal(1, loaded);
+        Assert.Equal(loadedInTheEnd, fb.IsLoadedUserInfo);
+        Assert.Equal(["/me/friends?after=x", "/me/friends?after=x"], fake.Queries.Skip(2).Take(2));
+        Assert.Equal(loadedInTheEnd ? ["Budi", "Dewi"] : ["Budi"], fb.myFacebookInfo.friends.data.Select(f => f.name));
+        Assert.Equal("tok", PlayerPrefs.GetString(PreferenceKeys.VornaSaveData));
+        Assert.Equal((int)AccountType.Facebook, PlayerPrefs.GetInt(PreferenceKeys.AccountType));
+        Assert.Same(photo, ServerManager.Instance.PlayerPhoto);
+        Assert.Equal(0, fake.LogOuts);
+        var notice = PopupManager.Instance.GetPopup<NotificationPopup>("NotificationPopup");
+        Assert.Equal(!loadedInTheEnd, notice?.IsShow == true);
+        if (!loadedInTheEnd) Assert.Equal("Your Facebook friends could not be loaded. Please try again.", notice!.NotificationText.Value);
     }
 
     [Theory]

@@ -32,6 +32,27 @@ public class FacebookSignInTests
     }
 
     [Fact]
+    public async Task A_friend_list_that_cannot_be_read_keeps_the_session_takes_the_overlay_down_and_says_so()
+    {
+        await using var k = await AccountKit.StartAsync();
+        var fake = new FakeFacebookService();
+        fake.Replies.Enqueue((null, "{\"id\":\"77\",\"first_name\":\"Ayu\",\"gender\":\"female\"}"));
+        fake.Replies.Enqueue(("timeout", null));
+        fake.Replies.Enqueue(("timeout", null));
+        FacebookManager.Service = fake;
+        PlayerPrefs.SetString(PreferenceKeys.VornaSaveData, "the-guest-token");
+        var p = k.Show<SignInPopup>("SignInPopup");
+        k.Click(p, "Panel/FacebookButton");
+        await k.Settle();
+
+        Assert.Equal("the-guest-token", PlayerPrefs.GetString(PreferenceKeys.VornaSaveData));
+        Assert.Empty(k.Sent());
+        Assert.False(p._loading.GameObject.ActiveSelf);
+        Assert.True(p.IsShow);
+        Assert.True(k.Popups.IsShowPopups("NotificationPopup"));
+    }
+
+    [Fact]
     public async Task A_Facebook_service_that_never_started_takes_the_overlay_down_instead_of_waiting()
     {
         await using var k = await AccountKit.StartAsync();
@@ -53,7 +74,7 @@ public class FacebookLoginViewTests
     {
         await using var k = await AccountKit.StartAsync();
         var host = Vorna.Engine.UI.UiBuilder.Create(k.World, null, "Host", GameTheme.Instance).Stretch();
-        var view = FacebookLoginViewTemplate.Build(host);
+        var view = FacebookLoginView.Build(host);
         view.Show();
         Assert.Equal(StringDataManager.GetString("POPUPS", "FB_SIGNIN_CONTENT"), view.contentText.Value);
         int succeeded = 0;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vorna.Engine.Input;
 using Vorna.Engine.Rendering;
 using Vorna.Game.Account;
 
@@ -50,12 +51,12 @@ public class PictureUploadPopupTests
         k.Manager.PlayerPhoto = current;
         k.Manager.PlayerID = 31;
         var p = k.Show<UploadPicturePopup>("UploadPicturePopup");
-        Assert.Same(current, p._image.Sprite);
+        Assert.Same(current, p._image.photo.Sprite);
         Assert.True(p._takeOrChoosePhotoPanel.ActiveSelf);
 
         p.InitCrop(Picture(512, 384));
         k.Click(p._cropPhotoRootRectTransform, "CropButton");
-        Assert.Equal((100, 100), (p._image.Sprite!.Width, p._image.Sprite.Height));
+        Assert.Equal((100, 100), (p._image.photo.Sprite!.Width, p._image.photo.Sprite.Height));
         Assert.True(p._usePhotoPanel.ActiveSelf);
         Assert.False(p._takeOrChoosePhotoPanel.ActiveSelf);
         Assert.Null(p._selectedImage);
@@ -67,7 +68,7 @@ public class PictureUploadPopupTests
         Assert.False(p.IsShow);
         await k.Settle();
         Assert.Equal("{}", changed);
-        Assert.Same(p.ProfileMaterialPicture, k.Manager.PlayerPhoto);
+        Assert.Same(p._image.material.mainTexture, k.Manager.PlayerPhoto);
         Assert.Contains(k.Stub.RawBodies, b => b.Contains("name=ProfilePicture; filename=31") && b.Contains("PNG"));
     }
 
@@ -121,7 +122,7 @@ public class PictureUploadPopupTests
         var dir = Directory.CreateTempSubdirectory("vorna-browser-");
         try
         {
-            var png = PngEncoder.Encode(Picture(40, 30));
+            var png = new SkiaPictureCodec().EncodePng(Picture(40, 30));
             File.WriteAllBytes(Path.Combine(dir.FullName, "PHOTO.JPG"), png);
             File.WriteAllBytes(Path.Combine(dir.FullName, "photo.jpeg"), png);
             File.WriteAllBytes(Path.Combine(dir.FullName, "photo.gif"), png);
@@ -154,6 +155,39 @@ public class PictureUploadPopupTests
             var crumbs = browser._pathRoot.Children.Select(c => c.GetComponent<PathItem>()).Where(c => c != null).ToList();
             Assert.Equal(empty.FullName, crumbs[^1]!.path);
             Assert.Equal(Path.GetPathRoot(empty.FullName), crumbs[0]!.path);
+        }
+        finally { dir.Delete(recursive: true); }
+    }
+
+    [Fact]
+    public async Task Folders_past_the_first_rows_are_reached_by_scrolling_and_open_when_pressed()
+    {
+        await using var k = await AccountKit.StartAsync();
+        var dir = Directory.CreateTempSubdirectory("vorna-browser-");
+        try
+        {
+            for (int i = 0; i < 23; i++) Directory.CreateDirectory(Path.Combine(dir.FullName, "Folder" + i.ToString("00")));
+            var p = k.Show<UploadPicturePopup>("UploadPicturePopup");
+            k.Click(p, "Panel/ChooseOrUsePhotoRoot/TakeOrChoosePhotoPanel/GalleryButton");
+            Assert.True(p._fileBrowserPanel.ActiveSelf);
+            var browser = p._fileBrowser;
+            browser.path = dir.FullName;
+            for (int i = 0; i < 30; i++) k.World.Frame(0.02);
+            var last = browser._fileRoot.Children.Last().GetComponent<FileItem>()!;
+            Assert.Equal(23, browser._fileRoot.Children.Count);
+            var viewport = browser._fileRoot.Parent!.Rect.WorldBounds();
+            bool Visible() => last.GameObject.Rect.WorldBounds() is var b && b.Y >= viewport.Y && b.Y + b.Height <= viewport.Y + viewport.Height;
+            Assert.False(Visible());
+
+            for (int i = 0; i < 40 && !Visible(); i++)
+            {
+                k.World.Frame(0.02, [InputEvent.Wheel(viewport.Center, new Vector2(0, -1))]);
+                for (int f = 0; f < 5; f++) k.World.Frame(0.02);
+            }
+            Assert.True(Visible(), "the last row is scrolled into the list");
+            var folder = last.path;
+            k.Click(last.GameObject, "");
+            Assert.Equal(folder, browser.path);
         }
         finally { dir.Delete(recursive: true); }
     }

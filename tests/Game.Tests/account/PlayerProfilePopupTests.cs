@@ -112,6 +112,12 @@ public class PlayerProfilePopupTests
 
         p = await Open(k, Player(Other, isFriend: 1));
         k.Click(p, "Panel/Content/RemoveFriendButton");
+        // Removing a friend is asked first; nothing goes out before the answer.
+        var question = (QuestionPopup)k.Popups.GetPopup("QuestionPopup", false)!;
+        Assert.True(question.IsShow);
+        Assert.Contains("Budi", question.NotificationText.Value);
+        Assert.DoesNotContain(k.Master!.Requests, r => r.Command == "DeleteFriend");
+        k.Click(question.GameObject.FindDeep("YesButton")!, "");
         await k.MasterReceived("DeleteFriend");
         Assert.False(p.IsShow);
         Assert.Contains("Budi", k.H.Popup("FadeMessagePopup").Text);

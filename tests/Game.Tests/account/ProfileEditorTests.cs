@@ -90,6 +90,27 @@ public class ProfileEditorTests
     }
 
     [Fact]
+    public async Task A_paid_change_shows_the_balance_left_after_the_fee_on_the_profile()
+    {
+        var (k, profile) = await OnProfile(FreeNickNameType.NotFree);
+        await using var _k = k;
+        k.Manager.PlayerData.InHandMoney = 250_000;
+        k.Stub.ReplyTo("GetAmountFeeForChangeNickname", "{\"fee_type\":\"coin\",\"fee_amount\":50000}");
+        var p = k.Show<NicknamePopup>("NicknamePopup");
+        await k.Settle();
+        AccountKit.Type(p.NicknameField, "NewName1");
+        k.Stub.ReplyTo("ChangeUserNickname", "{\"Nickname\":\"NewName1\",\"InHandMoney\":200000}");
+        k.Stub.ReplyTo("GetUserData", "{\"PlayerID\":9,\"Nickname\":\"NewName1\",\"InHandMoney\":200000,\"LoginType\":\"Email\",\"FreeNickname\":0}");
+        k.Click(p, "Panel/PaidNicknameButton");
+        await k.Settle();
+
+        Assert.False(p.IsShow);
+        Assert.Equal(200_000, k.Manager.PlayerData.InHandMoney);
+        Assert.Equal("200,000", profile.CurrentCoins.Value);
+        Assert.Equal("NewName1", profile.Nickname.Value);
+    }
+
+    [Fact]
     public async Task A_refused_nickname_shows_the_server_text_and_keeps_the_popup()
     {
         var (k, _) = await OnProfile();
@@ -156,5 +177,33 @@ public class ProfileEditorTests
         Assert.True(p.IsShow);
         for (int i = 0; i < 4; i++) k.World.Frame(0.1);
         Assert.False(p.IsShow);
+    }
+    [Fact]
+    public async Task A_message_answered_after_the_wait_takes_the_cover_down_tells_the_player_and_still_reaches_the_profile()
+    {
+        var (k, profile) = await OnProfile();
+        await using var _k = k;
+        using var held = new HeldReplyServer(k.Stub.BaseUrl);
+        k.Manager.gameDataServerUrl = held.BaseUrl + "/GameData.php";
+        var p = k.Show<PersonalMessagePopup>("PersonalMessagePopup");
+        AccountKit.Type(p.PMField, "new words");
+        k.Stub.ReplyTo("ChangeUserPersonalMessage", "{\"PersonalMessage\":\"new words\"}");
+        k.Click(p, "Panel/OKButton");
+        Assert.True(k.Popups.IsShowPopups("LoadingTransactionPopup"));
+        await k.RunUntil(() => held.Held == 1, "the request at the server");
+        for (int i = 0; i < 52; i++) k.World.Frame(0.1);
+
+        Assert.False(p.IsShow);
+        Assert.False(k.Popups.IsShowPopups("LoadingTransactionPopup"));
+        var notice = k.Popups.GetPopup<NotificationPopup>("NotificationPopup")!;
+        Assert.True(notice.IsShow);
+        Assert.Equal(StringDataManager.GetString("NOTIFICATION", "PM_NO_ANSWER_YET"), notice.NotificationText.Value);
+        Assert.Equal("hello", profile.PersonalMessage.Value);
+
+        held.Release();
+        await k.Settle();
+        Assert.Equal("new words", profile.PersonalMessage.Value);
+        Assert.Equal("new words", k.Manager.PlayerData.PersonalMessage);
+        Assert.False(k.Popups.IsShowPopups("LoadingTransactionPopup"));
     }
 }

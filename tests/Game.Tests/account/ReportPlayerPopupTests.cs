@@ -1,5 +1,6 @@
 using Vorna.Game.Account;
 using Vorna.Game.Framework;
+using Vorna.Game.Tests.net;
 namespace Vorna.Game.Tests.account;
 
 /// <summary>The report popup: reasons from the server, the report itself, the cooldown and the run-long memory.</summary>
@@ -35,12 +36,13 @@ public class ReportPlayerPopupTests
         long before = k.World.Clock.UtcNow.Ticks;
         k.Click(p.reportButtonPanel.Children[2], "");
         long after = k.World.Clock.UtcNow.Ticks;
-        Assert.Equal(["FadeMessagePopup"], k.H.ShowingPopups());
-        Assert.False(k.Popups.IsShowPopups("SignOutPopup"));
-        Assert.Equal(StringDataManager.GetString("NOTIFICATION", "REPORT_THANKS"), k.H.Popup("FadeMessagePopup").Text);
+        Assert.Empty(k.H.ShowingPopups());
         long timer = long.Parse(PlayerPrefs.GetString(PreferenceKeys.ReportTimer, "0"));
         Assert.InRange(timer, before + 600_000_000, after + 600_000_000);
         await k.Settle();
+        Assert.Equal(["FadeMessagePopup"], k.H.ShowingPopups());
+        Assert.False(k.Popups.IsShowPopups("SignOutPopup"));
+        Assert.Equal(StringDataManager.GetString("NOTIFICATION", "REPORT_THANKS"), k.H.Popup("FadeMessagePopup").Text);
         var sent = k.Sent().Single();
         Assert.Equal(("ReportUser", 55, "R3"), ((string)sent["Action"]!, (int)sent["TargetID"]!, (string)sent["ReportType"]!));
         Assert.Equal([55], GlobalVariables.reportedPlayer.Single(r => r.reportType == "R3").playerIDs);
@@ -80,5 +82,23 @@ public class ReportPlayerPopupTests
         await Open(k);
         var p = await Open(k, "{\"R2\":\"Rude intro\"}");
         Assert.Equal(["Rude intro"], Labels(p));
+    }
+
+    [Theory]
+    [InlineData("refused")]
+    [InlineData("unreachable")]
+    public async Task A_report_the_server_did_not_take_says_so_and_leaves_no_cooldown(string road)
+    {
+        await using var k = await AccountKit.StartAsync();
+        var p = await Open(k);
+        if (road == "refused") k.Stub.ReplyRaw(StubWebServer.ErrorBody("E210", "no", "no", "no"));
+        else k.Manager.gameDataServerUrl = StubWebServer.ClosedAddress("/GameData.php");
+        k.Click(p.reportButtonPanel.Children[1], "");
+        await k.Settle();
+
+        Assert.Equal(["FadeMessagePopup"], k.H.ShowingPopups());
+        Assert.Equal("The report could not be sent. Please try again.", k.H.Popup("FadeMessagePopup").Text);
+        Assert.False(PlayerPrefs.HasKey(PreferenceKeys.ReportTimer));
+        Assert.Empty(GlobalVariables.reportedPlayer.Single(r => r.reportType == "R2").playerIDs);
     }
 }

@@ -39,7 +39,7 @@ internal sealed class EventsKit : IAsyncDisposable
         WebViewPopup._curWebviewType = default;
         Button.ClickSound = null;
         GameSounds.Register(World.Resources);
-        EventsATemplates.Register(World);
+        RewardTemplates.Register(World);
         CompetitionTemplates.Register(World);
         // The lobby's room list as built; a bare main menu that hosts the event view.
         LobbyRegistration.Register(World);

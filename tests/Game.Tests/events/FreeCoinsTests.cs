@@ -1,4 +1,5 @@
 using Vorna.Engine.Objects;
+using Vorna.Game.Tests.net;
 using Vorna.Game.Events;
 using Vorna.Game.Framework;
 namespace Vorna.Game.Tests.events;
@@ -119,12 +120,48 @@ public class FreeCoinsTests
             var video = (TapjoyVideoPopup)k.H.Popups.GetPopup("TapjoyVideoPopup")!;
             Assert.True(k.Showing("TapjoyVideoPopup"));
             await k.Until(() => video._money == 2500, "the video reward");
-            k.Stub.Reply("""{"viewCnt":2,"success":true}""");
+            k.Stub.Reply("""{"viewCnt":2,"success":true,"InHandMoney":4200}""");
             k.Stub.Reply(Info);
             await k.Until(() => video._receiveText.GameObject.ActiveSelf, "the watched video");
-            Assert.Equal(3500, k.M.PlayerData.InHandMoney);
+            Assert.Equal(4200, k.M.PlayerData.InHandMoney); // the server's balance, not the client's own sum
             Assert.False(video._LoadingImage.ActiveSelf);
             Assert.Contains("FinishWatchVideo", k.TakeActions());
+        }
+        finally { TapjoyVideoPopup.VideoService = new SandboxRewardedVideo(); }
+    }
+
+    /// <summary>The video popup opened on a scripted video service, the player holding <paramref name="coins"/>.</summary>
+    static (FakeVideoService Fake, TapjoyVideoPopup Video) ShowVideo(EventsKit k, long coins, long pays)
+    {
+        World.Enter(k.World);
+        var fake = new FakeVideoService();
+        TapjoyVideoPopup.VideoService = fake;
+        k.M.PlayerData.InHandMoney = coins;
+        return (fake, (TapjoyVideoPopup)k.H.Popups.ShowVideoPopup(pays)!);
+    }
+
+    [Theory]
+    [InlineData("refused", "NotificationPopup")] // "success" false: the day's videos are used up
+    [InlineData("error", "NotificationStorePopup")] // the server's refusal, in its words
+    [InlineData("unreadable", null)]
+    public async Task A_watched_video_the_server_does_not_reward_closes_the_popup_explains_and_credits_nothing(string answer, string? notice)
+    {
+        await using var k = await EventsKit.StartAsync("TapjoyVideoPopup");
+        try
+        {
+            var (fake, video) = ShowVideo(k, coins: 10, pays: 700);
+            k.TakeRequests();
+            if (answer == "refused") k.Stub.Reply("""{"viewCnt":5,"success":false,"InHandMoney":10}""");
+            else if (answer == "error") k.Stub.ReplyRaw(StubWebServer.ErrorBody("E711", "no more videos", "no more videos", "no more videos"));
+            else k.Stub.Reply("not json");
+            fake.Listener!.OnShowComplete("rewardedVideo", SandboxRewardedVideo.Completed);
+            await k.Until(() => !k.Showing("TapjoyVideoPopup"), "the popup closed");
+            Assert.Equal(["FinishWatchVideo"], k.TakeActions());
+            Assert.Equal(10, k.M.PlayerData.InHandMoney);
+            Assert.False(video._receiveText.GameObject.ActiveSelf);
+            if (notice != null) Assert.True(k.Showing(notice));
+            if (answer == "refused") Assert.Equal(StringDataManager.GetString("STORE", "STORE_REACH_LIMIT"), ((NotificationPopup)k.H.Popups.GetPopup("NotificationPopup")!).NotificationText.Value);
+            Assert.False(k.Showing("LoadingTransactionPopup"));
         }
         finally { TapjoyVideoPopup.VideoService = new SandboxRewardedVideo(); }
     }
@@ -133,13 +170,9 @@ public class FreeCoinsTests
     public async Task A_video_not_watched_to_the_end_credits_nothing_and_failures_retry_while_open()
     {
         await using var k = await EventsKit.StartAsync("TapjoyVideoPopup");
-        var fake = new FakeVideoService();
-        TapjoyVideoPopup.VideoService = fake;
         try
         {
-            World.Enter(k.World);
-            k.M.PlayerData.InHandMoney = 10;
-            var video = (TapjoyVideoPopup)k.H.Popups.ShowVideoPopup(700)!;
+            var (fake, video) = ShowVideo(k, coins: 10, pays: 700);
             Assert.Equal(700, video._money);
             Assert.Equal(["init:False"], fake.Calls);
             fake.Listener!.OnInitializationComplete();

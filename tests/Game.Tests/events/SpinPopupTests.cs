@@ -80,8 +80,28 @@ public class SpinPopupTests
         var result = popup.resultPopup;
         Assert.True(result.GameObject.ActiveSelf);
         Assert.Equal("3,000", result.getCoinsText.Value);
-        Assert.Equal("Spin reward: 1000x2(Free)\nStreak bonus: 500(50%)", result.coinInfoText.Value);
+        Assert.Equal("Spin reward: 1,000 x2 (Free)\nStreak bonus: 500 (50%)", result.coinInfoText.Value);
         Assert.Equal((-182f, true), (result.okBtn.Rect.AnchoredPosition.X, result.watchVideoBtn.GameObject.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(3000, 0, 0, 0, 0, true, "Spin reward: 3,000 (Free)")]
+    [InlineData(12000, 3, 0, 1200, 0, false, "Spin reward: 12,000 x3 (Premium)\nVIP bonus: 1,200 (10%)")]
+    [InlineData(2000, 0, 1000, 0, 400, true, "Spin reward: 2,000 (Free)\nStreak bonus: 1,000 (50%)\nLeague bonus: 400 (20%)")]
+    public async Task The_result_lists_the_reward_and_each_bonus_with_separators_and_spaces(long baseReward, long multiplier, long streak, long vip, int league, bool free, string shown)
+    {
+        var (k, popup) = await Open();
+        await using var _ = k;
+        popup.resultPopup.Show(new GetSpinResultData { BaseReward = baseReward, Multiplier = multiplier, StreakBonus = streak, VipBonus = vip, LeagueBonus = league, TotalReward = baseReward + streak + vip + league }, free);
+        Assert.Equal(shown, popup.resultPopup.coinInfoText.Value);
+    }
+
+    [Fact]
+    public async Task The_premium_spin_s_cost_is_shown_with_the_diamond()
+    {
+        var (k, popup) = await Open();
+        await using var _ = k;
+        Assert.Same(GameSprites.Get("Images/Common/Diamond"), popup.DiaImage.GetComponent<Image>()!.Sprite);
     }
 
     [Fact]

@@ -41,7 +41,7 @@ public class SpinWheelServerTests
     public async Task A_free_spin_stops_on_the_slot_whose_caption_is_the_amount_paid_and_the_coins_count_up()
     {
         await using var h = await NetHarness.StartAsync();
-        EventsATemplates.Register(h.World);
+        RewardTemplates.Register(h.World);
         CompetitionTemplates.Register(h.World);
         await h.RegisterGuest();
         h.Manager.GetUserData();

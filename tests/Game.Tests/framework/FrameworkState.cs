@@ -5,13 +5,6 @@ using Vorna.Game.Framework;
 
 namespace Vorna.Game.Tests;
 
-/// <summary>Tests that change what every game in the process shares (the server manager's picture codecs), so they run alone.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class ProcessWideCollection
-{
-    public const string Name = "Process-wide state";
-}
-
 /// <summary>Gives a test's game the files and preferences of a fresh launch.</summary>
 internal static class FrameworkState
 {

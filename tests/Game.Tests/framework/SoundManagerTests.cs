@@ -44,9 +44,11 @@ public class SoundManagerTests : IDisposable
         var sound = SoundManager.Instance;
         sound.Play(SoundManager.Channel.SFX, "Cheers");
         sound.Play(SoundManager.Channel.SFX, "Cheers");
+        _kit.World.Frame(AudioSystem.FadeSeconds * 2); // the first one fades out
         Assert.Single(_kit.Audio.PlayingClips);
 
         sound.Stop(SoundManager.Channel.SFX);
+        _kit.World.Frame(AudioSystem.FadeSeconds * 2);
         var player = new GameObject("Fx", _kit.World, null).AddComponent<SoundEffectsPlayer>();
         player.sfx = _kit.World.Audio.LoadClip(AudioChannel.SFX, "Cheers");
         player.playSFX();
@@ -85,5 +87,20 @@ public class SoundManagerTests : IDisposable
         _kit.World.Scenes.Load("Next");
         Assert.Same(sound, SoundManager.Instance);
         Assert.False(sound.IsDestroyed);
+    }
+
+    [Theory]
+    [InlineData(GameSounds.LobbyMusic, 1)] // back on a screen of the same music: it goes on where it was
+    [InlineData(GameSounds.TableMusic, 2)] // another screen's music replaces it
+    public void A_screens_music_player_loops_its_clip_at_the_volume_setting(string nextScreensMusic, int starts)
+    {
+        SoundManager.Instance.volume = 0.6f;
+        BGMPlayer.Attach(new GameObject("Lobby", _kit.World, null), GameSounds.LobbyMusic);
+        _kit.World.Frame(PopupKit.Dt);
+        Assert.Equal(0.6f, LastVolume(GameSounds.LobbyMusic), 4);
+        BGMPlayer.Attach(new GameObject("Next", _kit.World, null), nextScreensMusic);
+        _kit.World.Frame(PopupKit.Dt);
+        Assert.Equal(starts, _kit.Audio.Events.Count(e => e.Kind == "play" && e.Clip.StartsWith("bgm_", StringComparison.Ordinal)));
+        Assert.Equal(nextScreensMusic, _kit.World.Audio.CurrentClip(AudioChannel.BGM)!.Name);
     }
 }

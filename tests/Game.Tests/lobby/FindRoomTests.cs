@@ -106,7 +106,7 @@ public class FindRoomTests
     [InlineData(1_000_000, ControllPanelView.State.Master, 5)] // exactly 20 x the last master bet
     public void The_panel_opens_the_highest_tier_the_player_holds_twenty_bets_for(long coins, ControllPanelView.State tier, int highlighted)
     {
-        var (h, screen) = Open(coins);
+        var (h, screen) = Open(coins, recommended: highlighted);
         using var _h = h;
         var p = screen.controllPanelView;
         Assert.Equal(6, p.ToggleList.Count);
@@ -119,7 +119,21 @@ public class FindRoomTests
     }
 
     [Fact]
-    public void A_tier_button_shows_the_indicator_and_opens_its_toggles_after_a_quarter_second_without_a_search()
+    public void The_lit_bet_toggle_is_the_bet_the_first_search_uses_even_when_the_recommendation_is_lower()
+    {
+        var (h, screen) = Open(coins: 1_000_000, recommended: 1);
+        using var _h = h;
+        var p = screen.controllPanelView;
+        Assert.Equal(500L, LastFind(h).GetLong("BaseBet"));
+        Assert.Equal((ControllPanelView.State.Beginner, 1), (p.curState, p.curBet));
+        Assert.Equal([true, false, false], new[] { p.BeginerBetGroup, p.ExpertBetGroup, p.MasterBetGroup }.Select(g => g.GameObject.ActiveSelf));
+        Assert.Equal([1], p.ToggleList.Select((t, i) => (t, i)).Where(x => x.t.IsOn).Select(x => x.i));
+        Assert.Equal(ControllPanelView.Yellow, p.ToggleTextList[1].Color);
+        Assert.Equal(ControllPanelView.White, p.ToggleTextList[5].Color);
+    }
+
+    [Fact]
+    public void A_tier_button_shows_the_indicator_and_a_quarter_second_later_opens_its_toggles_and_searches_its_bet()
     {
         var (h, screen) = Open(coins: 1_000_000);
         using var _h = h;
@@ -133,13 +147,38 @@ public class FindRoomTests
         Assert.True(screen.LoadingCircle.ActiveSelf);
         Assert.Equal((ControllPanelView.State.Beginner, ControllPanelView.Yellow, ControllPanelView.White), (p.curState, p.BeginnerButtonText.Color, p.ExpertButtonText.Color));
         Assert.False(p.BeginerBetGroup.GameObject.ActiveSelf);
+        Assert.DoesNotContain("FindRoom", h.Master.Commands());
         h.Run(0.3);
         Assert.True(p.BeginerBetGroup.GameObject.ActiveSelf);
         Assert.False(p.MasterBetGroup.GameObject.ActiveSelf);
         Assert.Equal(2, p.curBet);
-        Assert.DoesNotContain("FindRoom", h.Master.Commands());
+        var finds = h.Master.Received().Where(r => r.Command == "FindRoom").ToList();
+        Assert.Equal([1000L], finds.Select(f => f.Parameters.GetLong("BaseBet")));
+        Assert.Equal(("1K", 2f), (p.controllBar.upText.Value, p.controllBar.controllSlider.Value));
+        ReplyTables(h, screen, [0, 0, 1, 0, 0, 0], Table(4, 1000, seated: ["Bo"]));
         h.Run(10);
-        Assert.True(screen.FindFailedText.GameObject.ActiveSelf);
+        Assert.False(screen.FindFailedText.GameObject.ActiveSelf);
+        Assert.Equal([4, -1], screen.tableScrollView.tableObjects.Select(c => c.roomKey));
+    }
+
+    [Theory]
+    [InlineData(null, "10KToggle", 10_000L, 4, ControllPanelView.State.Expert)] // a toggle of the open tier
+    [InlineData("BeginnerButton", "100Toggle", 100L, 0, ControllPanelView.State.Beginner)] // a toggle after a tier switch
+    [InlineData("ExpertButton", "50KToggle", 50_000L, 5, ControllPanelView.State.Master)] // the tier's only toggle, already picked: the switch's own search
+    public void A_bet_toggle_searches_the_bet_it_lights_and_moves_the_bar_there(string? tierButton, string toggle, long bet, int index, ControllPanelView.State tier)
+    {
+        var (h, screen) = Open(coins: 1_000_000);
+        using var _h = h;
+        var p = screen.controllPanelView;
+        var driver = new HeadlessDriver(h.World);
+        h.Master!.Received();
+        if (tierButton != null) { driver.Click(tierButton); h.Run(0.3); }
+        if (p.curBet != index) { h.Master.Received(); driver.Click(toggle); }
+        Assert.Equal(bet, LastFind(h).GetLong("BaseBet"));
+        Assert.Equal((tier, index, (float)index), (p.curState, p.curBet, p.controllBar.controllSlider.Value));
+        Assert.Equal(ControllPanelView.Yellow, p.ToggleTextList[index].Color);
+        Assert.Single(p.ToggleList, t => t.IsOn);
+        Assert.Equal(p.ToggleTextList[index].Value, p.controllBar.upText.Value);
     }
 
     [Fact]
@@ -157,6 +196,8 @@ public class FindRoomTests
         h.Run(0.2);
         Assert.Equal(50_000L, LastFind(h).GetLong("BaseBet"));
         Assert.Equal("50K", screen.controllPanelView.controllBar.upText.Value);
+        Assert.Equal(5, screen.controllPanelView.curBet); // the lit toggle follows the bar
+        Assert.True(screen.controllPanelView.MasterBetGroup.GameObject.ActiveSelf);
 
         driver.Click("PlusButton");
         h.Run(1);
@@ -356,6 +397,26 @@ public class FindRoomTests
         Assert.Equal(2, carousel.tableNumber);
     }
 
+    [Theory]
+    [InlineData(3, new[] { 1, 2, 10, 4, 5, 6, 7, 8, 9, 11 })] // a card in the middle takes the last card's table
+    [InlineData(10, new[] { 1, 2, 3, 4, 5, 6, 7, 8, 9, 11 })] // the last card itself
+    public void A_removed_table_while_a_page_waits_leaves_every_table_on_one_card_and_the_next_page_whole(int removed, int[] keys)
+    {
+        var (h, screen) = Open();
+        using var _h = h;
+        ReplyTables(h, screen, null, Enumerable.Range(1, 12).Select(k => Table(k, 5000, seated: ["P" + k])).ToArray());
+        var carousel = screen.tableScrollView;
+        h.Master!.Reply("RoomInfoChanged", new DataObject().PutBool("IsRoomDeleted", true).PutInt("RoomKey", removed));
+        h.Master.FrameUntil(h.World, () => carousel.tableDataList.Count == 11, "the removal");
+        h.Run(0.3);
+        Assert.Equal(keys, carousel.tableObjects.Select(c => c.roomKey));
+        Assert.Equal("P11", carousel.tableObjects[9].txtPlayer[0].Value);
+        carousel._mScrollRect.HorizontalNormalizedPosition = 1;
+        h.World.Frame(0.02);
+        h.Run(1.2);
+        Assert.Equal(keys.Append(12).Append(-1), carousel.tableObjects.Select(c => c.roomKey));
+    }
+
     [Fact]
     public void More_than_ten_tables_page_in_when_the_strip_is_scrolled_to_its_end()
     {
@@ -408,7 +469,7 @@ public class FindRoomTests
         Assert.False(screen.IsDestroyed);
         driver.Press(Key.Escape);
         Assert.True(screen.IsDestroyed);
-        Assert.Contains("ExitFindRoom", h.Master!.Commands());
+        Assert.Single(h.Master!.Commands(), c => c == "ExitFindRoom");
     }
 
     [Fact]
@@ -419,6 +480,6 @@ public class FindRoomTests
         h.Master!.Received();
         new HeadlessDriver(h.World).Click("BackButton");
         Assert.True(screen.IsDestroyed);
-        Assert.Contains("ExitFindRoom", h.Master.Commands());
+        Assert.Single(h.Master.Commands(), c => c == "ExitFindRoom");
     }
 }

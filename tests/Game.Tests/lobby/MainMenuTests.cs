@@ -63,6 +63,17 @@ public class MainMenuTests
     }
 
     [Fact]
+    public void The_play_now_stake_is_blank_until_the_tiers_arrive_then_shows_the_recommended_bet()
+    {
+        using var h = LobbyHarness.Start();
+        var menu = h.Load<MainMenuScene>(MainMenuScene.SceneName);
+        h.Run(1);
+        Assert.Equal("", menu.playNowMoneyText.Value);
+        AnswerChain(menu, recommended: 1);
+        Assert.Equal("1K", menu.playNowMoneyText.Value);
+    }
+
+    [Fact]
     public void Without_a_master_link_nothing_is_asked_and_nothing_retried()
     {
         using var h = LobbyHarness.Start(withMaster: false);

@@ -247,7 +247,7 @@ public class RoomListTests
         h.Master!.Received();
         SceneManager.LoadScene(MainMenuScene.SceneName);
         var sent = h.Master.Commands();
-        Assert.Equal(2, sent.Count(c => c == "ExitFindRoom"));
+        Assert.Equal(1, sent.Count(c => c == "ExitFindRoom")); // leaving and the screen's destruction both run the leave
     }
 
     [Fact]

@@ -29,11 +29,30 @@ public class TopBarTests
         Assert.Equal("untouched", bar._messageCountText.Value);
 
         sm.UnreadMessage = 0;
-        sm.FriendRequest = 4;
         h.World.Frame(0.02);
         Assert.False(bar._messageCountBackground.ActiveSelf);
-        Assert.True(bar._friendRequestCountBackground!.ActiveSelf);
-        Assert.Equal("4", bar._friendRequestCountText!.Value);
+    }
+
+    [Fact]
+    public void The_friends_button_carries_one_request_badge_that_follows_the_waiting_requests()
+    {
+        using var h = LobbyHarness.Start(withMaster: false);
+        var bar = h.Load<MainMenuScene>(MainMenuScene.SceneName).topMenu;
+        var friends = bar.GameObject.FindDeep("FriendsButton")!;
+        int Shown() => friends.Children.Count(c => c.ActiveSelf && c.Find("Count") != null);
+
+        FriendRequestBadge.Set(4);
+        h.World.Frame(0.02);
+        Assert.Equal(1, Shown());
+        Assert.Equal("4", bar.friendRequestCountText!.Value);
+
+        FriendRequestBadge.Arrived();
+        h.World.Frame(0.02);
+        Assert.Equal((1, "5"), (Shown(), bar.friendRequestCountText.Value));
+
+        FriendRequestBadge.Set(0);
+        h.World.Frame(0.02);
+        Assert.Equal(0, Shown());
     }
 
     [Fact]

@@ -45,7 +45,7 @@ internal sealed class ConnectionHarness : IDisposable
         m.Token = Token;
     }
 
-    static void ResetStatics()
+    internal static void ResetStatics()
     {
         ServerManager.RemoveInstance();
         FrameworkState.Reset();

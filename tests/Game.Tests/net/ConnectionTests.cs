@@ -3,6 +3,7 @@ using System.Net.Sockets;
 using Vorna.Engine.Realtime;
 using Vorna.Game.Framework;
 using Vorna.Game.Net;
+using Vorna.Game.Startup;
 using Vorna.Game.Table;
 
 namespace Vorna.Game.Tests.net;

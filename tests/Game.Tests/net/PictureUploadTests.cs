@@ -1,10 +1,10 @@
 using Vorna.Engine.Rendering;
+using Vorna.Game.Framework;
 using Vorna.Game.Net;
 
 namespace Vorna.Game.Tests.net;
 
 /// <summary>The picture upload and the adoption of a Facebook picture.</summary>
-[Collection(ProcessWideCollection.Name)]
 public class PictureUploadTests
 {
     static readonly Sprite Picture = new("cropped", 1, 1, new byte[4]);
@@ -17,7 +17,7 @@ public class PictureUploadTests
         h.Manager.PlayerID = 321;
         var errors = new List<string>();
         h.Manager.OnServerError += errors.Add;
-        ServerManager.PictureEncoder = (_, quality) => quality == 75 ? "JPEGDATA"u8.ToArray() : null;
+        GameServices.Register<IPictureCodec>(new PictureCodecStub { Png = "PNGDATA"u8.ToArray() });
         return (h, stub, errors);
     }
 
@@ -27,27 +27,23 @@ public class PictureUploadTests
         var (h, stub, errors) = await Start();
         await using var _ = h;
         using var __ = stub;
-        try
-        {
-            string? changed = null;
-            h.Manager.OnChangeProfilePicture += s => changed = s;
-            stub.Reply("{\"ok\":1}");
+        string? changed = null;
+        h.Manager.OnChangeProfilePicture += s => changed = s;
+        stub.Reply("{\"ok\":1}");
 
-            h.Manager.UploadProfilePicture(Picture);
-            Assert.Equal(["LoadingTransactionPopup"], h.ShowingPopups());
-            await h.RunUntil(() => changed != null, "the upload reply");
+        h.Manager.UploadProfilePicture(Picture);
+        Assert.Equal(["LoadingTransactionPopup"], h.ShowingPopups());
+        await h.RunUntil(() => changed != null, "the upload reply");
 
-            Assert.Equal("{\"ok\":1}", changed);
-            Assert.Same(Picture, h.Manager.PlayerPhoto);
-            Assert.Empty(h.ShowingPopups());
-            Assert.True(stub.RawBodies.TryDequeue(out var body));
-            int file = body!.IndexOf("name=ProfilePicture; filename=321", StringComparison.Ordinal);
-            int data = body.IndexOf("name=Data", StringComparison.Ordinal);
-            Assert.True(file >= 0 && data > file, "the file part comes first and is named after the player id");
-            Assert.Contains("JPEGDATA", body);
-            Assert.Empty(errors);
-        }
-        finally { ServerManager.PictureEncoder = null; }
+        Assert.Equal("{\"ok\":1}", changed);
+        Assert.Same(Picture, h.Manager.PlayerPhoto);
+        Assert.Empty(h.ShowingPopups());
+        Assert.True(stub.RawBodies.TryDequeue(out var body));
+        int file = body!.IndexOf("name=ProfilePicture; filename=321", StringComparison.Ordinal);
+        int data = body.IndexOf("name=Data", StringComparison.Ordinal);
+        Assert.True(file >= 0 && data > file, "the file part comes first and is named after the player id");
+        Assert.Contains("PNGDATA", body);
+        Assert.Empty(errors);
     }
 
     [Fact]
@@ -56,25 +52,21 @@ public class PictureUploadTests
         var (h, stub, errors) = await Start();
         await using var _ = h;
         using var __ = stub;
-        try
-        {
-            h.Manager.fileUploadUrl = StubWebServer.ClosedAddress("/Upload.php");
-            h.Manager.UploadProfilePicture(Picture);
-            await h.Settle();
+        h.Manager.fileUploadUrl = StubWebServer.ClosedAddress("/Upload.php");
+        h.Manager.UploadProfilePicture(Picture);
+        await h.Settle();
 
-            Assert.Null(h.Manager.PlayerPhoto);
-            Assert.Empty(errors);
-            Assert.Equal(["NotificationPopup"], h.ShowingPopups());
-            Assert.StartsWith("Error ", h.Popup("NotificationPopup").Text);
+        Assert.Null(h.Manager.PlayerPhoto);
+        Assert.Empty(errors);
+        Assert.Equal(["NotificationPopup"], h.ShowingPopups());
+        Assert.StartsWith("Error ", h.Popup("NotificationPopup").Text);
 
-            h.Manager.fileUploadUrl = stub.BaseUrl + "/Upload.php";
-            stub.ReplyRaw(StubWebServer.ErrorBody("E601", "too big"));
-            h.Manager.UploadProfilePicture(Picture);
-            await h.Settle();
-            Assert.Equal("E601", ErrorReport.Read(Assert.Single(errors))!.ErrorCode);
-            Assert.Null(h.Manager.PlayerPhoto);
-        }
-        finally { ServerManager.PictureEncoder = null; }
+        h.Manager.fileUploadUrl = stub.BaseUrl + "/Upload.php";
+        stub.ReplyRaw(StubWebServer.ErrorBody("E601", "too big"));
+        h.Manager.UploadProfilePicture(Picture);
+        await h.Settle();
+        Assert.Equal("E601", ErrorReport.Read(Assert.Single(errors))!.ErrorCode);
+        Assert.Null(h.Manager.PlayerPhoto);
     }
 
     [Fact]

@@ -6,7 +6,6 @@ using Vorna.Game.Net;
 namespace Vorna.Game.Tests.net;
 
 /// <summary>The own-picture download: the decoded picture, or the default picture of the player's gender.</summary>
-[Collection(ProcessWideCollection.Name)]
 public class ProfilePictureTests
 {
     static SpriteResourceManager Sprites(World world)
@@ -52,16 +51,12 @@ public class ProfilePictureTests
         using var sprites = new Kept(Sprites(h.World).GameObject);
         h.Manager.contentServerUrl = stub.BaseUrl + "/content/";
         stub.ReplyRaw("picture-bytes");
-        byte[]? seen = null;
-        ServerManager.PictureDecoder = bytes => { seen = bytes; return new Sprite("downloaded", 1, 1, new byte[4]); };
-        try
-        {
-            h.Manager.StartRoutine(h.Manager.TryDownloadUserPhoto());
-            await h.RunUntil(() => h.Manager.PlayerPhoto != null, "the picture");
-        }
-        finally { ServerManager.PictureDecoder = null; }
+        var codec = new PictureCodecStub { Decoded = new Sprite("downloaded", 1, 1, new byte[4]) };
+        GameServices.Register<IPictureCodec>(codec);
+        h.Manager.StartRoutine(h.Manager.TryDownloadUserPhoto());
+        await h.RunUntil(() => h.Manager.PlayerPhoto != null, "the picture");
 
         Assert.Equal("downloaded", h.Manager.PlayerPhoto!.Name);
-        Assert.Equal("picture-bytes"u8.ToArray(), seen);
+        Assert.Equal("picture-bytes"u8.ToArray(), codec.LastFile);
     }
 }

@@ -18,7 +18,7 @@ public class ServerConstantTests
     // The constants whose word is not simply their name in PascalCase.
     static readonly HashSet<string> Irregular =
     [
-        "USER_ID", "NICKNAME", "LEVEL", "GAME_SERVER_HOST", "GET_TIMESTAMP", "SENDER_ID", "MESSAGE", "EXPRESION_ID", "TARGET_ID",
+        "ADMIN_BROADCAST", "ADMIN_TOAST", "USER_ID", "NICKNAME", "LEVEL", "GAME_SERVER_HOST", "GET_TIMESTAMP", "SENDER_ID", "MESSAGE", "EXPRESION_ID", "TARGET_ID",
         "TOTAL_USERS_IN_ROOM", "ROOM_CREATOR", "RECOMMENDED_ROOM", "MINIMUM_HAND_COIN", "ENABLESUGGESTION", "IS_WAIT_NEXT_GAME",
         "MISSION_ID", "ROOM_INFORMATION", "SEAT_1_LAST_PlAYING_CARD", "SEAT_2_LAST_PlAYING_CARD", "SEAT_3_LAST_PlAYING_CARD",
         "SEAT_4_LAST_PlAYING_CARD", "DECO_ID", "CURRENT_MISSION", "PLAYING_USER_ID", "IN_ROOM_ERROR", "INSTANTWIN_CARDS",
@@ -44,8 +44,8 @@ public class ServerConstantTests
     [Fact]
     public void The_vocabulary_is_complete()
     {
-        Assert.Equal(299, Constants.Length);
-        Assert.Equal(276, Constants.Count(f => f.FieldType == typeof(string)));
+        Assert.Equal(301, Constants.Length);
+        Assert.Equal(278, Constants.Count(f => f.FieldType == typeof(string)));
         Assert.Equal(22, Constants.Count(f => f.FieldType == typeof(int)));
         Assert.Equal(10.0f, (float)Constants.Single(f => f.FieldType == typeof(float)).GetRawConstantValue()!);
         Assert.Equal(nameof(ServerConstant._pingponginterval), Constants.Single(f => f.FieldType == typeof(float)).Name);

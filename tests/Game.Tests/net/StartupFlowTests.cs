@@ -32,6 +32,28 @@ public class StartupFlowTests
         Assert.StartsWith("GetVersion(", m.GetNetLog());
     }
 
+    [Theory]
+    [InlineData("""["Down for a moment", 5, "Sebentar", {"x":1}, null, "稍候"]""", new[] { "Down for a moment", "Sebentar", "稍候" })]
+    [InlineData("""["a", "b", "c"]""", new[] { "a", "b", "c" })]
+    [InlineData("""7""", new string[0])]
+    public async Task A_maintenance_list_with_entries_that_are_not_texts_still_gives_the_reply_and_its_texts(string list, string[] texts)
+    {
+        await using var h = await NetHarness.StartAsync();
+        string? reply = null;
+        ServerEvents.GetVersionAction = json => reply = json;
+        h.Manager.SendProtocol(new GetVersion());
+        await h.RunUntil(() => reply != null, "the version reply");
+        var json = System.Text.Json.Nodes.JsonNode.Parse(reply!)!.AsObject();
+        json["MaintenanceMessage"] = System.Text.Json.Nodes.JsonNode.Parse(list);
+
+        var data = JsonReply.Read<GetVersionData>(json.ToJsonString(), "test");
+        Assert.NotNull(data);
+        Assert.Equal(texts, data.MaintenanceMessage);
+        h.Manager.authServerUrl = "";
+        h.Manager.GetUrlInfo(json.ToJsonString());
+        Assert.Equal(h.Server!.BaseUrl + "/auth.php", h.Manager.authServerUrl);
+    }
+
     [Fact]
     public async Task A_guest_registers_stores_its_token_and_then_logs_in_with_it()
     {

@@ -13,7 +13,7 @@ namespace Vorna.Game.Tests.net;
 public class StartupSequenceTests
 {
     /// <summary>A client harness plus a local web server that announces the scripted master server.</summary>
-    sealed class Startup : IAsyncDisposable
+    internal sealed class Startup : IAsyncDisposable
     {
         public ConnectionHarness H { get; } = new("");
         public LocalServerHost Web { get; } = new();
@@ -117,24 +117,39 @@ public class StartupSequenceTests
         Assert.DoesNotContain(s.H.LogLines, l => l.Contains(token));
     }
 
-    [Fact]
-    public async Task A_stored_token_the_server_refuses_is_forgotten_and_the_start_up_goes_on_as_a_first_start_telling_the_player()
+    [Theory]
+    [InlineData(0, "TutorialScene")]
+    [InlineData(PreferenceKeys.Finished, "MainMenuScene")]
+    public async Task A_stored_token_the_server_refuses_is_forgotten_the_start_up_goes_on_as_a_first_start_and_the_player_is_told_once_it_settled(int tutorialPage, string next)
     {
         await using var s = await Startup.StartAsync();
         World.Enter(s.H.World);
         PlayerPrefs.SetInt(PreferenceKeys.LanguageSelect, PreferenceKeys.Finished);
+        PlayerPrefs.SetInt(PreferenceKeys.TutorialPage, tutorialPage);
         PlayerPrefs.SetString(PreferenceKeys.VornaSaveData, "a-token-the-server-never-issued");
         s.World.Scenes.Load("LoadingScene");
-        var notice = () => s.H.Popups.GetPopup<NotificationPopup>("NotificationPopup");
-        await s.RunUntil(() => notice()?.IsShow == true, "the notice of the refused token");
-        Assert.Equal("Your session has expired. Please log in again.", notice()!.NotificationText.Value);
-        await s.RunUntil(() => s.Active == "TutorialScene", "the start-up as a new guest");
+        var question = () => s.H.Popups.GetPopup<QuestionPopup>("QuestionPopup");
+        await s.RunUntil(() => s.Active == next, "the start-up as a new guest");
 
         var m = s.Manager;
         Assert.True(m.PlayerID > 0);
         Assert.Equal(m.Token, PlayerPrefs.GetString(PreferenceKeys.VornaSaveData));
         Assert.NotEqual("a-token-the-server-never-issued", m.Token);
         Assert.Equal((ServerManager.MasterZone, m.PlayerID.ToString(), m.Token), Assert.Single(s.H.Server.Logins));
+
+        // The notice waits for the next screen, then stays until the player answers it.
+        await s.RunUntil(() => question()?.IsShow == true, "the notice of the refused token");
+        await s.Idle(500);
+        var notice = question()!;
+        Assert.True(notice.IsShow);
+        Assert.StartsWith("Your session has expired. Please log in again.", notice.NotificationText.Value);
+        Assert.Contains("new guest", notice.NotificationText.Value);
+        Assert.Equal(("Sign In", "Later"), (notice.YesText.Value, notice.NoText.Value));
+        Assert.Empty(s.World.FindAll<SessionExpiredNotice>());
+
+        notice.Yes_Click();
+        Assert.False(notice.IsShow);
+        Assert.True(s.H.Popups.GetPopup<Vorna.Game.Account.SignInPopup>("SignInPopup")?.IsShow);
     }
 
     [Fact]

@@ -70,18 +70,23 @@ public sealed class FriendRequestPopupTests : IDisposable
     }
 
     [Fact]
-    public void Rejecting_the_notice_lowers_the_pending_count_and_reloads_the_requests_tab()
+    public void Rejecting_the_notice_lowers_the_badge_once_and_leaves_the_reload_to_the_servers_answer()
     {
         var s = _kit.OpenFriends();
+        Vorna.Game.Events.SpecialEventController.Instance.specialEventData.TotalFriendRequest = 2;
         _kit.Manager.FriendRequest = 3;
         var notice = (GetFriendRequestPopup)PopupManager.Instance.ShowFriendRequestPopup(44, 1)!;
+        // The pushed request is one more waiting.
+        Assert.Equal(3, FriendRequestBadge.Count);
         _kit.Manager.OnGetPlayerData!.Invoke(Profile(44, 1, 0, 0));
         _kit.Frame();
         _kit.Click(notice.GameObject.FindDeep("RejectButton")!);
         Assert.False(_kit.Requests.Master.Single(m => m.Command == "ResultFriendRequest").Parameters.GetBool("IsApproved"));
-        Assert.Equal(2, _kit.Manager.FriendRequest);
-        Assert.Equal(1, _kit.Requests.FriendRequestLists);
-        Assert.True(s.FriendRequest!.ActiveSelf);
+        Assert.Equal(2, FriendRequestBadge.Count);
+        Assert.Equal("2", s.FriendRequestCountText!.Value);
+        // The live counter rose with the push; the server's answer lowers it and reloads the list.
+        Assert.Equal(4, _kit.Manager.FriendRequest);
+        Assert.Equal(0, _kit.Requests.FriendRequestLists);
         Assert.False(notice.IsShow);
     }
 

@@ -148,7 +148,7 @@ public sealed class FriendsSceneTests : IDisposable
     {
         var s = _kit.OpenFriends();
         _kit.Click(s.SearchPlayerTab!.GameObject.Parent!);
-        Assert.Equal("Enter a nickname to find a player.", s.SearchErrorMessage!.Value);
+        Assert.Equal("Enter a player's whole nickname (capitals do not matter).", s.SearchErrorMessage!.Value);
         s.ProcessSearchFriend("");
         Assert.Equal(0, _kit.Requests.Count("SearchUser"));
 
@@ -158,7 +158,7 @@ public sealed class FriendsSceneTests : IDisposable
         Assert.Equal("Ghost", sent.Parameters.GetUtfString("nick"));
         _kit.Manager.OnGetSearchFriendResult!.Invoke("{\"PlayerID\":-1,\"isOnline\":false,\"isInGame\":false}");
         Assert.False(s.SearchFriendStatus!.GameObject.ActiveSelf);
-        Assert.Equal("No player has that nickname.", s.SearchErrorMessage.Value);
+        Assert.Equal("No player has exactly that nickname.", s.SearchErrorMessage.Value);
         Assert.True(s.SearchErrorMessage.GameObject.ActiveSelf);
     }
 

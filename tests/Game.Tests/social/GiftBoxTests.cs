@@ -92,6 +92,31 @@ public sealed class GiftBoxTests : IDisposable
         Assert.False(p.ScrollBar.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Each_answer_completes_the_row_that_asked_and_the_next_row_is_asked_after_it(bool firstSucceeds)
+    {
+        var p = Loaded(Box(Gift(1, 5, 0, 100), Gift(2, 5, 0, 200), Gift(3, 5, 0, 300)));
+        var (first, second) = (Row(p, 0), Row(p, 1));
+        _kit.Click(first.GameObject.FindDeep("ReceiveButton")!);
+        _kit.Click(second.GameObject.FindDeep("ReceiveButton")!);
+        // One acceptance on the wire at a time: the second waits for the first one's answer.
+        Assert.Equal(["AcceptGift [1]"], _kit.Requests.Actions.Where(a => a.StartsWith("AcceptGift", StringComparison.Ordinal)));
+        if (firstSucceeds) _kit.Manager.OnAcceptGift!.Invoke("{\"InHandMoney\":100}");
+        else _kit.Manager.OnAcceptGiftFailed!.Invoke();
+        Assert.Equal(!firstSucceeds, first.GameObject.ActiveSelf);
+        Assert.False(first.LoadingCircle!.ActiveSelf);
+        Assert.True(second.GameObject.ActiveSelf);
+        Assert.True(second.LoadingCircle!.ActiveSelf);
+        Assert.Equal(["AcceptGift [1]", "AcceptGift [2]"], _kit.Requests.Actions.Where(a => a.StartsWith("AcceptGift", StringComparison.Ordinal)));
+        _kit.Manager.OnAcceptGift!.Invoke("{\"InHandMoney\":300}");
+        Assert.False(second.GameObject.ActiveSelf);
+        Assert.True(Row(p, 2).GameObject.ActiveSelf);
+        Assert.Equal(firstSucceeds ? 1 : 2, p.GiftIDs.Count);
+        Assert.Equal(0, p.Acceptance.Waiting);
+    }
+
     [Fact]
     public void A_mysterious_box_plays_the_bronze_chest_with_its_coins()
     {

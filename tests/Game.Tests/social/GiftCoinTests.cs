@@ -61,7 +61,7 @@ public sealed class GiftCoinTests : IDisposable
         Assert.True(s.SearchFriend!.ActiveSelf);
         Assert.True(s.SearchPlayerTab!.IsOn);
         Assert.False(s.friendsWindow.GameObject.ActiveSelf);
-        Assert.Equal("Enter a nickname to find a player.", s.SearchErrorMessage!.Value);
+        Assert.Equal("Enter a player's whole nickname (capitals do not matter).", s.SearchErrorMessage!.Value);
     }
 
     static GiftCoinCondition Option(long coin, string feeType, long fee) =>
@@ -90,9 +90,15 @@ public sealed class GiftCoinTests : IDisposable
     {
         var (list, _) = OptionList(true, Option(1000, "coin", 100), Option(5000, "dia", 2), Option(5000, "coin", 700));
         Assert.Equal(1000, list.selectedGiftCondition!.selectedCoin());
-        Assert.Equal(3 * GiftCoinList.RowHeight, list.selectedConditionBg!.Rect.AnchoredPosition.Y);
+        // The highlight lies on the chosen row: the rows stack down from the top of the list.
+        Assert.Equal(0, list.selectedConditionBg!.Rect.AnchoredPosition.Y);
         list.conditionSelected(Option(5000, "coin", 700));
-        Assert.Equal(2 * GiftCoinList.RowHeight, list.selectedConditionBg.Rect.AnchoredPosition.Y);
+        Assert.Equal(1 * GiftCoinList.RowHeight, list.selectedConditionBg.Rect.AnchoredPosition.Y);
+        list.openList();
+        _kit.Frame();
+        var second = list.conditionPanel!.GetComponentsInChildren<GiftCondition>()[1].GameObject.Rect.WorldBounds();
+        Assert.Equal(second, list.selectedConditionBg.Rect.WorldBounds());
+        list.openList();
         list.openList();
         Assert.Equal("expand", list.animator);
         Assert.True(list.shown);
@@ -133,6 +139,31 @@ public sealed class GiftCoinTests : IDisposable
         var (list, _) = OptionList(true);
         Assert.Equal(0, list.selectedGiftCondition!.selectedCoin());
         list.sendGiftConfirmed();
+        Assert.Empty(_kit.Requests.CoinGifts);
+    }
+
+    [Fact]
+    public void A_picker_built_before_the_options_arrive_fills_when_they_do()
+    {
+        Open();
+        var (list, _) = OptionList(true);
+        Assert.Empty(list.conditionPanel!.GetComponentsInChildren<GiftCondition>(true));
+        _kit.Manager.giftCoinConditions = [Option(1000, "coin", 100), Option(5000, "dia", 2)];
+        _kit.Requests.GiftCoinListAnswers.Single()();
+        _kit.Frame();
+        Assert.Equal([1000L, 5000L], list.conditionPanel.GetComponentsInChildren<GiftCondition>(true).Select(r => r.selectedCoin()));
+        Assert.Equal(1000, list.selectedGiftCondition!.selectedCoin());
+    }
+
+    [Fact]
+    public void A_send_with_no_option_says_so_and_asks_nothing()
+    {
+        var (list, _) = OptionList(true);
+        list.sendGiftCoin();
+        _kit.Frame();
+        Assert.False(PopupManager.Instance.IsShowPopups("ConfirmPopup"));
+        var toast = (ToastNotificationPopUp)PopupManager.Instance.GetPopup("ToastNotificationPopUp", false)!;
+        Assert.Equal("Choose an amount to send first.", toast.message.Value);
         Assert.Empty(_kit.Requests.CoinGifts);
     }
 }

@@ -49,7 +49,7 @@ public sealed class MysteriousBoxTests : IDisposable
     }
 
     [Fact]
-    public void Sixty_selected_send_to_the_first_fifty_and_success_remembers_them_all()
+    public void Sixty_selected_send_to_the_first_fifty_and_success_remembers_the_friends_the_report_carried()
     {
         Friends(60);
         var p = Open();
@@ -61,14 +61,18 @@ public sealed class MysteriousBoxTests : IDisposable
         Assert.Equal(Enumerable.Range(1, 50).Select(i => "fb" + i), _dialogs.Requests.Single().To);
         var report = (SendMysteriousBox)_kit.Requests.ProtocolObjects.Last();
         Assert.Equal("r9", (string)report.SendObject!["RequestID"]!);
+        Assert.Equal(["fb1", "fb2"], report.SendObject!["SendIDs"]!.AsArray().Select(n => (string)n!));
         p.OnSendNowSuccess("{}");
         Assert.False(p.IsShow);
-        Assert.Equal(60, SaveDataManager.Instance.GiftBoxSaveDataDic.Count);
-        Assert.Contains("fb60", PlayerPrefs.GetString(PreferenceKeys.GiftBoxSaveData));
+        // Only the friends the server was told of are credited; the other ticked ones are offered again.
+        Assert.Equal(["fb1", "fb2"], SaveDataManager.Instance.GiftBoxSaveDataDic.Keys.Order());
+        Assert.Contains("fb2", PlayerPrefs.GetString(PreferenceKeys.GiftBoxSaveData));
+        Assert.DoesNotContain("fb60", PlayerPrefs.GetString(PreferenceKeys.GiftBoxSaveData));
+        Assert.Equal(58, p.itemList.Count);
     }
 
     [Fact]
-    public void An_app_request_error_is_shown_and_a_server_refusal_closes_with_its_text()
+    public void An_app_request_error_is_shown_and_a_server_refusal_closes_recording_nobody()
     {
         Friends(1);
         var p = Open();
@@ -78,7 +82,8 @@ public sealed class MysteriousBoxTests : IDisposable
         Assert.Equal("Facebook App Request Error\ndenied", ((NotificationStorePopup)PopupManager.Instance.GetPopup("NotificationStorePopup", false)!).notificationText.Value);
         p.OnSendNowFail("Try later");
         Assert.False(p.IsShow);
-        Assert.Equal("Try later", _kit.NoticeText);
+        // The web gateway shows the server's text; the popup adds no second notice.
+        Assert.Null(_kit.NoticeText);
         Assert.Empty(SaveDataManager.Instance.GiftBoxSaveDataDic);
     }
 
@@ -105,9 +110,18 @@ public sealed class MysteriousBoxTests : IDisposable
         _dialogs.Next = new FacebookDialogResult(null, "{\"request\":\"r1\",\"to\":\"a,b\"}");
         w.OnSendGiftClick();
         Assert.Equal(["a", "b"], _dialogs.Requests.Single().To);
+        // A refused send marks nobody and keeps the ticks for another try; its text was the gateway's to show.
         w.OnSendNowFail("oops");
+        Assert.Null(_kit.NoticeText);
+        Assert.Equal([1f, 1f], rows.Take(2).Select(r => r.Opacity));
+        Assert.True(rows[0].SelectToggle!.IsOn && rows[1].SelectToggle!.IsOn);
+        Assert.False(SaveDataManager.Instance.GiftBoxSaveDataDic.ContainsKey("b"));
+        // Sent again and credited: exactly the two the report carried are dimmed and remembered.
+        _dialogs.Next = new FacebookDialogResult(null, "{\"request\":\"r2\",\"to\":\"a,b\"}");
+        w.OnSendGiftClick();
+        w.OnSendNowSuccess("{}");
         Assert.All(rows, r => Assert.Equal(0.5f, r.Opacity));
-        Assert.True(SaveDataManager.Instance.GiftBoxSaveDataDic.ContainsKey("b"));
+        Assert.Equal(["a", "b", "c"], SaveDataManager.Instance.GiftBoxSaveDataDic.Keys.Order());
     }
 
     [Fact]

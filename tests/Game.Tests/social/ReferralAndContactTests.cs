@@ -64,6 +64,8 @@ public sealed class ReferralAndContactTests : IDisposable
         w.OnGetReferral(Referral(0, 0));
         w.OnShareButton();
         Assert.Equal("Play with me! Sign up with my code KA1234: https://www.vorna.example/zuvan.html", VornaUtilities.clipboard);
+        // The player is told where the text went.
+        Assert.Equal("Copied! Paste it into any app to share it.", _kit.FadeText);
         w.OnCopyButton();
         Assert.Equal("KA1234", VornaUtilities.clipboard);
         Assert.Equal("Copied!", w.CopyResult!.Value);

@@ -53,7 +53,8 @@ internal sealed class RecordingSocialRequests : ISocialRequests
 
     public void SendGiftToFriend(int targetID, GiftType giftType, long value) => Actions.Add($"SendGiftToFriend {targetID} {giftType} {value}");
     public void GetDiaAmount(Action? callback) => DiaAmountCallbacks.Add(callback);
-    public void GetGiftCoinList() => GiftCoinLists++;
+    public readonly List<Action> GiftCoinListAnswers = new();
+    public void GetGiftCoinList(Action answered) { GiftCoinLists++; GiftCoinListAnswers.Add(answered); }
     public void SendGiftCoin(int playerID, long coin, Action? callback) => CoinGifts.Add((playerID, coin, callback));
     public void GetGiftCoinLogs(Action<List<GiftHistoryData>>? callback) => LogCallbacks.Add(callback);
 
@@ -88,6 +89,7 @@ internal sealed class SocialKit : IDisposable
         SocialFacebook.Reset();
         GiftBoxPopup.OnGiftDecreased = null;
         GiftCoinScene.OnCurrencyUpdated = null;
+        GiftCoinScene.OnGiftOptionsUpdated = null;
         foreach (var name in new[] { "MainMenuScene", "StoreScene" })
             World.Scenes.Register(name, w => new GameObject(name, w, null).AddComponent<Scene>());
     }

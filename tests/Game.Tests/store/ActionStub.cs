@@ -20,6 +20,7 @@ internal sealed class ActionStub : IDisposable
     readonly ConcurrentDictionary<string, ConcurrentQueue<string>> _queued = new();
     readonly ConcurrentDictionary<string, string> _standing = new();
     readonly ConcurrentDictionary<string, TaskCompletionSource> _held = new();
+    readonly ConcurrentDictionary<string, int> _cuts = new();
     readonly List<JsonObject> _requests = new();
 
     public string BaseUrl { get; }
@@ -44,6 +45,9 @@ internal sealed class ActionStub : IDisposable
 
     /// <summary>Answers <paramref name="action"/> with this plain body whenever nothing is queued for it ("" for posts without data, such as GETs).</summary>
     public void AlwaysRaw(string action, string body) => _standing[action] = body;
+
+    /// <summary>Closes the connection of the next request of <paramref name="action"/> without an answer (a lost reply).</summary>
+    public void CutOnce(string action) => _cuts.AddOrUpdate(action, 1, (_, n) => n + 1);
 
     /// <summary>Holds every answer to <paramref name="action"/> until <see cref="Release"/>.</summary>
     public void Hold(string action) => _held[action] = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
@@ -105,6 +109,7 @@ internal sealed class ActionStub : IDisposable
             }
         }
         if (_held.TryGetValue(action, out var gate)) await gate.Task;
+        if (_cuts.TryGetValue(action, out var cuts) && cuts > 0 && _cuts.TryUpdate(action, cuts - 1, cuts)) return;
         var body = _queued.TryGetValue(action, out var q) && q.TryDequeue(out var b) ? b : _standing.GetValueOrDefault(action, "");
         var bytes = Encoding.UTF8.GetBytes(body);
         var head = Encoding.ASCII.GetBytes($"HTTP/1.1 200 OK\r\nContent-Type: text/plain\r\nContent-Length: {bytes.Length}\r\nConnection: close\r\n\r\n");

@@ -69,6 +69,24 @@ public class CardPackTests
     }
 
     [Fact]
+    public async Task A_refused_activation_puts_the_design_in_use_back_on_screen_and_the_table_keeps_it()
+    {
+        var (kit, popup) = await Open(Pack(0, "Standard", used: 1), Pack(238, "Myth", 5000));
+        await using var _ = kit;
+        kit.Stub.ErrorOnce("ActivateCardPack", "E501", "expired");
+
+        kit.Click(popup.itemList[1].GameObject);
+        Assert.True(popup.itemList[1].titleChecker.Enabled);
+        await kit.RunUntil(() => !popup.itemList[1].titleChecker.Enabled, "the refusal");
+
+        Assert.True(popup.itemList[0].titleChecker.Enabled);
+        Assert.Equal((popup.itemList[0].activeBGRes, popup.itemList[1].BGRes), (popup.itemList[0].bg.Sprite, popup.itemList[1].bg.Sprite));
+        Assert.True(popup.itemList[1].statusImage.Enabled);
+        Assert.Equal("Standard", GlobalVariables.cardImageName);
+        Assert.True(kit.Popups.IsShowPopups("NotificationStorePopup"));
+    }
+
+    [Fact]
     public async Task A_design_not_owned_opens_a_preview_of_14_distinct_cards_of_that_design()
     {
         var (kit, popup) = await Open(Pack(0, "Standard", used: 1), Pack(236, "Animal"));

@@ -25,6 +25,8 @@ public class DiamondDisplayTests
     [Theory]
     [InlineData(12345L, "12,345")]
     [InlineData(0L, "0")]
+    [InlineData(2_147_483_648L, "2,147,483,648")] // past 32 bits
+    [InlineData(9_000_000_000_000L, "9,000,000,000,000")]
     public async Task A_balance_is_shown_with_separators_and_passed_on(long balance, string shown)
     {
         await using var kit = await StoreKit.StartAsync();

@@ -15,6 +15,8 @@ internal sealed class FakeWebView : IWebView
     public bool ShowTodayToggle { get; set; }
     public string TodayToggleText { get; set; } = "";
     public string? Html;
+    /// <summary>The body of the last page load by form post; null after a plain load.</summary>
+    public IReadOnlyList<KeyValuePair<string, string>>? Form;
     public (int, int, int, int) Margins;
     public bool Destroyed;
     public readonly List<string> Scripts = new();
@@ -24,7 +26,8 @@ internal sealed class FakeWebView : IWebView
 
     public void AddUrlScheme(string scheme) => Schemes.Add(scheme);
     public void SetMargins(int left, int top, int right, int bottom) => Margins = (left, top, right, bottom);
-    public void Load(string url) => Url = url;
+    public void Load(string url) { Url = url; Form = null; }
+    public void Post(string url, IReadOnlyList<KeyValuePair<string, string>> fields) { Url = url; Form = fields; }
     public void LoadHTMLString(string html, string baseUrl) => Html = html;
     public void EvaluateJavaScript(string script) => Scripts.Add(script);
     public void CleanCache() { }

@@ -66,9 +66,15 @@ public class StorePurchaseFlowTests
                 Tap(h, store.diamondToggle.GameObject);
                 h.World.Frame(0.02);
                 Assert.Equal((false, true), (store.coinBody.ActiveSelf, store.diamondBody.ActiveSelf));
+                // The tabs' StoreTab: the lit tab's line and ink caption, the other's thin line and own caption colour.
+                Assert.Equal((false, true, true, false), (store.coinLine.ActiveSelf, store.coinTab.unlightImage.ActiveSelf, store.diamondLine.ActiveSelf, store.diamondTab.unlightImage.ActiveSelf));
+                Assert.Equal((GameTheme.Ink, store.diamondToggle.Colors.Highlighted), (store.diamondTab.txtTab.Color, store.diamondTab.txtTab.Color));
+                Assert.NotEqual(GameTheme.Ink, store.coinTab.txtTab.Color);
                 Tap(h, store.coinToggle.GameObject);
                 h.World.Frame(0.02);
                 Assert.Equal((true, false), (store.coinBody.ActiveSelf, store.diamondBody.ActiveSelf));
+                Assert.Equal((true, false), (store.coinLine.ActiveSelf, store.diamondLine.ActiveSelf));
+                Assert.Equal(GameTheme.Ink, store.coinTab.txtTab.Color);
             }
         }
         finally

@@ -134,6 +134,52 @@ public class UnfinishedPurchaseTests
         Assert.False(kit.Popups.IsShowPopups("NotificationStorePopup"));
     }
 
+    [Theory]
+    [InlineData("cut")] // the connection closes before an answer
+    [InlineData("unreadable")] // an answer that is not the reply's JSON
+    public async Task A_report_without_a_readable_answer_keeps_the_record_says_so_and_leaves_the_close_button_reachable(string fault)
+    {
+        var (kit, _, popup) = await Start(("A", TempleteType.Consumed));
+        await using var __ = kit;
+        string? failure = null;
+        kit.Manager.GooglePaymentRequestFailed += (_, why) => failure = why;
+        if (fault == "cut") kit.Stub.CutOnce("BuyDiamondUseStore");
+        else kit.Stub.Once("BuyDiamondUseStore", "not json");
+
+        Apply(kit, popup);
+        await kit.RunUntil(() => failure != null, "the failure event");
+        await kit.H.Settle();
+
+        Assert.Equal(ServerManager.ReportNotDelivered, failure);
+        Assert.Equal(["A"], BillingManager.instance.inventory.consume.Select(c => c.orderId));
+        Assert.True(popup.IsShow);
+        Assert.False(popup.loading.ActiveSelf);
+        Assert.Equal(StringDataManager.GetString("POPUPS", "UNFINISHEDPURCHASE_KEPT"), popup.content.Value);
+        Assert.Empty(kit.Stub.Sent("addClientPaymentErrorLog"));
+        kit.Click(kit.Find(popup.GameObject, "Panel/CloseButton"));
+        Assert.False(popup.IsShow);
+    }
+
+    [Fact]
+    public async Task While_a_report_runs_the_cover_blocks_apply_but_not_close_and_the_answer_still_lands_after_closing()
+    {
+        var (kit, _, popup) = await Start(("A", TempleteType.Consumed));
+        await using var __ = kit;
+        kit.Stub.Hold("BuyDiamondUseStore");
+        kit.Stub.Always("BuyDiamondUseStore", Success);
+        Apply(kit, popup);
+        await kit.RunUntil(() => kit.Stub.Sent("BuyDiamondUseStore").Length == 1, "the report");
+        Apply(kit, popup);
+        kit.Run(0.2);
+        Assert.Single(kit.Stub.Sent("BuyDiamondUseStore"));
+        kit.Click(kit.Find(popup.GameObject, "Panel/CloseButton"));
+        Assert.False(popup.IsShow);
+        kit.Stub.Release("BuyDiamondUseStore");
+        await kit.Answered("BuyDiamondUseStore");
+        await kit.H.Settle();
+        Assert.Equal(0, BillingManager.instance.inventory.GetConsumeCount());
+    }
+
     [Fact]
     public async Task An_owned_purchase_goes_first_and_the_records_follow()
     {

@@ -204,9 +204,11 @@ public class WebViewTests
 
             Assert.StartsWith(start + "player%40example.com&userLevel=", view.Url);
             var keys = view.Url[(view.Url.IndexOf(thirdParty ? "&lang=" : "?lang=", StringComparison.Ordinal) + 1)..].Split('&').Select(kv => kv.Split('=')[0]);
-            Assert.Equal(["lang", "LoginID", "userLevel", "Nickname", "PlayerID", "InHandMoney", "TotalFriend", "did", "loginOS", "date", "sBuilder", "LoginType", "token", "offerToken", "atoken", "r"], keys);
+            Assert.Equal(["lang", "LoginID", "userLevel", "Nickname", "PlayerID", "InHandMoney", "TotalFriend", "did", "loginOS", "date", "sBuilder", "LoginType", "token", "offerToken", "r"], keys);
             Assert.Contains("&Nickname=Ana%20%27Ace%27&", view.Url);
-            Assert.Contains("&atoken=tok%20en&", view.Url);
+            // The login token travels in the body of the page request, never in its address.
+            Assert.Equal([new KeyValuePair<string, string>("atoken", "tok en")], view.Form);
+            Assert.DoesNotContain("tok", view.Url.Replace("token=", "").Replace("offerToken=", ""));
             Assert.Matches("&r=[0-9]{5}$", view.Url);
             Assert.Equal((250, 100, 250, 100), view.Margins);
 

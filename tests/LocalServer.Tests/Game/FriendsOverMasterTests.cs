@@ -18,7 +18,7 @@ public class FriendsOverMasterTests
     public void A_request_is_pushed_answered_once_and_both_then_list_each_other_with_presence()
     {
         using var kit = Kit();
-        var a = kit.NewPlayer();
+        var a = kit.NewAccount();
         var b = kit.NewPlayer();
         using var ma = kit.Master(a);
         using var mb = kit.Master(b);
@@ -59,8 +59,8 @@ public class FriendsOverMasterTests
     public void Refused_requests_get_their_error_and_change_nothing()
     {
         using var kit = Kit();
-        var a = kit.NewPlayer();
-        var b = kit.NewPlayer();
+        var a = kit.NewAccount();
+        var b = kit.NewAccount();
         var blocker = kit.NewPlayer();
         var friend = kit.NewPlayer();
         kit.Store.Friends.Block(blocker.Id, a.Id);
@@ -96,6 +96,53 @@ public class FriendsOverMasterTests
     }
 
     [Fact]
+    public void A_guest_asking_for_a_friend_is_told_to_sign_in_and_nothing_is_asked_but_a_guest_still_answers()
+    {
+        using var kit = Kit();
+        var guest = kit.NewPlayer();
+        var member = kit.NewAccount();
+        using var mg = kit.Master(guest);
+        using var mm = kit.Master(member);
+
+        mg.Send("AddFriendRequest", User(member.Id));
+        var refused = mg.Next("AddFriendRequest");
+        Assert.Equal("E321", refused.GetUtfString("ErrorCode"));
+        Assert.Equal("Please sign in to use this feature.", refused.GetUtfStringArray("ErrorMessage")![0]);
+        Assert.Empty(kit.Store.Friends.FriendRequestsTo(member.Id));
+        Assert.Equal(0, mm.Count("GetFriendRequest"));
+
+        // The other way round the guest may say yes.
+        mm.Send("AddFriendRequest", User(guest.Id));
+        mm.Next("AddFriendRequest");
+        Assert.Equal(member.Id, mg.Next("GetFriendRequest").GetInt("user_id"));
+        mg.Send("ResultFriendRequest", User(member.Id).PutBool("IsApproved", true));
+        Assert.False(mg.Next("ResultFriendRequest").ContainsKey("ErrorCode"));
+        Assert.True(kit.Store.Friends.AreFriends(guest.Id, member.Id));
+    }
+
+    [Fact]
+    public void A_new_inbox_message_is_told_to_its_receiver_online_and_a_blocked_sender_tells_nothing()
+    {
+        using var kit = Kit();
+        var writer = kit.NewAccount();
+        var reader = kit.NewAccount();
+        var blocked = kit.NewAccount();
+        kit.Store.Friends.Block(reader.Id, blocked.Id);
+        using var mr = kit.Master(reader);
+        using var mw = kit.Master(writer);
+
+        var id = kit.Store.Inbox.SendMessage(writer.Id, reader.Id, "Table at eight?")!.Value;
+        var told = mr.Next("GetNewMessage");
+        Assert.Equal(((int)id, writer.Id), (told.GetInt("InboxID"), told.GetInt("SenderID")));
+
+        Assert.Null(kit.Store.Inbox.SendMessage(blocked.Id, reader.Id, "Let me in"));
+        kit.Store.Inbox.SendMessage(reader.Id, writer.Id, "Yes!");
+        mw.Next("GetNewMessage");   // pushed after the blocked one would have been
+        mr.Forget();
+        Assert.Equal(1, mr.Count("GetNewMessage"));
+    }
+
+    [Fact]
     public void Accept_all_takes_every_pending_request_and_the_search_finds_by_nickname()
     {
         using var kit = Kit();
@@ -127,7 +174,7 @@ public class FriendsOverMasterTests
         using var kit = Kit(bots: 3);
         var bots = kit.Servers.BotPlayerIds;
         Assert.Equal(3, bots.Count);
-        var me = kit.NewPlayer();
+        var me = kit.NewAccount();
         using var master = kit.Master(me);
         master.Send("SearchUser", new DataObject().PutUtfString("nick", kit.Store.Accounts.Find(bots[0])!.Nickname));
         Assert.True(master.Next("SearchUser").GetBool("IsOnline"));
@@ -208,17 +255,21 @@ public class BotPlayerActivityTests
             void Act() => kit.Servers.OnDispatcher(() => { kit.Servers.Bots.Act(); return 0; }).Wait();
             var bots = kit.Servers.BotPlayerIds.ToList();
             var choices = new List<string>();
-            // Six requests (three bots to two strangers), then one more act finds nobody to ask and draws nothing.
-            for (int i = 0; i < 7; i++) Act();
+            // Two requests (one bot's to each stranger: no player has two bots' requests waiting), then one more act
+            // finds nobody to ask and draws nothing.
+            for (int i = 0; i < 3; i++) Act();
             foreach (var (client, player) in new[] { (a, me), (b, other) })
             {
-                client.Pump(() => client.Count("GetFriendRequest") == 3, "three requests");
+                client.Pump(() => client.Count("GetFriendRequest") == 1, "one request");
+                Assert.Single(kit.Store.Friends.FriendRequestsTo(player.Id));
                 choices.Add(string.Join("", client.Messages.Where(m => m.Command == "GetFriendRequest").Select(m => bots.IndexOf(m.Params.GetInt("user_id")))));
                 client.Send("AcceptAllFriendRequest");
                 client.Next("AcceptAllFriendRequest");
             }
             for (int i = 0; i < 8; i++) Act();
-            choices.Add(string.Join(",", new[] { me, other }.Select(p => $"{kit.Store.Gifts.PendingGifts(p.Id).Count}g{kit.Store.Inbox.Messages(p.Id).Count}m")));
+            foreach (var p in new[] { me, other }) Assert.InRange(kit.Store.Friends.FriendRequestsTo(p.Id).Count, 0, 1);
+            choices.Add(string.Join(",", new[] { me, other }.Select(p =>
+                $"{kit.Store.Friends.FriendCount(p.Id)}f{kit.Store.Friends.FriendRequestsTo(p.Id).Count}r{kit.Store.Gifts.PendingGifts(p.Id).Count}g{kit.Store.Inbox.Messages(p.Id).Count}m")));
             return string.Join("|", choices);
         }
         Assert.Equal(Run(), Run());

@@ -49,6 +49,16 @@ sealed class GameKit : IDisposable
         return (login.Player.PlayerId, login.Token);
     }
 
+    int _accounts;
+
+    /// <summary>A player signed up with an e-mail account: friend requests are for signed-in players, not guests.</summary>
+    public (int Id, string Token) NewAccount(long coins = 100_000)
+    {
+        int n = Interlocked.Increment(ref _accounts);
+        var login = Store.Accounts.RegisterEmail("member" + n, "secret12", $"member{n}@example.test", 0, coins)!;
+        return (login.Player.PlayerId, login.Token);
+    }
+
     public TableClient Master((int Id, string Token) player) => TableClient.LogIn(Port, GameServers.MasterZone, player.Id, player.Token);
 
     public TableClient Game((int Id, string Token) player) => TableClient.LogIn(Port, GameServers.GameZone, player.Id, player.Token);

@@ -7,8 +7,10 @@ namespace Vorna.Game.Framework;
 
 /// <summary>
 /// The game's sounds. None ship as recordings: each clip is synthesised from a short recipe the first
-/// time it is asked for (clicks, card taps, chimes, coin jingles, fanfares, spoken-voice stand-ins) and
-/// kept. Resources "Sounds/" + channel + "/" + clip; an unknown clip logs once and gives nothing.
+/// time it is asked for (clicks, card taps, chimes, coin jingles, fanfares, the sung calls of the voice
+/// channel) and kept. Every clip is brought to one loudness (<see cref="EffectLevel"/>, music a little
+/// under it) with headroom, so that sounds of one moment add up without clipping.
+/// Resources "Sounds/" + channel + "/" + clip; an unknown clip logs once and gives nothing.
 /// </summary>
 public static class GameSounds
 {
@@ -17,6 +19,15 @@ public static class GameSounds
 
     /// <summary>Background music clips for the screens' music players.</summary>
     public const string LobbyMusic = "bgm_lobby", TableMusic = "bgm_table";
+    /// <summary>The clink of a flying coin landing.</summary>
+    public const string CoinLanding = "coin_landing";
+
+    /// <summary>The loudness of every effect and call: the click, the ticks and the card taps sound alike.</summary>
+    public static readonly LoudnessTarget EffectLevel = new(-20, -4);
+    /// <summary>Music sits under the effects so that they stay clear over it.</summary>
+    public static readonly LoudnessTarget MusicLevel = new(-24, -8);
+    /// <summary>Explosions come in quick runs over the cheers, so they keep more headroom.</summary>
+    public static readonly LoudnessTarget FireworkLevel = new(-22, -9);
 
     static readonly Dictionary<string, Func<SoundPart[]>> Recipes = new(StringComparer.Ordinal)
     {
@@ -26,6 +37,7 @@ public static class GameSounds
         ["Play_now_btn"] = () => [.. Click(1100), .. Chord(0.04, 0.25, 0, 4, 7)],
         ["play_now_edit_btn"] = () => Click(800),
         ["lucky_coin_btn"] = () => Coins(0, 3),
+        [CoinLanding] = () => [.. Coins(0, 1), Noise(0, 0.03, 0.15f, decay: 8)],
         ["Card_Open"] = () => [Noise(0, 0.05, 0.35f), new(0.02, 0.08, Waveform.Triangle, 600, 900, 0.3f)],
         ["Card_User_Move"] = () => [Noise(0, 0.25, 0.18f, decay: 2)],
         ["Pick Card"] = () => [Noise(0, 0.04, 0.4f), new(0, 0.05, Waveform.Sine, 700, 500, 0.25f)],
@@ -41,7 +53,7 @@ public static class GameSounds
         ["invite_room_popup"] = () => [.. Tone(0, 0.18, SoundSynth.Note(10)), .. Tone(0.15, 0.3, SoundSynth.Note(15))],
         ["request_friend_popup"] = () => [.. Tone(0, 0.18, SoundSynth.Note(12)), .. Tone(0.15, 0.3, SoundSynth.Note(19))],
         ["next_round_effect"] = () => [Noise(0, 0.4, 0.2f, decay: 1.5f), new(0, 0.4, Waveform.Sine, 200, 900, 0.3f, Decay: 1.5f)],
-        ["next_round_voice"] = () => Voice("next round", 180),
+        ["next_round_voice"] = () => Sung([0, 5, 9, 12, 12], 0.12, SoundSynth.Note(-9 - 12 + 7)),
         ["single spin"] = () => [new(0, 0.02, Waveform.Square, 2000, 1800, 0.25f)],
         ["sorry_popup"] = () => [.. Tone(0, 0.25, SoundSynth.Note(3)), .. Tone(0.22, 0.45, SoundSynth.Note(-2))],
         ["spin_start"] = () => [new(0, 0.5, Waveform.Saw, 200, 800, 0.3f, Decay: 0.5f)],
@@ -83,20 +95,25 @@ public static class GameSounds
             if (ReportedUnknown.TryAdd(clipName, true)) Log.Warn($"No sound named '{clipName}'; it plays nothing");
             return null;
         }
-        return Cache.GetOrAdd(clipName, n => SoundSynth.Render(n, parts, StableHash(n)));
+        return Cache.GetOrAdd(clipName, n => SoundSynth.Render(n, parts, StableHash(n), LevelOf(n)));
     }
+
+    static LoudnessTarget LevelOf(string clipName) =>
+        clipName is LobbyMusic or TableMusic ? MusicLevel
+        : clipName.StartsWith("Firework_Explode_", StringComparison.Ordinal) ? FireworkLevel
+        : EffectLevel;
 
     static SoundPart[]? Recipe(string name)
     {
         if (Recipes.TryGetValue(name, out var r)) return r();
         if (name.StartsWith("Firework_Explode_", StringComparison.Ordinal) && int.TryParse(name["Firework_Explode_".Length..], out var n) && n > 0)
             return [Noise(0, 0.7, 0.5f, decay: 4), new(0, 0.5, Waveform.Sine, 90 + 15 * n, 40, 0.5f, Decay: 3)];
-        // Spoken combination names: "combo_" + gender number + "_" + the name in the active language.
+        // Called combination names: "combo_" + gender number + "_" + the name in the active language.
         if (name.StartsWith("combo_", StringComparison.Ordinal) && name.Length > 8 && char.IsDigit(name[6]) && name[7] == '_')
-            return Voice(name[8..], name[6] == '1' ? 260 : 150);
+            return Sung(ComboMotif(VornaUtilities.ComboCategoryOf(name[8..]), name[8..]), 0.13, VoicePitch(name[6] == '1'));
         foreach (var gender in new[] { "Male", "Female" })
             if (name.StartsWith(gender, StringComparison.Ordinal) && VoiceSuffixes.Contains(name[gender.Length..]))
-                return Voice(name, gender == "Female" ? 260 : 150);
+                return SpecialCall(name[gender.Length..], VoicePitch(gender == "Female"));
         return null;
     }
 
@@ -122,21 +139,62 @@ public static class GameSounds
             new(start + i * 0.07, 0.08, Waveform.Sine, 3900 + 200 * (i % 2), 3900 + 200 * (i % 2), 0.12f, 0.001f, 8),
         }).ToArray();
 
-    /// <summary>A stand-in for a spoken line: one vowel-like syllable per word-ish chunk, pitched by the voice.</summary>
-    static SoundPart[] Voice(string words, float pitch)
+    /// <summary>The key note of a sung call: a low voice, or an octave higher for the female one.</summary>
+    static float VoicePitch(bool female) => C(female ? 0 : -12);
+
+    /// <summary>
+    /// The motif that calls a row category (semitones above the voice's key), shaped after the hand so a player
+    /// learns them: a pair is two equal notes, a triple three, a straight a run up the scale, a flush a
+    /// broken chord, a full house a triple and a pair, a foul a falling line. An unknown name gets a motif of its own.
+    /// </summary>
+    internal static int[] ComboMotif(int category, string name) => category switch
     {
-        var syllables = Math.Clamp(words.Length / 3, 1, 6);
-        var h = StableHash(words);
-        var parts = new List<SoundPart>();
-        for (int i = 0; i < syllables; i++)
-        {
-            var start = i * 0.16;
-            var p = pitch * (1 + ((h >> (i * 3)) & 7) / 40f);
-            parts.Add(new(start, 0.14, Waveform.Saw, p, p * 0.95f, 0.25f, 0.01f, 2));
-            parts.Add(new(start, 0.14, Waveform.Sine, p * 3.2f, p * 3.1f, 0.12f, 0.01f, 2)); // a formant-like overtone
-        }
-        return parts.ToArray();
+        0 => [7, 3, -2],
+        1 => [0, 7],
+        2 => [4, 4],
+        3 => [2, 2, 7, 7],
+        4 => [5, 5, 5],
+        5 => [0, 2, 4, 5, 7],
+        6 => [0, 4, 7, 12],
+        7 => [4, 4, 4, 9, 9],
+        8 => [7, 7, 7, 7],
+        9 => [0, 2, 4, 7, 9, 12],
+        10 => [0, 4, 7, 12, 16, 19],
+        _ => HashedMotif(name),
+    };
+
+    static int[] HashedMotif(string name)
+    {
+        int[] scale = [0, 2, 4, 7, 9, 12];
+        var h = StableHash(name);
+        return Enumerable.Range(0, 3).Select(i => scale[(h >> (i * 3)) % scale.Length]).ToArray();
     }
+
+    /// <summary>The call of a special hand: a longer fanfare after what the hand is.</summary>
+    static SoundPart[] SpecialCall(string suffix, float key) => suffix switch
+    {
+        "_GrandDragon" => [.. Sung([0, 2, 4, 5, 7, 9, 11, 12, 14, 16, 17, 19, 24], 0.07, key), .. SungChord(0.95, 0.6, key, 12, 16, 19, 24)],
+        "_Dragon" => Sung([0, 2, 4, 5, 7, 9, 11, 12, 12], 0.08, key),
+        "_3Flush" => Sung([0, 4, 7, 2, 5, 9, 4, 7, 11], 0.09, key),
+        "_3Stright" => Sung([0, 2, 4, 5, 7, 9, 7, 9, 11], 0.09, key),
+        "_6pairs" => Sung([0, 0, 2, 2, 4, 4, 5, 5, 7, 7, 9, 9], 0.075, key),
+        "_5pairs" => Sung([0, 0, 2, 2, 4, 4, 5, 5, 7, 7, 12, 12, 12], 0.075, key),
+        _ => [.. Sung([0, 4, 7], 0.12, key), .. SungChord(0.36, 0.5, key, 0, 4, 7, 12)],
+    };
+
+    /// <summary>A sung line: one voiced note per step (a soft fundamental with two overtones), each just shorter than its step.</summary>
+    static SoundPart[] Sung(int[] semitones, double step, float key) =>
+        semitones.SelectMany((s, i) => VoicedNote(i * step, step * 0.92, key * MathF.Pow(2, s / 12f))).ToArray();
+
+    static SoundPart[] SungChord(double start, double length, float key, params int[] semitones) =>
+        semitones.SelectMany(s => VoicedNote(start, length, key * MathF.Pow(2, s / 12f))).ToArray();
+
+    static IEnumerable<SoundPart> VoicedNote(double start, double length, float hz) =>
+    [
+        new(start, length, Waveform.Triangle, hz, hz * 1.003f, 0.35f, 0.015f, 1.6f),
+        new(start, length, Waveform.Sine, hz * 2, hz * 2, 0.15f, 0.02f, 2.2f),
+        new(start, length, Waveform.Sine, hz * 3, hz * 3, 0.07f, 0.02f, 3f),
+    ];
 
     /// <summary>A soft looping progression (four bars of two chords each).</summary>
     static SoundPart[] Music(params int[] roots)

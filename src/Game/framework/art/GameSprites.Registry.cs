@@ -42,9 +42,7 @@ public static partial class GameSprites
         {
             var name = "Images/Level/LevelBG" + N(i);
             var (face, edge) = Tint(i - 1, SpriteResourceManager.LevelBadgeCount);
-            c[name] = () => new Painter(64, 64, TextMeasurer)
-                .Star(V(32, 34), 31, 15, edge).Star(V(32, 34), 26, 12, face).Circle(V(32, 34), 9, Color.Lerp(face, Color.White, 0.45f))
-                .ToSprite(name);
+            c[name] = () => LevelPlate(name, face, edge);
         }
         for (int i = 1; i <= SpriteResourceManager.VipMedalCount; i++)
         {
@@ -83,6 +81,25 @@ public static partial class GameSprites
                 .Rect(new(56, 10, 16, 94), face).Circle(V(64, 50), 10, face).Circle(V(64, 50), 5, edge)
                 .ToSprite(name);
         }
+    }
+
+    /// <summary>
+    /// The level badge: a plate in the step's metal with a dark face for the white "Lv." text and a star at each end;
+    /// sliced, so it stretches to any badge box with its ends whole.
+    /// </summary>
+    static Sprite LevelPlate(string name, Color face, Color edge)
+    {
+        var p = new Painter(128, 52, TextMeasurer);
+        p.Rect(new(2, 4, 124, 48), Color.Black.WithAlpha(0.35f), 24)
+         .Rect(new(0, 0, 128, 48), Color.Lerp(edge, Color.Black, 0.2f), 24)
+         .Rect(new(3, 3, 122, 42), face, 21)
+         .Rect(new(7, 7, 114, 34), Color.Lerp(edge, Color.Black, 0.55f), 17)
+         .Rect(new(12, 9, 104, 9), Color.White.WithAlpha(0.16f), 5);
+        foreach (var x in new[] { 18f, 110f })
+            p.Star(V(x, 24), 15, 7, Color.Lerp(edge, Color.Black, 0.2f)).Star(V(x, 24), 12, 5.5f, face).Circle(V(x, 24), 3.5f, Color.Lerp(face, Color.White, 0.6f));
+        var s = p.ToSprite(name);
+        s.Border = (36, 0, 36, 0);
+        return s;
     }
 
     /// <summary>A league shield: a pointed plate with the grade's tint and its stars.</summary>

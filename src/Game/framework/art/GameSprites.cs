@@ -83,6 +83,7 @@ public static partial class GameSprites
         AddAccount(c);
         AddRegistry(c);
         AddMenu(c);
+        AddShowpieces(c);
         return c;
     }
 

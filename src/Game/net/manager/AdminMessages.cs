@@ -13,19 +13,19 @@ internal static class AdminMessages
         var popups = PopupManager.Instance;
         switch (message)
         {
-            case "broadcast":
+            case ServerConstant.ADMIN_BROADCAST:
                 popups.ShowServerAnnouncementPopup(data.GetUtfString(ServerConstant.MESSAGE) ?? "");
                 break;
             case ServerConstant.WIN_JACKPOT:
                 if (popups.IsShowPopups("JackpotWinnerPopup")) break;
-                Debug.Log(data.ToJson());
+                NetLog.Reply(message, data.ToJson());
                 if (popups.ShowPopup("ReceiveJackpotPopup") is IJackpotWinAnnouncement win)
                     win.Init(data.GetUtfString(ServerConstant.NICKNAME) ?? "", data.GetLong(ServerConstant.JACKPOT_TOTAL));
                 else Debug.Log("WinJackpot: no jackpot announcement popup; message dropped");
                 break;
-            case "toast":
+            case ServerConstant.ADMIN_TOAST:
                 if (popups.IsShowPopups("ToastMessagePopUp")) break;
-                Debug.Log(data.ToJson());
+                NetLog.Reply(message, data.ToJson());
                 if (popups.ShowPopup("ToastMessagePopUp") is ToastMessagePopUp toast) toast.Init(data.GetUtfString(ServerConstant.MESSAGE) ?? "");
                 break;
         }

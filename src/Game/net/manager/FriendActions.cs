@@ -71,7 +71,7 @@ internal sealed class FriendActions(ServerManager m, WebGateway web)
         if (outcome.TransportError == null)
             foreach (var name in indicatorPopups) HideLoadingCircle(name);
         if (web.FailureWithNotice(outcome)) yield break;
-        if (logReply) Debug.Log(outcome.Reply);
+        if (logReply) NetLog.Reply((string?)request["Action"] ?? "", outcome.Reply);
         handlers()?.Invoke(outcome.Reply!);
     }
 

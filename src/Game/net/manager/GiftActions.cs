@@ -75,7 +75,7 @@ internal sealed class GiftActions(ServerManager m, WebGateway web)
         var outcome = new WebOutcome();
         yield return web.PostGameData(TokenRequest("GetGiftCoinList"), outcome, netLog: false, overlay: true);
         if (web.FailureWithNotice(outcome)) yield break;
-        Debug.Log(outcome.Reply);
+        NetLog.Reply("GetGiftCoinList", outcome.Reply);
         var list = JsonReply.Read<List<GiftCoinCondition>>(outcome.Reply, "GetGiftCoinList");
         if (list != null) m.giftCoinConditions = list;
     }
@@ -97,7 +97,7 @@ internal sealed class GiftActions(ServerManager m, WebGateway web)
         }
         if (outcome.Reply == null) yield break;
         callback?.Invoke();
-        Debug.Log(outcome.Reply);
+        NetLog.Reply("SendGiftCoin", outcome.Reply);
     }
 
     public IEnumerator ServerGetGiftCoinLogs(Action<List<GiftHistoryData>>? callback)
@@ -105,7 +105,7 @@ internal sealed class GiftActions(ServerManager m, WebGateway web)
         var outcome = new WebOutcome();
         yield return web.PostGameData(TokenRequest("GetGiftCoinLogs"), outcome, netLog: false, overlay: true);
         if (web.FailureWithNotice(outcome)) yield break;
-        Debug.Log(outcome.Reply);
+        NetLog.Reply("GetGiftCoinLogs", outcome.Reply);
         var list = JsonReply.Read<List<GiftHistoryData>>(outcome.Reply, "GiftHistoryData");
         if (list != null) callback?.Invoke(list);
     }

@@ -150,7 +150,7 @@ internal sealed class ProfileActions(ServerManager m, WebGateway web)
         if (download != null)
         {
             yield return download.Send(m.World);
-            if (download.Succeeded && download.Bytes.Length > 0) picture = PictureDecoder?.Invoke(download.Bytes);
+            if (download.Succeeded && download.Bytes.Length > 0) picture = GameServices.Get<IPictureCodec>().Decode("Profile" + m.PlayerID.ToString(CultureInfo.InvariantCulture), download.Bytes);
         }
         m.PlayerPhoto = picture ?? DefaultPicture(m.PlayerData.Gender);
         m.OnProfilePictureUpdate?.Invoke("");
@@ -168,17 +168,17 @@ internal sealed class ProfileActions(ServerManager m, WebGateway web)
         ArgumentNullException.ThrowIfNull(newImage);
         var popups = PopupManager.Instance;
         popups.ShowPopup("LoadingTransactionPopup");
-        var jpeg = PictureEncoder?.Invoke(newImage, 75);
-        if (jpeg == null)
+        if (newImage.Pixels == null)
         {
             popups.HidePopups("LoadingTransactionPopup");
-            Debug.LogError("UploadProfilePicture: no picture encoder is installed (ServerManager.PictureEncoder)");
+            Debug.LogError("UploadProfilePicture: '" + newImage.Name + "' is a painted sprite; only pictures with pixels can be uploaded");
             yield break;
         }
+        var png = GameServices.Get<IPictureCodec>().EncodePng(newImage);
         var request = NewRequest("ChangeProfilePicture");
         request["Token"] = StoredToken;
         request["DeviceID"] = DeviceIdentity.DeviceID;
-        var file = WebFormPart.File("ProfilePicture", m.PlayerID.ToString(CultureInfo.InvariantCulture), jpeg, "application/octet-stream");
+        var file = WebFormPart.File("ProfilePicture", m.PlayerID.ToString(CultureInfo.InvariantCulture), png, "application/octet-stream");
         var outcome = new WebOutcome();
         yield return web.PostWebAction(web.fileUploadUrl, request, outcome, fileParts: [file]);
         popups.HidePopups("LoadingTransactionPopup");

@@ -139,7 +139,7 @@ internal sealed class PropertyActions(ServerManager m, WebGateway web)
         var outcome = new WebOutcome();
         yield return web.PostGameData(TokenRequest("GetReportTypeList"), outcome, netLog: false);
         if (web.StandardFailure(outcome)) yield break;
-        Debug.Log(outcome.Reply);
+        NetLog.Reply("GetReportTypeList", outcome.Reply);
         var types = JsonReply.Read<Dictionary<string, string>>(outcome.Reply, "GetReportTypeList");
         if (types != null) callback?.Invoke(types);
     }
@@ -150,7 +150,7 @@ internal sealed class PropertyActions(ServerManager m, WebGateway web)
         yield return web.PostGameData(TokenRequest("GetDropDownMenuList"), outcome, netLog: false);
         if (outcome.TransportError == null) PopupManager.Instance.HidePopups(TransactionPopup);
         if (web.FailureWithNotice(outcome)) yield break;
-        Debug.Log(outcome.Reply);
+        NetLog.Reply("GetDropDownMenuList", outcome.Reply);
         JsonArray? list = null;
         try { list = JsonNode.Parse(outcome.Reply!) as JsonArray; }
         catch (JsonException) { }

@@ -103,6 +103,7 @@ internal sealed class PurchaseActions(ServerManager m, WebGateway web)
         if (outcome.TransportError != null)
         {
             if (!notMss) web.StandardFailure(outcome);
+            m.GooglePaymentRequestFailed?.Invoke(result, ReportNotDelivered);
             yield break;
         }
         if (outcome.Error != null)
@@ -122,7 +123,11 @@ internal sealed class PurchaseActions(ServerManager m, WebGateway web)
             yield break;
         }
         var reply = JsonReply.ReadObject(outcome.Reply, "BuyDiamondUseStore");
-        if (reply == null) yield break;
+        if (reply == null)
+        {
+            m.GooglePaymentRequestFailed?.Invoke(result, ReportNotDelivered);
+            yield break;
+        }
         if (orderId.Length > 0) inventory.removeConsume(orderId);
         m.GooglePaymentRequestSuccess?.Invoke(result, outcome.Reply!);
         m.ZedidPaymentRequestSuccess?.Invoke(outcome.Reply!);
@@ -155,9 +160,11 @@ internal sealed class PurchaseActions(ServerManager m, WebGateway web)
             m.OnIOSBilllingFailed?.Invoke(outcome.Error.ErrorCode == "E932" ? "E932" : message);
             yield break;
         }
-        if (web.StandardFailure(outcome)) yield break;
-        var reply = JsonReply.ReadObject(outcome.Reply, "BuyDiamondUseStore");
-        if (reply == null) yield break;
+        if (web.StandardFailure(outcome) || JsonReply.ReadObject(outcome.Reply, "BuyDiamondUseStore") is not { } reply)
+        {
+            m.OnIOSBilllingFailed?.Invoke(ReportNotDelivered);
+            yield break;
+        }
         PlayerPrefs.SetString(PreferenceKeys.IOSBuyItem, "");
         PlayerPrefs.Save();
         if (LongOf(reply, "InHandMoney") is long coins) m.PlayerData.InHandMoney = coins;

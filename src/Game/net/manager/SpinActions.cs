@@ -29,7 +29,7 @@ internal sealed class SpinActions(ServerManager m, WebGateway web)
 
     public void GetDailySpinExtraCoin(long ExtraCoin) => m.StartRoutine(ServerGetDailySpinExtraCoin(ExtraCoin));
 
-    public void FinishWatchVideo(Action<RewardedVideoResponse>? cb) => m.StartRoutine(ServerFinishWatchVideo(cb));
+    public void FinishWatchVideo(Action<RewardedVideoResponse?>? cb) => m.StartRoutine(ServerFinishWatchVideo(cb));
 
     IEnumerator NoticeAction(JsonObject request, Func<Action<string>?> handlers)
     {
@@ -80,7 +80,7 @@ internal sealed class SpinActions(ServerManager m, WebGateway web)
         yield return web.PostGameData(request, outcome);
         if (outcome.Reply != null)
         {
-            Debug.Log(name + " success : " + outcome.Reply);
+            NetLog.Reply(name, outcome.Reply);
             success()?.Invoke(outcome.Reply);
         }
         else if (outcome.Error != null)
@@ -105,18 +105,20 @@ internal sealed class SpinActions(ServerManager m, WebGateway web)
         yield return web.PostGameData(request, outcome);
         if (outcome.Error != null) Debug.Log(outcome.Error.ToJson());
         if (web.StandardFailure(outcome)) yield break;
-        Debug.Log(outcome.Reply);
+        NetLog.Reply("GetDailySpinExtraCoin", outcome.Reply);
     }
 
-    public IEnumerator ServerFinishWatchVideo(Action<RewardedVideoResponse>? cb)
+    // Every outcome reaches the caller: the reply, or null once the failure has been shown (no connection, the
+    // server's refusal as a store notice, or an unreadable reply).
+    public IEnumerator ServerFinishWatchVideo(Action<RewardedVideoResponse?>? cb)
     {
         var outcome = new WebOutcome();
         yield return web.PostGameData(TokenRequest("FinishWatchVideo"), outcome, overlay: true);
-        if (outcome.TransportError != null) { web.StandardFailure(outcome); yield break; }
-        if (outcome.Error != null) { Debug.Log(outcome.Error.ToJson()); yield break; }
-        var data = JsonReply.Read<RewardedVideoResponse>(outcome.Reply, "RewardedVideoResponse");
-        if (data == null) yield break;
+        if (web.FailureWithNotice(outcome) || JsonReply.Read<RewardedVideoResponse>(outcome.Reply, "RewardedVideoResponse") is not { } data)
+        {
+            cb?.Invoke(null);
+            yield break;
+        }
         cb?.Invoke(data);
-        Debug.Log(outcome.Reply);
     }
 }

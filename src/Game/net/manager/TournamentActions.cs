@@ -32,7 +32,7 @@ internal sealed class TournamentActions(WebGateway web)
             yield break;
         }
         if (outcome.Reply == null) yield break;
-        Debug.Log(outcome.Reply);
+        NetLog.Reply(action, outcome.Reply);
         var o = JsonReply.ReadObject(outcome.Reply, action);
         if (o == null) yield break;
         T record;

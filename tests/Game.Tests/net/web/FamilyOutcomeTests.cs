@@ -238,11 +238,12 @@ public class FamilyOutcomeTests
     public async Task Daily_rewards_keep_their_particular_failure_forms()
     {
         await using var a = await ActionOutcomeHarness.StartAsync();
-        var videos = new List<RewardedVideoResponse>();
-        await a.Reply("{\"viewCnt\":2,\"success\":true}", () => a.M.FinishWatchVideo(videos.Add));
-        Assert.Equal(2, Assert.Single(videos).viewCnt);
+        var videos = new List<RewardedVideoResponse?>();
+        await a.Reply("{\"viewCnt\":2,\"success\":true,\"InHandMoney\":7000}", () => a.M.FinishWatchVideo(videos.Add));
+        Assert.Equal((2, 7000L), (Assert.Single(videos)!.viewCnt, videos[0]!.InHandMoney));
         await a.ErrorReply("E711", "done", () => a.M.FinishWatchVideo(videos.Add));
-        Assert.Equal(("", (string?)null), (a.ErrorCodes, a.StoreNotice));   // nothing is told
+        Assert.Equal(("E711", "done"), (a.ErrorCodes, a.StoreNotice));   // the refusal is told, and the caller hears of it
+        Assert.Null(videos[^1]);
         Assert.DoesNotContain(Overlay, a.Showing());
 
         var failed = new List<string?>();

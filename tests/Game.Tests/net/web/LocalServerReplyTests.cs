@@ -61,7 +61,7 @@ public class LocalServerReplyTests
             case "GetUserCardPack": m.SendProtocol(new GetUserCardPack(d => done(d.Data[0].productCode))); break;
             case "ActivateCardPack":
                 h.Server!.Store.Rewards.CreditStorePurchase("card-1", m.PlayerData.PlayerID, "ld_card_myth", 0, 0, 0, null, 238, 30);
-                m.SendProtocol(new ActivateCardPack(d => done(d.ProductName), 238));
+                m.SendProtocol(new ActivateCardPack(d => done(d.ProductName), 238, () => done("refused")));
                 break;
             case "GetZodiBankStatus": m.SendProtocol(new GetZodiBankStatus(d => done(d.StoreCode))); break;
             case "ResetZodiBank":
@@ -91,7 +91,7 @@ public class LocalServerReplyTests
                 WhenDone(h, () => DailyLoginRewardPopup.dailyCount, () => done(m.PlayerData.DailyLoginGiftDay.ToString()));
                 break;
             case "GetDailyMission": m.GetDailyMission(json => done(json.Contains("\"MissonID\":1").ToString())); break;
-            case "FinishWatchVideo": m.FinishWatchVideo(d => done(d.success + "/" + d.viewCnt)); break;
+            case "FinishWatchVideo": m.FinishWatchVideo(d => done(d!.success + "/" + d.viewCnt)); break;
             case "GetPromotionTabInfo": m.GetPromotionTabInfo(d => done(d.tabList[0].tab_id)); break;
             case "GetPromotionTabDetailInfo": m.GetPromotionTabDetailInfo("1", "", d => done(d.tab_id)); break;
             case "GetReportTypeList": m.GetReportTypeList(d => done(d.Count.ToString())); break;

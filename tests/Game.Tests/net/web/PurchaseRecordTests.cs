@@ -104,7 +104,7 @@ public sealed class PurchaseRecordTests : IDisposable
 
         Assert.Equal(kept, KeptOrders().Contains("GPA.2"));
         if (code.Length > 0) Assert.Equal([code == "E932" ? "E932" : "refused"], failures);
-        else Assert.Empty(failures);
+        else Assert.Equal([ServerManager.ReportNotDelivered], failures); // no readable answer: the failure is raised, the record kept
         Assert.Equal(outcome == "unreadable" ? "" : code.Length > 0 ? code : "E001", a.ErrorCodes);
     }
 

@@ -71,7 +71,7 @@ public class ReplyRecordNameTests
         { typeof(GetFreeCoinInfoData.BankruptHelper.RecoveryCoinData), "leftHelpCount amount vipBonusRate vipBonus vipGradeTitle leagueBonus leagueBonusRate" },
         { typeof(GetAdVideoRewardData), "reward" },
         { typeof(UsePremiumSpinData), "PlayerID EventStatus EventMulti EventTimeleft CurrentSpinGrade CurrentSpinCost ArraySpinGradeMulti SpinMessage ResultCoin InHandMoney ResultValue BonusMulti BaseResult" },
-        { typeof(RewardedVideoResponse), "viewCnt success" },
+        { typeof(RewardedVideoResponse), "viewCnt success InHandMoney" },
         { typeof(GetVipLoungeData), "user vipGradeInfo" },
         { typeof(GetVipLoungeData.User), "vip recommendProduct payBack hasCSNewMessage" },
         { typeof(GetVipLoungeData.User.Vip), "grade title nextGradeTitle max point promotedDate" },

@@ -42,7 +42,9 @@ public class RequestObjectRoutingTests
         Assert.Null(Shown(a, "NotificationPopup"));
         OpenFriendsScreen(a);
         await a.ErrorReply("E602", "no", send);
-        Assert.Equal("no", Shown(a, "NotificationPopup"));   // the friends window's failure notice
+        // The server's text is shown once, by the gateway; the friends window adds no second notice.
+        Assert.Equal("no", ((NotificationStorePopup)a.H.Popups.GetPopup("NotificationStorePopup", false)!).notificationText.Value);
+        Assert.Null(Shown(a, "NotificationPopup"));
         a.Reset();
         SocialRequests.Current = new RecordingSocialRequests();   // the popup's own list request takes no stub reply
         var popup = (SendMysteriousBoxPopup)a.H.Popups.ShowPopup("SendMysteriousBoxPopup")!;

@@ -82,7 +82,7 @@ public class WebActionRequestTableTests
         ["getPromotionInfo"] = m => m.SendProtocol(new GetPromotionInfo(8, true)),
         ["GetUserCardPack"] = m => m.SendProtocol(new GetUserCardPack(null)),
         ["PurchaseCardPack"] = m => m.SendProtocol(new PurchaseCardPack(null)),
-        ["ActivateCardPack"] = m => m.SendProtocol(new ActivateCardPack(null, 401)),
+        ["ActivateCardPack"] = m => m.SendProtocol(new ActivateCardPack(null, 401, () => { })),
         ["UseCoupon"] = m => m.SendProtocol(new UseCoupon(null, " Code-1 ")),
         ["GetZodiBankStatus"] = m => m.SendProtocol(new GetZodiBankStatus(null)),
         ["ResetZodiBank"] = m => m.SendProtocol(new ResetZodiBank(null)),

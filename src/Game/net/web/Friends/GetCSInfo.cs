@@ -15,7 +15,7 @@ public class GetCSInfo : ProtocolBase
 
     public override void OnResponse(string json)
     {
-        Debug.Log(json);
+        NetLog.Reply(Action, json);
         var data = JsonReply.Read<GetCSInfoData>(json, "GetCSInfoData");
         if (data == null) return;
         var cb = callBack;

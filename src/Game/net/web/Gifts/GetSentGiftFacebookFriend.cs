@@ -12,7 +12,7 @@ public class GetSentGiftFacebookFriend : ProtocolBase
 
     public override void OnResponse(string json)
     {
-        Debug.Log(json);
+        NetLog.Reply(Action, json);
         GameServices.Get<IFacebookSocialReplies>().SentGiftFacebookFriends(json);
     }
 

@@ -14,7 +14,7 @@ public class SendMysteriousBox : ProtocolBase
 
     public override void OnResponse(string json)
     {
-        Debug.Log(json);
+        NetLog.Reply(Action, json);
         Route(json, success: true);
     }
 

@@ -10,7 +10,7 @@ public class GetFacebookInvite : ProtocolBase
         SendObject["Token"] = StoredToken;
     }
 
-    public override void OnResponse(string json) => Debug.Log(json);
+    public override void OnResponse(string json) => NetLog.Reply(Action, json);
 
     public override void OnError(string json) => Debug.Log(json);
 }

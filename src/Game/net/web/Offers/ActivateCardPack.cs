@@ -1,10 +1,15 @@
 namespace Vorna.Game.Net;
 
-/// <summary>Puts an owned card-face design in use.</summary>
+/// <summary>Puts an owned card-face design in use; <c>refused</c> runs when the server refuses it (the gateway has shown why).</summary>
 public class ActivateCardPack : CardPackRequest<ActivateCardPackData>
 {
-    public ActivateCardPack(Action<ActivateCardPackData>? cb, int ProductKey) : base("ActivateCardPack", cb)
+    readonly Action _refused;
+
+    public ActivateCardPack(Action<ActivateCardPackData>? cb, int ProductKey, Action refused) : base("ActivateCardPack", cb)
     {
         SendObject!["ProductKey"] = ProductKey;
+        _refused = refused;
     }
+
+    public override void OnError(string json) => _refused();
 }

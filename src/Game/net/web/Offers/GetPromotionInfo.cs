@@ -17,7 +17,7 @@ public class GetPromotionInfo : ProtocolBase
 
     public override void OnError(string json)
     {
-        Debug.Log(json);
+        NetLog.Reply(Action, json);
         GameServices.Get<IOfferScreens>().RefreshSpecialEvents();
     }
 }

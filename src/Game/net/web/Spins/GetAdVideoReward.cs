@@ -15,7 +15,7 @@ public class GetAdVideoReward : ProtocolBase
 
     public override void OnResponse(string json)
     {
-        Debug.Log(json);
+        NetLog.Reply(Action, json);
         var data = JsonReply.Read<GetAdVideoRewardData>(json, "GetAdVideoRewardData");
         if (data != null) callBack?.Invoke(data);
     }

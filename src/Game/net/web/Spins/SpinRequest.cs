@@ -32,7 +32,7 @@ public abstract class SpinRequest<T> : ProtocolBase where T : class
 
     public override void OnError(string json)
     {
-        if (LogsError) Debug.Log(json);
+        if (LogsError) Debug.Log(Action + " refused: " + json);
         var cb = errorCallBack;
         errorCallBack = null;
         cb?.Invoke(json);

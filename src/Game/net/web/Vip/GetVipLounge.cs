@@ -14,7 +14,7 @@ public class GetVipLounge : ProtocolBase
 
     public override void OnResponse(string json)
     {
-        Debug.Log(json);
+        NetLog.Reply(Action, json);
         var data = JsonReply.Read<GetVipLoungeData>(json, "GetVipLoungeData");
         if (data == null) return;
         GameServices.Get<IOfferScreens>().ShowVipLounge(data);

@@ -15,7 +15,7 @@ public class GetWelcombackBonusInfo : ProtocolBase
 
     public override void OnResponse(string json)
     {
-        Debug.Log(json);
+        NetLog.Reply(Action, json);
         var data = JsonReply.Read<GetWelcombackData>(json, "GetWelcombackData");
         if (data != null) callBack?.Invoke(data);
     }

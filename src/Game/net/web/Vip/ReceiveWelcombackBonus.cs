@@ -15,7 +15,7 @@ public class ReceiveWelcombackBonus : ProtocolBase
 
     public override void OnResponse(string json)
     {
-        Debug.Log(json);
+        NetLog.Reply(Action, json);
         var data = JsonReply.Read<ReceiveWelcombackData>(json, "ReceiveWelcombackData");
         if (data != null) callBack?.Invoke(data);
     }

@@ -1,0 +1,63 @@
+using Vorna.Engine.Objects;
+using Vorna.Game.Account;
+using Vorna.Game.Framework;
+using Vorna.Game.Lobby;
+using Vorna.Game.Net;
+using Vorna.Game.Tests.net;
+using Boot = Vorna.Game.Tests.net.StartupSequenceTests.Startup;
+
+namespace Vorna.Game.Tests.account;
+
+/// <summary>A new guest signs up with e-mail from the screens that offer it, through the real start-up and the local servers.</summary>
+public class SignUpFromGuestTests
+{
+    [Theory]
+    [InlineData("MainMenuScene", "GuestSignupPanel/SignUpButton")]
+    [InlineData("ProfileScene", "Card/SignInButton")]
+    public async Task The_offer_names_each_road_s_bonus_the_e_mail_road_pays_it_says_so_and_the_offer_is_gone(string screen, string offer)
+    {
+        await using var s = await Boot.StartAsync();
+        World.Enter(s.World);
+        PlayerPrefs.SetInt(PreferenceKeys.LanguageSelect, PreferenceKeys.Finished);
+        PlayerPrefs.SetInt(PreferenceKeys.TutorialPage, PreferenceKeys.Finished);
+        s.World.Scenes.Load("LoadingScene");
+        // The start-up harness stands in a bare scene for the main menu; this journey needs the real one.
+        s.World.Scenes.Register(MainMenuScene.SceneName, MainMenuScene.Build);
+        await s.RunUntil(() => s.Active == "MainMenuScene" && MainMenuScene.Instance?.guestSignupPanel.ActiveSelf == true, "the main menu of a new guest");
+        if (screen == "ProfileScene")
+        {
+            SceneManager.LoadScene("ProfileScene");
+            await s.RunUntil(() => ProfileScene.Instance is { } p && p.SignUpNormalText.Value.Length > 0, "the guest's profile");
+            Assert.Equal("Sign up with e-mail and get 50K coins!", ProfileScene.Instance!.SignUpNormalText.Value);
+        }
+        var coins = s.Manager.PlayerData.InHandMoney;
+        ConnectionHarness.Press(s.World.Find(screen)!, offer);
+
+        var invitation = s.H.Popups.GetPopup<FacebookSignUpPopup>("FacebookSignUpPopup")!;
+        Assert.True(invitation.IsShow);
+        Assert.Equal("Facebook: +100K   E-mail: +50K", invitation.rewardText.Value);
+        ConnectionHarness.Press(invitation.GameObject, "Panel/SignUpWithEmailButton");
+        var form = s.H.Popups.GetPopup<SignUpPopup>("SignUpPopup")!;
+        Assert.True(form.IsShow);
+        AccountKit.Type(form._ID, "dewi001");
+        AccountKit.Type(form._password, "secretpw1");
+        AccountKit.Type(form._email, "dewi@example.com");
+        ConnectionHarness.Press(form.GameObject, "Panel/SignUpButton");
+
+        var notice = () => s.H.Popups.GetPopup<NotificationPopup>("NotificationPopup");
+        await s.RunUntil(() => notice()?.IsShow == true && s.Manager.PlayerData.LoginType == "Email", "the new account");
+        Assert.Equal("Your account is ready! 50,000 coins have been added.", notice()!.NotificationText.Value);
+        Assert.Equal(coins + SignupEvtData.normalGold, s.Manager.PlayerData.InHandMoney);
+        Assert.Equal(50_000, SignupEvtData.normalGold);
+        await s.Idle(5);
+        if (screen == "MainMenuScene") Assert.False(MainMenuScene.Instance!.guestSignupPanel.ActiveSelf);
+        else
+        {
+            var profile = ProfileScene.Instance!;
+            Assert.False(profile.SignUpNormalText.GameObject.ActiveSelf);
+            Assert.False(profile.SignUpFacebookText.GameObject.ActiveSelf);
+            Assert.False(profile.SignInButton.ActiveSelf);
+            Assert.Equal((coins + 50_000).ToString("N0", System.Globalization.CultureInfo.InvariantCulture), profile.CurrentCoins.Value);
+        }
+    }
+}
