@@ -52,7 +52,7 @@ public static class Program
         if (options.Tour != null)
         {
             if (options.Headless) { Console.Error.WriteLine("--tour needs the window (it keeps screenshots)"); return 2; }
-            var scripted = new TourBackend(backend);
+            var scripted = new TourBackend(window!);
             tour = new Tour(world, scripted, options.Tour, options.TourFolder);
             backend = scripted;
         }

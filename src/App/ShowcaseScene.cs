@@ -44,5 +44,6 @@ public static class ShowcaseScene
             .Button("Notice", () => PopupManager.Instance.ShowNotificationPopup("Vorna ♠ 你好 Halo"));
         root.Child("Field").Anchor(0, 0).Pivot(0, 0).Pos(770, y + 20).Size(300, 60).InputField(FieldPlaceholder).Keep(out InputField field);
         field.Submitted += text => Log.Info($"Showcase field submitted: {text}");
+        field.FocusGained += () => Log.Info("Showcase field focused");
     }
 }

@@ -19,6 +19,8 @@ namespace Vorna.App;
 public sealed class Tour
 {
     const int Fps = 60;
+    /// <summary>How many seconds of frames (sixty to a second) a step may wait for its condition before the tour gives up.</summary>
+    const int Patience = 90;
     readonly World _world;
     readonly TourBackend _input;
     readonly string _folder;
@@ -50,16 +52,19 @@ public sealed class Tour
     {
         _frame++;
         if (Done) return;
+        // The table follows the game servers' countdowns and bots, which keep real time; every other screen
+        // keeps the game's own time, so the tour runs it on the hand-driven clock.
+        _input.HandDriven = Scene != TableScene;
         if (_wait != null && !_wait())
         {
             if (_frame < _deadline) return;
-            Stop($"stuck on {Where()}: waited {(_deadline - _frame) / Fps} s in vain");
+            Stop($"stuck on {Where()}: waited {Patience} s in vain");
             return;
         }
         _wait = null;
         if (!_script.MoveNext()) { Stop(null); return; }
         _wait = _script.Current;
-        _deadline = _frame + 60 * Fps;
+        _deadline = _frame + Patience * Fps;
     }
 
     void Stop(string? failure)
@@ -107,8 +112,8 @@ public sealed class Tour
         yield return Frames(5 * Fps);
         foreach (var w in Shot("table-arrange")) yield return w;
         // A notice the table raised by itself (a friend request) closes on its own; the table's own views are shot without it.
-        long noticeGone = _frame + 12 * Fps;
-        yield return () => TopPopup() == null || _frame >= noticeGone;
+        var noticeGone = Now + 12;
+        yield return () => TopPopup() == null || Now >= noticeGone;
         var tableButtons = Interactive("RoomScene").Where(p => !p.Contains("/ArrangeCard/", StringComparison.Ordinal)
             && !p.EndsWith("/ExitButton", StringComparison.Ordinal) && !p.EndsWith("/ChangeRoomButton", StringComparison.Ordinal)).ToList();
         n = 0;
@@ -132,6 +137,7 @@ public sealed class Tour
     }
 
     const string PlayNow = "MainMenuScene/PlayNow/PlayNowButton";
+    const string TableScene = "RoomScene";
 
     /// <summary>Opens what a button leads to, keeps it, and goes back to <paramref name="home"/> with the back key.</summary>
     IEnumerable<Func<bool>> Visit(string home, string path, string name)
@@ -140,11 +146,27 @@ public sealed class Tour
         var before = State();
         var shown = ActiveSet();
         foreach (var w in Click(path)) yield return w;
-        yield return Frames(60);
-        if (State() == before) { _visited.Add($"{name} {path}: nothing opened"); yield break; }
+        foreach (var w in Settle(before, 60, 45)) yield return w;
+        if (State() == before)
+        {
+            _visited.Add($"{name} {path}: nothing opened");
+            _findings.Add(new ScreenFinding(ScreenFault.DeadButton, $"{_language} {Where()}", path, o.GetComponentInChildren<Text>()?.Value ?? "", "its press changed nothing on the screen"));
+            yield break;
+        }
         var opened = ActiveSet().Except(shown).ToList();
         foreach (var w in Shot($"{name}-{Safe(Where())}", path)) yield return w;
         foreach (var w in BackTo(home, before, opened)) yield return w;
+    }
+
+    /// <summary>
+    /// Waits until the screen is no longer <paramref name="state"/> (or <paramref name="within"/> frames pass, when it
+    /// stays), then <paramref name="settle"/> frames for what came to finish arriving.
+    /// </summary>
+    IEnumerable<Func<bool>> Settle(string state, int within, int settle)
+    {
+        var wait = Frames(within);
+        yield return () => State() != state || wait();
+        if (State() != state) yield return Frames(settle);
     }
 
     /// <summary>Where the player is and how much of it shows (a panel opened inside a screen changes it).</summary>
@@ -163,8 +185,12 @@ public sealed class Tour
         for (int i = 0; i < 4 && State() != before; i++)
         {
             var from = State();
+            var top = TopPopup();
+            var scene = Scene;
+            var showing = ShowingPopups();
             foreach (var w in Key(Engine.Input.Key.Escape)) yield return w;
-            yield return Frames(40);
+            foreach (var w in Settle(from, 40, 20)) yield return w;
+            CheckBack(top?.Name ?? string.Join(", ", opened.Where(g => g.ActiveInHierarchy).Select(g => g.Name).Take(2)), top, scene, showing);
             if (State() == from) // the back key did not close it: its own close button
                 foreach (var w in ClickClose(opened)) yield return w;
         }
@@ -176,6 +202,25 @@ public sealed class Tour
             yield return Frames(20);
         }
         else if (State() != before) _visited.Add($"  {Where()} still shows more than before");
+    }
+
+    List<GameObject> ShowingPopups() => PopupManager.IsInit() ? PopupManager.Instance.GameObject.Children.Where(c => c.ActiveSelf).ToList() : [];
+
+    /// <summary>
+    /// What one press of the back key did: it must close the top-most open thing (<paramref name="top"/>, else
+    /// the panel the visit opened) and nothing under it, and open nothing instead.
+    /// </summary>
+    void CheckBack(string what, GameObject? top, string scene, List<GameObject> showing)
+    {
+        if (top == null && what.Length == 0) return; // nothing was open: the press was the screen's own back
+        var now = ShowingPopups();
+        string? wrong = null;
+        if (now.Except(showing).FirstOrDefault() is { } added) wrong = $"opened {added.Name} instead of closing {what}";
+        else if (top != null && now.Contains(top)) wrong = $"left {what} open";
+        else if (top != null && (Scene != scene || showing.Except(now).Any(p => p != top))) wrong = $"closed more than {what}";
+        if (wrong == null) return;
+        _visited.Add($"  the back key {wrong}");
+        _findings.Add(new ScreenFinding(ScreenFault.BackKey, $"{_language} {scene}", top?.Path ?? what, "", wrong));
     }
 
     IEnumerable<Func<bool>> ClickClose(List<GameObject>? opened = null)
@@ -233,11 +278,18 @@ public sealed class Tour
         yield return Frames(2);
     }
 
+    /// <summary>
+    /// Waits <paramref name="count"/> sixtieths of a second of the game's time, and at least that many frames up to a
+    /// few (a press held over frames): on a slow machine the table's real-time waits then take as long as they say.
+    /// </summary>
     Func<bool> Frames(int count)
     {
-        var until = _frame + count;
-        return () => _frame >= until;
+        var frame = _frame + Math.Min(count, 5);
+        var time = Now + count / (double)Fps;
+        return () => _frame >= frame && Now >= time - 1e-9;
     }
+
+    double Now => _world.Clock.RealtimeSinceStartup;
 
     // ---- screenshots and checks ----
 

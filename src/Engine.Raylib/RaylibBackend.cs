@@ -144,12 +144,18 @@ public sealed partial class RaylibBackend : IBackend
         public bool Repeated(int key) => RL.IsKeyPressedRepeat((KeyboardKey)key);
     }
 
+    /// <summary>
+    /// False while frames follow each other as fast as they draw (a scripted player on a hand-driven clock);
+    /// true, the default, paces them to the target rate. Main thread.
+    /// </summary>
+    public bool Paced { get; set; } = true;
+
     /// <summary>Waits out the rest of the frame, reading the window's events about every millisecond.</summary>
     void Pace()
     {
         Collect();
         _lastRead = RL.GetTime();
-        while (RL.GetTime() - _frameStart < _frameSeconds)
+        while (Paced && RL.GetTime() - _frameStart < _frameSeconds)
         {
             RL.WaitTime(Math.Min(0.001, _frameSeconds - (RL.GetTime() - _frameStart)));
             ReadInput();

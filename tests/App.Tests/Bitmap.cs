@@ -60,6 +60,16 @@ internal sealed class Bitmap
         return grey;
     }
 
+    /// <summary>The share of pixels whose colour differs from <paramref name="other"/>'s by more than a faint shimmer.</summary>
+    public double Difference(Bitmap other)
+    {
+        if (other.Width != Width || other.Height != Height) return 1;
+        int changed = 0;
+        for (int i = 0; i < _rgb.Length; i += 3)
+            if (Math.Abs(_rgb[i] - other._rgb[i]) + Math.Abs(_rgb[i + 1] - other._rgb[i + 1]) + Math.Abs(_rgb[i + 2] - other._rgb[i + 2]) > 48) changed++;
+        return changed / (double)(Width * Height);
+    }
+
     public int DistinctColours()
     {
         var set = new HashSet<int>();

@@ -22,32 +22,11 @@ namespace Vorna.App.Tests;
 /// at tables of the finder's bet: the screenshots show the tiers with their counts, the slider, the
 /// filters and the carousel of tables with the players' pictures.
 /// </summary>
+[Collection(Journeys.OneWindowCollection.Name)]
 public class FinderWindowTests
 {
     [DllImport("libc", SetLastError = true)]
     static extern int setenv(string name, string value, int overwrite);
-
-    /// <summary>The window's own input, plus clicks the test queues (as the headless driver does).</summary>
-    sealed class ClickingBackend(RaylibBackend window) : IBackend
-    {
-        readonly Queue<InputEvent> _queued = new();
-        public ITextMeasurer TextMeasurer => window.TextMeasurer;
-        public bool CloseRequested => window.CloseRequested;
-        public bool Focused => true;
-        public bool Minimised => false;
-        public double FrameSeconds() => window.FrameSeconds();
-        public IReadOnlyList<InputEvent> PollInput()
-        {
-            var events = window.PollInput().ToList();
-            while (_queued.Count > 0) events.Add(_queued.Dequeue());
-            return events;
-        }
-        public void Present(DrawList list) => window.Present(list);
-        public void Preload(Sprite sprite) => window.Preload(sprite);
-        public bool Screenshot(string path) => window.Screenshot(path);
-        public void Dispose() => window.Dispose();
-        public void Queue(InputEvent e) => _queued.Enqueue(e);
-    }
 
     /// <summary>Another player at a table of their own: master login, a new room, the game login and the join.</summary>
     sealed class OtherPlayer : IDisposable
@@ -82,7 +61,8 @@ public class FinderWindowTests
     [Fact]
     public async Task The_finder_shows_tier_counts_the_slider_the_filters_and_a_carousel_of_seated_tables()
     {
-        var display = AppProcess.Display();
+        using var screen = VirtualScreen.Start();
+        var display = screen.Display;
         // The window opens in this process: both the runtime's copy of the environment and the native one.
         Environment.SetEnvironmentVariable("DISPLAY", display);
         setenv("DISPLAY", display, 1);
@@ -95,7 +75,7 @@ public class FinderWindowTests
         var world = session.World;
         var raylib = RaylibBackend.Open(world.ReferenceResolution, new WindowOptions(), out var why)
             ?? throw new InvalidOperationException("no window: " + why);
-        using var backend = new ClickingBackend(raylib);
+        using var backend = new TourBackend(raylib);
         world.TextMeasurer = raylib.TextMeasurer;
         var host = new GameHost(world, backend, session.Preferences);
         session.Boot();
@@ -117,20 +97,19 @@ public class FinderWindowTests
             {
                 Until(path, () => world.Find(path) != null);
                 var p = world.Find(path)!.Rect.WorldBounds().Center;
-                backend.Queue(InputEvent.Move(p));
-                backend.Queue(InputEvent.Down(p));
+                backend.Enqueue(InputEvent.Move(p));
+                backend.Enqueue(InputEvent.Down(p));
                 host.Step();
-                backend.Queue(InputEvent.Up(p));
+                backend.Enqueue(InputEvent.Up(p));
                 host.Step();
             }
-            void Frames(double seconds) => Until(seconds + " s", Stopwatch.StartNew() is var w ? () => w.Elapsed.TotalSeconds >= seconds : () => true);
 
             Click("LanguageScene/List/EN");
             Click("LanguageScene/OkButton");
             Click("TutorialScene/ExitButton");
             Click("YesButton");
             Until("the main menu", () => world.Find("MainMenuScene/PlayNow/PlayNowButton") != null && ServerManager.Instance.PlayerData.InHandMoney > 0);
-            Frames(1);
+            host.Step();
 
             // The league lounge's play-now button opens the finder by its scene name.
             SceneManager.LoadScene(FindRoomScene.SceneName);
@@ -156,7 +135,10 @@ public class FinderWindowTests
 
             finder.ChangeValues(true);
             Until("the table cards", () => finder.tableScrollView.tableObjects.Count == 4 && !finder.tableScrollView.bScrollFirstCk);
-            Frames(2.5); // the pictures arrive and the strip settles
+            var strip = finder.tableScrollView;
+            bool Still() => !strip.isTweening && !strip.isDrag && !strip.isAnimating && strip._mScrollRect.Velocity.Length() < 1;
+            Until("the players' pictures on the cards and the strip at rest", () => Still() && strip.tableObjects.Any(c => names.Contains(c.txtPlayer[0].Value)
+                && c.Photo[0].Sprite?.Name?.StartsWith("Profile", StringComparison.Ordinal) == true));
             var path = Path.Combine(AppProcess.ScreenshotFolder, "finder-1-tables.bmp");
             File.Delete(path);
             backend.Screenshot(path);
@@ -168,12 +150,14 @@ public class FinderWindowTests
 
             // The next card, snapped into the middle after a drag.
             var middle = finder.tableScrollView.MaskTransform.Rect.WorldBounds().Center;
-            backend.Queue(InputEvent.Move(middle));
-            backend.Queue(InputEvent.Down(middle));
+            backend.Enqueue(InputEvent.Move(middle));
+            backend.Enqueue(InputEvent.Down(middle));
             host.Step();
-            for (int i = 1; i <= 8; i++) { backend.Queue(InputEvent.Move(middle - new System.Numerics.Vector2(40 * i, 0))); host.Step(); }
-            backend.Queue(InputEvent.Up(middle - new System.Numerics.Vector2(320, 0)));
-            Frames(1.5);
+            for (int i = 1; i <= 8; i++) { backend.Enqueue(InputEvent.Move(middle - new System.Numerics.Vector2(40 * i, 0))); host.Step(); }
+            backend.Enqueue(InputEvent.Up(middle - new System.Numerics.Vector2(320, 0)));
+            var at = strip._mContent.Rect.AnchoredPosition;
+            bool Settled() { var now = strip._mContent.Rect.AnchoredPosition; var same = now == at; at = now; return same; }
+            Until("the next card snapped into the middle and the strip at rest", () => strip.CenteredObject != strip.tableObjects[0] && Settled());
             var second = Path.Combine(AppProcess.ScreenshotFolder, "finder-2-snapped.bmp");
             File.Delete(second);
             backend.Screenshot(second);

@@ -10,8 +10,8 @@ namespace Vorna.App.Tests;
 
 /// <summary>
 /// The screen checks headless on every registered template in every language, with the window's
-/// fonts deciding which characters have glyphs. Every finding, and every template that cannot be
-/// built, fails; they are kept in artifacts/screenshots/template-findings.txt as well.
+/// fonts deciding which characters have glyphs. Every template that cannot be built fails, and so does every
+/// finding of a kind <see cref="ScreenFaultPolicy"/> fails on; all are kept in artifacts/screenshots/template-findings.txt.
 /// </summary>
 public class TemplateChecksTests
 {
@@ -69,7 +69,7 @@ public class TemplateChecksTests
         }
         File.WriteAllLines(Path.Combine(AppProcess.ScreenshotFolder, "template-findings.txt"),
             findings.Select(f => f.ToString()).Concat(unbuilt.Select(u => "NotBuilt " + u)));
-        var failing = findings.Select(f => f.ToString()).Concat(unbuilt.Select(u => "NotBuilt " + u)).ToList();
+        var failing = findings.Select(f => f.ToString()).Where(ScreenFaultPolicy.Fails).Concat(unbuilt.Select(u => "NotBuilt " + u)).ToList();
         Assert.True(failing.Count == 0, string.Join("\n", failing.Take(30)));
     }
 }

@@ -1,2 +1,4 @@
-// The game's managers are process-wide singletons, so its tests run one at a time.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Each game runs in its own logical flow (its world and the state it keeps), each window test on a virtual
+// screen of its own: test classes run side by side. A class that changes what every game in the process
+// shares joins a collection that runs alone.
+[assembly: CollectionBehavior(CollectionBehavior.CollectionPerClass, DisableTestParallelization = false)]

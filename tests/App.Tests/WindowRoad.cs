@@ -9,19 +9,19 @@ internal sealed class WindowRoad : IDisposable
 {
     readonly Process _app;
     readonly ConcurrentQueue<string> _lines = new();
+    readonly VirtualScreen _screen = VirtualScreen.Start();
     readonly string _display;
     string? _window;
 
     public WindowRoad(string dataDir)
     {
-        _display = AppProcess.Display();
+        _display = _screen.Display;
         var dll = Path.Combine(AppContext.BaseDirectory, "Vorna.dll");
         var psi = new ProcessStartInfo("dotnet", $"\"{dll}\" --data \"{dataDir}\"")
         {
             RedirectStandardOutput = true, RedirectStandardError = true, WorkingDirectory = AppContext.BaseDirectory,
         };
-        psi.Environment["DISPLAY"] = _display;
-        psi.Environment["ALSA_CONFIG_PATH"] = AppProcess.NullAlsaConfig();
+        AppProcess.OnScreen(psi, _display);
         _app = Process.Start(psi)!;
         _app.ErrorDataReceived += (_, e) => { if (e.Data != null) _lines.Enqueue(e.Data); };
         _app.OutputDataReceived += (_, e) => { if (e.Data != null) _lines.Enqueue(e.Data); };
@@ -67,7 +67,7 @@ internal sealed class WindowRoad : IDisposable
     {
         for (int attempt = 0; attempt < 4 && !Logged(fragment); attempt++)
         {
-            foreach (var p in points) { Click(p); Thread.Sleep(400); }
+            foreach (var p in points) Click(p);
             var watch = Stopwatch.StartNew();
             while (!Logged(fragment) && watch.Elapsed.TotalSeconds < 8) Thread.Sleep(100);
         }
@@ -82,16 +82,38 @@ internal sealed class WindowRoad : IDisposable
         var watch = Stopwatch.StartNew();
         while (watch.Elapsed.TotalSeconds < 20)
         {
-            var id = Run("xdotool", "search --name ^Vorna$").Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault();
+            // Only a mapped window takes clicks.
+            var id = Run("xdotool", "search --onlyvisible --name ^Vorna$").Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault();
             if (id != null) return _window = id;
             Thread.Sleep(100);
         }
         throw new Xunit.Sdk.XunitException("the App's window did not appear");
     }
 
-    /// <summary>A click as a player makes it: move there, press, hold briefly, release (one frame would miss a faster click).</summary>
+    /// <summary>
+    /// A click as a player makes it: move there, press, hold briefly, release, and rest a moment before the next
+    /// gesture (one frame would miss a faster click, and a move in the frame of the release would carry it away).
+    /// </summary>
     public void Click(Vector2 p) =>
-        Run("xdotool", $"mousemove --window {Window()} {(int)p.X} {(int)p.Y} mousedown 1 sleep 0.08 mouseup 1");
+        Run("xdotool", $"mousemove --window {Window()} {(int)p.X} {(int)p.Y} mousedown 1 sleep 0.08 mouseup 1 sleep 0.1");
+
+    /// <summary>
+    /// Captures the screen until <paramref name="shows"/> holds for a capture that also matches the one before
+    /// (nothing larger than a ticking counter still moves); fails naming <paramref name="what"/> when that does not happen in time.
+    /// </summary>
+    public Bitmap ScreenshotWhen(string name, string what, Func<Bitmap, bool> shows, int seconds = 30)
+    {
+        var watch = Stopwatch.StartNew();
+        Bitmap? last = null;
+        while (watch.Elapsed.TotalSeconds < seconds)
+        {
+            if (_app.HasExited) throw new Xunit.Sdk.XunitException($"the App exited ({_app.ExitCode}) before showing {what}:\n{Tail()}");
+            var shot = Screenshot(name);
+            if (shows(shot) && last != null && shot.Difference(last) < 0.01) return shot;
+            last = shot;
+        }
+        throw new Xunit.Sdk.XunitException($"the screen did not settle on {what} within {seconds} s (kept as {name}.bmp):\n{Tail()}");
+    }
 
     /// <summary>Captures the whole virtual screen as a BMP.</summary>
     public Bitmap Screenshot(string name)
@@ -117,5 +139,6 @@ internal sealed class WindowRoad : IDisposable
         try { if (!_app.HasExited) { _app.Kill(true); _app.WaitForExit(10_000); } }
         catch (InvalidOperationException) { }
         _app.Dispose();
+        _screen.Dispose();
     }
 }

@@ -23,35 +23,36 @@ public class WindowRoadTests
         road.ClickUntilLogged("Scene 'LoadingScene' loaded", english, ok);
         road.WaitForLog("Scene 'TutorialScene' loaded");
         road.ClickUntilLogged("Scene 'MainMenuScene' loaded", leaveTutorial, yes);
-        Thread.Sleep(1500);
-        var menu = road.Screenshot("road-1-main-menu");
+        bool PlayNowShows(Bitmap b) => b.Count((int)playNow.Y - 60, (int)playNow.Y + 60, Gold) > 5000;
+        var menu = road.ScreenshotWhen("road-1-main-menu", "the main menu with its play-now button", PlayNowShows);
         Assert.True(menu.DistinctColours() > 50, "the main menu is blank");
-        Assert.True(menu.Count((int)playNow.Y - 60, (int)playNow.Y + 60, Gold) > 5000, "no play-now button");
 
         road.ClickUntilLogged("Scene 'RoomScene' loaded", playNow);
         // A deal that holds a special hand ends at once with its own result; play the next one then.
+        Bitmap deal;
         for (int hand = 1; ; hand++)
         {
-            var specials = road.CountLogged("InstanWinCards") + road.CountLogged("DragonCards");
+            var before = road.CountLogged("InstanWinCards") + road.CountLogged("DragonCards");
+            bool Special() => road.CountLogged("InstanWinCards") + road.CountLogged("DragonCards") > before;
             road.WaitForLogCount("ShuffleCard {", hand);
-            Thread.Sleep(4500); // the deal animation
-            if (road.CountLogged("InstanWinCards") + road.CountLogged("DragonCards") == specials) break;
+            // The deal animation is over once the cards lie still on the board.
+            deal = road.ScreenshotWhen("road-2-after-deal", "the dealt cards at rest", b => Special() || b.Count(280, 700, White) > 20000);
+            if (!Special()) break;
             Assert.True(hand < 4, "every deal held a special hand");
         }
-        var deal = road.Screenshot("road-2-after-deal");
         Assert.True(deal.Count(280, 700, White) > 20000, "no cards on the board");
 
         var results = road.CountLogged("TimeoutSalahZuvan");
+        var shown = road.CountLogged("Result popup shown");
         road.Click(suggestion);
-        Thread.Sleep(300);
         road.Click(done);
         road.WaitForLogCount("TimeoutSalahZuvan", results + 1, 90);
-        Thread.Sleep(2500);
-        var compare = road.Screenshot("road-3-comparison");
+        var compare = road.ScreenshotWhen("road-3-comparison", "the rows revealed for the comparison", b => b.Difference(deal) > 0.02);
         Assert.True(compare.DistinctColours() > 50, "the comparison is blank");
 
-        Thread.Sleep(14000); // the three rows compared in turn, then the result window drops
-        var result = road.Screenshot("road-4-result");
+        // The three rows are compared in turn while the result window waits to drop.
+        road.WaitForLogCount("Result popup shown", shown + 1, 60);
+        var result = road.ScreenshotWhen("road-4-result", "the comparison moved on", b => b.Difference(compare) > 0.05, 60);
         Assert.True(result.DistinctColours() > 50, "the result is blank");
         Assert.False(result.Crop(0, 0, 1280, 720).AsSpan().SequenceEqual(compare.Crop(0, 0, 1280, 720)), "the result popup never came");
     }

@@ -9,7 +9,8 @@ public class WindowSmokeTests
     {
         var shot = Path.Combine(AppProcess.ScreenshotFolder, "first-screen.bmp");
         File.Delete(shot);
-        var r = AppProcess.Run($"--frames 30 --screenshot \"{shot}\"", AppProcess.Display());
+        using var screen = VirtualScreen.Start();
+        var r = AppProcess.Run($"--frames 30 --screenshot \"{shot}\"", screen.Display);
         Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.StdErr}");
         var bmp = Bitmap.Load(shot);
         Assert.Equal((1280, 720), (bmp.Width, bmp.Height));
@@ -32,7 +33,8 @@ public class WindowSmokeTests
     {
         var shot = Path.Combine(AppProcess.ScreenshotFolder, "card-faces.bmp");
         File.Delete(shot);
-        var r = AppProcess.Run($"--showcase --frames 30 --screenshot \"{shot}\"", AppProcess.Display());
+        using var screen = VirtualScreen.Start();
+        var r = AppProcess.Run($"--showcase --frames 30 --screenshot \"{shot}\"", screen.Display);
         Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.StdErr}");
         var bmp = Bitmap.Load(shot);
         var faces = new List<byte[]>();

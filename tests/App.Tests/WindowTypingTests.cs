@@ -11,14 +11,14 @@ public class WindowTypingTests
     [Fact]
     public void Fast_typing_and_a_short_Return_reach_the_field_whole_and_in_order()
     {
-        var display = AppProcess.Display();
+        using var screen = VirtualScreen.Start();
+        var display = screen.Display;
         var dll = Path.Combine(AppContext.BaseDirectory, "Vorna.dll");
         var psi = new ProcessStartInfo("dotnet", $"\"{dll}\" --showcase --data \"{Directory.CreateTempSubdirectory("vorna-typing").FullName}\"")
         {
             RedirectStandardOutput = true, RedirectStandardError = true, WorkingDirectory = AppContext.BaseDirectory,
         };
-        psi.Environment["DISPLAY"] = display;
-        psi.Environment["ALSA_CONFIG_PATH"] = AppProcess.NullAlsaConfig();
+        AppProcess.OnScreen(psi, display);
         var log = new System.Collections.Concurrent.ConcurrentQueue<string>();
         using var app = Process.Start(psi)!;
         app.OutputDataReceived += (_, e) => { if (e.Data != null) log.Enqueue(e.Data); };
@@ -27,12 +27,16 @@ public class WindowTypingTests
         app.BeginErrorReadLine();
         try
         {
-            var window = Wait(() => Xdo(display, "search --name ^Vorna$").Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault(), "the window");
+            var window = Wait(() => Xdo(display, "search --onlyvisible --name ^Vorna$").Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault(), "the window");
             Wait(() => log.Any(l => l.Contains("Scene 'ShowcaseScene' loaded")) ? "" : null, "the showcase");
-            Thread.Sleep(1500); // the window is mapped a little after the scene loads
             var y = (int)(ShowcaseScene.Top + 4 * (ShowcaseScene.CellHeight + ShowcaseScene.Gap) + 10 + 20 + 30);
-            Xdo(display, $"mousemove --window {window} 920 {y} mousedown 1 sleep 0.08 mouseup 1");
-            Thread.Sleep(300);
+            // A click the window was not yet ready for is made again until the field says it has the keyboard.
+            Wait(() =>
+            {
+                if (log.Any(l => l.Contains("Showcase field focused"))) return "";
+                Xdo(display, $"mousemove --window {window} 920 {y} mousedown 1 sleep 0.08 mouseup 1");
+                return log.Any(l => l.Contains("Showcase field focused")) ? "" : null;
+            }, "the field's focus");
             var text = string.Concat(Enumerable.Range(0, 200).Select(i => (char)('a' + i * 7 % 26)));
             Xdo(display, $"type --delay 8 {text}");
             Xdo(display, $"keydown BackSpace sleep 0.012 keyup BackSpace keydown Return sleep 0.012 keyup Return");

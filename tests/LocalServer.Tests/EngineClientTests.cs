@@ -7,14 +7,22 @@ namespace Vorna.LocalServer.Tests;
 /// <summary>The engine's own HTTP requests and cipher against the server, as the client gateway will use them.</summary>
 public class EngineClientTests
 {
-    static async Task<Reply> Run(World world, WebRequest request)
+    /// <summary>Runs frames until <paramref name="request"/> is done; fails, naming it, after a generous real-time bound.</summary>
+    static async Task Finish(World world, WebRequest request, string what)
     {
-        request.Send(world);
-        for (int i = 0; i < 2000 && !request.IsDone; i++)
+        var deadline = DateTime.UtcNow.AddSeconds(30);
+        while (!request.IsDone)
         {
+            Assert.True(DateTime.UtcNow < deadline, "Timed out waiting for " + what);
             world.Frame(0);
             await Task.Delay(5);
         }
+    }
+
+    static async Task<Reply> Run(World world, WebRequest request)
+    {
+        request.Send(world);
+        await Finish(world, request, "the reply to " + request.Url);
         Assert.True(request.Succeeded, request.Error);
         return Reply.Read(request.Text);
     }
@@ -53,11 +61,7 @@ public class EngineClientTests
         var world = new World();
         World.Enter(world);
         var request = WebRequest.Get(server.Host.BaseUrl + "/content/12.jpg?t=5").Send(world);
-        for (int i = 0; i < 2000 && !request.IsDone; i++)
-        {
-            world.Frame(0);
-            await Task.Delay(5);
-        }
+        await Finish(world, request, "the answer for the missing picture");
         Assert.Equal(404, request.StatusCode);
         Assert.NotNull(request.Error);
     }

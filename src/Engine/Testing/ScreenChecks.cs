@@ -25,6 +25,18 @@ public enum ScreenFault
     LowContrast,
     /// <summary>A translatable label whose text is in no string table (a text written into a template).</summary>
     UnknownText,
+    /// <summary>Text drawn over another text, with no panel between them.</summary>
+    TextOverText,
+    /// <summary>Text drawn over part of an icon (a picture smaller than a panel), with no panel between them.</summary>
+    TextOverIcon,
+    /// <summary>An icon on a button whose colour is too close to the button's to be told apart.</summary>
+    IconBlends,
+    /// <summary>A word of another language inside a translated label.</summary>
+    ForeignWord,
+    /// <summary>A button the player pressed whose press changed nothing on the screen.</summary>
+    DeadButton,
+    /// <summary>The back key closed something other than the top-most open thing, or opened something instead.</summary>
+    BackKey,
 }
 
 /// <summary>One fault: which screen, the object's path, the text concerned and what is wrong.</summary>
@@ -40,7 +52,7 @@ public sealed record ScreenFinding(ScreenFault Fault, string Screen, string Path
 /// labels whose text comes from no string table. Reads the world as it was last laid out (run it
 /// after a frame). Main thread.
 /// </summary>
-public sealed class ScreenChecks
+public sealed partial class ScreenChecks
 {
     const float Slack = 2f;
 
@@ -49,6 +61,9 @@ public sealed class ScreenChecks
 
     /// <summary>The layer an object belongs to (a popup's root, or its scene's root): covering across layers is allowed.</summary>
     public Func<GameObject, GameObject> LayerOf { get; init; } = o => { while (o.Parent != null) o = o.Parent; return o; };
+
+    /// <summary>A word of another language in a translatable text, or null; null: not checked.</summary>
+    public Func<string, string?>? ForeignWord { get; init; }
 
     /// <summary>The canvas size (texts must stay on it).</summary>
     public Vector2 Canvas { get; init; } = new(1280, 720);
@@ -59,19 +74,22 @@ public sealed class ScreenChecks
         var order = DrawOrder.Collect(world);
         var index = new Dictionary<GameObject, int>();
         for (int i = 0; i < order.Count; i++) index[order[i]] = i;
+        var inks = new List<Ink>();
         foreach (var o in order)
         {
             foreach (var b in o.Behaviours)
             {
                 if (!b.IsActiveAndEnabled) continue;
-                if (b is Text t && !string.IsNullOrWhiteSpace(t.Value) && t.Color.A * t.Tint.A > 0.05f) CheckText(world, screen, t, order, index[o], found);
+                if (b is Text t && !string.IsNullOrWhiteSpace(t.Value) && t.Color.A * t.Tint.A > 0.05f) CheckText(world, screen, t, order, index[o], found, inks);
                 if (b is Selectable s && s.IsInteractable()) CheckCovered(world, screen, s, found);
+                if (b is Button button) CheckIcons(screen, button, order, index, found);
             }
         }
+        CheckOverlaps(screen, order, inks, found);
         return found;
     }
 
-    void CheckText(World world, string screen, Text t, List<GameObject> order, int at, List<ScreenFinding> found)
+    void CheckText(World world, string screen, Text t, List<GameObject> order, int at, List<ScreenFinding> found, List<Ink> inks)
     {
         var o = t.GameObject;
         var shown = Shown(t);
@@ -110,6 +128,7 @@ public sealed class ScreenChecks
             ink = Rect.FromMinMax(Vector2.Max(ink.Min, clip.Min), Vector2.Min(ink.Max, clip.Max));
         }
         if (ink.XMax <= 0 || ink.YMax <= 0 || ink.X >= Canvas.X || ink.Y >= Canvas.Y) return; // parked off the screen: not seen
+        inks.Add(new Ink(o, ink, at, shown));
         if (ink.X < -Slack || ink.Y < -Slack || ink.X + ink.Width > Canvas.X + Slack || ink.Y + ink.Height > Canvas.Y + Slack)
             Add(ScreenFault.TextOutsidePanel, $"off the canvas at {Describe(ink)}");
         else if (Panel(o) is { } panel)
@@ -128,6 +147,10 @@ public sealed class ScreenChecks
         }
 
         if (IsKnownText != null && t.Translatable && LooksLikeWords(shown) && !IsKnownText(t.Value)) Add(ScreenFault.UnknownText, "not in the string tables");
+        // The servers' words and the names they give (events, grades, leagues) are read in the player's language too;
+        // a single word kept as written is a name (a player's, a brand's).
+        bool phrase = t.Translatable || shown.Split(' ', StringSplitOptions.RemoveEmptyEntries).Length > 1;
+        if (ForeignWord != null && phrase && !InField(o) && ForeignWord(shown) is { } word) Add(ScreenFault.ForeignWord, $"\"{word}\" is another language's");
     }
 
     void CheckCovered(World world, string screen, Selectable s, List<ScreenFinding> found)
@@ -181,6 +204,14 @@ public sealed class ScreenChecks
     {
         for (var a = o; a != null; a = a.Parent)
             if (a.GetComponent<Selectable>() is { } s) return !s.IsInteractable();
+        return false;
+    }
+
+    /// <summary>Whether the text belongs to a text field (what the player typed or its placeholder).</summary>
+    static bool InField(GameObject o)
+    {
+        for (var a = o; a != null; a = a.Parent)
+            if (a.GetComponent<InputField>() != null) return true;
         return false;
     }
 

@@ -33,8 +33,37 @@ public static partial class GameScreenChecks
             if (t.Split((char[])[' ', '\n'], StringSplitOptions.RemoveEmptyEntries).All(IsWord)) return true;
             return fragments.Any(f => t.Contains(f, StringComparison.OrdinalIgnoreCase));
         }
-        return new ScreenChecks { IsKnownText = IsKnown, LayerOf = LayerOf };
+        var foreign = ForeignWords();
+        string? Foreign(string text) => Word().Matches(text).Select(m => m.Value).FirstOrDefault(w => foreign.Contains(w));
+        return new ScreenChecks { IsKnownText = IsKnown, LayerOf = LayerOf, ForeignWord = Foreign };
     }
+
+    /// <summary>
+    /// The words of the other languages' tables that the active language's tables never use: one of them in a
+    /// translated label is a word left untranslated (a grade, league or event name included).
+    /// </summary>
+    static HashSet<string> ForeignWords()
+    {
+        static IEnumerable<string> Words() => StringDataManager.Instance.Categories.Values
+            .SelectMany(t => t.Values).SelectMany(text => Word().Matches(Placeholder().Replace(text, " ")).Select(m => m.Value));
+        var active = StringDataManager.ActiveLanguages;
+        var own = new HashSet<string>(Words(), StringComparer.OrdinalIgnoreCase);
+        var foreign = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
+        try
+        {
+            foreach (var other in Enum.GetValues<Languages>().Where(l => l != active))
+            {
+                StringDataManager.ActiveLanguages = other;
+                foreign.UnionWith(Words().Where(w => !own.Contains(w)));
+            }
+        }
+        finally { StringDataManager.ActiveLanguages = active; }
+        return foreign;
+    }
+
+    /// <summary>A word in the Latin script long enough to belong to one language.</summary>
+    [GeneratedRegex(@"\b[A-Za-z\u00C0-\u024F]{4,}\b")]
+    private static partial Regex Word();
 
     /// <summary>A popup, or a panel drawn above the rest of its screen (a drop-down list, an in-room overlay), is a layer of its own.</summary>
     static GameObject LayerOf(GameObject o)

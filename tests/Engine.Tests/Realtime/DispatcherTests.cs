@@ -71,8 +71,7 @@ public class DispatcherTests
         var worker = new Thread(() => server.Post(() =>
         {
             started.Set();
-            release.Wait(Wait.Timeout);
-            finishedBeforeStop = true;
+            finishedBeforeStop = release.Wait(Wait.Timeout); // false when the wait ran out instead of being released
         }));
         worker.Start();
         Assert.True(started.Wait(Wait.Timeout));
@@ -85,7 +84,7 @@ public class DispatcherTests
         Assert.True(stopper.Join(Wait.Timeout));
         server.Post(() => ranAfterStop = true);
         worker.Join();
-        Assert.True(finishedBeforeStop);
+        Assert.True(finishedBeforeStop, "the running work ran out of its wait instead of being released");
         Assert.False(ranAfterStop);
     }
 }

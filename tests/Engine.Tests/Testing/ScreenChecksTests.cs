@@ -28,7 +28,7 @@ public class ScreenChecksTests
         onPanel(panel);
         kit.Frame();
         kit.Draw();
-        return new ScreenChecks { IsKnownText = known }.Run(kit.World, "test");
+        return new ScreenChecks { IsKnownText = known, ForeignWord = t => t.Contains("Teman", StringComparison.Ordinal) ? "Teman" : null }.Run(kit.World, "test");
     }
 
     static UiBuilder At(UiBuilder parent, string name, float x, float y, float w, float h) => parent.Child(name).Anchor(0, 0).Pivot(0, 0).Pos(x, y).Size(w, h);
@@ -45,7 +45,19 @@ public class ScreenChecksTests
         { "unknown", ScreenFault.UnknownText },
         { "on-a-shade", null },
         { "a-name", null },
+        { "text-over-text", ScreenFault.TextOverText },
+        { "text-on-its-plate", null },
+        { "shadowed", null },
+        { "text-over-icon", ScreenFault.TextOverIcon },
+        { "icon-beside-text", null },
+        { "icon-like-its-button", ScreenFault.IconBlends },
+        { "icon-on-its-button", null },
+        { "foreign-word", ScreenFault.ForeignWord },
     };
+
+    /// <summary>A 16x16 picture of one colour.</summary>
+    static Sprite Icon(byte r, byte g, byte b) =>
+        new("icon", 16, 16, Enumerable.Range(0, 16 * 16).SelectMany(_ => new[] { r, g, b, (byte)255 }).ToArray());
 
     [Theory]
     [MemberData(nameof(Cases))]
@@ -71,6 +83,38 @@ public class ScreenChecksTests
                     At(p, "L", 10, 10, 300, 40).Label("Read on the shade", 24, color: new Color(0.8f, 0.6f, 0.3f));
                     break;
                 case "a-name": At(p, "L", 10, 10, 300, 40).Label("Written in code", 24, color: Color.White).Verbatim(); break;
+                case "text-over-text":
+                    At(p, "Name", 10, 10, 300, 40).Label("Player name", 24, color: Color.White);
+                    At(p, "Amount", 20, 12, 300, 40).Label("Pot 20,000", 24, color: Color.White);
+                    break;
+                case "text-on-its-plate": // the second label sits on a plate of its own drawn over the first
+                    At(p, "Name", 10, 10, 300, 40).Label("Player name", 24, color: Color.White);
+                    At(p, "Plate", 0, 0, 400, 60).Image(Panel);
+                    At(p, "Amount", 20, 12, 300, 40).Label("Pot 20,000", 24, color: Color.White);
+                    break;
+                case "shadowed":
+                    At(p, "Shadow", 12, 12, 300, 40).Label("Play now", 24, color: new Color(0.9f, 0.8f, 0.5f));
+                    At(p, "L", 10, 10, 300, 40).Label("Play now", 24, color: Color.White);
+                    break;
+                case "text-over-icon":
+                    At(p, "Icon", 145, 15, 30, 30).Image(Icon(250, 200, 40));
+                    At(p, "L", 10, 10, 300, 40).Label("Coins and more", 24, color: Color.White);
+                    break;
+                case "icon-beside-text":
+                    At(p, "Icon", 10, 15, 30, 30).Image(Icon(250, 200, 40));
+                    At(p, "L", 50, 10, 300, 40).Label("Coins", 24, TextAnchor.MiddleLeft, Color.White);
+                    break;
+                case "icon-like-its-button":
+                    At(p, "Button", 10, 10, 120, 50).Button(null, () => { });
+                    UiBuilder.On(p.Object.Find("Button")!).Child("Icon").Size(30, 30).Image(Icon(25, 76, 51));
+                    p.Object.Find("Button")!.GetComponent<Image>()!.Color = Panel;
+                    break;
+                case "icon-on-its-button":
+                    At(p, "Button", 10, 10, 120, 50).Button(null, () => { });
+                    UiBuilder.On(p.Object.Find("Button")!).Child("Icon").Size(30, 30).Image(Icon(250, 250, 250));
+                    p.Object.Find("Button")!.GetComponent<Image>()!.Color = Panel;
+                    break;
+                case "foreign-word": At(p, "L", 10, 10, 300, 40).Label("Add Teman", 24, color: Color.White); break;
             }
         }, known: t => t != "Written in code");
         if (expected == null) { Assert.Empty(found); return; }

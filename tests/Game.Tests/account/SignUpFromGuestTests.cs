@@ -49,11 +49,13 @@ public class SignUpFromGuestTests
         Assert.Equal("Your account is ready! 50,000 coins have been added.", notice()!.NotificationText.Value);
         Assert.Equal(coins + SignupEvtData.normalGold, s.Manager.PlayerData.InHandMoney);
         Assert.Equal(50_000, SignupEvtData.normalGold);
-        await s.Idle(5);
-        if (screen == "MainMenuScene") Assert.False(MainMenuScene.Instance!.guestSignupPanel.ActiveSelf);
+        if (screen == "MainMenuScene") await s.RunUntil(() => !MainMenuScene.Instance!.guestSignupPanel.ActiveSelf, "the offer to leave the main menu");
         else
         {
             var profile = ProfileScene.Instance!;
+            var shown = (coins + 50_000).ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
+            await s.RunUntil(() => !profile.SignUpNormalText.GameObject.ActiveSelf && !profile.SignInButton.ActiveSelf && profile.CurrentCoins.Value == shown,
+                "the offers to leave the profile and the new coins to show");
             Assert.False(profile.SignUpNormalText.GameObject.ActiveSelf);
             Assert.False(profile.SignUpFacebookText.GameObject.ActiveSelf);
             Assert.False(profile.SignInButton.ActiveSelf);

@@ -58,6 +58,7 @@ public class SpinWheelServerTests
             Press(h, popup.spinButton.GameObject);
             await h.RunUntil(() => popup.spinResultdata != null, "the spin result");
             for (int i = 0; i < 3000 && popup.wheelRotator.spinSpeedType != SpinSwipeController.AnimationSpeedState.STOP; i++) h.World.Frame(0.02);
+            Assert.True(popup.wheelRotator.spinSpeedType == SpinSwipeController.AnimationSpeedState.STOP, "the wheel never stopped in 60 s of game time");
             result = popup.spinResultdata!;
             var slot = popup.prizes.Single(p => p.index == SlotUnderPointer(popup));
             Assert.Equal(result.ResultValue, slot.index);
@@ -74,6 +75,7 @@ public class SpinWheelServerTests
         Assert.NotEqual(0, result.TotalReward);
 
         for (int i = 0; i < 100 && !popup.resultPopupBG.ActiveSelf; i++) h.World.Frame(0.05);
+        Assert.True(popup.resultPopupBG.ActiveSelf, "the result panel never came up in 5 s of game time");
         var counted = new List<long>();
         for (double t = 0; t < SpinPopup.CoinBurstSeconds; t += 0.05)
         {
@@ -85,6 +87,7 @@ public class SpinWheelServerTests
         Assert.True(counted.Distinct().Count() > 10, "the coins count up in many steps");
         Assert.Equal(result.TotalReward, counted[^1]);
         for (int i = 0; i < 10 && !popup.resultPopup.GameObject.ActiveSelf; i++) h.World.Frame(0.05);
+        Assert.True(popup.resultPopup.GameObject.ActiveSelf, "the result popup never showed after the coin count");
         Assert.Equal(VornaUtilities.ConvertDisplayNumberForComma(result.TotalReward), popup.resultPopup.getCoinsText.Value);
     }
 

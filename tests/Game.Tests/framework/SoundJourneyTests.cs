@@ -47,9 +47,12 @@ public class SoundJourneyTests
         PlayerPrefs.SetInt(PreferenceKeys.TutorialPage, PreferenceKeys.Finished);
         PlayerPrefs.SetFloat(SoundManager.VOLUME_KEY, 0.5f);
 
-        async Task RunUntil(Func<bool> done, string what, int frames = 6000)
+        // The servers run on real time while the game's clock is driven by hand, so the deadline is real time too:
+        // a count of frames races the server's countdowns on a busy machine.
+        async Task RunUntil(Func<bool> done, string what, int seconds = 90)
         {
-            for (int i = 0; i < frames; i++)
+            var deadline = System.Diagnostics.Stopwatch.StartNew();
+            while (deadline.Elapsed < TimeSpan.FromSeconds(seconds))
             {
                 World.Enter(world);
                 world.Frame(0.02);
@@ -81,7 +84,7 @@ public class SoundJourneyTests
         var tickLevel = SoundLevel.Of(GameSounds.Get("Tick_13db")!).RmsDb;
         Assert.InRange(tickLevel, SoundLevel.Of(GameSounds.Get("btn")!).RmsDb - 3, SoundLevel.Of(GameSounds.Get("btn")!).RmsDb + 3);
 
-        await RunUntil(() => Played(GameSounds.CoinLanding) != null, "a coin landing", frames: 20000);
+        await RunUntil(() => Played(GameSounds.CoinLanding) != null, "a coin landing", seconds: 180);
         // The landing effect plays at half the volume setting, heard over the other coins' clinks.
         Assert.Equal(0.25f, Played(GameSounds.CoinLanding)!.Value.Volume, 3);
         await RunUntil(() => audio.Events.Count(e => e.Kind == "play" && e.Clip == GameSounds.CoinLanding) >= CoinFlight.CoinsPerFlight, "a whole flight's landings");

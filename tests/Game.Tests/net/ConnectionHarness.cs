@@ -84,8 +84,24 @@ internal sealed class ConnectionHarness : IDisposable
         }
     }
 
-    /// <summary>Gives traffic that must not come a moment to show up anyway.</summary>
-    public static void Quiet() => Thread.Sleep(60);
+    /// <summary>A request the scripted server only records.</summary>
+    public const string Sentinel = "TestSentinel";
+
+    /// <summary>
+    /// Sends <see cref="Sentinel"/> on <paramref name="link"/> and waits until the server has it: a link delivers in
+    /// order, so whatever the client sent on it before has arrived by then, and what has not arrived was never sent.
+    /// </summary>
+    public void Flush(RealtimeClient? link)
+    {
+        Assert.True(link is { IsLoggedIn: true }, "the sentinel needs a logged-in link");
+        int before = Server.Count(link!.Zone, Sentinel);
+        World.Enter(World);
+        link.SendZoneRequest(Sentinel);
+        WaitFor(() => Server.Count(link.Zone, Sentinel) > before, "the sentinel request on the " + link.Zone + " link");
+    }
+
+    /// <summary>The client's own log lines of the logins it has sent to <paramref name="zone"/> (sent on the main thread, so exact at once).</summary>
+    public int LoginsSent(string zone) => LogLines.Count(l => l.Contains($"logging in to zone \"{zone}\"", StringComparison.Ordinal));
 
     /// <summary>Connects and logs in to the scripted master server.</summary>
     public void LogInMaster()

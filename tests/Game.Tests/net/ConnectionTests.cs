@@ -29,7 +29,7 @@ public class ConnectionTests
         ConnectionHarness.WaitFor(() => h.Server.Count(Master, "CheckIsInGameRoom") == 1, "the unfinished-game check");
 
         h.Advance(9.9);
-        ConnectionHarness.Quiet();
+        h.Flush(h.Manager.MasterServer);
         Assert.Equal(0, h.Server.Count(Master, "KeepAlive"));
         h.Advance(0.2);
         ConnectionHarness.WaitFor(() => h.Server.Count(Master, "KeepAlive") == 1, "the first keep-alive");
@@ -53,7 +53,7 @@ public class ConnectionTests
             h.Deliver(m.MasterServer); // the refusal
             Assert.Equal(i, h.Server.Logins.Count);
             h.Advance(1.4);
-            ConnectionHarness.Quiet();
+            Assert.Equal(i, h.LoginsSent(Master)); // not logged in, so no sentinel can pass: the client's own log says what it sent
             Assert.Equal(i, h.Server.Logins.Count);
             h.Advance(0.12);
             ConnectionHarness.WaitFor(() => h.Server.Logins.Count == i + 1, "the repeated login");
@@ -73,7 +73,7 @@ public class ConnectionTests
         screen.StartRoutine(GameServices.Get<IConnectionState>().MasterKeepAlive(10));
         h.Advance(30.1);
         ConnectionHarness.WaitFor(() => h.Server.Count(Master, "KeepAlive") >= 3, "the keep-alives");
-        ConnectionHarness.Quiet();
+        h.Flush(h.Manager.MasterServer);
         Assert.Equal(3, h.Server.Count(Master, "KeepAlive"));
     }
 
@@ -239,7 +239,8 @@ public class ConnectionTests
         Assert.False(h.Manager.IsGameConnected);
         h.Advance(9);
         ConnectionHarness.WaitFor(() => h.Server.Count(Master, "KeepAlive") == 1, "the master keep-alive");
-        ConnectionHarness.Quiet();
+        // The server has seen the game session close, after everything it sent.
+        ConnectionHarness.WaitFor(() => h.Server.ClosedSessions(Game) == 1, "the game session to close");
         Assert.Equal(2, h.Server.Count(Game, "KeepAlive"));
         Assert.True(h.Manager.IsMasterConnected);
     }

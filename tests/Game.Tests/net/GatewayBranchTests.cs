@@ -181,9 +181,15 @@ public class GatewayBranchTests
         h.Manager.StopSendProtocol();
         h.Manager.SendProtocol(discarded);
         ServerManager.RemoveInstance();
-        for (int i = 0; i < 100; i++) { h.World.Frame(0.02); await Task.Delay(2); }
+        // A sentinel sent after both is answered; by then the two had their chance to be answered too.
+        stub.ReplyTo("Sentinel", "{\"sentinel\":1}");
+        var sentinel = new Probe("Sentinel");
+        h.Manager.gameDataServerUrl = stub.BaseUrl + "/GameData.php";
+        h.Manager.SendProtocol(sentinel);
+        await h.RunUntil(() => sentinel.Responses.Count > 0, "the sentinel's reply");
         World.Enter(h.World);
 
+        Assert.Equal(["{\"sentinel\":1}"], sentinel.Responses);
         Assert.Empty(stopped.Responses);
         Assert.Empty(discarded.Responses);
         Assert.True(ServerManager.nowLauncher);

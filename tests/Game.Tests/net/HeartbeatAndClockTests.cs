@@ -106,13 +106,14 @@ public class HeartbeatAndClockTests
         // The new link asks at its login and a second and two seconds after it; a loop left over from the first
         // link would ask in between as well.
         ConnectionHarness.WaitFor(() => h.Server.Count(GameZone, "GetTimeStamp") >= 1 + 3, "the new link's sync requests");
-        ConnectionHarness.Quiet();
+        h.Flush(h.Manager.GameServer);
         Assert.Equal(1 + 3, h.Server.Count(GameZone, "GetTimeStamp"));
 
         h.Manager.DisconnectGameServer();
         int dropped = h.Server.Count(GameZone, "GetTimeStamp");
         h.Advance(3);
-        ConnectionHarness.Quiet();
+        // Both game sessions have closed at the server, after everything they sent.
+        ConnectionHarness.WaitFor(() => h.Server.ClosedSessions(GameZone) == 2, "both game sessions to close");
         Assert.Equal(dropped, h.Server.Count(GameZone, "GetTimeStamp"));
         Assert.True(h.Manager.checkTime); // still unsynced: the next game login syncs again
     }

@@ -17,6 +17,8 @@ internal sealed class ScriptedRealtimeServer : IDisposable
     public ConcurrentQueue<(string Zone, string Command, DataObject Parameters)> Requests { get; } = new();
     /// <summary>Answers by command word (dispatcher thread).</summary>
     public ConcurrentDictionary<string, Action<RealtimeSession, DataObject>> Responders { get; } = new();
+    /// <summary>The zone of each logged-in session that has closed, recorded after everything it sent was handled.</summary>
+    public ConcurrentQueue<string> Closed { get; } = new();
     public int Port => _server.Port;
 
     public ScriptedRealtimeServer()
@@ -33,6 +35,7 @@ internal sealed class ScriptedRealtimeServer : IDisposable
             Requests.Enqueue((s.Zone, r.Command, r.Parameters));
             if (Responders.TryGetValue(r.Command, out var answer)) answer(s, r.Parameters);
         };
+        _server.SessionDisconnected += (s, _) => Closed.Enqueue(s.Zone);
         _server.Start("127.0.0.1", 0);
     }
 
@@ -40,6 +43,8 @@ internal sealed class ScriptedRealtimeServer : IDisposable
     public void RefuseNextLogins(int count) => Interlocked.Exchange(ref _refuseLogins, count);
 
     public int Count(string zone, string command) => Requests.Count(r => r.Zone == zone && r.Command == command);
+
+    public int ClosedSessions(string zone) => Closed.Count(z => z == zone);
 
     public int LoggedInSessions(string zone) => _server.Sessions.Count(s => s.Zone == zone && s.IsLoggedIn);
 

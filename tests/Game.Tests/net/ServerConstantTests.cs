@@ -41,14 +41,25 @@ public class ServerConstantTests
     static string PascalCase(string name) =>
         string.Concat(name.Split('_').Select(p => p.Length == 0 ? p : char.ToUpperInvariant(p[0]) + p[1..].ToLowerInvariant()));
 
-    [Fact]
-    public void The_vocabulary_is_complete()
+    static string Line(FieldInfo f) => f.Name + " = " + f.GetRawConstantValue() switch
     {
-        Assert.Equal(301, Constants.Length);
-        Assert.Equal(278, Constants.Count(f => f.FieldType == typeof(string)));
-        Assert.Equal(22, Constants.Count(f => f.FieldType == typeof(int)));
-        Assert.Equal(10.0f, (float)Constants.Single(f => f.FieldType == typeof(float)).GetRawConstantValue()!);
-        Assert.Equal(nameof(ServerConstant._pingponginterval), Constants.Single(f => f.FieldType == typeof(float)).Name);
+        string word => "\"" + word + "\"",
+        float number => number.ToString("0.0###", System.Globalization.CultureInfo.InvariantCulture) + "f",
+        var value => Convert.ToString(value, System.Globalization.CultureInfo.InvariantCulture),
+    };
+
+    [Fact]
+    public void The_vocabulary_is_the_golden_table_word_for_word()
+    {
+        var actual = Constants.Select(Line).Order(StringComparer.Ordinal).ToList();
+        var golden = ServerConstantWords.Table.Split('\n').Select(l => l.TrimEnd('\r')).ToList();
+
+        var missing = actual.Except(golden, StringComparer.Ordinal).ToList();
+        var stale = golden.Except(actual, StringComparer.Ordinal).ToList();
+        Assert.True(missing.Count == 0 && stale.Count == 0,
+            "ServerConstantWords.Table differs from ServerConstant.\nNot in the table:\n  " + string.Join("\n  ", missing)
+            + "\nIn the table only:\n  " + string.Join("\n  ", stale));
+        Assert.True(actual.SequenceEqual(golden, StringComparer.Ordinal), "Keep ServerConstantWords.Table sorted by name (ordinal), one constant a line");
     }
 
     [Fact]
@@ -78,7 +89,6 @@ public class ServerConstantTests
         Assert.All(Irregular, name => Assert.Contains(words, w => w.Name == name));
         Assert.All(words.Where(w => !Irregular.Contains(w.Name)), w => Assert.Equal(PascalCase(w.Name), w.Word));
         Assert.All(words.Where(w => Irregular.Contains(w.Name)), w => Assert.NotEqual(PascalCase(w.Name), w.Word));
-        Assert.Equal(185, words.Count(w => !Irregular.Contains(w.Name)));
     }
 
     [Theory]

@@ -47,6 +47,10 @@ public class StartupSequenceTests
             Assert.Fail("Timed out waiting for " + what);
         }
 
+        /// <summary>The action words the client has sent to the web servers, oldest first (its own net log, written as each is sent).</summary>
+        public string[] WebActionsSent() =>
+            Manager.GetNetLog().Split(",\n", StringSplitOptions.RemoveEmptyEntries).Select(e => e[..e.IndexOf('(')]).Reverse().ToArray();
+
         /// <summary>Runs real frames for a while without expecting anything (bounded game time).</summary>
         public async Task Idle(int frames)
         {
@@ -77,7 +81,6 @@ public class StartupSequenceTests
         World.Enter(s.H.World);
         s.World.Scenes.Load("StartScene");
         await s.RunUntil(() => s.Active == "LanguageScene" && s.World.FindFirst<LanguageScene>()?.GameObject.Find("List/ID") != null, "the language screen");
-        await s.Idle(2);
         var language = s.World.Find("LanguageScene")!;
         ConnectionHarness.Press(language, "List/ID");
         Assert.Equal(Languages.ID, StringDataManager.ActiveLanguages);
@@ -163,6 +166,7 @@ public class StartupSequenceTests
         Assert.False(s.Loading!.versionIncorrectNoticePopup!.IsShow);
         await s.Idle(10);
         Assert.Equal(0, s.Manager.PlayerID);
+        Assert.Equal(["GetVersion"], s.WebActionsSent()); // nothing past the version check was even asked
         notice().OnClick();
         Assert.True(s.World.QuitRequested);
     }
@@ -181,6 +185,7 @@ public class StartupSequenceTests
         Assert.Equal(forced, notice.isforcedUpdate);
         await s.Idle(10);
         Assert.Equal(0, s.Manager.PlayerID);
+        Assert.Equal(["GetVersion"], s.WebActionsSent()); // nothing past the version check was even asked
         if (forced) return;
         notice.OnSkip();
         await s.RunUntil(() => s.Active == "TutorialScene", "the start-up after skipping");

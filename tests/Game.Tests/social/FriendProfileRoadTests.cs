@@ -36,7 +36,7 @@ public sealed class FriendProfileRoadTests
         k.Click(profile.RemoveFriendButton);
         var question = (QuestionPopup)k.Showing("QuestionPopup")!;
         k.Click(question.GameObject.FindDeep("NoButton")!);
-        await k.Run(0.3);
+        await k.MasterRoundTrip(); // a removal sent by mistake would have been handled before its answer
         Assert.True(k.Store.Friends.AreFriends(k.Me, friend));
         Assert.True(profile.IsShow);
 

@@ -67,7 +67,7 @@ public sealed class PlayerSearchRoadTests
         Assert.Equal("Sign in to add", profile.AddFriendCaption.Value);
         k.Click(profile.AddFriendButton);
         Assert.Equal("Please sign in to use this feature.", profile.AddFriendTooltipText.Value);
-        await k.Run(0.3);
+        await k.MasterRoundTrip(); // a request sent by mistake would have been handled before its answer
         Assert.False(k.Store.Friends.HasFriendRequest(k.Me, other));
     }
 }

@@ -105,6 +105,24 @@ internal sealed class SocialServerKit : IAsyncDisposable
         World.EndFrame();
     }
 
+    /// <summary>
+    /// A sentinel round trip on the master link: asks "GetJackpot" and runs frames until its answer is in. The server
+    /// handles a link's requests in order, so whatever the client sent on it before has been handled by then.
+    /// </summary>
+    public async Task MasterRoundTrip()
+    {
+        var link = Manager.MasterServer!;
+        bool answered = false;
+        void OnAnswer(string command, Vorna.Engine.Realtime.DataObject _) { if (command == "GetJackpot") answered = true; }
+        link.ExtensionResponse += OnAnswer;
+        try
+        {
+            Manager.SendMasterRequest("GetJackpot");
+            await RunUntil(() => answered, "the answer to the sentinel \"GetJackpot\" on the master link");
+        }
+        finally { link.ExtensionResponse -= OnAnswer; }
+    }
+
     /// <summary>A press and release where the player sees <paramref name="target"/>.</summary>
     public void Click(GameObject target)
     {

@@ -119,6 +119,7 @@ static class TableFlow
         GameServerResponse.isGetCurrentRoomInfo = false;
         h.Receive("RoomInfo", roomInfo);
         for (int i = 0; i < 20 && !h.SentOf("CurrentRoomInfo").Any(); i++) h.Frame();
+        Assert.True(h.SentOf("CurrentRoomInfo").Any(), "the table never asked for \"CurrentRoomInfo\" within 20 frames");
         Assert.NotNull(RoomScene.m_instance);
         whileLoading?.Invoke();
         h.Receive("CurrentRoomInfo", new DataObject());

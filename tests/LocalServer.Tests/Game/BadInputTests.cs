@@ -83,7 +83,9 @@ public class BadInputTests
         game.Submit(GameTable.BotArrangement(cards));
         game.Next("AcceptResultDone");
         game.Next("GameResult");
-        other.Client.ProcessEvents();
+        // A sentinel the stranger is answered: its link delivers in order, so whatever its earlier commands brought has come.
+        other.Send("JoinRoom", new DataObject());
+        Assert.Equal("E006", other.Next("JoinRoom").GetUtfString("ErrorCode"));
         Assert.DoesNotContain(other.Messages, m => m.Command is "AcceptResultDone" or "ResortCard" or "GetTimeStamp");
         Assert.True(other.Client.IsConnected);
     }
@@ -98,6 +100,8 @@ public class BadInputTests
         game.Next("CountdownStartGame");
         game.Submit(Enumerable.Range(0, 13).ToArray());
         game.Next("LateResultWarn");
+        game.Send("GetTimeStamp", new DataObject().PutLong("Id", 1)); // a sentinel: anything sent before its answer has come
+        game.Next("GetTimeStamp");
         Assert.Equal(0, game.Count("AcceptResultDone"));
     }
 
@@ -116,6 +120,8 @@ public class BadInputTests
         var reply = game.Next("JoinRoom");
         Assert.Equal(code ?? "E006", reply.GetUtfString("ErrorCode"));
         Assert.Equal(3, reply.GetUtfStringArray("ErrorMessage")!.Length);
+        game.Send("JoinRoom", new DataObject()); // a sentinel, refused: anything sent before its answer has come
+        game.Next("JoinRoom");
         Assert.Equal(0, game.Count("RoomInfo"));
     }
 

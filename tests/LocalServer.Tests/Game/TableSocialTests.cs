@@ -56,6 +56,8 @@ public class TableSocialTests
         using var _g = game;
         game.SendRoom("SendRoomMessage", new DataObject().PutUtfString("msg", "hi"));
         Assert.Equal("E707", game.Next("SendRoomMessage").GetUtfString("ErrorCode"));
+        game.Send("GetTimeStamp", new DataObject().PutLong("Id", 1)); // a sentinel: anything sent before its answer has come
+        game.Next("GetTimeStamp");
         Assert.Equal(0, game.Count("GetRoomMessage"));
     }
 
@@ -95,6 +97,9 @@ public class TableSocialTests
             Assert.Equal(code, ga.Next("BuyDeco").GetUtfString("ErrorCode"));
         }
         Assert.Equal(8_400, kit.Store.Coins.GetCoins(a.Id));
+        // A sentinel the other seat is answered, sent after the refusals: a broadcast of them would have come before it.
+        gb.Send("GetTimeStamp", new DataObject().PutLong("Id", 1));
+        gb.Next("GetTimeStamp");
         Assert.Null(gb.TryNext("GetDeco"));
 
         // A newcomer sees the decorations on the seats.

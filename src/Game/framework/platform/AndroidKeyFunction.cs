@@ -9,15 +9,19 @@ public static class AndroidKeyFunction
 {
     /// <summary>
     /// True in the frame in which Escape is released, or Backspace while no text field has keyboard
-    /// focus (on a desktop, Backspace in a field only deletes a character).
+    /// focus (on a desktop, Backspace in a field only deletes a character), when the popup layer left the
+    /// key to the screen (it takes the key to close a panel registered with <see cref="PopupManager.OpenPanel"/>).
     /// </summary>
     public static bool isBackButton()
     {
         var world = World.Current;
         var input = world.Input;
-        if (input.GetKeyUp(Key.Escape)) { Debug.Log("Escape"); return true; }
-        if (input.GetKeyUp(Key.Backspace) && !InputField.IsAnyFocused(world)) { Debug.Log("Backspace"); return true; }
-        return false;
+        bool escape = input.GetKeyUp(Key.Escape);
+        bool backspace = !escape && input.GetKeyUp(Key.Backspace) && !InputField.IsAnyFocused(world);
+        if (!escape && !backspace) return false;
+        if (PopupManager.Instance.TakeBackKey()) return false;
+        Debug.Log(escape ? "Escape" : "Backspace");
+        return true;
     }
 
     /// <summary>True while the Menu key is held.</summary>

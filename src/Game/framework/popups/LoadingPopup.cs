@@ -5,6 +5,9 @@ namespace Vorna.Game.Framework;
 /// <summary>The connecting indicator: a spinning chip over a caption.</summary>
 public sealed partial class LoadingPopup : Popup
 {
+    /// <summary>The wait on the server is not the player's to cancel: the back key leaves it showing.</summary>
+    public override void Back() { }
+
     public Text _loadingText = null!;
     public ChipSpinner chipAni = null!;
     public Image image = null!;
