@@ -168,8 +168,6 @@ public class ArchitectureTests
         ["Vorna.Engine.Logging.Log.WriteToConsole"] = "the process has one standard error; tests turn it off for the whole run",
         ["Vorna.Engine.Logging.Log.Filter"] = "one redaction for every line of the process, installed at start-up",
         ["Vorna.Game.Net.Encrypt._cached"] = "the cipher of the payload setting, made again whenever the setting differs",
-        ["Vorna.Game.Net.ServerManager.PictureDecoder"] = "the picture codecs, installed once by the window backend",
-        ["Vorna.Game.Net.ServerManager.PictureEncoder"] = "the picture codecs, installed once by the window backend",
         ["Vorna.Game.Framework.GameResources._fallback"] = "the shipped resources read where no game is current, made once on first use",
         ["Vorna.Game.Framework.GameTheme._instance"] = "the shared look, built once on first use and never changed",
         ["Vorna.Game.Framework.GameTheme._danger"] = "a button style of the shared look, built once on first use",
@@ -198,6 +196,7 @@ public class ArchitectureTests
             "A static that is not read-only is shared by every game in the process; keep the state in the world or in the class's "
             + $"part (GameContext.State<PerGame>()), or list it here with its reason: {string.Join(", ", unlisted)}");
         Assert.All(MutableStatics, entry => Assert.False(string.IsNullOrWhiteSpace(entry.Value), entry.Key + " has no reason"));
+        Assert.True(MutableStatics.Keys.All(found.Contains), "Listed but gone, take them off the list: " + string.Join(", ", MutableStatics.Keys.Except(found)));
 
         // The backing field of an auto-property is named after the property.
         static string AutoPropertyName(string field) =>
