@@ -41,6 +41,7 @@ public sealed class GameSession : IAsyncDisposable
     {
         LogRedaction.Install();
         var world = new World();
+        World.Enter(world);
         world.Clock.StartUtc = DateTime.UtcNow;
         var dataDir = options.DataDir ?? PreferenceStore.DefaultFolder("vorna");
         GameContext.Of(world).DataFolder = dataDir;

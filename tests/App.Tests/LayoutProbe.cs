@@ -14,6 +14,7 @@ internal static class LayoutProbe
     public static Vector2 Centre(string scene, string path, Action<World>? prepare = null)
     {
         var world = new World();
+        World.Enter(world);
         PlayerPrefs.Store = Vorna.Engine.Preferences.PreferenceStore.InMemory();
         try
         {

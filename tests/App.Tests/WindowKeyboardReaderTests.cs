@@ -65,6 +65,7 @@ public class WindowKeyboardReaderTests
     public void What_was_typed_during_one_slow_frame_reaches_the_field_in_order(string what, string before, Func<SlowFrameWindow, SlowFrameWindow> typing, string after, string? submitted)
     {
         var world = new World();
+        World.Enter(world);
         var root = new GameObject("Canvas", world, null);
         root.Rect.Stretch();
         UiBuilder.On(root).Child("Field").Anchor(0, 0).Pivot(0, 0).Size(400, 50).InputField().Keep(out InputField field);

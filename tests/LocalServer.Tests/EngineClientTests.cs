@@ -32,6 +32,7 @@ public class EngineClientTests
     {
         await using var server = await TestServer.StartAsync();
         var world = new World();
+        World.Enter(world);
         var data = TestServer.Cipher.Encrypt(Requests.GetVersion().ToJsonString());
 
         var reply = await Run(world, WebRequest.PostForm(server.Host.AuthUrl, [new("Data", data)]));
@@ -44,6 +45,7 @@ public class EngineClientTests
     {
         await using var server = await TestServer.StartAsync();
         var world = new World();
+        World.Enter(world);
         var data = TestServer.Cipher.Encrypt(new JsonObject { ["Action"] = "ChangeProfilePicture", ["Token"] = "x" }.ToJsonString());
 
         var reply = await Run(world, WebRequest.PostMultipart(server.Host.BaseUrl + "/Upload.php",
@@ -57,6 +59,7 @@ public class EngineClientTests
     {
         await using var server = await TestServer.StartAsync();
         var world = new World();
+        World.Enter(world);
         var request = WebRequest.Get(server.Host.BaseUrl + "/content/12.jpg?t=5").Send(world);
         await Finish(world, request, "the answer for the missing picture");
         Assert.Equal(404, request.StatusCode);

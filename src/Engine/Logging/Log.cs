@@ -68,7 +68,7 @@ public static class Log
             if (WriteToConsole) Console.Error.WriteLine($"[{level}] {message}");
             var flow = Objects.World.FlowTokenOrNull;
             foreach (var (owner, sink) in Sinks)
-                if (flow == null || ReferenceEquals(owner, flow)) sink(level, message);
+                if (flow == null || Objects.World.InFlowOf(flow, owner)) sink(level, message);
         }
     }
 

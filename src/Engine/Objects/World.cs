@@ -21,10 +21,14 @@ namespace Vorna.Engine.Objects;
 public sealed class World
 {
     // The world of the running game flows with the logical call context: work a game starts (awaits,
-    // thread-pool work, timers, socket callbacks) sees that game's world, so two games can share a process.
-    // The context carries a slot rather than the world itself, so a world made current inside an async
-    // method stays current for the flow that called it.
-    sealed class CurrentSlot { public World? World; }
+    // thread-pool work, timers, socket callbacks) sees the world that was current when it started, so two games
+    // can share a process. Each Enter puts a new slot in the context (never changes one already there), so
+    // entering a world never changes the world of work that is already running.
+    internal sealed class CurrentSlot(World? world, CurrentSlot? outer)
+    {
+        public readonly World? World = world;
+        public readonly CurrentSlot? Outer = outer;
+    }
     static readonly AsyncLocal<CurrentSlot?> _current = new();
     readonly List<GameObject> _roots = new();
     readonly List<Behaviour> _behaviours = new();
@@ -32,22 +36,56 @@ public sealed class World
     readonly ConcurrentQueue<Action> _mainThreadQueue = new();
     readonly Queue<Rendering.Sprite> _preloads = new();
 
-    /// <summary>The world of this logical flow: the last one created, framed or made current in it (or in the flow that started it).</summary>
-    public static World Current => _current.Value?.World ?? throw new InvalidOperationException("No world exists yet; create one with new World()");
+    /// <summary>The world of this logical flow: the one entered last with <see cref="Enter"/> and not yet left, here or in the flow that started this work.</summary>
+    public static World Current => _current.Value?.World ?? throw new InvalidOperationException("No world is current in this flow; make one current with `using var _ = World.Enter(world);`");
     public static bool HasCurrent => _current.Value?.World != null;
 
     /// <summary>
-    /// Starts the logical flow of another game from here: worlds made current below this point (inside async methods
-    /// too) are current for this flow and the work it starts, and no longer change the current world of the flow
-    /// that started it. Until then the current world stays as it was.
+    /// Makes <paramref name="world"/> current for this logical flow and the work it starts until the scope is disposed,
+    /// which brings back the world that was current before. Work already running keeps the world it had.
+    /// Dispose the scope on the flow that entered it, innermost first; a world entered for the rest of a flow (a test's
+    /// game) needs no dispose.
     /// </summary>
-    public static void BeginFlow() => _current.Value = new CurrentSlot { World = _current.Value?.World };
+    public static Scope Enter(World world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        var outer = _current.Value;
+        var slot = new CurrentSlot(world, outer);
+        _current.Value = slot;
+        return new Scope(slot);
+    }
 
-    /// <summary>The current-world slot of this logical flow, created when it has none; it tells the flows apart.</summary>
-    internal static object FlowToken() => _current.Value ??= new CurrentSlot();
+    /// <summary>The time a world is current in a flow; see <see cref="Enter"/>.</summary>
+    public readonly struct Scope : IDisposable
+    {
+        readonly CurrentSlot? _slot;
+        internal Scope(CurrentSlot slot) => _slot = slot;
 
-    /// <summary>This flow's slot, or null when it has none.</summary>
+        /// <summary>Brings back the world that was current before <see cref="Enter"/>.</summary>
+        public void Dispose()
+        {
+            if (_slot == null || !ReferenceEquals(_current.Value, _slot))
+                throw new InvalidOperationException("A world scope is left on the flow that entered it, innermost first: `using var _ = World.Enter(world);`");
+            _current.Value = _slot.Outer;
+        }
+    }
+
+    /// <summary>
+    /// The mark of this logical flow, made when it has none; a flow hears its own mark and the marks of the flows
+    /// it was started from (<see cref="InFlowOf"/>).
+    /// </summary>
+    internal static object FlowToken() => _current.Value ??= new CurrentSlot(null, null);
+
+    /// <summary>This flow's mark, or null when it has none.</summary>
     internal static object? FlowTokenOrNull => _current.Value;
+
+    /// <summary>Whether <paramref name="flow"/> (a <see cref="FlowTokenOrNull"/>) is the flow of <paramref name="token"/> or was started inside it.</summary>
+    internal static bool InFlowOf(object flow, object token)
+    {
+        for (var s = flow as CurrentSlot; s != null; s = s.Outer)
+            if (ReferenceEquals(s, token)) return true;
+        return false;
+    }
 
     /// <summary>The canvas size a world lays out in unless it is given another.</summary>
     public static readonly Vector2 DefaultReferenceResolution = new(1280, 720);
@@ -63,13 +101,6 @@ public sealed class World
         Tweens = new TweenManager();
         Physics = new PhysicsWorld2D();
         Audio = new AudioSystem(new RecordingAudioBackend(() => Clock.RealtimeSinceStartup), Resources, () => Clock.RealtimeSinceStartup);
-        MakeCurrent();
-    }
-
-    public void MakeCurrent()
-    {
-        if (_current.Value is { } slot) slot.World = this;
-        else _current.Value = new CurrentSlot { World = this };
     }
 
     public Clock Clock { get; }
@@ -166,9 +197,16 @@ public sealed class World
     public void Quit() => QuitRequested = true;
 
     /// <summary>Runs one frame: queued work, input, starts, fixed steps (FixedUpdate, physics), Update, routines, tweens, LateUpdate, audio.</summary>
+    /// <remarks>The world is current while the frame runs (and for the work the frame starts), whatever was current before.</remarks>
     public void Frame(double realDelta, IReadOnlyList<InputEvent>? input = null)
     {
-        MakeCurrent();
+        var outer = EnterForCall();
+        try { RunFrame(realDelta, input); }
+        finally { _current.Value = outer; }
+    }
+
+    void RunFrame(double realDelta, IReadOnlyList<InputEvent>? input)
+    {
         var fixedSteps = Clock.BeginFrame(realDelta);
         while (_mainThreadQueue.TryDequeue(out var work)) Guard("posted work", work);
         Input.BeginFrame(input ?? Array.Empty<InputEvent>());
@@ -262,10 +300,23 @@ public sealed class World
     /// </summary>
     public void Shutdown()
     {
-        MakeCurrent();
-        SendApplicationQuit();
-        foreach (var r in _roots.ToArray()) r.Destroy();
-        _mainThreadQueue.Clear();
+        var outer = EnterForCall();
+        try
+        {
+            SendApplicationQuit();
+            foreach (var r in _roots.ToArray()) r.Destroy();
+            _mainThreadQueue.Clear();
+        }
+        finally { _current.Value = outer; }
+    }
+
+    // The host's own calls (a frame, the shut-down) run with this world current and then bring back the caller's
+    // slot, also when what ran inside entered a world for the rest of its flow.
+    CurrentSlot? EnterForCall()
+    {
+        var outer = _current.Value;
+        _current.Value = new CurrentSlot(this, outer);
+        return outer;
     }
 
     /// <summary>Destroys every root not kept across loads (used by scene loads).</summary>

@@ -222,12 +222,4 @@ public sealed class FacebookManager : Behaviour
     {
         if (ReferenceEquals(_instance, this)) _instance = null;
     }
-
-    internal static void ResetForTests()
-    {
-        var old = _instance;
-        _instance = null;
-        if (old != null && !old.IsDestroyed) old.GameObject.Destroy();
-        Service = new DesktopFacebookService();
-    }
 }

@@ -31,12 +31,6 @@ public class SpecialEventController
     /// <summary>Puts <paramref name="controller"/> in place of the singleton (tests that watch the refetches).</summary>
     internal static void UseForTests(SpecialEventController controller) => instance = controller;
 
-    internal static void ResetForTests()
-    {
-        instance = null;
-        SetTopMenu = null;
-    }
-
     /// <summary>The main menu's event view; one whose scene has gone counts as absent.</summary>
     public SpecialEventView? view
     {

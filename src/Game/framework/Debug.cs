@@ -1,10 +1,12 @@
 using Vorna.Engine.Logging;
+using Vorna.Engine.Objects;
 
 namespace Vorna.Game.Framework;
 
 /// <summary>
 /// The client's own log: keeps the newest <see cref="LOGSIZE"/> lines in memory (oldest first) and
-/// forwards each to the engine log. Lines are stored redacted, as the engine log stores them. Main thread.
+/// forwards each to the engine log. Lines are stored redacted, as the engine log stores them. Main thread; a line
+/// written where no game is current (a server's thread, work started outside any game) goes to the engine log only.
 /// </summary>
 public static class Debug
 {
@@ -43,9 +45,12 @@ public static class Debug
     static void Add(LogLevel level, object? message)
     {
         var text = LogRedaction.Redact(message?.ToString() ?? "Null");
-        var list = LOGS;
-        while (list.Count >= LOGSIZE) list.RemoveAt(0);
-        list.Add(text);
+        if (World.HasCurrent)
+        {
+            var list = LOGS;
+            while (list.Count >= LOGSIZE) list.RemoveAt(0);
+            list.Add(text);
+        }
         Vorna.Engine.Logging.Log.Write(level, text);
     }
 }

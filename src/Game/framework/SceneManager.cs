@@ -43,6 +43,4 @@ public sealed class SceneManager
         CurrentScene?.OnLeaveScene();
         World.Current.Scenes.Load(name);
     }
-
-    internal static void ResetForTests() => instance = null;
 }

@@ -94,12 +94,4 @@ public sealed class RoomTypeManager
         var sm = ServerManager.Instance;
         sm.SendMasterRequest(command, new DataObject().PutLong(ServerConstant.COINS, sm.PlayerData.InHandMoney));
     }
-
-    /// <summary>Back to the state of a fresh launch (tests).</summary>
-    internal static void ResetForTests()
-    {
-        instance = new RoomTypeManager();
-        RecomandedRoom = beginnerBGValue = expertBGValue = masterBGValue = 0;
-        FindRoomBetInfoList = new FindRoomBetInfoList();
-    }
 }

@@ -30,9 +30,6 @@ public sealed class SaveDataManager
 
     public static SaveDataManager Instance => _instance ??= new SaveDataManager();
 
-    /// <summary>Forgets the loaded memories, as a new run would (tests).</summary>
-    internal static void ResetForTests() => _instance = null;
-
     Dictionary<string, SaveData>? giftBoxSaveData;
     Dictionary<string, SaveInviteData>? inviteSaveData;
     Dictionary<string, SaveInviteData>? bankruptSaveData;

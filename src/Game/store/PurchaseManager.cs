@@ -15,8 +15,6 @@ public sealed class PurchaseManager
 
     public static PurchaseManager Instance => instance ??= new PurchaseManager();
 
-    internal static void ResetForTests() => instance = null;
-
     public PurchaseData? purchase;
     public Organic? organic;
 

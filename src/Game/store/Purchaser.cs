@@ -41,14 +41,6 @@ public sealed class Purchaser : Behaviour, IStoreListener
         }
     }
 
-    internal static void ResetForTests()
-    {
-        instance = null;
-        m_StoreController = null;
-        m_StoreExtensionProvider = null;
-        kProductIDConsumable = "consumable";
-    }
-
     /// <summary>Sets the purchase service up with this purchase's product; the purchase starts once it is ready. Main thread.</summary>
     public void InitializePurchasing() => StoreServices.Purchasing.Initialize(this, [kProductIDConsumable]);
 

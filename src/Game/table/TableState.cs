@@ -14,7 +14,12 @@ namespace Vorna.Game.Table;
 public sealed class TableState
 {
     /// <summary>The table session of the current game.</summary>
-    public static TableState Current => GameContext.State<TableState>();
+    public static TableState Current => GameContext.State<PerGame>().state;
+    /// <summary>This class's share of the running game's state (<see cref="GameContext"/>).</summary>
+    sealed partial class PerGame
+    {
+        public readonly TableState state = new();
+    }
 
     internal GameServerResponse? instance;
     internal bool isGetCurrentRoomInfo;

@@ -84,7 +84,7 @@ internal sealed class E2EClient : IAsyncDisposable
     {
         // The conditions read this client's game, also when the client was launched inside an async helper
         // whose current world does not flow back to the test.
-        World.MakeCurrent();
+        World.Enter(World);
         string? broken = null;
         bool Check()
         {

@@ -80,7 +80,7 @@ internal sealed class WindowJourney : IAsyncDisposable
     /// <summary>Runs frames until <paramref name="done"/> holds or <paramref name="seconds"/> pass; whether it came to hold.</summary>
     public bool Within(double seconds, Func<bool> done)
     {
-        World.MakeCurrent();
+        World.Enter(World);
         var watch = Stopwatch.StartNew();
         while (!done())
         {

@@ -12,6 +12,7 @@ public class ClipPlayerTests
     static (World World, GameObject Root, GameObject Star, ClipPlayer Player) Make()
     {
         var world = new World();
+        World.Enter(world);
         var root = new GameObject("Root", world, null);
         var star = new GameObject("Star", world, root);
         star.AddComponent<Image>();

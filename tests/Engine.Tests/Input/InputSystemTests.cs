@@ -54,6 +54,7 @@ public class InputSystemTests
     public void A_press_reaches_only_the_topmost_target_and_bubbles_to_its_handler()
     {
         var w = new World();
+        World.Enter(w);
         var back = BoxAt(w, null, "back", new(640, 360), new(400, 400));
         var backHandler = back.AddComponent<Handler>();
         var front = BoxAt(w, null, "front", new(640, 360), new(200, 200));
@@ -73,6 +74,7 @@ public class InputSystemTests
     public void Sibling_order_decides_which_overlapping_object_is_on_top()
     {
         var w = new World();
+        World.Enter(w);
         var a = BoxAt(w, null, "a", new(640, 360), new(100, 100));
         var b = BoxAt(w, null, "b", new(640, 360), new(100, 100));
         Assert.Same(b, w.Input.Raycast(new(640, 360)));
@@ -88,6 +90,7 @@ public class InputSystemTests
     public void A_filter_on_an_ancestor_lets_hits_fall_through()
     {
         var w = new World();
+        World.Enter(w);
         var under = BoxAt(w, null, "under", new(640, 360), new(300, 300));
         var group = new GameObject("group", w, null);
         BoxAt(w, group, "over", new(640, 360), new(300, 300));
@@ -99,6 +102,7 @@ public class InputSystemTests
     public void A_drag_keeps_its_target_cancels_the_click_and_drops_on_what_is_under_it()
     {
         var w = new World();
+        World.Enter(w);
         var card = BoxAt(w, null, "card", new(200, 200), new(100, 140));
         var cardHandler = card.AddComponent<Handler>();
         var row = BoxAt(w, null, "row", new(800, 200), new(300, 160));
@@ -116,6 +120,7 @@ public class InputSystemTests
     public void Releasing_elsewhere_does_not_click()
     {
         var w = new World();
+        World.Enter(w);
         var h = BoxAt(w, null, "b", new(200, 200), new(100, 100)).AddComponent<ClickOnly>();
         Frame(w, InputEvent.Down(new(200, 200)), InputEvent.Up(new(900, 600)));
         Assert.Equal(["down", "up"], h.Log);
@@ -125,6 +130,7 @@ public class InputSystemTests
     public void Keys_are_down_for_one_frame_and_held_until_released()
     {
         var w = new World();
+        World.Enter(w);
         Frame(w, InputEvent.Press(Key.Escape));
         Assert.True(w.Input.GetKeyDown(Key.Escape));
         Assert.True(w.Input.GetKey(Key.Escape));

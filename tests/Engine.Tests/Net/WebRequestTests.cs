@@ -42,6 +42,7 @@ public class WebRequestTests
             await Write(c, 200, "reply text");
         });
         var world = new World();
+        World.Enter(world);
         var request = WebRequest.PostForm(server.Url("/GameData.php"), [new("Data", "ab+/cd=="), new("Other", "x y")]).Send(world);
 
         await Finish(world, request);
@@ -59,6 +60,7 @@ public class WebRequestTests
         var picture = Enumerable.Range(0, 3000).Select(i => (byte)i).ToArray();
         using var server = new LoopbackHttpServer(async c => await c.Response.OutputStream.WriteAsync(picture));
         var world = new World();
+        World.Enter(world);
         var request = WebRequest.Get(server.Url("/12.jpg?t=5")).Send(world);
 
         await Finish(world, request);
@@ -78,6 +80,7 @@ public class WebRequestTests
             await Write(c, 200, "ok");
         });
         var world = new World();
+        World.Enter(world);
         var request = WebRequest.PostMultipart(server.Url("/Upload.php"),
             [WebFormPart.File("ProfilePicture", "1234", [0xFF, 0xD8, 0xFF]), WebFormPart.Field("Data", "cipher")]).Send(world);
 
@@ -98,6 +101,7 @@ public class WebRequestTests
     {
         using var server = new LoopbackHttpServer(c => Write(c, 404, "missing"));
         var world = new World();
+        World.Enter(world);
         var request = WebRequest.Get(server.Url("/nothing.jpg")).Send(world);
 
         await Finish(world, request);
@@ -112,6 +116,7 @@ public class WebRequestTests
     public async Task A_refused_connection_reports_an_error_without_a_status()
     {
         var world = new World();
+        World.Enter(world);
         var request = WebRequest.Get($"http://127.0.0.1:{LoopbackHttpServer.FreePort()}/").Send(world);
 
         await Finish(world, request);
@@ -126,6 +131,7 @@ public class WebRequestTests
     {
         using var server = new LoopbackHttpServer(c => Task.Delay(TimeSpan.FromSeconds(10)));
         var world = new World();
+        World.Enter(world);
         var request = WebRequest.Get(server.Url("/slow"));
         request.Timeout = TimeSpan.FromSeconds(30);
         request.Send(world);
@@ -147,6 +153,7 @@ public class WebRequestTests
     {
         using var server = new LoopbackHttpServer(c => Write(c, 200, new string('x', 5000)));
         var world = new World();
+        World.Enter(world);
         var request = WebRequest.Get(server.Url("/big"));
         request.MaxResponseBytes = 1000;
         request.Send(world);
@@ -162,6 +169,7 @@ public class WebRequestTests
     {
         using var server = new LoopbackHttpServer(c => Task.Delay(TimeSpan.FromSeconds(10)));
         var world = new World();
+        World.Enter(world);
         var request = WebRequest.Get(server.Url("/slow")).Send(world);
         request.Abort();
 
@@ -176,6 +184,7 @@ public class WebRequestTests
         Assert.Throws<ArgumentException>(() => WebRequest.Get("ftp://127.0.0.1/x"));
         Assert.Throws<ArgumentException>(() => WebRequest.PostForm("/relative", []));
         var world = new World();
+        World.Enter(world);
         var request = WebRequest.Get($"http://127.0.0.1:{LoopbackHttpServer.FreePort()}/");
         request.Send(world);
         var e = Assert.Throws<InvalidOperationException>(() => request.Send(world));
@@ -198,6 +207,7 @@ public class WebRequestTests
     {
         using var server = new LoopbackHttpServer(c => Write(c, 200, "resumed"));
         var world = new World();
+        World.Enter(world);
         var waiter = new GameObject("Waiter", world, null).AddComponent<Waiter>();
         waiter.Request = WebRequest.Get(server.Url("/")).Send(world);
         waiter.StartRoutine(waiter.Run());

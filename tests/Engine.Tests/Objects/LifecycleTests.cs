@@ -22,6 +22,7 @@ public class LifecycleTests
     public void Callbacks_run_in_the_documented_order()
     {
         var world = new World();
+        World.Enter(world);
         var r = new GameObject("o", world, null).AddComponent<Recorder>();
         Assert.Equal(["Awake", "OnEnable"], r.Calls);
         world.Frame(0.02);
@@ -41,7 +42,7 @@ public class LifecycleTests
     {
         var first = new World();
         var probe = new GameObject("o", first, null).AddComponent<WorldOnDestroy>();
-        _ = new World(); // the flow's current world is now the second one
+        using var second = World.Enter(new World());
         first.Shutdown();
         Assert.Same(first, probe.Seen);
     }
@@ -50,6 +51,7 @@ public class LifecycleTests
     public void Inactive_objects_get_no_callbacks_until_activated_and_awake_runs_once()
     {
         var world = new World();
+        World.Enter(world);
         var parent = new GameObject("p", world, null);
         parent.SetActive(false);
         var r = new GameObject("c", parent).AddComponent<Recorder>();
@@ -67,6 +69,7 @@ public class LifecycleTests
     public void Disabled_behaviour_gets_no_updates_but_its_object_stays_active()
     {
         var world = new World();
+        World.Enter(world);
         var r = new GameObject("o", world, null).AddComponent<Recorder>();
         world.Frame(0.02);
         r.Enabled = false;
@@ -80,6 +83,7 @@ public class LifecycleTests
     public void A_failing_update_is_logged_and_the_others_still_run()
     {
         var world = new World();
+        World.Enter(world);
         var bad = new GameObject("bad", world, null).AddComponent<Thrower>();
         var good = new GameObject("good", world, null).AddComponent<Recorder>();
         using var _ = Logging.Log.AddSink((_, _) => { });
@@ -96,6 +100,7 @@ public class LifecycleTests
     public void Active_in_hierarchy_follows_every_ancestor()
     {
         var world = new World();
+        World.Enter(world);
         var a = new GameObject("a", world, null);
         var b = new GameObject("b", a);
         var c = new GameObject("c", b);
@@ -110,6 +115,7 @@ public class LifecycleTests
     public void Sibling_order_and_reparenting()
     {
         var world = new World();
+        World.Enter(world);
         var p = new GameObject("p", world, null);
         var x = new GameObject("x", p); var y = new GameObject("y", p); var z = new GameObject("z", p);
         x.SetAsLastSibling();

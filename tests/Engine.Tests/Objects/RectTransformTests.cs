@@ -16,6 +16,7 @@ public class RectTransformTests
         float posX, float posY, float sdX, float sdY, float x, float y, float w, float h)
     {
         var world = new World();
+        World.Enter(world);
         var o = new GameObject("o", world, null);
         o.Rect.AnchorMin = new(aminX, aminY); o.Rect.AnchorMax = new(amaxX, amaxY); o.Rect.Pivot = new(px, py);
         o.Rect.AnchoredPosition = new(posX, posY); o.Rect.SizeDelta = new(sdX, sdY);
@@ -27,6 +28,7 @@ public class RectTransformTests
     public void Hit_test_honours_nested_scale_and_rotation()
     {
         var world = new World();
+        World.Enter(world);
         var parent = new GameObject("p", world, null);
         parent.Rect.SizeDelta = new(200, 200);
         parent.Rect.LocalScale = new(2, 2);          // 400x400 around the canvas centre (640,360)
@@ -46,6 +48,7 @@ public class RectTransformTests
     public void Setting_world_position_moves_the_pivot_there_under_a_scaled_parent()
     {
         var world = new World();
+        World.Enter(world);
         var parent = new GameObject("p", world, null);
         parent.Rect.LocalScale = new(0.5f, 0.5f);
         var child = new GameObject("c", parent);

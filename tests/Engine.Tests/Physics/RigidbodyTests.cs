@@ -8,6 +8,7 @@ public class RigidbodyTests
     static (World World, Rigidbody2D Body) Wheel(float drag)
     {
         var w = new World();
+        World.Enter(w);
         var body = new GameObject("Wheel", w, null).AddComponent<Rigidbody2D>();
         body.AngularDrag = drag;
         return (w, body);

@@ -12,6 +12,7 @@ public class RoutineTests
     static (World, Host) Make()
     {
         var world = new World();
+        World.Enter(world);
         var host = new GameObject("host", world, null).AddComponent<Host>();
         world.Frame(0.01);
         return (world, host);

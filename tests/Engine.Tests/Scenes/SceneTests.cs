@@ -16,6 +16,7 @@ public class SceneTests
     public void Loading_a_scene_destroys_the_old_objects_but_keeps_the_kept_ones()
     {
         var world = new World();
+        World.Enter(world);
         world.Scenes.Register("A", w => new GameObject("FromA", w, null).AddComponent<Marker>());
         world.Scenes.Register("B", w => new GameObject("FromB", w, null));
         world.Scenes.Load("A");
@@ -36,6 +37,7 @@ public class SceneTests
     public void An_unknown_scene_leaves_everything_in_place()
     {
         var world = new World();
+        World.Enter(world);
         world.Scenes.Register("A", w => new GameObject("FromA", w, null));
         world.Scenes.Load("A");
         Assert.False(world.Scenes.Load("Nowhere"));
@@ -49,6 +51,7 @@ public class SceneTests
     public void Async_load_reports_progress_and_waits_for_activation()
     {
         var world = new World();
+        World.Enter(world);
         world.Scenes.Register("A", w => new GameObject("FromA", w, null));
         var op = world.Scenes.LoadAsync("A");
         op.AllowSceneActivation = false;
@@ -66,6 +69,7 @@ public class SceneTests
     public void Templates_build_fresh_copies_named_as_clones()
     {
         var world = new World();
+        World.Enter(world);
         world.Resources.RegisterTemplate("Popups/NotificationPopup", (w, parent) =>
         {
             var root = new GameObject("NotificationPopup", w, parent);

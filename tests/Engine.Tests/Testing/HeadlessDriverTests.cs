@@ -11,6 +11,7 @@ public class HeadlessDriverTests
     public void Clicks_reach_buttons_by_name_and_the_frame_shows_their_texts()
     {
         var world = new World();
+        World.Enter(world);
         var driver = new HeadlessDriver(world);
         int clicks = 0;
         var root = UiBuilder.Create(world, null, "Canvas");
@@ -26,6 +27,7 @@ public class HeadlessDriverTests
     public void Pictures_asked_for_ahead_reach_the_backend_once_each_in_order()
     {
         var world = new World();
+        World.Enter(world);
         var driver = new HeadlessDriver(world);
         Sprite Picture(string name) => new(name, 2, 2, new byte[16]);
         Sprite a = Picture("a"), b = Picture("b"), c = Picture("c");
@@ -41,6 +43,7 @@ public class HeadlessDriverTests
     public void Run_until_stops_at_the_condition_or_the_time_limit()
     {
         var world = new World();
+        World.Enter(world);
         var driver = new HeadlessDriver(world, frameSeconds: 0.1);
         Assert.True(driver.RunUntil(() => world.Clock.Time >= 1.0, maxSeconds: 5));
         Assert.InRange(world.Clock.Time, 1.0, 1.11);

@@ -12,6 +12,7 @@ public class SequenceTests
 
     public SequenceTests()
     {
+        World.Enter(_world);
         _world.Clock.MaximumDeltaTime = 100;
         _box = new GameObject("Box", _world, null);
     }

@@ -12,6 +12,7 @@ public class TweenTests
 
     public TweenTests()
     {
+        World.Enter(_world);
         _world.Clock.MaximumDeltaTime = 100; // let one frame cover a whole step of a test
         _box = new GameObject("Box", _world, null);
     }

@@ -15,6 +15,7 @@ internal sealed class UiKit
 
     public UiKit()
     {
+        World.Enter(World);
         Root = new GameObject("Canvas", World, null);
         Root.Rect.Stretch();
     }

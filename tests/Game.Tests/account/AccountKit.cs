@@ -31,13 +31,12 @@ internal sealed class AccountKit : IAsyncDisposable
         // Picture downloads must not take the queued replies.
         m.contentServerUrl = StubWebServer.ClosedAddress("/pictures/");
         m.OnServerError += json => Errors.Add(ErrorReport.Read(json)!);
-        FacebookManager.ResetForTests();
         AccountTemplates.Register(h.World);
     }
 
     public static Task<AccountKit> StartAsync() => Task.FromResult(new AccountKit(NetHarness.Offline()));
 
-    public World World { get { H.World.MakeCurrent(); return H.World; } }
+    public World World { get { World.Enter(H.World); return H.World; } }
     public ServerManager Manager => H.Manager;
     public PopupManager Popups => H.Popups;
 
@@ -129,7 +128,6 @@ internal sealed class AccountKit : IAsyncDisposable
     {
         Stub.Dispose();
         Master?.Dispose();
-        FacebookManager.ResetForTests();
         await H.DisposeAsync();
     }
 }

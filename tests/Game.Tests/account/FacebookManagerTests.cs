@@ -13,10 +13,9 @@ public class FacebookManagerTests
     static (World, FakeFacebookService, FacebookManager) Kit()
     {
         var world = new World();
+        World.Enter(world);
         FrameworkState.Reset();
-        PopupManager.ResetForTests();
         ServerManager.RemoveInstance();
-        FacebookManager.ResetForTests();
         GameSprites.Register(world.Resources);
         FrameworkTemplates.Register(world.Resources);
         var fake = new FakeFacebookService();

@@ -1,3 +1,4 @@
+using Vorna.Engine.Objects;
 using System.Text.Json.Nodes;
 using Vorna.Game.Account;
 using Vorna.Game.Framework;
@@ -31,6 +32,7 @@ public class GiftToFriendPopupTests
     public async Task Twenty_friends_are_built_over_three_frames()
     {
         var (k, p) = await Open(Friends());
+        World.Enter(k.World);
         await using var _ = k;
         var counts = new List<int>();
         p.GenerateFriendsToGift(Friends(Enumerable.Range(0, 20).Select(i => "F" + i).ToArray()));
@@ -43,6 +45,7 @@ public class GiftToFriendPopupTests
     public async Task No_friends_shows_the_notice()
     {
         var (k, p) = await Open(Friends());
+        World.Enter(k.World);
         await using var _ = k;
         Assert.True(p.description.GameObject.ActiveSelf);
         Assert.Empty(p._friendsTogiftObjects);
@@ -52,6 +55,7 @@ public class GiftToFriendPopupTests
     public async Task The_filter_matches_in_any_case_and_an_empty_text_before_the_edit_ends_keeps_it()
     {
         var (k, p) = await Open(Friends("Ayu", "budi", "BUDIMAN", "Chen"));
+        World.Enter(k.World);
         await using var _ = k;
         string[] Shown() => p._friendsTogiftObjects.Where(r => r.GameObject.ActiveSelf).Select(r => r.friendsName.Value).ToArray();
         AccountKit.Type(p._nickname, "bU");
@@ -67,6 +71,7 @@ public class GiftToFriendPopupTests
     public async Task Tapping_rows_targets_the_last_one_only_and_keeps_it_ticked()
     {
         var (k, p) = await Open(Friends("Ayu", "Budi"));
+        World.Enter(k.World);
         await using var _ = k;
         var (a, b) = (p._friendsTogiftObjects[0], p._friendsTogiftObjects[1]);
         k.Click(a.GameObject, "");
@@ -81,6 +86,7 @@ public class GiftToFriendPopupTests
     public async Task Giving_without_a_chosen_friend_asks_for_one_and_sends_nothing()
     {
         var (k, p) = await Open(Friends("Ayu"));
+        World.Enter(k.World);
         await using var _ = k;
         k.Click(p, "Panel/GiftOwnedButton");
         Assert.Equal(StringDataManager.GetString("NOTIFICATION", "SELECT_FRIEND_TO_GIVE"), k.H.Popup("NotificationPopup").Text);
@@ -92,6 +98,7 @@ public class GiftToFriendPopupTests
     public async Task Giving_an_owned_item_sends_it_to_the_chosen_friend_and_thanks()
     {
         var (k, p) = await Open(Friends("Ayu", "Budi"));
+        World.Enter(k.World);
         await using var _ = k;
         Assert.False(p.bonusObject.ActiveSelf);
         Assert.False(p.txtPriceRp.GameObject.ActiveSelf);
@@ -110,6 +117,7 @@ public class GiftToFriendPopupTests
     public async Task Rows_at_rest_in_view_ask_for_their_photo_once()
     {
         var (k, p) = await Open(Friends("Ayu", "Budi"));
+        World.Enter(k.World);
         await using var _ = k;
         for (int i = 0; i < 20; i++) k.World.Frame(0.02);
         Assert.All(p._friendsTogiftObjects, r => Assert.True(r._isVisible));

@@ -11,10 +11,9 @@ public class ProfileObjectTests
     static (World, SpriteResourceManager) Kit()
     {
         var world = new World();
+        World.Enter(world);
         FrameworkState.Reset();
         ServerManager.RemoveInstance();
-        PopupManager.ResetForTests();
-        SceneManager.ResetForTests();
         GameSprites.Register(world.Resources);
         FrameworkTemplates.Register(world.Resources);
         AccountTemplates.Register(world);

@@ -1,3 +1,4 @@
+using Vorna.Engine.Objects;
 using Vorna.Game.Account;
 using Vorna.Game.Framework;
 using Vorna.Game.Lobby;
@@ -16,6 +17,7 @@ public class SignUpFromGuestTests
     public async Task The_offer_names_each_road_s_bonus_the_e_mail_road_pays_it_says_so_and_the_offer_is_gone(string screen, string offer)
     {
         await using var s = await Boot.StartAsync();
+        World.Enter(s.World);
         PlayerPrefs.SetInt(PreferenceKeys.LanguageSelect, PreferenceKeys.Finished);
         PlayerPrefs.SetInt(PreferenceKeys.TutorialPage, PreferenceKeys.Finished);
         s.World.Scenes.Load("LoadingScene");

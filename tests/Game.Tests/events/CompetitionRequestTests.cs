@@ -1,3 +1,4 @@
+using Vorna.Engine.Objects;
 using System.Text.Json.Nodes;
 using Vorna.Game.Tests.net.web;
 using Vorna.Game.Events;
@@ -22,6 +23,7 @@ public sealed class CompetitionRequestTests
     public async Task TheLoungeAsksForItsDataAndOpensWithTheReply()
     {
         await using var a = await Start();
+        World.Enter(a.H.World);
         LeagueLounge? lounge = null;
         await a.Reply("""{"season":{"title":"S1","status":"LSTS0010","leftSec":1},"myRank":{"rank":3,"grade":{"code":20,"title":"Amateur","totalPlayer":30,"zone":{"mypos":"safe","ep":100}}},"leagueInfos":[]}""",
             () => lounge = (LeagueLounge)a.H.Popups.ShowPopup("LeagueLounge")!);
@@ -37,6 +39,7 @@ public sealed class CompetitionRequestTests
     public async Task TopPlayersAskForTheChosenGradeAndWeek()
     {
         await using var a = await Start();
+        World.Enter(a.H.World);
         var popup = (LeagueRankingPopup)a.H.Popups.ShowPopup("LeagueRankingPopup")!;
         await a.Reply("[]", () => popup.topPlayersPanel.Show());
         var sent = a.Stub.Requests.Where(r => (string?)r["Action"] == "GetTopPlayerRankList").ToList();
@@ -50,6 +53,7 @@ public sealed class CompetitionRequestTests
     public async Task PagingAPromotionRecordAsksForTheNextDate()
     {
         await using var a = await Start();
+        World.Enter(a.H.World);
         a.Stub.Reply("""{"tabList":[{"tab_id":"board","tab_title":"News"},{"tab_id":"p1","tab_title":"Cup"}],"board_list":[]}""");
         SceneManager.LoadScene(PromotionScene.SceneName);
         await a.H.Settle();
@@ -69,6 +73,7 @@ public sealed class CompetitionRequestTests
     public async Task TheOpenNowButtonSendsNothingWhileTheBoxIsClosed()
     {
         await using var a = await Start();
+        World.Enter(a.H.World);
         var lounge = (VIPLounge)a.H.Popups.ShowPopup("VIPLounge")!;
         lounge.SetData(new() { user = new() { vip = new() { grade = 30, title = "Gold" }, payBack = new() { canTake = 0, max = 100, balance = 10 } } });
         lounge.OnClickTab(VIPLounge.VIPTabType.VIP_Payback);

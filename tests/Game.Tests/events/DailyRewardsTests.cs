@@ -1,3 +1,4 @@
+using Vorna.Engine.Objects;
 using Vorna.Game.Events;
 using Vorna.Game.Framework;
 using Vorna.Game.Net;
@@ -12,7 +13,7 @@ public class DailyRewardsTests
     public async Task The_login_card_waits_for_the_count_then_stamps_the_days_newest_beating(int day)
     {
         await using var k = await EventsKit.StartAsync();
-        k.World.MakeCurrent();
+        World.Enter(k.World);
         k.Stub.Reply($$"""[{"DailyLoginGiftDay":1},{"DailyLoginGiftDay":{{day}}}]""");
         k.M.GetDailyLoginCount();
         var popup = (DailyLoginRewardPopup)k.H.Popups.ShowPopup("DailyLoginRewardPopup")!;
@@ -47,7 +48,7 @@ public class DailyRewardsTests
     public async Task The_current_day_of_the_login_card_is_the_enlarged_one_and_a_tapped_day_takes_its_place(int day, int centre)
     {
         await using var k = await EventsKit.StartAsync();
-        k.World.MakeCurrent();
+        World.Enter(k.World);
         k.Stub.Reply($$"""[{"DailyLoginGiftDay":{{day}}}]""");
         k.M.GetDailyLoginCount();
         var popup = (DailyLoginRewardPopup)k.H.Popups.ShowPopup("DailyLoginRewardPopup")!;
@@ -100,6 +101,7 @@ public class DailyRewardsTests
     public async Task Missions_show_progress_rewards_and_claim_buttons_for_finished_ones()
     {
         var (k, popup) = await Missions(ThreeMissions);
+        World.Enter(k.World);
         await using var _ = k;
         Assert.False(popup.loadingObj.ActiveSelf);
         Assert.All(popup.slotObj, s => Assert.True(s.ActiveSelf));
@@ -117,6 +119,7 @@ public class DailyRewardsTests
     public async Task An_unfinished_coin_mission_shows_the_target_short()
     {
         var (k, popup) = await Missions("""[{"MissonID":11,"Status":0,"Target":1500000,"Current":1234,"RewardType":0,"RewardValue":100}]""");
+        World.Enter(k.World);
         await using var _ = k;
         Assert.Equal("<color=#FFFFFFFF>1,234/1.50M " + StringDataManager.GetString("OTHER", "COINS") + "</color>", popup.slotResultText[0].Value);
     }
@@ -125,6 +128,7 @@ public class DailyRewardsTests
     public async Task A_received_mission_fades_and_says_so()
     {
         var (k, popup) = await Missions("""[{"MissonID":2,"Status":1,"Target":1,"Current":1,"RewardType":0,"RewardValue":100}]""");
+        World.Enter(k.World);
         await using var _ = k;
         Assert.Equal(0.5f, popup.slotResultText[0].Color.A);
         Assert.Equal((true, false), (popup.slotRecviedText[0].GameObject.ActiveSelf, popup.slotBtn[0].GameObject.ActiveSelf));
@@ -134,6 +138,7 @@ public class DailyRewardsTests
     public async Task Claiming_slot_three_credits_the_coins_and_clears_only_its_flag()
     {
         var (k, popup) = await Missions(ThreeMissions);
+        World.Enter(k.World);
         await using var _ = k;
         SpecialEventData.MissionData? told = null;
         DailyMissionPopup.SetMissionData = m => told = m;
@@ -155,6 +160,7 @@ public class DailyRewardsTests
     public async Task A_refused_claim_leaves_the_button_hidden_and_the_flag_set()
     {
         var (k, popup) = await Missions(ThreeMissions);
+        World.Enter(k.World);
         await using var _ = k;
         k.Stub.ReplyRaw(Vorna.Game.Tests.net.StubWebServer.ErrorBody("E710", "already claimed"));
         k.Click(popup.GameObject, "Panel/Slot2/ClaimButton");

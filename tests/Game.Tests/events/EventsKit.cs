@@ -35,7 +35,6 @@ internal sealed class EventsKit : IAsyncDisposable
         Stub = new StubWebServer(h.Key);
         M.gameDataServerUrl = Stub.BaseUrl + "/GameData.php";
         PlayerPrefs.SetString(PreferenceKeys.VornaSaveData, "token-9");
-        SpecialEventController.ResetForTests();
         WebViewPopup._webURL = "";
         WebViewPopup._curWebviewType = default;
         Button.ClickSound = null;
@@ -74,7 +73,7 @@ internal sealed class EventsKit : IAsyncDisposable
         LoadScene("MainMenuScene");
         var view = World.FindAll<SpecialEventView>().Single();
         await H.RunUntil(() => Events.specialEventData != before, "the event record");
-        World.MakeCurrent();
+        World.Enter(World);
         return view;
     }
 
@@ -82,22 +81,22 @@ internal sealed class EventsKit : IAsyncDisposable
     public async Task Reply(string json, Action start, Func<bool> done, string what)
     {
         Stub.Reply(json);
-        World.MakeCurrent();
+        World.Enter(World);
         start();
         await H.RunUntil(done, what);
-        World.MakeCurrent();
+        World.Enter(World);
     }
 
     /// <summary>Runs frames until <paramref name="done"/> holds (network replies arrive meanwhile).</summary>
     public async Task Until(Func<bool> done, string what)
     {
         await H.RunUntil(done, what);
-        World.MakeCurrent();
+        World.Enter(World);
     }
 
     public void LoadScene(string name)
     {
-        World.MakeCurrent();
+        World.Enter(World);
         SceneManager.LoadScene(name);
     }
 
@@ -121,7 +120,6 @@ internal sealed class EventsKit : IAsyncDisposable
     public async ValueTask DisposeAsync()
     {
         Stub.Dispose();
-        SpecialEventController.ResetForTests();
         await H.DisposeAsync();
     }
 }

@@ -1,3 +1,4 @@
+using Vorna.Engine.Objects;
 using Vorna.Game.Tests.net;
 using Vorna.Game.Events;
 using Vorna.Game.Framework;
@@ -150,9 +151,9 @@ public class FreeCoinsTests
     /// <summary>The video popup opened on a scripted video service, the player holding <paramref name="coins"/>.</summary>
     static (FakeVideoService Fake, TapjoyVideoPopup Video) ShowVideo(EventsKit k, long coins, long pays)
     {
+        World.Enter(k.World);
         var fake = new FakeVideoService();
         TapjoyVideoPopup.VideoService = fake;
-        k.World.MakeCurrent();
         k.M.PlayerData.InHandMoney = coins;
         return (fake, (TapjoyVideoPopup)k.H.Popups.ShowVideoPopup(pays)!);
     }

@@ -10,7 +10,7 @@ public class HotTimeTests
 {
     static T Build<T>(EventsKit k, string path) where T : class
     {
-        k.World.MakeCurrent();
+        World.Enter(k.World);
         var o = k.World.Instantiate(k.World.Resources.Load<Template>(path)!, null);
         o.SetActive(true);
         return o.GetComponent<T>()!;
@@ -84,7 +84,7 @@ public class HotTimeTests
     public async Task A_chest_on_a_bare_object_builds_itself_and_calls_its_owner_back_once()
     {
         await using var k = await EventsKit.StartAsync();
-        k.World.MakeCurrent();
+        World.Enter(k.World);
         var o = new GameObject("GiftRewardBox", k.World, null);
         var box = o.AddComponent<HotTimeRewardBox>();
         box.needCallback = true;

@@ -36,6 +36,7 @@ public class SpinPopupTests
     public async Task Opening_shows_the_free_wheel_with_the_streak_and_the_time_to_the_next_free_spin()
     {
         var (k, popup) = await Open();
+        World.Enter(k.World);
         await using var _ = k;
         Assert.Equal(["GetSpinInfo"], k.TakeActions());
         Assert.Equal((true, false, false), (popup.subTitleFree.ActiveSelf, popup.subTitlePremium.ActiveSelf, popup.DiaImage.ActiveSelf));
@@ -52,6 +53,7 @@ public class SpinPopupTests
     public async Task The_wheel_comes_to_rest_on_the_slot_the_server_picked_and_shows_the_reward(int slot)
     {
         var (k, popup) = await Open();
+        World.Enter(k.World);
         await using var _ = k;
         k.TakeRequests();
         k.Stub.Reply(Result(slot, 3000, streak: 500));
@@ -106,10 +108,11 @@ public class SpinPopupTests
     public async Task Watching_a_video_after_a_blank_pays_the_last_reward_shown()
     {
         var (k, popup) = await Open();
+        World.Enter(k.World);
         await using var _ = k;
         var result = popup.resultPopup;
         result.coinResult = 4000;
-        k.World.MakeCurrent();
+        World.Enter(k.World);
         popup.spinResultdata = JsonReply.Read<GetSpinResultData>(Result(2, 0), "t");
         result.Show(popup.spinResultdata!, isFree: true);
         Assert.Equal((false, true), (result.getCoinBG.ActiveSelf, result.blankBG.ActiveSelf));
@@ -132,6 +135,7 @@ public class SpinPopupTests
     public async Task A_refused_spin_stops_the_wheel_and_asks_for_the_spin_state_again()
     {
         var (k, popup) = await Open("""{"FreeStatus":0,"DiaUsage":5,"NextSpinSeconds":100}""");
+        World.Enter(k.World);
         await using var _ = k;
         Assert.Equal("5", popup.spinCostText.Value);
         k.TakeRequests();
@@ -150,6 +154,7 @@ public class SpinPopupTests
     public async Task A_premium_countdown_of_one_second_turns_free_after_two_ticks()
     {
         var (k, popup) = await Open("""{"FreeStatus":0,"DiaUsage":5,"NextSpinSeconds":1}""");
+        World.Enter(k.World);
         await using var _ = k;
         k.Run(1.05);
         Assert.Equal((0, "00:00:00"), (popup.spinInfo!.FreeStatus, popup.freeSpinTime.Value));
@@ -163,6 +168,7 @@ public class SpinPopupTests
     public async Task Closing_waits_for_a_running_spin_then_refreshes_the_event_state()
     {
         var (k, popup) = await Open();
+        World.Enter(k.World);
         await using var _ = k;
         popup.spinStarted = true;
         popup.OnCloseButtonClick();
@@ -183,6 +189,7 @@ public class SpinPopupTests
     public async Task The_prize_day_toggles_cycle_through_three_lists(int today, int yesterday, int tomorrow)
     {
         var (k, popup) = await Open();
+        World.Enter(k.World);
         await using var _ = k;
         popup.SetToggleValues(today);
         Assert.Equal((today, yesterday, tomorrow), (popup.todayToggle._value, popup.yesterdayToggle._value, popup.tomorrowToggle._value));
@@ -201,6 +208,7 @@ public class WheelRotatorTests
     public void Pressing_stop_during_the_first_slow_down_recomputes_it_against_three_seconds()
     {
         var world = new World();
+        World.Enter(world);
         var wheel = Wheel(world);
         wheel.StartRotate(SpinSwipeController.AnimationSpeedState.FAST);
         wheel.StartReduceSpinSpeedProcess();
@@ -215,6 +223,7 @@ public class WheelRotatorTests
     public void The_wheel_crawls_at_the_lowest_speed_until_told_to_stop_and_then_stops_within_half_a_second()
     {
         var world = new World();
+        World.Enter(world);
         var wheel = Wheel(world);
         wheel.StartRotate(SpinSwipeController.AnimationSpeedState.SLOW);
         Assert.Equal(200, wheel.spinSpeed);
@@ -232,6 +241,7 @@ public class WheelRotatorTests
     public void A_physics_wheel_turns_from_a_torque_and_its_drag_slows_it()
     {
         var world = new World();
+        World.Enter(world);
         var o = new GameObject("Wheel", world, null);
         var body = o.AddComponent<Vorna.Engine.Physics.Rigidbody2D>();
         body.AngularDrag = 1;

@@ -11,6 +11,7 @@ public class SpinSwipeTests
     static (World, SpinSwipeController, WheelRotator) Area()
     {
         var world = new World();
+        World.Enter(world);
         var wheel = new GameObject("Wheel", world, null).AddComponent<WheelRotator>();
         var o = new GameObject("Swipe", world, null);
         o.Rect.Anchor(new Vector2(0, 0));

@@ -1,3 +1,4 @@
+using Vorna.Engine.Objects;
 using System.Text.Json.Nodes;
 using Vorna.Game.Events;
 using Vorna.Game.Framework;
@@ -23,7 +24,7 @@ public class StartupPopupQueueTests
 
     static string? Apply(EventsKit k, string json)
     {
-        k.World.MakeCurrent();
+        World.Enter(k.World);
         k.H.Popups.HideAllPopups();
         k.Events.OnGetSpecialEventData(Record(json));
         return Queued.SingleOrDefault(k.Showing);
@@ -35,6 +36,7 @@ public class StartupPopupQueueTests
     public async Task Queued_popups_show_one_per_application_welcome_back_first()
     {
         await using var k = await Menu();
+        World.Enter(k.World);
         const string first = """
             {"popup":{"welcomeback":{"available":"Y","reward":777},"vip":"Y","levelup":{"status":"Y","info":{"level":12,"reward":{"value":20000,"vipBonus":5000}}}},
              "vip":{"info":{"grade":20,"title":"Silver"}}}
@@ -58,6 +60,7 @@ public class StartupPopupQueueTests
     public async Task League_items_come_promotion_first_from_their_stored_payloads()
     {
         await using var k = await Menu();
+        World.Enter(k.World);
         Assert.Equal("LeaguePromotePopup", Apply(k, """
             {"popup":{"league":{"promote":{"has":"Y","grade":30,"vipBous":4},"seasonResult":{"has":"Y","rank":3,"point":99}}}}
             """));
@@ -71,6 +74,7 @@ public class StartupPopupQueueTests
     public async Task A_bankrupt_guest_gets_the_sign_up_prompt_every_time_and_the_rest_waits()
     {
         await using var k = await Menu();
+        World.Enter(k.World);
         k.M.PlayerData.LoginType = "Guest";
         const string bankrupt = """{"Bankrupt":true,"popup":{"welcomeback":{"available":"Y"},"vip":"Y"},"vip":{"info":{"grade":10}}}""";
         Assert.Equal("WelcomeBackBonus", Apply(k, bankrupt));
@@ -84,6 +88,7 @@ public class StartupPopupQueueTests
     public async Task A_bankrupt_player_with_offer_time_asks_for_the_limited_offer_instead()
     {
         await using var k = await Menu();
+        World.Enter(k.World);
         k.TakeRequests();
         Assert.Null(Apply(k, """{"Bankrupt":true,"BankruptOfferTimeleft":60,"popup":{"vip":"Y"}}"""));
         await k.Until(() => k.Stub.Requests.Count > 0, "the offer request");
@@ -96,6 +101,7 @@ public class StartupPopupQueueTests
     public async Task While_the_web_view_is_open_nothing_shows_but_new_items_are_saved()
     {
         await using var k = await Menu();
+        World.Enter(k.World);
         k.H.Popups.ShowPopup("NewWebViewPopup");
         k.Events.OnGetSpecialEventData(Record("""{"popup":{"welcomeback":{"available":"Y"},"levelup":{"status":"Y","info":{"level":3}}}}"""));
         Assert.DoesNotContain(Queued, k.Showing);
@@ -109,6 +115,7 @@ public class StartupPopupQueueTests
     public async Task A_missing_or_broken_list_counts_as_nothing_due_and_is_written_whole(string stored)
     {
         await using var k = await Menu();
+        World.Enter(k.World);
         PlayerPrefs.SetString(PreferenceKeys.CachedPopupList, stored);
         PlayerPrefs.SetString(PreferenceKeys.LevelUpData, """{"level":5,"reward":{"value":100,"vipBonus":0}}""");
         var shown = Apply(k, "{}");
@@ -120,7 +127,8 @@ public class StartupPopupQueueTests
     public async Task The_suggested_page_opens_unless_dismissed_today_and_old_dismissals_go()
     {
         await using var k = await Menu();
-        k.World.MakeCurrent();
+        World.Enter(k.World);
+        World.Enter(k.World);
         string today = SpecialEventView.Today;
         const string page = "http://news/page";
         PlayerPrefs.SetString(PreferenceKeys.SuggestPopup, page + "///19990101???");
@@ -145,6 +153,7 @@ public class StartupPopupQueueTests
     public async Task The_level_up_popup_closes_on_continue()
     {
         await using var k = await Menu();
+        World.Enter(k.World);
         Apply(k, """{"popup":{"levelup":{"status":"Y","info":{"level":7,"reward":{"value":10,"vipBonus":0}}}}}""");
         var popup = k.H.Popups.GetPopup("LevelUpPopup")!;
         k.Click(popup.GameObject, "Panel/OKButton");

@@ -20,7 +20,6 @@ public sealed class VipLoungeTests : IDisposable
     public void Dispose()
     {
         MainMenuScene.Instance = null;
-        SpecialEventController.ResetForTests();
         _k.Dispose();
     }
 

@@ -1,3 +1,4 @@
+using Vorna.Engine.Objects;
 using Vorna.Engine.Logging;
 using Vorna.Game.Framework;
 using Vorna.Game.Net;
@@ -32,6 +33,25 @@ public class DebugTests
     }
 
     [Fact]
+    public async Task Off_the_game_s_flow_a_line_goes_to_the_engine_log_and_is_not_kept()
+    {
+        var seen = new List<(LogLevel, string)>();
+        using (Log.AddSink((level, line) => { lock (seen) seen.Add((level, line)); }))
+        {
+            Task off;
+            using (ExecutionContext.SuppressFlow())
+                off = Task.Run(() =>
+                {
+                    Assert.False(World.HasCurrent);
+                    Debug.LogWarning("from outside the game");
+                });
+            await off;
+        }
+        lock (seen) Assert.Contains((LogLevel.Warning, "from outside the game"), seen);
+        Assert.Empty(Debug.LOGS);
+    }
+
+    [Fact]
     public void KeptLinesHoldNoSecrets()
     {
         Debug.Log("login reply {\"Token\":\"tok-abc\",\"AccountType\":0}");
@@ -49,7 +69,7 @@ public class DebugTests
     public void The_crash_report_log_records_nothing_but_makes_sure_the_server_manager_exists()
     {
         var world = new Vorna.Engine.Objects.World();
-        world.MakeCurrent();
+        World.Enter(world);
         ServerManager.RemoveInstance();
         CrashReportLog.SetKeyValue("k", "v");
         Assert.True(ServerManager.HasInstance);

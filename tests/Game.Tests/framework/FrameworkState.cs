@@ -28,7 +28,7 @@ internal static class FrameworkState
     /// </summary>
     public static void Reset()
     {
-        var world = World.HasCurrent ? World.Current : new World();
+        var world = CurrentOrNew();
         GameContext.Of(world).DataFolder = FreshDataFolder();
         PlayerPrefs.Store = PreferenceStore.InMemory();
     }
@@ -36,10 +36,19 @@ internal static class FrameworkState
     /// <summary>A current world whose text resources come from <paramref name="root"/> until disposed.</summary>
     public static IDisposable ResourceRoot(string root)
     {
-        var world = World.HasCurrent ? World.Current : new World();
+        var world = CurrentOrNew();
         var old = world.Resources.Root;
         world.Resources.Root = root;
         return new Restore(() => world.Resources.Root = old);
+    }
+
+    /// <summary>The current world, or a new one made current for the rest of this flow.</summary>
+    static World CurrentOrNew()
+    {
+        if (World.HasCurrent) return World.Current;
+        var world = new World();
+        World.Enter(world);
+        return world;
     }
 
     /// <summary>Runs <paramref name="check"/> under the invariant culture and two cultures that write numbers differently.</summary>

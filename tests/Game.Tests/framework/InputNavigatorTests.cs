@@ -67,7 +67,7 @@ public class ProfileImageTests
     public void Each_view_keeps_its_own_picture_and_an_effect_draws_between_its_screen_and_the_popups()
     {
         var world = new Vorna.Engine.Objects.World();
-        world.MakeCurrent();
+        Vorna.Engine.Objects.World.Enter(world);
         ProfileImage View(string name)
         {
             var b = UiBuilder.Create(world, null, name).Size(100, 100).Image(Vorna.Engine.Rendering.Color.White);

@@ -20,11 +20,8 @@ internal sealed class PeripheryKit : IDisposable
     public PeripheryKit()
     {
         World = new World();
+        World.Enter(World);
         FrameworkState.Reset();
-        PopupManager.ResetForTests();
-        SceneManager.ResetForTests();
-        FacebookManager.ResetForTests();
-        WindowKeyboard.ResetForTests();
         AndroidKeyboard.instance = () => WindowKeyboard.Shared;
         ServerManager.RemoveInstance();
         TutorialScene._curTutorialPage = 1;
@@ -37,7 +34,6 @@ internal sealed class PeripheryKit : IDisposable
 
     public void Dispose()
     {
-        PopupManager.ResetForTests();
         ServerManager.RemoveInstance();
         AndroidKeyboard.instance = () => WindowKeyboard.Shared;
     }

@@ -20,6 +20,7 @@ internal sealed class PopupKit : IDisposable
 
     public PopupKit()
     {
+        World.Enter(World);
         FrameworkState.Reset();
         ServerManager.RemoveInstance();
         GameBootstrap.Register(World);
@@ -66,7 +67,6 @@ internal sealed class PopupKit : IDisposable
 
     public void Dispose()
     {
-        PopupManager.ResetForTests();
         ServerManager.RemoveInstance();
         Button.ClickSound = null;
     }

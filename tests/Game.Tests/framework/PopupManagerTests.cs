@@ -3,7 +3,7 @@ using Vorna.Game.Framework;
 
 namespace Vorna.Game.Tests.framework;
 
-public class PopupManagerTests : IDisposable
+public class PopupManagerTests
 {
     readonly World _world = new();
 
@@ -15,7 +15,7 @@ public class PopupManagerTests : IDisposable
 
     public PopupManagerTests()
     {
-        PopupManager.ResetForTests();
+        World.Enter(_world);
         foreach (var name in new[] { "LoadingPopup", "NotificationPopup", "QuestionPopup" })
             _world.Resources.RegisterTemplate("Popups/" + name, (w, parent) =>
             {
@@ -25,8 +25,6 @@ public class PopupManagerTests : IDisposable
             });
         _world.Resources.RegisterTemplate("Popups/NotAPopup", (w, parent) => new GameObject("NotAPopup", w, parent));
     }
-
-    public void Dispose() => PopupManager.ResetForTests();
 
     [Fact]
     public void Popups_are_built_once_cached_hidden_and_named_as_clones()

@@ -64,6 +64,7 @@ public class SharedStateTests
     public void RegistryPublishesItselfAndPicksSpritesByRule()
     {
         var world = new World();
+        World.Enter(world);
         world.Resources.RegisterLoader<Sprite>(path => path.StartsWith("Images/", StringComparison.Ordinal) ? new Sprite(path, 1, 1, new byte[4]) : null);
         var o = new GameObject("SpriteResourceManager", world, null);
         var registry = o.AddComponent<SpriteResourceManager>();

@@ -13,8 +13,9 @@ public class ShowpiecesTests
     static HashSet<string> PicturesOnScreens()
     {
         var world = new World();
+        World.Enter(world);
         FrameworkState.Reset();
-        world.MakeCurrent();
+        World.Enter(world);
         GameBootstrap.Register(world);
         var seen = new HashSet<string>(StringComparer.Ordinal);
         void Collect(GameObject root)

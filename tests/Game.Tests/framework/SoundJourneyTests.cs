@@ -25,8 +25,8 @@ public class SoundJourneyTests
         Log.WriteToConsole = false;
         var lines = new List<string>();
         using var sink = Log.AddSink((_, l) => { lock (lines) lines.Add(l); });
-        World.BeginFlow();
         var world = new World();
+        World.Enter(world);
         ConnectionHarness.ResetStatics();
         GameBootstrap.Register(world);
         var audio = (RecordingAudioBackend)world.Audio.Backend;
@@ -43,7 +43,7 @@ public class SoundJourneyTests
         await using var web = new LocalServerHost();
         await web.StartAsync(new LocalServerOptions { HttpPort = 0, PayloadKey = key, MasterServerPort = games.Port }, store);
         ClientSettings.Current = new ClientSettings { PayloadKey = key, VersionCheckUrls = [web.AuthUrl, web.AuthUrl, web.AuthUrl] };
-        world.MakeCurrent();
+        World.Enter(world);
         PlayerPrefs.SetInt(PreferenceKeys.LanguageSelect, PreferenceKeys.Finished);
         PlayerPrefs.SetInt(PreferenceKeys.TutorialPage, PreferenceKeys.Finished);
         PlayerPrefs.SetFloat(SoundManager.VOLUME_KEY, 0.5f);
@@ -55,7 +55,7 @@ public class SoundJourneyTests
             var deadline = System.Diagnostics.Stopwatch.StartNew();
             while (deadline.Elapsed < TimeSpan.FromSeconds(seconds))
             {
-                world.MakeCurrent();
+                World.Enter(world);
                 world.Frame(0.02);
                 if (done()) return;
                 await Task.Delay(1);

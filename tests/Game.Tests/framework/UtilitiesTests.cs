@@ -12,6 +12,7 @@ public class UtilitiesTests
     public void DelayedCallRunsOnceAfterItsDelayOnTheWorldClock()
     {
         var world = new World();
+        World.Enter(world);
         int calls = 0;
         VornaUtilities.CallDelayedMethod(0.5f, () => calls++);
         world.Frame(0.3);
@@ -26,6 +27,7 @@ public class UtilitiesTests
     public void DelayedCallsSurviveASceneLoadAndShareOneHost()
     {
         var world = new World();
+        World.Enter(world);
         var fired = new List<int>();
         VornaUtilities.CallDelayedMethod(0.2f, () => fired.Add(1));
         VornaUtilities.CallDelayedMethod(0.1f, () => fired.Add(2));
@@ -40,6 +42,7 @@ public class UtilitiesTests
     public void ClipboardReadsAndWritesTheWorldClipboard()
     {
         var world = new World();
+        World.Enter(world);
         VornaUtilities.clipboard = "REF-CODE";
         Assert.Equal("REF-CODE", world.Clipboard.GetText());
         world.Clipboard.SetText("pasted");

@@ -75,12 +75,13 @@ internal sealed class TwoPlayerKit : IAsyncDisposable
             _kit = kit;
             Nickname = nickname;
             World = new World();
+            World.Enter(World);
         }
 
         /// <summary>Runs <paramref name="read"/> with this game current (its screens, popups and managers).</summary>
-        public T Use<T>(Func<T> read) { World.MakeCurrent(); return read(); }
+        public T Use<T>(Func<T> read) { World.Enter(World); return read(); }
 
-        public void Use(Action act) { World.MakeCurrent(); act(); }
+        public void Use(Action act) { World.Enter(World); act(); }
 
         public ServerManager Manager => Use(() => ServerManager.Instance);
         public PopupManager Popups => Use(() => PopupManager.Instance);
@@ -134,7 +135,6 @@ internal sealed class TwoPlayerKit : IAsyncDisposable
         internal void Close() => Use(() =>
         {
             ServerManager.RemoveInstance();
-            PopupManager.ResetForTests();
         });
     }
 }

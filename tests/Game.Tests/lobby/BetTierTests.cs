@@ -8,8 +8,8 @@ public class BetTierTests
 {
     public BetTierTests()
     {
+        Vorna.Engine.Objects.World.Enter(new Vorna.Engine.Objects.World());
         FrameworkState.Reset();
-        RoomTypeManager.ResetForTests();
     }
 
     [Fact]

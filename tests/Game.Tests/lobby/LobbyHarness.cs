@@ -116,11 +116,9 @@ internal sealed class LobbyHarness : IDisposable
         Log.WriteToConsole = false;
         _sink = Log.AddSink((_, line) => { lock (_log) _log.Add(line); });
         World = new World();
+        World.Enter(World);
         ServerManager.RemoveInstance();
-        PopupManager.ResetForTests();
-        SceneManager.ResetForTests();
         FrameworkState.Reset();
-        RoomTypeManager.ResetForTests();
         RoomScene.m_instance = null;
         GameBootstrap.Register(World);
         FrameworkTemplates.Register(World.Resources);
@@ -198,7 +196,6 @@ internal sealed class LobbyHarness : IDisposable
     public void Dispose()
     {
         Master?.Dispose();
-        PopupManager.ResetForTests();
         ServerManager.RemoveInstance();
         _sink.Dispose();
     }

@@ -1,3 +1,4 @@
+using Vorna.Engine.Objects;
 using Vorna.Engine.Realtime;
 using Vorna.Game.Tests.net;
 using Vorna.Game.Framework;
@@ -19,7 +20,6 @@ public class LocalServerLobbyTests
         await h.RegisterGuest();
         h.Manager.StartMasterServer();
         await h.RunUntil(() => h.Manager.MasterServer is { IsLoggedIn: true }, "the master login");
-        RoomTypeManager.ResetForTests();
         RoomScene.m_instance = null;
         GameBootstrap.Register(h.World);
         h.Manager.PlayerData.InHandMoney = 100_000;
@@ -37,7 +37,7 @@ public class LocalServerLobbyTests
 
     static T Load<T>(NetHarness h, string scene) where T : Scene
     {
-        h.World.MakeCurrent();
+        World.Enter(h.World);
         SceneManager.LoadScene(scene);
         h.World.Frame(0.02);
         return h.World.FindFirst<T>()!;

@@ -27,12 +27,13 @@ internal sealed class ConnectionHarness : IDisposable
 
     public ConnectionHarness(string scene = "MainMenuScene")
     {
+        World.Enter(World);
         Log.WriteToConsole = false;
         _sink = Log.AddSink((_, line) => { lock (_lines) _lines.Add(line); });
         LogRedaction.Install();
         ResetStatics();
         ClientSettings.Current = new ClientSettings { PayloadKey = Vorna.Engine.Crypto.PayloadCipher.GenerateSetting() };
-        World.MakeCurrent();
+        World.Enter(World);
         GameBootstrap.Register(World);
         foreach (var name in new[] { "MainMenuScene", "TutorialScene", "RoomListScene" })
             World.Scenes.Register(name, w => new GameObject(name, w, null).AddComponent<Scene>());
@@ -47,22 +48,20 @@ internal sealed class ConnectionHarness : IDisposable
     internal static void ResetStatics()
     {
         ServerManager.RemoveInstance();
-        PopupManager.ResetForTests();
         FrameworkState.Reset();
-        SceneManager.ResetForTests();
         ServerEvents.Clear();
         RoomScene.m_instance = null;
     }
 
-    public ServerManager Manager { get { World.MakeCurrent(); return ServerManager.Instance; } }
-    public PopupManager Popups { get { World.MakeCurrent(); return PopupManager.Instance; } }
+    public ServerManager Manager { get { World.Enter(World); return ServerManager.Instance; } }
+    public PopupManager Popups { get { World.Enter(World); return PopupManager.Instance; } }
 
     public bool Showing(string popup) => Popups.IsShowPopups(popup);
 
     /// <summary>Advances game (and real-clock) time by <paramref name="seconds"/> in 20 ms frames.</summary>
     public void Advance(double seconds)
     {
-        World.MakeCurrent();
+        World.Enter(World);
         for (int n = (int)Math.Round(seconds / 0.02); n > 0; n--) World.Frame(0.02);
     }
 
@@ -96,7 +95,7 @@ internal sealed class ConnectionHarness : IDisposable
     {
         Assert.True(link is { IsLoggedIn: true }, "the sentinel needs a logged-in link");
         int before = Server.Count(link!.Zone, Sentinel);
-        World.MakeCurrent();
+        World.Enter(World);
         link.SendZoneRequest(Sentinel);
         WaitFor(() => Server.Count(link.Zone, Sentinel) > before, "the sentinel request on the " + link.Zone + " link");
     }
@@ -131,9 +130,8 @@ internal sealed class ConnectionHarness : IDisposable
 
     public void Dispose()
     {
-        World.MakeCurrent();
+        World.Enter(World);
         ServerManager.RemoveInstance();
-        PopupManager.ResetForTests();
         ServerEvents.Clear();
         RoomScene.m_instance = null;
         Server.Dispose();

@@ -1,3 +1,4 @@
+using Vorna.Engine.Objects;
 using System.Text.Json.Nodes;
 using Vorna.Game.Framework;
 using Vorna.Game.Net;
@@ -72,7 +73,7 @@ public class GatewayBranchTests
         var (h, stub) = await Start();
         await using var _ = h;
         using var __ = stub;
-        h.World.MakeCurrent();
+        World.Enter(h.World);
         StringDataManager.ActiveLanguages = Languages.ID;
         stub.ReplyRaw(StubWebServer.ErrorBody("E777", "msg-en", "msg-id", "msg-cn"));
         var probe = new Probe();
@@ -186,7 +187,7 @@ public class GatewayBranchTests
         h.Manager.gameDataServerUrl = stub.BaseUrl + "/GameData.php";
         h.Manager.SendProtocol(sentinel);
         await h.RunUntil(() => sentinel.Responses.Count > 0, "the sentinel's reply");
-        h.World.MakeCurrent();
+        World.Enter(h.World);
 
         Assert.Equal(["{\"sentinel\":1}"], sentinel.Responses);
         Assert.Empty(stopped.Responses);

@@ -1,3 +1,4 @@
+using Vorna.Engine.Objects;
 using Vorna.Engine.Crypto;
 using Vorna.Engine.Realtime;
 using Vorna.LocalServer;
@@ -22,7 +23,7 @@ public class LocalServersEndToEndTests
         await using var web = new LocalServerHost();
         await web.StartAsync(new LocalServerOptions { HttpPort = 0, PayloadKey = key, MasterServerPort = games.Port }, store);
         ClientSettings.Current = new ClientSettings { PayloadKey = key, VersionCheckUrls = [web.AuthUrl, web.AuthUrl, web.AuthUrl] };
-        h.World.MakeCurrent();
+        World.Enter(h.World);
         ServerManager.RemoveInstance();
         PlayerPrefs.SetInt(PreferenceKeys.LanguageSelect, PreferenceKeys.Finished);
         PlayerPrefs.SetInt(PreferenceKeys.TutorialPage, PreferenceKeys.Finished);
@@ -31,7 +32,7 @@ public class LocalServersEndToEndTests
         {
             for (int i = 0; i < 4000; i++)
             {
-                h.World.MakeCurrent();
+                World.Enter(h.World);
                 h.World.Frame(0.02);
                 if (done()) return;
                 await Task.Delay(1);

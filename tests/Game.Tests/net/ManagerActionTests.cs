@@ -81,7 +81,7 @@ public class ManagerActionTests
 
         h.Manager.RequestSpecialEventNumbers();
         await h.Settle();
-        h.World.MakeCurrent();
+        World.Enter(h.World);
         var menu = new GameObject("MainMenuScene", h.World, null);
         menu.AddComponent<Scene>();
         h.Manager.RequestSpecialEventNumbers();

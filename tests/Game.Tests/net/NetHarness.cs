@@ -54,10 +54,9 @@ internal sealed class NetHarness : IAsyncDisposable
         _sink = Log.AddSink((_, line) => { lock (_lines) _lines.Add(line); });
         LogRedaction.Install();
         World = new World();
+        World.Enter(World);
         ServerManager.RemoveInstance();
-        PopupManager.ResetForTests();
         FrameworkState.Reset();
-        SceneManager.ResetForTests();
         ServerEvents.Clear();
         DeviceIdentity.Reset();
         GameBootstrap.Register(World);
@@ -93,15 +92,15 @@ internal sealed class NetHarness : IAsyncDisposable
             await Server.StartAsync(options);
             urls = [Server.AuthUrl, Server.AuthUrl, Server.AuthUrl];
         }
-        World.MakeCurrent();
+        World.Enter(World);
         ClientSettings.Current = new ClientSettings { PayloadKey = Key, VersionCheckUrls = urls };
         return this;
     }
 
     /// <summary>The manager of this client's world (the world is made current first, since awaits may change threads).</summary>
-    public ServerManager Manager { get { World.MakeCurrent(); return ServerManager.Instance; } }
+    public ServerManager Manager { get { World.Enter(World); return ServerManager.Instance; } }
 
-    public PopupManager Popups { get { World.MakeCurrent(); return PopupManager.Instance; } }
+    public PopupManager Popups { get { World.Enter(World); return PopupManager.Instance; } }
 
     public PopupView Popup(string name) => new(Popups.GetPopup(name)!);
 
@@ -117,7 +116,7 @@ internal sealed class NetHarness : IAsyncDisposable
             World.Frame(0.02);
             if (done()) return;
             await Task.Delay(2);
-            World.MakeCurrent();
+            World.Enter(World);
         }
         Assert.Fail("Timed out waiting for " + what);
     }
@@ -149,9 +148,8 @@ internal sealed class NetHarness : IAsyncDisposable
 
     public async ValueTask DisposeAsync()
     {
-        World.MakeCurrent();
+        World.Enter(World);
         ServerManager.RemoveInstance();
-        PopupManager.ResetForTests();
         ServerEvents.Clear();
         ClientSettings.Current = new ClientSettings();
         _sink.Dispose();

@@ -1,3 +1,4 @@
+using Vorna.Engine.Objects;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Vorna.Game.Framework;
@@ -58,6 +59,7 @@ public class RequestShapeTests
     public async Task Request_objects_send_their_keys_in_order(string action, string[] keys)
     {
         var (h, stub) = await Start();
+        World.Enter(h.World);
         await using var _ = h;
         using var __ = stub;
 
@@ -77,6 +79,7 @@ public class RequestShapeTests
     public async Task Account_logins_send_their_own_shapes()
     {
         var (h, stub) = await Start();
+        World.Enter(h.World);
         await using var _ = h;
         using var __ = stub;
 
@@ -103,6 +106,7 @@ public class RequestShapeTests
     public async Task With_no_stored_token_the_guest_token_is_empty()
     {
         var (h, stub) = await Start();
+        World.Enter(h.World);
         await using var _ = h;
         using var __ = stub;
         PlayerPrefs.DeleteKey(PreferenceKeys.VornaSaveData);
@@ -116,6 +120,7 @@ public class RequestShapeTests
     public async Task Another_players_profile_is_asked_without_a_token()
     {
         var (h, stub) = await Start();
+        World.Enter(h.World);
         await using var _ = h;
         using var __ = stub;
         h.Manager.PlayerData.PlayerID = 5;
@@ -135,6 +140,7 @@ public class RequestShapeTests
     public async Task A_profile_array_sends_its_ids_as_json_text_and_an_empty_list_sends_nothing()
     {
         var (h, stub) = await Start();
+        World.Enter(h.World);
         await using var _ = h;
         using var __ = stub;
         var fails = new List<string>();

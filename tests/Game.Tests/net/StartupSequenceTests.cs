@@ -26,12 +26,12 @@ public class StartupSequenceTests
             configure?.Invoke(options);
             await s.Web.StartAsync(options);
             ClientSettings.Current = new ClientSettings { PayloadKey = key, VersionCheckUrls = urls?.Invoke(s.Web.AuthUrl) ?? [s.Web.AuthUrl, s.Web.AuthUrl, s.Web.AuthUrl] };
-            s.H.World.MakeCurrent();
+            World.Enter(s.H.World);
             ServerManager.RemoveInstance(); // a fresh manager reads the version-check addresses
             return s;
         }
 
-        public World World { get { H.World.MakeCurrent(); return H.World; } }
+        public World World { get { World.Enter(H.World); return H.World; } }
         public ServerManager Manager => H.Manager;
         public string Active => World.Scenes.ActiveScene;
         public LoadingScene? Loading => World.FindFirst<LoadingScene>(includeInactive: true);
@@ -63,7 +63,7 @@ public class StartupSequenceTests
 
         public async ValueTask DisposeAsync()
         {
-            H.World.MakeCurrent();
+            World.Enter(H.World);
             ClientSettings.Current = new ClientSettings();
             H.Dispose();
             await Web.DisposeAsync();
@@ -79,6 +79,7 @@ public class StartupSequenceTests
     public async Task First_start_chooses_a_language_registers_a_guest_logs_in_everywhere_and_opens_the_tutorial_then_a_second_start_uses_the_token()
     {
         await using var s = await Startup.StartAsync();
+        World.Enter(s.H.World);
         s.World.Scenes.Load("StartScene");
         await s.RunUntil(() => s.Active == "LanguageScene" && s.World.FindFirst<LanguageScene>()?.GameObject.Find("List/ID") != null, "the language screen");
         var language = s.World.Find("LanguageScene")!;
@@ -126,6 +127,7 @@ public class StartupSequenceTests
     public async Task A_stored_token_the_server_refuses_is_forgotten_the_start_up_goes_on_as_a_first_start_and_the_player_is_told_once_it_settled(int tutorialPage, string next)
     {
         await using var s = await Startup.StartAsync();
+        World.Enter(s.H.World);
         PlayerPrefs.SetInt(PreferenceKeys.LanguageSelect, PreferenceKeys.Finished);
         PlayerPrefs.SetInt(PreferenceKeys.TutorialPage, tutorialPage);
         PlayerPrefs.SetString(PreferenceKeys.VornaSaveData, "a-token-the-server-never-issued");
@@ -198,6 +200,7 @@ public class StartupSequenceTests
     public async Task An_older_client_is_told_to_update_and_may_skip_only_a_minor_update(string serverVersion, bool forced)
     {
         await using var s = await Startup.StartAsync(o => o.CurrentVersion = serverVersion);
+        World.Enter(s.H.World);
         GetVersion.ClientVersion = "1.0.0";
         s.World.Scenes.Load("LoadingScene");
         await s.RunUntil(() => s.Loading?.versionIncorrectNoticePopup?.IsShow == true, "the update notice");
@@ -217,6 +220,7 @@ public class StartupSequenceTests
     public async Task A_blocked_account_gets_its_notice_and_other_E0_errors_the_reconnect_popup()
     {
         await using var s = await Startup.StartAsync(o => o.CurrentVersion = "2.0.0");
+        World.Enter(s.H.World);
         s.World.Scenes.Load("LoadingScene");
         await s.RunUntil(() => s.Loading?.versionIncorrectNoticePopup?.IsShow == true, "the version reply");
         var loading = s.Loading!;
@@ -241,6 +245,7 @@ public class StartupSequenceTests
             dead = ((IPEndPoint)probe.LocalEndpoint).Port;
         }
         await using var s = await Startup.StartAsync(urls: live => [$"http://127.0.0.1:{dead}/auth.php", live, live]);
+        World.Enter(s.H.World);
         s.World.Scenes.Load("LoadingScene");
         await s.RunUntil(() => s.Manager.VersionUrlIndex == 1, "the failed first version check");
         var loading = s.Loading!;
@@ -261,6 +266,7 @@ public class StartupSequenceTests
     public async Task Leaving_the_loading_screen_by_a_restart_detaches_it_from_the_manager_and_the_hub()
     {
         await using var s = await Startup.StartAsync(o => o.CurrentVersion = "2.0.0");
+        World.Enter(s.H.World);
         s.World.Scenes.Load("LoadingScene");
         await s.RunUntil(() => s.Loading?.versionIncorrectNoticePopup?.IsShow == true, "the version reply");
         var first = s.Loading!;

@@ -1,3 +1,4 @@
+using Vorna.Engine.Objects;
 using Vorna.Game.Account;
 using Vorna.Game.Framework;
 using Vorna.Game.Social;
@@ -13,6 +14,7 @@ public sealed class FacebookInviteRoadTests
     public async Task The_sandbox_offers_friends_to_invite_and_an_invitation_is_recorded_once(string popupName)
     {
         await using var k = await SocialServerKit.StartAsync();
+        World.Enter(k.World);
         var sandbox = (DesktopFacebookService)FacebookManager.Service;
         var facebook = FacebookManager.instance;
         sandbox.LogInWithReadPermissions([], _ => { });

@@ -24,7 +24,9 @@ public sealed class PlayerSearchRoadTests
     public async Task A_result_shows_below_the_field_in_the_list_and_pressing_it_leads_to_a_friend_request()
     {
         await using var k = await SocialServerKit.StartAsync();
+        World.Enter(k.World);
         await k.SignUp();
+        World.Enter(k.World);
         int other = k.OtherPlayer("Searchable", friend: false);
         SceneManager.LoadScene(FriendsScene.SceneName);
         var s = (FriendsScene)SceneManager.CurrentScene!;
@@ -57,6 +59,7 @@ public sealed class PlayerSearchRoadTests
     public async Task A_guest_is_told_on_the_add_button_before_pressing_it_that_requests_need_a_sign_in()
     {
         await using var k = await SocialServerKit.StartAsync();
+        World.Enter(k.World);
         int other = k.OtherPlayer("Someone", friend: false);
         k.Popups.ShowPlayerProfilePopup(other, null, null);
         var profile = (PlayerProfilePopup)k.Popups.GetPopup("PlayerProfilePopup", false)!;

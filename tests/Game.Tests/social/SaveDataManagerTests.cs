@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Vorna.Engine.Objects;
 using Vorna.Game.Framework;
 using Vorna.Game.Social;
 
@@ -8,15 +9,23 @@ public sealed class SaveDataManagerTests : IDisposable
 {
     readonly SocialKit _kit = new();
 
-    public SaveDataManagerTests() => SaveDataManager.ResetForTests();
-
     public void Dispose()
     {
-        SaveDataManager.ResetForTests();
+        World.Enter(_kit.World);
         _kit.Dispose();
     }
 
-    void MoveClock(TimeSpan by) => _kit.World.Clock.StartUtc += by;
+    void MoveClock(TimeSpan by) => World.Current.Clock.StartUtc += by;
+
+    /// <summary>The next run of the game: a fresh world that reads the same stored preferences.</summary>
+    static void NextRun()
+    {
+        var stored = PlayerPrefs.Store;
+        var next = new World();
+        next.Clock.StartUtc = World.Current.Clock.UtcNow;
+        World.Enter(next);
+        PlayerPrefs.Store = stored;
+    }
 
     [Theory]
     [InlineData(24 * 60, false)]
@@ -41,7 +50,7 @@ public sealed class SaveDataManagerTests : IDisposable
             Assert.Equal(["name", "dateTime"], ana.EnumerateObject().Select(p => p.Name));
             Assert.Equal("Ana", ana.GetProperty("name").GetString());
         }
-        SaveDataManager.ResetForTests();
+        NextRun();
         Assert.True(SaveDataManager.Instance.InviteSaveDic.ContainsKey("Ana"));
         Assert.Empty(SaveDataManager.Instance.BankruptSaveDic);
 

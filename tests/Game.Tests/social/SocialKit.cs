@@ -78,18 +78,15 @@ internal sealed class SocialKit : IDisposable
 
     public SocialKit()
     {
+        World.Enter(World);
         ServerManager.RemoveInstance();
-        PopupManager.ResetForTests();
         FrameworkState.Reset();
-        SceneManager.ResetForTests();
-        World.MakeCurrent();
+        World.Enter(World);
         GameBootstrap.Register(World);
         SocialTemplates.Register(World);
         Button.ClickSound = null;
         SocialRequests.Current = Requests;
         SocialFacebook.Reset();
-        FacebookManager.ResetForTests();
-        SaveDataManager.ResetForTests();
         GiftBoxPopup.OnGiftDecreased = null;
         GiftCoinScene.OnCurrencyUpdated = null;
         GiftCoinScene.OnGiftOptionsUpdated = null;
@@ -153,7 +150,6 @@ internal sealed class SocialKit : IDisposable
         SocialFacebook.Reset();
         GiftCoinScene.OnCurrencyUpdated = null;
         SocialRequests.Reset();
-        PopupManager.ResetForTests();
         ServerManager.RemoveInstance();
     }
 }

@@ -22,7 +22,7 @@ internal sealed class SocialServerKit : IAsyncDisposable
 
     SocialServerKit(GameServerOptions? options) => Games = new GameServers(Store, options);
 
-    public World World { get { _h.World.MakeCurrent(); return _h.World; } }
+    public World World { get { World.Enter(_h.World); return _h.World; } }
     public ServerManager Manager => _h.Manager;
     public PopupManager Popups => _h.Popups;
     public int Me => Manager.PlayerID;
@@ -34,7 +34,7 @@ internal sealed class SocialServerKit : IAsyncDisposable
         var key = PayloadCipher.GenerateSetting();
         await k._web.StartAsync(new LocalServerOptions { HttpPort = 0, PayloadKey = key, MasterServerPort = k.Games.Port }, k.Store);
         ClientSettings.Current = new ClientSettings { PayloadKey = key, VersionCheckUrls = [k._web.AuthUrl, k._web.AuthUrl, k._web.AuthUrl] };
-        k.World.MakeCurrent();
+        World.Enter(k.World);
         ServerManager.RemoveInstance();
         PlayerPrefs.SetInt(PreferenceKeys.LanguageSelect, PreferenceKeys.Finished);
         PlayerPrefs.SetInt(PreferenceKeys.TutorialPage, PreferenceKeys.Finished);
@@ -137,7 +137,7 @@ internal sealed class SocialServerKit : IAsyncDisposable
 
     public async ValueTask DisposeAsync()
     {
-        World.MakeCurrent();
+        World.Enter(World);
         foreach (var peer in _peers) peer.Disconnect();
         _h.Dispose();
         await _web.DisposeAsync();

@@ -1,3 +1,5 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
 using System.Text.RegularExpressions;
 using Vorna.Game.Framework;
 using Vorna.Game.Startup;
@@ -6,8 +8,9 @@ namespace Vorna.Game.Tests.startup;
 
 /// <summary>
 /// The shape of the client's sources: one namespace per subsystem folder, uses only in the allowed direction,
-/// the local servers apart from the client, no partial method that may silently lose its body, and every
-/// service some code asks for checked by the start-up.
+/// the local servers apart from the client, no partial method that may silently lose its body, every
+/// service some code asks for checked by the start-up, per-game state kept only in each owner's own part, and
+/// no mutable static but the few listed here.
 /// </summary>
 public class ArchitectureTests
 {
@@ -120,6 +123,7 @@ public class ArchitectureTests
     public void The_start_up_leaves_no_service_unregistered()
     {
         var world = new Vorna.Engine.Objects.World();
+        using var entered = Vorna.Engine.Objects.World.Enter(world);
         GameBootstrap.Register(world);
         Assert.Empty(GameServices.Missing(GameBootstrap.RequiredServices));
         var registry = SpriteResourceManager.Instance;
@@ -134,5 +138,68 @@ public class ArchitectureTests
             }).ToList();
         Assert.True(sprites.Count > 60);
         Assert.All(sprites, s => Assert.True(s != null && GameSprites.Has(s.Name), s?.Name ?? "a missing picture"));
+    }
+
+    [Fact]
+    public void Per_game_state_is_kept_only_in_each_owners_private_nested_part()
+    {
+        // GameContext holds a class's nested per-game state, not services or shared objects of other kinds.
+        var elsewhere = Sources("src/Game")
+            .SelectMany(f => Regex.Matches(f.Text, @"GameContext\.(?:State|Current\.Get|Of\([^)]*\)\.Get)<([\w.]+)>")
+                .Where(m => m.Groups[1].Value != GameContext.PartName).Select(m => f.Relative + ": " + m.Value));
+        Assert.Empty(elsewhere);
+        var parts = typeof(GameContext).Assembly.GetTypes().Where(t => t.Name == GameContext.PartName).ToList();
+        Assert.NotEmpty(parts);
+        Assert.Empty(parts.Select(GameContext.PartMisuse).OfType<string>());
+
+        var refused = Assert.Throws<InvalidOperationException>(() => GameContext.Of(new Vorna.Engine.Objects.World()).Get<List<int>>());
+        Assert.Contains("GameContext.State<PerGame>()", refused.Message);
+    }
+
+    /// <summary>
+    /// The static fields and settable static properties of the engine, the client and the rules that are not read-only,
+    /// each with the reason it may be shared by every game in the process. Everything else a game changes lives in its
+    /// world or in its classes' parts of <see cref="GameContext"/>, so two games can run in one process.
+    /// </summary>
+    static readonly Dictionary<string, string> MutableStatics = new()
+    {
+        ["Vorna.Engine.Realtime.KnownTexts._perThread"] = "a decoding cache of one thread ([ThreadStatic]); holds no game's state",
+        ["Vorna.Engine.Realtime.DataWriter._perThread"] = "an encoding buffer of one thread ([ThreadStatic]); holds no game's state",
+        ["Vorna.Engine.Logging.Log.WriteToConsole"] = "the process has one standard error; tests turn it off for the whole run",
+        ["Vorna.Engine.Logging.Log.Filter"] = "one redaction for every line of the process, installed at start-up",
+        ["Vorna.Game.Net.Encrypt._cached"] = "the cipher of the payload setting, made again whenever the setting differs",
+        ["Vorna.Game.Framework.GameResources._fallback"] = "the shipped resources read where no game is current, made once on first use",
+        ["Vorna.Game.Framework.GameTheme._instance"] = "the shared look, built once on first use and never changed",
+        ["Vorna.Game.Framework.GameTheme._danger"] = "a button style of the shared look, built once on first use",
+        ["Vorna.Game.Framework.VornaUtilities.REGISTER_MONTH_ID_TABLE"] = "a table whose name and type its screens fix; never assigned",
+        ["Vorna.Game.Events.CompetitionArt._up"] = "a drawn picture, made once on first use",
+        ["Vorna.Game.Events.CompetitionArt._down"] = "a drawn picture, made once on first use",
+        ["Vorna.Game.Events.CompetitionArt._unranked"] = "a drawn picture, made once on first use",
+        ["Vorna.Game.Events.CompetitionArt._banner"] = "a drawn picture, made once on first use",
+        ["Vorna.Game.Events.CompetitionArt._bannerCn"] = "a drawn picture, made once on first use",
+        ["Vorna.Game.Account.AccountLayout._facebook"] = "a button style of the shared look, built once on first use",
+    };
+
+    [Fact]
+    public void No_mutable_static_is_added_outside_the_list()
+    {
+        var assemblies = new[] { typeof(Vorna.Engine.Objects.World).Assembly, typeof(GameContext).Assembly, typeof(Vorna.Game.Cards.Card).Assembly };
+        var found = assemblies.SelectMany(a => a.GetTypes())
+            .Where(t => !t.IsDefined(typeof(CompilerGeneratedAttribute), false) && t.Namespace?.StartsWith("System.", StringComparison.Ordinal) != true)
+            .SelectMany(t => t.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
+                .Where(f => !f.IsInitOnly && !f.IsLiteral)
+                .Select(f => t.FullName + "." + AutoPropertyName(f.Name)))
+            .ToList();
+        Assert.NotEmpty(found);
+        var unlisted = found.Where(name => !MutableStatics.ContainsKey(name)).Order().ToList();
+        Assert.True(unlisted.Count == 0,
+            "A static that is not read-only is shared by every game in the process; keep the state in the world or in the class's "
+            + $"part (GameContext.State<PerGame>()), or list it here with its reason: {string.Join(", ", unlisted)}");
+        Assert.All(MutableStatics, entry => Assert.False(string.IsNullOrWhiteSpace(entry.Value), entry.Key + " has no reason"));
+        Assert.True(MutableStatics.Keys.All(found.Contains), "Listed but gone, take them off the list: " + string.Join(", ", MutableStatics.Keys.Except(found)));
+
+        // The backing field of an auto-property is named after the property.
+        static string AutoPropertyName(string field) =>
+            field.StartsWith('<') && field.EndsWith(">k__BackingField", StringComparison.Ordinal) ? field[1..field.IndexOf('>')] : field;
     }
 }

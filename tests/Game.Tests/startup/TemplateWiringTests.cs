@@ -28,7 +28,8 @@ public class TemplateWiringTests
     public void Every_registered_template_builds_with_its_views_assigned()
     {
         var world = new World();
-        world.MakeCurrent();
+        World.Enter(world);
+        World.Enter(world);
         GameBootstrap.Register(world);
         var faults = new List<string>();
         foreach (var path in world.Resources.TemplatePaths.Order(StringComparer.Ordinal).ToList())
@@ -47,8 +48,9 @@ public class TemplateWiringTests
     public void Every_registered_scene_builds_with_its_views_assigned()
     {
         var world = new World();
+        World.Enter(world);
         FrameworkState.Reset();
-        world.MakeCurrent();
+        World.Enter(world);
         GameBootstrap.Register(world);
         var faults = new List<string>();
         foreach (var name in world.Scenes.Names.Order(StringComparer.Ordinal).ToList())

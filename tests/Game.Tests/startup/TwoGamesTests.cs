@@ -17,8 +17,8 @@ public class TwoGamesTests
 
     static async Task<Seen> RunGame(string name, Barrier bothStarted)
     {
-        World.BeginFlow();
         var world = new World();
+        using var entered = World.Enter(world);
         FrameworkState.Reset();
         GameBootstrap.Register(world);
         var lines = new List<string>();
@@ -73,13 +73,17 @@ public class TwoGamesTests
     [Fact]
     public void A_new_world_is_a_fresh_game()
     {
-        var first = World.Current;
+        var first = new World();
+        using var entered = World.Enter(first);
+        FrameworkState.Reset();
         GlobalVariables.isTournament = true;
         var second = new World();
-        FrameworkState.Reset();
-        Assert.False(GlobalVariables.isTournament);
-        Assert.NotSame(GameContext.Of(first), GameContext.Of(second));
-        first.MakeCurrent();
+        using (World.Enter(second))
+        {
+            FrameworkState.Reset();
+            Assert.False(GlobalVariables.isTournament);
+            Assert.NotSame(GameContext.Of(first), GameContext.Of(second));
+        }
         Assert.True(GlobalVariables.isTournament);
     }
 }

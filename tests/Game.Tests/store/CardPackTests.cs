@@ -1,3 +1,4 @@
+using Vorna.Engine.Objects;
 using System.Text.Json.Nodes;
 using Vorna.Game.Framework;
 using Vorna.Game.Store;
@@ -17,7 +18,7 @@ public class CardPackTests
     {
         var kit = await StoreKit.StartAsync();
         kit.Stub.Once("GetUserCardPack", new JsonObject { ["Total"] = packs.Length, ["Data"] = new JsonArray(packs) }.ToJsonString());
-        kit.World.MakeCurrent();
+        World.Enter(kit.World);
         GlobalVariables.cardImageName = "Standard";
         var popup = (CardPackPopup)kit.Popups.ShowPopup("CardPackPopup")!;
         Assert.False(popup.IsShow);

@@ -1,3 +1,4 @@
+using Vorna.Engine.Objects;
 using System.Text.Json.Nodes;
 using Vorna.Game.Net;
 using Vorna.Game.Store;
@@ -18,7 +19,7 @@ public class LimitedOfferTests
     {
         var kit = await StoreKit.StartAsync();
         kit.Stub.Once("getLimitedOfferList", new JsonObject { ["showIdx"] = showIdx, ["itemList"] = new JsonArray(offers) }.ToJsonString());
-        kit.World.MakeCurrent();
+        World.Enter(kit.World);
         kit.Manager.SendProtocol(new GetLimitedOfferList());
         await kit.RunUntil(() => kit.Popups.IsShowPopups("LimitedOfferPopup"), "the offers");
         return (kit, kit.Popups.GetPopup<LimitedOfferPopup>("LimitedOfferPopup")!);

@@ -45,6 +45,7 @@ public class PurchaseRoadTests
     public async Task Without_carriers_the_store_sheet_names_the_product_and_price_and_Buy_reports_the_signed_receipt()
     {
         var (kit, store) = await StoreWithRow();
+        World.Enter(kit.World);
         await using var _ = kit;
         kit.Stub.Once("getPayMethodList", "{\"ximpay\":[],\"organic\":" + Organic + ",\"ovo\":{\"priceCurrency\":\"IDR\",\"priceSale\":15000,\"pgURL\":\"http://pay\"}}");
         kit.Stub.Once("BuyDiamondUseStore", """{"InHandMoney":777,"ResultMsg":"Thanks!"}""");
@@ -80,6 +81,7 @@ public class PurchaseRoadTests
     public async Task With_carriers_the_list_opens_with_the_offered_rows_in_order()
     {
         var (kit, store) = await StoreWithRow();
+        World.Enter(kit.World);
         await using var _ = kit;
         kit.Stub.Once("getPayMethodList", """
             {"ximpay":[{"opCode":"TSEL","priceCurrency":"IDR","priceSale":16000,"itemCode":"t1","pgURL":"u"},
@@ -169,9 +171,10 @@ public class PurchaseRoadTests
     public async Task A_receipt_that_fails_validation_is_not_reported_and_the_cover_goes()
     {
         var (kit, store) = await StoreWithRow();
+        World.Enter(kit.World);
         await using var _ = kit;
         StoreServices.ReceiptValidator = new RefusingValidator();
-        kit.World.MakeCurrent();
+        World.Enter(kit.World);
         PurchaseManager.Instance.BuyPurchase(new PurchaseData { productCode = "coin_42" }, null);
         Assert.True(store.loadingScreen.ActiveSelf);
 
@@ -187,8 +190,9 @@ public class PurchaseRoadTests
     public async Task A_cancelled_store_purchase_only_hides_the_cover()
     {
         var (kit, store) = await StoreWithRow();
+        World.Enter(kit.World);
         await using var _ = kit;
-        kit.World.MakeCurrent();
+        World.Enter(kit.World);
         PurchaseManager.Instance.BuyPurchase(new PurchaseData { productCode = "coin_42" }, null);
         await kit.RunUntil(() => kit.Sheet != null, "the purchase sheet");
         Assert.True(store.loadingScreen.ActiveSelf);

@@ -44,7 +44,7 @@ internal sealed class StoreKit : IAsyncDisposable
         SpecialEventController.Instance.specialEventData.StoreAllOpen = storeAllOpen;
     }
 
-    public void Frame(double dt = 0.02, params InputEvent[] input) { World.MakeCurrent(); World.Frame(dt, input); }
+    public void Frame(double dt = 0.02, params InputEvent[] input) { World.Enter(World); World.Frame(dt, input); }
 
     /// <summary>Runs the clock by hand for <paramref name="seconds"/> in steps of <paramref name="dt"/>.</summary>
     public void Run(double seconds, double dt = 0.02)
@@ -91,8 +91,6 @@ internal sealed class StoreKit : IAsyncDisposable
         await H.DisposeAsync();
         BillingManager.Discard();
         BillingManager.RecordFilePath = null;
-        PurchaseManager.ResetForTests();
-        Purchaser.ResetForTests();
         StoreServices.Reset();
         SpecialEventController.Instance.specialEventData = new SpecialEventData();
         try { Directory.Delete(Folder, true); } catch (IOException) { }

@@ -81,7 +81,6 @@ public class StorePurchaseFlowTests
         {
             StoreServices.SandboxReceiptKey = keptKey;
             StoreServices.Reset();
-            Purchaser.ResetForTests();
         }
     }
 }

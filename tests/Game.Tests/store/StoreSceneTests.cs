@@ -1,3 +1,4 @@
+using Vorna.Engine.Objects;
 using System.Text.Json.Nodes;
 using Vorna.Engine.Input;
 using Vorna.Engine.UI;
@@ -33,7 +34,7 @@ public class StoreSceneTests
         var kit = await StoreKit.StartAsync();
         kit.Stub.Always("getStoreInformationV2", info);
         kit.Stub.Always("getDiaAmount", new JsonObject { ["totDia"] = diamonds, ["InHandMoney"] = 1 }.ToJsonString());
-        kit.World.MakeCurrent();
+        World.Enter(kit.World);
         SceneManager.LoadScene(StoreScene.SceneName);
         kit.Frame();
         await kit.Answered("getStoreInformationV2");

@@ -33,7 +33,7 @@ public class UnfinishedPurchaseTests
     static async Task<(StoreKit Kit, ScriptedBilling Billing, UnfinishedPurchasePopup Popup)> Start(params (string Order, TempleteType Type)[] records)
     {
         var kit = await StoreKit.StartAsync();
-        kit.World.MakeCurrent();
+        World.Enter(kit.World);
         var billing = new ScriptedBilling();
         GameServices.Register<IBillingClient>(billing);
         BillingManager.Discard();
@@ -49,6 +49,7 @@ public class UnfinishedPurchaseTests
     public async Task Two_consumed_records_are_reported_silently_one_after_the_other()
     {
         var (kit, billing, popup) = await Start(("A", TempleteType.Consumed), ("B", TempleteType.Consumed));
+        World.Enter(kit.World);
         await using var _ = kit;
         kit.Stub.Hold("BuyDiamondUseStore");
         kit.Stub.Always("BuyDiamondUseStore", Success);
@@ -72,6 +73,7 @@ public class UnfinishedPurchaseTests
     public async Task A_paid_record_is_consumed_first_and_reported_after_the_store_s_success()
     {
         var (kit, billing, popup) = await Start(("P", TempleteType.Purchased));
+        World.Enter(kit.World);
         await using var _ = kit;
         kit.Stub.Always("BuyDiamondUseStore", Success);
         billing.Answer = sku => new BillingResult(0, "", new GooglePurchaseTemplate { SKU = sku, orderId = "P", originalJson = "{\"orderId\":\"P\"}", signature = "sig", developerPayload = "7" });
@@ -91,6 +93,7 @@ public class UnfinishedPurchaseTests
     public async Task A_failed_consume_gives_the_record_up_and_logs_unless_not_owned(int response, bool logged)
     {
         var (kit, billing, popup) = await Start(("P", TempleteType.Purchased));
+        World.Enter(kit.World);
         await using var _ = kit;
         billing.Answer = sku => new BillingResult(response, "fail", new GooglePurchaseTemplate { SKU = sku, orderId = "P" });
 
@@ -114,6 +117,7 @@ public class UnfinishedPurchaseTests
     public async Task A_refused_report_gives_the_record_up_only_when_refused_for_good_and_logs_unless_already_credited(string code, bool logged, string kept)
     {
         var (kit, _, popup) = await Start(("A", TempleteType.Consumed), ("B", TempleteType.Consumed));
+        World.Enter(kit.World);
         await using var __ = kit;
         kit.Stub.ErrorOnce("BuyDiamondUseStore", code);
 
@@ -180,6 +184,7 @@ public class UnfinishedPurchaseTests
     public async Task An_owned_purchase_goes_first_and_the_records_follow()
     {
         var (kit, billing, popup) = await Start(("A", TempleteType.Consumed));
+        World.Enter(kit.World);
         await using var _ = kit;
         BillingManager.instance.inventory.addPurchase(new GooglePurchaseTemplate { SKU = "owned_sku", orderId = "O" });
         kit.Stub.Always("BuyDiamondUseStore", Success);
@@ -203,6 +208,7 @@ public class UnfinishedPurchaseTests
     public async Task On_ios_the_marker_is_reported_and_cleared_once_credited_or_refused_for_good(string? refusal, string markerAfter)
     {
         var (kit, _, popup) = await Start();
+        World.Enter(kit.World);
         await using var __ = kit;
         kit.Manager.loginOS = "IOS";
         PlayerPrefs.SetString(PreferenceKeys.IOSBuyItem, Marker);

@@ -15,7 +15,7 @@ public class WebViewTests
     static async Task<(StoreKit Kit, MainMenuScene Menu)> Start()
     {
         var kit = await StoreKit.StartAsync();
-        kit.World.MakeCurrent();
+        World.Enter(kit.World);
         FakeWebView.Made.Clear();
         WebViewSettings.Create = _ => new FakeWebView();
         var root = new GameObject("MainMenuScene", kit.World, null);
@@ -57,6 +57,7 @@ public class WebViewTests
     public async Task Page_commands_run_the_main_menu_s_operation_and_close_the_page(string command, string? call, bool closes)
     {
         var (kit, _) = await Start();
+        World.Enter(kit.World);
         try
         {
             // What the menu's operations do, as seen from outside: the screen loaded (with the friends tab chosen), or the
@@ -80,6 +81,7 @@ public class WebViewTests
     public async Task Dont_show_today_adds_one_entry_per_page_and_day()
     {
         var (kit, _) = await Start();
+        World.Enter(kit.World);
         try
         {
             var day1 = WebPlayerInfo.LocalNow(kit.World);
@@ -102,6 +104,7 @@ public class WebViewTests
     public async Task Outside_links_lose_every_marker_and_only_web_addresses_open(string command, string? opened)
     {
         var (kit, _) = await Start();
+        World.Enter(kit.World);
         try
         {
             var urls = ((Vorna.Engine.Platform.RecordingBrowser)kit.World.Browser).Opened;
@@ -120,6 +123,7 @@ public class WebViewTests
     public async Task A_buy_command_buys_the_product_it_names_through_the_main_menu_s_list(string command, int sent)
     {
         var (kit, menu) = await Start();
+        World.Enter(kit.World);
         try
         {
             var (popup, view) = OpenUrl(kit);
@@ -139,6 +143,7 @@ public class WebViewTests
     public async Task A_payment_page_fetches_the_offer_token_first_and_then_receives_the_player_data()
     {
         var (kit, _) = await Start();
+        World.Enter(kit.World);
         try
         {
             kit.Manager._3rdPartyPaymentUrl = kit.Stub.BaseUrl + "/store/3rdparty/getToken4Payment.php?params=";
@@ -166,6 +171,7 @@ public class WebViewTests
     public async Task A_page_outside_the_payment_pages_gets_no_player_data_and_a_failed_load_stays_hidden()
     {
         var (kit, _) = await Start();
+        World.Enter(kit.World);
         try
         {
             WebViewSettings.PartnerMarker = "partner.example";
@@ -188,6 +194,7 @@ public class WebViewTests
     public async Task The_framed_view_puts_the_player_query_after_the_address(bool thirdParty, string url, string start)
     {
         var (kit, _) = await Start();
+        World.Enter(kit.World);
         try
         {
             PlayerPrefs.SetString(PreferenceKeys.VornaSaveData, "tok en");

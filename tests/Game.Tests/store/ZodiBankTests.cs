@@ -1,3 +1,4 @@
+using Vorna.Engine.Objects;
 using System.Text.Json.Nodes;
 using Vorna.Game.Framework;
 using Vorna.Game.Store;
@@ -18,7 +19,7 @@ public class ZodiBankTests
     {
         var kit = await StoreKit.StartAsync();
         kit.Stub.Once("GetZodiBankStatus", status);
-        kit.World.MakeCurrent();
+        World.Enter(kit.World);
         var bank = (ZodiBankPopup)kit.Popups.ShowPopup("ZodiBankPopup")!;
         await kit.Answered("GetZodiBankStatus");
         return (kit, bank);

@@ -30,6 +30,7 @@ sealed class ResultTable : IDisposable
     public ResultTable(int[] seatIds, int? myId = null, int myGender = 0)
     {
         World = new World();
+        World.Enter(World);
         FrameworkState.Reset();
         GameBootstrap.Register(World);
         Audio = (RecordingAudioBackend)World.Audio.Backend;

@@ -24,6 +24,7 @@ sealed class TableHarness : IDisposable
     public TableHarness()
     {
         World = new World();
+        World.Enter(World);
         FrameworkState.Reset();
         GameBootstrap.Register(World);
         ServerManager.Instance.PlayerID = MyId;

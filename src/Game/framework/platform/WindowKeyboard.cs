@@ -82,9 +82,6 @@ public sealed class WindowKeyboard : INativeKeyboard
 
     void Hide() { _field?.DeactivateInputField(); Bar?.SetActive(false); }
 
-    /// <summary>Forgets the bar (tests start with a fresh world).</summary>
-    internal static void ResetForTests() => shared = null;
-
     sealed class EscapeWatcher : Behaviour
     {
         public Action? Cancel;

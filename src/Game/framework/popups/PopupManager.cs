@@ -50,13 +50,6 @@ public sealed partial class PopupManager : Behaviour
 
     public static bool IsInit() => instance != null && !instance.IsDestroyed;
 
-    /// <summary>Forgets the layer (tests start each case with a fresh one).</summary>
-    internal static void ResetForTests()
-    {
-        if (instance != null && !instance.IsDestroyed) instance.GameObject.Destroy();
-        instance = null;
-    }
-
     public Popup? GetPopup(string name) => GetPopup(name, true);
 
     /// <summary>The cached popup; built when absent and <paramref name="instantiate"/> is true, else null.</summary>

@@ -1,3 +1,4 @@
+using Vorna.Engine.Objects;
 using Vorna.LocalServer;
 using Vorna.Game.Framework;
 using Vorna.Game.Net;
@@ -40,7 +41,7 @@ public sealed class BillingStartTests : IDisposable
     {
         new AndroidInventory(RecordFile).addConsume(new GoogleConsumeTemplate { orderId = "GPA.kept", SKU = "coin_10", type = TempleteType.Consumed });
         await using var h = await Player(k => key switch { "right" => k, "other" => SandboxBillingClient.PublicKeyOf(new byte[32]), _ => "" });
-        h.World.MakeCurrent();
+        World.Enter(h.World);
         var setups = new List<int>();
         Client.AddListener(IBillingClient.OnBillingSetupFinished, r => setups.Add(r.response));
 
@@ -53,7 +54,7 @@ public sealed class BillingStartTests : IDisposable
         Assert.Equal(["GPA.kept"], BillingManager.instance.inventory.consume.Select(c => c.orderId));
 
         // A new manager sets the client up again.
-        h.World.MakeCurrent();
+        World.Enter(h.World);
         BillingManager.Discard();
         Assert.False(BillingManager.isInited);
         BillingManager.instance.init();
@@ -68,7 +69,7 @@ public sealed class BillingStartTests : IDisposable
         await using var h = await Player();
         var id = h.Manager.PlayerData.PlayerID;
         var before = h.Server!.Store.Coins.GetCoins(id)!.Value;
-        h.World.MakeCurrent();
+        World.Enter(h.World);
         BillingManager.instance.init();
         var bought = new List<BillingResult>();
         Client.AddListener(IBillingClient.OnProductPurchased, bought.Add);
@@ -82,7 +83,7 @@ public sealed class BillingStartTests : IDisposable
         Assert.Equal(("coin_10", "201"), (owned.SKU, owned.developerPayload));
 
         // The next start of the manager finds the purchase still owned at the store.
-        h.World.MakeCurrent();
+        World.Enter(h.World);
         BillingManager.Discard();
         BillingManager.instance.init();
         await h.Settle();
@@ -105,7 +106,7 @@ public sealed class BillingStartTests : IDisposable
         Assert.False(popup.IsShow);
 
         // The same receipt again is refused for good and credits nothing; consuming it again finds nothing owned.
-        h.World.MakeCurrent();
+        World.Enter(h.World);
         var consumeFailures = new List<int>();
         BillingManager.instance.OnConsumeFailed += r => consumeFailures.Add(r.response);
         h.Manager.GooglePaymentRequest(new BillingResult(owned), true, "coin_10", 0, "");

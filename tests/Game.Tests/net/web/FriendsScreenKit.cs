@@ -15,7 +15,7 @@ internal static class FriendsScreenKit
     /// </summary>
     public static FriendsScene Open(World world)
     {
-        world.MakeCurrent();
+        World.Enter(world);
         SocialRequests.Current = new RecordingSocialRequests();
         SocialTemplates.Register(world);
         world.Scenes.Register(FriendsScene.SceneName, w => { FriendsScene.BuildScene(w); });

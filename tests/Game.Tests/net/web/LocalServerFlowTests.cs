@@ -191,7 +191,6 @@ public sealed class LocalServerFlowTests : IDisposable
         {
             StoreServices.SandboxReceiptKey = keptKey;
             StoreServices.Reset();
-            Purchaser.ResetForTests();
         }
     }
 

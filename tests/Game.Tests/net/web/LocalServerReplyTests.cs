@@ -46,7 +46,6 @@ public class LocalServerReplyTests
                 m.SendProtocol(new ExchangeDia2Coin(d => done(d.TotalDiamond.ToString()), 2));
                 break;
             case "GetPayMethodList":
-                PurchaseManager.ResetForTests();
                 // Only the hand-over to the platform store is under test: its purchase sheet stays unanswered, so no receipt is reported.
                 m.SendProtocol(new GetPayMethodList(Diamonds, new ThirdPartyListView()));
                 WhenDone(h, () => PurchaseManager.Instance.organic != null, () => done(PurchaseManager.Instance.organic!.itemCode));

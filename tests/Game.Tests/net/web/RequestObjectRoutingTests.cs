@@ -35,6 +35,7 @@ public class RequestObjectRoutingTests
     public async Task A_mysterious_box_outcome_goes_to_the_popup_then_the_friends_window_then_nowhere()
     {
         await using var a = await Start();
+        World.Enter(a.H.World);
         var send = () => a.M.SendProtocol(new SendMysteriousBox("req", ["fb1"]));
 
         await a.Reply("{\"n\":1}", send);   // neither: only logged
@@ -60,6 +61,7 @@ public class RequestObjectRoutingTests
     public async Task The_sent_gift_list_reaches_the_box_popup_only_away_from_the_friends_screen()
     {
         await using var a = await Start();
+        World.Enter(a.H.World);
         SocialRequests.Current = new RecordingSocialRequests();   // the popup's own list request takes no stub reply
         var popup = (SendMysteriousBoxPopup)a.H.Popups.ShowPopup("SendMysteriousBoxPopup")!;
         SocialRequests.Reset();
@@ -81,6 +83,7 @@ public class RequestObjectRoutingTests
     public async Task New_invitations_reach_the_invite_popup_only_while_it_shows_and_a_plain_error_text_still_does()
     {
         await using var a = await Start();
+        World.Enter(a.H.World);
         const string Outcome = "{\"RewardValue\":100,\"Message\":[\"ok\"],\"InvitedCnt\":3}";
         await a.Reply(Outcome, () => a.M.SendProtocol(new InviteFacebookFriends_v15("req", ["fb1"])));
         Assert.Single(a.Stub.Requests);   // the popup is closed: no count refresh either
@@ -105,6 +108,7 @@ public class RequestObjectRoutingTests
     public async Task Friends_screen_replies_are_dropped_once_the_screen_is_left()
     {
         await using var a = await Start();
+        World.Enter(a.H.World);
         await a.Reply("{\"RewardValue\":50}", () => a.M.SendProtocol(new GetFacebookFriendSavingReward()));
         var friends = OpenFriendsScreen(a);
         friends.inviteWindow.InviteBadgeBG!.SetActive(false);
@@ -123,6 +127,7 @@ public class RequestObjectRoutingTests
     public async Task Offers_say_there_is_none_while_the_hall_of_fame_shows_or_when_the_single_offer_is_gone(Languages language, string text)
     {
         await using var a = await Start();
+        World.Enter(a.H.World);
         var previous = StringDataManager.ActiveLanguages;
         StringDataManager.ActiveLanguages = language;
         try
@@ -149,7 +154,7 @@ public class RequestObjectRoutingTests
     public async Task A_carrier_option_opens_the_chooser_and_without_one_the_store_buys_at_once()
     {
         await using var a = await Start();
-        PurchaseManager.ResetForTests();
+        World.Enter(a.H.World);
         var purchase = new PurchaseData { productKey = 101 };
         var chooser = ThirdPartyListView.Build(Vorna.Engine.UI.UiBuilder.Create(a.H.World, null, "Screen"));
 
@@ -169,6 +174,7 @@ public class RequestObjectRoutingTests
     public async Task Callbacks_are_called_once_where_they_are_cleared_and_replies_without_a_callback_are_not_read()
     {
         await using var a = await Start();
+        World.Enter(a.H.World);
         var coupons = new List<UseCouponData>();
         var coupon = new UseCoupon(coupons.Add, "C");
         await a.Reply("{\"RwdAmount\":5}", () => a.M.SendProtocol(coupon));
@@ -190,6 +196,7 @@ public class RequestObjectRoutingTests
     public async Task The_language_is_taken_when_the_request_is_made()
     {
         await using var a = await Start();
+        World.Enter(a.H.World);
         var previous = StringDataManager.ActiveLanguages;
         try
         {
