@@ -176,7 +176,7 @@ public static class RealClientsScenario
 
         public void Until(string what, Func<bool> condition, TimeSpan? timeout = null)
         {
-            world.MakeCurrent();
+            using var entered = World.Enter(world);
             var limit = _real.Elapsed + (timeout ?? TimeSpan.FromSeconds(120));
             while (!condition())
             {
@@ -187,7 +187,7 @@ public static class RealClientsScenario
 
         public void Click(string path)
         {
-            world.MakeCurrent();
+            using var entered = World.Enter(world);
             var target = world.Find(path) ?? throw new InvalidOperationException("no " + path + " on screen");
             driver.Backend.StepSeconds = FrameSeconds;
             driver.Click(target);
