@@ -42,6 +42,7 @@ public class TemplateChecksTests
         foreach (var language in new[] { Languages.EN, Languages.ID, Languages.CN })
         {
             var world = new World { TextMeasurer = glyphs };
+            using var entered = World.Enter(world);
             PlayerPrefs.Store = Vorna.Engine.Preferences.PreferenceStore.InMemory();
             try
             {
