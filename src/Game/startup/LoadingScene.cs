@@ -59,6 +59,7 @@ public sealed partial class LoadingScene : Scene, ILoadingScreen
         ServerEvents.GetUserDataAction = OnGetUserData;
         ServerEvents.OnMasterServerLogin = OnMasterServerLogin;
         ServerEvents.LoginTokenRefusedAction = OnLoginTokenRefused;
+        ServerEvents.GuestSignUpRefusedAction = OnGuestSignUpRefused;
         serverRemainTime = StepTimeout;
         _subscribed.SendProtocol(new GetVersion());
         step = LoadingStep.VersionCheck;

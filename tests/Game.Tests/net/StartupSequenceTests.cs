@@ -73,7 +73,53 @@ public class StartupSequenceTests
     static bool HubIsEmpty() =>
         ServerEvents.GetVersionAction == null && ServerEvents.LoginUserWithAuthTokenAction == null && ServerEvents.LoginUserWithFacebookAction == null
         && ServerEvents.RegisterUserAction == null && ServerEvents.GetUserDataAction == null && ServerEvents.OnMasterServerLogin == null
-        && ServerEvents.LoginTokenRefusedAction == null;
+        && ServerEvents.LoginTokenRefusedAction == null && ServerEvents.GuestSignUpRefusedAction == null;
+
+    /// <summary>The local servers' time, moved by the test alone.</summary>
+    sealed class HandTime : TimeProvider
+    {
+        public DateTimeOffset Now = DateTimeOffset.UtcNow;
+        public override DateTimeOffset GetUtcNow() => Now;
+    }
+
+    [Fact]
+    public async Task A_guest_sign_up_over_the_address_limit_is_explained_and_tried_again_once_the_minute_has_passed()
+    {
+        var time = new HandTime();
+        await using var s = await Startup.StartAsync(o => { o.GuestSignUpsPerMinute = 1; o.Time = time; });
+        PlayerPrefs.SetInt(PreferenceKeys.LanguageSelect, PreferenceKeys.Finished);
+        PlayerPrefs.SetInt(PreferenceKeys.GameLanguage, (int)Languages.ID);
+        PlayerPrefs.SetInt(PreferenceKeys.TutorialPage, PreferenceKeys.Finished);
+        s.World.Scenes.Load("LoadingScene");
+        await s.RunUntil(() => s.Active == "MainMenuScene", "the first guest's start-up");
+        var first = s.Manager.PlayerID;
+
+        // A second player on the same address starts the game for the first time within the minute.
+        PlayerPrefs.DeleteKey(PreferenceKeys.VornaSaveData);
+        ServerManager.RemoveInstance();
+        s.World.Scenes.Load("LoadingScene");
+        var notice = () => s.H.Popups.GetPopup<NotificationPopup>("NotificationPopup");
+        await s.RunUntil(() => notice() is { IsShow: true }, "the sign-up limit notice");
+        var loading = s.Loading!;
+        Assert.Equal(StringDataManager.GetString("POPUPS", "GUEST_SIGNUP_LIMIT"), notice()!.NotificationText.Value);
+        Assert.StartsWith("Mencoba lagi dalam", loading.loadingBarText.Value);
+        var countdown = loading.loadingBarText.Value;
+        Assert.False(s.H.Popups.IsShowPopups("NotificationStorePopup"));
+
+        // Waiting is all there is: no reconnect popup, no new registration while the minute runs.
+        s.H.Advance(30);
+        Assert.False(loading.launcherReconnectPopup.IsShow);
+        Assert.Single(s.WebActionsSent(), a => a == "RegisterUser");
+        Assert.StartsWith("Mencoba lagi dalam", loading.loadingBarText.Value);
+        Assert.NotEqual(countdown, loading.loadingBarText.Value);
+
+        time.Now += TimeSpan.FromSeconds(61);
+        s.H.Advance(30.1);
+        await s.RunUntil(() => s.Active == "MainMenuScene", "the start-up after the minute");
+        Assert.NotEqual(first, s.Manager.PlayerID);
+        Assert.False(notice()!.IsShow);
+        Assert.True(HubIsEmpty());
+    }
 
     [Fact]
     public async Task First_start_chooses_a_language_registers_a_guest_logs_in_everywhere_and_opens_the_tutorial_then_a_second_start_uses_the_token()
