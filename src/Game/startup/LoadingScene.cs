@@ -60,6 +60,7 @@ public sealed partial class LoadingScene : Scene, ILoadingScreen
         ServerEvents.OnMasterServerLogin = OnMasterServerLogin;
         ServerEvents.LoginTokenRefusedAction = OnLoginTokenRefused;
         ServerEvents.GuestSignUpRefusedAction = OnGuestSignUpRefused;
+        ServerEvents.MasterLoginRefusedAction = OnMasterLoginRefused;
         serverRemainTime = StepTimeout;
         _subscribed.SendProtocol(new GetVersion());
         step = LoadingStep.VersionCheck;

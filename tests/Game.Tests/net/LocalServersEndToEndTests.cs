@@ -4,6 +4,7 @@ using Vorna.LocalServer;
 using Vorna.Game.Framework;
 using Vorna.Game.Net;
 using Vorna.Game.Protocol;
+using Vorna.Game.Startup;
 using Vorna.Game.Table;
 
 namespace Vorna.Game.Tests.net;
@@ -52,5 +53,65 @@ public class LocalServersEndToEndTests
         await RunUntil(() => h.World.Scenes.ActiveScene == "RoomScene", "the table screen");
         Assert.NotNull(RoomScene.m_instance);
         Assert.DoesNotContain(h.LogLines, l => l.Contains(m.Token));
+    }
+    [Fact]
+    public async Task A_master_login_refused_for_too_many_sessions_tells_the_player_and_waits_for_him_instead_of_reconnecting()
+    {
+        using var h = new ConnectionHarness("");
+        using var store = PlayerStore.OpenInMemory();
+        using var games = new GameServers(store, settings: new RealtimeSettings { MaxConnectionsPerAccount = 1 });
+        games.Start("127.0.0.1", 0);
+        var key = PayloadCipher.GenerateSetting();
+        await using var web = new LocalServerHost();
+        await web.StartAsync(new LocalServerOptions { HttpPort = 0, PayloadKey = key, MasterServerPort = games.Port }, store);
+        ClientSettings.Current = new ClientSettings { PayloadKey = key, VersionCheckUrls = [web.AuthUrl, web.AuthUrl, web.AuthUrl] };
+        h.World.MakeCurrent();
+        ServerManager.RemoveInstance();
+        PlayerPrefs.SetInt(PreferenceKeys.LanguageSelect, PreferenceKeys.Finished);
+        PlayerPrefs.SetInt(PreferenceKeys.TutorialPage, PreferenceKeys.Finished);
+
+        async Task RunUntil(Func<bool> done, string what, RealtimeClient? also = null)
+        {
+            for (int i = 0; i < 4000; i++)
+            {
+                h.World.MakeCurrent();
+                h.World.Frame(0.02);
+                also?.ProcessEvents();
+                if (done()) return;
+                await Task.Delay(1);
+            }
+            Assert.Fail("Timed out waiting for " + what);
+        }
+
+        h.World.Scenes.Load("StartScene");
+        await RunUntil(() => h.World.Scenes.ActiveScene == "MainMenuScene" && h.Manager.MasterServer is { IsLoggedIn: true }, "the main menu");
+        var m = h.Manager;
+        var (id, token) = (m.PlayerID.ToString(System.Globalization.CultureInfo.InvariantCulture), m.Token);
+
+        // The account's one session moves to another window; this game then starts over.
+        m.DisconnectAllServer();
+        using var other = new RealtimeClient();
+        other.ConnectionCompleted += ok => { if (ok) other.Login(id, token); };
+        other.LoginFailed += (_, _) => other.Login(id, token); // until the server has seen the first session close
+        other.Connect("127.0.0.1", games.Port, ServerManager.MasterZone);
+        await RunUntil(() => other.IsLoggedIn, "the other window's session", other);
+        SceneManager.LoadScene("LoadingScene");
+        var notice = () => h.Popups.GetPopup<NotificationPopup>("NotificationPopup");
+        await RunUntil(() => notice() is { IsShow: true }, "the too-many-sessions notice", other);
+        Assert.Equal(StringDataManager.GetString("POPUPS", "TOO_MANY_SESSIONS"), notice()!.NotificationText.Value);
+
+        // Nothing is tried again behind the player's back: no reconnection, no reconnect popup, one refusal.
+        h.Advance(40);
+        var loading = h.World.FindFirst<LoadingScene>()!;
+        Assert.False(loading.launcherReconnectPopup.IsShow);
+        Assert.False(h.Popups.IsShowPopups("LoadingPopup"));
+        Assert.True(notice()!.IsShow);
+        Assert.Single(h.LogLines, l => l.Contains("OnMasterLoginError -2", StringComparison.Ordinal));
+        Assert.False(h.Manager.MasterServer is { IsConnected: true });
+
+        // The player closes the other window and presses OK: the start-up runs again and signs him in.
+        other.Disconnect();
+        notice()!.OnClick();
+        await RunUntil(() => h.World.Scenes.ActiveScene == "MainMenuScene" && h.Manager.MasterServer is { IsLoggedIn: true }, "the main menu after OK");
     }
 }

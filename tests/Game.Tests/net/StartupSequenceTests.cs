@@ -73,7 +73,8 @@ public class StartupSequenceTests
     static bool HubIsEmpty() =>
         ServerEvents.GetVersionAction == null && ServerEvents.LoginUserWithAuthTokenAction == null && ServerEvents.LoginUserWithFacebookAction == null
         && ServerEvents.RegisterUserAction == null && ServerEvents.GetUserDataAction == null && ServerEvents.OnMasterServerLogin == null
-        && ServerEvents.LoginTokenRefusedAction == null && ServerEvents.GuestSignUpRefusedAction == null;
+        && ServerEvents.LoginTokenRefusedAction == null && ServerEvents.GuestSignUpRefusedAction == null
+        && ServerEvents.MasterLoginRefusedAction == null;
 
     /// <summary>The local servers' time, moved by the test alone.</summary>
     sealed class HandTime : TimeProvider
