@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using Vorna.Engine.Crypto;
 using Vorna.Engine.Objects;
+using Vorna.Engine.Realtime;
 using Vorna.LocalServer;
 using Vorna.Game.Framework;
 using Vorna.Game.Net;
@@ -81,6 +82,36 @@ public class StartupSequenceTests
     {
         public DateTimeOffset Now = DateTimeOffset.UtcNow;
         public override DateTimeOffset GetUtcNow() => Now;
+    }
+
+    [Fact]
+    public async Task An_overload_answer_followed_by_the_closed_master_link_brings_one_quiet_reconnection()
+    {
+        await using var s = await Startup.StartAsync();
+        PlayerPrefs.SetInt(PreferenceKeys.LanguageSelect, PreferenceKeys.Finished);
+        PlayerPrefs.SetInt(PreferenceKeys.TutorialPage, PreferenceKeys.Finished);
+        s.World.Scenes.Load("LoadingScene");
+        await s.RunUntil(() => s.Active == "MainMenuScene" && s.Manager.MasterServer is { IsLoggedIn: true }, "the main menu");
+        var first = s.Manager.MasterServer;
+        // As the master server answers a connection that keeps too many requests waiting: the overload code under
+        // the command of its last request, then the close.
+        s.H.Server.Responders["ListMyFriends"] = (session, request) =>
+        {
+            s.H.Server.Reply(session, "ListMyFriends", new DataObject().PutUtfString("ErrorCode", "E010")
+                .PutUtfStringArray("ErrorMessage", ["Too many requests", "Terlalu banyak permintaan", "请求过多"]));
+            _ = Task.Delay(50).ContinueWith(_ => s.H.Server.Drop(ServerManager.MasterZone), TaskScheduler.Default);
+        };
+        // The check for an unfinished game after the new login is answered as the master server does for a player at no table.
+        s.H.Server.Responders["CheckIsInGameRoom"] = (session, request) =>
+            s.H.Server.Reply(session, "CheckIsInGameRoom", new DataObject().PutInt("RoomKey", -1));
+        s.Manager.SendMasterRequest("ListMyFriends", new DataObject());
+        await s.RunUntil(() => s.Manager.MasterServer != first && s.Manager.MasterServer is { IsLoggedIn: true }, "the master link restored");
+        await s.Idle(500);
+
+        Assert.Equal(2, s.H.Server.Logins.Count);
+        Assert.Equal("MainMenuScene", s.Active);
+        Assert.DoesNotContain(new[] { "LoadingPopup", "RestartPopup", "NotificationPopup", "NotificationStorePopup" }, s.H.Showing);
+        Assert.DoesNotContain(s.H.LogLines, l => l.Contains("Exception", StringComparison.Ordinal));
     }
 
     [Fact]
