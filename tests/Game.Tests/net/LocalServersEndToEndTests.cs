@@ -12,21 +12,44 @@ namespace Vorna.Game.Tests.net;
 /// <summary>The client's start-up and the way to a table against the real local web, master and game servers.</summary>
 public class LocalServersEndToEndTests
 {
+    /// <summary>A client (a finished first start: language chosen, tutorial done) and the local web, master and game servers.</summary>
+    sealed class LocalServers : IAsyncDisposable
+    {
+        public ConnectionHarness H { get; } = new("");
+        readonly PlayerStore _store = PlayerStore.OpenInMemory();
+        readonly LocalServerHost _web = new();
+        public GameServers Games { get; }
+
+        LocalServers(RealtimeSettings realtime) => Games = new GameServers(_store, settings: realtime);
+
+        public static async Task<LocalServers> StartAsync(RealtimeSettings realtime)
+        {
+            var s = new LocalServers(realtime);
+            s.Games.Start("127.0.0.1", 0);
+            var key = PayloadCipher.GenerateSetting();
+            await s._web.StartAsync(new LocalServerOptions { HttpPort = 0, PayloadKey = key, MasterServerPort = s.Games.Port }, s._store);
+            ClientSettings.Current = new ClientSettings { PayloadKey = key, VersionCheckUrls = [s._web.AuthUrl, s._web.AuthUrl, s._web.AuthUrl] };
+            s.H.World.MakeCurrent();
+            ServerManager.RemoveInstance();
+            PlayerPrefs.SetInt(PreferenceKeys.LanguageSelect, PreferenceKeys.Finished);
+            PlayerPrefs.SetInt(PreferenceKeys.TutorialPage, PreferenceKeys.Finished);
+            return s;
+        }
+
+        public async ValueTask DisposeAsync()
+        {
+            await _web.DisposeAsync();
+            Games.Dispose();
+            _store.Dispose();
+            H.Dispose();
+        }
+    }
+
     [Fact]
     public async Task The_client_starts_up_against_the_local_servers_and_play_now_seats_it_at_a_table()
     {
-        using var h = new ConnectionHarness("");
-        using var store = PlayerStore.OpenInMemory();
-        using var games = new GameServers(store);
-        games.Start("127.0.0.1", 0);
-        var key = PayloadCipher.GenerateSetting();
-        await using var web = new LocalServerHost();
-        await web.StartAsync(new LocalServerOptions { HttpPort = 0, PayloadKey = key, MasterServerPort = games.Port }, store);
-        ClientSettings.Current = new ClientSettings { PayloadKey = key, VersionCheckUrls = [web.AuthUrl, web.AuthUrl, web.AuthUrl] };
-        h.World.MakeCurrent();
-        ServerManager.RemoveInstance();
-        PlayerPrefs.SetInt(PreferenceKeys.LanguageSelect, PreferenceKeys.Finished);
-        PlayerPrefs.SetInt(PreferenceKeys.TutorialPage, PreferenceKeys.Finished);
+        await using var servers = await LocalServers.StartAsync(new RealtimeSettings());
+        var h = servers.H;
 
         async Task RunUntil(Func<bool> done, string what)
         {
@@ -57,18 +80,8 @@ public class LocalServersEndToEndTests
     [Fact]
     public async Task A_master_login_refused_for_too_many_sessions_tells_the_player_and_waits_for_him_instead_of_reconnecting()
     {
-        using var h = new ConnectionHarness("");
-        using var store = PlayerStore.OpenInMemory();
-        using var games = new GameServers(store, settings: new RealtimeSettings { MaxConnectionsPerAccount = 1 });
-        games.Start("127.0.0.1", 0);
-        var key = PayloadCipher.GenerateSetting();
-        await using var web = new LocalServerHost();
-        await web.StartAsync(new LocalServerOptions { HttpPort = 0, PayloadKey = key, MasterServerPort = games.Port }, store);
-        ClientSettings.Current = new ClientSettings { PayloadKey = key, VersionCheckUrls = [web.AuthUrl, web.AuthUrl, web.AuthUrl] };
-        h.World.MakeCurrent();
-        ServerManager.RemoveInstance();
-        PlayerPrefs.SetInt(PreferenceKeys.LanguageSelect, PreferenceKeys.Finished);
-        PlayerPrefs.SetInt(PreferenceKeys.TutorialPage, PreferenceKeys.Finished);
+        await using var servers = await LocalServers.StartAsync(new RealtimeSettings { MaxConnectionsPerAccount = 1 });
+        var (h, games) = (servers.H, servers.Games);
 
         async Task RunUntil(Func<bool> done, string what, RealtimeClient? also = null)
         {
