@@ -19,6 +19,18 @@ public class RegisterUser : ProtocolBase
         SendObject["FcmKey"] = manager._FCMKey;
     }
 
+    /// <summary>The error code of a guest registration refused because the address made its minute's share of guest accounts.</summary>
+    public const string SignUpLimitCode = "E206";
+
+    /// <summary>
+    /// A registration refused for the sign-up limit goes to the start-up's own slot, where the loading screen tells
+    /// the player and tries again once the limit's window has passed (at once it could only be refused again).
+    /// </summary>
+    public override void OnError(string json)
+    {
+        if (ErrorReply is { ErrorCode: SignUpLimitCode }) ServerEvents.GuestSignUpRefusedAction?.Invoke();
+    }
+
     /// <summary>Stores the account type; applies the login only while the loading screen is the active scene.</summary>
     public override void OnResponse(string json)
     {

@@ -2,7 +2,7 @@ using Vorna.Game.Framework;
 namespace Vorna.Game.Net;
 
 /// <summary>
-/// The start-up hub: one handler slot per start-up step. The loading screen assigns all seven when it
+/// The start-up hub: one handler slot per start-up step. The loading screen assigns all nine when it
 /// starts and empties them when it leaves; a raiser does nothing when its slot is empty. Main thread.
 /// </summary>
 public static class ServerEvents
@@ -15,6 +15,10 @@ public static class ServerEvents
     public static Action? OnMasterServerLogin { get => GameContext.State<PerGame>().OnMasterServerLogin; set => GameContext.State<PerGame>().OnMasterServerLogin = value; }
     /// <summary>The stored login token was refused ("E301"); the server's text in the active language.</summary>
     public static Action<string>? LoginTokenRefusedAction { get => GameContext.State<PerGame>().LoginTokenRefusedAction; set => GameContext.State<PerGame>().LoginTokenRefusedAction = value; }
+    /// <summary>The guest registration was refused because this address made its minute's share of guest accounts ("E206").</summary>
+    public static Action? GuestSignUpRefusedAction { get => GameContext.State<PerGame>().GuestSignUpRefusedAction; set => GameContext.State<PerGame>().GuestSignUpRefusedAction = value; }
+    /// <summary>The master server refused the login for good (too many sessions of this account); the player has been told.</summary>
+    public static Action? MasterLoginRefusedAction { get => GameContext.State<PerGame>().MasterLoginRefusedAction; set => GameContext.State<PerGame>().MasterLoginRefusedAction = value; }
     /// <summary>This class's share of the running game's state (<see cref="GameContext"/>).</summary>
     sealed partial class PerGame
     {
@@ -25,6 +29,8 @@ public static class ServerEvents
         public Action? GetUserDataAction;
         public Action? OnMasterServerLogin;
         public Action<string>? LoginTokenRefusedAction;
+        public Action? GuestSignUpRefusedAction;
+        public Action? MasterLoginRefusedAction;
     }
 
     /// <summary>Empties every slot.</summary>
@@ -37,5 +43,7 @@ public static class ServerEvents
         GetUserDataAction = null;
         OnMasterServerLogin = null;
         LoginTokenRefusedAction = null;
+        GuestSignUpRefusedAction = null;
+        MasterLoginRefusedAction = null;
     }
 }

@@ -16,6 +16,8 @@ public sealed partial class ServerManager
     public const float MasterLoginRetryDelay = 1.5f;
     /// <summary>The login error code that means "try again shortly".</summary>
     public const short RetryLoginErrorCode = 6;
+    /// <summary>The login error code of an account that already has as many sessions logged in as the server allows.</summary>
+    public const short TooManySessionsLoginErrorCode = -2;
     public const string JoinRoomFailedText = "Sorry! Unknown error has been occurred. Please try again later.";
     /// <summary>Seconds of game-server silence allowed at the table; refilled by each game login and each "TestTick".</summary>
     public const float HeartbeatBudget = 15f;
@@ -121,6 +123,20 @@ public sealed partial class ServerManager
         popups.HideAllPopups();
         popups.ShowPopup("RestartPopup");
         DisconnectAllServer();
+    }
+
+    /// <summary>
+    /// The master server refused the login because this account has too many sessions open: both links are dropped
+    /// (a new login could only be refused again), the player is told, and the notice's button starts the start-up over.
+    /// </summary>
+    internal void ShowTooManySessions()
+    {
+        DisconnectAllServer();
+        var popups = PopupManager.Instance;
+        popups.HideAllPopups();
+        var notice = popups.ShowNotificationPopup(Text("POPUPS", "TOO_MANY_SESSIONS"));
+        if (notice != null) notice.onFinished += () => SceneManager.LoadScene("LoadingScene");
+        ServerEvents.MasterLoginRefusedAction?.Invoke();
     }
 
     internal static void ShowLoggedOnElsewhere() => PopupManager.Instance.ShowPopup("LoggedOnAnotherDevicePopup");

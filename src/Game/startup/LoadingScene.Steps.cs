@@ -119,6 +119,13 @@ public sealed partial class LoadingScene
         ServerManager.Instance.SendProtocol(new GetUserData());
     }
 
+    /// <summary>The master server refused the login for good and the player was told: the watchdog waits for him, not for a reply.</summary>
+    public void OnMasterLoginRefused()
+    {
+        serverRemainTime = 0;
+        step = LoadingStep.Wait;
+    }
+
     /// <summary>The profile arrived: fetch the league standing.</summary>
     public void OnGetUserData()
     {

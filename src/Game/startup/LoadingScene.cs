@@ -59,6 +59,8 @@ public sealed partial class LoadingScene : Scene, ILoadingScreen
         ServerEvents.GetUserDataAction = OnGetUserData;
         ServerEvents.OnMasterServerLogin = OnMasterServerLogin;
         ServerEvents.LoginTokenRefusedAction = OnLoginTokenRefused;
+        ServerEvents.GuestSignUpRefusedAction = OnGuestSignUpRefused;
+        ServerEvents.MasterLoginRefusedAction = OnMasterLoginRefused;
         serverRemainTime = StepTimeout;
         _subscribed.SendProtocol(new GetVersion());
         step = LoadingStep.VersionCheck;

@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using Vorna.Engine.Crypto;
 using Vorna.Engine.Objects;
+using Vorna.Engine.Realtime;
 using Vorna.LocalServer;
 using Vorna.Game.Framework;
 using Vorna.Game.Net;
@@ -73,7 +74,86 @@ public class StartupSequenceTests
     static bool HubIsEmpty() =>
         ServerEvents.GetVersionAction == null && ServerEvents.LoginUserWithAuthTokenAction == null && ServerEvents.LoginUserWithFacebookAction == null
         && ServerEvents.RegisterUserAction == null && ServerEvents.GetUserDataAction == null && ServerEvents.OnMasterServerLogin == null
-        && ServerEvents.LoginTokenRefusedAction == null;
+        && ServerEvents.LoginTokenRefusedAction == null && ServerEvents.GuestSignUpRefusedAction == null
+        && ServerEvents.MasterLoginRefusedAction == null;
+
+    /// <summary>The local servers' time, moved by the test alone.</summary>
+    sealed class HandTime : TimeProvider
+    {
+        public DateTimeOffset Now = DateTimeOffset.UtcNow;
+        public override DateTimeOffset GetUtcNow() => Now;
+    }
+
+    [Fact]
+    public async Task An_overload_answer_followed_by_the_closed_master_link_brings_one_quiet_reconnection()
+    {
+        await using var s = await Startup.StartAsync();
+        World.Enter(s.H.World);
+        PlayerPrefs.SetInt(PreferenceKeys.LanguageSelect, PreferenceKeys.Finished);
+        PlayerPrefs.SetInt(PreferenceKeys.TutorialPage, PreferenceKeys.Finished);
+        s.World.Scenes.Load("LoadingScene");
+        await s.RunUntil(() => s.Active == "MainMenuScene" && s.Manager.MasterServer is { IsLoggedIn: true }, "the main menu");
+        var first = s.Manager.MasterServer;
+        // As the master server answers a connection that keeps too many requests waiting: the overload code under
+        // the command of its last request, then the close.
+        s.H.Server.Responders["ListMyFriends"] = (session, request) =>
+        {
+            s.H.Server.Reply(session, "ListMyFriends", new DataObject().PutUtfString("ErrorCode", "E010")
+                .PutUtfStringArray("ErrorMessage", ["Too many requests", "Terlalu banyak permintaan", "请求过多"]));
+            _ = Task.Delay(50).ContinueWith(_ => s.H.Server.Drop(ServerManager.MasterZone), TaskScheduler.Default);
+        };
+        // The check for an unfinished game after the new login is answered as the master server does for a player at no table.
+        s.H.Server.Responders["CheckIsInGameRoom"] = (session, request) =>
+            s.H.Server.Reply(session, "CheckIsInGameRoom", new DataObject().PutInt("RoomKey", -1));
+        s.Manager.SendMasterRequest("ListMyFriends", new DataObject());
+        await s.RunUntil(() => s.Manager.MasterServer != first && s.Manager.MasterServer is { IsLoggedIn: true }, "the master link restored");
+        await s.Idle(500);
+
+        Assert.Equal(2, s.H.Server.Logins.Count);
+        Assert.Equal("MainMenuScene", s.Active);
+        Assert.DoesNotContain(new[] { "LoadingPopup", "RestartPopup", "NotificationPopup", "NotificationStorePopup" }, s.H.Showing);
+        Assert.DoesNotContain(s.H.LogLines, l => l.Contains("Exception", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public async Task A_guest_sign_up_over_the_address_limit_is_explained_and_tried_again_once_the_minute_has_passed()
+    {
+        var time = new HandTime();
+        await using var s = await Startup.StartAsync(o => { o.GuestSignUpsPerMinute = 1; o.Time = time; });
+        World.Enter(s.H.World);
+        PlayerPrefs.SetInt(PreferenceKeys.LanguageSelect, PreferenceKeys.Finished);
+        PlayerPrefs.SetInt(PreferenceKeys.GameLanguage, (int)Languages.ID);
+        PlayerPrefs.SetInt(PreferenceKeys.TutorialPage, PreferenceKeys.Finished);
+        s.World.Scenes.Load("LoadingScene");
+        await s.RunUntil(() => s.Active == "MainMenuScene", "the first guest's start-up");
+        var first = s.Manager.PlayerID;
+
+        // A second player on the same address starts the game for the first time within the minute.
+        PlayerPrefs.DeleteKey(PreferenceKeys.VornaSaveData);
+        ServerManager.RemoveInstance();
+        s.World.Scenes.Load("LoadingScene");
+        var notice = () => s.H.Popups.GetPopup<NotificationPopup>("NotificationPopup");
+        await s.RunUntil(() => notice() is { IsShow: true }, "the sign-up limit notice");
+        var loading = s.Loading!;
+        Assert.Equal(StringDataManager.GetString("POPUPS", "GUEST_SIGNUP_LIMIT"), notice()!.NotificationText.Value);
+        Assert.StartsWith("Mencoba lagi dalam", loading.loadingBarText.Value);
+        var countdown = loading.loadingBarText.Value;
+        Assert.False(s.H.Popups.IsShowPopups("NotificationStorePopup"));
+
+        // Waiting is all there is: no reconnect popup, no new registration while the minute runs.
+        s.H.Advance(30);
+        Assert.False(loading.launcherReconnectPopup.IsShow);
+        Assert.Single(s.WebActionsSent(), a => a == "RegisterUser");
+        Assert.StartsWith("Mencoba lagi dalam", loading.loadingBarText.Value);
+        Assert.NotEqual(countdown, loading.loadingBarText.Value);
+
+        time.Now += TimeSpan.FromSeconds(61);
+        s.H.Advance(30.1);
+        await s.RunUntil(() => s.Active == "MainMenuScene", "the start-up after the minute");
+        Assert.NotEqual(first, s.Manager.PlayerID);
+        Assert.False(notice()!.IsShow);
+        Assert.True(HubIsEmpty());
+    }
 
     [Fact]
     public async Task First_start_chooses_a_language_registers_a_guest_logs_in_everywhere_and_opens_the_tutorial_then_a_second_start_uses_the_token()
@@ -167,6 +247,7 @@ public class StartupSequenceTests
     public async Task Maintenance_shows_only_its_message_whose_OK_ends_the_app()
     {
         await using var s = await Startup.StartAsync(o => { o.MaintenanceStatus = 1; o.CurrentVersion = "9.0.0"; });
+        World.Enter(s.H.World);
         s.World.Scenes.Load("LoadingScene");
         var notice = () => s.H.Popups.GetPopup<NotificationPopup>("NotificationPopup")!;
         await s.RunUntil(() => notice().IsShow, "the maintenance message");
@@ -183,6 +264,7 @@ public class StartupSequenceTests
     public async Task A_maintenance_list_with_a_non_text_entry_still_shows_its_message()
     {
         await using var s = await Startup.StartAsync(o => o.CurrentVersion = "2.0.0");
+        World.Enter(s.H.World);
         s.World.Scenes.Load("LoadingScene");
         await s.RunUntil(() => s.Loading?.versionIncorrectNoticePopup?.IsShow == true, "the version reply");
         s.Loading!.OnGetVersion("""

@@ -8,7 +8,7 @@ using Vorna.Game.Protocol;
 namespace Vorna.Game.Net;
 
 /// <summary>
-/// The master connection: opening and login (with the retry of a login refused with "try again"), the
+/// The master connection: opening and login (with the retry of a login refused with "try again", and a stop with a notice for one refused for too many sessions), the
 /// keep-alive every 10 s, a lost link, the reconnection loop and the unfinished-game check after each login.
 /// Main thread.
 /// </summary>
@@ -87,6 +87,12 @@ internal sealed class MasterLink
     {
         Debug.Log("OnMasterLoginError " + code.ToString(CultureInfo.InvariantCulture));
         if (code == ServerManager.RetryLoginErrorCode) manager.StartRoutine(RetryLogin(client));
+        else if (code == ServerManager.TooManySessionsLoginErrorCode)
+        {
+            manager.StopRoutine(_reconnect);
+            _reconnect = null;
+            manager.ShowTooManySessions();
+        }
     }
 
     IEnumerator RetryLogin(RealtimeClient client)
