@@ -30,6 +30,8 @@ public sealed partial class TopMenuView : Behaviour
     public GameObject? messageCountBG, friendRequestCountBG, giftCountBG;
     public Text? messageCountText, friendRequestCountText, giftCountText;
     public Button? giftCoin;
+    /// <summary>The buttons that lead to a screen: the one of the screen shown stays pressed in (not interactable), as its press does nothing.</summary>
+    public Button? homeButton, storeButton;
     public GameObject? giftCoinBG;
     public GameObject? limitedOfferButtonRoot;
     public ETCMenuListView? ETCMenuListView;
@@ -44,7 +46,12 @@ public sealed partial class TopMenuView : Behaviour
         DailyMissionPopup.SetMissionData = SetMissionData;
     }
 
-    protected override void OnEnable() => PollLiveBadges();
+    protected override void OnEnable()
+    {
+        if (homeButton != null) homeButton.Interactable = SceneManager.CurrentSceneName != MainMenuScene.SceneName;
+        if (storeButton != null) storeButton.Interactable = SceneManager.CurrentSceneName != "StoreScene";
+        PollLiveBadges();
+    }
 
     protected override void Update() => PollLiveBadges();
 
