@@ -77,8 +77,6 @@ public static class GiftActions
         return new JsonObject { ["InHandMoney"] = coins };
     }
 
-    static readonly PlayerWords BoxMessage = new("Gifts from friends and the system.", "Hadiah dari teman dan sistem.", "来自好友和系统的礼物。");
-
     static JsonNode ListMyGift(ActionContext c)
     {
         var p = c.TokenPlayer();
@@ -97,8 +95,7 @@ public static class GiftActions
         return new JsonObject
         {
             ["Total"] = gifts.Count, ["Data"] = data,
-            // "eng" is what every player but an Indonesian one reads, so a Chinese player gets it in Chinese.
-            ["BoxMessage"] = new JsonObject { ["id"] = BoxMessage.Indonesian, ["eng"] = c.Lang() == 2 ? BoxMessage.Chinese : BoxMessage.English },
+            ["BoxMessage"] = new JsonObject { ["id"] = "Hadiah dari teman dan sistem.", ["eng"] = "Gifts from friends and the system." },
         };
     }
 

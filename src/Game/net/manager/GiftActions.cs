@@ -22,12 +22,7 @@ internal sealed class GiftActions(ServerManager m, WebGateway web)
 
     public void OnCompleteSendGiftCallback(string JsonString) => m.OnCompleteSendGift?.Invoke(JsonString);
 
-    public void ListMyGift()
-    {
-        var request = TokenRequest("ListMyGift");
-        request["Lang"] = (int)StringDataManager.ActiveLanguages; // the box's description comes in the player's language
-        m.StartRoutine(GiftAction(request, () => m.OnListMyGift));
-    }
+    public void ListMyGift() => m.StartRoutine(GiftAction(TokenRequest("ListMyGift"), () => m.OnListMyGift));
 
     public void AcceptGift(List<long> giftIDs)
     {
