@@ -30,11 +30,11 @@ public static class StoreCatalog
     /// <summary>The card-face packs' names in the client's three languages, by product key.</summary>
     public static readonly IReadOnlyDictionary<int, PlayerWords> CardPackNames = new Dictionary<int, PlayerWords>
     {
-        [236] = new("Animal Card Faces", "Kartu Bergambar Hewan", "动物牌面"),
-        [237] = new("Casual Card Faces", "Kartu Bergambar Santai", "休闲牌面"),
-        [238] = new("Myth Card Faces", "Kartu Bergambar Mitos", "神话牌面"),
-        [239] = new("Fantasy Card Faces", "Kartu Bergambar Fantasi", "奇幻牌面"),
-        [240] = new("Colour Card Faces", "Kartu Bergambar Warna", "彩色牌面"),
+        [236] = new("Animal Card Faces", "Kartu Hewan", "动物牌面"),
+        [237] = new("Casual Card Faces", "Kartu Santai", "休闲牌面"),
+        [238] = new("Myth Card Faces", "Kartu Mitos", "神话牌面"),
+        [239] = new("Fantasy Card Faces", "Kartu Fantasi", "奇幻牌面"),
+        [240] = new("Colour Card Faces", "Kartu Warna", "彩色牌面"),
     };
 
     public static readonly StoreProduct[] Products =

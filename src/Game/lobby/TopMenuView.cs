@@ -46,11 +46,13 @@ public sealed partial class TopMenuView : Behaviour
         DailyMissionPopup.SetMissionData = SetMissionData;
     }
 
-    protected override void OnEnable()
+    protected override void OnEnable() => PollLiveBadges();
+
+    protected override void Start()
     {
+        // The template keeps the buttons after the view's first enable.
         if (homeButton != null) homeButton.Interactable = SceneManager.CurrentSceneName != MainMenuScene.SceneName;
         if (storeButton != null) storeButton.Interactable = SceneManager.CurrentSceneName != "StoreScene";
-        PollLiveBadges();
     }
 
     protected override void Update() => PollLiveBadges();
