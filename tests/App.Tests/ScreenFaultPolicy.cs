@@ -11,17 +11,15 @@ internal static class ScreenFaultPolicy
 {
     public static readonly IReadOnlyDictionary<ScreenFault, string> Reported = new Dictionary<ScreenFault, string>
     {
-        [ScreenFault.TextOverText] = "the result's total flies over the table's emoticon button (table)",
-        [ScreenFault.TextOverIcon] = "the arrangement board's row names run over their combination icons in Indonesian (table)",
-        [ScreenFault.ForeignWord] = "English in other languages: the local servers' pages and the web panel's address, the jackpot help, the card packs' names, the free-coins \"LEFT\", VIP grade names, the gift box description (server, events, store, social)",
-        [ScreenFault.DeadButton] = "the main menu's Home button does nothing on the main menu (lobby)",
-        [ScreenFault.BackKey] = "Escape with the More panel open asks to quit, the main menu closes every popup at once, the table's Invite popup ignores it (lobby, table)",
+        [ScreenFault.TextOverText] = "the table: the result's total flies over the emoticon button, and the middle row's total over the reserved-seat note, until the table's result is laid out clear of them",
+        [ScreenFault.TextOverIcon] = "the table: the arrangement board's row names run over their combination icons in Indonesian, until the board gives the names their own width",
     };
 
     /// <summary>Single places whose finding of a failing kind is only reported, each for the reason given.</summary>
     public static readonly IReadOnlyList<(ScreenFault Kind, string Path, string Why)> ReportedAt =
     [
-        (ScreenFault.BrokenWord, "ChattingView(Clone)/CSButton/Text", "the support chat's caption is longer than its round button (social)"),
+        (ScreenFault.ForeignWord, "GiftBoxPopup(Clone)/Panel/GiftPanel/DescriptionText",
+            "the gift box's description in Chinese: the gift list's reply carries it in Indonesian and English only, and Chinese shows the English one"),
     ];
 
     /// <summary>The kinds that fail a test.</summary>

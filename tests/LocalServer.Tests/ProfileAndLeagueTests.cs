@@ -147,7 +147,7 @@ public class ProfileAndLeagueTests
 
     [Theory]
     [InlineData(null, "Weekly tournament", "Hot time", "Jackpot", "News")]
-    [InlineData(1, "Turnamen mingguan", "Hot time", "Jackpot", "Berita")]
+    [InlineData(1, "Turnamen mingguan", "Waktu seru", "Jackpot", "Berita")]
     [InlineData(2, "每周锦标赛", "火热时段", "头奖", "新闻")]
     [InlineData(7, "Weekly tournament", "Hot time", "Jackpot", "News")]   // a language the server does not know falls back to English
     public async Task The_event_buttons_and_the_tournament_are_named_in_the_language_the_client_asks_for(int? lang, params string[] names)

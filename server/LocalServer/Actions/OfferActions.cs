@@ -132,11 +132,12 @@ public static class OfferActions
     {
         var expiry = c.Store.Rewards.CardPackExpiry(player.PlayerId, p.ProductKey);
         var left = expiry is { } e && e > c.Store.Clock ? (long)(e - c.Store.Clock).TotalSeconds : 0L;
+        var name = StoreCatalog.CardPackNames.TryGetValue(p.ProductKey, out var words) ? words : new PlayerWords(p.Name, p.Name, p.Name);
         return new JsonObject
         {
-            ["productKey"] = p.ProductKey, ["specialOffer"] = "N", ["productName"] = p.Name, ["productNameID"] = p.Name, ["productNameCH"] = p.Name,
-            ["productCode"] = p.ProductCode, ["description"] = $"{p.Name} for {StoreCatalog.CardPackDays} days.", ["descriptionID"] = $"{p.Name} selama {StoreCatalog.CardPackDays} hari.",
-            ["descriptionCH"] = $"{p.Name}：{StoreCatalog.CardPackDays}天。", ["priceCurrency"] = StoreCatalog.Currency, ["priceSale"] = (int)p.Price, ["rewardCoinValue"] = (int)p.Coins,
+            ["productKey"] = p.ProductKey, ["specialOffer"] = "N", ["productName"] = name.English, ["productNameID"] = name.Indonesian, ["productNameCH"] = name.Chinese,
+            ["productCode"] = p.ProductCode, ["description"] = $"{name.English} for {StoreCatalog.CardPackDays} days.", ["descriptionID"] = $"{name.Indonesian} selama {StoreCatalog.CardPackDays} hari.",
+            ["descriptionCH"] = $"{name.Chinese}：{StoreCatalog.CardPackDays}天。", ["priceCurrency"] = StoreCatalog.Currency, ["priceSale"] = (int)p.Price, ["rewardCoinValue"] = (int)p.Coins,
             ["rewardCoinBonus"] = 0, ["rewardVipPoint"] = p.VipPoints,
             ["ExpiredDate"] = expiry?.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture) ?? "", ["SecondsLeft"] = left, ["IsUsed"] = left > 0 ? 1 : 0,
         };

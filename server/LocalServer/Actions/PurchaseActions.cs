@@ -53,7 +53,7 @@ public static class PurchaseActions
         {
             ["InHandMoney"] = c.Store.Coins.GetCoins(player.PlayerId) ?? 0,
             ["TotalDiamond"] = c.Store.Coins.GetDiamonds(player.PlayerId),
-            ["ResultMsg"] = string.Format(System.Globalization.CultureInfo.InvariantCulture, Credited.In(c.Lang()), product.Name),
+            ["ResultMsg"] = string.Format(System.Globalization.CultureInfo.InvariantCulture, Credited.In(c.Lang()), StoreCatalog.NameIn(product, c.Lang())),
         };
         if (zodi)
         {

@@ -19,7 +19,7 @@ public static class SpecialEventActions
     ];
 
     /// <summary>The event buttons' names (the weekly tournament's is the tournament's own title).</summary>
-    static readonly PlayerWords HotTimeName = new("Hot time", "Hot time", "火热时段"), JackpotName = new("Jackpot", "Jackpot", "头奖"),
+    static readonly PlayerWords HotTimeName = new("Hot time", "Waktu seru", "火热时段"), JackpotName = new("Jackpot", "Jackpot", "头奖"),
         NewsName = new("News", "Berita", "新闻");
 
     public static void Register(WebApi api) => api.GameData.Add("GetSpecialEventNumbers", GetSpecialEventNumbers);

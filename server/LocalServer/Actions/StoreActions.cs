@@ -12,7 +12,7 @@ public static class StoreActions
         .Add("getCoinItemList", c =>
         {
             c.TokenPlayer();
-            return new JsonObject { ["items"] = new JsonArray(StoreCatalog.Products.Where(p => p.Type == "Coin").Select(p => (JsonNode?)Item(p, withType: false, inDiamonds: true)).ToArray()) };
+            return new JsonObject { ["items"] = new JsonArray(StoreCatalog.Products.Where(p => p.Type == "Coin").Select(p => (JsonNode?)Item(p, c.Lang(), withType: false, inDiamonds: true)).ToArray()) };
         })
         .Add("getDiaItem", c =>
         {
@@ -22,7 +22,7 @@ public static class StoreActions
             {
                 ["items"] = new JsonObject
                 {
-                    ["productName"] = p.Name, ["productCode"] = p.ProductCode, ["productKey"] = p.ProductKey,
+                    ["productName"] = StoreCatalog.NameIn(p, c.Lang()), ["productCode"] = p.ProductCode, ["productKey"] = p.ProductKey,
                     ["reward"] = new JsonObject { ["org"] = p.Diamonds, ["sale"] = p.Diamonds },
                     ["price"] = new JsonObject { ["currency"] = StoreCatalog.Currency, ["org"] = p.Price, ["sale"] = p.Price },
                 },
@@ -63,7 +63,7 @@ public static class StoreActions
         var player = c.TokenPlayer();
         var points = c.Store.Marks.GetMark(player.PlayerId, RewardStore.VipPointsMark)?.Value ?? 0;
         var (grade, title, next) = VipActions.VipGrade(points);
-        var items = StoreCatalog.Products.Where(p => p.Type is "Dia" or "Coin").Select(p => (JsonNode?)Item(p, withType: true, inDiamonds: false)).ToArray();
+        var items = StoreCatalog.Products.Where(p => p.Type is "Dia" or "Coin").Select(p => (JsonNode?)Item(p, c.Lang(), withType: true, inDiamonds: false)).ToArray();
         return new JsonObject
         {
             ["items"] = new JsonArray(items),
@@ -74,7 +74,7 @@ public static class StoreActions
         };
     }
 
-    static JsonObject Item(StoreProduct p, bool withType, bool inDiamonds)
+    static JsonObject Item(StoreProduct p, int lang, bool withType, bool inDiamonds)
     {
         var o = new JsonObject();
         if (withType) o["productType"] = p.Type;
@@ -85,7 +85,7 @@ public static class StoreActions
             : new JsonObject { ["currency"] = StoreCatalog.Currency, ["org"] = p.Price, ["sale"] = p.Price };
         o["tagCode"] = "";
         o["tagRefText"] = "";
-        o["productName"] = p.Name;
+        o["productName"] = StoreCatalog.NameIn(p, lang);
         o["productCode"] = p.ProductCode;
         o["productKey"] = p.ProductKey;
         o["vipPoint"] = p.VipPoints;

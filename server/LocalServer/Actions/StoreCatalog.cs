@@ -27,6 +27,16 @@ public static class StoreCatalog
         new(240, "ld_card_colour", "Colour Card Faces", "CardPack", 29_000, 0, 50_000, 0, 290, "DTIR0010"),
     ];
 
+    /// <summary>The card-face packs' names in the client's three languages, by product key.</summary>
+    public static readonly IReadOnlyDictionary<int, PlayerWords> CardPackNames = new Dictionary<int, PlayerWords>
+    {
+        [236] = new("Animal Card Faces", "Kartu Hewan", "动物牌面"),
+        [237] = new("Casual Card Faces", "Kartu Santai", "休闲牌面"),
+        [238] = new("Myth Card Faces", "Kartu Mitos", "神话牌面"),
+        [239] = new("Fantasy Card Faces", "Kartu Fantasi", "奇幻牌面"),
+        [240] = new("Colour Card Faces", "Kartu Warna", "彩色牌面"),
+    };
+
     public static readonly StoreProduct[] Products =
     [
         new(101, "ld099a", "100 Diamonds", "Dia", 15_000, 0, 0, 100, 150, "DTIR0010"),
@@ -41,6 +51,17 @@ public static class StoreCatalog
         .. CardPacks,
         new(OfferKey, "ld399o", "Starter Offer", "Offer", 59_000, 0, 200_000, 300, 590, "DTIR0010"),
     ];
+
+    static readonly PlayerWords CoinPack = new("{0:N0} Coins", "{0:N0} Koin", "{0:N0} 金币"),
+        DiamondPack = new("{0:N0} Diamonds", "{0:N0} Berlian", "{0:N0} 钻石");
+
+    /// <summary>What a player of language <paramref name="lang"/> reads as the product's name (a pack of coins or diamonds counted in his words).</summary>
+    public static string NameIn(StoreProduct p, int lang) => p.Type switch
+    {
+        "Coin" => string.Format(System.Globalization.CultureInfo.InvariantCulture, CoinPack.In(lang), p.Coins),
+        "Dia" => string.Format(System.Globalization.CultureInfo.InvariantCulture, DiamondPack.In(lang), p.Diamonds),
+        _ => CardPackNames.TryGetValue(p.ProductKey, out var name) ? name.In(lang) : p.Name,
+    };
 
     public static StoreProduct? ByKey(int key) => Products.FirstOrDefault(p => p.ProductKey == key);
     public static StoreProduct? ByCode(string code) => Products.FirstOrDefault(p => p.ProductCode == code);

@@ -57,7 +57,7 @@ public static class TournamentActions
             SpecialHand[] shown = [SpecialHand.Dragon, SpecialHand.ThreeFlushes, SpecialHand.SixPairs];
             return new JsonObject
             {
-                ["description"] = $"Every hand grows the jackpot. A grand dragon wins {Share(prizes, SpecialHand.GrandDragon)} of it; these hands win a share:",
+                ["description"] = string.Format(CultureInfo.InvariantCulture, JackpotHelp.In(c.Lang()), Share(prizes, SpecialHand.GrandDragon)),
                 ["instantWin"] = new JsonArray(shown.Select(h => (JsonNode?)new JsonObject { ["instantName"] = HandName(h), ["reward"] = Share(prizes, h) }).ToArray()),
                 ["winnerList"] = new JsonArray(c.Store.Jackpot.JackpotWins(20).Select(w => (JsonNode?)new JsonObject
                 {
@@ -89,6 +89,11 @@ public static class TournamentActions
     }
 
     static string Share(IReadOnlyDictionary<SpecialHand, int> prizes, SpecialHand hand) => (prizes.TryGetValue(hand, out var p) ? p : 0) + "%";
+
+    /// <summary>The jackpot help's opening line; {0} is the grand dragon's share.</summary>
+    static readonly PlayerWords JackpotHelp = new("Every hand grows the jackpot. A grand dragon wins {0} of it; these hands win a share:",
+        "Setiap permainan menambah jackpot. Naga agung memenangkan {0} darinya; kartu-kartu ini memenangkan sebagian:",
+        "每一局都会让头奖增长。至尊青龙赢得其中的 {0}；以下牌型赢得一部分：");
 
     static string HandName(SpecialHand h) => h switch
     {

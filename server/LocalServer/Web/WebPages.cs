@@ -37,13 +37,13 @@ public static class WebPages
     /// <summary>The promotion notices (hot time's text is written from the servers' schedule when served).</summary>
     public static readonly Notice[] Notices =
     [
-        new(HotTimeNotice, new("Hot time", "Hot time", "火热时段"),
+        new(HotTimeNotice, new("Hot time", "Waktu seru", "火热时段"),
             new("During a hot-time window, every hand you finish at the tables counts towards a chest of coins in your gift box, and missions pay more.",
-                "Selama jendela hot time, setiap permainan yang kamu selesaikan di meja dihitung untuk sebuah peti koin di kotak hadiahmu, dan misi memberi lebih banyak.",
+                "Selama waktu seru, setiap permainan yang kamu selesaikan di meja dihitung untuk sebuah peti koin di kotak hadiahmu, dan misi memberi lebih banyak.",
                 "在火热时段内，您在牌桌上完成的每一局都计入礼物箱中的一箱金币，任务奖励也更多。"), "hottime"),
         new(JackpotNotice, new("Jackpot", "Jackpot", "头奖"),
             new("Every hand grows the jackpot. A dragon wins half of it and a grand dragon all of it; three flushes and six pairs win a share.",
-                "Setiap permainan menambah jackpot. Dragon memenangkan separuhnya dan grand dragon seluruhnya; tiga flush dan enam pasang memenangkan sebagian.",
+                "Setiap permainan menambah jackpot. Naga memenangkan separuhnya dan naga agung seluruhnya; tiga flush dan enam pasang memenangkan sebagian.",
                 "每一局都会让头奖增长。一条龙赢得一半，至尊青龙赢得全部；三同花和六对半赢得一部分。"), "jackpot"),
         new(TournamentNotice, new("Weekly tournament", "Turnamen mingguan", "每周锦标赛"),
             new("Join a tournament table from the tournament screen: the entry becomes your table coins, and after the last round the player with the most coins wins. Every win climbs the weekly ranking and its rewards.",
@@ -53,7 +53,7 @@ public static class WebPages
 
     static readonly PlayerWords NewsTitle = new("News", "Berita", "新闻"),
         NewsIntro = new("What is on in the game:", "Yang sedang berlangsung di permainan:", "游戏动态："),
-        NoHotTime = new("No hot time is scheduled.", "Belum ada hot time yang dijadwalkan.", "目前没有安排火热时段。"),
+        NoHotTime = new("No hot time is scheduled.", "Belum ada waktu seru yang dijadwalkan.", "目前没有安排火热时段。"),
         HotTimeSchedule = new("Every day from {0} UTC: finish {1} hands for a chest of {2} coins in your gift box, and missions pay {3} times.",
             "Setiap hari pukul {0} UTC: selesaikan {1} permainan untuk sebuah peti berisi {2} koin di kotak hadiahmu, dan misi memberi {3} kali lipat.",
             "每天 {0} UTC：完成 {1} 局即可在礼物箱中获得一箱 {2} 金币，任务奖励为 {3} 倍。"),

@@ -34,7 +34,10 @@ public static partial class GameScreenChecks
             return fragments.Any(f => t.Contains(f, StringComparison.OrdinalIgnoreCase));
         }
         var foreign = ForeignWords();
-        string? Foreign(string text) => Word().Matches(text).Select(m => m.Value).FirstOrDefault(w => foreign.Contains(w));
+        // A language's own name is written in that language whatever the active one (the language lists).
+        string? Foreign(string text) => LanguageControl.DisplayNames.Contains(text.Trim())
+            ? null
+            : Word().Matches(text).Select(m => m.Value).FirstOrDefault(w => foreign.Contains(w));
         return new ScreenChecks { IsKnownText = IsKnown, LayerOf = LayerOf, ForeignWord = Foreign };
     }
 

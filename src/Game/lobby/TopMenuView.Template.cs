@@ -25,8 +25,8 @@ public sealed partial class TopMenuView
         UiBuilder Btn(string name, string key, Action onClick) =>
             buttons.Child(name).Size(82, 68).LayoutSize(82).LobbyButton("LABELS", key, onClick, LobbyLook.SmallButton);
 
-        Btn("HomeButton", "BAR_HOME", view.OnOpenMainMenu);
-        Btn("StoreButton", "BAR_STORE", view.OnOpenStore);
+        view.homeButton = Btn("HomeButton", "BAR_HOME", view.OnOpenMainMenu).Get<Button>();
+        view.storeButton = Btn("StoreButton", "BAR_STORE", view.OnOpenStore).Get<Button>();
         // One friend-request badge: the waiting requests as the event data count them (the list and the pushes keep it).
         Btn("FriendsButton", "BAR_FRIENDS", view.OnOpenFriends).CountBadge("FriendRequestCount", out var friendBG, out var friendText);
         view.friendRequestCountBG = friendBG; view.friendRequestCountText = friendText;

@@ -30,6 +30,8 @@ public sealed partial class TopMenuView : Behaviour
     public GameObject? messageCountBG, friendRequestCountBG, giftCountBG;
     public Text? messageCountText, friendRequestCountText, giftCountText;
     public Button? giftCoin;
+    /// <summary>The buttons that lead to a screen: the one of the screen shown stays pressed in (not interactable), as its press does nothing.</summary>
+    public Button? homeButton, storeButton;
     public GameObject? giftCoinBG;
     public GameObject? limitedOfferButtonRoot;
     public ETCMenuListView? ETCMenuListView;
@@ -45,6 +47,13 @@ public sealed partial class TopMenuView : Behaviour
     }
 
     protected override void OnEnable() => PollLiveBadges();
+
+    protected override void Start()
+    {
+        // The template keeps the buttons after the view's first enable.
+        if (homeButton != null) homeButton.Interactable = SceneManager.CurrentSceneName != MainMenuScene.SceneName;
+        if (storeButton != null) storeButton.Interactable = SceneManager.CurrentSceneName != "StoreScene";
+    }
 
     protected override void Update() => PollLiveBadges();
 

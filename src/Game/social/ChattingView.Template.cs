@@ -24,7 +24,9 @@ public sealed partial class ChattingView
         var root = UiBuilder.Create(world, parent, "ChattingView", t).Stretch();
         root.Add<ChattingView>(out var v);
         v.blackBG = root.Child("BlackBG").Stretch().Image(t.Dimmer).Active(false).Object;
-        var button = root.Child("CSButton").Anchor(1, 1).Pivot(1, 1).Pos(-20, -20).Size(96, 96).Button(StringDataManager.GetString("VIP", "VIP_CS_BUTTON") ?? "", v.OnCSClick);
+        var button = root.Child("CSButton").Anchor(1, 1).Pivot(1, 1).Pos(-20, -20).Size(96, 96)
+            // The caption takes two lines inside the round button, each word whole.
+            .Button(StringDataManager.GetString("VIP", "VIP_CS_BUTTON") ?? "", v.OnCSClick, t.Button with { FontSize = t.FontSizeSmall });
         button.Get<Button>().PlaysClickSound = false;
         v.newBadge = button.Child("NewBadge").Anchor(1, 0).Pivot(1, 0).Pos(4, -4).Size(28, 28).Image(GameTheme.Loss, 14, raycastTarget: false).Active(false).Object;
 

@@ -41,6 +41,14 @@ public sealed partial class CardPackItem : Behaviour
 
     internal static string DisplayName(string productName) => productName.Replace(" Card Pack", "").ToUpperInvariant();
 
+    /// <summary>The pack's name in the active language (the English one where the server sent none).</summary>
+    internal static string DisplayName(CardPackData data) => DisplayName(StringDataManager.ActiveLanguages switch
+    {
+        Languages.ID when data.productNameID.Length > 0 => data.productNameID,
+        Languages.CN when data.productNameCH.Length > 0 => data.productNameCH,
+        _ => data.productName,
+    });
+
     public void SetData(CardPackData data)
     {
         cardPackData = data;
@@ -53,7 +61,7 @@ public sealed partial class CardPackItem : Behaviour
         titleChecker.Enabled = active;
         bg.Sprite = active ? activeBGRes : BGRes;
         statusImage.Enabled = !active;
-        titleText.Value = DisplayName(data.productName);
+        titleText.Value = DisplayName(data);
         coinValue.Value = VornaUtilities.ConvertDisplayNumber(data.rewardCoinBonus);
         bonusCoins.Value = (StringDataManager.GetString("OTHER", "STORE_BONUS") ?? "").ToUpperInvariant() + " " + (StringDataManager.GetString("OTHER", "COINS") ?? "").ToUpperInvariant();
 

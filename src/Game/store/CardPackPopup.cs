@@ -88,7 +88,7 @@ public sealed partial class CardPackPopup : Popup
     public void ShowPreview(CardPackType cardPackType, CardPackData data)
     {
         cardPackData = data;
-        cardPackName.Value = CardPackItem.DisplayName(data.productName);
+        cardPackName.Value = CardPackItem.DisplayName(data);
         bg.SetActive(false);
         preview.SetActive(true);
         var sheet = World.Resources.Load<Sprite[]>(GameSprites.CardImagesRoot + CardPackItem.DesignName(cardPackType))?.ToArray() ?? [];

@@ -1,6 +1,7 @@
 using Vorna.Engine.Objects;
 using Vorna.Game.Framework;
 using Vorna.Game.Net;
+using Vorna.Game.Events;
 
 namespace Vorna.Game.Store;
 
@@ -47,7 +48,7 @@ public sealed partial class StoreScene
         vipGradeBG.SetActive(isVip);
         vipMedal.Enabled = isVip;
         if (!isVip) return;
-        vipText.Value = "VIP\n" + vip.title;
+        vipText.Value = "VIP\n" + VipGradeNames.Of(vip.title);
         vipBar.Value = vip.max > 0 ? vip.point / vip.max : 0;
         var medals = SpriteResourceManager.Instance?.vipMedalList;
         var index = (int)(vip.grade * 0.1) - 1;

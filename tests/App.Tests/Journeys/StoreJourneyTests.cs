@@ -83,8 +83,6 @@ public class StoreJourneyTests
             j.Shot("main-menu");
             j.Expect(ShowsAmount(j.World, before + reward), $"the main menu does not show the balance {before + reward}");
         }
-        // The VIP grade's name on the main menu is still being put into the string tables.
-        j.Findings.RemoveAll(f => f.Fault == ScreenFault.UnknownText && f.Path == "MainMenuScene/SpecialEventView(Clone)/Vip/VipGrade" && f.Text == "Bronze");
         j.AssertClean();
     }
 }
