@@ -119,17 +119,17 @@ public sealed partial class ServerManager
     {
         var popups = PopupManager.Instance;
         popups.HideAllPopups();
-        popups.ShowPopup("RestartPopup");
+        popups.ShowPopup(ScreenNames.RestartPopup);
         DisconnectAllServer();
     }
 
-    internal static void ShowLoggedOnElsewhere() => PopupManager.Instance.ShowPopup("LoggedOnAnotherDevicePopup");
+    internal static void ShowLoggedOnElsewhere() => PopupManager.Instance.ShowPopup(ScreenNames.LoggedOnAnotherDevicePopup);
 
     /// <summary>The game server refused to seat the player: a notice, then back to the main menu after 3 s.</summary>
     public void JoinRoomFailed()
     {
         PopupManager.Instance.ShowNotificationPopup(JoinRoomFailedText);
-        VornaUtilities.CallDelayedMethod(3f, () => SceneManager.LoadScene("MainMenuScene"));
+        VornaUtilities.CallDelayedMethod(3f, () => SceneManager.LoadScene(ScreenNames.MainMenuScene));
     }
 
     internal void SendLogin(RealtimeClient client)
