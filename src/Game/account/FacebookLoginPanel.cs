@@ -7,6 +7,8 @@ namespace Vorna.Game.Account;
 /// <summary>A lighter Facebook sign-up panel with the same choices as the sign-up invitation.</summary>
 public sealed partial class FacebookLoginPanel : Popup
 {
+    public const string PopupName = "FacebookLoginPanel";
+
     public Text rewardText = null!;
 
     public override void Show() => base.Show();

@@ -10,6 +10,8 @@ namespace Vorna.Game.Account;
 /// <summary>The sign-up invitation that puts the Facebook login first, with links to the e-mail forms.</summary>
 public sealed partial class FacebookSignUpPopup : Popup
 {
+    public const string PopupName = "FacebookSignUpPopup";
+
     public Text title = null!, benefits = null!, benefitsContent = null!, descriptionContent = null!, tipContent = null!,
         emailSignUpText = null!, signInText = null!, singUpWithEmailText = null!, singInHereText = null!, rewardText = null!;
     public GameObject loadingCircle = null!;

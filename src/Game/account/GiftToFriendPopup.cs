@@ -20,6 +20,7 @@ namespace Vorna.Game.Account;
 /// </summary>
 public sealed partial class GiftToFriendPopup : Popup
 {
+    public const string PopupName = ScreenNames.GiftToFriendPopup;
     public const float STOP_CHECK_TIME_SEC = 0.1f;
     public const int MAX_GENERATE_FRIEND_OBJECT_PER_FRAME = 6;
     static readonly Color SuccessBlue = GameTheme.Notice;

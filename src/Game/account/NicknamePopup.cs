@@ -12,6 +12,7 @@ namespace Vorna.Game.Account;
 /// <summary>Changes the own nickname: the first change is free, later ones cost the fee the server names.</summary>
 public sealed partial class NicknamePopup : Popup
 {
+    public const string PopupName = "NicknamePopup";
     public const int MinLength = 6, MaxLength = 16;
 
     public InputField NicknameField = null!;

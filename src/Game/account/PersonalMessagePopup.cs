@@ -9,6 +9,7 @@ namespace Vorna.Game.Account;
 /// <summary>Changes the own personal message (the introduction line of the profile).</summary>
 public sealed partial class PersonalMessagePopup : Popup
 {
+    public const string PopupName = "PersonalMessagePopup";
     public const int MaxLength = 75;
     public const float AnswerWait = 5f;
 

@@ -19,6 +19,9 @@ namespace Vorna.Game.Account;
 /// </summary>
 public sealed partial class PlayerProfilePopup : Popup
 {
+    public const string SendCoinPopupName = "PlayerProfileSendCoinPopup";
+    public const string PopupName = "PlayerProfilePopup";
+
     static readonly CultureInfo Neutral = CultureInfo.InvariantCulture;
     static readonly Color FriendBlue = GameTheme.Notice;
     static readonly Color Dim = GameTheme.Glow(0.1f);

@@ -11,6 +11,8 @@ namespace Vorna.Game.Account;
 /// <summary>One collectible property in detail: buy it, give it to a friend, or sell an owned one.</summary>
 public sealed partial class PropertyPopup : Popup
 {
+    public const string PopupName = "PropertyPopup";
+
     public int propertyID;
     public Text txtName = null!, txtDesc = null!, txtPrice = null!, txtBonus = null!, txtGetBonus = null!, GiftText = null!;
     public Text[] txtSpec = [], txtVal = [];

@@ -11,6 +11,7 @@ namespace Vorna.Game.Account;
 /// <summary>Gives one of the player's own properties to another player (a friend); needs a Facebook login.</summary>
 public sealed partial class SendGiftPopup : Popup
 {
+    public const string PopupName = "SendGiftPopup";
     public const string ToggleTemplatePath = "Prefabs/PropertyToggle";
     static readonly Color SuccessBlue = GameTheme.Notice;
 

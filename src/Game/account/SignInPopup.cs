@@ -10,6 +10,8 @@ namespace Vorna.Game.Account;
 /// <summary>Signs in to an existing e-mail account of the game server, or with Facebook.</summary>
 public sealed partial class SignInPopup : Popup
 {
+    public const string PopupName = "SignInPopup";
+
     public InputField _ID = null!, _password = null!;
     public string userID = "", userPwd = "";
     public bool idInputEnd, pwdInputEnd;

@@ -7,6 +7,8 @@ namespace Vorna.Game.Account;
 /// <summary>Forgets the stored login and starts the app over, where a new guest account is made.</summary>
 public sealed partial class SignOutPopup : Popup
 {
+    public const string PopupName = "SignOutPopup";
+
     public Text DescriptionText = null!, SignOutText = null!, CancelText = null!;
 
     public override void Show()

@@ -10,6 +10,7 @@ namespace Vorna.Game.Account;
 /// <summary>Registers a new e-mail account in place of the account in use, or signs up with Facebook.</summary>
 public sealed partial class SignUpPopup : Popup
 {
+    public const string PopupName = "SignUpPopup";
     public const int MIN_ID_LENGTH = 6, MAX_ID_LENGTH = 12, MIN_PW_LENGTH = 6, MAX_PW_LENGTH = 12;
     public const int MaxReferralInputCount = 5;
 

@@ -13,6 +13,8 @@ namespace Vorna.Game.Events;
 /// </summary>
 public sealed partial class FreeCoinsPopup : Popup
 {
+    public const string PopupName = "FreeCoinsPopup";
+
     /// <summary>The reply of the bankrupt help.</summary>
     public sealed class BankruptRecoveryCoinData
     {

@@ -9,6 +9,7 @@ namespace Vorna.Game.Events;
 /// <summary>The table's notice that a player at this table won the jackpot; it closes itself after 7 s.</summary>
 public sealed class JackpotWinnerPopup : Popup
 {
+    public const string PopupName = ScreenNames.JackpotWinnerPopup;
     public const float ShowSeconds = 7f;
 
     public Text nickName = null!, totalText = null!, countDown = null!, congratulations = null!, noti = null!;

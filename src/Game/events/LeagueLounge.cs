@@ -12,6 +12,8 @@ namespace Vorna.Game.Events;
 /// </summary>
 public sealed partial class LeagueLounge : Popup
 {
+    public const string PopupName = "LeagueLounge";
+
     public Text week = null!, status = null!, leftTime = null!, notiText = null!;
     public List<Text> bonusTextList = new(), rewardTextList = new();
     /// <summary>One placeholder per grade from Beginner to Legend, where the card is put.</summary>

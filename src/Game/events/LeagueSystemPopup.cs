@@ -7,6 +7,8 @@ namespace Vorna.Game.Events;
 /// <summary>The league rules.</summary>
 public sealed class LeagueSystemPopup : Popup
 {
+    public const string PopupName = "LeagueSystemPopup";
+
     public Text content = null!;
 
     public override void Show()

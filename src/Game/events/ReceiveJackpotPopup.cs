@@ -11,6 +11,7 @@ namespace Vorna.Game.Events;
 /// <summary>The broadcast that someone won the jackpot, shown on any screen; it closes itself 10 s after each showing.</summary>
 public sealed class ReceiveJackpotPopup : Popup, IJackpotWinAnnouncement
 {
+    public const string PopupName = ScreenNames.ReceiveJackpotPopup;
     public const float ShowSeconds = 10f;
 
     public Text text1 = null!, text2 = null!, text3 = null!, nickName = null!, totalText = null!;

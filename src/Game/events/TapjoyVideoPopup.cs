@@ -14,6 +14,7 @@ namespace Vorna.Game.Events;
 /// </summary>
 public sealed partial class TapjoyVideoPopup : Popup, IRewardedVideoListener
 {
+    public const string PopupName = "TapjoyVideoPopup";
     public const string Placement = "rewardedVideo", DefaultGameId = "sandbox-game";
 
     /// <summary>The rewarded-video service; the desktop sandbox unless a test or platform sets another.</summary>

@@ -13,6 +13,8 @@ namespace Vorna.Game.Events;
 /// </summary>
 public sealed partial class VIPLounge : Popup
 {
+    public const string PopupName = "VIPLounge";
+
     public enum VIPTabType { VIP_Bonus = 0, VIP_Grade = 1, VIP_Room = 2, VIP_Payback = 3 }
 
     public GradeInfo gradeInfo = null!;

@@ -19,7 +19,7 @@ public sealed partial class FindRoomScene : Scene, IJackpotScreen, IFindRoomScre
 {
     public enum Grade { Beginner = 0, Expert = 1, Master = 2, None = 3 }
 
-    public const string SceneName = "FindRoomScene";
+    public const string SceneName = ScreenNames.FindRoomScene;
     public const float SearchPatience = 10;
     /// <summary>The "FindRoom" reply's rooms per tier-list index that pass the search's filters (the tier counts).</summary>
     public const string RoomCountKey = "RoomCount";

@@ -20,7 +20,7 @@ namespace Vorna.Game.Lobby;
 /// </summary>
 public sealed partial class MainMenuScene : Scene, IMainMenuScreen, IJackpotScreen
 {
-    public const string SceneName = "MainMenuScene";
+    public const string SceneName = ScreenNames.MainMenuScene;
     /// <summary>Seconds after a tier request before it is sent again when the chain has not answered.</summary>
     public const float TierRetrySeconds = 10f;
 

@@ -16,7 +16,7 @@ namespace Vorna.Game.Lobby;
 /// </summary>
 public sealed partial class RoomListScene : Scene, IRoomListScreen, IJackpotScreen
 {
-    public const string SceneName = "RoomListScene";
+    public const string SceneName = ScreenNames.RoomListScene;
 
     public RoomBetPanel roomBetPanel = null!;
     IRoomBetPanel? IRoomListScreen.roomBetPanel => roomBetPanel;

@@ -8,6 +8,7 @@ namespace Vorna.Game.Social;
 /// <summary>The customer-service contacts the server sends: web site and Facebook page open in the browser, the address in the mail app. Main thread.</summary>
 public sealed class ContactUsPopup : Popup
 {
+    public const string PopupName = "ContactUsPopup";
     public const string TemplatePath = "Popups/ContactUsPopup";
 
     public Text? title, info, webText, fbText, mailText;

@@ -11,6 +11,7 @@ namespace Vorna.Game.Social;
 /// <summary>Redeems a coupon code; a coin reward is added to the coins in hand at once. Main thread.</summary>
 public sealed class CouponPopup : Popup
 {
+    public const string PopupName = ScreenNames.CouponPopup;
     public const string TemplatePath = "Popups/CouponPopup";
 
     public InputField? inputField;

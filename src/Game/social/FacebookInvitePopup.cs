@@ -13,6 +13,7 @@ namespace Vorna.Game.Social;
 /// </summary>
 public sealed class FacebookInvitePopup : FacebookInviteList
 {
+    public const string PopupName = "FaceBookInvitePopup";
     public const string TemplatePath = "Popups/FaceBookInvitePopup";
 
     public Action? inviteSuccessAction;

@@ -12,6 +12,8 @@ namespace Vorna.Game.Social;
 /// </summary>
 public sealed partial class InboxPopup : Popup
 {
+    public const string PopupName = ScreenNames.InboxPopup;
+
     public InboxData? data;
     public Text? NicknameText, LevelText, CoinText, ProfileMessage, Message, TitleText, BlockText, UnblockText, ReplyText;
     public Image? Photo, PlayerLevelImage, frame;

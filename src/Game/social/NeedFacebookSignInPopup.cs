@@ -14,6 +14,8 @@ namespace Vorna.Game.Social;
 /// </summary>
 public sealed partial class NeedFacebookSignInPopup : Popup
 {
+    public const string PopupName = "NeedFacebookSignInPopup";
+
     public enum CallType { Normal = 0, GiftBoxPopup = 1 }
 
     public CallType callType = CallType.Normal;

@@ -22,6 +22,7 @@ public sealed class NewFaceBookInviteData
 /// </summary>
 public sealed class NewFaceBookInvitePopup : FacebookInviteList
 {
+    public const string PopupName = "NewFaceBookInvitePopup";
     public const string TemplatePath = "Popups/NewFaceBookInvitePopup";
 
     NewFaceBookInviteData? inviteData;

@@ -9,6 +9,7 @@ namespace Vorna.Game.Social;
 /// <summary>Enters another player's referral code through the web request; the server's answer is shown as it is. Main thread.</summary>
 public sealed class RedeemCodePopup : Popup
 {
+    public const string PopupName = "RedeemCodePopup";
     public const string TemplatePath = "Popups/RedeemCodePopup";
 
     public InputField? inputField;

@@ -9,6 +9,7 @@ namespace Vorna.Game.Social;
 /// <summary>Enters another player's referral code; a refused code is explained inside the popup. Main thread.</summary>
 public sealed class ReferralPopup : Popup
 {
+    public const string PopupName = "ReferralPopup";
     public const string TemplatePath = "Popups/ReferralPopup";
 
     public InputField? ReferralCodeInputField;

@@ -12,6 +12,8 @@ namespace Vorna.Game.Social;
 /// </summary>
 public sealed partial class TransferCoinsPopup : Popup
 {
+    public const string PopupName = "TransferCoinsPopup";
+
     static readonly long[] Amounts = [500, 1000, 2000, 3000, 4000, 5000, 6000, 8000, 10000, 20000, 50000, 100000, 250000, 500000, 1000000];
 
     public List<long> predefinedValues = new();

@@ -8,6 +8,8 @@ namespace Vorna.Game.Startup;
 /// <summary>The account signed in elsewhere: counts 5 real seconds down on screen, then ends the app.</summary>
 public partial class LoggedOnAnotherDevicePopup : Popup
 {
+    public const string PopupName = ScreenNames.LoggedOnAnotherDevicePopup;
+
     public Text contentText = null!;
     public Text? _waitTimeText;
     public float _waitTimeSec = 5f;

@@ -6,6 +6,8 @@ namespace Vorna.Game.Startup;
 /// <summary>A failed-download notice whose button restarts from the loading scene; nothing in the client opens it.</summary>
 public partial class RetryDownloadPopup : Popup
 {
+    public const string PopupName = "RetryDownloadPopup";
+
     public Text contentText = null!;
 
     public override void Show()

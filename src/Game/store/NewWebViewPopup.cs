@@ -15,6 +15,7 @@ namespace Vorna.Game.Store;
 /// </summary>
 public sealed partial class NewWebViewPopup : Popup
 {
+    public const string PopupName = ScreenNames.NewWebViewPopup;
     public const int MarginX = 250, MarginY = 100;
 
     public string Url = "";

@@ -13,7 +13,7 @@ namespace Vorna.Game.Store;
 /// </summary>
 public sealed partial class StoreScene : Scene
 {
-    public const string SceneName = "StoreScene";
+    public const string SceneName = ScreenNames.StoreScene;
     public const string ItemTemplate = "Prefabs/StoreItem";
 
     public Text subText = null!, coinText = null!, vipText = null!, zodiCoinText = null!, NotiText = null!;

@@ -16,6 +16,7 @@ namespace Vorna.Game.Store;
 /// </summary>
 public sealed partial class ZodiBankPopup : Popup
 {
+    public const string PopupName = ScreenNames.ZodiBankPopup;
     public const float EventSavedHeight = 31.3f, SavedHeight = 18.7f;
 
     public Text evtBnsText = null!, evtBnsTimeText = null!, maxLvCoinText = null!, savedCoinText = null!, salesCoinText = null!, buyCoinText = null!, saleMoney = null!;
