@@ -53,4 +53,12 @@ public static class AccountPopupOpeners
         profile.GameObject.SetAsLastSibling();
         return profile;
     }
+
+    /// <summary>The Facebook sign-up offer with its reward text filled in.</summary>
+    public static Popup ShowFacebookSignUpPopup(this PopupManager popups)
+    {
+        var signUp = popups.TypedPopup<FacebookSignUpPopup>(FacebookSignUpPopup.PopupName, show: true);
+        signUp.SetSignUpRewardText();
+        return signUp;
+    }
 }

@@ -1,3 +1,5 @@
+using Vorna.Game.Social;
+using Vorna.Game.Store;
 using System.Collections;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Realtime;
@@ -237,7 +239,7 @@ public sealed partial class FindRoomScene : Scene, IJackpotScreen, IFindRoomScre
     public void ShowCreateRoomPopup()
     {
         LobbyLook.PlayButtonSound();
-        if (PopupManager.Instance.ShowPopup("CreateRoomPopup") is not CreateRoomPopup popup)
+        if (PopupManager.Instance.ShowPopup(CreateRoomPopup.PopupName) is not CreateRoomPopup popup)
             throw new InvalidOperationException("Popups/CreateRoomPopup must build a CreateRoomPopup");
         popup.SetVipRoom(false);
     }
@@ -246,8 +248,8 @@ public sealed partial class FindRoomScene : Scene, IJackpotScreen, IFindRoomScre
     public void CenterOnItem() => tableScrollView.CenterOnItem();
 
     public void GoToMainMenuScene() { LobbyLook.PlayButtonSound(); LobbyLook.LoadScene(MainMenuScene.SceneName); }
-    public void GoToFriendsScene() { LobbyLook.PlayButtonSound(); LobbyLook.LoadScene("FriendsScene"); }
-    public void GoToStoreScene() { LobbyLook.PlayButtonSound(); LobbyLook.LoadScene("StoreScene"); }
-    public void ShowSettingsPopup() { LobbyLook.PlayButtonSound(); PopupManager.Instance.ShowPopup("SettingsPopup"); }
-    public void Message_Click() { LobbyLook.PlayButtonSound(); PopupManager.Instance.ShowPopup("MessagePopup"); }
+    public void GoToFriendsScene() { LobbyLook.PlayButtonSound(); LobbyLook.LoadScene(FriendsScene.SceneName); }
+    public void GoToStoreScene() { LobbyLook.PlayButtonSound(); LobbyLook.LoadScene(StoreScene.SceneName); }
+    public void ShowSettingsPopup() { LobbyLook.PlayButtonSound(); PopupManager.Instance.ShowPopup(SettingsPopup.PopupName); }
+    public void Message_Click() { LobbyLook.PlayButtonSound(); PopupManager.Instance.ShowPopup(MessagePopup.PopupName); }
 }
