@@ -68,13 +68,13 @@ public sealed partial class FacebookSignUpPopup : Popup
     {
         SoundManager.Instance.PlayButtonSound();
         GameObject.SetActive(false);
-        PopupManager.Instance.ShowPopup("SignUpPopup");
+        PopupManager.Instance.ShowPopup(SignUpPopup.PopupName);
     }
 
     public void OnSignInHereButtonClick()
     {
         SoundManager.Instance.PlayButtonSound();
         GameObject.SetActive(false);
-        PopupManager.Instance.ShowPopup("SignInPopup");
+        PopupManager.Instance.ShowPopup(SignInPopup.PopupName);
     }
 }

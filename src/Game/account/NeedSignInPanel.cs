@@ -38,7 +38,7 @@ public sealed partial class NeedSignInPanel : Popup
     public void OnSignIn()
     {
         SoundManager.Instance.PlayButtonSound();
-        PopupManager.Instance.ShowPopup("SignInPopup");
+        PopupManager.Instance.ShowPopup(SignInPopup.PopupName);
         Hide();
     }
 
@@ -46,7 +46,7 @@ public sealed partial class NeedSignInPanel : Popup
     public void OnSignUp()
     {
         SoundManager.Instance.PlayButtonSound();
-        PopupManager.Instance.ShowPopup("FacebookSignUpPopup");
+        PopupManager.Instance.ShowPopup(FacebookSignUpPopup.PopupName);
         Hide();
     }
 

@@ -92,7 +92,7 @@ public sealed partial class NicknamePopup : Popup
         int n = chNickName.Length;
         if (n > MaxLength) { ErrorText.Value = AccountTexts.GetString("NOTIFICATION", "NICKNAME_LONG"); return; }
         if (n < MinLength) { ErrorText.Value = AccountTexts.GetString("NOTIFICATION", "NICKNAME_SHORT"); return; }
-        PopupManager.Instance.ShowPopup("LoadingTransactionPopup");
+        PopupManager.Instance.ShowPopup(LoadingTransactionPopup.PopupName);
         ServerManager.Instance.ChangeNickname(chNickName);
     }
 
@@ -105,7 +105,7 @@ public sealed partial class NicknamePopup : Popup
     /// <summary>The server saved the nickname: the profile shows the answer's nickname and, after a fee, its balance.</summary>
     public void OnProfileNickEdit(string json)
     {
-        PopupManager.Instance.HidePopups("LoadingTransactionPopup");
+        PopupManager.Instance.HidePopups(LoadingTransactionPopup.PopupName);
         var reply = JsonReply.Read<ChangeNicknameReply>(json, "ChangeNicknameReply");
         var data = ServerManager.Instance.PlayerData;
         data.Nickname = reply?.Nickname ?? chNickName;

@@ -1,3 +1,4 @@
+using Vorna.Game.Table;
 using System.Collections;
 using System.Globalization;
 using Vorna.Engine.Net;
@@ -234,7 +235,7 @@ public sealed partial class PlayerProfilePopup : Popup
             own.LoginType == "Guest" ? "PROFILE_ADD_FRIEND_SIGN_IN" : other.LoginType == "Guest" ? "PROFILE_ADD_FRIEND_GUEST" : "PROFILE_ADD_FRIEND") ?? "";
     }
 
-    static bool InTableScene => SceneManager.GetActiveSceneName() == "RoomScene";
+    static bool InTableScene => SceneManager.GetActiveSceneName() == RoomScene.SceneName;
 
     /// <summary>True once the stored report cooldown ("ReportTimer", UTC ticks) has passed.</summary>
     internal static bool ReportCooldownOver() => World.Current.Clock.UtcNow.Ticks >= ReportTimerTicks();

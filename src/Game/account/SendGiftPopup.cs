@@ -1,3 +1,4 @@
+using Vorna.Game.Store;
 using System.Globalization;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
@@ -109,7 +110,7 @@ public sealed partial class SendGiftPopup : Popup
         var chosen = toggleGroup.GameObject.Children.Select(c => c.GetComponent<PropertyToggle>())
             .FirstOrDefault(t => t?.toggleObject?.IsOn == true);
         if (chosen == null) return;
-        PopupManager.Instance.ShowPopup("LoadingTransactionPopup");
+        PopupManager.Instance.ShowPopup(LoadingTransactionPopup.PopupName);
         ServerManager.Instance.SendGiftToFriend(targetID, GiftType.Property, chosen.embbedID);
     }
 
@@ -126,6 +127,6 @@ public sealed partial class SendGiftPopup : Popup
     {
         SoundManager.Instance.PlayButtonSound();
         Detach();
-        SceneManager.LoadScene("StoreScene");
+        SceneManager.LoadScene(StoreScene.SceneName);
     }
 }

@@ -27,7 +27,7 @@ public sealed partial class SignOutPopup : Popup
         if (manager.accountType == AccountType.Facebook) FacebookManager.instance.Logout();
         FacebookManager.DeletePrefs();
         manager.PlayerPhoto = null;
-        SceneManager.LoadScene("LoadingScene");
+        SceneManager.LoadScene(ScreenNames.LoadingScene);
         Hide();
     }
 

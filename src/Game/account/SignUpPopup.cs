@@ -1,3 +1,4 @@
+using Vorna.Game.Lobby;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
 using Vorna.Game.Framework;
@@ -134,9 +135,9 @@ public sealed partial class SignUpPopup : Popup
         var manager = ServerManager.Instance;
         var current = SceneManager.CurrentScene;
         SignUpNotice.ShowIfSignedUp(json);
-        if (current == null) PopupManager.Instance.HidePopups("SignInPopup");
+        if (current == null) PopupManager.Instance.HidePopups(SignInPopup.PopupName);
         // The main menu and the profile screen show what a guest is offered for signing up: both read the new account.
-        else if (SceneManager.CurrentSceneName == "MainMenuScene" || current is ProfileScene) manager.GetUserData();
+        else if (SceneManager.CurrentSceneName == MainMenuScene.SceneName || current is ProfileScene) manager.GetUserData();
         else if (current is FriendsScene)
         {
             manager.OnGetUserData -= HandleOnGetUserData;
