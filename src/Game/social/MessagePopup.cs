@@ -79,13 +79,13 @@ public sealed partial class MessagePopup : Popup
     public void ComposeButton_Click()
     {
         SoundManager.Instance.PlayButtonSound();
-        PopupManager.Instance.ShowPopup("ComposeMessagePopup");
+        PopupManager.Instance.ShowPopup(ComposeMessagePopup.PopupName);
     }
 
     public void BlacklistButton_Click()
     {
         SoundManager.Instance.PlayButtonSound();
-        PopupManager.Instance.ShowPopup("BlacklistPopup");
+        PopupManager.Instance.ShowPopup(BlacklistPopup.PopupName);
     }
 
     public void CloseButton_Click()

@@ -1,3 +1,4 @@
+using Vorna.Game.Account;
 using System.Globalization;
 using System.Text.Json;
 using Vorna.Engine.UI;
@@ -96,7 +97,7 @@ public sealed partial class TransferCoinsPopup : Popup
     public void HandleOnCompleteSendGift(string json)
     {
         Hide();
-        PopupManager.Instance.HidePopups("PlayerProfilePopup");
+        PopupManager.Instance.HidePopups(PlayerProfilePopup.PopupName);
         PopupManager.Instance.ShowFadeMessagePopup(StringDataManager.GetString("NOTIFICATION", "SENT_COINS_SUCCESS") ?? "", SocialText.NoticeColor, 2f);
         if (ReadInHandMoney(json) is long money) ServerManager.Instance.PlayerData.InHandMoney = money;
     }
