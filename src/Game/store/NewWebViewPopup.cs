@@ -122,7 +122,7 @@ public sealed partial class NewWebViewPopup : Popup
 
     internal static GameObject BuildTemplate(World world, GameObject? parent)
     {
-        var root = DialogLayout.Root(world, parent, "NewWebViewPopup");
+        var root = DialogLayout.Root(world, parent, NewWebViewPopup.PopupName);
         root.Add<NewWebViewPopup>();
         return root.Object;
     }

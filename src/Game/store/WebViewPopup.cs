@@ -47,7 +47,7 @@ public sealed partial class WebViewPopup : Popup
     {
         _curWebviewType = type;
         _webURL = url;
-        PopupManager.Instance.ShowPopup("WebViewPopup");
+        PopupManager.Instance.ShowPopup(WebViewPopup.PopupName);
     }
 
     public override void Show()

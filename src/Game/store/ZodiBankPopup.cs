@@ -1,3 +1,4 @@
+using Vorna.Game.Account;
 using System.Globalization;
 using System.Numerics;
 using System.Text.Json.Nodes;
@@ -130,7 +131,7 @@ public sealed partial class ZodiBankPopup : Popup
         BuyButton.SetActive(false);
         if (PurchaseGuestRule.IsGuest && !PurchaseGuestRule.StoreAllOpen)
         {
-            PopupManager.Instance.ShowPopup("NeedSignInPanel");
+            PopupManager.Instance.ShowPopup(NeedSignInPanel.PopupName);
             Hide();
             return;
         }
