@@ -40,7 +40,7 @@ public sealed class JackpotWinnerPopup : Popup
 
     internal static GameObject BuildTemplate(World world, GameObject? parent)
     {
-        var root = DialogLayout.Root(world, parent, "JackpotWinnerPopup");
+        var root = DialogLayout.Root(world, parent, JackpotWinnerPopup.PopupName);
         root.Add<JackpotWinnerPopup>(out var popup);
         var card = DialogLayout.Card(root, 720, 440);
         var t = GameTheme.Instance;

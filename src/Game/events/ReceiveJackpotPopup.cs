@@ -42,7 +42,7 @@ public sealed class ReceiveJackpotPopup : Popup, IJackpotWinAnnouncement
     internal static GameObject BuildTemplate(World world, GameObject? parent)
     {
         var t = GameTheme.Instance;
-        var root = DialogLayout.Root(world, parent, "ReceiveJackpotPopup", dimmed: false);
+        var root = DialogLayout.Root(world, parent, ReceiveJackpotPopup.PopupName, dimmed: false);
         root.Add<ReceiveJackpotPopup>(out var popup);
         var card = root.Child("Panel").Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, 90).Size(760, 200).Panel();
         card.Child("Text1").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 18).Height(34).Label("", t.FontSizeNormal, color: GameTheme.Gold, bold: true).Keep(out popup.text1);

@@ -88,8 +88,8 @@ public sealed partial class VIPLounge : Popup
     public void OnBuyBecomeOurVip()
     {
         SoundManager.Instance.PlayButtonSound();
-        if (SceneManager.CurrentSceneName == "StoreScene") { Hide(); return; }
-        SceneManager.LoadScene("StoreScene");
+        if (SceneManager.CurrentSceneName == StoreScene.SceneName) { Hide(); return; }
+        SceneManager.LoadScene(StoreScene.SceneName);
         PopupManager.Instance.ShowLoadingTransactionPopup(true, 0);
     }
 
