@@ -66,6 +66,6 @@ public sealed partial class LanguageScene : Behaviour
         PlayerPrefs.SetInt(PreferenceKeys.GameLanguage, (int)StringDataManager.ActiveLanguages);
         PlayerPrefs.SetInt(PreferenceKeys.LanguageSelect, PreferenceKeys.Finished);
         PlayerPrefs.Save();
-        SceneManager.LoadScene("LoadingScene");
+        SceneManager.LoadScene(LoadingScene.SceneName);
     }
 }

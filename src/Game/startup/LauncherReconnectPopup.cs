@@ -53,6 +53,6 @@ public partial class LauncherReconnectPopup : Popup
 
     void ResetLoadingScene()
     {
-        if (SceneManager.GetActiveSceneName() == "LoadingScene") loadingScene?.SetResetLoadingScene();
+        if (SceneManager.GetActiveSceneName() == LoadingScene.SceneName) loadingScene?.SetResetLoadingScene();
     }
 }

@@ -57,7 +57,7 @@ public partial class LoggedOnAnotherDevicePopup : Popup
     /// <summary>Shows the lost-connection notice instead of this popup.</summary>
     public void IOSPause()
     {
-        PopupManager.Instance.ShowPopup("iOSConnectPopup");
+        PopupManager.Instance.ShowPopup(iOSConnectPopup.PopupName);
         Hide();
     }
 }

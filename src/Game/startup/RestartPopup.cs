@@ -28,6 +28,6 @@ public partial class RestartPopup : Popup
     public void RestartClick()
     {
         SoundManager.Instance.PlayButtonSound();
-        SceneManager.LoadScene("LoadingScene");
+        SceneManager.LoadScene(LoadingScene.SceneName);
     }
 }

@@ -8,5 +8,5 @@ public sealed class RetryConnectionPopup : RestartPopup
     public new const string PopupName = "RetryConnectionPopup";
 
     /// <summary>Builds "RetryConnectionPopup": the restart popup's message and button.</summary>
-    internal static new GameObject BuildTemplate(World w, GameObject? parent) => Build<RetryConnectionPopup>(w, parent, "RetryConnectionPopup");
+    internal static new GameObject BuildTemplate(World w, GameObject? parent) => Build<RetryConnectionPopup>(w, parent, RetryConnectionPopup.PopupName);
 }

@@ -21,7 +21,7 @@ public partial class RetryDownloadPopup : Popup
     public void RetryButtonClick()
     {
         SoundManager.Instance.PlayButtonSound();
-        SceneManager.LoadScene("LoadingScene");
+        SceneManager.LoadScene(LoadingScene.SceneName);
         Hide();
     }
 }

@@ -7,5 +7,5 @@ public sealed partial class StartScene : Scene
     public const string SceneName = "StartScene";
 
     protected override void Start() =>
-        SceneManager.LoadScene(PlayerPrefs.GetInt(PreferenceKeys.LanguageSelect, 0) == PreferenceKeys.Finished ? "LoadingScene" : "LanguageScene");
+        SceneManager.LoadScene(PlayerPrefs.GetInt(PreferenceKeys.LanguageSelect, 0) == PreferenceKeys.Finished ? LoadingScene.SceneName : LanguageScene.SceneName);
 }
