@@ -78,7 +78,7 @@ public sealed partial class PropertyPopup : Popup
         bool guest = ServerManager.Instance.PlayerData?.LoginType == "Guest";
         if (PurchaseGuestRule.StoreAllOpen)
         {
-            if (guest && PopupManager.Instance.ShowPopup(GuestAccountPopup.PopupName) is GuestAccountPopup warning) warning.continueAction = BuyPurchase;
+            if (guest) PopupManager.Instance.ShowGuestAccountPopup(BuyPurchase);
             else BuyPurchase();
             return;
         }

@@ -13,45 +13,21 @@ public static class EventPopupOpeners
         return video;
     }
 
-    public static Popup ShowWelcomeBackBonus(this PopupManager popups, long reward)
-    {
-        var bonus = popups.TypedPopup<WelcomeBackBonus>(WelcomeBackBonus.PopupName, show: true);
-        bonus.SetData(reward);
-        return bonus;
-    }
+    public static Popup ShowWelcomeBackBonus(this PopupManager popups, long reward) =>
+        popups.TypedPopup<WelcomeBackBonus>(WelcomeBackBonus.PopupName, p => p.SetData(reward));
 
-    public static Popup ShowVIPLevelUpPopup(this PopupManager popups, SpecialEventData.Vip.Info info)
-    {
-        var levelUp = popups.TypedPopup<VIPLevelUpPopup>(VIPLevelUpPopup.PopupName, show: true);
-        levelUp.SetData(info);
-        return levelUp;
-    }
+    public static Popup ShowVIPLevelUpPopup(this PopupManager popups, SpecialEventData.Vip.Info info) =>
+        popups.TypedPopup<VIPLevelUpPopup>(VIPLevelUpPopup.PopupName, p => p.SetData(info));
 
-    public static Popup ShowLeaguePromotePopup(this PopupManager popups, SpecialEventData.PopupData.League.Promote promote)
-    {
-        var notice = popups.TypedPopup<LeaguePromotePopup>(LeaguePromotePopup.PopupName, show: true);
-        notice.SetData(promote);
-        return notice;
-    }
+    public static Popup ShowLeaguePromotePopup(this PopupManager popups, SpecialEventData.PopupData.League.Promote promote) =>
+        popups.TypedPopup<LeaguePromotePopup>(LeaguePromotePopup.PopupName, p => p.SetData(promote));
 
-    public static Popup ShowLeagueResultPopup(this PopupManager popups, SpecialEventData.PopupData.League.SeasonResult result)
-    {
-        var notice = popups.TypedPopup<LeagueResultPopup>(LeagueResultPopup.PopupName, show: true);
-        notice.SetData(result);
-        return notice;
-    }
+    public static Popup ShowLeagueResultPopup(this PopupManager popups, SpecialEventData.PopupData.League.SeasonResult result) =>
+        popups.TypedPopup<LeagueResultPopup>(LeagueResultPopup.PopupName, p => p.SetData(result));
 
-    public static Popup ShowLevelUpPopup(this PopupManager popups, SpecialEventData.PopupData.LevelUPInfo.Info info)
-    {
-        var levelUp = popups.TypedPopup<LevelUpPopup>(LevelUpPopup.PopupName, show: true);
-        levelUp.SetData(info);
-        return levelUp;
-    }
+    public static Popup ShowLevelUpPopup(this PopupManager popups, SpecialEventData.PopupData.LevelUPInfo.Info info) =>
+        popups.TypedPopup<LevelUpPopup>(LevelUpPopup.PopupName, p => p.SetData(info));
 
-    public static Popup ShowGetFreeCoinPopup(this PopupManager popups, FreeCoinsPopup.BankruptRecoveryCoinData data)
-    {
-        var coins = popups.TypedPopup<GetFreeCoinPopup>(GetFreeCoinPopup.PopupName, show: true);
-        coins.SetData(data);
-        return coins;
-    }
+    public static Popup ShowGetFreeCoinPopup(this PopupManager popups, FreeCoinsPopup.BankruptRecoveryCoinData data) =>
+        popups.TypedPopup<GetFreeCoinPopup>(GetFreeCoinPopup.PopupName, p => p.SetData(data));
 }

@@ -143,7 +143,7 @@ public sealed partial class InboxPopup : Popup
     public void ReplyButton_Click()
     {
         SoundManager.Instance.PlayButtonSound();
-        if (PopupManager.Instance.ShowPopup(ComposeMessagePopup.PopupName) is ComposeMessagePopup compose) compose.receiver = NicknameText?.Value ?? "";
+        PopupManager.Instance.ShowComposeMessagePopup(NicknameText?.Value ?? "");
     }
 
     // One handler of each kind at a time: a second click before the reply does not answer twice.

@@ -22,6 +22,10 @@ public static class SocialPopupOpeners
         return notice;
     }
 
+    /// <summary>The message composer, addressed to <paramref name="receiver"/>.</summary>
+    public static Popup ShowComposeMessagePopup(this PopupManager popups, string receiver) =>
+        popups.TypedPopup<ComposeMessagePopup>(ComposeMessagePopup.PopupName, p => p.receiver = receiver);
+
     public static Popup ShowTransferCoinPopup(this PopupManager popups, int PlayerID, string Nickname, long balance)
     {
         var transfer = popups.TypedPopup<TransferCoinsPopup>(TransferCoinsPopup.PopupName, show: false);

@@ -27,7 +27,7 @@ public static class PurchaseGuestRule
         }
         if (alwaysWarnGuests || StoreAllOpen)
         {
-            if (PopupManager.Instance.ShowPopup(GuestAccountPopup.PopupName) is GuestAccountPopup guest) guest.continueAction = buy;
+            PopupManager.Instance.ShowGuestAccountPopup(buy);
         }
         else PopupManager.Instance.ShowPopup(NeedSignInPanel.PopupName);
         return false;

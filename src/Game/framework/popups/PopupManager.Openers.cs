@@ -73,6 +73,17 @@ public sealed partial class PopupManager
         return popup;
     }
 
+    /// <summary>The guest warning; <paramref name="continueAction"/> runs when the player goes on as a guest.</summary>
+    public GuestAccountPopup ShowGuestAccountPopup(Action continueAction) =>
+        TypedPopup<GuestAccountPopup>(GuestAccountPopup.PopupName, p => p.continueAction = continueAction);
+
+    public ConfirmPopup ShowConfirmPopup(Action callback) => TypedPopup<ConfirmPopup>(ConfirmPopup.PopupName, p => p.Init(callback));
+
+    public ToastMessagePopUp ShowToastMessagePopUp(string message) => TypedPopup<ToastMessagePopUp>(ToastMessagePopUp.PopupName, p => p.Init(message));
+
+    public ToastNotificationPopUp ShowToastNotificationPopUp(string message) =>
+        TypedPopup<ToastNotificationPopUp>(ToastNotificationPopUp.PopupName, p => p.Init(message));
+
     public FadeMessagePopup? ShowFadeMessagePopup(string notificationText, Color notificationColor, float fadeTime)
     {
         var popup = ShowPopup(FadeMessagePopup.PopupName) as FadeMessagePopup;

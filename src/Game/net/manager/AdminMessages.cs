@@ -26,7 +26,7 @@ internal static class AdminMessages
             case ServerConstant.ADMIN_TOAST:
                 if (popups.IsShowPopups(ToastMessagePopUp.PopupName)) break;
                 NetLog.Reply(message, data.ToJson());
-                if (popups.ShowPopup(ToastMessagePopUp.PopupName) is ToastMessagePopUp toast) toast.Init(data.GetUtfString(ServerConstant.MESSAGE) ?? "");
+                popups.ShowToastMessagePopUp(data.GetUtfString(ServerConstant.MESSAGE) ?? "");
                 break;
         }
     }
