@@ -239,9 +239,7 @@ public sealed partial class FindRoomScene : Scene, IJackpotScreen, IFindRoomScre
     public void ShowCreateRoomPopup()
     {
         LobbyLook.PlayButtonSound();
-        if (PopupManager.Instance.ShowPopup(CreateRoomPopup.PopupName) is not CreateRoomPopup popup)
-            throw new InvalidOperationException("Popups/CreateRoomPopup must build a CreateRoomPopup");
-        popup.SetVipRoom(false);
+        PopupManager.Instance.ShowCreateRoomPopup(vip: false);
     }
 
     /// <summary>Re-centres the carousel on the card under its centre marker.</summary>

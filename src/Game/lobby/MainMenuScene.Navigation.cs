@@ -177,6 +177,6 @@ public sealed partial class MainMenuScene
     public void OnCreateRoomClick()
     {
         Sound();
-        Popups.ShowCreateRoomPopup(vip: false);
+        Popups.ShowCreateNormalRoomPopup();
     }
 }

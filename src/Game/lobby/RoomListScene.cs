@@ -107,7 +107,7 @@ public sealed partial class RoomListScene : Scene, IRoomListScreen, IJackpotScre
     public void createRoom()
     {
         LobbyLook.PlayButtonSound();
-        PopupManager.Instance.ShowCreateRoomPopup(vip: false);
+        PopupManager.Instance.ShowCreateNormalRoomPopup();
     }
 
     static int Step(int filter) => filter >= 1 ? -1 : filter + 1;

@@ -66,7 +66,7 @@ public sealed partial class MessageItem : Behaviour
             ServerManager.Instance.UnreadMessage--;
             OnDecreaseCount();
         }
-        if (PopupManager.Instance.ShowPopup(InboxPopup.PopupName) is InboxPopup inbox) inbox.Show(MessageID);
+        PopupManager.Instance.TypedPopup<InboxPopup>(InboxPopup.PopupName, inbox => inbox.Show(MessageID));
     }
 
     static void OnDecreaseCount() => MessagePopup.OnDecreaseMessageCount?.Invoke();

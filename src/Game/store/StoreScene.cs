@@ -136,10 +136,12 @@ public sealed partial class StoreScene : Scene
     public void OnGetDiaItem(GetDiaItemData data)
     {
         diaItem = data;
-        if (PopupManager.Instance.ShowPopup(BuyDiamondPopup.PopupName) is not BuyDiamondPopup popup) return;
         var price = data.items?.price;
-        popup.SetData(price?.currency ?? "", price?.org ?? 0);
-        popup.buyButtonAction = OnBuyDiaPopupOk;
+        PopupManager.Instance.TypedPopup<BuyDiamondPopup>(BuyDiamondPopup.PopupName, popup =>
+        {
+            popup.SetData(price?.currency ?? "", price?.org ?? 0);
+            popup.buyButtonAction = OnBuyDiaPopupOk;
+        });
     }
 
     public void OnBuyDiaPopupOk()
