@@ -13,21 +13,21 @@ public static class AccountTemplates
 {
     static readonly (string Name, Func<World, GameObject?, GameObject> Build)[] Popups =
     [
-        ("SignInPopup", SignInPopup.BuildTemplate),
-        ("SignUpPopup", SignUpPopup.BuildTemplate),
-        ("SignOutPopup", SignOutPopup.BuildTemplate),
-        ("NicknamePopup", NicknamePopup.BuildTemplate),
-        ("PersonalMessagePopup", PersonalMessagePopup.BuildTemplate),
-        ("PlayerProfilePopup", PlayerProfilePopup.BuildTemplate),
-        ("PlayerProfileSendCoinPopup", PlayerProfilePopup.BuildSendCoinTemplate),
-        ("ReportPlayerPopup", ReportPlayerPopup.BuildTemplate),
-        ("PropertyPopup", PropertyPopup.BuildTemplate),
-        ("NeedSignInPanel", GuestPromptTemplates.BuildNeedSignInPanel),
-        ("FacebookSignUpPopup", GuestPromptTemplates.BuildFacebookSignUpPopup),
-        ("FacebookLoginPanel", GuestPromptTemplates.BuildFacebookLoginPanel),
-        ("UploadPicturePopup", UploadPicturePopup.BuildTemplate),
-        ("SendGiftPopup", SendGiftPopup.BuildTemplate),
-        ("GiftToFriendPopup", GiftToFriendPopup.BuildTemplate),
+        (SignInPopup.PopupName, SignInPopup.BuildTemplate),
+        (SignUpPopup.PopupName, SignUpPopup.BuildTemplate),
+        (SignOutPopup.PopupName, SignOutPopup.BuildTemplate),
+        (NicknamePopup.PopupName, NicknamePopup.BuildTemplate),
+        (PersonalMessagePopup.PopupName, PersonalMessagePopup.BuildTemplate),
+        (PlayerProfilePopup.PopupName, PlayerProfilePopup.BuildTemplate),
+        (PlayerProfilePopup.SendCoinPopupName, PlayerProfilePopup.BuildSendCoinTemplate),
+        (ReportPlayerPopup.PopupName, ReportPlayerPopup.BuildTemplate),
+        (PropertyPopup.PopupName, PropertyPopup.BuildTemplate),
+        (NeedSignInPanel.PopupName, GuestPromptTemplates.BuildNeedSignInPanel),
+        (FacebookSignUpPopup.PopupName, GuestPromptTemplates.BuildFacebookSignUpPopup),
+        (FacebookLoginPanel.PopupName, GuestPromptTemplates.BuildFacebookLoginPanel),
+        (UploadPicturePopup.PopupName, UploadPicturePopup.BuildTemplate),
+        (SendGiftPopup.PopupName, SendGiftPopup.BuildTemplate),
+        (GiftToFriendPopup.PopupName, GiftToFriendPopup.BuildTemplate),
     ];
 
     static readonly (string Path, Func<World, GameObject?, GameObject> Build)[] Prefabs =

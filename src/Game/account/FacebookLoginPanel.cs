@@ -7,6 +7,8 @@ namespace Vorna.Game.Account;
 /// <summary>A lighter Facebook sign-up panel with the same choices as the sign-up invitation.</summary>
 public sealed partial class FacebookLoginPanel : Popup
 {
+    public const string PopupName = "FacebookLoginPanel";
+
     public Text rewardText = null!;
 
     public override void Show() => base.Show();
@@ -26,13 +28,13 @@ public sealed partial class FacebookLoginPanel : Popup
     {
         SoundManager.Instance.PlayButtonSound();
         GameObject.SetActive(false);
-        PopupManager.Instance.ShowPopup("SignUpPopup");
+        PopupManager.Instance.ShowPopup(SignUpPopup.PopupName);
     }
 
     public void OnSignInHereButtonClick()
     {
         SoundManager.Instance.PlayButtonSound();
         GameObject.SetActive(false);
-        PopupManager.Instance.ShowPopup("SignInPopup");
+        PopupManager.Instance.ShowPopup(SignInPopup.PopupName);
     }
 }

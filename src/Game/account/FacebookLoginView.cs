@@ -1,3 +1,4 @@
+using Vorna.Game.Lobby;
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.Objects;
 using Vorna.Engine.UI;
@@ -47,7 +48,7 @@ public sealed partial class FacebookLoginView : Behaviour
     {
         if (!IsDestroyed) loadingCircle.SetActive(false);
         ServerManager.Instance.OnProfilePictureUpdate -= OnProfilePictureUpdate;
-        if (SceneManager.CurrentSceneName == "MainMenuScene")
+        if (SceneManager.CurrentSceneName == MainMenuScene.SceneName)
             SceneManager.CurrentScene?.GameObject.GetComponentInChildren<ProfileObject>(true)?.UpdateUserProfile();
     }
 }

@@ -10,6 +10,8 @@ namespace Vorna.Game.Account;
 /// <summary>The sign-up invitation that puts the Facebook login first, with links to the e-mail forms.</summary>
 public sealed partial class FacebookSignUpPopup : Popup
 {
+    public const string PopupName = "FacebookSignUpPopup";
+
     public Text title = null!, benefits = null!, benefitsContent = null!, descriptionContent = null!, tipContent = null!,
         emailSignUpText = null!, signInText = null!, singUpWithEmailText = null!, singInHereText = null!, rewardText = null!;
     public GameObject loadingCircle = null!;
@@ -66,13 +68,13 @@ public sealed partial class FacebookSignUpPopup : Popup
     {
         SoundManager.Instance.PlayButtonSound();
         GameObject.SetActive(false);
-        PopupManager.Instance.ShowPopup("SignUpPopup");
+        PopupManager.Instance.ShowPopup(SignUpPopup.PopupName);
     }
 
     public void OnSignInHereButtonClick()
     {
         SoundManager.Instance.PlayButtonSound();
         GameObject.SetActive(false);
-        PopupManager.Instance.ShowPopup("SignInPopup");
+        PopupManager.Instance.ShowPopup(SignInPopup.PopupName);
     }
 }

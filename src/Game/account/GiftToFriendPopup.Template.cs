@@ -10,7 +10,7 @@ public sealed partial class GiftToFriendPopup
     internal static GameObject BuildTemplate(World world, GameObject? parent)
     {
         var T = GameTheme.Instance;
-        var root = DialogLayout.Root(world, parent, "GiftToFriendPopup");
+        var root = DialogLayout.Root(world, parent, GiftToFriendPopup.PopupName);
         root.Add<GiftToFriendPopup>(out var p);
         var card = DialogLayout.Card(root, 1000, 620);
         p.GiftToFriendLabels.Add(DialogLayout.Title(card, "").Get<Text>());

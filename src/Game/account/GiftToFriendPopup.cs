@@ -20,6 +20,7 @@ namespace Vorna.Game.Account;
 /// </summary>
 public sealed partial class GiftToFriendPopup : Popup
 {
+    public const string PopupName = ScreenNames.GiftToFriendPopup;
     public const float STOP_CHECK_TIME_SEC = 0.1f;
     public const int MAX_GENERATE_FRIEND_OBJECT_PER_FRAME = 6;
     static readonly Color SuccessBlue = GameTheme.Notice;
@@ -207,7 +208,7 @@ public sealed partial class GiftToFriendPopup : Popup
     {
         SoundManager.Instance.PlayButtonSound();
         if (currentTargetID < 0) { PopupManager.Instance.ShowNotificationPopup(AccountTexts.GetString("NOTIFICATION", "SELECT_FRIEND_TO_GIVE")); return; }
-        PopupManager.Instance.ShowPopup("LoadingTransactionPopup");
+        PopupManager.Instance.ShowPopup(LoadingTransactionPopup.PopupName);
         var manager = ServerManager.Instance;
         manager.OnCompleteSendGift -= HandleSendGiftToFriend;
         manager.OnCompleteSendGift += HandleSendGiftToFriend;
@@ -217,7 +218,7 @@ public sealed partial class GiftToFriendPopup : Popup
 
     public void HandleSendGiftToFriend(string json)
     {
-        PopupManager.Instance.HidePopups("LoadingTransactionPopup");
+        PopupManager.Instance.HidePopups(LoadingTransactionPopup.PopupName);
         ServerManager.Instance.OnCompleteSendGift -= HandleSendGiftToFriend;
         ProfileScene.Instance?.CurrentItem?.DecreaseItem();
         PopupManager.Instance.ShowFadeMessagePopup(AccountTexts.GetString("NOTIFICATION", "SENT_PROPERTY_SUCCESS"), SuccessBlue, 2f);

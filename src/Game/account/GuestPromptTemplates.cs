@@ -15,7 +15,7 @@ internal static class GuestPromptTemplates
 
     public static GameObject BuildNeedSignInPanel(World world, GameObject? parent)
     {
-        var root = DialogLayout.Root(world, parent, "NeedSignInPanel");
+        var root = DialogLayout.Root(world, parent, NeedSignInPanel.PopupName);
         root.Add<NeedSignInPanel>(out var p);
         var card = DialogLayout.Card(root, 760, 600);
         p.title = DialogLayout.Title(card, "").Get<Text>();
@@ -35,7 +35,7 @@ internal static class GuestPromptTemplates
 
     public static GameObject BuildFacebookSignUpPopup(World world, GameObject? parent)
     {
-        var root = DialogLayout.Root(world, parent, "FacebookSignUpPopup");
+        var root = DialogLayout.Root(world, parent, FacebookSignUpPopup.PopupName);
         root.Add<FacebookSignUpPopup>(out var p);
         var card = DialogLayout.Card(root, 760, 640);
         p.title = DialogLayout.Title(card, "").Get<Text>();
@@ -58,7 +58,7 @@ internal static class GuestPromptTemplates
 
     public static GameObject BuildFacebookLoginPanel(World world, GameObject? parent)
     {
-        var root = DialogLayout.Root(world, parent, "FacebookLoginPanel");
+        var root = DialogLayout.Root(world, parent, FacebookLoginPanel.PopupName);
         root.Add<FacebookLoginPanel>(out var p);
         var card = DialogLayout.Card(root, 640, 420);
         DialogLayout.Title(card, () => StringDataManager.GetString("POPUPS", "NEED_SIGNIN_TITLE"));

@@ -10,6 +10,8 @@ namespace Vorna.Game.Account;
 /// <summary>Shown to a guest instead of a members-only feature: the benefits of an account and the ways to get one.</summary>
 public sealed partial class NeedSignInPanel : Popup
 {
+    public const string PopupName = ScreenNames.NeedSignInPanel;
+
     public Text title = null!, benefitsContent = null!, description = null!, SignInText = null!, SignUpText = null!, SignInWithEmailText = null!, SignUpHereText = null!;
     public Image SignInImage = null!;
     public Sprite? SignInResEN, SignInResCN;
@@ -36,7 +38,7 @@ public sealed partial class NeedSignInPanel : Popup
     public void OnSignIn()
     {
         SoundManager.Instance.PlayButtonSound();
-        PopupManager.Instance.ShowPopup("SignInPopup");
+        PopupManager.Instance.ShowPopup(SignInPopup.PopupName);
         Hide();
     }
 
@@ -44,7 +46,7 @@ public sealed partial class NeedSignInPanel : Popup
     public void OnSignUp()
     {
         SoundManager.Instance.PlayButtonSound();
-        PopupManager.Instance.ShowPopup("FacebookSignUpPopup");
+        PopupManager.Instance.ShowPopup(FacebookSignUpPopup.PopupName);
         Hide();
     }
 

@@ -10,7 +10,7 @@ public sealed partial class NicknamePopup
     internal static GameObject BuildTemplate(World world, GameObject? parent)
     {
         var T = GameTheme.Instance;
-        var root = DialogLayout.Root(world, parent, "NicknamePopup");
+        var root = DialogLayout.Root(world, parent, NicknamePopup.PopupName);
         root.Add<NicknamePopup>(out var p).Add<InputNavigator>();
         var card = DialogLayout.Card(root, 760, 480);
         p.TitleText = DialogLayout.Title(card, "").Get<Text>();

@@ -12,6 +12,7 @@ namespace Vorna.Game.Account;
 /// <summary>Changes the own nickname: the first change is free, later ones cost the fee the server names.</summary>
 public sealed partial class NicknamePopup : Popup
 {
+    public const string PopupName = "NicknamePopup";
     public const int MinLength = 6, MaxLength = 16;
 
     public InputField NicknameField = null!;
@@ -91,7 +92,7 @@ public sealed partial class NicknamePopup : Popup
         int n = chNickName.Length;
         if (n > MaxLength) { ErrorText.Value = AccountTexts.GetString("NOTIFICATION", "NICKNAME_LONG"); return; }
         if (n < MinLength) { ErrorText.Value = AccountTexts.GetString("NOTIFICATION", "NICKNAME_SHORT"); return; }
-        PopupManager.Instance.ShowPopup("LoadingTransactionPopup");
+        PopupManager.Instance.ShowPopup(LoadingTransactionPopup.PopupName);
         ServerManager.Instance.ChangeNickname(chNickName);
     }
 
@@ -104,7 +105,7 @@ public sealed partial class NicknamePopup : Popup
     /// <summary>The server saved the nickname: the profile shows the answer's nickname and, after a fee, its balance.</summary>
     public void OnProfileNickEdit(string json)
     {
-        PopupManager.Instance.HidePopups("LoadingTransactionPopup");
+        PopupManager.Instance.HidePopups(LoadingTransactionPopup.PopupName);
         var reply = JsonReply.Read<ChangeNicknameReply>(json, "ChangeNicknameReply");
         var data = ServerManager.Instance.PlayerData;
         data.Nickname = reply?.Nickname ?? chNickName;

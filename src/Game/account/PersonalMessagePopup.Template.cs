@@ -10,7 +10,7 @@ public sealed partial class PersonalMessagePopup
     internal static GameObject BuildTemplate(World world, GameObject? parent)
     {
         var T = GameTheme.Instance;
-        var root = DialogLayout.Root(world, parent, "PersonalMessagePopup");
+        var root = DialogLayout.Root(world, parent, PersonalMessagePopup.PopupName);
         root.Add<PersonalMessagePopup>(out var p).Add<InputNavigator>();
         var card = DialogLayout.Card(root, 820, 500);
         p.TitleText = DialogLayout.Title(card, "").Get<Text>();

@@ -9,6 +9,7 @@ namespace Vorna.Game.Account;
 /// <summary>Changes the own personal message (the introduction line of the profile).</summary>
 public sealed partial class PersonalMessagePopup : Popup
 {
+    public const string PopupName = "PersonalMessagePopup";
     public const int MaxLength = 75;
     public const float AnswerWait = 5f;
 
@@ -65,7 +66,7 @@ public sealed partial class PersonalMessagePopup : Popup
     {
         SoundManager.Instance.PlayButtonSound();
         if (PMText.Length > MaxLength) { ErrorText.Value = AccountTexts.GetString("NOTIFICATION", "PM_LONG"); return; }
-        PopupManager.Instance.ShowPopup("LoadingTransactionPopup");
+        PopupManager.Instance.ShowPopup(LoadingTransactionPopup.PopupName);
         var message = PMText.Length == 0 ? AccountTexts.GetString("NOTIFICATION", "INPUT_INTRODUCTION") : PMText;
         _awaitingAnswer = true;
         ServerManager.Instance.ChangePersonalMessage(message);
@@ -77,7 +78,7 @@ public sealed partial class PersonalMessagePopup : Popup
     IEnumerator WaitForAnswer()
     {
         yield return new WaitForSeconds(AnswerWait);
-        PopupManager.Instance.HidePopups("LoadingTransactionPopup");
+        PopupManager.Instance.HidePopups(LoadingTransactionPopup.PopupName);
         Hide();
         PopupManager.Instance.ShowNotificationPopup(AccountTexts.GetString("NOTIFICATION", "PM_NO_ANSWER_YET"));
     }
@@ -96,7 +97,7 @@ public sealed partial class PersonalMessagePopup : Popup
     {
         _awaitingAnswer = false;
         StopAllRoutines();
-        PopupManager.Instance.HidePopups("LoadingTransactionPopup");
+        PopupManager.Instance.HidePopups(LoadingTransactionPopup.PopupName);
         var saved = JsonReply.Read<ChangePersonalMessageReply>(json, "ChangePersonalMessageReply")?.PersonalMessage;
         var text = PMText.Length == 0 || saved == null ? PMText : saved;
         var profile = ProfileScene.Instance;
@@ -109,7 +110,7 @@ public sealed partial class PersonalMessagePopup : Popup
     {
         _awaitingAnswer = false;
         StopAllRoutines();
-        PopupManager.Instance.HidePopups("LoadingTransactionPopup");
+        PopupManager.Instance.HidePopups(LoadingTransactionPopup.PopupName);
         if (!IsShow) { Unsubscribe(); return; }
         var report = ErrorReport.Read(JsonData);
         if (report == null || !report.ErrorCode.Contains("E3")) return;

@@ -53,7 +53,7 @@ public sealed partial class PlayerProfilePopup
     {
         Sound();
         if (IsGuest(Own)) { StartTooltip(SendMessageTooltip, SendMessageTooltipText, AccountTexts.GetString("NOTIFICATION", "PLEASE_SIGN_IN")); return; }
-        if (PopupManager.Instance.ShowPopup("ComposeMessagePopup") is ComposeMessagePopup compose) compose.receiver = data?.Nickname ?? "";
+        PopupManager.Instance.ShowComposeMessagePopup(data?.Nickname ?? "");
     }
 
     public void ReportPlayer_Click()

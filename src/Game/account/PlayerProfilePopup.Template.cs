@@ -8,9 +8,9 @@ namespace Vorna.Game.Account;
 
 public sealed partial class PlayerProfilePopup
 {
-    internal static GameObject BuildTemplate(World world, GameObject? parent) => Build(world, parent, "PlayerProfilePopup", sendCoin: false);
+    internal static GameObject BuildTemplate(World world, GameObject? parent) => Build(world, parent, PlayerProfilePopup.PopupName, sendCoin: false);
 
-    internal static GameObject BuildSendCoinTemplate(World world, GameObject? parent) => Build(world, parent, "PlayerProfileSendCoinPopup", sendCoin: true);
+    internal static GameObject BuildSendCoinTemplate(World world, GameObject? parent) => Build(world, parent, PlayerProfilePopup.SendCoinPopupName, sendCoin: true);
 
     static GameObject Build(World world, GameObject? parent, string name, bool sendCoin)
     {

@@ -1,3 +1,4 @@
+using Vorna.Game.Table;
 using System.Collections;
 using System.Globalization;
 using Vorna.Engine.Net;
@@ -19,6 +20,9 @@ namespace Vorna.Game.Account;
 /// </summary>
 public sealed partial class PlayerProfilePopup : Popup
 {
+    public const string SendCoinPopupName = "PlayerProfileSendCoinPopup";
+    public const string PopupName = "PlayerProfilePopup";
+
     static readonly CultureInfo Neutral = CultureInfo.InvariantCulture;
     static readonly Color FriendBlue = GameTheme.Notice;
     static readonly Color Dim = GameTheme.Glow(0.1f);
@@ -231,7 +235,7 @@ public sealed partial class PlayerProfilePopup : Popup
             own.LoginType == "Guest" ? "PROFILE_ADD_FRIEND_SIGN_IN" : other.LoginType == "Guest" ? "PROFILE_ADD_FRIEND_GUEST" : "PROFILE_ADD_FRIEND") ?? "";
     }
 
-    static bool InTableScene => SceneManager.GetActiveSceneName() == "RoomScene";
+    static bool InTableScene => SceneManager.GetActiveSceneName() == RoomScene.SceneName;
 
     /// <summary>True once the stored report cooldown ("ReportTimer", UTC ticks) has passed.</summary>
     internal static bool ReportCooldownOver() => World.Current.Clock.UtcNow.Ticks >= ReportTimerTicks();

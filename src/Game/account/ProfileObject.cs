@@ -1,3 +1,4 @@
+using Vorna.Game.Lobby;
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.UI;
 using Vorna.Game.Framework;
@@ -22,7 +23,7 @@ public sealed partial class ProfileObject : Behaviour
     public Text rankText = null!;
 
     /// <summary>The scene name the badge's button passes to <see cref="OnClick"/>; the carrying screen's template sets it.</summary>
-    public string scene = "MainMenuScene";
+    public string scene = MainMenuScene.SceneName;
 
     protected override void Start()
     {

@@ -108,7 +108,7 @@ public sealed partial class ProfilePropertyItem : Behaviour
     public void OnSellButtonClick()
     {
         SoundManager.Instance.PlayButtonSound();
-        PopupManager.Instance.ShowPopup("LoadingTransactionPopup");
+        PopupManager.Instance.ShowPopup(LoadingTransactionPopup.PopupName);
         var manager = ServerManager.Instance;
         DetachSale();
         manager.OnSellProperty += HandleSellProperty;
@@ -119,7 +119,7 @@ public sealed partial class ProfilePropertyItem : Behaviour
 
     void HandleSellProperty(string json)
     {
-        PopupManager.Instance.HidePopups("LoadingTransactionPopup");
+        PopupManager.Instance.HidePopups(LoadingTransactionPopup.PopupName);
         DetachSale();
         ApplySale(json);
         if (!IsDestroyed) OnCloseTooltip();

@@ -1,3 +1,5 @@
+using Vorna.Game.Store;
+using Vorna.Game.Social;
 using Vorna.Game.Framework;
 using Vorna.Game.Net;
 namespace Vorna.Game.Account;
@@ -9,22 +11,22 @@ public sealed partial class ProfileScene
     static void Click() => SoundManager.Instance.PlayButtonSound();
 
     public void BackClick() { Click(); SceneManager.LoadScene(lastScene); }
-    public void ShowSettingsPopup() { Click(); PopupManager.Instance.ShowPopup("SettingsPopup"); }
-    public void GoToFriendsScene() { Click(); SceneManager.LoadScene("FriendsScene"); }
-    public void GoToStoreScene(int tab) { Click(); SceneManager.LoadScene("StoreScene"); }
-    public void BuyCoinsButtonClick() { Click(); SceneManager.LoadScene("StoreScene"); }
-    public void BuyDiamondButtonClick() { Click(); SceneManager.LoadScene("StoreScene"); }
-    public void Message_Click() { Click(); PopupManager.Instance.ShowPopup("MessagePopup"); }
-    public void SignInClick() { Click(); PopupManager.Instance.ShowPopup("FacebookSignUpPopup"); }
-    public void SignOutClick() { Click(); PopupManager.Instance.ShowPopup("SignOutPopup"); }
-    public void ChangeNicknameClick() => MembersOnly("NicknamePopup");
-    public void ChangePersonalMessageClick() => MembersOnly("PersonalMessagePopup");
-    public void ChangeProfilePictureClick() => MembersOnly("UploadPicturePopup");
+    public void ShowSettingsPopup() { Click(); PopupManager.Instance.ShowPopup(SettingsPopup.PopupName); }
+    public void GoToFriendsScene() { Click(); SceneManager.LoadScene(FriendsScene.SceneName); }
+    public void GoToStoreScene(int tab) { Click(); SceneManager.LoadScene(StoreScene.SceneName); }
+    public void BuyCoinsButtonClick() { Click(); SceneManager.LoadScene(StoreScene.SceneName); }
+    public void BuyDiamondButtonClick() { Click(); SceneManager.LoadScene(StoreScene.SceneName); }
+    public void Message_Click() { Click(); PopupManager.Instance.ShowPopup(MessagePopup.PopupName); }
+    public void SignInClick() { Click(); PopupManager.Instance.ShowPopup(FacebookSignUpPopup.PopupName); }
+    public void SignOutClick() { Click(); PopupManager.Instance.ShowPopup(SignOutPopup.PopupName); }
+    public void ChangeNicknameClick() => MembersOnly(NicknamePopup.PopupName);
+    public void ChangePersonalMessageClick() => MembersOnly(PersonalMessagePopup.PopupName);
+    public void ChangeProfilePictureClick() => MembersOnly(UploadPicturePopup.PopupName);
 
     static void MembersOnly(string popup)
     {
         Click();
         bool guest = ServerManager.Instance.PlayerData?.LoginType == "Guest";
-        PopupManager.Instance.ShowPopup(guest ? "NeedSignInPanel" : popup);
+        PopupManager.Instance.ShowPopup(guest ? NeedSignInPanel.PopupName : popup);
     }
 }

@@ -1,3 +1,4 @@
+using Vorna.Game.Lobby;
 using System.Globalization;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
@@ -20,7 +21,7 @@ public sealed partial class ProfileScene : Scene
     /// <summary>This class's share of the running game's state (<see cref="GameContext"/>).</summary>
     sealed partial class PerGame
     {
-        public string lastScene = "MainMenuScene";
+        public string lastScene = MainMenuScene.SceneName;
     }
 
     /// <summary>The live profile screen, or null when another screen is current.</summary>

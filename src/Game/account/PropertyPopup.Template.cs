@@ -10,7 +10,7 @@ public sealed partial class PropertyPopup
     internal static GameObject BuildTemplate(World world, GameObject? parent)
     {
         var T = GameTheme.Instance;
-        var root = DialogLayout.Root(world, parent, "PropertyPopup");
+        var root = DialogLayout.Root(world, parent, PropertyPopup.PopupName);
         root.Add<PropertyPopup>(out var p);
         p.DimBG = root.Get<Image>();
         var card = DialogLayout.Card(root, 900, 560);

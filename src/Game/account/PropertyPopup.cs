@@ -1,3 +1,4 @@
+using Vorna.Game.Table;
 using System.Globalization;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
@@ -11,6 +12,8 @@ namespace Vorna.Game.Account;
 /// <summary>One collectible property in detail: buy it, give it to a friend, or sell an owned one.</summary>
 public sealed partial class PropertyPopup : Popup
 {
+    public const string PopupName = "PropertyPopup";
+
     public int propertyID;
     public Text txtName = null!, txtDesc = null!, txtPrice = null!, txtBonus = null!, txtGetBonus = null!, GiftText = null!;
     public Text[] txtSpec = [], txtVal = [];
@@ -22,7 +25,7 @@ public sealed partial class PropertyPopup : Popup
     {
         if (_dimSet) return;
         _dimSet = true;
-        DimBG.Color = GameTheme.Shade(SceneManager.GetActiveSceneName() == "RoomScene" ? 0 : 200 / 255f);
+        DimBG.Color = GameTheme.Shade(SceneManager.GetActiveSceneName() == RoomScene.SceneName ? 0 : 200 / 255f);
     }
 
     /// <summary>Fills the popup for property <paramref name="Id"/> with the buy button shown.</summary>
@@ -75,11 +78,11 @@ public sealed partial class PropertyPopup : Popup
         bool guest = ServerManager.Instance.PlayerData?.LoginType == "Guest";
         if (PurchaseGuestRule.StoreAllOpen)
         {
-            if (guest && PopupManager.Instance.ShowPopup("GuestAccountPopup") is GuestAccountPopup warning) warning.continueAction = BuyPurchase;
+            if (guest) PopupManager.Instance.ShowGuestAccountPopup(BuyPurchase);
             else BuyPurchase();
             return;
         }
-        if (guest) PopupManager.Instance.ShowPopup("NeedSignInPanel");
+        if (guest) PopupManager.Instance.ShowPopup(NeedSignInPanel.PopupName);
         else BuyPurchase();
     }
 
@@ -100,7 +103,7 @@ public sealed partial class PropertyPopup : Popup
     public void GiftPropertyToFriends()
     {
         SoundManager.Instance.PlayButtonSound();
-        if (ServerManager.Instance.PlayerData?.LoginType == "Guest") PopupManager.Instance.ShowPopup("NeedSignInPanel");
+        if (ServerManager.Instance.PlayerData?.LoginType == "Guest") PopupManager.Instance.ShowPopup(NeedSignInPanel.PopupName);
         else PopupManager.Instance.ShowGiftToFriendPopup(propertyID, true);
         Hide();
     }
@@ -116,7 +119,7 @@ public sealed partial class PropertyPopup : Popup
     public void SellProperty()
     {
         SoundManager.Instance.PlayButtonSound();
-        PopupManager.Instance.ShowPopup("LoadingTransactionPopup");
+        PopupManager.Instance.ShowPopup(LoadingTransactionPopup.PopupName);
         var manager = ServerManager.Instance;
         DetachSale();
         manager.OnSellProperty += HandleSellProperty;
@@ -134,7 +137,7 @@ public sealed partial class PropertyPopup : Popup
 
     void HandleSellProperty(string json)
     {
-        PopupManager.Instance.HidePopups("LoadingTransactionPopup");
+        PopupManager.Instance.HidePopups(LoadingTransactionPopup.PopupName);
         DetachSale();
         ProfilePropertyItem.ApplySale(json);
         Hide();

@@ -10,7 +10,7 @@ public sealed partial class ReportPlayerPopup
     internal static GameObject BuildTemplate(World world, GameObject? parent)
     {
         var T = GameTheme.Instance;
-        var root = DialogLayout.Root(world, parent, "ReportPlayerPopup");
+        var root = DialogLayout.Root(world, parent, ReportPlayerPopup.PopupName);
         root.Add<ReportPlayerPopup>(out var p);
         p.Backdrop = root.Get<Image>();
         var card = DialogLayout.Card(root, 760, 560);

@@ -10,6 +10,7 @@ namespace Vorna.Game.Account;
 /// <summary>Reports a player for one of the reasons the server lists; each opening asks for the current list.</summary>
 public sealed partial class ReportPlayerPopup : Popup
 {
+    public const string PopupName = "ReportPlayerPopup";
     public const string ButtonTemplate = "Prefabs/ReportPlayer";
     const float ButtonStep = 64;
 

@@ -10,7 +10,7 @@ public sealed partial class SendGiftPopup
     internal static GameObject BuildTemplate(World world, GameObject? parent)
     {
         var T = GameTheme.Instance;
-        var root = DialogLayout.Root(world, parent, "SendGiftPopup");
+        var root = DialogLayout.Root(world, parent, SendGiftPopup.PopupName);
         root.Add<SendGiftPopup>(out var p);
         var card = DialogLayout.Card(root, 820, 520);
         p.TitleText = DialogLayout.Title(card, "").Get<Text>();

@@ -1,3 +1,4 @@
+using Vorna.Game.Store;
 using System.Globalization;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
@@ -11,6 +12,7 @@ namespace Vorna.Game.Account;
 /// <summary>Gives one of the player's own properties to another player (a friend); needs a Facebook login.</summary>
 public sealed partial class SendGiftPopup : Popup
 {
+    public const string PopupName = "SendGiftPopup";
     public const string ToggleTemplatePath = "Prefabs/PropertyToggle";
     static readonly Color SuccessBlue = GameTheme.Notice;
 
@@ -108,7 +110,7 @@ public sealed partial class SendGiftPopup : Popup
         var chosen = toggleGroup.GameObject.Children.Select(c => c.GetComponent<PropertyToggle>())
             .FirstOrDefault(t => t?.toggleObject?.IsOn == true);
         if (chosen == null) return;
-        PopupManager.Instance.ShowPopup("LoadingTransactionPopup");
+        PopupManager.Instance.ShowPopup(LoadingTransactionPopup.PopupName);
         ServerManager.Instance.SendGiftToFriend(targetID, GiftType.Property, chosen.embbedID);
     }
 
@@ -125,6 +127,6 @@ public sealed partial class SendGiftPopup : Popup
     {
         SoundManager.Instance.PlayButtonSound();
         Detach();
-        SceneManager.LoadScene("StoreScene");
+        SceneManager.LoadScene(StoreScene.SceneName);
     }
 }

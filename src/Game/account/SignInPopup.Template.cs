@@ -9,7 +9,7 @@ public sealed partial class SignInPopup
 {
     internal static GameObject BuildTemplate(World world, GameObject? parent)
     {
-        var root = DialogLayout.Root(world, parent, "SignInPopup");
+        var root = DialogLayout.Root(world, parent, SignInPopup.PopupName);
         root.Add<SignInPopup>(out var p).Add<InputNavigator>();
         var card = DialogLayout.Card(root, 820, 600);
         p.TitleText = DialogLayout.Title(card, "").Get<Text>();

@@ -1,3 +1,4 @@
+using Vorna.Game.Lobby;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
 using Vorna.Game.Framework;
@@ -10,6 +11,8 @@ namespace Vorna.Game.Account;
 /// <summary>Signs in to an existing e-mail account of the game server, or with Facebook.</summary>
 public sealed partial class SignInPopup : Popup
 {
+    public const string PopupName = "SignInPopup";
+
     public InputField _ID = null!, _password = null!;
     public string userID = "", userPwd = "";
     public bool idInputEnd, pwdInputEnd;
@@ -96,13 +99,13 @@ public sealed partial class SignInPopup : Popup
     {
         SoundManager.Instance.PlayButtonSound();
         Hide();
-        PopupManager.Instance.ShowPopup("SignUpPopup");
+        PopupManager.Instance.ShowPopup(SignUpPopup.PopupName);
     }
 
     /// <summary>The close button: before any screen exists it asks whether to quit instead.</summary>
     public void OnClose()
     {
-        if (SceneManager.CurrentScene == null) PopupManager.Instance.ShowPopup("ExitPopup");
+        if (SceneManager.CurrentScene == null) PopupManager.Instance.ShowPopup(ExitPopup.PopupName);
         else Hide();
     }
 
@@ -121,7 +124,7 @@ public sealed partial class SignInPopup : Popup
             HideLoading();
             if (current is StoreScene store) store.Refresh();
         }
-        if (current == null || current is FriendsScene || SceneManager.CurrentSceneName is "ProfileScene" or "MainMenuScene")
+        if (current == null || current is FriendsScene || SceneManager.CurrentSceneName is ProfileScene.SceneName or MainMenuScene.SceneName)
         {
             var manager = ServerManager.Instance;
             manager.OnGetUserData -= OnGetUserData;

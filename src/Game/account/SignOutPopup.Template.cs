@@ -8,7 +8,7 @@ public sealed partial class SignOutPopup
 {
     internal static GameObject BuildTemplate(World world, GameObject? parent)
     {
-        var root = DialogLayout.Root(world, parent, "SignOutPopup");
+        var root = DialogLayout.Root(world, parent, SignOutPopup.PopupName);
         root.Add<SignOutPopup>(out var p);
         var card = DialogLayout.Card(root);
         DialogLayout.Title(card, () => StringDataManager.GetString("OTHER", "SIGN_OUT"));

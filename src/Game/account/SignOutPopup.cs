@@ -7,6 +7,8 @@ namespace Vorna.Game.Account;
 /// <summary>Forgets the stored login and starts the app over, where a new guest account is made.</summary>
 public sealed partial class SignOutPopup : Popup
 {
+    public const string PopupName = "SignOutPopup";
+
     public Text DescriptionText = null!, SignOutText = null!, CancelText = null!;
 
     public override void Show()
@@ -25,7 +27,7 @@ public sealed partial class SignOutPopup : Popup
         if (manager.accountType == AccountType.Facebook) FacebookManager.instance.Logout();
         FacebookManager.DeletePrefs();
         manager.PlayerPhoto = null;
-        SceneManager.LoadScene("LoadingScene");
+        SceneManager.LoadScene(ScreenNames.LoadingScene);
         Hide();
     }
 

@@ -10,7 +10,7 @@ public sealed partial class SignUpPopup
     internal static GameObject BuildTemplate(World world, GameObject? parent)
     {
         var T = GameTheme.Instance;
-        var root = DialogLayout.Root(world, parent, "SignUpPopup");
+        var root = DialogLayout.Root(world, parent, SignUpPopup.PopupName);
         root.Add<SignUpPopup>(out var p).Add<InputNavigator>();
         var card = DialogLayout.Card(root, 820, 660);
         p.TitleText = DialogLayout.Title(card, "").Get<Text>();

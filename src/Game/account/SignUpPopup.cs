@@ -1,3 +1,4 @@
+using Vorna.Game.Lobby;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
 using Vorna.Game.Framework;
@@ -10,6 +11,7 @@ namespace Vorna.Game.Account;
 /// <summary>Registers a new e-mail account in place of the account in use, or signs up with Facebook.</summary>
 public sealed partial class SignUpPopup : Popup
 {
+    public const string PopupName = "SignUpPopup";
     public const int MIN_ID_LENGTH = 6, MAX_ID_LENGTH = 12, MIN_PW_LENGTH = 6, MAX_PW_LENGTH = 12;
     public const int MaxReferralInputCount = 5;
 
@@ -133,9 +135,9 @@ public sealed partial class SignUpPopup : Popup
         var manager = ServerManager.Instance;
         var current = SceneManager.CurrentScene;
         SignUpNotice.ShowIfSignedUp(json);
-        if (current == null) PopupManager.Instance.HidePopups("SignInPopup");
+        if (current == null) PopupManager.Instance.HidePopups(SignInPopup.PopupName);
         // The main menu and the profile screen show what a guest is offered for signing up: both read the new account.
-        else if (SceneManager.CurrentSceneName == "MainMenuScene" || current is ProfileScene) manager.GetUserData();
+        else if (SceneManager.CurrentSceneName == MainMenuScene.SceneName || current is ProfileScene) manager.GetUserData();
         else if (current is FriendsScene)
         {
             manager.OnGetUserData -= HandleOnGetUserData;

@@ -12,7 +12,7 @@ public sealed partial class UploadPicturePopup
     internal static GameObject BuildTemplate(World world, GameObject? parent)
     {
         var T = GameTheme.Instance;
-        var root = DialogLayout.Root(world, parent, "UploadPicturePopup");
+        var root = DialogLayout.Root(world, parent, UploadPicturePopup.PopupName);
         root.Add<UploadPicturePopup>(out var p);
         p.Backdrop = root.Get<Image>();
         var card = DialogLayout.Card(root, 900, 640);

@@ -13,6 +13,7 @@ namespace Vorna.Game.Account;
 /// </summary>
 public sealed partial class UploadPicturePopup : Popup
 {
+    public const string PopupName = "UploadPicturePopup";
     public const int IMAGE_SIZE = 100;
     public Vector2 MAX_CROP_IMAGE_SIZE = new(725, 512);
 

@@ -10,18 +10,18 @@ public static class CompetitionTemplates
 {
     static readonly (string Name, Func<World, GameObject?, GameObject> Build)[] Popups =
     [
-        ("JackpotHelpPopup", JackpotHelpPopup.BuildTemplate),
-        ("JackpotWinnerPopup", JackpotWinnerPopup.BuildTemplate),
-        ("ReceiveJackpotPopup", ReceiveJackpotPopup.BuildTemplate),
-        ("LeagueNoticePopup", LeagueNoticePopup.BuildTemplate),
-        ("LeaguePromotePopup", LeaguePromotePopup.BuildTemplate),
-        ("LeagueResultPopup", LeagueResultPopup.BuildTemplate),
-        ("LeagueRankingPopup", LeagueRankingPopup.BuildTemplate),
-        ("LeagueLounge", LeagueLounge.BuildTemplate),
-        ("LeagueSystemPopup", LeagueSystemPopup.BuildTemplate),
-        ("VIPLounge", VIPLounge.BuildTemplate),
-        ("WelcomeBackBonus", WelcomeBackBonus.BuildTemplate),
-        ("RankingPopup", RankingPopup.BuildTemplate),
+        (JackpotHelpPopup.PopupName, JackpotHelpPopup.BuildTemplate),
+        (JackpotWinnerPopup.PopupName, JackpotWinnerPopup.BuildTemplate),
+        (ReceiveJackpotPopup.PopupName, ReceiveJackpotPopup.BuildTemplate),
+        (LeagueNoticePopup.PopupName, LeagueNoticePopup.BuildTemplate),
+        (LeaguePromotePopup.PopupName, LeaguePromotePopup.BuildTemplate),
+        (LeagueResultPopup.PopupName, LeagueResultPopup.BuildTemplate),
+        (LeagueRankingPopup.PopupName, LeagueRankingPopup.BuildTemplate),
+        (LeagueLounge.PopupName, LeagueLounge.BuildTemplate),
+        (LeagueSystemPopup.PopupName, LeagueSystemPopup.BuildTemplate),
+        (VIPLounge.PopupName, VIPLounge.BuildTemplate),
+        (WelcomeBackBonus.PopupName, WelcomeBackBonus.BuildTemplate),
+        (RankingPopup.PopupName, RankingPopup.BuildTemplate),
     ];
 
     /// <summary>The template names registered under "Popups/".</summary>

@@ -17,7 +17,7 @@ public sealed partial class DailyLoginRewardPopup
     internal static GameObject BuildTemplate(World world, GameObject? parent)
     {
         var theme = GameTheme.Instance;
-        var root = DialogLayout.Root(world, parent, "DailyLoginRewardPopup");
+        var root = DialogLayout.Root(world, parent, DailyLoginRewardPopup.PopupName);
         root.Add<DailyLoginRewardPopup>(out var popup);
         var card = DialogLayout.Card(root, CardWidth, 540);
         card.Child("Title").Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, 20).Size(420, 60).Image(GameSprites.Get("Images/Icons/Gift"), raycastTarget: false).Keep(out popup.titleImage);

@@ -12,6 +12,8 @@ namespace Vorna.Game.Events;
 /// </summary>
 public sealed partial class DailyLoginRewardPopup : Popup
 {
+    public const string PopupName = "DailyLoginRewardPopup";
+
     /// <summary>Set by the server manager when the login count has arrived.</summary>
     public static bool dailyCount { get => GameContext.State<PerGame>().dailyCount; set => GameContext.State<PerGame>().dailyCount = value; }
     /// <summary>This class's share of the running game's state (<see cref="GameContext"/>).</summary>

@@ -12,7 +12,7 @@ public sealed partial class DailyMissionPopup
     internal static GameObject BuildTemplate(World world, GameObject? parent)
     {
         var theme = GameTheme.Instance;
-        var root = DialogLayout.Root(world, parent, "DailyMissionPopup");
+        var root = DialogLayout.Root(world, parent, DailyMissionPopup.PopupName);
         root.Add<DailyMissionPopup>(out var popup);
         var card = DialogLayout.Card(root, 980, 600);
         card.Child("Title").Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, 20).Size(420, 60).Image(GameSprites.Get("Images/Icons/Trophy"), raycastTarget: false).Keep(out popup.titleImage);

@@ -13,6 +13,7 @@ namespace Vorna.Game.Events;
 /// </summary>
 public sealed partial class DailyMissionPopup : Popup
 {
+    public const string PopupName = "DailyMissionPopup";
     public const int SlotCount = 3, CoinMission = 11, CoinReward = 0, DiamondReward = 4;
     public static readonly Color ClaimedColor = GameTheme.Notice;
 

@@ -1,14 +1,33 @@
 using Vorna.Game.Framework;
+using Vorna.Game.Net;
 
 namespace Vorna.Game.Events;
 
-/// <summary>The typed opener of the rewarded-video popup. Main thread.</summary>
+/// <summary>The typed openers of the rewarded-video popup and of the event and reward popups that show a record. Main thread.</summary>
 public static class EventPopupOpeners
 {
     public static Popup ShowVideoPopup(this PopupManager popups, long money)
     {
-        var video = popups.TypedPopup<TapjoyVideoPopup>("TapjoyVideoPopup", show: true);
+        var video = popups.TypedPopup<TapjoyVideoPopup>(TapjoyVideoPopup.PopupName, show: true);
         video._money = money;
         return video;
     }
+
+    public static Popup ShowWelcomeBackBonus(this PopupManager popups, long reward) =>
+        popups.TypedPopup<WelcomeBackBonus>(WelcomeBackBonus.PopupName, p => p.SetData(reward));
+
+    public static Popup ShowVIPLevelUpPopup(this PopupManager popups, SpecialEventData.Vip.Info info) =>
+        popups.TypedPopup<VIPLevelUpPopup>(VIPLevelUpPopup.PopupName, p => p.SetData(info));
+
+    public static Popup ShowLeaguePromotePopup(this PopupManager popups, SpecialEventData.PopupData.League.Promote promote) =>
+        popups.TypedPopup<LeaguePromotePopup>(LeaguePromotePopup.PopupName, p => p.SetData(promote));
+
+    public static Popup ShowLeagueResultPopup(this PopupManager popups, SpecialEventData.PopupData.League.SeasonResult result) =>
+        popups.TypedPopup<LeagueResultPopup>(LeagueResultPopup.PopupName, p => p.SetData(result));
+
+    public static Popup ShowLevelUpPopup(this PopupManager popups, SpecialEventData.PopupData.LevelUPInfo.Info info) =>
+        popups.TypedPopup<LevelUpPopup>(LevelUpPopup.PopupName, p => p.SetData(info));
+
+    public static Popup ShowGetFreeCoinPopup(this PopupManager popups, FreeCoinsPopup.BankruptRecoveryCoinData data) =>
+        popups.TypedPopup<GetFreeCoinPopup>(GetFreeCoinPopup.PopupName, p => p.SetData(data));
 }

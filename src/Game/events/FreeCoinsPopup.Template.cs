@@ -12,7 +12,7 @@ public sealed partial class FreeCoinsPopup
     internal static GameObject BuildTemplate(World world, GameObject? parent)
     {
         var theme = GameTheme.Instance;
-        var root = DialogLayout.Root(world, parent, "FreeCoinsPopup");
+        var root = DialogLayout.Root(world, parent, FreeCoinsPopup.PopupName);
         root.Add<FreeCoinsPopup>(out var popup);
         var card = DialogLayout.Card(root, 1080, 600);
         DialogLayout.Title(card, "").Localize("LABELS", "MENU_FREE_COINS");

@@ -1,3 +1,5 @@
+using Vorna.Game.Social;
+using Vorna.Game.Account;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.Timing;
 using Vorna.Engine.UI;
@@ -13,6 +15,8 @@ namespace Vorna.Game.Events;
 /// </summary>
 public sealed partial class FreeCoinsPopup : Popup
 {
+    public const string PopupName = "FreeCoinsPopup";
+
     /// <summary>The reply of the bankrupt help.</summary>
     public sealed class BankruptRecoveryCoinData
     {
@@ -124,7 +128,7 @@ public sealed partial class FreeCoinsPopup : Popup
         if (ServerManager.Instance.PlayerData.LoginType == "Guest")
         {
             sound.PlayButtonSound();
-            PopupManager.Instance.ShowPopup("NeedSignInPanel");
+            PopupManager.Instance.ShowPopup(NeedSignInPanel.PopupName);
             OnClose();
             return;
         }
@@ -138,7 +142,7 @@ public sealed partial class FreeCoinsPopup : Popup
     {
         SoundManager.Instance.PlayButtonSound();
         GlobalVariables.selectedFriendsTab = FriendsTab.InviteFacebookFriends;
-        SceneManager.LoadScene("FriendsScene");
+        SceneManager.LoadScene(FriendsScene.SceneName);
     }
 
     /// <summary>The bankrupt help: listens for the answer, then asks the server.</summary>
@@ -163,7 +167,7 @@ public sealed partial class FreeCoinsPopup : Popup
         Unsubscribe();
         var data = JsonReply.Read<BankruptRecoveryCoinData>(json, "BankruptRecoveryCoinData");
         if (data == null) return;
-        (PopupManager.Instance.ShowPopup("GetFreeCoinPopup") as GetFreeCoinPopup)?.SetData(data);
+        PopupManager.Instance.ShowGetFreeCoinPopup(data);
         if (SceneManager.CurrentScene is MainMenuScene { PlayerProfile.InHandMoney: { } coins })
             coins.Value = VornaUtilities.ConvertDisplayNumberForComma(data.InHandMoney);
         GetFreeCoinInfo();

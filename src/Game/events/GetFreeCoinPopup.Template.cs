@@ -9,7 +9,7 @@ public sealed partial class GetFreeCoinPopup
     internal static GameObject BuildTemplate(World world, GameObject? parent)
     {
         var theme = GameTheme.Instance;
-        var root = DialogLayout.Root(world, parent, "GetFreeCoinPopup");
+        var root = DialogLayout.Root(world, parent, GetFreeCoinPopup.PopupName);
         root.Add<GetFreeCoinPopup>(out var popup);
         var card = DialogLayout.Card(root, 640, 420);
         DialogLayout.Title(card, "").Localize("POPUPS", "BANKRUPT_HELP_TITLE");

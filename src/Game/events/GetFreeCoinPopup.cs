@@ -7,6 +7,8 @@ namespace Vorna.Game.Events;
 /// <summary>What the bankrupt help paid: the total and its base, VIP and league parts.</summary>
 public sealed partial class GetFreeCoinPopup : Popup
 {
+    public const string PopupName = "GetFreeCoinPopup";
+
     public Text coin = null!, recovery = null!;
 
     public void SetData(FreeCoinsPopup.BankruptRecoveryCoinData data)

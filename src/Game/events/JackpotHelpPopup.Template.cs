@@ -11,7 +11,7 @@ public sealed partial class JackpotHelpPopup
     internal static GameObject BuildTemplate(World world, GameObject? parent)
     {
         var t = GameTheme.Instance;
-        var root = DialogLayout.Root(world, parent, "JackpotHelpPopup");
+        var root = DialogLayout.Root(world, parent, JackpotHelpPopup.PopupName);
         root.Add<JackpotHelpPopup>(out var popup);
         popup.DefaultItem = new Template(JackpotListItem.TemplatePath, JackpotListItem.BuildTemplate);
         var card = DialogLayout.Card(root, 1040, 620);

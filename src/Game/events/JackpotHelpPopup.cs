@@ -9,6 +9,8 @@ namespace Vorna.Game.Events;
 /// <summary>The jackpot's rules, the rewards of the three instant wins and the recent winners, fetched on every showing.</summary>
 public sealed partial class JackpotHelpPopup : Popup
 {
+    public const string PopupName = "JackpotHelpPopup";
+
     public Text helpText = null!, reward1 = null!, reward2 = null!, reward3 = null!, subTitle = null!;
     /// <summary>The winner row template.</summary>
     public Template DefaultItem = null!;

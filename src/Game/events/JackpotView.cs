@@ -76,7 +76,7 @@ public sealed partial class JackpotView : Behaviour
     }
 
     /// <summary>The help button: the jackpot rules and winners.</summary>
-    public void OnClickHelp() => PopupManager.Instance.ShowPopup("JackpotHelpPopup");
+    public void OnClickHelp() => PopupManager.Instance.ShowPopup(JackpotHelpPopup.PopupName);
 
     /// <summary>The digit a wheel's position brings into view (both runs read the same).</summary>
     public int DigitInView(int wheel) => ((int)MathF.Round(-nums[wheel].Rect.AnchoredPosition.Y / height) % 10 + 10) % 10;

@@ -9,6 +9,7 @@ namespace Vorna.Game.Events;
 /// <summary>The table's notice that a player at this table won the jackpot; it closes itself after 7 s.</summary>
 public sealed class JackpotWinnerPopup : Popup
 {
+    public const string PopupName = ScreenNames.JackpotWinnerPopup;
     public const float ShowSeconds = 7f;
 
     public Text nickName = null!, totalText = null!, countDown = null!, congratulations = null!, noti = null!;
@@ -39,7 +40,7 @@ public sealed class JackpotWinnerPopup : Popup
 
     internal static GameObject BuildTemplate(World world, GameObject? parent)
     {
-        var root = DialogLayout.Root(world, parent, "JackpotWinnerPopup");
+        var root = DialogLayout.Root(world, parent, JackpotWinnerPopup.PopupName);
         root.Add<JackpotWinnerPopup>(out var popup);
         var card = DialogLayout.Card(root, 720, 440);
         var t = GameTheme.Instance;

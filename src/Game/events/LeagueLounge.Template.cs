@@ -12,7 +12,7 @@ public sealed partial class LeagueLounge
     internal static GameObject BuildTemplate(World world, GameObject? parent)
     {
         var t = GameTheme.Instance;
-        var root = DialogLayout.Root(world, parent, "LeagueLounge");
+        var root = DialogLayout.Root(world, parent, LeagueLounge.PopupName);
         root.Add<LeagueLounge>(out var lounge);
         var card = DialogLayout.Card(root, 1200, 680);
         DialogLayout.CloseButton(card, "CloseButton", lounge.OnClose);

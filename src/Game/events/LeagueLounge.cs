@@ -1,3 +1,4 @@
+using Vorna.Game.Lobby;
 using System.Collections;
 using Vorna.Engine.Routines;
 using Vorna.Engine.UI;
@@ -12,6 +13,8 @@ namespace Vorna.Game.Events;
 /// </summary>
 public sealed partial class LeagueLounge : Popup
 {
+    public const string PopupName = "LeagueLounge";
+
     public Text week = null!, status = null!, leftTime = null!, notiText = null!;
     public List<Text> bonusTextList = new(), rewardTextList = new();
     /// <summary>One placeholder per grade from Beginner to Legend, where the card is put.</summary>
@@ -89,14 +92,14 @@ public sealed partial class LeagueLounge : Popup
     public void OnPlayNow()
     {
         SoundManager.Instance.PlayButtonSound();
-        SceneManager.LoadScene("FindRoomScene");
+        SceneManager.LoadScene(FindRoomScene.SceneName);
     }
 
     public void OnHelp()
     {
         SoundManager.Instance.PlayButtonSound();
-        PopupManager.Instance.ShowPopup("LeagueSystemPopup");
+        PopupManager.Instance.ShowPopup(LeagueSystemPopup.PopupName);
     }
 
-    public void OnRank() => PopupManager.Instance.ShowPopup("LeagueRankingPopup");
+    public void OnRank() => PopupManager.Instance.ShowPopup(LeagueRankingPopup.PopupName);
 }

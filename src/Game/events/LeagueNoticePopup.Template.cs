@@ -11,7 +11,7 @@ public sealed partial class LeagueNoticePopup
     internal static GameObject BuildTemplate(World world, GameObject? parent)
     {
         var t = GameTheme.Instance;
-        var root = DialogLayout.Root(world, parent, "LeagueNoticePopup", dimmed: false);
+        var root = DialogLayout.Root(world, parent, LeagueNoticePopup.PopupName, dimmed: false);
         root.Add<LeagueNoticePopup>(out var popup);
         popup.upArrow = CompetitionArt.UpArrow;
         popup.downArrow = CompetitionArt.DownArrow;

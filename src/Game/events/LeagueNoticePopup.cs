@@ -11,6 +11,7 @@ namespace Vorna.Game.Events;
 /// <summary>The short notice at the table after a hand that changed the player's league grade or place; it closes itself after 5 s.</summary>
 public sealed partial class LeagueNoticePopup : Popup
 {
+    public const string PopupName = "LeagueNoticePopup";
     public const float ShowSeconds = 5f;
 
     public Text promotedText = null!, beforeGradeText = null!, currentGradeText = null!, rankText = null!;

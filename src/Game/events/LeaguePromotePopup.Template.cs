@@ -9,7 +9,7 @@ public sealed partial class LeaguePromotePopup
     internal static GameObject BuildTemplate(World world, GameObject? parent)
     {
         var t = GameTheme.Instance;
-        var root = DialogLayout.Root(world, parent, "LeaguePromotePopup");
+        var root = DialogLayout.Root(world, parent, LeaguePromotePopup.PopupName);
         root.Add<LeaguePromotePopup>(out var popup);
         popup.unrankedIcon = CompetitionArt.Unranked;
         var card = DialogLayout.Card(root, 760, 520);

@@ -9,6 +9,8 @@ namespace Vorna.Game.Events;
 /// <summary>The prize for reaching a higher league grade, shown by the start-up popup queue.</summary>
 public sealed partial class LeaguePromotePopup : Popup
 {
+    public const string PopupName = "LeaguePromotePopup";
+
     public GameObject prizePanel = null!, nonPrizePanel = null!;
     public Text Title = null!, Info = null!, Noti = null!, prizeTotal = null!, prizeBonus = null!, nonPrizeBonus = null!, continueText = null!;
     public Image promotedIcon = null!, promotedIconChanged = null!;

@@ -11,7 +11,7 @@ public sealed partial class LeagueRankingPopup
 
     internal static GameObject BuildTemplate(World world, GameObject? parent)
     {
-        var root = DialogLayout.Root(world, parent, "LeagueRankingPopup");
+        var root = DialogLayout.Root(world, parent, LeagueRankingPopup.PopupName);
         root.Add<LeagueRankingPopup>(out var popup);
         var card = DialogLayout.Card(root, 1120, 660);
         card.Child("TitleImage").Anchor(0.5f, 0).Pivot(0.5f, 0.5f).Pos(0, 0).Size(500, 56).Image(CompetitionArt.Banner(false), raycastTarget: false).Keep(out popup.titleImage)

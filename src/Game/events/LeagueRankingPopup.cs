@@ -6,6 +6,8 @@ namespace Vorna.Game.Events;
 /// <summary>The league ranking with three tabs: the own league group, the top players of a grade and the own history.</summary>
 public sealed partial class LeagueRankingPopup : Popup
 {
+    public const string PopupName = "LeagueRankingPopup";
+
     public enum RankingStatus { MyLeague = 0, TopPlayers = 1, History = 2 }
 
     public RankingStatus currentStatus;

@@ -9,7 +9,7 @@ public sealed partial class LeagueResultPopup
     internal static GameObject BuildTemplate(World world, GameObject? parent)
     {
         var t = GameTheme.Instance;
-        var root = DialogLayout.Root(world, parent, "LeagueResultPopup");
+        var root = DialogLayout.Root(world, parent, LeagueResultPopup.PopupName);
         root.Add<LeagueResultPopup>(out var popup);
         popup.unrankedIcon = CompetitionArt.Unranked;
         var card = DialogLayout.Card(root, 760, 520);

@@ -9,6 +9,8 @@ namespace Vorna.Game.Events;
 /// <summary>The result of a finished league season (promoted, relegated or maintained), shown by the start-up popup queue.</summary>
 public sealed partial class LeagueResultPopup : Popup
 {
+    public const string PopupName = "LeagueResultPopup";
+
     public GameObject maintained = null!, promoted = null!, relegated = null!;
     public Text Title = null!, Info = null!, Noti = null!, finalRank = null!, rankValue = null!, continueText = null!;
     public Image maintainedIcon = null!, beforIconPromoted = null!, currentIconPromoted = null!, beforIconRelegated = null!, currentIconRelegated = null!;

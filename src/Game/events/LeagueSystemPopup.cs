@@ -7,6 +7,8 @@ namespace Vorna.Game.Events;
 /// <summary>The league rules.</summary>
 public sealed class LeagueSystemPopup : Popup
 {
+    public const string PopupName = "LeagueSystemPopup";
+
     public Text content = null!;
 
     public override void Show()
@@ -23,7 +25,7 @@ public sealed class LeagueSystemPopup : Popup
 
     internal static GameObject BuildTemplate(World world, GameObject? parent)
     {
-        var root = DialogLayout.Root(world, parent, "LeagueSystemPopup");
+        var root = DialogLayout.Root(world, parent, LeagueSystemPopup.PopupName);
         root.Add<LeagueSystemPopup>(out var popup);
         var card = DialogLayout.Card(root, 860, 560);
         DialogLayout.Title(card, () => StringDataManager.GetString("LEAGUE", "LEAGUE"));

@@ -9,7 +9,7 @@ public sealed partial class LevelUpPopup
     internal static GameObject BuildTemplate(World world, GameObject? parent)
     {
         var theme = GameTheme.Instance;
-        var root = DialogLayout.Root(world, parent, "LevelUpPopup");
+        var root = DialogLayout.Root(world, parent, LevelUpPopup.PopupName);
         root.Add<LevelUpPopup>(out var popup);
         var card = DialogLayout.Card(root, 700, 500);
         DialogLayout.Title(card, "").Keep(out popup.titleText);

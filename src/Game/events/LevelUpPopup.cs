@@ -7,6 +7,8 @@ namespace Vorna.Game.Events;
 /// <summary>The level-up reward, with its VIP bonus and total; shown only by the start-up popup queue.</summary>
 public sealed partial class LevelUpPopup : Popup
 {
+    public const string PopupName = "LevelUpPopup";
+
     public Text rewardText = null!, bonusText = null!, totalText = null!, levelText = null!;
     public Text titleText = null!, subTitleText = null!, buttonText = null!, notiText = null!;
 

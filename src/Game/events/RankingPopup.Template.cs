@@ -10,7 +10,7 @@ public sealed partial class RankingPopup
     internal static GameObject BuildTemplate(World world, GameObject? parent)
     {
         var t = GameTheme.Instance;
-        var root = DialogLayout.Root(world, parent, "RankingPopup");
+        var root = DialogLayout.Root(world, parent, RankingPopup.PopupName);
         root.Add<RankingPopup>(out var popup);
         popup.diamondIcon = world.Resources.Load<Sprite>("Images/Common/Diamond");
         popup.myRowBg = GameSprites.Get("Images/UI/ButtonGray");

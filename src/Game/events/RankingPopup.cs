@@ -13,6 +13,8 @@ namespace Vorna.Game.Events;
 /// <summary>The tournament ranking: the current ranking, the reward table and the previous tournament's final ranking.</summary>
 public sealed partial class RankingPopup : Popup
 {
+    public const string PopupName = "RankingPopup";
+
     public enum RankingStatus { RANK_TAB = 0, REWARDS_TAB = 1, PREVIOUS_TAB = 2 }
 
     public sealed class RankingList

@@ -11,6 +11,7 @@ namespace Vorna.Game.Events;
 /// <summary>The broadcast that someone won the jackpot, shown on any screen; it closes itself 10 s after each showing.</summary>
 public sealed class ReceiveJackpotPopup : Popup, IJackpotWinAnnouncement
 {
+    public const string PopupName = ScreenNames.ReceiveJackpotPopup;
     public const float ShowSeconds = 10f;
 
     public Text text1 = null!, text2 = null!, text3 = null!, nickName = null!, totalText = null!;
@@ -41,7 +42,7 @@ public sealed class ReceiveJackpotPopup : Popup, IJackpotWinAnnouncement
     internal static GameObject BuildTemplate(World world, GameObject? parent)
     {
         var t = GameTheme.Instance;
-        var root = DialogLayout.Root(world, parent, "ReceiveJackpotPopup", dimmed: false);
+        var root = DialogLayout.Root(world, parent, ReceiveJackpotPopup.PopupName, dimmed: false);
         root.Add<ReceiveJackpotPopup>(out var popup);
         var card = root.Child("Panel").Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, 90).Size(760, 200).Panel();
         card.Child("Text1").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 18).Height(34).Label("", t.FontSizeNormal, color: GameTheme.Gold, bold: true).Keep(out popup.text1);

@@ -12,13 +12,13 @@ public static class RewardTemplates
 {
     static readonly (string Name, Func<World, GameObject?, GameObject> Build)[] Popups =
     [
-        ("LevelUpPopup", LevelUpPopup.BuildTemplate),
-        ("SpinPopup", SpinPopup.BuildTemplate),
-        ("DailyLoginRewardPopup", DailyLoginRewardPopup.BuildTemplate),
-        ("DailyMissionPopup", DailyMissionPopup.BuildTemplate),
-        ("FreeCoinsPopup", FreeCoinsPopup.BuildTemplate),
-        ("GetFreeCoinPopup", GetFreeCoinPopup.BuildTemplate),
-        ("TapjoyVideoPopup", TapjoyVideoPopup.BuildTemplate),
+        (LevelUpPopup.PopupName, LevelUpPopup.BuildTemplate),
+        (SpinPopup.PopupName, SpinPopup.BuildTemplate),
+        (DailyLoginRewardPopup.PopupName, DailyLoginRewardPopup.BuildTemplate),
+        (DailyMissionPopup.PopupName, DailyMissionPopup.BuildTemplate),
+        (FreeCoinsPopup.PopupName, FreeCoinsPopup.BuildTemplate),
+        (GetFreeCoinPopup.PopupName, GetFreeCoinPopup.BuildTemplate),
+        (TapjoyVideoPopup.PopupName, TapjoyVideoPopup.BuildTemplate),
     ];
 
     /// <summary>The template names registered under "Popups/".</summary>

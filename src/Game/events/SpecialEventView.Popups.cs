@@ -1,3 +1,4 @@
+using Vorna.Game.Account;
 using System.Text.Json.Nodes;
 using Vorna.Engine.Timing;
 using Vorna.Game.Framework;
@@ -45,7 +46,7 @@ public sealed partial class SpecialEventView
         if (Yes(popup?.suggest?.has)) OpenSuggestedPage(popup!.suggest!.url ?? "");
         PlayerPrefs.Save();
 
-        if (!PopupManager.Instance.IsShowPopups("NewWebViewPopup") && !ShowOneDue(eventData, due)) return;
+        if (!PopupManager.Instance.IsShowPopups(NewWebViewPopup.PopupName) && !ShowOneDue(eventData, due)) return;
         WriteQueue(due);
     }
 
@@ -56,14 +57,14 @@ public sealed partial class SpecialEventView
         if (due[WelcomeBack] == "Y")
         {
             due[WelcomeBack] = "N";
-            (popups.ShowPopup("WelcomeBackBonus") as WelcomeBackBonus)?.SetData(data.popup?.welcomeback?.reward ?? 0);
+            popups.ShowWelcomeBackBonus(data.popup?.welcomeback?.reward ?? 0);
             return true;
         }
         if (data.Bankrupt)
         {
             if (IsGuest)
             {
-                popups.ShowPopup("FacebookSignUpPopup");
+                popups.ShowPopup(FacebookSignUpPopup.PopupName);
                 WriteQueue(due);
                 return false;
             }
@@ -79,7 +80,7 @@ public sealed partial class SpecialEventView
             if (Stored<SpecialEventData.Vip.Info>(PreferenceKeys.vipLevelUpData) is { } info)
             {
                 (data.vip ??= new SpecialEventData.Vip()).info = info;
-                (popups.ShowPopup("VIPLevelUpPopup") as VIPLevelUpPopup)?.SetData(info);
+                popups.ShowVIPLevelUpPopup(info);
             }
         }
         else if (Take(due, LeaguePromote))
@@ -87,7 +88,7 @@ public sealed partial class SpecialEventView
             if (Stored<SpecialEventData.PopupData.League.Promote>(PreferenceKeys.promoteJson) is { } promote)
             {
                 League(data).promote = promote;
-                (popups.ShowPopup("LeaguePromotePopup") as LeaguePromotePopup)?.SetData(promote);
+                popups.ShowLeaguePromotePopup(promote);
             }
         }
         else if (Take(due, LeagueResult))
@@ -95,7 +96,7 @@ public sealed partial class SpecialEventView
             if (Stored<SpecialEventData.PopupData.League.SeasonResult>(PreferenceKeys.resultJson) is { } result)
             {
                 League(data).seasonResult = result;
-                (popups.ShowPopup("LeagueResultPopup") as LeagueResultPopup)?.SetData(result);
+                popups.ShowLeagueResultPopup(result);
             }
         }
         else if (Take(due, LevelUp))
@@ -103,7 +104,7 @@ public sealed partial class SpecialEventView
             if (Stored<SpecialEventData.PopupData.LevelUPInfo.Info>(PreferenceKeys.LevelUpData) is { } info)
             {
                 ((data.popup ??= new SpecialEventData.PopupData()).levelup ??= new SpecialEventData.PopupData.LevelUPInfo()).info = info;
-                (popups.ShowPopup("LevelUpPopup") as LevelUpPopup)?.SetData(info);
+                popups.ShowLevelUpPopup(info);
             }
         }
         return true;

@@ -275,6 +275,6 @@ public sealed partial class SpecialEventView : Behaviour
     {
         SoundManager.Instance.PlayButtonSound();
         freeCoinTimeBG.SetActive(false);
-        PopupManager.Instance.ShowPopup("FreeCoinsPopup");
+        PopupManager.Instance.ShowPopup(FreeCoinsPopup.PopupName);
     }
 }

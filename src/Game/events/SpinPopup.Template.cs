@@ -19,7 +19,7 @@ public sealed partial class SpinPopup
     internal static GameObject BuildTemplate(World world, GameObject? parent)
     {
         var theme = GameTheme.Instance;
-        var root = DialogLayout.Root(world, parent, "SpinPopup");
+        var root = DialogLayout.Root(world, parent, SpinPopup.PopupName);
         root.Add<SpinPopup>(out var popup);
         var card = DialogLayout.Card(root, 1040, 640);
 

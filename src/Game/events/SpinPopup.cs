@@ -19,6 +19,7 @@ public enum SpinState { WatingSwipe = 0, RequestedServerResult = 1, ReceivedResu
 /// </summary>
 public sealed partial class SpinPopup : Popup
 {
+    public const string PopupName = "SpinPopup";
     public const int FreeStatusFree = 1, StreakMarks = 7;
 
     public GameObject subTitleFree = null!, subTitlePremium = null!, wheelBGFree = null!, wheelBGPremium = null!, gaugeBGFree = null!, gaugeBGPremium = null!;

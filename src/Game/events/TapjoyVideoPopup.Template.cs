@@ -10,7 +10,7 @@ public sealed partial class TapjoyVideoPopup
     internal static GameObject BuildTemplate(World world, GameObject? parent)
     {
         var theme = GameTheme.Instance;
-        var root = DialogLayout.Root(world, parent, "TapjoyVideoPopup");
+        var root = DialogLayout.Root(world, parent, TapjoyVideoPopup.PopupName);
         root.Add<TapjoyVideoPopup>(out var popup);
         var card = DialogLayout.Card(root, 640, 440);
         DialogLayout.Title(card, "").Localize("LABELS", "MENU_FREE_COINS");

@@ -14,6 +14,7 @@ namespace Vorna.Game.Events;
 /// </summary>
 public sealed partial class TapjoyVideoPopup : Popup, IRewardedVideoListener
 {
+    public const string PopupName = "TapjoyVideoPopup";
     public const string Placement = "rewardedVideo", DefaultGameId = "sandbox-game";
 
     /// <summary>The rewarded-video service; the desktop sandbox unless a test or platform sets another.</summary>
@@ -44,7 +45,7 @@ public sealed partial class TapjoyVideoPopup : Popup, IRewardedVideoListener
         _contentText.Value = S("STORE_VIDEO_START");
         _receiveText.GameObject.SetActive(false);
         _freecoinImage.Sprite = StringDataManager.ActiveLanguages == Languages.CN ? _sprVideoCoinImg_cn : _sprVideoCoinImg;
-        if (PopupManager.Instance.IsShowPopups("FreeCoinsPopup"))
+        if (PopupManager.Instance.IsShowPopups(FreeCoinsPopup.PopupName))
             ServerManager.Instance.SendProtocol(new GetAdVideoReward(data =>
             {
                 _coinText.Value = string.Format(S("STORE_VIDEO_END_COIN"), VornaUtilities.ConvertDisplayNumberForComma(data.reward));
@@ -120,7 +121,7 @@ public sealed partial class TapjoyVideoPopup : Popup, IRewardedVideoListener
         _receiveText.GameObject.SetActive(true);
         _receiveText.Value = S("STORE_VIDEO_END");
         _contentText.GameObject.SetActive(false);
-        if (PopupManager.Instance.GetPopup("FreeCoinsPopup", false) is FreeCoinsPopup { IsShow: true } freeCoins) freeCoins.GetFreeCoinInfo();
+        if (PopupManager.Instance.GetPopup(FreeCoinsPopup.PopupName, false) is FreeCoinsPopup { IsShow: true } freeCoins) freeCoins.GetFreeCoinInfo();
         if (SceneManager.CurrentScene is RoomListScene roomList) roomList.loadVideoInfo();
     }
 

@@ -1,3 +1,5 @@
+using Vorna.Game.Store;
+using Vorna.Game.Lobby;
 using System.Collections;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
@@ -43,7 +45,7 @@ public sealed partial class TournamentScene
     {
         SoundManager.Instance.PlayButtonSound();
         var player = ServerManager.Instance.PlayerData;
-        if (player != null && player.LoginType == "Guest") { PopupManager.Instance.ShowPopup("NeedSignInPanel"); return; }
+        if (player != null && player.LoginType == "Guest") { PopupManager.Instance.ShowPopup(NeedSignInPanel.PopupName); return; }
         long b;
         switch (button.Name)
         {
@@ -57,7 +59,7 @@ public sealed partial class TournamentScene
         else if (c < 20 * b)
             PopupManager.Instance.ShowTorBalancePopup(StringDataManager.GetString("TOR", "TOR_BALANCE_POPUP") ?? "",
                 StringDataManager.GetString("TOR", "TOR_BALANCE_STORE") ?? "", StringDataManager.GetString("TOR", "TOR_BALANCE_ENTER") ?? "",
-                null, () => SceneManager.LoadScene("StoreScene"), EnterTournament);
+                null, () => SceneManager.LoadScene(StoreScene.SceneName), EnterTournament);
         else EnterTournament();
     }
 
@@ -68,7 +70,7 @@ public sealed partial class TournamentScene
         ServerManager.Instance.SendMasterRequest("JoinTournament", parameters);
     }
 
-    public void OnShowRanking() => PopupManager.Instance.ShowPopup("RankingPopup");
+    public void OnShowRanking() => PopupManager.Instance.ShowPopup(RankingPopup.PopupName);
 
     public void OnShowTournamentRules(bool needSound)
     {
@@ -154,9 +156,9 @@ public sealed partial class TournamentScene
 
     public void OnOpenStore()
     {
-        if (SceneManager.CurrentSceneName == "StoreScene") return;
+        if (SceneManager.CurrentSceneName == StoreScene.SceneName) return;
         SoundManager.Instance.PlayButtonSound();
-        SceneManager.LoadScene("StoreScene");
+        SceneManager.LoadScene(StoreScene.SceneName);
     }
 
     public void GoToMainMenuScene()
@@ -164,7 +166,7 @@ public sealed partial class TournamentScene
         StopRoutine(_titleTimer);
         _titleTimer = null;
         SoundManager.Instance.PlayButtonSound();
-        SceneManager.LoadScene("MainMenuScene");
+        SceneManager.LoadScene(MainMenuScene.SceneName);
     }
 
     protected override void Update() => BackFunc();

@@ -14,7 +14,7 @@ namespace Vorna.Game.Events;
 /// </summary>
 public sealed partial class TournamentScene : Scene
 {
-    public const string SceneName = "TournamentScene";
+    public const string SceneName = ScreenNames.TournamentScene;
     const string DatePattern = "yyyy-MM-dd HH:mm:ss";
 
     /// <summary>The tournament schedule and its three grades.</summary>

@@ -27,7 +27,7 @@ public sealed partial class VIPLounge
 
     internal static GameObject BuildTemplate(World world, GameObject? parent)
     {
-        var root = DialogLayout.Root(world, parent, "VIPLounge");
+        var root = DialogLayout.Root(world, parent, VIPLounge.PopupName);
         root.Add<VIPLounge>(out var lounge);
         var card = DialogLayout.Card(root, 1220, 690);
         DialogLayout.CloseButton(card, "CloseButton", lounge.OnClose);

@@ -13,6 +13,8 @@ namespace Vorna.Game.Events;
 /// </summary>
 public sealed partial class VIPLounge : Popup
 {
+    public const string PopupName = "VIPLounge";
+
     public enum VIPTabType { VIP_Bonus = 0, VIP_Grade = 1, VIP_Room = 2, VIP_Payback = 3 }
 
     public GradeInfo gradeInfo = null!;
@@ -86,8 +88,8 @@ public sealed partial class VIPLounge : Popup
     public void OnBuyBecomeOurVip()
     {
         SoundManager.Instance.PlayButtonSound();
-        if (SceneManager.CurrentSceneName == "StoreScene") { Hide(); return; }
-        SceneManager.LoadScene("StoreScene");
+        if (SceneManager.CurrentSceneName == StoreScene.SceneName) { Hide(); return; }
+        SceneManager.LoadScene(StoreScene.SceneName);
         PopupManager.Instance.ShowLoadingTransactionPopup(true, 0);
     }
 

@@ -35,6 +35,6 @@ public sealed class VIPRoom : Behaviour
     public void OnCreateVipRoom()
     {
         SoundManager.Instance.PlayButtonSound();
-        (PopupManager.Instance.ShowPopup("CreateRoomPopup") as CreateRoomPopup)?.SetVipRoom(true);
+        PopupManager.Instance.ShowCreateRoomPopup(vip: true);
     }
 }

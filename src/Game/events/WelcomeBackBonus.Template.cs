@@ -10,7 +10,7 @@ public sealed partial class WelcomeBackBonus
     internal static GameObject BuildTemplate(World world, GameObject? parent)
     {
         var t = GameTheme.Instance;
-        var root = DialogLayout.Root(world, parent, "WelcomeBackBonus");
+        var root = DialogLayout.Root(world, parent, WelcomeBackBonus.PopupName);
         root.Add<WelcomeBackBonus>(out var popup);
         var card = DialogLayout.Card(root, 760, 520);
         DialogLayout.CloseButton(card, "CloseButton", popup.Close);

@@ -9,6 +9,8 @@ namespace Vorna.Game.Events;
 /// <summary>The welcome-back bonus offered once to a returning VIP; the player takes the coins with one button.</summary>
 public sealed partial class WelcomeBackBonus : Popup
 {
+    public const string PopupName = "WelcomeBackBonus";
+
     public Text gradeText = null!, welcomeText = null!, infoText = null!, bonusText = null!, buttonText = null!, rewardText = null!;
     public GameObject loading = null!;
 

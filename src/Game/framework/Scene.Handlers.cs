@@ -15,7 +15,7 @@ public partial class Scene
     private partial void OnCreated()
     {
         var active = World.Scenes.ActiveScene;
-        if (active is "MainMenuScene" or "TournamentScene" && GameServices.Get<IConnectionState>() is { IsGameConnected: true } links)
+        if (active is ScreenNames.MainMenuScene or ScreenNames.TournamentScene && GameServices.Get<IConnectionState>() is { IsGameConnected: true } links)
             links.DisconnectGame();
     }
 
@@ -36,7 +36,7 @@ public partial class Scene
     /// <summary>Pause or resume: the web view closes; when pausing, the native keyboard closes and unconsumed purchases are saved.</summary>
     protected override void OnApplicationPause(bool pauseStatus)
     {
-        if (PopupManager.IsInit()) PopupManager.Instance.HidePopups("NewWebViewPopup");
+        if (PopupManager.IsInit()) PopupManager.Instance.HidePopups(ScreenNames.NewWebViewPopup);
         if (!pauseStatus) return;
         WindowKeyboard.Shared.close();
         GameServices.Get<IUnconsumedPurchases>().Save();
@@ -52,7 +52,7 @@ public partial class Scene
         if (!focus) return;
         var links = GameServices.Get<IConnectionState>();
         bool connecting;
-        if (World.Scenes.ActiveScene == "RoomScene")
+        if (World.Scenes.ActiveScene == ScreenNames.RoomScene)
         {
             if (links.IsGameConnected) return;
             connecting = links.IsGameConnecting;
@@ -70,6 +70,6 @@ public partial class Scene
         if (connecting) return;
         PopupManager.Instance.HideAllPopups("");
         links.DiscardForRestart();
-        SceneManager.LoadScene("LoadingScene");
+        SceneManager.LoadScene(ScreenNames.LoadingScene);
     }
 }

@@ -37,7 +37,7 @@ public sealed class SceneManager
     public static void LoadScene(string name)
     {
         if (PopupManager.IsInit())
-            PopupManager.Instance.HideAllPopups(name == "RoomScene" ? "LoadingPopup(Clone)" : "");
+            PopupManager.Instance.HideAllPopups(name == ScreenNames.RoomScene ? "LoadingPopup(Clone)" : "");
         Instance.lastSceneName = Instance.currentSceneName;
         Instance.currentSceneName = name;
         CurrentScene?.OnLeaveScene();

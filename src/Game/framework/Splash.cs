@@ -30,6 +30,6 @@ public sealed partial class Splash : Behaviour
         _loadingProgressBar.Value = _accumulatedTimeSec / _delayTimeSec;
         _loadingPercentageText.Value = Math.Round(_loadingProgressBar.Value * 100, MidpointRounding.ToEven) + "%";
         // Reaching the delay exactly counts too: otherwise a frame landing on it would leave the splash up for good.
-        if (_accumulatedTimeSec >= _delayTimeSec) SceneManager.LoadScene("MainMenuScene");
+        if (_accumulatedTimeSec >= _delayTimeSec) SceneManager.LoadScene(ScreenNames.MainMenuScene);
     }
 }

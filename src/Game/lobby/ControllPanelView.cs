@@ -1,3 +1,4 @@
+using Vorna.Game.Account;
 using System.Collections;
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.Objects;
@@ -270,7 +271,7 @@ public sealed class ControllPanelView : Behaviour
     }
 
     /// <summary>The guest's sign-in prompt.</summary>
-    public void ShowLoginPopup() => PopupManager.Instance.ShowPopup("NeedSignInPanel");
+    public void ShowLoginPopup() => PopupManager.Instance.ShowPopup(NeedSignInPanel.PopupName);
 
     /// <summary>Wires a filter toggle: switching it on runs its handler (switching off by the group runs nothing).</summary>
     internal static void OnWhenOn(Toggle t, Action handler) => t.ValueChanged += on => { if (on) handler(); };

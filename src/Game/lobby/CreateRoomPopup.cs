@@ -16,6 +16,9 @@ namespace Vorna.Game.Lobby;
 /// </summary>
 public sealed partial class CreateRoomPopup : Popup
 {
+    public const string PopupName = "CreateRoomPopup";
+    public const string NormalPopupName = "CreateNormalRoomPopup";
+
     /// <summary>The bet shown when the slider points outside the bet table.</summary>
     public const long FallbackBet = 100;
     static readonly Color OptionOn = GameTheme.Highlight;

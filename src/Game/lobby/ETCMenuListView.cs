@@ -95,7 +95,7 @@ public sealed class ETCMenuListView : Behaviour
     bool RefuseGuest()
     {
         if (!LobbyLook.IsGuest) return false;
-        Popups.ShowPopup("NeedSignInPanel");
+        Popups.ShowPopup(NeedSignInPanel.PopupName);
         return true;
     }
 
@@ -105,18 +105,18 @@ public sealed class ETCMenuListView : Behaviour
     {
         Close(); Sound();
         GlobalVariables.selectedFriendsTab = FriendsTab.InviteFacebookFriends;
-        LobbyLook.LoadScene("FriendsScene");
+        LobbyLook.LoadScene(FriendsScene.SceneName);
     }
 
-    public void OnInvitePopup() => Popups.ShowPopup("FaceBookInvitePopup");
+    public void OnInvitePopup() => Popups.ShowPopup(FacebookInvitePopup.PopupName);
     public void OnGiftButtonClick() { Close(); Sound(); OpenMysteriousBox(); }
-    public void OnProfileButtonClick() { Close(); Sound(); LobbyLook.LoadScene("ProfileScene"); }
+    public void OnProfileButtonClick() { Close(); Sound(); LobbyLook.LoadScene(ProfileScene.SceneName); }
 
     public void OnMissionButtonClick()
     {
         Close(); Sound();
         if (RefuseGuest()) return;
-        Popups.ShowPopup("DailyMissionPopup");
+        Popups.ShowPopup(DailyMissionPopup.PopupName);
         ServerManager.Instance.GetDailyMission(OnGetDailyMission);
     }
 
@@ -125,20 +125,20 @@ public sealed class ETCMenuListView : Behaviour
         Close(); Sound();
         if (RefuseGuest()) return;
         ServerManager.Instance.GetDailyLoginCount();
-        Popups.ShowPopup("DailyLoginRewardPopup");
+        Popups.ShowPopup(DailyLoginRewardPopup.PopupName);
     }
 
-    public void OnSettingButtonClick() { Close(); Sound(); Popups.ShowPopup("SettingsPopup"); }
-    public void OnTutorialButtonClick() { Close(); Sound(); LobbyLook.LoadScene("TutorialScene"); }
-    public void OnContactUs() { Close(); Sound(); Popups.ShowPopup("ContactUsPopup"); }
-    public void OnCoupon() { Close(); Sound(); Popups.ShowPopup("CouponPopup"); }
-    public void OnReferralCode() { Close(); Sound(); Popups.ShowPopup("RedeemCodePopup"); }
+    public void OnSettingButtonClick() { Close(); Sound(); Popups.ShowPopup(SettingsPopup.PopupName); }
+    public void OnTutorialButtonClick() { Close(); Sound(); LobbyLook.LoadScene(TutorialScene.SceneName); }
+    public void OnContactUs() { Close(); Sound(); Popups.ShowPopup(ContactUsPopup.PopupName); }
+    public void OnCoupon() { Close(); Sound(); Popups.ShowPopup(CouponPopup.PopupName); }
+    public void OnReferralCode() { Close(); Sound(); Popups.ShowPopup(RedeemCodePopup.PopupName); }
     public void OnClickVIPButton() { Sound(); ServerManager.Instance.SendProtocol(new GetVipLounge()); }
-    public void OnClickShopButton() { Sound(); LobbyLook.LoadScene("StoreScene"); }
-    public void OnClickPromotionButton() { Sound(); LobbyLook.LoadScene("PromotionScene"); }
-    public void OnClickZodiButton() { Sound(); Popups.ShowPopup("ZodiBankPopup"); }
-    public void OnClickFreeCoinButton() { Sound(); Popups.ShowPopup("FreeCoinsPopup"); }
-    public void OnClickCardPack() { Sound(); Popups.ShowPopup("CardPackPopup"); }
+    public void OnClickShopButton() { Sound(); LobbyLook.LoadScene(StoreScene.SceneName); }
+    public void OnClickPromotionButton() { Sound(); LobbyLook.LoadScene(PromotionScene.SceneName); }
+    public void OnClickZodiButton() { Sound(); Popups.ShowPopup(ZodiBankPopup.PopupName); }
+    public void OnClickFreeCoinButton() { Sound(); Popups.ShowPopup(FreeCoinsPopup.PopupName); }
+    public void OnClickCardPack() { Sound(); Popups.ShowPopup(CardPackPopup.PopupName); }
 
     /// <summary>
     /// The Facebook gift box. The sender needs an authorised Facebook session; the desktop has none, so
@@ -158,18 +158,18 @@ public sealed class ETCMenuListView : Behaviour
         });
     }
 
-    public void OnMysteriousBoxPopup() => Popups.ShowPopup("SendMysteriousBoxPopup");
+    public void OnMysteriousBoxPopup() => Popups.ShowPopup(SendMysteriousBoxPopup.PopupName);
 
     public void OnFacebookLoginCancel()
     {
-        if (Popups.ShowPopup("NeedFacebookSignInPopup") is NeedFacebookSignInPopup p) p.FacebookLoginSuccessAction = OnMysteriousBoxPopup;
+        if (Popups.ShowPopup(NeedFacebookSignInPopup.PopupName) is NeedFacebookSignInPopup p) p.FacebookLoginSuccessAction = OnMysteriousBoxPopup;
         if (MainMenuScene.Instance is { IsDestroyed: false } menu) menu._loading.SetActive(false);
     }
 
     /// <summary>Fills the daily-mission popup's slots in the order of the reply's array.</summary>
     public void OnGetDailyMission(string json)
     {
-        if (Popups.GetPopup("DailyMissionPopup") is not DailyMissionPopup popup) return;
+        if (Popups.GetPopup(DailyMissionPopup.PopupName) is not DailyMissionPopup popup) return;
         JsonArray? slots;
         try { slots = JsonNode.Parse(json) as JsonArray; }
         catch (System.Text.Json.JsonException) { slots = null; }

@@ -1,3 +1,5 @@
+using Vorna.Game.Social;
+using Vorna.Game.Store;
 using System.Collections;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Realtime;
@@ -19,7 +21,7 @@ public sealed partial class FindRoomScene : Scene, IJackpotScreen, IFindRoomScre
 {
     public enum Grade { Beginner = 0, Expert = 1, Master = 2, None = 3 }
 
-    public const string SceneName = "FindRoomScene";
+    public const string SceneName = ScreenNames.FindRoomScene;
     public const float SearchPatience = 10;
     /// <summary>The "FindRoom" reply's rooms per tier-list index that pass the search's filters (the tier counts).</summary>
     public const string RoomCountKey = "RoomCount";
@@ -237,17 +239,15 @@ public sealed partial class FindRoomScene : Scene, IJackpotScreen, IFindRoomScre
     public void ShowCreateRoomPopup()
     {
         LobbyLook.PlayButtonSound();
-        if (PopupManager.Instance.ShowPopup("CreateRoomPopup") is not CreateRoomPopup popup)
-            throw new InvalidOperationException("Popups/CreateRoomPopup must build a CreateRoomPopup");
-        popup.SetVipRoom(false);
+        PopupManager.Instance.ShowCreateRoomPopup(vip: false);
     }
 
     /// <summary>Re-centres the carousel on the card under its centre marker.</summary>
     public void CenterOnItem() => tableScrollView.CenterOnItem();
 
     public void GoToMainMenuScene() { LobbyLook.PlayButtonSound(); LobbyLook.LoadScene(MainMenuScene.SceneName); }
-    public void GoToFriendsScene() { LobbyLook.PlayButtonSound(); LobbyLook.LoadScene("FriendsScene"); }
-    public void GoToStoreScene() { LobbyLook.PlayButtonSound(); LobbyLook.LoadScene("StoreScene"); }
-    public void ShowSettingsPopup() { LobbyLook.PlayButtonSound(); PopupManager.Instance.ShowPopup("SettingsPopup"); }
-    public void Message_Click() { LobbyLook.PlayButtonSound(); PopupManager.Instance.ShowPopup("MessagePopup"); }
+    public void GoToFriendsScene() { LobbyLook.PlayButtonSound(); LobbyLook.LoadScene(FriendsScene.SceneName); }
+    public void GoToStoreScene() { LobbyLook.PlayButtonSound(); LobbyLook.LoadScene(StoreScene.SceneName); }
+    public void ShowSettingsPopup() { LobbyLook.PlayButtonSound(); PopupManager.Instance.ShowPopup(SettingsPopup.PopupName); }
+    public void Message_Click() { LobbyLook.PlayButtonSound(); PopupManager.Instance.ShowPopup(MessagePopup.PopupName); }
 }

@@ -1,3 +1,4 @@
+using Vorna.Game.Store;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Realtime;
 using Vorna.Engine.Rendering;
@@ -102,7 +103,7 @@ public static class LobbyLook
     {
         PopupManager.Instance.ShowQuestionPopup(StringDataManager.GetString("NOTIFICATION", "ROOM_NO_COIN") ?? "", "Store", "Close", null, () =>
         {
-            LoadScene("StoreScene", stopRequests: true);
+            LoadScene(StoreScene.SceneName, stopRequests: true);
         });
     }
 

@@ -14,8 +14,8 @@ public static class LobbyRegistration
         r.RegisterTemplate(RoomListScene.RoomBetTemplatePath, LobbyItemTemplates.BuildRoomBet);
         r.RegisterTemplate(RoomListScene.RoomTemplatePath, LobbyItemTemplates.BuildRoom);
         r.RegisterTemplate(RoomListScene.CardTemplatePath, LobbyItemTemplates.BuildCard);
-        r.RegisterTemplate("Popups/CreateRoomPopup", (w, parent) => CreateRoomPopup.BuildTemplate(w, parent, "CreateRoomPopup", "vip"));
-        r.RegisterTemplate("Popups/CreateNormalRoomPopup", (w, parent) => CreateRoomPopup.BuildTemplate(w, parent, "CreateNormalRoomPopup", ""));
+        r.RegisterTemplate("Popups/CreateRoomPopup", (w, parent) => CreateRoomPopup.BuildTemplate(w, parent, CreateRoomPopup.PopupName, "vip"));
+        r.RegisterTemplate("Popups/CreateNormalRoomPopup", (w, parent) => CreateRoomPopup.BuildTemplate(w, parent, CreateRoomPopup.NormalPopupName, ""));
         world.Scenes.Register(MainMenuScene.SceneName, MainMenuScene.Build);
         world.Scenes.Register(RoomListScene.SceneName, RoomListScene.Build);
         r.RegisterTemplate(FindRoomScene.CardTemplatePath, FindRoomScene.BuildCard); world.Scenes.Register(FindRoomScene.SceneName, FindRoomScene.Build);

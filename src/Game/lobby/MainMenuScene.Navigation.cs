@@ -1,3 +1,4 @@
+using Vorna.Game.Social;
 using System.Collections;
 using System.Diagnostics;
 using Vorna.Engine.Logging;
@@ -31,7 +32,7 @@ public sealed partial class MainMenuScene
     static bool RefuseGuest()
     {
         if (!LobbyLook.IsGuest) return false;
-        Popups.ShowPopup("NeedSignInPanel");
+        Popups.ShowPopup(NeedSignInPanel.PopupName);
         return true;
     }
 
@@ -56,34 +57,34 @@ public sealed partial class MainMenuScene
     {
         if (LobbyLook.MasterDown) { ServerManager.Instance.RestartMasterServer(); return; }
         Sound();
-        LeaveFor("TournamentScene");
+        LeaveFor(TournamentScene.SceneName);
     }
 
-    public void GoToStoreScene() { Sound(); LeaveFor("StoreScene"); }
+    public void GoToStoreScene() { Sound(); LeaveFor(StoreScene.SceneName); }
 
     public void GoToFriendsScene(FriendsTab tab)
     {
         Sound();
         GlobalVariables.selectedFriendsTab = tab;
-        LeaveFor("FriendsScene");
+        LeaveFor(FriendsScene.SceneName);
     }
 
     public void OnFBInviteClick()
     {
         Sound();
         GlobalVariables.selectedFriendsTab = FriendsTab.InviteFacebookFriends;
-        LobbyLook.LoadScene("FriendsScene");
+        LobbyLook.LoadScene(FriendsScene.SceneName);
     }
 
-    public void GoToPromotionScene() { Sound(); LobbyLook.LoadScene("PromotionScene"); }
-    public void GoToGiftCoinScene() { Sound(); LobbyLook.LoadScene("GiftCoinScene"); }
-    public void Gift_Click() { Sound(); Popups.ShowPopup("GiftBoxPopup"); }
-    public void Message_Click() { Sound(); Popups.ShowPopup("MessagePopup"); }
+    public void GoToPromotionScene() { Sound(); LobbyLook.LoadScene(PromotionScene.SceneName); }
+    public void GoToGiftCoinScene() { Sound(); LobbyLook.LoadScene(GiftCoinScene.SceneName); }
+    public void Gift_Click() { Sound(); Popups.ShowPopup(GiftBoxPopup.PopupName); }
+    public void Message_Click() { Sound(); Popups.ShowPopup(MessagePopup.PopupName); }
 
     public void DailySpin_Click()
     {
         Sound();
-        if (!RefuseGuest()) Popups.ShowPopup("SpinPopup");
+        if (!RefuseGuest()) Popups.ShowPopup(SpinPopup.PopupName);
     }
 
     public void DailyLogin_Click()
@@ -91,39 +92,39 @@ public sealed partial class MainMenuScene
         Sound();
         if (RefuseGuest()) return;
         ServerManager.Instance.GetDailyLoginCount();
-        Popups.ShowPopup("DailyLoginRewardPopup");
+        Popups.ShowPopup(DailyLoginRewardPopup.PopupName);
     }
 
     public void OnLeagueLounge()
     {
         Sound();
-        if (!RefuseGuest()) Popups.ShowPopup("LeagueLounge");
+        if (!RefuseGuest()) Popups.ShowPopup(LeagueLounge.PopupName);
     }
 
     public void clickSpecailOffer()
     {
         Sound();
         if (RefuseGuest()) return;
-        if (OperatingSystem.IsAndroid()) Popups.ShowPopup("SpecialOfferTipPopup");
+        if (OperatingSystem.IsAndroid()) Popups.ShowPopup(SpecialOfferTipPopup.PopupName);
         else WebViewPopup.OpenPaymentPopup();
     }
 
     public void OnVIPLoungeClick() { Sound(); ServerManager.Instance.SendProtocol(new GetVipLounge()); }
-    public void OnClickCardPack() => Popups.ShowPopup("CardPackPopup");
-    public void OnZodiClick() { Sound(); Popups.ShowPopup("ZodiBankPopup"); }
+    public void OnClickCardPack() => Popups.ShowPopup(CardPackPopup.PopupName);
+    public void OnZodiClick() { Sound(); Popups.ShowPopup(ZodiBankPopup.PopupName); }
     public void OnLimitedOfferClick() { Sound(); ServerManager.Instance.SendProtocol(new GetLimitedOfferList()); }
-    public void OnInvitePopup() => Popups.ShowPopup("FaceBookInvitePopup");
+    public void OnInvitePopup() => Popups.ShowPopup(FacebookInvitePopup.PopupName);
 
     public void OnSignUpEventClick()
     {
         Sound();
-        (Popups.ShowPopup("FacebookSignUpPopup") as FacebookSignUpPopup)?.SetSignUpRewardText();
+        Popups.ShowFacebookSignUpPopup();
     }
 
-    public void SignUp_Click() { Sound(); Popups.ShowPopup("SignUpPopup"); }
-    public void Trial() { Sound(); Popups.ShowPopup("SignInPopup"); }
-    public void ShowSettingsPopup() { Sound(); Popups.ShowPopup("SettingsPopup"); }
-    public void FreeCoin_Click() { Sound(); Popups.ShowPopup("FreeCoinsPopup"); }
+    public void SignUp_Click() { Sound(); Popups.ShowPopup(SignUpPopup.PopupName); }
+    public void Trial() { Sound(); Popups.ShowPopup(SignInPopup.PopupName); }
+    public void ShowSettingsPopup() { Sound(); Popups.ShowPopup(SettingsPopup.PopupName); }
+    public void FreeCoin_Click() { Sound(); Popups.ShowPopup(FreeCoinsPopup.PopupName); }
     public void OnNewsButtonClick() { Sound(); WebViewPopup.OpenNewsPopup(); }
 
     /// <summary>Opens the media address of the event data in the system browser; a failure is only logged.</summary>
@@ -176,6 +177,6 @@ public sealed partial class MainMenuScene
     public void OnCreateRoomClick()
     {
         Sound();
-        (Popups.ShowPopup("CreateNormalRoomPopup") as CreateRoomPopup)?.SetVipRoom(false);
+        Popups.ShowCreateNormalRoomPopup();
     }
 }

@@ -20,7 +20,7 @@ namespace Vorna.Game.Lobby;
 /// </summary>
 public sealed partial class MainMenuScene : Scene, IMainMenuScreen, IJackpotScreen
 {
-    public const string SceneName = "MainMenuScene";
+    public const string SceneName = ScreenNames.MainMenuScene;
     /// <summary>Seconds after a tier request before it is sent again when the chain has not answered.</summary>
     public const float TierRetrySeconds = 10f;
 
@@ -155,12 +155,12 @@ public sealed partial class MainMenuScene : Scene, IMainMenuScreen, IJackpotScre
     public static void OnBetLevelsArrived()
     {
         if (Instance is { IsDestroyed: false } menu) menu.setVip();
-        else (PopupManager.Instance.GetPopup("CreateRoomPopup") as CreateRoomPopup)?.OnGetAllRoomParams();
+        else PopupManager.Instance.TypedPopup<CreateRoomPopup>(CreateRoomPopup.PopupName, show: false).OnGetAllRoomParams();
     }
 
     public void setVip()
     {
-        var popup = PopupManager.Instance.GetPopup("CreateRoomPopup") as CreateRoomPopup;
+        var popup = PopupManager.Instance.GetPopup(CreateRoomPopup.PopupName) as CreateRoomPopup;
         if ((popup == null || !popup.IsShow) && SceneManager.CurrentScene is MainMenuScene) OnGetAllRoomParams();
         popup?.OnGetAllRoomParams();
     }
@@ -262,7 +262,7 @@ public sealed partial class MainMenuScene : Scene, IMainMenuScreen, IJackpotScre
         var popups = PopupManager.Instance;
         if (popups.IsShowCheckForAllPopups()) popups.HideAllPopups();
         else if (editPlayNowPanel.GameObject.ActiveSelf) editPlayNowPanel.OnClose();
-        else popups.ShowPopup("ExitPopup");
+        else popups.ShowPopup(ExitPopup.PopupName);
     }
 
     // Replaces the screens' common focus check: losing focus only stops the sibling-game routine.

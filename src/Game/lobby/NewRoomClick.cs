@@ -71,7 +71,7 @@ public sealed class NewRoomClick : Behaviour
     {
         LobbyLook.PlayButtonSound();
         if (disableLayer.ActiveSelf) { Fade(StringDataManager.GetString("POPUPS", "NO_VIP_MESSAGE")); return; }
-        (PopupManager.Instance.ShowPopup("CreateRoomPopup") as CreateRoomPopup)?.SetVipRoom(true);
+        PopupManager.Instance.ShowCreateRoomPopup(vip: true);
     }
 
     public void playGlow() => StartRoutine(Glow());

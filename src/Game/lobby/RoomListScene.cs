@@ -1,3 +1,4 @@
+using Vorna.Game.Social;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
 using Vorna.Engine.UI;
@@ -16,7 +17,7 @@ namespace Vorna.Game.Lobby;
 /// </summary>
 public sealed partial class RoomListScene : Scene, IRoomListScreen, IJackpotScreen
 {
-    public const string SceneName = "RoomListScene";
+    public const string SceneName = ScreenNames.RoomListScene;
 
     public RoomBetPanel roomBetPanel = null!;
     IRoomBetPanel? IRoomListScreen.roomBetPanel => roomBetPanel;
@@ -93,20 +94,20 @@ public sealed partial class RoomListScene : Scene, IRoomListScreen, IJackpotScre
     }
 
     public void backToMainMenu() { LobbyLook.PlayButtonSound(); LobbyLook.LoadScene(MainMenuScene.SceneName); }
-    public void goToTournamentScene() => LobbyLook.LoadScene("TournamentScene");
+    public void goToTournamentScene() => LobbyLook.LoadScene(TournamentScene.SceneName);
 
     public void DailySpin_Click()
     {
         LobbyLook.PlayButtonSound();
-        PopupManager.Instance.ShowPopup(LobbyLook.IsGuest ? "NeedSignInPanel" : "SpinPopup");
+        PopupManager.Instance.ShowPopup(LobbyLook.IsGuest ? NeedSignInPanel.PopupName : SpinPopup.PopupName);
     }
 
-    public void Gift_Click() { LobbyLook.PlayButtonSound(); PopupManager.Instance.ShowPopup("GiftBoxPopup"); }
+    public void Gift_Click() { LobbyLook.PlayButtonSound(); PopupManager.Instance.ShowPopup(GiftBoxPopup.PopupName); }
 
     public void createRoom()
     {
         LobbyLook.PlayButtonSound();
-        (PopupManager.Instance.ShowPopup("CreateNormalRoomPopup") as CreateRoomPopup)?.SetVipRoom(false);
+        PopupManager.Instance.ShowCreateNormalRoomPopup();
     }
 
     static int Step(int filter) => filter >= 1 ? -1 : filter + 1;

@@ -1,3 +1,4 @@
+using Vorna.Game.Store;
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.Objects;
 using Vorna.Engine.UI;
@@ -129,18 +130,18 @@ public sealed partial class TopMenuView : Behaviour
     }
 
     public void OnOpenMainMenu() => ChangeScene(MainMenuScene.SceneName);
-    public void OnOpenStore() => ChangeScene("StoreScene");
+    public void OnOpenStore() => ChangeScene(StoreScene.SceneName);
 
     public void OnOpenFriends()
     {
         GlobalVariables.selectedFriendsTab = FriendsTab.MyFriends;
         LobbyLook.PlayButtonSound();
-        LobbyLook.LoadScene("FriendsScene");
+        LobbyLook.LoadScene(FriendsScene.SceneName);
     }
 
-    public void OnOpenMessages() { LobbyLook.PlayButtonSound(); PopupManager.Instance.ShowPopup("MessagePopup"); }
-    public void OnOpenSettings() { LobbyLook.PlayButtonSound(); PopupManager.Instance.ShowPopup("SettingsPopup"); }
-    public void OnExit() { LobbyLook.PlayButtonSound(); PopupManager.Instance.ShowPopup("ExitPopup"); }
-    public void OnGiftCoin() { LobbyLook.PlayButtonSound(); LobbyLook.LoadScene("GiftCoinScene"); }
-    public void Gift_Click() { LobbyLook.PlayButtonSound(); PopupManager.Instance.ShowPopup("GiftBoxPopup"); }
+    public void OnOpenMessages() { LobbyLook.PlayButtonSound(); PopupManager.Instance.ShowPopup(MessagePopup.PopupName); }
+    public void OnOpenSettings() { LobbyLook.PlayButtonSound(); PopupManager.Instance.ShowPopup(SettingsPopup.PopupName); }
+    public void OnExit() { LobbyLook.PlayButtonSound(); PopupManager.Instance.ShowPopup(ExitPopup.PopupName); }
+    public void OnGiftCoin() { LobbyLook.PlayButtonSound(); LobbyLook.LoadScene(GiftCoinScene.SceneName); }
+    public void Gift_Click() { LobbyLook.PlayButtonSound(); PopupManager.Instance.ShowPopup(GiftBoxPopup.PopupName); }
 }

@@ -13,7 +13,7 @@ public sealed partial class MasterServerResponse
 
     static IMasterPushScreens Screens => GameServices.Get<IMasterPushScreens>();
 
-    static bool IsWebViewShowing => Popups.IsShowPopups("WebViewPopup") || Popups.IsShowPopups("NewWebViewPopup");
+    static bool IsWebViewShowing => Popups.IsShowPopups(ScreenNames.WebViewPopup) || Popups.IsShowPopups(ScreenNames.NewWebViewPopup);
 
     void OnGetHotTime(DataObject data)
     {
@@ -57,7 +57,7 @@ public sealed partial class MasterServerResponse
 
     void OnGetFriendRequest(DataObject data)
     {
-        if (IsWebViewShowing || PlayerPrefs.GetInt(PreferenceKeys.BlockRequest) != 1 || SceneManager.GetActiveSceneName() == "TutorialScene") return;
+        if (IsWebViewShowing || PlayerPrefs.GetInt(PreferenceKeys.BlockRequest) != 1 || SceneManager.GetActiveSceneName() == TutorialScene.SceneName) return;
         Screens.ShowFriendRequest(data.GetInt(ServerConstant.USER_ID));
     }
 
@@ -93,9 +93,9 @@ public sealed partial class MasterServerResponse
             Popups.ShowNotificationPopup(ErrorText(data, activeLanguage: false));
             return;
         }
-        if (GameServices.Get<ITableConnection>().IsOpen || Popups.IsShowPopups("ReceiveInvitePopup")) return;
+        if (GameServices.Get<ITableConnection>().IsOpen || Popups.IsShowPopups(ScreenNames.ReceiveInvitePopup)) return;
         var invite = ReadInvitation(data);
-        bool tutorial = SceneManager.GetActiveSceneName() == "TutorialScene";
+        bool tutorial = SceneManager.GetActiveSceneName() == TutorialScene.SceneName;
         // The address comes from another player: it is checked now, and taken over only when the player accepts.
         if (!Manager.IsTrustedRelayedHost(invite.host))
         {

@@ -104,7 +104,7 @@ public sealed partial class MasterServerResponse : Behaviour
     {
         if (data.ContainsKey(ServerConstant.ERROR_CODE))
         {
-            Popups.HidePopups("LoadingPopup");
+            Popups.HidePopups(LoadingPopup.PopupName);
             Popups.ShowNotificationPopup(ErrorText(data, activeLanguage: false));
             return;
         }
@@ -116,7 +116,7 @@ public sealed partial class MasterServerResponse : Behaviour
             if (manager.GameServer is { IsConnected: true } or { IsConnecting: true }) return;
             var host = data.GetUtfString(ServerConstant.GAME_SERVER_HOST) ?? "";
             manager.NoteMasterNamedHost(host);
-            if (SceneManager.CurrentScene?.GameObject.Name == "MainMenuScene")
+            if (SceneManager.CurrentScene?.GameObject.Name == ScreenNames.MainMenuScene)
             {
                 ShowEntering();
                 if (manager.GameServer != null) GlobalVariables.isTournament = data.GetBool(ServerConstant.IS_TOURNAMENT);
@@ -127,15 +127,15 @@ public sealed partial class MasterServerResponse : Behaviour
             return;
         }
         if (SceneManager.CurrentScene == null) return;
-        if (SceneManager.GetActiveSceneName() == "RoomScene") SceneManager.LoadScene("MainMenuScene");
-        else Popups.HidePopups("LoadingPopup");
+        if (SceneManager.GetActiveSceneName() == ScreenNames.RoomScene) SceneManager.LoadScene(ScreenNames.MainMenuScene);
+        else Popups.HidePopups(LoadingPopup.PopupName);
     }
 
     void OnFindRoomBetInfoList(DataObject data)
     {
         GameServices.Get<ILobbyTables>().KeepBetInfoList(data);
         var screen = SceneManager.CurrentScene;
-        if (screen != null && screen.GameObject.Name == "RoomListScene")
+        if (screen != null && screen.GameObject.Name == ScreenNames.RoomListScene)
             WithBetPanel(ServerConstant.FIND_ROOM_BET_INFO_LIST, p => p.setData(data, screen));
         else GameServices.Get<ILobbyTables>().BetLevelsArrived();
     }
@@ -147,7 +147,7 @@ public sealed partial class MasterServerResponse : Behaviour
             data.GetDataArray(ServerConstant.MASTER_ROOM) ?? new DataArray(),
             data.GetInt(ServerConstant.RECOMMENDED_ROOM));
         if (CurrentFinder is { } finder) finder.OnGetAllRoomParams();
-        else if (SceneManager.CurrentScene is IMainMenuScreen menu && SceneManager.CurrentScene.GameObject.Name == "MainMenuScene") menu.getRoomList();
+        else if (SceneManager.CurrentScene is IMainMenuScreen menu && SceneManager.CurrentScene.GameObject.Name == ScreenNames.MainMenuScene) menu.getRoomList();
         else Debug.Log("GetAllRoomParams: the main menu is not the current screen; no room list asked for");
     }
 
@@ -162,13 +162,13 @@ public sealed partial class MasterServerResponse : Behaviour
     }
 
     static IFindRoomScreen? CurrentFinder =>
-        SceneManager.CurrentScene is IFindRoomScreen finder && SceneManager.CurrentScene.GameObject.Name == "FindRoomScene" ? finder : null;
+        SceneManager.CurrentScene is IFindRoomScreen finder && SceneManager.CurrentScene.GameObject.Name == ScreenNames.FindRoomScene ? finder : null;
 
     void OnGetJackpot(DataObject data)
     {
         long jackpot = data.GetLong(ServerConstant.JACKPOT);
         var screen = SceneManager.CurrentScene;
-        if (screen is IJackpotScreen display && screen.GameObject.Name is "MainMenuScene" or "FindRoomScene" or "RoomListScene")
+        if (screen is IJackpotScreen display && screen.GameObject.Name is ScreenNames.MainMenuScene or ScreenNames.FindRoomScene or ScreenNames.RoomListScene)
             display.OnGetJackpot(jackpot);
         else Debug.Log("GetJackpot: no lobby screen with a jackpot display is current; reply dropped");
     }
@@ -176,7 +176,7 @@ public sealed partial class MasterServerResponse : Behaviour
     static void WithBetPanel(string cmd, Action<IRoomBetPanel> act)
     {
         var screen = SceneManager.CurrentScene;
-        if (screen is IRoomListScreen { roomBetPanel: { } panel } && screen.GameObject.Name == "RoomListScene") act(panel);
+        if (screen is IRoomListScreen { roomBetPanel: { } panel } && screen.GameObject.Name == ScreenNames.RoomListScene) act(panel);
         else Debug.Log($"{cmd}: the room list is not the current screen; reply dropped");
     }
 

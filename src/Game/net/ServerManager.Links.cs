@@ -121,7 +121,7 @@ public sealed partial class ServerManager
     {
         var popups = PopupManager.Instance;
         popups.HideAllPopups();
-        popups.ShowPopup("RestartPopup");
+        popups.ShowPopup(ScreenNames.RestartPopup);
         DisconnectAllServer();
     }
 
@@ -135,17 +135,17 @@ public sealed partial class ServerManager
         var popups = PopupManager.Instance;
         popups.HideAllPopups();
         var notice = popups.ShowNotificationPopup(Text("POPUPS", "TOO_MANY_SESSIONS"));
-        if (notice != null) notice.onFinished += () => SceneManager.LoadScene("LoadingScene");
+        if (notice != null) notice.onFinished += () => SceneManager.LoadScene(ScreenNames.LoadingScene);
         ServerEvents.MasterLoginRefusedAction?.Invoke();
     }
 
-    internal static void ShowLoggedOnElsewhere() => PopupManager.Instance.ShowPopup("LoggedOnAnotherDevicePopup");
+    internal static void ShowLoggedOnElsewhere() => PopupManager.Instance.ShowPopup(ScreenNames.LoggedOnAnotherDevicePopup);
 
     /// <summary>The game server refused to seat the player: a notice, then back to the main menu after 3 s.</summary>
     public void JoinRoomFailed()
     {
         PopupManager.Instance.ShowNotificationPopup(JoinRoomFailedText);
-        VornaUtilities.CallDelayedMethod(3f, () => SceneManager.LoadScene("MainMenuScene"));
+        VornaUtilities.CallDelayedMethod(3f, () => SceneManager.LoadScene(ScreenNames.MainMenuScene));
     }
 
     internal void SendLogin(RealtimeClient client)

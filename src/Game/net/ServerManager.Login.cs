@@ -8,7 +8,7 @@ namespace Vorna.Game.Net;
 public sealed partial class ServerManager
 {
     /// <summary>True while "LoadingScene" is the engine's active scene.</summary>
-    public static bool IsLoadingSceneActive => SceneManager.GetActiveSceneName() == "LoadingScene";
+    public static bool IsLoadingSceneActive => SceneManager.GetActiveSceneName() == ScreenNames.LoadingScene;
 
     /// <summary>
     /// Applies a login reply: player id, token and country code; stores the token under "VornaSaveData";

@@ -6,12 +6,10 @@ using Vorna.Game.Framework;
 
 namespace Vorna.Game.Net;
 
-// Small steps the web-action families share: the token request, the transaction overlay's name, reply
+// Small steps the web-action families share: the token request, reply
 // values read by type, and id lists written as JSON text.
 public sealed partial class ServerManager
 {
-    internal const string TransactionPopup = "LoadingTransactionPopup";
-
     /// <summary>The light blue of the purchase and claim fade messages.</summary>
     internal static Color FadeBlue => GameTheme.Notice;
 

@@ -6,12 +6,12 @@ namespace Vorna.Game.Social;
 
 public sealed partial class BlacklistPopup
 {
-    public const string TemplatePath = "Popups/BlacklistPopup";
+    public const string TemplatePath = "Popups/" + PopupName;
 
     /// <summary>The blacklist card: title, the list of blocked players, the back and unblock buttons.</summary>
     internal static GameObject BuildTemplate(World world, GameObject? parent)
     {
-        var root = DialogLayout.Root(world, parent, "BlacklistPopup");
+        var root = DialogLayout.Root(world, parent, BlacklistPopup.PopupName);
         root.Add<BlacklistPopup>(out var p);
         var card = DialogLayout.Card(root, 900, 620);
         DialogLayout.Title(card, () => StringDataManager.GetString("POPUPS", "BLACKLIST_TITLE"));

@@ -8,6 +8,8 @@ namespace Vorna.Game.Social;
 /// <summary>The players this player has blocked; ticked rows are unblocked together. Loaded anew at each showing. Main thread.</summary>
 public sealed partial class BlacklistPopup : Popup
 {
+    public const string PopupName = ScreenNames.BlacklistPopup;
+
     public List<int> SelectedBlockID = new();
     public List<BlacklistItem> m_blacklistItem = new();
     public GameObject? Grid, BlacklistScrollbar, UnblockButton, LoadingCircle, NoBlacklistNotification;

@@ -6,13 +6,13 @@ namespace Vorna.Game.Social;
 
 public sealed partial class ComposeMessagePopup
 {
-    public const string TemplatePath = "Popups/ComposeMessagePopup";
+    public const string TemplatePath = "Popups/" + PopupName;
 
     /// <summary>The receiver and message fields with the send button, or for a guest the sign-in hint.</summary>
     internal static GameObject BuildTemplate(World world, GameObject? parent)
     {
         var t = GameTheme.Instance;
-        var root = DialogLayout.Root(world, parent, "ComposeMessagePopup");
+        var root = DialogLayout.Root(world, parent, ComposeMessagePopup.PopupName);
         root.Add<ComposeMessagePopup>(out var p).Add<InputNavigator>();
         var card = DialogLayout.Card(root, 820, 520);
         DialogLayout.Title(card, () => StringDataManager.GetString("POPUPS", "COMPOSE_TITLE"));

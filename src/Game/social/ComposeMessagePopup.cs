@@ -13,6 +13,7 @@ namespace Vorna.Game.Social;
 /// </summary>
 public sealed partial class ComposeMessagePopup : Popup
 {
+    public const string PopupName = ScreenNames.ComposeMessagePopup;
     public const int MIN_CONTENT_LENGTH = 4;
 
     public InputField? _receiver, _content;

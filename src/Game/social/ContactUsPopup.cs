@@ -8,7 +8,8 @@ namespace Vorna.Game.Social;
 /// <summary>The customer-service contacts the server sends: web site and Facebook page open in the browser, the address in the mail app. Main thread.</summary>
 public sealed class ContactUsPopup : Popup
 {
-    public const string TemplatePath = "Popups/ContactUsPopup";
+    public const string PopupName = "ContactUsPopup";
+    public const string TemplatePath = "Popups/" + PopupName;
 
     public Text? title, info, webText, fbText, mailText;
     public GetCSInfoData? infoData;
@@ -75,7 +76,7 @@ public sealed class ContactUsPopup : Popup
     internal static GameObject BuildTemplate(World world, GameObject? parent)
     {
         var t = GameTheme.Instance;
-        var root = DialogLayout.Root(world, parent, "ContactUsPopup");
+        var root = DialogLayout.Root(world, parent, ContactUsPopup.PopupName);
         root.Add<ContactUsPopup>(out var p);
         var card = DialogLayout.Card(root, 760, 480);
         DialogLayout.Title(card, "").Keep(out Text title); p.title = title;

@@ -11,7 +11,8 @@ namespace Vorna.Game.Social;
 /// <summary>Redeems a coupon code; a coin reward is added to the coins in hand at once. Main thread.</summary>
 public sealed class CouponPopup : Popup
 {
-    public const string TemplatePath = "Popups/CouponPopup";
+    public const string PopupName = ScreenNames.CouponPopup;
+    public const string TemplatePath = "Popups/" + PopupName;
 
     public InputField? inputField;
     public Text? title, enterCode;
@@ -46,7 +47,7 @@ public sealed class CouponPopup : Popup
     internal static GameObject BuildTemplate(World world, GameObject? parent)
     {
         var t = GameTheme.Instance;
-        var root = DialogLayout.Root(world, parent, "CouponPopup");
+        var root = DialogLayout.Root(world, parent, CouponPopup.PopupName);
         root.Add<CouponPopup>(out var p).Add<InputNavigator>();
         var card = DialogLayout.Card(root, 700, 400);
         DialogLayout.Title(card, "").Keep(out Text title); p.title = title;

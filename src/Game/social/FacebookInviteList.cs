@@ -181,7 +181,7 @@ public abstract class FacebookInviteList : Popup
     public void OnClose()
     {
         if (_needRefresh && SceneManager.CurrentScene is StoreScene store) store.Refresh();
-        else if (_needRefresh && SceneManager.CurrentSceneName == "MainMenuScene") SceneManager.LoadScene("MainMenuScene");
+        else if (_needRefresh && SceneManager.CurrentSceneName == MainMenuScene.SceneName) SceneManager.LoadScene(MainMenuScene.SceneName);
         Hide();
     }
 
@@ -200,7 +200,7 @@ public abstract class FacebookInviteList : Popup
     public void OnProfilePictureUpdate(string text)
     {
         ServerManager.Instance.OnProfilePictureUpdate -= OnProfilePictureUpdate;
-        if (SceneManager.CurrentSceneName == "MainMenuScene") MainMenuScene.Instance?.topMenu.profile?.UpdateUserProfile();
+        if (SceneManager.CurrentSceneName == MainMenuScene.SceneName) MainMenuScene.Instance?.topMenu.profile?.UpdateUserProfile();
     }
 
     /// <summary>Prepares the panel for a new list. Main thread.</summary>

@@ -13,7 +13,8 @@ namespace Vorna.Game.Social;
 /// </summary>
 public sealed class FacebookInvitePopup : FacebookInviteList
 {
-    public const string TemplatePath = "Popups/FaceBookInvitePopup";
+    public const string PopupName = "FaceBookInvitePopup";
+    public const string TemplatePath = "Popups/" + PopupName;
 
     public Action? inviteSuccessAction;
     public bool isBankrupt;
@@ -98,7 +99,7 @@ public sealed class FacebookInvitePopup : FacebookInviteList
     /// <summary>The search field, the friend grid, the select-all and invite buttons, and the Facebook sign-in panel.</summary>
     internal static GameObject BuildTemplate(World world, GameObject? parent)
     {
-        var root = DialogLayout.Root(world, parent, "FaceBookInvitePopup");
+        var root = DialogLayout.Root(world, parent, FacebookInvitePopup.PopupName);
         root.Add<FacebookInvitePopup>(out var p);
         var card = InviteLayout.Card(root, p, out var panel);
         p.invitePanel = panel.Object;

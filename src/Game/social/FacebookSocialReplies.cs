@@ -13,13 +13,13 @@ public sealed class FacebookSocialReplies : IFacebookSocialReplies
 
     public void SentGiftFacebookFriends(string json)
     {
-        if (SceneManager.CurrentScene is not FriendsScene && Shown<SendMysteriousBoxPopup>("SendMysteriousBoxPopup") is { } popup)
+        if (SceneManager.CurrentScene is not FriendsScene && Shown<SendMysteriousBoxPopup>(SendMysteriousBoxPopup.PopupName) is { } popup)
             popup.OnGetSentGiftFacebookFriend(json);
     }
 
     public void MysteriousBoxSent(string json, bool success)
     {
-        if (Shown<SendMysteriousBoxPopup>("SendMysteriousBoxPopup") is { } popup)
+        if (Shown<SendMysteriousBoxPopup>(SendMysteriousBoxPopup.PopupName) is { } popup)
         {
             if (success) popup.OnSendNowSuccess(json); else popup.OnSendNowFail(json);
             return;
@@ -45,14 +45,14 @@ public sealed class FacebookSocialReplies : IFacebookSocialReplies
     public void FacebookFriendsInfo(string json)
     {
         if (SceneManager.CurrentScene is FriendsScene friends) { friends.OnGetInviteInfo(json); return; }
-        if (Shown<FacebookInvitePopup>("FaceBookInvitePopup") is { } popup) popup.OnGetFacebookFriendsInfo(json);
+        if (Shown<FacebookInvitePopup>(FacebookInvitePopup.PopupName) is { } popup) popup.OnGetFacebookFriendsInfo(json);
     }
 
-    public bool IsInvitePopupShown => Shown<NewFaceBookInvitePopup>("NewFaceBookInvitePopup") != null;
+    public bool IsInvitePopupShown => Shown<NewFaceBookInvitePopup>(NewFaceBookInvitePopup.PopupName) != null;
 
     public void FacebookInvitesReported(InviteFacebookFriendsData data, bool success)
     {
-        if (Shown<NewFaceBookInvitePopup>("NewFaceBookInvitePopup") is not { } popup) return;
+        if (Shown<NewFaceBookInvitePopup>(NewFaceBookInvitePopup.PopupName) is not { } popup) return;
         if (success) popup.OnInviteSeccess(data); else popup.OnInviteFail(data);
     }
 }

@@ -7,13 +7,13 @@ namespace Vorna.Game.Social;
 
 public partial class FriendRequestPopup
 {
-    public const string TemplatePath = "Popups/FriendRequestPopup";
+    public const string TemplatePath = "Popups/" + PopupName;
 
     /// <summary>The card: picture and level on the left, the statistics on the right, accept and reject below.</summary>
     internal static GameObject BuildTemplate(World world, GameObject? parent)
     {
         var t = GameTheme.Instance;
-        var root = DialogLayout.Root(world, parent, "FriendRequestPopup");
+        var root = DialogLayout.Root(world, parent, FriendRequestPopup.PopupName);
         root.Add<FriendRequestPopup>(out var p);
         root.Child("DarkerPanel").Stretch().Image(GameTheme.Shade(0.3f), raycastTarget: false).Keep(out p._DarkerPanel);
         var card = DialogLayout.Card(root, 860, 520);

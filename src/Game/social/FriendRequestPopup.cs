@@ -15,6 +15,7 @@ namespace Vorna.Game.Social;
 /// </summary>
 public partial class FriendRequestPopup : Popup
 {
+    public const string PopupName = "FriendRequestPopup";
     public const int COUNTDOWN = 15;
 
     public UserProfileData? data;

@@ -14,7 +14,7 @@ public sealed partial class FriendsScene
             OpenNewInvitation();
             return;
         }
-        if (PopupManager.Instance.ShowPopup("NeedFacebookSignInPopup") is NeedFacebookSignInPopup prompt)
+        if (PopupManager.Instance.ShowPopup(NeedFacebookSignInPopup.PopupName) is NeedFacebookSignInPopup prompt)
             prompt.FacebookLoginSuccessAction = FacebookLoginSuccessAction;
     }
 
@@ -23,9 +23,11 @@ public sealed partial class FriendsScene
 
     static void OpenNewInvitation()
     {
-        if (PopupManager.Instance.ShowPopup("NewFaceBookInvitePopup") is not NewFaceBookInvitePopup popup) return;
-        popup.CloseAction = null;
-        popup.SetData(new NewFaceBookInviteData());
+        PopupManager.Instance.TypedPopup<NewFaceBookInvitePopup>(NewFaceBookInvitePopup.PopupName, popup =>
+        {
+            popup.CloseAction = null;
+            popup.SetData(new NewFaceBookInviteData());
+        });
     }
 
     /// <summary>The Facebook login button: login, profile, then the game sign-in with that identity. Main thread.</summary>

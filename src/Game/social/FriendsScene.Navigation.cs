@@ -1,3 +1,6 @@
+using Vorna.Game.Store;
+using Vorna.Game.Lobby;
+using Vorna.Game.Account;
 using Vorna.Game.Framework;
 namespace Vorna.Game.Social;
 
@@ -26,25 +29,25 @@ public sealed partial class FriendsScene
     internal static string BackTarget()
     {
         var last = SceneManager.LastSceneName;
-        return last.Length == 0 || last is "StoreScene" or "FriendsScene" or GiftCoinScene.SceneName ? "MainMenuScene" : last;
+        return last.Length == 0 || last is StoreScene.SceneName or FriendsScene.SceneName or GiftCoinScene.SceneName ? MainMenuScene.SceneName : last;
     }
 
     public void GoToStoreScene()
     {
         SoundManager.Instance.PlayButtonSound();
-        SceneManager.LoadScene("StoreScene");
+        SceneManager.LoadScene(StoreScene.SceneName);
     }
 
     public void Message_Click()
     {
         SoundManager.Instance.PlayButtonSound();
-        PopupManager.Instance.ShowPopup("MessagePopup");
+        PopupManager.Instance.ShowPopup(MessagePopup.PopupName);
     }
 
     public void Settings_Click()
     {
         SoundManager.Instance.PlayButtonSound();
-        PopupManager.Instance.ShowPopup("SettingsPopup");
+        PopupManager.Instance.ShowPopup(SettingsPopup.PopupName);
     }
 
     public void ShowSettingPopup() => Settings_Click();
@@ -52,7 +55,7 @@ public sealed partial class FriendsScene
     public void SignUpButton_Click()
     {
         SoundManager.Instance.PlayButtonSound();
-        PopupManager.Instance.ShowPopup("SignUpPopup");
+        PopupManager.Instance.ShowPopup(SignUpPopup.PopupName);
     }
 
     // The back key is read once a frame, when the key's release is known; a fixed step may not fall in that frame.

@@ -7,13 +7,13 @@ namespace Vorna.Game.Social;
 
 public sealed partial class GetFriendRequestPopup
 {
-    public new const string TemplatePath = "Popups/GetFriendRequestPopup";
+    public new const string TemplatePath = "Popups/" + PopupName;
 
     /// <summary>A small notice at the top of the screen (no backdrop, the screen stays usable): picture, nickname, countdown, accept and reject.</summary>
     internal static GameObject BuildNoticeTemplate(World world, GameObject? parent)
     {
         var t = GameTheme.Instance;
-        var root = DialogLayout.Root(world, parent, "GetFriendRequestPopup", dimmed: false);
+        var root = DialogLayout.Root(world, parent, GetFriendRequestPopup.PopupName, dimmed: false);
         root.Add<GetFriendRequestPopup>(out var p);
         var card = root.Child("Panel").Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, 20).Size(700, 190).Panel();
         card.Child("Title").Anchor(0, 0).Pivot(0, 0).Pos(200, 14).Size(460, 36).Label("", t.FontSizeNormal, TextAnchor.MiddleLeft, GameTheme.Gold, bold: true).Keep(out Text title); p.TitleText = title;

@@ -8,6 +8,8 @@ namespace Vorna.Game.Social;
 /// </summary>
 public sealed partial class GetFriendRequestPopup : FriendRequestPopup
 {
+    public new const string PopupName = "GetFriendRequestPopup";
+
     public override void Show(int playerID, bool countdown)
     {
         SoundManager.Instance.Play(SoundManager.Channel.SFX, "request_friend_popup");

@@ -159,9 +159,9 @@ public sealed partial class GiftBoxItem : Behaviour
             SendFeed();
             return;
         }
-        if (PopupManager.Instance.ShowPopup("NeedFacebookSignInPopup") is NeedFacebookSignInPopup prompt)
+        if (PopupManager.Instance.ShowPopup(NeedFacebookSignInPopup.PopupName) is NeedFacebookSignInPopup prompt)
             prompt.callType = NeedFacebookSignInPopup.CallType.GiftBoxPopup;
-        PopupManager.Instance.HidePopups("GiftBoxPopup");
+        PopupManager.Instance.HidePopups(GiftBoxPopup.PopupName);
     }
 
     /// <summary>The share link of this achievement, each value URL-encoded.</summary>

@@ -7,13 +7,13 @@ namespace Vorna.Game.Social;
 
 public sealed partial class GiftBoxPopup
 {
-    public const string TemplatePath = "Popups/GiftBoxPopup";
+    public const string TemplatePath = "Popups/" + PopupName;
 
     /// <summary>The gift list with the description above it, the share hint and the receive-all button below, and the two reward chests over the card.</summary>
     internal static GameObject BuildTemplate(World world, GameObject? parent)
     {
         var t = GameTheme.Instance;
-        var root = DialogLayout.Root(world, parent, "GiftBoxPopup");
+        var root = DialogLayout.Root(world, parent, GiftBoxPopup.PopupName);
         root.Add<GiftBoxPopup>(out var p);
         var card = DialogLayout.Card(root, 1040, 640);
         DialogLayout.Title(card, () => StringDataManager.GetString("POPUPS", "GIFTBOX_TITLE"));

@@ -13,6 +13,8 @@ namespace Vorna.Game.Social;
 /// </summary>
 public sealed partial class GiftBoxPopup : Popup
 {
+    public const string PopupName = "GiftBoxPopup";
+
     /// <summary>Gifts accepted (count, coins in hand afterwards); the lobby top bar lowers its badge.</summary>
     public static Action<int, long>? OnGiftDecreased { get => GameContext.State<PerGame>().OnGiftDecreased; set => GameContext.State<PerGame>().OnGiftDecreased = value; }
     /// <summary>This class's share of the running game's state (<see cref="GameContext"/>).</summary>

@@ -112,7 +112,7 @@ public sealed partial class GiftCoinList : Behaviour
     {
         // With no option there is nothing to confirm; the player is told so instead.
         if (selectedGiftCondition?.condition == null) { Toast(StringDataManager.GetString("NOTIFICATION", "GIFT_COIN_NO_OPTION") ?? ""); return; }
-        if (PopupManager.Instance.ShowPopup("ConfirmPopup") is ConfirmPopup confirm) confirm.callBack = sendGiftConfirmed;
+        PopupManager.Instance.ShowConfirmPopup(sendGiftConfirmed);
     }
 
     public void sendGiftConfirmed()
@@ -130,8 +130,8 @@ public sealed partial class GiftCoinList : Behaviour
 
     static void Toast(string text)
     {
-        if (PopupManager.Instance.IsShowPopups("ToastNotificationPopUp")) return;
-        if (PopupManager.Instance.ShowPopup("ToastNotificationPopUp") is ToastNotificationPopUp toast) toast.Init(text);
+        if (PopupManager.Instance.IsShowPopups(ToastNotificationPopUp.PopupName)) return;
+        PopupManager.Instance.ShowToastNotificationPopUp(text);
     }
 
     /// <summary>The coins went out: the profile closes and the balances are fetched again. Main thread.</summary>

@@ -1,3 +1,5 @@
+using Vorna.Game.Store;
+using Vorna.Game.Account;
 using Vorna.Game.Framework;
 namespace Vorna.Game.Social;
 
@@ -21,19 +23,19 @@ public sealed partial class GiftCoinScene
     public void GoToStoreScene()
     {
         SoundManager.Instance.PlayButtonSound();
-        SceneManager.LoadScene("StoreScene");
+        SceneManager.LoadScene(StoreScene.SceneName);
     }
 
     public void Message_Click()
     {
         SoundManager.Instance.PlayButtonSound();
-        PopupManager.Instance.ShowPopup("MessagePopup");
+        PopupManager.Instance.ShowPopup(MessagePopup.PopupName);
     }
 
     public void Settings_Click()
     {
         SoundManager.Instance.PlayButtonSound();
-        PopupManager.Instance.ShowPopup("SettingsPopup");
+        PopupManager.Instance.ShowPopup(SettingsPopup.PopupName);
     }
 
     public void ShowSettingPopup() => Settings_Click();
@@ -41,6 +43,6 @@ public sealed partial class GiftCoinScene
     public void SignUpButton_Click()
     {
         SoundManager.Instance.PlayButtonSound();
-        PopupManager.Instance.ShowPopup("SignInPopup");
+        PopupManager.Instance.ShowPopup(SignInPopup.PopupName);
     }
 }

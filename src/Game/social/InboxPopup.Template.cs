@@ -7,13 +7,13 @@ namespace Vorna.Game.Social;
 
 public sealed partial class InboxPopup
 {
-    public const string TemplatePath = "Popups/InboxPopup";
+    public const string TemplatePath = "Popups/" + PopupName;
 
     /// <summary>The sender's card (or the system card) on the left, the message on the right, the actions along the bottom.</summary>
     internal static GameObject BuildTemplate(World world, GameObject? parent)
     {
         var t = GameTheme.Instance;
-        var root = DialogLayout.Root(world, parent, "InboxPopup");
+        var root = DialogLayout.Root(world, parent, InboxPopup.PopupName);
         root.Add<InboxPopup>(out var p);
         var card = DialogLayout.Card(root, 1000, 600);
         DialogLayout.Title(card, "").Keep(out Text title); p.TitleText = title;

@@ -12,6 +12,8 @@ namespace Vorna.Game.Social;
 /// </summary>
 public sealed partial class InboxPopup : Popup
 {
+    public const string PopupName = ScreenNames.InboxPopup;
+
     public InboxData? data;
     public Text? NicknameText, LevelText, CoinText, ProfileMessage, Message, TitleText, BlockText, UnblockText, ReplyText;
     public Image? Photo, PlayerLevelImage, frame;
@@ -134,14 +136,14 @@ public sealed partial class InboxPopup : Popup
     {
         ServerManager.Instance.OnDeleteMessages -= HandleDelete;
         if (SocialText.IsSuccess(json)) Fade(StringDataManager.GetString("NOTIFICATION", "MESSAGE_DELETED") ?? "");
-        if (data != null && PopupManager.Instance.GetPopup("MessagePopup", false) is MessagePopup inbox) inbox.RemoveMessage(data.InboxID);
+        if (data != null && PopupManager.Instance.GetPopup(MessagePopup.PopupName, false) is MessagePopup inbox) inbox.RemoveMessage(data.InboxID);
         Hide();
     }
 
     public void ReplyButton_Click()
     {
         SoundManager.Instance.PlayButtonSound();
-        if (PopupManager.Instance.ShowPopup("ComposeMessagePopup") is ComposeMessagePopup compose) compose.receiver = NicknameText?.Value ?? "";
+        PopupManager.Instance.ShowComposeMessagePopup(NicknameText?.Value ?? "");
     }
 
     // One handler of each kind at a time: a second click before the reply does not answer twice.

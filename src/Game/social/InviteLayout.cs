@@ -1,3 +1,4 @@
+using Vorna.Game.Account;
 using System.Numerics;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
@@ -56,7 +57,7 @@ internal static class InviteLayout
     /// <summary>The Facebook sign-in panel over the list (hidden): the reason, the warning and the login button.</summary>
     public static (Text Content, Text Warning) LoginPanel(UiBuilder card, FacebookInviteList p)
     {
-        var login = card.Child("FacebookLoginPanel").Stretch(0, 80, 0, 0).Image(GameTheme.Felt, 16).Active(false);
+        var login = card.Child(FacebookLoginPanel.PopupName).Stretch(0, 80, 0, 0).Image(GameTheme.Felt, 16).Active(false);
         login.Child("Content").Stretch(80, 60, 80, 300).Label("", T.FontSizeNormal).Keep(out Text content);
         login.Child("Warning").Stretch(80, 240, 80, 200).Label("", T.FontSizeSmall, color: GameTheme.Cream).Keep(out Text warning);
         DialogLayout.Button(login, "FacebookLoginButton", () => StringDataManager.GetString("POPUPS", "FB_LOGIN_BUTTON"), p.OnFacebookLoginButtonClick);

@@ -22,7 +22,7 @@ public sealed partial class MessageItem : Behaviour
     /// <summary>True once the sender's picture download started (system messages never start one).</summary>
     public bool PictureRequested { get; private set; }
 
-    protected override void Awake() => m_popup = PopupManager.Instance.GetPopup("MessagePopup", false) as MessagePopup;
+    protected override void Awake() => m_popup = PopupManager.Instance.GetPopup(MessagePopup.PopupName, false) as MessagePopup;
 
     /// <summary>Fills the row from an inbox entry. Main thread.</summary>
     public void Initialize(MessageData.Info info)
@@ -66,7 +66,7 @@ public sealed partial class MessageItem : Behaviour
             ServerManager.Instance.UnreadMessage--;
             OnDecreaseCount();
         }
-        if (PopupManager.Instance.ShowPopup("InboxPopup") is InboxPopup inbox) inbox.Show(MessageID);
+        PopupManager.Instance.TypedPopup<InboxPopup>(InboxPopup.PopupName, inbox => inbox.Show(MessageID));
     }
 
     static void OnDecreaseCount() => MessagePopup.OnDecreaseMessageCount?.Invoke();
@@ -75,7 +75,7 @@ public sealed partial class MessageItem : Behaviour
     public void Checkbox_Click()
     {
         SoundManager.Instance.PlayButtonSound();
-        m_popup ??= PopupManager.Instance.GetPopup("MessagePopup", false) as MessagePopup;
+        m_popup ??= PopupManager.Instance.GetPopup(MessagePopup.PopupName, false) as MessagePopup;
         m_popup?.SetSelected(MessageID, Checkbox?.IsOn ?? false);
     }
 

@@ -6,12 +6,12 @@ namespace Vorna.Game.Social;
 
 public sealed partial class MessagePopup
 {
-    public const string TemplatePath = "Popups/MessagePopup";
+    public const string TemplatePath = "Popups/" + PopupName;
 
     /// <summary>The inbox card: title, the message list, and the compose, blacklist and delete buttons along the bottom.</summary>
     internal static GameObject BuildTemplate(World world, GameObject? parent)
     {
-        var root = DialogLayout.Root(world, parent, "MessagePopup");
+        var root = DialogLayout.Root(world, parent, MessagePopup.PopupName);
         root.Add<MessagePopup>(out var p);
         var card = DialogLayout.Card(root, 1040, 640);
         DialogLayout.Title(card, "").Keep(out Text title); p.TitleText = title;

@@ -11,6 +11,8 @@ namespace Vorna.Game.Social;
 /// </summary>
 public sealed partial class MessagePopup : Popup
 {
+    public const string PopupName = ScreenNames.MessagePopup;
+
     /// <summary>Run when a message is opened for the first time; the lobby top bar lowers its badge.</summary>
     public static Action? OnDecreaseMessageCount { get => GameContext.State<PerGame>().OnDecreaseMessageCount; set => GameContext.State<PerGame>().OnDecreaseMessageCount = value; }
     /// <summary>This class's share of the running game's state (<see cref="GameContext"/>).</summary>
@@ -77,13 +79,13 @@ public sealed partial class MessagePopup : Popup
     public void ComposeButton_Click()
     {
         SoundManager.Instance.PlayButtonSound();
-        PopupManager.Instance.ShowPopup("ComposeMessagePopup");
+        PopupManager.Instance.ShowPopup(ComposeMessagePopup.PopupName);
     }
 
     public void BlacklistButton_Click()
     {
         SoundManager.Instance.PlayButtonSound();
-        PopupManager.Instance.ShowPopup("BlacklistPopup");
+        PopupManager.Instance.ShowPopup(BlacklistPopup.PopupName);
     }
 
     public void CloseButton_Click()

@@ -14,6 +14,8 @@ namespace Vorna.Game.Social;
 /// </summary>
 public sealed partial class NeedFacebookSignInPopup : Popup
 {
+    public const string PopupName = "NeedFacebookSignInPopup";
+
     public enum CallType { Normal = 0, GiftBoxPopup = 1 }
 
     public CallType callType = CallType.Normal;
@@ -43,7 +45,7 @@ public sealed partial class NeedFacebookSignInPopup : Popup
     public void OnSignInSuccess(string json)
     {
         FacebookLoginSuccessAction?.Invoke();
-        if (callType == CallType.GiftBoxPopup) PopupManager.Instance.ShowPopup("GiftBoxPopup");
+        if (callType == CallType.GiftBoxPopup) PopupManager.Instance.ShowPopup(GiftBoxPopup.PopupName);
         ServerManager.Instance.GetUserData();
         loadingCircle?.SetActive(false);
         Hide();
@@ -65,13 +67,13 @@ public sealed partial class NeedFacebookSignInPopup : Popup
         if (t != null) t.Value = StringDataManager.GetString("POPUPS", key) ?? "";
     }
 
-    public const string TemplatePath = "Popups/NeedFacebookSignInPopup";
+    public const string TemplatePath = "Popups/" + PopupName;
 
     /// <summary>The illustration on the left, the reason and the warning on the right, the Facebook login button below.</summary>
     internal static GameObject BuildTemplate(World world, GameObject? parent)
     {
         var t = GameTheme.Instance;
-        var root = DialogLayout.Root(world, parent, "NeedFacebookSignInPopup");
+        var root = DialogLayout.Root(world, parent, NeedFacebookSignInPopup.PopupName);
         root.Add<NeedFacebookSignInPopup>(out var p);
         var card = DialogLayout.Card(root, 820, 460);
         DialogLayout.Title(card, "").Keep(out Text title); p.title = title;

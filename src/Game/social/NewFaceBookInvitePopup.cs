@@ -22,7 +22,8 @@ public sealed class NewFaceBookInviteData
 /// </summary>
 public sealed class NewFaceBookInvitePopup : FacebookInviteList
 {
-    public const string TemplatePath = "Popups/NewFaceBookInvitePopup";
+    public const string PopupName = "NewFaceBookInvitePopup";
+    public const string TemplatePath = "Popups/" + PopupName;
 
     NewFaceBookInviteData? inviteData;
     public Action? CloseAction;
@@ -171,7 +172,7 @@ public sealed class NewFaceBookInvitePopup : FacebookInviteList
     internal static GameObject BuildTemplate(World world, GameObject? parent)
     {
         var t = GameTheme.Instance;
-        var root = DialogLayout.Root(world, parent, "NewFaceBookInvitePopup");
+        var root = DialogLayout.Root(world, parent, NewFaceBookInvitePopup.PopupName);
         root.Add<NewFaceBookInvitePopup>(out var p);
         var card = InviteLayout.Card(root, p, out var panel);
         p.title = InviteLayout.Title(card);

@@ -9,7 +9,8 @@ namespace Vorna.Game.Social;
 /// <summary>Enters another player's referral code through the web request; the server's answer is shown as it is. Main thread.</summary>
 public sealed class RedeemCodePopup : Popup
 {
-    public const string TemplatePath = "Popups/RedeemCodePopup";
+    public const string PopupName = "RedeemCodePopup";
+    public const string TemplatePath = "Popups/" + PopupName;
 
     public InputField? inputField;
     public Text? title, info, noti, submit;
@@ -47,7 +48,7 @@ public sealed class RedeemCodePopup : Popup
     internal static GameObject BuildTemplate(World world, GameObject? parent)
     {
         var t = GameTheme.Instance;
-        var root = DialogLayout.Root(world, parent, "RedeemCodePopup");
+        var root = DialogLayout.Root(world, parent, RedeemCodePopup.PopupName);
         root.Add<RedeemCodePopup>(out var p);
         var card = DialogLayout.Card(root, 720, 460);
         DialogLayout.Title(card, "").Keep(out Text title); p.title = title;

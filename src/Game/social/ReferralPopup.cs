@@ -9,7 +9,8 @@ namespace Vorna.Game.Social;
 /// <summary>Enters another player's referral code; a refused code is explained inside the popup. Main thread.</summary>
 public sealed class ReferralPopup : Popup
 {
-    public const string TemplatePath = "Popups/ReferralPopup";
+    public const string PopupName = "ReferralPopup";
+    public const string TemplatePath = "Popups/" + PopupName;
 
     public InputField? ReferralCodeInputField;
     public Text? ErrorText, TitleText, DescriptionText, EnterText, PlaceholderText;
@@ -34,12 +35,12 @@ public sealed class ReferralPopup : Popup
     {
         SoundManager.Instance.PlayButtonSound();
         SocialRequests.Current.InputReferralCode(ReferralCodeInputField?.Text ?? "");
-        PopupManager.Instance.ShowPopup("LoadingTransactionPopup");
+        PopupManager.Instance.ShowPopup(LoadingTransactionPopup.PopupName);
     }
 
     public void HandleOnInputReferralCodeSuccess(string text)
     {
-        PopupManager.Instance.HidePopups("LoadingTransactionPopup");
+        PopupManager.Instance.HidePopups(LoadingTransactionPopup.PopupName);
         Hide();
         PopupManager.Instance.ShowFadeMessagePopup(StringDataManager.GetString("NOTIFICATION", "REFERRAL_SUCCESS") ?? "", GameTheme.Notice, 2f);
     }
@@ -53,7 +54,7 @@ public sealed class ReferralPopup : Popup
             ErrorText.GameObject.SetActive(true);
             ErrorText.Value = report.Message;
         }
-        PopupManager.Instance.HidePopups("LoadingTransactionPopup");
+        PopupManager.Instance.HidePopups(LoadingTransactionPopup.PopupName);
     }
 
     public void OnClose() => Hide();
@@ -93,7 +94,7 @@ public sealed class ReferralPopup : Popup
     internal static GameObject BuildTemplate(World world, GameObject? parent)
     {
         var t = GameTheme.Instance;
-        var root = DialogLayout.Root(world, parent, "ReferralPopup");
+        var root = DialogLayout.Root(world, parent, ReferralPopup.PopupName);
         root.Add<ReferralPopup>(out var p);
         var card = DialogLayout.Card(root, 720, 440);
         DialogLayout.Title(card, "").Keep(out Text title); p.TitleText = title;

@@ -12,7 +12,7 @@ public sealed partial class SendMysteriousBoxPopup
     internal static GameObject BuildTemplate(World world, GameObject? parent)
     {
         var t = GameTheme.Instance;
-        var root = DialogLayout.Root(world, parent, "SendMysteriousBoxPopup");
+        var root = DialogLayout.Root(world, parent, SendMysteriousBoxPopup.PopupName);
         root.Add<SendMysteriousBoxPopup>(out var p);
         var card = DialogLayout.Card(root, 1100, 640);
         p.title = DialogLayout.Title(card, "").Get<Text>();

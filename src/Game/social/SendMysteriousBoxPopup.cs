@@ -12,6 +12,7 @@ namespace Vorna.Game.Social;
 /// </summary>
 public sealed partial class SendMysteriousBoxPopup : Popup
 {
+    public const string PopupName = "SendMysteriousBoxPopup";
     public const string TemplatePath = "Popups/SendMysteriousBoxPopup";
     public const int MaxRecipients = 50;
 

@@ -8,7 +8,7 @@ public static class SocialPopupOpeners
     /// <summary>A player's friend-request card, moved on top.</summary>
     public static Popup ShowFriendRequestPopup(this PopupManager popups, int PlayerID)
     {
-        var card = popups.TypedPopup<FriendRequestPopup>("FriendRequestPopup", show: false);
+        var card = popups.TypedPopup<FriendRequestPopup>(FriendRequestPopup.PopupName, show: false);
         card.Show(PlayerID);
         card.GameObject.SetAsLastSibling();
         return card;
@@ -17,14 +17,18 @@ public static class SocialPopupOpeners
     /// <summary>The incoming friend request, counting down <paramref name="CountDown"/> seconds; the popup order is left as it is.</summary>
     public static Popup ShowFriendRequestPopup(this PopupManager popups, int PlayerID, int CountDown)
     {
-        var notice = popups.TypedPopup<GetFriendRequestPopup>("GetFriendRequestPopup", show: false);
+        var notice = popups.TypedPopup<GetFriendRequestPopup>(GetFriendRequestPopup.PopupName, show: false);
         notice.Show(PlayerID, CountDown != 0);
         return notice;
     }
 
+    /// <summary>The message composer, addressed to <paramref name="receiver"/>.</summary>
+    public static Popup ShowComposeMessagePopup(this PopupManager popups, string receiver) =>
+        popups.TypedPopup<ComposeMessagePopup>(ComposeMessagePopup.PopupName, p => p.receiver = receiver);
+
     public static Popup ShowTransferCoinPopup(this PopupManager popups, int PlayerID, string Nickname, long balance)
     {
-        var transfer = popups.TypedPopup<TransferCoinsPopup>("TransferCoinsPopup", show: false);
+        var transfer = popups.TypedPopup<TransferCoinsPopup>(TransferCoinsPopup.PopupName, show: false);
         transfer.Show(PlayerID, Nickname, balance);
         transfer.GameObject.SetAsLastSibling();
         return transfer;

@@ -7,13 +7,13 @@ namespace Vorna.Game.Social;
 
 public sealed partial class TransferCoinsPopup
 {
-    public const string TemplatePath = "Popups/TransferCoinsPopup";
+    public const string TemplatePath = "Popups/" + PopupName;
 
     /// <summary>The question and balance on top, the chosen amount in gold, the slider between minus and plus with its two ends, and the send button.</summary>
     internal static GameObject BuildTemplate(World world, GameObject? parent)
     {
         var t = GameTheme.Instance;
-        var root = DialogLayout.Root(world, parent, "TransferCoinsPopup");
+        var root = DialogLayout.Root(world, parent, TransferCoinsPopup.PopupName);
         root.Add<TransferCoinsPopup>(out var p);
         var card = DialogLayout.Card(root, 800, 500);
         DialogLayout.Title(card, "").Keep(out Text title); p.TitleText = title;

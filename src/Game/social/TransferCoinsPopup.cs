@@ -1,3 +1,4 @@
+using Vorna.Game.Account;
 using System.Globalization;
 using System.Text.Json;
 using Vorna.Engine.UI;
@@ -12,6 +13,8 @@ namespace Vorna.Game.Social;
 /// </summary>
 public sealed partial class TransferCoinsPopup : Popup
 {
+    public const string PopupName = "TransferCoinsPopup";
+
     static readonly long[] Amounts = [500, 1000, 2000, 3000, 4000, 5000, 6000, 8000, 10000, 20000, 50000, 100000, 250000, 500000, 1000000];
 
     public List<long> predefinedValues = new();
@@ -94,7 +97,7 @@ public sealed partial class TransferCoinsPopup : Popup
     public void HandleOnCompleteSendGift(string json)
     {
         Hide();
-        PopupManager.Instance.HidePopups("PlayerProfilePopup");
+        PopupManager.Instance.HidePopups(PlayerProfilePopup.PopupName);
         PopupManager.Instance.ShowFadeMessagePopup(StringDataManager.GetString("NOTIFICATION", "SENT_COINS_SUCCESS") ?? "", SocialText.NoticeColor, 2f);
         if (ReadInHandMoney(json) is long money) ServerManager.Instance.PlayerData.InHandMoney = money;
     }

@@ -13,13 +13,13 @@ public static class ConnectionScreens
 {
     static readonly (string Name, Func<World, GameObject?, GameObject> Build)[] Popups =
     [
-        ("RestartPopup", RestartPopup.BuildTemplate),
-        ("LoggedOnAnotherDevicePopup", LoggedOnAnotherDevicePopup.BuildTemplate),
-        ("LauncherReconnectPopup", LauncherReconnectPopup.BuildTemplate),
-        ("iOSConnectPopup", iOSConnectPopup.BuildTemplate),
-        ("RetryConnectionPopup", RetryConnectionPopup.BuildTemplate),
-        ("RetryDownloadPopup", RetryDownloadPopup.BuildTemplate),
-        ("RetryFetchPopup", RetryFetchPopup.BuildTemplate),
+        (RestartPopup.PopupName, RestartPopup.BuildTemplate),
+        (LoggedOnAnotherDevicePopup.PopupName, LoggedOnAnotherDevicePopup.BuildTemplate),
+        (LauncherReconnectPopup.PopupName, LauncherReconnectPopup.BuildTemplate),
+        (iOSConnectPopup.PopupName, iOSConnectPopup.BuildTemplate),
+        (RetryConnectionPopup.PopupName, RetryConnectionPopup.BuildTemplate),
+        (RetryDownloadPopup.PopupName, RetryDownloadPopup.BuildTemplate),
+        (RetryFetchPopup.PopupName, RetryFetchPopup.BuildTemplate),
     ];
 
     /// <summary>The popup template names registered under "Popups/".</summary>

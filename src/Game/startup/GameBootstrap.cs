@@ -29,9 +29,9 @@ public static class GameBootstrap
         RoomScene.Register(world);
         ResultTemplates.Register(world.Resources);
         ConnectionScreens.Register(world);
-        world.Scenes.Register("StartScene", StartScene.BuildScene);
-        world.Scenes.Register("LanguageScene", LanguageScene.BuildScene);
-        world.Scenes.Register("LoadingScene", LoadingScene.BuildScene);
+        world.Scenes.Register(StartScene.SceneName, StartScene.BuildScene);
+        world.Scenes.Register(LanguageScene.SceneName, LanguageScene.BuildScene);
+        world.Scenes.Register(LoadingScene.SceneName, LoadingScene.BuildScene);
         LobbyRegistration.Register(world);
         RewardTemplates.Register(world);
         CompetitionTemplates.Register(world);

@@ -9,7 +9,7 @@ public sealed partial class LanguageScene
     /// <summary>Builds the language screen: one entry per language, the instruction and the OK button.</summary>
     internal static void BuildScene(World w)
     {
-        var root = UiBuilder.Create(w, null, "LanguageScene", GameTheme.Instance).Stretch().Image(GameTheme.Felt);
+        var root = UiBuilder.Create(w, null, LanguageScene.SceneName, GameTheme.Instance).Stretch().Image(GameTheme.Felt);
         root.Object.SetActive(false);
         var screen = root.Object.AddComponent<LanguageScene>();
         var list = root.Child("List").Anchor(0.5f, 0.4f).Pivot(0.5f, 0.5f).Size(520, 300).Vertical(spacing: 20, controlHeight: true);

@@ -10,6 +10,8 @@ namespace Vorna.Game.Startup;
 /// <summary>The one-time language choice; its entries are named after the languages ("EN", "ID", "CN").</summary>
 public sealed partial class LanguageScene : Behaviour
 {
+    public const string SceneName = "LanguageScene";
+
 
     public GameObject _list = null!;
     public Text[] _languageTexts = [];
@@ -64,6 +66,6 @@ public sealed partial class LanguageScene : Behaviour
         PlayerPrefs.SetInt(PreferenceKeys.GameLanguage, (int)StringDataManager.ActiveLanguages);
         PlayerPrefs.SetInt(PreferenceKeys.LanguageSelect, PreferenceKeys.Finished);
         PlayerPrefs.Save();
-        SceneManager.LoadScene("LoadingScene");
+        SceneManager.LoadScene(LoadingScene.SceneName);
     }
 }

@@ -8,7 +8,7 @@ public partial class LauncherReconnectPopup
     /// <summary>Builds "LauncherReconnectPopup": the message, an empty iOS panel and the Android panel with retry and quit.</summary>
     internal static GameObject BuildTemplate(World w, GameObject? parent)
     {
-        var root = DialogLayout.Root(w, parent, "LauncherReconnectPopup");
+        var root = DialogLayout.Root(w, parent, LauncherReconnectPopup.PopupName);
         root.Add<LauncherReconnectPopup>(out var popup);
         var card = DialogLayout.Card(root);
         DialogLayout.Message(card, top: 48).Keep(out popup.MessageText);

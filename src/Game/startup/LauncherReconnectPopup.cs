@@ -11,6 +11,8 @@ namespace Vorna.Game.Startup;
 /// </summary>
 public partial class LauncherReconnectPopup : Popup
 {
+    public const string PopupName = "LauncherReconnectPopup";
+
     public ILoadingScreen? loadingScene;
     public GameObject iosPanel = null!;
     public GameObject androidPanel = null!;
@@ -51,6 +53,6 @@ public partial class LauncherReconnectPopup : Popup
 
     void ResetLoadingScene()
     {
-        if (SceneManager.GetActiveSceneName() == "LoadingScene") loadingScene?.SetResetLoadingScene();
+        if (SceneManager.GetActiveSceneName() == LoadingScene.SceneName) loadingScene?.SetResetLoadingScene();
     }
 }

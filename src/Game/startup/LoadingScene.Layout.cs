@@ -11,7 +11,7 @@ public sealed partial class LoadingScene
     /// <summary>Builds the loading screen: version line, progress bar with its label and percentage, and its three popups.</summary>
     internal static void BuildScene(World w)
     {
-        var root = UiBuilder.Create(w, null, "LoadingScene", GameTheme.Instance).Stretch().Image(GameTheme.Felt);
+        var root = UiBuilder.Create(w, null, LoadingScene.SceneName, GameTheme.Instance).Stretch().Image(GameTheme.Felt);
         root.Object.SetActive(false); // the references are set before the screen wakes
         var screen = root.Object.AddComponent<LoadingScene>();
         root.Child("Logo").Anchor(0.5f, 0.5f).Pos(0, -70).Size(560, 280).Image(GameSprites.Get(GameSprites.Logo), raycastTarget: false);

@@ -165,12 +165,12 @@ public sealed partial class LoadingScene
         string next;
         if (page == PreferenceKeys.Finished)
         {
-            next = "MainMenuScene";
+            next = MainMenuScene.SceneName;
             SceneManager.CurrentSceneName = next;
         }
         else
         {
-            next = "TutorialScene";
+            next = TutorialScene.SceneName;
             // The tutorial resumes at the page the player left it on (0: never opened, page 1).
             TutorialScene._curTutorialPage = Math.Max(page, 1);
         }

@@ -27,6 +27,8 @@ public enum LoadingStep
 /// </summary>
 public sealed partial class LoadingScene : Scene, ILoadingScreen
 {
+    public const string SceneName = ScreenNames.LoadingScene;
+
     /// <summary>Seconds a step may take before the reconnect popup is offered.</summary>
     public const float StepTimeout = 15f;
 

@@ -10,7 +10,7 @@ public partial class LoggedOnAnotherDevicePopup
     internal static GameObject BuildTemplate(World w, GameObject? parent)
     {
         // The root starts inactive, so the countdown's references are set before its first activation.
-        var root = DialogLayout.Root(w, parent, "LoggedOnAnotherDevicePopup");
+        var root = DialogLayout.Root(w, parent, LoggedOnAnotherDevicePopup.PopupName);
         root.Add<LoggedOnAnotherDevicePopup>(out var popup);
         var card = DialogLayout.Card(root);
         DialogLayout.Message(card, top: 48).Keep(out popup.contentText);

@@ -8,6 +8,8 @@ namespace Vorna.Game.Startup;
 /// <summary>The account signed in elsewhere: counts 5 real seconds down on screen, then ends the app.</summary>
 public partial class LoggedOnAnotherDevicePopup : Popup
 {
+    public const string PopupName = ScreenNames.LoggedOnAnotherDevicePopup;
+
     public Text contentText = null!;
     public Text? _waitTimeText;
     public float _waitTimeSec = 5f;
@@ -55,7 +57,7 @@ public partial class LoggedOnAnotherDevicePopup : Popup
     /// <summary>Shows the lost-connection notice instead of this popup.</summary>
     public void IOSPause()
     {
-        PopupManager.Instance.ShowPopup("iOSConnectPopup");
+        PopupManager.Instance.ShowPopup(iOSConnectPopup.PopupName);
         Hide();
     }
 }

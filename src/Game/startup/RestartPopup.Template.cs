@@ -6,7 +6,7 @@ namespace Vorna.Game.Startup;
 public partial class RestartPopup
 {
     /// <summary>Builds "RestartPopup": the message and the restart button.</summary>
-    internal static GameObject BuildTemplate(World w, GameObject? parent) => Build<RestartPopup>(w, parent, "RestartPopup");
+    internal static GameObject BuildTemplate(World w, GameObject? parent) => Build<RestartPopup>(w, parent, RestartPopup.PopupName);
 
     /// <summary>The restart popup's tree under <paramref name="name"/>, with the behaviour <typeparamref name="T"/>.</summary>
     private protected static GameObject Build<T>(World w, GameObject? parent, string name) where T : RestartPopup, new()

@@ -6,6 +6,8 @@ namespace Vorna.Game.Startup;
 /// <summary>Tells the player the servers were lost; its button restarts the start-up from the loading scene.</summary>
 public partial class RestartPopup : Popup
 {
+    public const string PopupName = ScreenNames.RestartPopup;
+
     public Text DescriptionText = null!;
     public Text RestartText = null!;
 
@@ -26,6 +28,6 @@ public partial class RestartPopup : Popup
     public void RestartClick()
     {
         SoundManager.Instance.PlayButtonSound();
-        SceneManager.LoadScene("LoadingScene");
+        SceneManager.LoadScene(LoadingScene.SceneName);
     }
 }

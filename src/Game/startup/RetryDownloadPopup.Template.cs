@@ -8,7 +8,7 @@ public partial class RetryDownloadPopup
     /// <summary>Builds "RetryDownloadPopup": the message and the retry button.</summary>
     internal static GameObject BuildTemplate(World w, GameObject? parent)
     {
-        var root = DialogLayout.Root(w, parent, "RetryDownloadPopup");
+        var root = DialogLayout.Root(w, parent, RetryDownloadPopup.PopupName);
         root.Add<RetryDownloadPopup>(out var popup);
         var card = DialogLayout.Card(root);
         DialogLayout.Message(card, top: 48).Keep(out popup.contentText);

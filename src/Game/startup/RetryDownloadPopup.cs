@@ -6,6 +6,8 @@ namespace Vorna.Game.Startup;
 /// <summary>A failed-download notice whose button restarts from the loading scene; nothing in the client opens it.</summary>
 public partial class RetryDownloadPopup : Popup
 {
+    public const string PopupName = "RetryDownloadPopup";
+
     public Text contentText = null!;
 
     public override void Show()
@@ -19,7 +21,7 @@ public partial class RetryDownloadPopup : Popup
     public void RetryButtonClick()
     {
         SoundManager.Instance.PlayButtonSound();
-        SceneManager.LoadScene("LoadingScene");
+        SceneManager.LoadScene(LoadingScene.SceneName);
         Hide();
     }
 }

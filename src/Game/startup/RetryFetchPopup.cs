@@ -7,6 +7,8 @@ namespace Vorna.Game.Startup;
 /// <summary>A lost-connection notice whose button ends the app; nothing in the client opens it.</summary>
 public partial class RetryFetchPopup : Popup
 {
+    public const string PopupName = "RetryFetchPopup";
+
     public Text DescriptionText = null!;
     public Text RetryText = null!;
 

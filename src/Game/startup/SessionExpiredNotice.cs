@@ -1,3 +1,4 @@
+using Vorna.Game.Account;
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.Objects;
 using Vorna.Game.Framework;
@@ -30,7 +31,7 @@ public sealed class SessionExpiredNotice : Behaviour
     protected override void Update()
     {
         // A restart through the loading screen starts the count again.
-        if (World.Scenes.ActiveScene == "LoadingScene")
+        if (World.Scenes.ActiveScene == LoadingScene.SceneName)
         {
             _framesOnNextScreen = 0;
             return;
@@ -48,6 +49,6 @@ public sealed class SessionExpiredNotice : Behaviour
             StringDataManager.GetString("POPUPS", "SIGNIN_TITLE") ?? "",
             StringDataManager.GetString("POPUPS", "SESSION_EXPIRED_LATER") ?? "",
             null,
-            () => popups.ShowPopup("SignInPopup"));
+            () => popups.ShowPopup(SignInPopup.PopupName));
     }
 }

@@ -8,5 +8,5 @@ public sealed partial class StartScene
 {
     /// <summary>Builds the first screen: a plain background and the screen behaviour.</summary>
     internal static void BuildScene(World w) =>
-        UiBuilder.Create(w, null, "StartScene", GameTheme.Instance).Stretch().Image(GameTheme.Felt).Add<StartScene>();
+        UiBuilder.Create(w, null, StartScene.SceneName, GameTheme.Instance).Stretch().Image(GameTheme.Felt).Add<StartScene>();
 }

@@ -15,7 +15,7 @@ public sealed partial class CardPackPopup
     /// <summary>The pack list (six rows in a carousel with arrows and dots) and the preview panel with its 14 cards and buy button.</summary>
     internal static GameObject BuildTemplate(World world, GameObject? parent)
     {
-        var root = DialogLayout.Root(world, parent, "CardPackPopup");
+        var root = DialogLayout.Root(world, parent, CardPackPopup.PopupName);
         root.Add<CardPackPopup>(out var p);
         var card = DialogLayout.Card(root, 1180, 660);
         DialogLayout.Title(card, () => StringDataManager.GetString("CARDPACK", "TITLE"));

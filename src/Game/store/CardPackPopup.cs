@@ -13,6 +13,7 @@ namespace Vorna.Game.Store;
 /// </summary>
 public sealed partial class CardPackPopup : Popup
 {
+    public const string PopupName = "CardPackPopup";
     public const int PreviewCards = 14;
 
     public List<CardPackItem> itemList = new();

@@ -12,7 +12,7 @@ public sealed partial class LimitedOfferPopup
     /// <summary>The offer card: title, carousel with arrows and dots, the free-coins and close buttons, and its pay-method list.</summary>
     internal static GameObject BuildTemplate(World world, GameObject? parent)
     {
-        var root = DialogLayout.Root(world, parent, "LimitedOfferPopup");
+        var root = DialogLayout.Root(world, parent, LimitedOfferPopup.PopupName);
         root.Add<LimitedOfferPopup>(out var p);
         var card = DialogLayout.Card(root, 1100, 640);
         DialogLayout.Title(card, "").Keep(out p.titleText);

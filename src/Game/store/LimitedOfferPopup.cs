@@ -12,6 +12,7 @@ namespace Vorna.Game.Store;
 /// </summary>
 public sealed partial class LimitedOfferPopup : Popup
 {
+    public const string PopupName = "LimitedOfferPopup";
     public const string ItemTemplate = "Prefabs/LimitedOfferItem";
 
     public Text titleText = null!;

@@ -15,6 +15,7 @@ namespace Vorna.Game.Store;
 /// </summary>
 public sealed partial class NewWebViewPopup : Popup
 {
+    public const string PopupName = ScreenNames.NewWebViewPopup;
     public const int MarginX = 250, MarginY = 100;
 
     public string Url = "";
@@ -121,7 +122,7 @@ public sealed partial class NewWebViewPopup : Popup
 
     internal static GameObject BuildTemplate(World world, GameObject? parent)
     {
-        var root = DialogLayout.Root(world, parent, "NewWebViewPopup");
+        var root = DialogLayout.Root(world, parent, NewWebViewPopup.PopupName);
         root.Add<NewWebViewPopup>();
         return root.Object;
     }

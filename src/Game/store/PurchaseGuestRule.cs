@@ -1,3 +1,4 @@
+using Vorna.Game.Account;
 using Vorna.Game.Events;
 using Vorna.Game.Framework;
 using Vorna.Game.Net;
@@ -26,9 +27,9 @@ public static class PurchaseGuestRule
         }
         if (alwaysWarnGuests || StoreAllOpen)
         {
-            if (PopupManager.Instance.ShowPopup("GuestAccountPopup") is GuestAccountPopup guest) guest.continueAction = buy;
+            PopupManager.Instance.ShowGuestAccountPopup(buy);
         }
-        else PopupManager.Instance.ShowPopup("NeedSignInPanel");
+        else PopupManager.Instance.ShowPopup(NeedSignInPanel.PopupName);
         return false;
     }
 }

@@ -1,3 +1,4 @@
+using Vorna.Game.Lobby;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Routines;
 using Vorna.Engine.UI;
@@ -13,7 +14,7 @@ namespace Vorna.Game.Store;
 /// </summary>
 public sealed partial class StoreScene : Scene
 {
-    public const string SceneName = "StoreScene";
+    public const string SceneName = ScreenNames.StoreScene;
     public const string ItemTemplate = "Prefabs/StoreItem";
 
     public Text subText = null!, coinText = null!, vipText = null!, zodiCoinText = null!, NotiText = null!;
@@ -39,7 +40,7 @@ public sealed partial class StoreScene : Scene
 
     protected override void Start()
     {
-        PopupManager.Instance.HidePopups("LoadingTransactionPopup");
+        PopupManager.Instance.HidePopups(LoadingTransactionPopup.PopupName);
         loadingScreen.SetActive(true);
         vipBenefitsButton.SetActive(false);
         vipGradeBG.SetActive(false);
@@ -100,7 +101,7 @@ public sealed partial class StoreScene : Scene
     public void OnBackClick()
     {
         SoundManager.Instance.PlayButtonSound();
-        SceneManager.LoadScene(SceneManager.LastSceneName.Length > 0 ? SceneManager.LastSceneName : "MainMenuScene");
+        SceneManager.LoadScene(SceneManager.LastSceneName.Length > 0 ? SceneManager.LastSceneName : MainMenuScene.SceneName);
     }
 
     public void OnBuyCoinsUsingDiaClick()
@@ -114,7 +115,7 @@ public sealed partial class StoreScene : Scene
     public void OnZodiClick()
     {
         SoundManager.Instance.PlayButtonSound();
-        PopupManager.Instance.ShowPopup("ZodiBankPopup");
+        PopupManager.Instance.ShowPopup(ZodiBankPopup.PopupName);
     }
 
     public void OnVipBenefitsClick()
@@ -135,10 +136,12 @@ public sealed partial class StoreScene : Scene
     public void OnGetDiaItem(GetDiaItemData data)
     {
         diaItem = data;
-        if (PopupManager.Instance.ShowPopup("BuyDiamondPopup") is not BuyDiamondPopup popup) return;
         var price = data.items?.price;
-        popup.SetData(price?.currency ?? "", price?.org ?? 0);
-        popup.buyButtonAction = OnBuyDiaPopupOk;
+        PopupManager.Instance.TypedPopup<BuyDiamondPopup>(BuyDiamondPopup.PopupName, popup =>
+        {
+            popup.SetData(price?.currency ?? "", price?.org ?? 0);
+            popup.buyButtonAction = OnBuyDiaPopupOk;
+        });
     }
 
     public void OnBuyDiaPopupOk()
@@ -178,6 +181,6 @@ public sealed partial class StoreScene : Scene
         if (!AndroidKeyFunction.isBackButton()) return;
         if (loadingScreen.ActiveSelf) loadingScreen.SetActive(false);
         else if (PopupManager.Instance.IsShowCheckForAllPopups()) PopupManager.Instance.HideAllPopups("");
-        else SceneManager.LoadScene("MainMenuScene");
+        else SceneManager.LoadScene(MainMenuScene.SceneName);
     }
 }

@@ -109,10 +109,10 @@ public sealed partial class ThirdPartyItem : Behaviour
                 case Type.Webview when webviewPayment != null:
                     WebViewPopup._curWebviewType = WebviewType.PAYMENT;
                     WebViewPopup._webURL = webviewPayment.pgURL;
-                    PopupManager.Instance.ShowPopup("WebViewPopup");
+                    PopupManager.Instance.ShowPopup(WebViewPopup.PopupName);
                     break;
                 case Type.Ximpay when ximpay != null && ServerManager.Instance.loginOS == "IOS":
-                    (PopupManager.Instance.ShowPopup("NewWebViewPopup") as NewWebViewPopup)?.LoadURL(ximpay.pgURL, false, true);
+                    PopupManager.Instance.ShowNewWebViewPopup(ximpay.pgURL, showTodayToggle: false, isThirdParty: true);
                     break;
                 case Type.Ximpay when ximpay != null:
                     ServerManager.Instance.SendProtocol(new Ready4XimPay(ximpay.opCode, ximpay.itemCode, purchase));

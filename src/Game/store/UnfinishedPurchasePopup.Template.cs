@@ -9,7 +9,7 @@ public sealed partial class UnfinishedPurchasePopup
     /// <summary>The notice card: title, message, apply and close buttons, and a cover while work runs.</summary>
     internal static GameObject BuildTemplate(World world, GameObject? parent)
     {
-        var root = DialogLayout.Root(world, parent, "UnfinishedPurchasePopup");
+        var root = DialogLayout.Root(world, parent, UnfinishedPurchasePopup.PopupName);
         root.Add<UnfinishedPurchasePopup>(out var popup);
         var card = DialogLayout.Card(root, 680, 400);
         DialogLayout.Title(card, () => StringDataManager.GetString("POPUPS", "UNFINISHEDPURCHASE_TITLE"));

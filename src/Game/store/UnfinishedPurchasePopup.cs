@@ -14,6 +14,7 @@ namespace Vorna.Game.Store;
 /// </summary>
 public sealed partial class UnfinishedPurchasePopup : Popup
 {
+    public const string PopupName = ScreenNames.UnfinishedPurchasePopup;
     public const int ItemNotOwned = 8;
 
     public Text content = null!;

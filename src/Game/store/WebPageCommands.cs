@@ -1,3 +1,4 @@
+using Vorna.Game.Account;
 using Vorna.Game.Framework;
 using Vorna.Game.Lobby;
 using Vorna.Game.Net;
@@ -24,10 +25,10 @@ public static class WebPageCommands
                 if (SceneManager.CurrentScene is MainMenuScene current) current.refreshCoin();
                 else if (SceneManager.CurrentScene is StoreScene store) store.Refresh();
                 return true;
-            case "mainmenu": SceneManager.LoadScene("MainMenuScene"); return true;
+            case "mainmenu": SceneManager.LoadScene(MainMenuScene.SceneName); return true;
             case "freegift": menu?.FreeCoin_Click(); return true;
-            case "profile": SceneManager.LoadScene("ProfileScene"); return true;
-            case "zererizi": PopupManager.Instance.ShowPopup("ZodiBankPopup"); return true;
+            case "profile": SceneManager.LoadScene(ProfileScene.SceneName); return true;
+            case "zererizi": PopupManager.Instance.ShowPopup(ZodiBankPopup.PopupName); return true;
             case "league": menu?.OnLeagueLounge(); return true;
             case "friend": menu?.GoToFriendsScene(FriendsTab.MyFriends); return true;
         }

@@ -11,7 +11,7 @@ public sealed partial class WebViewPopup
     internal static GameObject BuildTemplate(World world, GameObject? parent)
     {
         var t = GameTheme.Instance;
-        var root = DialogLayout.Root(world, parent, "WebViewPopup");
+        var root = DialogLayout.Root(world, parent, WebViewPopup.PopupName);
         root.Add<WebViewPopup>(out var p);
         root.Child("Page").Stretch(0, 72, 0, 0);
         var bar = root.Child("Bar").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Height(72).Image(GameTheme.FeltDark);

@@ -12,6 +12,8 @@ namespace Vorna.Game.Store;
 /// </summary>
 public sealed partial class WebViewPopup : Popup
 {
+    public const string PopupName = ScreenNames.WebViewPopup;
+
     public static WebviewType _curWebviewType { get => GameContext.State<PerGame>()._curWebviewType; set => GameContext.State<PerGame>()._curWebviewType = value; }
     public static string _webURL { get => GameContext.State<PerGame>()._webURL; set => GameContext.State<PerGame>()._webURL = value; }
     /// <summary>This class's share of the running game's state (<see cref="GameContext"/>).</summary>
@@ -45,7 +47,7 @@ public sealed partial class WebViewPopup : Popup
     {
         _curWebviewType = type;
         _webURL = url;
-        PopupManager.Instance.ShowPopup("WebViewPopup");
+        PopupManager.Instance.ShowPopup(WebViewPopup.PopupName);
     }
 
     public override void Show()

@@ -26,7 +26,7 @@ public sealed class ZodiBank : Behaviour
     public void zodiBankClick()
     {
         SoundManager.Instance.PlayButtonSound();
-        PopupManager.Instance.ShowPopup("ZodiBankPopup");
+        PopupManager.Instance.ShowPopup(ZodiBankPopup.PopupName);
     }
 
     public void zodiBankEvent(bool isActive) => zodiEventImg?.SetActive(isActive);

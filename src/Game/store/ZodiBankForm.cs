@@ -8,7 +8,7 @@ namespace Vorna.Game.Store;
 /// <summary>The piggy figure of the bank: shakes, then rests.</summary>
 public sealed class ZodiBankForm : Behaviour
 {
-    public const string ShakeState = "ZodiBankShak", RestState = "ZodiBankPopup";
+    public const string ShakeState = "ZodiBankShak", RestState = ZodiBankPopup.PopupName;
     public const float ShakeSeconds = 0.5f;
 
     /// <summary>The state the figure plays now.</summary>

@@ -16,7 +16,7 @@ public sealed partial class ZodiBankPopup
     /// </summary>
     internal static GameObject BuildTemplate(World world, GameObject? parent)
     {
-        var root = DialogLayout.Root(world, parent, "ZodiBankPopup");
+        var root = DialogLayout.Root(world, parent, ZodiBankPopup.PopupName);
         root.Add<ZodiBankPopup>(out var p);
         var card = DialogLayout.Card(root, 900, 600);
         DialogLayout.Title(card, () => StringDataManager.GetString("STORE", "STORE_ZODI"));

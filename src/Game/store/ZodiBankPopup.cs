@@ -1,3 +1,4 @@
+using Vorna.Game.Account;
 using System.Globalization;
 using System.Numerics;
 using System.Text.Json.Nodes;
@@ -16,6 +17,7 @@ namespace Vorna.Game.Store;
 /// </summary>
 public sealed partial class ZodiBankPopup : Popup
 {
+    public const string PopupName = ScreenNames.ZodiBankPopup;
     public const float EventSavedHeight = 31.3f, SavedHeight = 18.7f;
 
     public Text evtBnsText = null!, evtBnsTimeText = null!, maxLvCoinText = null!, savedCoinText = null!, salesCoinText = null!, buyCoinText = null!, saleMoney = null!;
@@ -129,7 +131,7 @@ public sealed partial class ZodiBankPopup : Popup
         BuyButton.SetActive(false);
         if (PurchaseGuestRule.IsGuest && !PurchaseGuestRule.StoreAllOpen)
         {
-            PopupManager.Instance.ShowPopup("NeedSignInPanel");
+            PopupManager.Instance.ShowPopup(NeedSignInPanel.PopupName);
             Hide();
             return;
         }

@@ -94,6 +94,33 @@ public class ArchitectureTests
     }
 
     [Fact]
+    public void The_lower_folders_name_no_screen_in_a_literal()
+    {
+        // A popup template or a scene registered by the start-up is named in framework/ and net/ only through a
+        // constant: the screen's own name constant (PopupName, SceneName, a template path) or, for a feature
+        // folder's screen, the framework's table ScreenNames.
+        var world = new Vorna.Engine.Objects.World();
+        GameBootstrap.Register(world);
+        var registered = world.Resources.TemplatePaths
+            .SelectMany(p => p.StartsWith("Popups/") ? [p, p["Popups/".Length..]] : new[] { p })
+            .Concat(world.Scenes.Names).ToHashSet();
+        Assert.Contains(ScreenNames.MainMenuScene, registered);
+        Assert.Contains(LoadingPopup.PopupName, registered);
+        var literals = new List<string>();
+        foreach (var (file, text) in Sources("src/Game"))
+        {
+            if (!(file.StartsWith("framework/") || file.StartsWith("net/")) || file == "framework/ScreenNames.cs") continue;
+            foreach (var (line, number) in text.Split('\n').Select((l, i) => (l, i + 1)))
+            {
+                if (line.TrimStart().StartsWith("//") || Regex.IsMatch(line, @"const string (PopupName|SceneName|TemplatePath|RootTemplate) = ")) continue;
+                foreach (Match m in Regex.Matches(line, "\"((?:[^\"\\\\]|\\\\.)*)\""))
+                    if (registered.Contains(m.Groups[1].Value)) literals.Add($"{file}:{number}: {m.Value}");
+            }
+        }
+        Assert.True(literals.Count == 0, string.Join("\n", literals));
+    }
+
+    [Fact]
     public void The_rules_and_the_local_servers_never_use_the_client()
     {
         Assert.DoesNotContain(typeof(Vorna.LocalServer.LocalServerHost).Assembly.GetReferencedAssemblies(), a => a.Name == "Vorna.Game");

@@ -6,7 +6,7 @@ public sealed partial class BlockAccountNoticePopup
 {
     internal static GameObject BuildTemplate(World world, GameObject? parent)
     {
-        var root = DialogLayout.Root(world, parent, "BlockAccountNoticePopup");
+        var root = DialogLayout.Root(world, parent, BlockAccountNoticePopup.PopupName);
         root.Add<BlockAccountNoticePopup>(out var popup);
         var card = DialogLayout.Card(root);
         card.Child("Header").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Height(10).Image(GameTheme.Loss, raycastTarget: false);

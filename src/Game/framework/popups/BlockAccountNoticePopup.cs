@@ -7,6 +7,8 @@ namespace Vorna.Game.Framework;
 /// <summary>The loading screen's notice for a blocked account (a plain behaviour, not a managed popup).</summary>
 public sealed partial class BlockAccountNoticePopup : Behaviour
 {
+    public const string PopupName = "BlockAccountNoticePopup";
+
     public Text contentText = null!;
 
     /// <summary>Shows the notice with the server's text in the active language.</summary>
@@ -20,6 +22,6 @@ public sealed partial class BlockAccountNoticePopup : Behaviour
     public void OnOKButtonClick()
     {
         if (VornaUtilities.IsAndroid) World.Current.Quit();
-        else PopupManager.Instance.ShowPopup("iOSConnectPopup");
+        else PopupManager.Instance.ShowPopup(ScreenNames.iOSConnectPopup);
     }
 }

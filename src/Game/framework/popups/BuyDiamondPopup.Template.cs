@@ -6,7 +6,7 @@ public sealed partial class BuyDiamondPopup
 {
     internal static GameObject BuildTemplate(World world, GameObject? parent)
     {
-        var root = DialogLayout.Root(world, parent, "BuyDiamondPopup");
+        var root = DialogLayout.Root(world, parent, BuyDiamondPopup.PopupName);
         root.Add<BuyDiamondPopup>(out var popup);
         var card = DialogLayout.Card(root, 640, 400);
         DialogLayout.Title(card, () => StringDataManager.GetString("POPUPS", "BUY_DIAMOND_TITLE")).Keep(out popup.title);

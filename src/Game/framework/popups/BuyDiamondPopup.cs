@@ -6,6 +6,8 @@ namespace Vorna.Game.Framework;
 /// <summary>Confirms the purchase of a diamond package at its price.</summary>
 public sealed partial class BuyDiamondPopup : Popup
 {
+    public const string PopupName = "BuyDiamondPopup";
+
     /// <summary>The caller's purchase step; kept until the next opener replaces it.</summary>
     public Action? buyButtonAction;
     public Text title = null!;

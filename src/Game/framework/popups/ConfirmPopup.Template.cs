@@ -7,7 +7,7 @@ public sealed partial class ConfirmPopup
 {
     internal static GameObject BuildTemplate(World world, GameObject? parent)
     {
-        var root = DialogLayout.Root(world, parent, "ConfirmPopup");
+        var root = DialogLayout.Root(world, parent, ConfirmPopup.PopupName);
         root.Add<ConfirmPopup>(out var popup);
         var card = DialogLayout.Card(root, 640, 360);
         DialogLayout.Title(card, () => StringDataManager.GetString("POPUPS", "NOTICE_TITLE"));

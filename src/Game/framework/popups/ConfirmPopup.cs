@@ -5,6 +5,8 @@ namespace Vorna.Game.Framework;
 /// <summary>Asks before coins are sent; OK only closes the dialog and runs <see cref="callBack"/>.</summary>
 public sealed partial class ConfirmPopup : Popup
 {
+    public const string PopupName = "ConfirmPopup";
+
     public Image ExitButton = null!;
     public Image CancelButton = null!;
     /// <summary>Runs on OK; kept until the next opener replaces it.</summary>

@@ -6,7 +6,7 @@ public sealed partial class ExitPopup
 {
     internal static GameObject BuildTemplate(World world, GameObject? parent)
     {
-        var root = DialogLayout.Root(world, parent, "ExitPopup");
+        var root = DialogLayout.Root(world, parent, ExitPopup.PopupName);
         root.Add<ExitPopup>(out var popup);
         var card = DialogLayout.Card(root, 640, 360);
         DialogLayout.Title(card, () => StringDataManager.GetString("POPUPS", "EXIT_TITLE"));

@@ -6,6 +6,8 @@ namespace Vorna.Game.Framework;
 /// <summary>The quit question.</summary>
 public sealed partial class ExitPopup : Popup
 {
+    public const string PopupName = "ExitPopup";
+
     public Image ExitButton = null!;
     public Image CancelButton = null!;
     public Text DescriptionText = null!;

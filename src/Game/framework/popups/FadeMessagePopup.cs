@@ -8,6 +8,8 @@ namespace Vorna.Game.Framework;
 /// <summary>A one-line message that stays fully visible for a while, then fades out in about a second and hides.</summary>
 public sealed partial class FadeMessagePopup : Popup
 {
+    public const string PopupName = "FadeMessagePopup";
+
     public Text Message = null!;
     public Image BG = null!;
     public CanvasGroup canvasGroup = null!;

@@ -6,7 +6,7 @@ public sealed partial class GuestAccountPopup
 {
     internal static GameObject BuildTemplate(World world, GameObject? parent)
     {
-        var root = DialogLayout.Root(world, parent, "GuestAccountPopup");
+        var root = DialogLayout.Root(world, parent, GuestAccountPopup.PopupName);
         root.Add<GuestAccountPopup>(out var popup);
         var card = DialogLayout.Card(root);
         DialogLayout.Title(card, () => StringDataManager.GetString("POPUPS", "GUEST_ACCOUNT_TITLE"));

@@ -3,6 +3,8 @@ namespace Vorna.Game.Framework;
 /// <summary>Warns a guest before a purchase: continue as a guest, or sign up first.</summary>
 public sealed partial class GuestAccountPopup : Popup
 {
+    public const string PopupName = "GuestAccountPopup";
+
     /// <summary>The caller's purchase step; kept until the next opener replaces it.</summary>
     public Action? continueAction;
 
@@ -19,7 +21,7 @@ public sealed partial class GuestAccountPopup : Popup
     public void OnSignupClick()
     {
         SoundManager.Instance.PlayButtonSound();
-        PopupManager.Instance.ShowPopup("NeedSignInPanel");
+        PopupManager.Instance.ShowPopup(ScreenNames.NeedSignInPanel);
         Hide();
     }
 }

@@ -8,7 +8,7 @@ public sealed partial class LoadingPopup
 {
     internal static GameObject BuildTemplate(World world, GameObject? parent)
     {
-        var root = DialogLayout.Root(world, parent, "LoadingPopup");
+        var root = DialogLayout.Root(world, parent, LoadingPopup.PopupName);
         root.Add<LoadingPopup>(out var popup);
         root.Child("Image").Stretch().Image(GameSprites.Get("Images/UI/Felt"), raycastTarget: false).Keep(out popup.image);
         var box = root.Child("Box").Size(300, 220).Panel(new PanelStyle(Color.White, GameSprites.Get("Images/UI/PanelDark")));

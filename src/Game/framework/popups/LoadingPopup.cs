@@ -5,6 +5,8 @@ namespace Vorna.Game.Framework;
 /// <summary>The connecting indicator: a spinning chip over a caption.</summary>
 public sealed partial class LoadingPopup : Popup
 {
+    public const string PopupName = "LoadingPopup";
+
     /// <summary>The wait on the server is not the player's to cancel: the back key leaves it showing.</summary>
     public override void Back() { }
 

@@ -8,7 +8,7 @@ public sealed partial class LoadingTransactionPopup
 {
     internal static GameObject BuildTemplate(World world, GameObject? parent)
     {
-        var root = DialogLayout.Root(world, parent, "LoadingTransactionPopup", dimmed: false);
+        var root = DialogLayout.Root(world, parent, LoadingTransactionPopup.PopupName, dimmed: false);
         root.Add<LoadingTransactionPopup>(out var popup);
         // Touching the overlay does nothing: it only blocks the screen behind it.
         root.Child("DimBG").Stretch().Image(GameTheme.Dim).Keep(out popup.DimBG);

@@ -6,6 +6,8 @@ namespace Vorna.Game.Framework;
 /// <summary>The overlay that keeps the screen from being touched while a request or purchase runs.</summary>
 public sealed partial class LoadingTransactionPopup : Popup
 {
+    public const string PopupName = "LoadingTransactionPopup";
+
     /// <summary>The wait on the server is not the player's to cancel: the back key leaves it showing.</summary>
     public override void Back() { }
 

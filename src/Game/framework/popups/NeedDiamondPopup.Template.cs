@@ -6,7 +6,7 @@ public sealed partial class NeedDiamondPopup
 {
     internal static GameObject BuildTemplate(World world, GameObject? parent)
     {
-        var root = DialogLayout.Root(world, parent, "NeedDiamondPopup");
+        var root = DialogLayout.Root(world, parent, NeedDiamondPopup.PopupName);
         root.Add<NeedDiamondPopup>(out var popup);
         var card = DialogLayout.Card(root);
         card.Child("Diamond").Anchor(0.5f, 0).Pos(0, 118).Size(72, 72).Image(GameSprites.Get("Images/Common/Diamond"), raycastTarget: false);

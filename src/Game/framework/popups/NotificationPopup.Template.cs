@@ -7,7 +7,7 @@ public sealed partial class NotificationPopup
 {
     internal static GameObject BuildTemplate(World world, GameObject? parent)
     {
-        var root = DialogLayout.Root(world, parent, "NotificationPopup");
+        var root = DialogLayout.Root(world, parent, NotificationPopup.PopupName);
         var p = root.Get<Image>();
         root.Add<NotificationPopup>(out var popup);
         popup.Background = p;

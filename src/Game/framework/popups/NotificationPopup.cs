@@ -9,6 +9,8 @@ namespace Vorna.Game.Framework;
 /// </summary>
 public sealed partial class NotificationPopup : Popup
 {
+    public const string PopupName = "NotificationPopup";
+
     public delegate void OnFinished();
 
     /// <summary>Message-only mode: the button closes only this notice. Showing clears it.</summary>
@@ -35,7 +37,7 @@ public sealed partial class NotificationPopup : Popup
         onFinished = null;
         finished?.Invoke();
         if (!olnyMssBox) PopupManager.Instance.HideAllPopups("");
-        else PopupManager.Instance.HidePopups("NotificationPopup");
+        else PopupManager.Instance.HidePopups(NotificationPopup.PopupName);
     }
 
     /// <summary>Replaces the finish handlers with <paramref name="finishCalled"/>.</summary>

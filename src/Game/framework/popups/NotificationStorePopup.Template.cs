@@ -6,7 +6,7 @@ public sealed partial class NotificationStorePopup
 {
     internal static GameObject BuildTemplate(World world, GameObject? parent)
     {
-        var root = DialogLayout.Root(world, parent, "NotificationStorePopup");
+        var root = DialogLayout.Root(world, parent, NotificationStorePopup.PopupName);
         root.Add<NotificationStorePopup>(out var popup);
         var card = DialogLayout.Card(root);
         DialogLayout.Title(card, () => StringDataManager.GetString("POPUPS", "NOTICE_TITLE"));

@@ -5,6 +5,8 @@ namespace Vorna.Game.Framework;
 /// <summary>A server's notice; for the two "not enough diamonds" texts its button leads to the store.</summary>
 public sealed partial class NotificationStorePopup : Popup
 {
+    public const string PopupName = "NotificationStorePopup";
+
     const string NoDiamondEnglish = "Sorry! You don't have enough Diamond to buy this item. Please purchase Diamond first.";
     const string NoDiamondIndonesian = "Maaf! Kamu tidak mempunyai cukup Diamond untuk membeli item ini. Kamu dapat membeli Diamond terlebih dahulu.";
 
@@ -28,7 +30,7 @@ public sealed partial class NotificationStorePopup : Popup
             sound.Stop(SoundManager.Channel.SFX);
             sound.Stop(SoundManager.Channel.SFX2);
             sound.Stop(SoundManager.Channel.SFX3);
-            SceneManager.LoadScene("StoreScene");
+            SceneManager.LoadScene(ScreenNames.StoreScene);
         }
         if (SceneManager.CurrentScene is ILoadingScreen loading)
         {

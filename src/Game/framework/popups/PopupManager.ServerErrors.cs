@@ -31,7 +31,7 @@ public sealed partial class PopupManager
     public void OnServerError(string jsonString)
     {
         Debug.Log("OnServerError " + jsonString);
-        HidePopups("LoadingPopup", "LoadingTransactionPopup");
+        HidePopups(LoadingPopup.PopupName, LoadingTransactionPopup.PopupName);
         var report = ErrorReport.Read(jsonString ?? "");
         if (report == null) return;
         var code = report.ErrorCode ?? "";

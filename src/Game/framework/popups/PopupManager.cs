@@ -91,6 +91,14 @@ public sealed partial class PopupManager : Behaviour
             : $"Template \"Popups/{name}\" carries a {popup.GetType().Name}, not a {typeof(T).Name}");
     }
 
+    /// <summary>The popup of template "Popups/" + <paramref name="name"/>, shown on top, after <paramref name="fill"/> has set it up.</summary>
+    public T TypedPopup<T>(string name, Action<T> fill) where T : Popup
+    {
+        var popup = TypedPopup<T>(name, show: true);
+        fill(popup);
+        return popup;
+    }
+
     public Popup? ShowPopup(string name) => ShowPopup(name, ATTACH_TO_LAST_SIBLING);
 
     /// <summary>Gets or builds the popup, shows it, then moves it to the top (depth -1) or to child position <paramref name="depth"/>.</summary>

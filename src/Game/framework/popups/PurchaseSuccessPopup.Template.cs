@@ -6,7 +6,7 @@ public sealed partial class PurchaseSuccessPopup
 {
     internal static GameObject BuildTemplate(World world, GameObject? parent)
     {
-        var root = DialogLayout.Root(world, parent, "PurchaseSuccessPopup");
+        var root = DialogLayout.Root(world, parent, PurchaseSuccessPopup.PopupName);
         root.Add<PurchaseSuccessPopup>(out var popup);
         var card = DialogLayout.Card(root);
         card.Child("Coin").Anchor(0.5f, 0).Pos(0, 118).Size(72, 72).Image(GameSprites.Get("Images/Common/Coin"), raycastTarget: false);

@@ -5,6 +5,8 @@ namespace Vorna.Game.Framework;
 /// <summary>The notice after a purchase went through.</summary>
 public sealed partial class PurchaseSuccessPopup : Popup
 {
+    public const string PopupName = "PurchaseSuccessPopup";
+
     public Text _TitleText = null!;
     public Text _ContentText = null!;
 

@@ -6,7 +6,7 @@ public sealed partial class QuestionPopup
 {
     internal static GameObject BuildTemplate(World world, GameObject? parent)
     {
-        var root = DialogLayout.Root(world, parent, "QuestionPopup");
+        var root = DialogLayout.Root(world, parent, QuestionPopup.PopupName);
         root.Add<QuestionPopup>(out var popup);
         var card = DialogLayout.Card(root);
         DialogLayout.Title(card, () => StringDataManager.GetString("POPUPS", "NOTICE_TITLE"));

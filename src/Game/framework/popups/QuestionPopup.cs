@@ -5,6 +5,8 @@ namespace Vorna.Game.Framework;
 /// <summary>The yes/no question. While it is open the popup it was asked over stays hidden; No brings that one back.</summary>
 public sealed partial class QuestionPopup : Popup
 {
+    public const string PopupName = "QuestionPopup";
+
     public delegate void OnFinished();
 
     public Text NotificationText = null!;

@@ -8,7 +8,7 @@ public sealed partial class ServerAnnouncementPopup
 {
     internal static GameObject BuildTemplate(World world, GameObject? parent)
     {
-        var root = DialogLayout.Root(world, parent, "ServerAnnouncementPopup", dimmed: false);
+        var root = DialogLayout.Root(world, parent, ServerAnnouncementPopup.PopupName, dimmed: false);
         root.Add<ServerAnnouncementPopup>(out var popup, p => { p.startY = -110; p.endY = 16; });
         var banner = root.Child("Banner").Anchor(0.5f, 0).Pivot(0.5f, 0).Size(860, 88)
             .Panel(new PanelStyle(Color.White, GameSprites.Get("Images/UI/PanelDark")))

@@ -10,6 +10,8 @@ namespace Vorna.Game.Framework;
 /// </summary>
 public sealed partial class ServerAnnouncementPopup : Popup
 {
+    public const string PopupName = "ServerAnnouncementPopup";
+
     /// <summary>Half the banner's text strip: the text starts at its right end and restarts once it has left the left end.</summary>
     const float Edge = 358;
 

@@ -15,7 +15,7 @@ public sealed partial class SettingsPopup
     /// </summary>
     public static GameObject BuildTemplate(World world, GameObject? parent, Theme theme)
     {
-        var root = UiBuilder.Create(world, parent, "SettingsPopup", theme);
+        var root = UiBuilder.Create(world, parent, SettingsPopup.PopupName, theme);
         root.Add(out SettingsPopup popup);
         root.Child("Dimmer").Stretch().Image(theme.Dimmer);
         var panel = root.Child("Panel").Size(900, 620).Panel();

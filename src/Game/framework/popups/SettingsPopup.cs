@@ -11,6 +11,8 @@ namespace Vorna.Game.Framework;
 /// </summary>
 public sealed partial class SettingsPopup : Popup
 {
+    public const string PopupName = "SettingsPopup";
+
     public const string VIBRATION_PREFS_KEY = PreferenceKeys.GameVibration;
     public const string BLOCK_ROOM_INVITATION_PREFS_KEY = PreferenceKeys.BlockInvite;
     public const string BLOCK_FRIEND_REQUEST_PREFS_KEY = PreferenceKeys.BlockRequest;
@@ -85,8 +87,8 @@ public sealed partial class SettingsPopup : Popup
         {
             PlayerPrefs.SetInt(PreferenceKeys.GameLanguage, (int)_languageOption.cachedOption);
             PlayerPrefs.Save();
-            PopupManager.Instance.HidePopups("SettingsPopup");
-            SceneManager.LoadScene("LoadingScene");
+            PopupManager.Instance.HidePopups(SettingsPopup.PopupName);
+            SceneManager.LoadScene(ScreenNames.LoadingScene);
         }
         Hide();
     }
@@ -94,7 +96,7 @@ public sealed partial class SettingsPopup : Popup
     public void OnTutorialButton()
     {
         SoundManager.Instance.PlayButtonSound();
-        SceneManager.LoadScene("TutorialScene");
+        SceneManager.LoadScene(TutorialScene.SceneName);
     }
 
     static void StoreWhole(string key, float value)

@@ -6,7 +6,7 @@ public sealed partial class SpecialOfferTipPopup
 {
     internal static GameObject BuildTemplate(World world, GameObject? parent)
     {
-        var root = DialogLayout.Root(world, parent, "SpecialOfferTipPopup");
+        var root = DialogLayout.Root(world, parent, SpecialOfferTipPopup.PopupName);
         root.Add<SpecialOfferTipPopup>(out var popup);
         var card = DialogLayout.Card(root);
         DialogLayout.Title(card, "").Keep(out popup.title);

@@ -5,6 +5,8 @@ namespace Vorna.Game.Framework;
 /// <summary>Points the player at the limited offer in the store.</summary>
 public sealed partial class SpecialOfferTipPopup : Popup
 {
+    public const string PopupName = "SpecialOfferTipPopup";
+
     public Text title = null!;
     public Text desc = null!;
     public Text buttonText = null!;
@@ -21,7 +23,7 @@ public sealed partial class SpecialOfferTipPopup : Popup
 
     public void OnGotoStore()
     {
-        SceneManager.LoadScene("StoreScene");
+        SceneManager.LoadScene(ScreenNames.StoreScene);
         Hide();
     }
 }

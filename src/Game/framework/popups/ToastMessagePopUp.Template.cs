@@ -11,7 +11,7 @@ public sealed partial class ToastMessagePopUp
 
     internal static GameObject BuildTemplate(World world, GameObject? parent)
     {
-        var root = DialogLayout.Root(world, parent, "ToastMessagePopUp", dimmed: false);
+        var root = DialogLayout.Root(world, parent, ToastMessagePopUp.PopupName, dimmed: false);
         root.Add<ToastMessagePopUp>(out var popup);
         var strip = root.Child("Container").Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, 128).Size(StripWidth, 56)
             .Image(GameSprites.Palette.PanelDark, 28, raycastTarget: false).Add<Mask>();

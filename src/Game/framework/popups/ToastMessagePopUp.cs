@@ -12,6 +12,8 @@ namespace Vorna.Game.Framework;
 /// </summary>
 public sealed partial class ToastMessagePopUp : Popup
 {
+    public const string PopupName = "ToastMessagePopUp";
+
     public Text message = null!;
     /// <summary>The strip the text runs across.</summary>
     public GameObject container = null!;

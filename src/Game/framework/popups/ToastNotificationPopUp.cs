@@ -8,6 +8,8 @@ namespace Vorna.Game.Framework;
 /// <summary>A short notice that hides itself after two seconds.</summary>
 public sealed partial class ToastNotificationPopUp : Popup
 {
+    public const string PopupName = "ToastNotificationPopUp";
+
     public Text message = null!;
     public GameObject container = null!;
 

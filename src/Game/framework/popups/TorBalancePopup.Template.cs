@@ -6,7 +6,7 @@ public sealed partial class TorBalancePopup
 {
     internal static GameObject BuildTemplate(World world, GameObject? parent)
     {
-        var root = DialogLayout.Root(world, parent, "TorBalancePopup");
+        var root = DialogLayout.Root(world, parent, TorBalancePopup.PopupName);
         root.Add<TorBalancePopup>(out var popup);
         var card = DialogLayout.Card(root);
         DialogLayout.Title(card, () => StringDataManager.GetString("POPUPS", "NOTICE_TITLE"));

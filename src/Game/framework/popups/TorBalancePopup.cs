@@ -5,6 +5,8 @@ namespace Vorna.Game.Framework;
 /// <summary>The tournament's low-balance choice: go to the store or enter anyway, each handler run once.</summary>
 public sealed partial class TorBalancePopup : Popup
 {
+    public const string PopupName = "TorBalancePopup";
+
     public delegate void OnStore();
     public delegate void OnEnter();
 

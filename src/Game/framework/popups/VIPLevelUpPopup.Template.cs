@@ -6,7 +6,7 @@ public sealed partial class VIPLevelUpPopup
 {
     internal static GameObject BuildTemplate(World world, GameObject? parent)
     {
-        var root = DialogLayout.Root(world, parent, "VIPLevelUpPopup");
+        var root = DialogLayout.Root(world, parent, VIPLevelUpPopup.PopupName);
         root.Add<VIPLevelUpPopup>(out var popup);
         var card = DialogLayout.Card(root, 680, 460);
         DialogLayout.Title(card, () => StringDataManager.GetString("POPUPS", "VIP_LEVELUP_TITLE")).Keep(out popup.titleText);

@@ -6,6 +6,8 @@ namespace Vorna.Game.Framework;
 /// <summary>Announces the player's new VIP grade with its medal.</summary>
 public sealed partial class VIPLevelUpPopup : Popup
 {
+    public const string PopupName = "VIPLevelUpPopup";
+
     public Image medalImage = null!;
     public Text titleText = null!;
     public Text infoText = null!;

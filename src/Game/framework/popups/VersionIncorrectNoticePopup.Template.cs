@@ -6,7 +6,7 @@ public sealed partial class VersionIncorrectNoticePopup
 {
     internal static GameObject BuildTemplate(World world, GameObject? parent)
     {
-        var root = DialogLayout.Root(world, parent, "VersionIncorrectNoticePopup");
+        var root = DialogLayout.Root(world, parent, VersionIncorrectNoticePopup.PopupName);
         var card = DialogLayout.Card(root);
         DialogLayout.Title(card, () => StringDataManager.GetString("POPUPS", "VERSION_UPDATE_TITLE"));
         var message = DialogLayout.Message(card, "Text");

@@ -9,6 +9,8 @@ namespace Vorna.Game.Framework;
 /// </summary>
 public sealed partial class VersionIncorrectNoticePopup : Popup
 {
+    public const string PopupName = "VersionIncorrectNoticePopup";
+
     public Text text = null!;
     public GameObject _forecdUpdateRoot = null!;
     public GameObject _updateRoot = null!;

@@ -17,7 +17,7 @@ public sealed partial class TutorialPopup
     /// </summary>
     public static GameObject BuildTemplate(World world, GameObject? parent, Theme theme)
     {
-        var root = UiBuilder.Create(world, parent, "TutorialPopup", theme);
+        var root = UiBuilder.Create(world, parent, TutorialPopup.PopupName, theme);
         root.Add(out TutorialPopup popup);
         root.Child("Dimmer").Stretch().Image(theme.Dimmer);
         var panel = root.Child("Panel").Size(1160, 640).Panel();

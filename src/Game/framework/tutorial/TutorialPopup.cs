@@ -12,6 +12,8 @@ namespace Vorna.Game.Framework;
 /// </summary>
 public sealed partial class TutorialPopup : Popup
 {
+    public const string PopupName = "TutorialPopup";
+
     /// <summary>Where the strip rests with the first page in view.</summary>
     public const float FirstPageX = -399.5f;
     public const float PageWidth = 1000f;

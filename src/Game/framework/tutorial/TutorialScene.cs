@@ -106,7 +106,7 @@ public sealed partial class TutorialScene : Scene
             () =>
             {
                 PlayerPrefs.SetInt(PreferenceKeys.TutorialPage, PreferenceKeys.Finished);
-                SceneManager.LoadScene("MainMenuScene");
+                SceneManager.LoadScene(ScreenNames.MainMenuScene);
                 _curTutorialPage = 1;
             });
     }
@@ -115,14 +115,14 @@ public sealed partial class TutorialScene : Scene
     {
         SoundManager.Instance.PlayButtonSound();
         PlayerPrefs.SetInt(PreferenceKeys.TutorialPage, PreferenceKeys.Finished);
-        SceneManager.LoadScene("MainMenuScene");
+        SceneManager.LoadScene(ScreenNames.MainMenuScene);
         _curTutorialPage = 1;
     }
 
     public void GoToMainMenuScene()
     {
         SoundManager.Instance.PlayButtonSound();
-        SceneManager.LoadScene("MainMenuScene");
+        SceneManager.LoadScene(ScreenNames.MainMenuScene);
     }
 
     static void SetText(Text? t, string? value) { if (t != null) t.Value = value ?? ""; }

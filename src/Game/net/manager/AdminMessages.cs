@@ -17,16 +17,16 @@ internal static class AdminMessages
                 popups.ShowServerAnnouncementPopup(data.GetUtfString(ServerConstant.MESSAGE) ?? "");
                 break;
             case ServerConstant.WIN_JACKPOT:
-                if (popups.IsShowPopups("JackpotWinnerPopup")) break;
+                if (popups.IsShowPopups(ScreenNames.JackpotWinnerPopup)) break;
                 NetLog.Reply(message, data.ToJson());
-                if (popups.ShowPopup("ReceiveJackpotPopup") is IJackpotWinAnnouncement win)
+                if (popups.ShowPopup(ScreenNames.ReceiveJackpotPopup) is IJackpotWinAnnouncement win)
                     win.Init(data.GetUtfString(ServerConstant.NICKNAME) ?? "", data.GetLong(ServerConstant.JACKPOT_TOTAL));
                 else Debug.Log("WinJackpot: no jackpot announcement popup; message dropped");
                 break;
             case ServerConstant.ADMIN_TOAST:
-                if (popups.IsShowPopups("ToastMessagePopUp")) break;
+                if (popups.IsShowPopups(ToastMessagePopUp.PopupName)) break;
                 NetLog.Reply(message, data.ToJson());
-                if (popups.ShowPopup("ToastMessagePopUp") is ToastMessagePopUp toast) toast.Init(data.GetUtfString(ServerConstant.MESSAGE) ?? "");
+                popups.ShowToastMessagePopUp(data.GetUtfString(ServerConstant.MESSAGE) ?? "");
                 break;
         }
     }

@@ -11,45 +11,45 @@ namespace Vorna.Game.Net;
 internal sealed class FriendActions(ServerManager m, WebGateway web)
 {
     public void GetUserFriendRequest() => m.StartRoutine(ServerGetUserFriendRequest());
-    public void ListAllMyFriends() => m.StartRoutine(FriendsAction(TokenRequest("ListAllMyFriends"), () => m.OnListAllMyFriends, ["GiftToFriendPopup"]));
-    public void LoadBlockList() => m.StartRoutine(FriendsAction(TokenRequest("LoadBlockList"), () => m.OnLoadBlockList, ["BlacklistPopup"], logReply: true));
+    public void ListAllMyFriends() => m.StartRoutine(FriendsAction(TokenRequest("ListAllMyFriends"), () => m.OnListAllMyFriends, [ScreenNames.GiftToFriendPopup]));
+    public void LoadBlockList() => m.StartRoutine(FriendsAction(TokenRequest("LoadBlockList"), () => m.OnLoadBlockList, [ScreenNames.BlacklistPopup], logReply: true));
 
     public void BlockPlayer(int targetID)
     {
         var request = TokenRequest("BlockPlayer");
         request["TargetID"] = targetID;
-        m.StartRoutine(FriendsAction(request, () => m.OnBlockPlayer, ["InboxPopup"]));
+        m.StartRoutine(FriendsAction(request, () => m.OnBlockPlayer, [ScreenNames.InboxPopup]));
     }
 
     public void UnblockPlayers(List<int> targetIDs)
     {
         var request = TokenRequest("UnblockPlayers");
         request["TargetIDs"] = IdListText(targetIDs ?? []);
-        m.StartRoutine(FriendsAction(request, () => m.OnUnblockPlayer, ["InboxPopup", "BlacklistPopup"]));
+        m.StartRoutine(FriendsAction(request, () => m.OnUnblockPlayer, [ScreenNames.InboxPopup, ScreenNames.BlacklistPopup]));
     }
 
-    public void LoadAllMessages() => m.StartRoutine(FriendsAction(TokenRequest("LoadAllMessages"), () => m.OnLoadAllMessages, ["MessagePopup"]));
+    public void LoadAllMessages() => m.StartRoutine(FriendsAction(TokenRequest("LoadAllMessages"), () => m.OnLoadAllMessages, [ScreenNames.MessagePopup]));
 
     public void ComposeMessageByNickname(string targetNickname, string targetMessage)
     {
         var request = TokenRequest("ComposeMessageByNickname");
         request["TargetNickname"] = targetNickname;
         request["Message"] = targetMessage;
-        m.StartRoutine(FriendsAction(request, () => m.OnComposeMessageByNickname, ["ComposeMessagePopup"]));
+        m.StartRoutine(FriendsAction(request, () => m.OnComposeMessageByNickname, [ScreenNames.ComposeMessagePopup]));
     }
 
     public void ReadMessage(int inboxID)
     {
         var request = TokenRequest("ReadMessage");
         request["InboxID"] = inboxID;
-        m.StartRoutine(FriendsAction(request, () => m.OnReadMessage, ["InboxPopup"]));
+        m.StartRoutine(FriendsAction(request, () => m.OnReadMessage, [ScreenNames.InboxPopup]));
     }
 
     public void DeleteMessages(List<int> inboxIDs)
     {
         var request = TokenRequest("DeleteMessages");
         request["InboxIDs"] = IdListText(inboxIDs ?? []);
-        m.StartRoutine(FriendsAction(request, () => m.OnDeleteMessages, ["InboxPopup", "MessagePopup"]));
+        m.StartRoutine(FriendsAction(request, () => m.OnDeleteMessages, [ScreenNames.InboxPopup, ScreenNames.MessagePopup]));
     }
 
     public IEnumerator ServerGetUserFriendRequest()

@@ -106,7 +106,7 @@ internal sealed class MasterLink
         if (client != Client) return;
         Debug.Log("OnMasterConnectionLost " + reason);
         if (StopReconnect) ServerManager.ShowLoggedOnElsewhere();
-        else if (SceneManager.GetActiveSceneName() != "RoomScene") Restart();
+        else if (SceneManager.GetActiveSceneName() != ScreenNames.RoomScene) Restart();
     }
 
     public void Restart()
@@ -137,7 +137,7 @@ internal sealed class MasterLink
 
     public IEnumerator CheckUnfinishedGame()
     {
-        while (SceneManager.CurrentScene == null || ServerManager.CurrentSceneIs("LoadingScene"))
+        while (SceneManager.CurrentScene == null || ServerManager.CurrentSceneIs(ScreenNames.LoadingScene))
             yield return new WaitForSeconds(0.5);
         manager.SendMasterRequest(ServerConstant.CHECK_IS_IN_GAME_ROOM, new DataObject());
     }

@@ -63,7 +63,7 @@ internal sealed class ProfileActions(ServerManager m, WebGateway web)
         yield return web.PostWebAction(web.gameDataServerUrl, request, outcome);
         if (web.StandardFailure(outcome))
         {
-            PopupManager.Instance.HidePopups("LoadingTransactionPopup");
+            PopupManager.Instance.HidePopups(LoadingTransactionPopup.PopupName);
             yield break;
         }
         m.OnProfileNickEdit?.Invoke(outcome.Reply!);
@@ -72,12 +72,12 @@ internal sealed class ProfileActions(ServerManager m, WebGateway web)
     public IEnumerator ServerGetAmountFeeForChangeNickname(Action<JsonObject>? callback)
     {
         var popups = PopupManager.Instance;
-        popups.ShowPopup("LoadingTransactionPopup");
+        popups.ShowPopup(LoadingTransactionPopup.PopupName);
         var request = NewRequest("GetAmountFeeForChangeNickname");
         request["Token"] = StoredToken;
         var outcome = new WebOutcome();
         yield return web.PostWebAction(web.gameDataServerUrl, request, outcome, netLog: false);
-        if (outcome.TransportError == null) popups.HidePopups("LoadingTransactionPopup");
+        if (outcome.TransportError == null) popups.HidePopups(LoadingTransactionPopup.PopupName);
         if (web.StandardFailure(outcome))
         {
             if (outcome.Error != null)
@@ -167,10 +167,10 @@ internal sealed class ProfileActions(ServerManager m, WebGateway web)
     {
         ArgumentNullException.ThrowIfNull(newImage);
         var popups = PopupManager.Instance;
-        popups.ShowPopup("LoadingTransactionPopup");
+        popups.ShowPopup(LoadingTransactionPopup.PopupName);
         if (newImage.Pixels == null)
         {
-            popups.HidePopups("LoadingTransactionPopup");
+            popups.HidePopups(LoadingTransactionPopup.PopupName);
             Debug.LogError("UploadProfilePicture: '" + newImage.Name + "' is a painted sprite; only pictures with pixels can be uploaded");
             yield break;
         }
@@ -181,7 +181,7 @@ internal sealed class ProfileActions(ServerManager m, WebGateway web)
         var file = WebFormPart.File("ProfilePicture", m.PlayerID.ToString(CultureInfo.InvariantCulture), png, "application/octet-stream");
         var outcome = new WebOutcome();
         yield return web.PostWebAction(web.fileUploadUrl, request, outcome, fileParts: [file]);
-        popups.HidePopups("LoadingTransactionPopup");
+        popups.HidePopups(LoadingTransactionPopup.PopupName);
         if (outcome.TransportError != null)
         {
             popups.ShowNotificationPopup("Error " + outcome.TransportError);

@@ -148,7 +148,7 @@ internal sealed class PropertyActions(ServerManager m, WebGateway web)
     {
         var outcome = new WebOutcome();
         yield return web.PostGameData(TokenRequest("GetDropDownMenuList"), outcome, netLog: false);
-        if (outcome.TransportError == null) PopupManager.Instance.HidePopups(TransactionPopup);
+        if (outcome.TransportError == null) PopupManager.Instance.HidePopups(LoadingTransactionPopup.PopupName);
         if (web.FailureWithNotice(outcome)) yield break;
         NetLog.Reply("GetDropDownMenuList", outcome.Reply);
         JsonArray? list = null;

@@ -25,14 +25,14 @@ internal sealed class PurchaseActions(ServerManager m, WebGateway web)
     {
         if (m.loginOS == "IOS")
         {
-            if (PlayerPrefs.GetString(PreferenceKeys.IOSBuyItem, "").Length > 0) PopupManager.Instance.ShowPopup("UnfinishedPurchasePopup");
+            if (PlayerPrefs.GetString(PreferenceKeys.IOSBuyItem, "").Length > 0) PopupManager.Instance.ShowPopup(ScreenNames.UnfinishedPurchasePopup);
             return;
         }
         BillingManager.Discard();
         var billing = BillingManager.instance;
         billing.init();
         if (billing.inventory.purchases.Count > 0 || billing.inventory.GetConsumeCount() > 0)
-            PopupManager.Instance.ShowPopup("UnfinishedPurchasePopup");
+            PopupManager.Instance.ShowPopup(ScreenNames.UnfinishedPurchasePopup);
     }
 
     // Order ids the running sweep has reported: a record kept after a refusal that may pass (or an unreadable reply) is not
@@ -171,24 +171,24 @@ internal sealed class PurchaseActions(ServerManager m, WebGateway web)
         m.OnIOSBilllingSuccess?.Invoke(outcome.Reply!);
         RefreshAfterPurchase(refreshRoomList: false);
         m.OnIOSBilllingCallback?.Invoke(outcome.Reply!);
-        if (!PopupManager.Instance.IsShowPopups("ZodiBankPopup")) PopupManager.Instance.ShowPurchaseSuccessPopup(TextOf(reply, "ResultMsg"));
+        if (!PopupManager.Instance.IsShowPopups(ScreenNames.ZodiBankPopup)) PopupManager.Instance.ShowPurchaseSuccessPopup(TextOf(reply, "ResultMsg"));
     }
 
     void ApplyPurchaseReply(JsonObject reply, bool refreshRoomList)
     {
         if (LongOf(reply, "InHandMoney") is long coins) m.PlayerData.InHandMoney = coins;
         RefreshAfterPurchase(refreshRoomList);
-        if (!PopupManager.Instance.IsShowPopups("ZodiBankPopup")) PopupManager.Instance.ShowPurchaseSuccessPopup(TextOf(reply, "ResultMsg"));
+        if (!PopupManager.Instance.IsShowPopups(ScreenNames.ZodiBankPopup)) PopupManager.Instance.ShowPurchaseSuccessPopup(TextOf(reply, "ResultMsg"));
     }
 
     void RefreshAfterPurchase(bool refreshRoomList)
     {
         var screens = GameServices.Get<IPurchaseScreens>();
         if (screens.RefreshStore()) return;
-        if (CurrentSceneIs("MainMenuScene"))
+        if (CurrentSceneIs(ScreenNames.MainMenuScene))
         {
             m.GetUserData();
-            SceneManager.LoadScene("MainMenuScene");
+            SceneManager.LoadScene(ScreenNames.MainMenuScene);
         }
         else if (refreshRoomList && screens.IsRoomListCurrent)
         {

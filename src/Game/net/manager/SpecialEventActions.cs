@@ -23,7 +23,7 @@ internal sealed class SpecialEventActions(ServerManager m, WebGateway web)
             if (outcome.Error != null) PopupManager.Instance.ShowNotificationStorePopup(outcome.Error.Message);
             yield break;
         }
-        if (m.OnGetSpecialEventNumbers != null && SceneManager.CurrentScene?.GameObject.Name == "MainMenuScene")
+        if (m.OnGetSpecialEventNumbers != null && SceneManager.CurrentScene?.GameObject.Name == ScreenNames.MainMenuScene)
             m.OnGetSpecialEventNumbers(outcome.Reply!);
     }
 }

@@ -160,10 +160,10 @@ internal sealed class WebGateway(ServerManager manager)
         var code = report.ErrorCode ?? "";
         var message = report.Message;
         var popups = PopupManager.Instance;
-        if (code == "E210") popups.ShowPopup("NeedDiamondPopup");
-        else if (code == "E321") popups.ShowPopup("NeedSignInPanel");
-        else if (code == "E502") (popups.ShowPopup("NeedDiamondPopup") as NeedDiamondPopup)?.SetMessage(message);
-        else if (popups.IsShowPopups("CouponPopup")) popups.ShowFadeMessagePopup(message, Color.White, 2f);
+        if (code == "E210") popups.ShowPopup(NeedDiamondPopup.PopupName);
+        else if (code == "E321") popups.ShowPopup(ScreenNames.NeedSignInPanel);
+        else if (code == "E502") popups.TypedPopup<NeedDiamondPopup>(NeedDiamondPopup.PopupName, show: true).SetMessage(message);
+        else if (popups.IsShowPopups(ScreenNames.CouponPopup)) popups.ShowFadeMessagePopup(message, Color.White, 2f);
         else if (code == "E901") popups.ShowNotificationPopup(message);
         else popups.ShowNotificationStorePopup(message);
         Debug.Log("Error " + code + " " + message);
@@ -241,9 +241,9 @@ internal sealed class WebGateway(ServerManager manager)
     /// </summary>
     public IEnumerator PostGameData(JsonObject request, ServerManager.WebOutcome outcome, bool netLog = true, bool overlay = false)
     {
-        if (overlay) PopupManager.Instance.ShowPopup(ServerManager.TransactionPopup);
+        if (overlay) PopupManager.Instance.ShowPopup(LoadingTransactionPopup.PopupName);
         yield return PostWebAction(gameDataServerUrl, request, outcome, netLog);
-        if (overlay && outcome.TransportError == null) PopupManager.Instance.HidePopups(ServerManager.TransactionPopup);
+        if (overlay && outcome.TransportError == null) PopupManager.Instance.HidePopups(LoadingTransactionPopup.PopupName);
     }
 
     /// <summary><see cref="StandardFailure"/>, and an error reply's message also in the store notification.</summary>
