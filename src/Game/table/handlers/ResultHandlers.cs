@@ -1,6 +1,7 @@
 using Vorna.Engine.Logging;
 using Vorna.Engine.Realtime;
 using Vorna.Game.Framework;
+using Vorna.Game.Net;
 using Vorna.Game.Protocol;
 using static Vorna.Game.Protocol.ServerConstant;
 
@@ -17,7 +18,7 @@ internal sealed partial class ResultHandlers
     public void GameResult(DataObject dataObject)
     {
         bool timeout = dataObject.GetBool(TIMEOUT_SALAHZUVAN);
-        Debug.Log("TimeoutSalahZuvan: " + timeout + " " + dataObject.ToJson());
+        NetLog.Reply(GAME_RESULT, dataObject.ToJson());
         GlobalVariables.curResultType = GameResultType.Normal;
         var roundTexts = dataObject.GetUtfStringArray(ROUND_RESULT);
         var totalTexts = dataObject.GetUtfStringArray(TOTAL_RESULT);
@@ -146,7 +147,7 @@ internal sealed partial class ResultHandlers
         GlobalVariables.curResultType = type;
         var room = RoomScene.m_instance;
         if (room != null) room.Model.isPlaying = false;
-        Debug.Log(dataObject.ToJson());
+        NetLog.Reply(command, dataObject.ToJson());
         if (room == null) Log.Warn(command + " without a table screen is ignored");
         return room;
     }

@@ -7,10 +7,8 @@ using Palette = Vorna.Game.Framework.GameSprites.Palette;
 namespace Vorna.Game.Table;
 
 /// <summary>Builds the hand result popup: the window, its normal and special panels, the tournament offer and the fireworks.</summary>
-internal static class ResultZuvanPopupTemplate
+public sealed partial class ResultZuvanPopup
 {
-    const float SlotWidth = ResultZuvanPopup.SlotWidth, SlotHeight = ResultZuvanPopup.SlotHeight;
-
     public static GameObject Build(World world, GameObject? parent)
     {
         var root = UiBuilder.Create(world, parent, "ResultZuvanPopup", ResultTemplates.Theme);
