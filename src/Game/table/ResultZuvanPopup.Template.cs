@@ -33,6 +33,10 @@ public sealed partial class ResultZuvanPopup
         p.dragonResultPannel = special.Object;
         BuildSpecialPanel(special, p);
 
+        // What the marks and multipliers of the result mean, under the players.
+        var legend = window.Child("Legend").Anchor(0.5f, 1).Pos(0, -112).Size(900, 44);
+        legend.Child("FoulMark").Anchor(0, 0.5f).Pos(16, 0).Size(28, 28).Picture("Images/Badges/Foul", Palette.Foul);
+        p.legend = legend.Child("Text").Stretch(40, 0, 0, 0).Label("", 16, TextAnchor.MiddleLeft, Palette.Cream).Get<Text>();
         var info = window.Child("NextGameInfo").Anchor(0.5f, 1).Pos(0, -70).Size(600, 40);
         p.nextGameInfo = info.Object;
         info.Child("NextGameBox").Stretch().Active(false)
@@ -63,6 +67,10 @@ public sealed partial class ResultZuvanPopup
         bonus.Child("BonusText").Stretch().Label("", 24, TextAnchor.MiddleCenter, GameTheme.Ink, bold: true).Keep(out Text bonusText);
         p.BonusPannel[k] = bonus.Get<Image>();
         p.BonusText[k] = bonusText;
+        // The tile's coins row by row, under the tile: as wide as the tile, one line for each row and the specials.
+        p.Breakdown[k] = slot.Child("Breakdown").Anchor(0.5f, 1).Pos(0, BreakdownHeight / 2 + 6).Size(SlotWidth, BreakdownHeight)
+            .Image(Palette.PanelDark.WithAlpha(0.85f), 10, raycastTarget: false)
+            .Child("Lines").Stretch(10, 4, 10, 4).Label("", 15, TextAnchor.MiddleLeft, Palette.Cream).Verbatim().Get<Text>();
     }
 
     readonly record struct SlotParts(Image Picture, Text Name, Text Score, GameObject PointBG, Text Point, Image Bankrupt,

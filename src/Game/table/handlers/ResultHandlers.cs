@@ -82,10 +82,13 @@ internal sealed partial class ResultHandlers
     {
         var ani = CardResultAni.m_instance;
         if (ani == null) { Log.Warn("GameResult: the table has no comparison presentation"); return; }
+        room.Model.resultRows.Clear();
+        room.Model.resultPlayers = players;
         if (players is >= 2 and <= HandResultParser.MaxSeats)
         {
             foreach (var values in RoundResultTable.Build(HandResultParser.ParseRoundResults(roundTexts, players), players))
             {
+                room.Model.resultRows[values.PlayerId] = values.Coins.ToArray();
                 if (SeatShowing(room, values.PlayerId) == null)
                 {
                     Log.Warn($"RoundResult: player {values.PlayerId} is not seated; his rows are not shown");
