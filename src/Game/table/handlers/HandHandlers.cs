@@ -59,7 +59,8 @@ internal sealed class HandHandlers
         if (v == ResultClosesAt)
         {
             _results.HideResultPopup();
-            PopupManager.Instance.HideAllPopups();
+            // The next hand's deal closes what the last hand left open, but not the invitations the player is sending.
+            PopupManager.Instance.HideAllPopups(InvitePopup.PopupName + "(Clone)");
             foreach (var p in room.Players)
             {
                 if (!p.IsEmpty && p.IsWaiting) p.IsWaiting = false;
