@@ -19,6 +19,8 @@ public sealed partial class InvitePopup
     {
         var root = DialogLayout.Root(world, parent, PopupName, dimmed: false);
         root.Add<InvitePopup>(out var popup);
+        // A solid backing, so the card backs and seats under the panel do not show through its face.
+        root.Child("PanelBack").At(PanelX + 4, PanelY + 4, PanelWidth - 8, PanelHeight - 8).Image(GameTheme.PanelFill, 16, raycastTarget: false);
         var card = root.Child("Panel").At(PanelX, PanelY, PanelWidth, PanelHeight).Panel();
         card.Child("Title").At(12, 8, 188, 36)
             .Label(StringDataManager.GetString("INROOM", "INVITE") ?? "", TableLook.Large, TextAnchor.MiddleLeft, GameTheme.Gold, bold: true)
