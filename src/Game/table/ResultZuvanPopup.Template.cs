@@ -33,8 +33,8 @@ public sealed partial class ResultZuvanPopup
         p.dragonResultPannel = special.Object;
         BuildSpecialPanel(special, p);
 
-        // What the marks and multipliers of the result mean, under the players.
-        var legend = window.Child("Legend").Anchor(0.5f, 1).Pos(0, -112).Size(900, 44);
+        // What the marks and multipliers of the result mean, between the title and the players.
+        var legend = window.Child("Legend").Anchor(0.5f, 0).Pos(0, 108).Size(900, 48);
         legend.Child("FoulMark").Anchor(0, 0.5f).Pos(16, 0).Size(28, 28).Picture("Images/Badges/Foul", Palette.Foul);
         p.legend = legend.Child("Text").Stretch(40, 0, 0, 0).Label("", 16, TextAnchor.MiddleLeft, Palette.Cream).Get<Text>();
         var info = window.Child("NextGameInfo").Anchor(0.5f, 1).Pos(0, -70).Size(600, 40);
