@@ -116,12 +116,12 @@ public sealed partial class ArrangeCard
         if (hand.missionType != MissionType.None && hand.missionType != MissionType.Win && hand.missionType == missionTypeArr[g])
         {
             missionEffectArr[g]?.Play();
-            RoomScene.PlaySound(SoundManager.Channel.SFX, "combo");
+            RoomScene.PlaySound(SoundManager.Channel.SFX2, "combo");
         }
         else if (hand.value[0] >= 5)
         {
             comboEffectArr[g]?.Play();
-            RoomScene.PlaySound(SoundManager.Channel.SFX, "combo");
+            RoomScene.PlaySound(SoundManager.Channel.SFX2, "combo");
         }
     }
 

@@ -99,7 +99,7 @@ public sealed partial class GameServerResponse : Behaviour
                 break;
             case ROOM_INFORMATION:
                 chatDisabled = parameters.GetBool(InRoomProtocol.ChatDisabled);
-                Debug.Log("ROOM_INFORMATION " + parameters.ToJson());
+                NetLog.Reply(ROOM_INFORMATION, parameters.ToJson());
                 cachedRoomInfo = parameters;
                 StartRoutine(LoadRoomSceneAsync());
                 break;

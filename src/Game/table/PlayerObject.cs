@@ -74,6 +74,9 @@ public sealed partial class PlayerObject : Behaviour
     /// <summary>Alias of <see cref="IsDone"/> used by the deal view.</summary>
     public bool isDone => _isDone;
 
+    /// <summary>Decodes the downloaded pictures; the game's codec, resolved when the seat is made.</summary>
+    readonly IPictureCodec _pictures = GameServices.Get<IPictureCodec>();
+
     protected override void Start()
     {
         if (_inviteText != null) _inviteText.Value = RoomScene.Text("INVITE");
@@ -114,7 +117,6 @@ public sealed partial class PlayerObject : Behaviour
         if (IsWaiting) SetStatus("WAITING", RoomScene.WaitingColor);
     }
 
-    /// <summary>Empties the seat.</summary>
     /// <summary>The leave clip of this view seat: "LeavePlayer1" to "LeavePlayer3" as the player goes, "LeavePlayerNow" for an empty seat.</summary>
     public void PlayLeave(bool now)
     {
@@ -125,6 +127,7 @@ public sealed partial class PlayerObject : Behaviour
 
     public const string LeaveClip = "LeavePlayer", LeaveNowClip = "LeavePlayerNow";
 
+    /// <summary>Empties the seat.</summary>
     public void Deactivate()
     {
         Photo?.GameObject.SetActive(false);
@@ -169,7 +172,6 @@ public sealed partial class PlayerObject : Behaviour
 
     public static string LevelText(int level) => level < 100 ? "Lv." + level.ToString(CultureInfo.InvariantCulture) : "";
 
-    /// <summary>Shows a decoration, or the gift icon for 0 (an unknown id shows the gift icon too).</summary>
     /// <summary>Plays a decoration's frames, one clip per decoration file, looping.</summary>
     public ClipPlayer? DecorationAni;
 
@@ -183,6 +185,7 @@ public sealed partial class PlayerObject : Behaviour
         return new AnimationClip(deco.File).Looping().WithLength(frames * 0.1f).Sprite("Decoration", keys);
     }
 
+    /// <summary>Shows a decoration, or the gift icon for 0 (an unknown id shows the gift icon too).</summary>
     public void SetDecoration(int decoID)
     {
         if (Decoration == null) return;
@@ -223,7 +226,7 @@ public sealed partial class PlayerObject : Behaviour
         var request = WebRequest.Get(url).Send(World);
         yield return request;
         if (!request.Succeeded || request.Bytes.Length == 0) yield break;
-        var sprite = ImageDecoder.ToSprite("Profile" + requested, request.Bytes);
+        var sprite = _pictures.Decode("Profile" + requested, request.Bytes);
         if (sprite != null) ApplyPicture(requested, sprite);
     }
 

@@ -18,6 +18,7 @@ public static partial class PlayerPicture
     /// <summary>Downloads player <paramref name="playerId"/>'s picture and hands it to <paramref name="done"/>; the default picture on any failure.</summary>
     public static IEnumerator Fetch(World world, int playerId, int gender, Action<Sprite?> done)
     {
+        var pictures = GameServices.Get<IPictureCodec>(); // on the game's flow, before the download hands control back
         var baseUrl = ServerManager.Instance.contentServerUrl;
         if (string.IsNullOrEmpty(baseUrl) || playerId < 0)
         {
@@ -27,7 +28,7 @@ public static partial class PlayerPicture
         var url = baseUrl + playerId.ToString(CultureInfo.InvariantCulture) + ".jpg?t=" + Random.Shared.Next(0, 1000).ToString(CultureInfo.InvariantCulture);
         var request = WebRequest.Get(url).Send(world);
         yield return request;
-        var sprite = request.Succeeded && request.Bytes.Length > 0 ? ImageDecoder.ToSprite("Profile" + playerId, request.Bytes) : null;
+        var sprite = request.Succeeded && request.Bytes.Length > 0 ? pictures.Decode("Profile" + playerId, request.Bytes) : null;
         done(sprite ?? Default(gender));
     }
 }

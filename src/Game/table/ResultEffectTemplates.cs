@@ -67,7 +67,7 @@ internal static class ResultEffectTemplates
         var end = box.Child("CoinPoint").Size(4, 4).Object;
         for (int s = 0; s < view.potCoinAniArr.Length; s++)
         {
-            var at = CardResultAniTemplate.SeatAnchors[s];
+            var at = CardResultAni.SeatAnchors[s];
             var from = root.Child("PotFlight" + s).Anchor(0, 0).Pos(at.X, at.Y).Size(4, 4);
             from.Add<PotCoinAnimation>(out var flight);
             flight.endPostion = end;

@@ -37,10 +37,10 @@ public static class ResultTemplates
     /// <summary>Registers every result template with the store.</summary>
     public static void Register(ResourceStore store)
     {
-        store.RegisterTemplate(ResultPopup, ResultZuvanPopupTemplate.Build);
+        store.RegisterTemplate(ResultPopup, ResultZuvanPopup.Build);
         store.RegisterTemplate(WinPopup, ResultEffectTemplates.BuildWinPopup);
-        store.RegisterTemplate(CompareLayer, CardResultAniTemplate.Build);
-        store.RegisterTemplate(ResultCard, CardResultAniTemplate.BuildCard);
+        store.RegisterTemplate(CompareLayer, CardResultAni.Build);
+        store.RegisterTemplate(ResultCard, CardResultAni.BuildCard);
         store.RegisterTemplate(RoundBanner, ResultEffectTemplates.BuildRoundBanner);
         store.RegisterTemplate(PotView, ResultEffectTemplates.BuildPotView);
         store.RegisterTemplate(Firework, ResultEffectTemplates.BuildFirework);
@@ -68,7 +68,7 @@ public static class ResultTemplates
         room.roundCountAni = Part<RoundCountAnimation>(RoundBanner);
         room.resultPopup = Part<ResultZuvanPopup>(ResultPopup);
         room.winPopup = Part<TournamentWinPopup>(WinPopup);
-        ResultZuvanPopupTemplate.BuildDecisionPrompt(root, room.resultPopup);
+        ResultZuvanPopup.BuildDecisionPrompt(root, room.resultPopup);
         // The table's own notices answer what happened in the presentation, so they stay above all of it.
         room.timeOutPopup.GameObject.SetAsLastSibling();
         room.leavePopup.GameObject.SetAsLastSibling();

@@ -108,6 +108,7 @@ public sealed partial class ResultZuvanPopup
 
     void WriteScores(bool special)
     {
+        WriteBreakdowns(special);
         for (int i = 0; i < Slots; i++)
         {
             var name = special ? DrNickname[i] : Nickname[i];
@@ -131,6 +132,36 @@ public sealed partial class ResultZuvanPopup
             }
         }
     }
+
+    static readonly string[] RowKeys = ["FRONT", "MIDDLE", "BACK"];
+
+    /// <summary>
+    /// The rows' coins of each tile from the table's last comparison, and the specials: what the hand's total
+    /// adds to the rows (known for the player, and for the other player of a two-player hand).
+    /// </summary>
+    void WriteBreakdowns(bool special)
+    {
+        var model = RoomScene.m_instance!.Model;
+        if (legend != null)
+        {
+            legend.Value = special ? "" : RoomScene.Text("RESULT_LEGEND_FOUL") + "    " + RoomScene.Text("RESULT_LEGEND_MULTIPLIER")
+                + (model.resultPlayers > 2 ? "\n" + RoomScene.Text("RESULT_LEGEND_AGAINST_YOU") : "");
+        }
+        for (int i = 0; i < Slots; i++)
+        {
+            if (Breakdown[i] is not { } lines) continue;
+            bool shown = !special && !string.IsNullOrEmpty(Nickname[i]?.Value) && model.resultRows.ContainsKey(ArrPidx[i]);
+            lines.GameObject.Parent!.SetActive(shown);
+            if (!shown) continue;
+            var rows = model.resultRows[ArrPidx[i]];
+            var text = string.Join("\n", RowKeys.Select((key, r) => RoomScene.Text(key) + "  " + Signed(rows[r])));
+            bool specialsKnown = ArrPidx[i] == ServerManager.Instance.PlayerID || model.resultPlayers == 2;
+            text += "\n" + RoomScene.Text("RESULT_SPECIALS") + "  " + (specialsKnown ? Signed(userMoney[i] - rows.Sum()) : "-");
+            lines.Value = text;
+        }
+    }
+
+    static string Signed(long coins) => coins > 0 ? "+" + ConvertDisplayNumber(coins) : coins < 0 ? "-" + ConvertDisplayNumber(coins) : "0";
 
     void AfterDrop(bool special)
     {

@@ -59,6 +59,11 @@ public sealed partial class ResultZuvanPopup : Popup
     public Image?[] rankBG = new Image?[Slots];
     public Text?[] rankText = new Text?[Slots];
     public GameObject? resultTitleAni;
+    /// <summary>Under each tile: the coins of the front, middle and back rows and of the specials.</summary>
+    public Text?[] Breakdown = new Text?[Slots];
+    public const float BreakdownHeight = 78;
+    /// <summary>The foul mark and the multipliers explained.</summary>
+    public Text? legend;
 
     // Special panel.
     public GameObject? dragonResultPannel;

@@ -33,6 +33,7 @@ public sealed partial class RoomScene
         root.Child("Glow").Stretch(260, 200, 260, 160).Image(GameTheme.Glow(0.04f), 160, raycastTarget: false);
 
         root.Add<RoomScene>(out var room);
+        BGMPlayer.Attach(root.Object, GameSounds.TableMusic);
         BuildTopBar(root, room);
 
         for (int i = 0; i < 4; i++)

@@ -39,6 +39,11 @@ public sealed class TableModel
     // each opens its popup; the notice badge opens them one at a time, oldest first, when the player asks.
     public readonly Queue<Action> heldNotices = new();
 
+    // The last ordinary hand's coins row by row, by player id (front, middle, back): the result handler.
+    // The player's own rows are against every opponent, each other player's against the player.
+    public readonly Dictionary<int, long[]> resultRows = new();
+    public int resultPlayers;
+
     // The tournament round: the room-state and tournament handlers.
     public int curRound = 1;
     public long curBet = -1;

@@ -20,7 +20,7 @@ namespace Vorna.Game.Tests.framework;
 public class SoundJourneyTests
 {
     [Fact]
-    public async Task The_lobby_plays_its_music_a_hand_ticks_its_last_seconds_and_flying_coins_clink_when_they_land()
+    public async Task The_lobby_and_the_table_play_their_music_a_hand_ticks_its_last_seconds_and_flying_coins_clink_when_they_land()
     {
         Log.WriteToConsole = false;
         var lines = new List<string>();
@@ -75,6 +75,9 @@ public class SoundJourneyTests
         m.SendMasterRequest(ServerConstant.PLAY_NOW, new DataObject()
             .PutLong(ServerConstant.BASE_BET, -1).PutBool(ServerConstant.HAS_MISSION, false).PutBool(ServerConstant.FAST_ROOM, false));
         await RunUntil(() => world.Scenes.ActiveScene == "RoomScene", "the table screen");
+        await RunUntil(() => world.Audio.CurrentClip(AudioChannel.BGM)?.Name == GameSounds.TableMusic, "the table music");
+        Assert.True(world.Audio.IsPlaying(AudioChannel.BGM));
+        Assert.Equal(0.5f, Played(GameSounds.TableMusic)!.Value.Volume, 3);
 
         await RunUntil(() => Played("Tick_13db") != null, "the countdown's ticks");
         await RunUntil(() => Played("TickLast_13db") != null, "the last tick");

@@ -42,6 +42,20 @@ public sealed class ArrangeCardTests : IDisposable
     }
 
     [Fact]
+    public void A_row_s_chord_plays_beside_the_card_tap_of_the_same_drop()
+    {
+        var board = h.OpenBoard();
+        h.Drag(board._cardGroup[1][4].Centre(), board._cardGroup[0][0].Centre());
+        Assert.Equal(["H2", "D2", "C2", "S2", "D5"], board.Row(1));
+        Assert.Equal(1, h.SoundCount("combo"));
+        Assert.Equal(1, h.SoundCount("Pick Card"));
+        // The tap goes on under the chord: neither is faded out for the other.
+        Assert.Equal("Pick Card", h.World.Audio.CurrentClip(Vorna.Engine.Audio.AudioChannel.SFX)!.Name);
+        Assert.Equal("combo", h.World.Audio.CurrentClip(Vorna.Engine.Audio.AudioChannel.SFX2)!.Name);
+        Assert.Equal(0, h.World.Audio.FadingCount);
+    }
+
+    [Fact]
     public void Dropping_on_a_row_s_free_space_exchanges_with_the_nearest_card_of_that_row()
     {
         var board = h.OpenBoard();

@@ -12,6 +12,17 @@ public sealed class GameServerResponseTests : IDisposable
     public void Dispose() => h.Dispose();
 
     [Fact]
+    public void The_table_logs_that_a_deal_arrived_and_leaves_its_cards_out_of_the_log_without_the_verbose_setting()
+    {
+        var lines = new List<string>();
+        using var sink = Vorna.Engine.Logging.Log.AddSink((_, l) => { lock (lines) lines.Add(l); });
+        h.OpenBoard();
+        Assert.Contains(lines, l => System.Text.RegularExpressions.Regex.IsMatch(l, @"ShuffleCard answered \(\d+ characters\)"));
+        Assert.Contains(lines, l => l.Contains("RoomInfo answered ("));
+        Assert.DoesNotContain(lines, l => l.Contains("S13"));
+    }
+
+    [Fact]
     public void Held_messages_replay_in_arrival_order_after_the_seats_are_filled()
     {
         var room = h.EnterRoom(Msg.RoomInfo([7, -1, TableHarness.MyId, -1]), whileLoading: () =>

@@ -105,6 +105,43 @@ public sealed class InvitePopupTests : IDisposable
     }
 
     [Fact]
+    public void Opened_during_the_arrangement_the_invite_panel_leaves_the_board_its_timer_and_done_in_view_and_usable()
+    {
+        var board = h.OpenBoard();
+        ServerManager.Instance.CurrentRoomKey = 77;
+        ClickObject(h.World.Find("RoomScene")!.Find("InviteButton")!);
+        var popup = Popup;
+        Assert.True(popup.IsShow);
+        Reply(Users((5, 3), (6, 4), (7, 5)));
+        Vorna.Engine.UI.LayoutRebuilder.RebuildAll(h.World);
+        var panel = popup.GameObject.Find("Panel")!.Rect.WorldBounds();
+        var table = h.World.Find("RoomScene")!;
+        var boardArea = new Vorna.Engine.Objects.Rect(ArrangeCard.BoardX, ArrangeCard.BoardY, ArrangeCard.BoardWidth, ArrangeCard.BoardHeight);
+        Assert.False(panel.X < boardArea.XMax && boardArea.X < panel.XMax && panel.Y < boardArea.YMax && boardArea.Y < panel.YMax, $"the invite panel {panel} covers the board");
+        foreach (var name in new[] { "Done", "Suggestion0", "Suggestion3" })
+        {
+            var part = table.Find("ArrangeCard")!.Find(name)!.Rect.WorldBounds();
+            Assert.False(panel.X < part.XMax && part.X < panel.XMax && panel.Y < part.YMax && part.Y < panel.YMax, $"the invite panel {panel} covers {name} {part}");
+        }
+        Assert.All(Rows, r => Assert.True(panel.Contains(r.Rect.WorldBounds().Center)));
+        // The board still takes the player's drags while the panel is open.
+        var from = board._cardGroup[2][0];
+        h.Drag(from.Centre(), board._cardGroup[0][1].Centre());
+        Assert.Equal(["D5", "S10", "H4"], board.Row(0));
+        Assert.True(popup.IsShow);
+    }
+
+    [Fact]
+    public void The_next_hand_s_countdown_closes_what_the_last_hand_left_open_but_not_the_invite_window()
+    {
+        var popup = Open();
+        PopupManager.Instance.ShowNotificationPopup("left over from the last hand");
+        h.Receive("CountdownStartGame", Msg.Time(HandHandlers.ResultClosesAt + 1)); // the count the table shows is one less
+        Assert.True(popup.IsShow);
+        Assert.False(PopupManager.Instance.IsShowPopups("NotificationPopup"));
+    }
+
+    [Fact]
     public void Inviting_a_row_sends_this_table_confirms_greys_the_row_and_a_second_tap_does_nothing()
     {
         var popup = Open();

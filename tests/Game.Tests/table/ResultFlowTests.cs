@@ -23,6 +23,14 @@ public class ResultFlowTests
         return h;
     }
 
+    /// <summary>The player against the other: the back won by 1,000 with a royal flush, the middle lost by 500, the front won by <paramref name="front"/>.</summary>
+    static string[] Rows(long front) =>
+    [
+        Round(2, TableHarness.MyId, Other, 1, 1000, ResultTexts.Cards("S10", "S11", "S12", "S13", "S1"), 10, ResultTexts.Cards("D3", "C4", "H5", "S6", "D7"), 5),
+        Round(1, TableHarness.MyId, Other, 0, -500, ResultTexts.Cards("H2", "D2", "C2", "S2", "H9"), 8, ResultTexts.Cards("H10", "H11", "H12", "H13", "H1"), 10),
+        Round(0, TableHarness.MyId, Other, 1, front, ResultTexts.Cards("D5", "C7", "H4"), 1, ResultTexts.Cards("D8", "C9", "H6"), 1),
+    ];
+
     [Fact]
     public void A_dragon_lets_the_deal_finish_then_the_popup_drops_with_the_dragon_voice()
     {
@@ -48,12 +56,7 @@ public class ResultFlowTests
     {
         using var h = Seated();
         h.Advance(4);
-        string[] rounds =
-        [
-            Round(2, TableHarness.MyId, Other, 1, 1000, ResultTexts.Cards("S10", "S11", "S12", "S13", "S1"), 10, ResultTexts.Cards("D3", "C4", "H5", "S6", "D7"), 5),
-            Round(1, TableHarness.MyId, Other, 0, -500, ResultTexts.Cards("H2", "D2", "C2", "S2", "H9"), 8, ResultTexts.Cards("H10", "H11", "H12", "H13", "H1"), 10),
-            Round(0, TableHarness.MyId, Other, 1, 0, ResultTexts.Cards("D5", "C7", "H4"), 1, ResultTexts.Cards("D8", "C9", "H6"), 1),
-        ];
+        var rounds = Rows(front: 0);
         h.Receive("GameResult", GameResult(rounds, [Total(TableHarness.MyId, 500), Total(Other, -500), Empty, Empty]));
         var ani = CardResultAni.m_instance!;
         Assert.Equal([10, 8, 1], ani.cardRData[0].userOdds);
@@ -67,5 +70,28 @@ public class ResultFlowTests
         Assert.True(popup.IsShow);
         h.Receive("CountdownStartGame", Msg.Time(4));
         Assert.False(popup.IsShow);
+    }
+
+    [Fact]
+    public void The_result_popup_breaks_each_tile_down_into_its_rows_and_specials_and_explains_its_marks()
+    {
+        using var h = Seated();
+        h.Advance(4);
+        var rounds = Rows(front: 300);
+        h.Receive("GameResult", GameResult(rounds, [Total(TableHarness.MyId, 1600), Total(Other, -1600, foul: 1), Empty, Empty]));
+        Assert.Equal([300L, -500L, 1000L], h.Room.Model.resultRows[TableHarness.MyId]);
+        var popup = h.Room.resultPopup!;
+        for (int i = 0; i < 1500 && !popup.drop; i++) h.Frame();
+        Assert.True(popup.drop);
+        string Line(string key, long coins) => RoomScene.Text(key) + "  " + (coins > 0 ? "+" : coins < 0 ? "-" : "") + VornaUtilities.ConvertDisplayNumber(coins);
+        Assert.Equal(string.Join("\n", Line("FRONT", 300), Line("MIDDLE", -500), Line("BACK", 1000), Line("RESULT_SPECIALS", 800)), popup.Breakdown[0]!.Value);
+        Assert.Equal(string.Join("\n", Line("FRONT", -300), Line("MIDDLE", 500), Line("BACK", -1000), Line("RESULT_SPECIALS", -800)), popup.Breakdown[1]!.Value);
+        Assert.True(popup.Breakdown[0]!.GameObject.Parent!.ActiveInHierarchy);
+        Assert.False(popup.Breakdown[2]!.GameObject.Parent!.ActiveSelf);
+        Assert.Contains(RoomScene.Text("RESULT_LEGEND_FOUL"), popup.legend!.Value);
+        Assert.Contains(RoomScene.Text("RESULT_LEGEND_MULTIPLIER"), popup.legend.Value);
+        // Every tile is the same size, its breakdown as wide as the tile.
+        Assert.Equal(popup.Result[0]!.Rect.Size, popup.Result[1]!.Rect.Size);
+        Assert.Equal(popup.Result[0]!.Rect.Size.X, popup.Breakdown[0]!.GameObject.Parent!.Rect.Size.X);
     }
 }

@@ -59,7 +59,8 @@ internal sealed class HandHandlers
         if (v == ResultClosesAt)
         {
             _results.HideResultPopup();
-            PopupManager.Instance.HideAllPopups();
+            // The next hand's deal closes what the last hand left open, but not the invitations the player is sending.
+            PopupManager.Instance.HideAllPopups(InvitePopup.PopupName + "(Clone)");
             foreach (var p in room.Players)
             {
                 if (!p.IsEmpty && p.IsWaiting) p.IsWaiting = false;
@@ -88,7 +89,7 @@ internal sealed class HandHandlers
     /// <summary>The deal: the player's 13 cards and the suggestions.</summary>
     public void ShuffleCard(DataObject dataObject)
     {
-        Debug.Log("ShuffleCard " + dataObject.ToJson());
+        NetLog.Reply(SHUFFLE_CARD, dataObject.ToJson());
         isGetShuffle = true;
         var room = RoomScene.m_instance;
         if (room == null) return;
@@ -151,7 +152,7 @@ internal sealed class HandHandlers
     /// <summary>Which players have submitted their rows ("id:flag" per seat, flag "0" not yet).</summary>
     public void ReadyPlayerInfo(DataObject dataObject)
     {
-        Debug.Log("ReadyInfo " + dataObject.ToJson());
+        NetLog.Reply(READY_INFO, dataObject.ToJson());
         var room = RoomScene.m_instance;
         var entries = dataObject.GetUtfStringArray(READY_PLAYER);
         if (room == null || entries == null) return;

@@ -22,7 +22,7 @@ internal sealed class LeagueHandlers
     /// <summary>"Mission": the table's mission panel.</summary>
     public void Mission(DataObject dataObject)
     {
-        Debug.Log("Mission: " + dataObject.ToJson());
+        NetLog.Reply(MISSION, dataObject.ToJson());
         RoomScene.m_instance?.SetMission(dataObject.GetInt(MISSION_ID), dataObject.GetInt(MISSION_OBTAIN));
     }
 
@@ -30,7 +30,7 @@ internal sealed class LeagueHandlers
     public void GetHotTimeEvent(DataObject dataObject)
     {
         int current = dataObject.GetInt(HOT_TIME_EVENT_CURRENT), target = dataObject.GetInt(HOT_TIME_EVENT_TARGET);
-        Debug.Log(dataObject.ToJson() + " isTournament " + GlobalVariables.isTournament);
+        NetLog.Reply(GAME_HOT_TIME_EVENT, dataObject.ToJson());
         if (RoomScene.m_instance is not { } room) return;
         if (GlobalVariables.isTournament)
         {
@@ -48,7 +48,7 @@ internal sealed class LeagueHandlers
     /// <summary>"WinJackpot": the winner notice; the hand result gives way to it.</summary>
     public void WinJackpot(DataObject dataObject)
     {
-        Debug.Log("WIN_JACKPOT: " + dataObject.ToJson());
+        NetLog.Reply(WIN_JACKPOT, dataObject.ToJson());
         if (PopupManager.Instance.ShowPopup("JackpotWinnerPopup") is JackpotWinnerPopup popup)
             popup.Init(dataObject.GetUtfString(NICKNAME) ?? "", dataObject.GetLong(JACKPOT_TOTAL));
         _results.HideResultPopup();

@@ -1,6 +1,7 @@
 using Vorna.Engine.Logging;
 using Vorna.Engine.Realtime;
 using Vorna.Game.Framework;
+using Vorna.Game.Net;
 using Vorna.Game.Protocol;
 using static Vorna.Game.Protocol.ServerConstant;
 
@@ -17,7 +18,7 @@ internal sealed partial class ResultHandlers
     public void GameResult(DataObject dataObject)
     {
         bool timeout = dataObject.GetBool(TIMEOUT_SALAHZUVAN);
-        Debug.Log("TimeoutSalahZuvan: " + timeout + " " + dataObject.ToJson());
+        NetLog.Reply(GAME_RESULT, dataObject.ToJson());
         GlobalVariables.curResultType = GameResultType.Normal;
         var roundTexts = dataObject.GetUtfStringArray(ROUND_RESULT);
         var totalTexts = dataObject.GetUtfStringArray(TOTAL_RESULT);
@@ -81,10 +82,13 @@ internal sealed partial class ResultHandlers
     {
         var ani = CardResultAni.m_instance;
         if (ani == null) { Log.Warn("GameResult: the table has no comparison presentation"); return; }
+        room.Model.resultRows.Clear();
+        room.Model.resultPlayers = players;
         if (players is >= 2 and <= HandResultParser.MaxSeats)
         {
             foreach (var values in RoundResultTable.Build(HandResultParser.ParseRoundResults(roundTexts, players), players))
             {
+                room.Model.resultRows[values.PlayerId] = values.Coins.ToArray();
                 if (SeatShowing(room, values.PlayerId) == null)
                 {
                     Log.Warn($"RoundResult: player {values.PlayerId} is not seated; his rows are not shown");
@@ -146,7 +150,7 @@ internal sealed partial class ResultHandlers
         GlobalVariables.curResultType = type;
         var room = RoomScene.m_instance;
         if (room != null) room.Model.isPlaying = false;
-        Debug.Log(dataObject.ToJson());
+        NetLog.Reply(command, dataObject.ToJson());
         if (room == null) Log.Warn(command + " without a table screen is ignored");
         return room;
     }

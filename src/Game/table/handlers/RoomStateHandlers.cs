@@ -30,7 +30,7 @@ internal sealed class RoomStateHandlers
     public void CurrentRoomInfo(DataObject dataObject)
     {
         var room = RoomScene.m_instance;
-        Debug.Log("CurrentRoomInfo: " + dataObject.ToJson());
+        NetLog.Reply(CURRENT_ROOM_INFO, dataObject.ToJson());
         var popups = PopupManager.Instance;
         if (!popups.IsShowPopups("LoadingPopup")) popups.HideAllPopups();
         if (room == null) return;
@@ -153,7 +153,7 @@ internal sealed class RoomStateHandlers
     /// <summary>Puts a reconnecting player back into the running hand.</summary>
     public void CurrentGameInfo(DataObject dataObject)
     {
-        Debug.Log("currentGameInfo " + dataObject.ToJson());
+        NetLog.Reply(CURRENT_GAME_INFO, dataObject.ToJson());
         var room = RoomScene.m_instance;
         int mySeat = dataObject.GetInt(MY_SEAT);
         bool isPlayingGame = dataObject.GetBool(IS_PLAYING_GAME);

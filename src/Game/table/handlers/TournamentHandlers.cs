@@ -42,7 +42,7 @@ internal sealed partial class TournamentHandlers
     /// <summary>"TournamentDisplayBet": the round summary and continue offer go to the result popup.</summary>
     public void TournamentDisplayBetting(DataObject dataObject)
     {
-        Debug.Log(dataObject.ToJson());
+        NetLog.Reply(TOURNAMENT_DISPLAY_BETTING, dataObject.ToJson());
         var data = ReadDisplayData(dataObject, restored: false);
         if (RoomScene.m_instance is { } room)
         {

@@ -7,10 +7,8 @@ using Palette = Vorna.Game.Framework.GameSprites.Palette;
 namespace Vorna.Game.Table;
 
 /// <summary>Builds the hand result popup: the window, its normal and special panels, the tournament offer and the fireworks.</summary>
-internal static class ResultZuvanPopupTemplate
+public sealed partial class ResultZuvanPopup
 {
-    const float SlotWidth = ResultZuvanPopup.SlotWidth, SlotHeight = ResultZuvanPopup.SlotHeight;
-
     public static GameObject Build(World world, GameObject? parent)
     {
         var root = UiBuilder.Create(world, parent, "ResultZuvanPopup", ResultTemplates.Theme);
@@ -35,6 +33,10 @@ internal static class ResultZuvanPopupTemplate
         p.dragonResultPannel = special.Object;
         BuildSpecialPanel(special, p);
 
+        // What the marks and multipliers of the result mean, between the title and the players.
+        var legend = window.Child("Legend").Anchor(0.5f, 0).Pos(0, 108).Size(900, 48);
+        legend.Child("FoulMark").Anchor(0, 0.5f).Pos(16, 0).Size(28, 28).Picture("Images/Badges/Foul", Palette.Foul);
+        p.legend = legend.Child("Text").Stretch(40, 0, 0, 0).Label("", 16, TextAnchor.MiddleLeft, Palette.Cream).Get<Text>();
         var info = window.Child("NextGameInfo").Anchor(0.5f, 1).Pos(0, -70).Size(600, 40);
         p.nextGameInfo = info.Object;
         info.Child("NextGameBox").Stretch().Active(false)
@@ -65,6 +67,10 @@ internal static class ResultZuvanPopupTemplate
         bonus.Child("BonusText").Stretch().Label("", 24, TextAnchor.MiddleCenter, GameTheme.Ink, bold: true).Keep(out Text bonusText);
         p.BonusPannel[k] = bonus.Get<Image>();
         p.BonusText[k] = bonusText;
+        // The tile's coins row by row, under the tile: as wide as the tile, one line for each row and the specials.
+        p.Breakdown[k] = slot.Child("Breakdown").Anchor(0.5f, 1).Pos(0, BreakdownHeight / 2 + 6).Size(SlotWidth, BreakdownHeight)
+            .Image(Palette.PanelDark.WithAlpha(0.85f), 10, raycastTarget: false)
+            .Child("Lines").Stretch(10, 4, 10, 4).Label("", 15, TextAnchor.MiddleLeft, Palette.Cream).Verbatim().Get<Text>();
     }
 
     readonly record struct SlotParts(Image Picture, Text Name, Text Score, GameObject PointBG, Text Point, Image Bankrupt,

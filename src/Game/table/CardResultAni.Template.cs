@@ -8,7 +8,7 @@ using Palette = Vorna.Game.Framework.GameSprites.Palette;
 namespace Vorna.Game.Table;
 
 /// <summary>Builds the table's comparison layer (cards, row boxes, badges, banner, totals, coin flights) and its result card.</summary>
-internal static class CardResultAniTemplate
+public sealed partial class CardResultAni
 {
     /// <summary>
     /// Where each seat's row of cards sits on the 1280 x 720 table (seat 0 the player, at the bottom): the left and
