@@ -105,11 +105,29 @@ public sealed class ChatPopupTests : IDisposable
         h.Advance(0.6);
         Assert.True(chat.LoadingIcon!.ActiveSelf);
 
-        h.Receive("SendRoomMessage", new DataObject().PutUtfString("ErrorCode", "ChatDisabled").PutUtfStringArray("ErrorMessage", ["Chat is turned off at this table."]));
+        StringDataManager.ActiveLanguages = Languages.ID;
+        h.Receive("SendRoomMessage", new DataObject().PutUtfString("ErrorCode", "E721")
+            .PutUtfStringArray("ErrorMessage", ["You are sending too fast.", "Anda mengirim terlalu cepat.", "发送太快了。"]));
         h.Frame();
         Assert.False(chat.LoadingIcon.ActiveSelf);
         Assert.True(PopupManager.Instance.IsShowPopups("NotificationPopup"));
+        // The server's reason in the player's own language, not the first of the three.
+        Assert.Equal("Anda mengirim terlalu cepat.", PopupManager.Instance.GetPopup<NotificationPopup>("NotificationPopup")!.NotificationText.Value);
         Assert.Empty(chat.Grid!.Children);
+    }
+
+    [Fact]
+    public void A_refused_emoticon_fades_in_the_server_s_reason_in_the_player_s_language_and_shows_nothing_at_the_seat()
+    {
+        h.EnterRoom(Msg.RoomInfo([TableHarness.MyId, 11, -1, -1]));
+        StringDataManager.ActiveLanguages = Languages.CN;
+        h.Receive("SendRoomExpresion", new DataObject().PutUtfString("ErrorCode", "E721")
+            .PutUtfStringArray("ErrorMessage", ["You are sending too fast.", "Anda mengirim terlalu cepat.", "发送太快了。"]));
+        h.Frame();
+        var fade = PopupManager.Instance.GetPopup<FadeMessagePopup>("FadeMessagePopup");
+        Assert.True(fade is { IsShow: true });
+        Assert.Equal("发送太快了。", fade!.Message.Value);
+        Assert.False(PopupManager.Instance.IsShowPopups("NotificationPopup"));
     }
 
     [Theory]

@@ -29,8 +29,22 @@ internal sealed partial class SocialHandlers
     {
         if (!dataObject.ContainsKey(ERROR_CODE)) return;
         if (PopupManager.Instance.GetPopup(ChatPopup.PopupName, false) is ChatPopup chat) chat.LoadingIcon?.SetActive(false);
-        PopupManager.Instance.ShowNotificationPopup(InRoomError.FirstText(dataObject.GetUtfStringArray(ERROR_MESSAGE)));
+        PopupManager.Instance.ShowNotificationPopup(RefusalText(dataObject));
     }
+
+    /// <summary>
+    /// "SendRoomExpresion" answered with an error (emoticons too fast, say): the emoticon was not shown to anyone, and
+    /// the server's reason fades in over the table without stopping play.
+    /// </summary>
+    public void RoomExpresionRefused(DataObject dataObject)
+    {
+        if (!dataObject.ContainsKey(ERROR_CODE)) return;
+        PopupManager.Instance.ShowFadeMessagePopup(RefusalText(dataObject), GameTheme.Cream, 2f);
+    }
+
+    // The server sends its reason in the three languages; the player reads his own.
+    static string RefusalText(DataObject dataObject) =>
+        StringDataManager.PickByLanguage(dataObject.GetUtfStringArray(ERROR_MESSAGE)) ?? "";
 
     /// <summary>"GetRoomExpresion": the emoticon at the sender's seat, unless the sender is blocked or not seated.</summary>
     public void getRoomExpresion(DataObject dataObject)

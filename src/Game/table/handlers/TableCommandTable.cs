@@ -49,6 +49,7 @@ internal sealed class TableCommandTable
             [GET_ROOM_MESSAGE] = social.getRoomMessage,
             [SEND_ROOM_MESSAGE] = social.RoomMessageRefused,
             [GET_ROOM_EXPRESION] = social.getRoomExpresion,
+            [SEND_ROOM_EXPRESION] = social.RoomExpresionRefused,
             [INVITE_GET_USERS] = social.GetUser,
             [INVITE_TO_GAME] = social.InviteToGame,
 
