@@ -32,9 +32,9 @@ public class WindowRoadTests
         Bitmap deal;
         for (int hand = 1; ; hand++)
         {
-            var before = road.CountLogged("InstanWinCards") + road.CountLogged("DragonCards");
-            bool Special() => road.CountLogged("InstanWinCards") + road.CountLogged("DragonCards") > before;
-            road.WaitForLogCount("ShuffleCard {", hand);
+            var before = road.CountLogged("InstanWinResult answered") + road.CountLogged("DragonResult answered");
+            bool Special() => road.CountLogged("InstanWinResult answered") + road.CountLogged("DragonResult answered") > before;
+            road.WaitForLogCount("ShuffleCard answered", hand);
             // The deal animation is over once the cards lie still on the board.
             deal = road.ScreenshotWhen("road-2-after-deal", "the dealt cards at rest", b => Special() || b.Count(280, 700, White) > 20000);
             if (!Special()) break;
@@ -42,11 +42,11 @@ public class WindowRoadTests
         }
         Assert.True(deal.Count(280, 700, White) > 20000, "no cards on the board");
 
-        var results = road.CountLogged("TimeoutSalahZuvan");
+        var results = road.CountLogged("GameResult answered");
         var shown = road.CountLogged("Result popup shown");
         road.Click(suggestion);
         road.Click(done);
-        road.WaitForLogCount("TimeoutSalahZuvan", results + 1, 90);
+        road.WaitForLogCount("GameResult answered", results + 1, 90);
         var compare = road.ScreenshotWhen("road-3-comparison", "the rows revealed for the comparison", b => b.Difference(deal) > 0.02);
         Assert.True(compare.DistinctColours() > 50, "the comparison is blank");
 
