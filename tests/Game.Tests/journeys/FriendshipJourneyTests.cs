@@ -18,10 +18,10 @@ public sealed class FriendshipJourneyTests
     {
         if (p.World.Scenes.ActiveScene == FriendsScene.SceneName)
         {
-            p.Click(p.Use(() => SceneManager.CurrentScene!).GameObject.FindDeep("BackButton")!);
+            await p.Click(p.Use(() => SceneManager.CurrentScene!).GameObject.FindDeep("BackButton")!);
             await k.RunUntil(() => p.World.Scenes.ActiveScene == "MainMenuScene", p.Nickname + "'s main menu");
         }
-        p.Click(p.Use(() => p.World.FindFirst<TopMenuView>()!).GameObject.FindDeep("FriendsButton")!);
+        await p.Click(p.Use(() => p.World.FindFirst<TopMenuView>()!).GameObject.FindDeep("FriendsButton")!);
         await k.RunUntil(() => p.World.Scenes.ActiveScene == FriendsScene.SceneName, p.Nickname + "'s friends screen");
         var s = (FriendsScene)p.Use(() => SceneManager.CurrentScene!);
         await k.RunUntil(() => !s.LoadingCircle!.ActiveSelf && p.Showing("LoadingTransactionPopup") == null, p.Nickname + "'s friends list");
@@ -38,16 +38,16 @@ public sealed class FriendshipJourneyTests
 
         // A searches B's nickname (other capitals) from the friends screen and presses the result.
         var sa = await FriendsScreen(k, a);
-        a.Click(sa.SearchPlayerTab!.GameObject);
+        await a.Click(sa.SearchPlayerTab!.GameObject);
         a.Use(() => sa.SearchPlayerField!.Text = "bIRCH");
         a.Use(() => sa.ProcessSearchFriend(sa.SearchPlayerField!.Text));
         var row = sa.SearchFriendStatus!;
         await k.RunUntil(() => row.GameObject.ActiveInHierarchy && !sa.LoadingCircle!.ActiveSelf && row.nickname == "Birch", "B in A's search result");
-        a.Click(row.GameObject);
+        await a.Click(row.GameObject);
         var profile = (PlayerProfilePopup)a.Popups.GetPopup("PlayerProfilePopup", false)!;
         await k.RunUntil(() => profile.IsShow && profile.Content.ActiveSelf && profile.data?.PlayerID == b.Id, "B's profile on A's screen");
         Assert.Equal("Add friend", profile.AddFriendCaption.Value);
-        a.Click(profile.AddFriendButton);
+        await a.Click(profile.AddFriendButton);
         await k.RunUntil(() => k.Store.Friends.HasFriendRequest(a.Id, b.Id), "A's request on the server");
 
         // B, on the main menu, is told at once and counts one request waiting.
@@ -58,7 +58,7 @@ public sealed class FriendshipJourneyTests
         var bar = b.Use(() => b.World.FindFirst<TopMenuView>()!);
         Assert.True(bar.friendRequestCountBG!.ActiveInHierarchy);
         Assert.Equal("1", bar.friendRequestCountText!.Value);
-        b.Click(Accept()!);
+        await b.Click(Accept()!);
         await k.RunUntil(() => k.Store.Friends.AreFriends(a.Id, b.Id), "the friendship on the server");
         await k.RunUntil(() => b.Manager.FriendRequest == 0 && RequestBadge(b) == 0 && !bar.friendRequestCountBG.ActiveSelf, "B's request badge to go");
         Assert.False(k.Store.Friends.HasFriendRequest(a.Id, b.Id));
@@ -71,11 +71,11 @@ public sealed class FriendshipJourneyTests
         Assert.Equal(0, RequestBadge(b));
 
         // A removes B from B's profile, after saying yes to the question.
-        a.Click(Friends(sa).Single(r => r.nickname == "Birch").GameObject);
+        await a.Click(Friends(sa).Single(r => r.nickname == "Birch").GameObject);
         await k.RunUntil(() => profile.IsShow && profile.Content.ActiveSelf && profile.data?.PlayerID == b.Id, "B's profile from A's list");
-        a.Click(profile.RemoveFriendButton);
+        await a.Click(profile.RemoveFriendButton);
         Assert.True(k.Store.Friends.AreFriends(a.Id, b.Id), "the friendship ended before the question was answered");
-        a.Click(((QuestionPopup)a.Showing("QuestionPopup")!).GameObject.FindDeep("YesButton")!);
+        await a.Click(((QuestionPopup)a.Showing("QuestionPopup")!).GameObject.FindDeep("YesButton")!);
         await k.RunUntil(() => !k.Store.Friends.AreFriends(a.Id, b.Id), "the friendship to end on the server");
         await k.RunUntil(() => !Friends(sa).Any(r => r.nickname == "Birch") && !sa.LoadingCircle!.ActiveSelf, "B to leave A's list");
         sb = await FriendsScreen(k, b);

@@ -20,12 +20,12 @@ public sealed class InboxJourneyTests
         Assert.False(bar.messageCountBG!.ActiveSelf, "B's inbox badge showed before any message");
 
         // A writes from the inbox on the top bar of his main menu.
-        a.Click(TopBar(a).GameObject.FindDeep("MessageButton")!);
+        await a.Click(TopBar(a).GameObject.FindDeep("MessageButton")!);
         var inbox = (MessagePopup)a.Showing("MessagePopup")!;
-        a.Click(inbox.GameObject.FindDeep("ComposeButton")!);
+        await a.Click(inbox.GameObject.FindDeep("ComposeButton")!);
         var compose = (ComposeMessagePopup)a.Showing("ComposeMessagePopup")!;
         a.Use(() => { compose.receiver = "Birch"; compose.content = "Table at eight?"; });
-        a.Click(compose.GameObject.FindDeep("SendButton")!);
+        await a.Click(compose.GameObject.FindDeep("SendButton")!);
         await k.RunUntil(() => k.Store.Inbox.Messages(b.Id).Any(m => m.SenderId == a.Id), "A's message on the server");
 
         // B has not left the main menu: the badge appears on its own.
@@ -33,7 +33,7 @@ public sealed class InboxJourneyTests
         Assert.Equal("1", bar.messageCountText!.Value);
         Assert.Equal("MainMenuScene", b.World.Scenes.ActiveScene);
 
-        b.Click(bar.GameObject.FindDeep("MessageButton")!);
+        await b.Click(bar.GameObject.FindDeep("MessageButton")!);
         var binbox = (MessagePopup)b.Showing("MessagePopup")!;
         await k.RunUntil(() => binbox.m_messageItem.Count == 1 && !binbox.LoadingCircle!.ActiveSelf, "B's inbox");
         var row = binbox.m_messageItem.Single();

@@ -120,15 +120,27 @@ internal sealed class TwoPlayerKit : IAsyncDisposable
             World.EndFrame();
         });
 
-        /// <summary>A press and release where this player sees <paramref name="target"/>.</summary>
-        public void Click(GameObject target) => Use(() =>
+        /// <summary>A press and release where this player sees <paramref name="target"/>, once nothing covers it
+        /// (a player waits for a fading cover or a late notice to settle before tapping).</summary>
+        public async Task Click(GameObject target)
         {
-            Assert.True(target.ActiveInHierarchy, $"'{target.Name}' is not showing on {Nickname}'s screen");
-            LayoutRebuilder.RebuildAll(World);
-            var p = target.Rect.WorldBounds().Center;
-            World.Frame(0.02, [InputEvent.Down(p), InputEvent.Up(p)]);
-            World.EndFrame();
-        });
+            GameObject? hit = null;
+            bool Reachable() => Use(() =>
+            {
+                if (!target.ActiveInHierarchy) return false;
+                LayoutRebuilder.RebuildAll(World);
+                hit = World.Input.Raycast(target.Rect.WorldBounds().Center);
+                return hit != null && (hit == target || hit.IsDescendantOf(target) || target.IsDescendantOf(hit));
+            });
+            if (!Reachable())
+                await _kit.RunUntil(Reachable, $"'{target.Name}' showing and uncovered on {Nickname}'s screen (last covered by '{hit?.Name}' under '{hit?.Parent?.Name}')");
+            Use(() =>
+            {
+                var p = target.Rect.WorldBounds().Center;
+                World.Frame(0.02, [InputEvent.Down(p), InputEvent.Up(p)]);
+                World.EndFrame();
+            });
+        }
 
         public Popup? Showing(string name) => Use(() => PopupManager.Instance.GetPopup(name, false) is { IsShow: true } p ? p : null);
 
