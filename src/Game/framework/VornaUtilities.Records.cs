@@ -6,7 +6,7 @@ namespace Vorna.Game.Framework;
 public static partial class VornaUtilities
 {
     /// <summary>One letter pair per registration month, January first; shared with the server, which decodes referral codes.</summary>
-    public static string[] REGISTER_MONTH_ID_TABLE = ["KA", "RE", "MI", "TO", "SU", "NE", "BA", "LO", "VI", "PE", "DU", "GO"];
+    public static readonly string[] REGISTER_MONTH_ID_TABLE = ["KA", "RE", "MI", "TO", "SU", "NE", "BA", "LO", "VI", "PE", "DU", "GO"];
 
     /// <summary>Added to the player id in a referral code (keeps it at three digits or more); shared with the server.</summary>
     public static long ReferralOffset { get => GameContext.State<PerGame>().ReferralOffset; set => GameContext.State<PerGame>().ReferralOffset = value; }
