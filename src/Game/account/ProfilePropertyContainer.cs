@@ -88,5 +88,5 @@ public sealed partial class ProfilePropertyContainer : Behaviour, IBeginDragHand
     public void MoveFinish() => GlobalVariables.isMoving = false;
 
     static IPropertyShelf? Shelf() =>
-        ProfileScene.Instance as IPropertyShelf ?? PopupManager.Instance.GetPopup(PlayerProfilePopup.PopupName, false) as IPropertyShelf;
+        ProfileScene.Instance as IPropertyShelf ?? PopupManager.Instance.Built<PlayerProfilePopup>(PlayerProfilePopup.PopupName);
 }

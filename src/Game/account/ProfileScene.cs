@@ -25,7 +25,7 @@ public sealed partial class ProfileScene : Scene
     }
 
     /// <summary>The live profile screen, or null when another screen is current.</summary>
-    public static ProfileScene? Instance => SceneManager.CurrentScene as ProfileScene;
+    public static ProfileScene? Instance => SceneManager.Current<ProfileScene>();
 
     static readonly CultureInfo Neutral = CultureInfo.InvariantCulture;
 

@@ -121,7 +121,7 @@ public sealed partial class TapjoyVideoPopup : Popup, IRewardedVideoListener
         _receiveText.GameObject.SetActive(true);
         _receiveText.Value = S("STORE_VIDEO_END");
         _contentText.GameObject.SetActive(false);
-        if (PopupManager.Instance.GetPopup(FreeCoinsPopup.PopupName, false) is FreeCoinsPopup { IsShow: true } freeCoins) freeCoins.GetFreeCoinInfo();
+        PopupManager.Instance.Showing<FreeCoinsPopup>()?.GetFreeCoinInfo();
         if (SceneManager.CurrentScene is RoomListScene roomList) roomList.loadVideoInfo();
     }
 

@@ -24,6 +24,9 @@ public sealed class SceneManager
         set => Instance.currentScene = value;
     }
 
+    /// <summary>The current screen when it is a <typeparamref name="T"/>; null while another screen (or none) is current.</summary>
+    public static T? Current<T>() where T : Scene => CurrentScene as T;
+
     public static string CurrentSceneName { get => Instance.currentSceneName; set => Instance.currentSceneName = value; }
     public static string LastSceneName => Instance.lastSceneName;
 

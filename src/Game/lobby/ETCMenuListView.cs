@@ -162,14 +162,14 @@ public sealed class ETCMenuListView : Behaviour
 
     public void OnFacebookLoginCancel()
     {
-        if (Popups.ShowPopup(NeedFacebookSignInPopup.PopupName) is NeedFacebookSignInPopup p) p.FacebookLoginSuccessAction = OnMysteriousBoxPopup;
+        Popups.ShowNeedFacebookSignInPopup(OnMysteriousBoxPopup);
         if (MainMenuScene.Instance is { IsDestroyed: false } menu) menu._loading.SetActive(false);
     }
 
     /// <summary>Fills the daily-mission popup's slots in the order of the reply's array.</summary>
     public void OnGetDailyMission(string json)
     {
-        if (Popups.GetPopup(DailyMissionPopup.PopupName) is not DailyMissionPopup popup) return;
+        var popup = Popups.TypedPopup<DailyMissionPopup>(DailyMissionPopup.PopupName, show: false);
         JsonArray? slots;
         try { slots = JsonNode.Parse(json) as JsonArray; }
         catch (System.Text.Json.JsonException) { slots = null; }

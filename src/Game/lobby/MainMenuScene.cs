@@ -160,9 +160,9 @@ public sealed partial class MainMenuScene : Scene, IMainMenuScreen, IJackpotScre
 
     public void setVip()
     {
-        var popup = PopupManager.Instance.GetPopup(CreateRoomPopup.PopupName) as CreateRoomPopup;
-        if ((popup == null || !popup.IsShow) && SceneManager.CurrentScene is MainMenuScene) OnGetAllRoomParams();
-        popup?.OnGetAllRoomParams();
+        var popup = PopupManager.Instance.TypedPopup<CreateRoomPopup>(CreateRoomPopup.PopupName, show: false);
+        if (!popup.IsShow && SceneManager.CurrentScene is MainMenuScene) OnGetAllRoomParams();
+        popup.OnGetAllRoomParams();
     }
 
     public void OnGetAllRoomParams()

@@ -13,7 +13,7 @@ public sealed partial class BlacklistItem : Behaviour
     public Text? Nickname, Date;
     public BlacklistPopup? m_popup;
 
-    protected override void Awake() => m_popup = PopupManager.Instance.GetPopup(BlacklistPopup.PopupName, false) as BlacklistPopup;
+    protected override void Awake() => m_popup = PopupManager.Instance.Built<BlacklistPopup>(BlacklistPopup.PopupName);
 
     public void Initialize(BlacklistData data)
     {
@@ -34,7 +34,7 @@ public sealed partial class BlacklistItem : Behaviour
     public void Checkbox_Click()
     {
         SoundManager.Instance.PlayButtonSound();
-        m_popup ??= PopupManager.Instance.GetPopup(BlacklistPopup.PopupName, false) as BlacklistPopup;
+        m_popup ??= PopupManager.Instance.Built<BlacklistPopup>(BlacklistPopup.PopupName);
         m_popup?.SetSelected(BlockedID, Checkbox?.IsOn ?? false);
     }
 }

@@ -43,8 +43,7 @@ public sealed partial class FBFriendItem : Behaviour
     /// <summary>The row's tick box; the new invitation popup recounts its reward. Main thread.</summary>
     public void Checkbox_Click()
     {
-        if (PopupManager.Instance.IsShowPopups(NewFaceBookInvitePopup.PopupName) && PopupManager.Instance.GetPopup(NewFaceBookInvitePopup.PopupName, false) is NewFaceBookInvitePopup popup)
-            popup.OnCheck();
+        PopupManager.Instance.Showing<NewFaceBookInvitePopup>()?.OnCheck();
     }
 
     public bool IsOn => Checkbox?.IsOn ?? false;

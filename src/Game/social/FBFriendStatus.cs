@@ -46,7 +46,10 @@ public sealed class FBFriendStatus : Behaviour
     }
 
     /// <summary>The tick changed: the window keeps its select-all toggle in step. Main thread.</summary>
-    public void OnCheckClick() => (SceneManager.CurrentScene as FriendsScene)?.friendsWindow.SyncSelectAll();
+    public void OnCheckClick()
+    {
+        if (SceneManager.Current<FriendsScene>() is { } friends) friends.friendsWindow.SyncSelectAll();
+    }
 
     public void On_Click() => SoundManager.Instance.PlayButtonSound();
 

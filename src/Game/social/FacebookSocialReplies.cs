@@ -8,18 +8,15 @@ public sealed class FacebookSocialReplies : IFacebookSocialReplies
 {
     static PopupManager Popups => PopupManager.Instance;
 
-    static T? Shown<T>(string name) where T : class =>
-        Popups.IsShowPopups(name) ? Popups.GetPopup(name, false) as T : null;
-
     public void SentGiftFacebookFriends(string json)
     {
-        if (SceneManager.CurrentScene is not FriendsScene && Shown<SendMysteriousBoxPopup>(SendMysteriousBoxPopup.PopupName) is { } popup)
+        if (SceneManager.CurrentScene is not FriendsScene && Popups.Showing<SendMysteriousBoxPopup>() is { } popup)
             popup.OnGetSentGiftFacebookFriend(json);
     }
 
     public void MysteriousBoxSent(string json, bool success)
     {
-        if (Shown<SendMysteriousBoxPopup>(SendMysteriousBoxPopup.PopupName) is { } popup)
+        if (Popups.Showing<SendMysteriousBoxPopup>() is { } popup)
         {
             if (success) popup.OnSendNowSuccess(json); else popup.OnSendNowFail(json);
             return;
@@ -45,14 +42,14 @@ public sealed class FacebookSocialReplies : IFacebookSocialReplies
     public void FacebookFriendsInfo(string json)
     {
         if (SceneManager.CurrentScene is FriendsScene friends) { friends.OnGetInviteInfo(json); return; }
-        if (Shown<FacebookInvitePopup>(FacebookInvitePopup.PopupName) is { } popup) popup.OnGetFacebookFriendsInfo(json);
+        if (Popups.Showing<FacebookInvitePopup>() is { } popup) popup.OnGetFacebookFriendsInfo(json);
     }
 
-    public bool IsInvitePopupShown => Shown<NewFaceBookInvitePopup>(NewFaceBookInvitePopup.PopupName) != null;
+    public bool IsInvitePopupShown => Popups.Showing<NewFaceBookInvitePopup>() != null;
 
     public void FacebookInvitesReported(InviteFacebookFriendsData data, bool success)
     {
-        if (Shown<NewFaceBookInvitePopup>(NewFaceBookInvitePopup.PopupName) is not { } popup) return;
+        if (Popups.Showing<NewFaceBookInvitePopup>() is not { } popup) return;
         if (success) popup.OnInviteSeccess(data); else popup.OnInviteFail(data);
     }
 }

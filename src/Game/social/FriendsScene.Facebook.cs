@@ -14,8 +14,7 @@ public sealed partial class FriendsScene
             OpenNewInvitation();
             return;
         }
-        if (PopupManager.Instance.ShowPopup(NeedFacebookSignInPopup.PopupName) is NeedFacebookSignInPopup prompt)
-            prompt.FacebookLoginSuccessAction = FacebookLoginSuccessAction;
+        PopupManager.Instance.ShowNeedFacebookSignInPopup(FacebookLoginSuccessAction);
     }
 
     /// <summary>After a sign-in from the prompt: the invitation opens. Main thread.</summary>

@@ -118,7 +118,7 @@ public sealed partial class FriendsScene
         win.Child("MaximumNotice").Anchors(0, 1, 1, 1).Pivot(0.5f, 1).Pos(0, -14).Height(44).Label(S("SCENES", "FRIEND_INVITE_MAX_INFO"), t.FontSizeSmall, color: GameTheme.Cream).Keep(out Text max);
         w.MaximumNotice = max;
         w.InviteButton = win.Child("InviteButton").Anchor(0.5f, 1).Pivot(0.5f, 1).Pos(0, -70).Size(260, 64).Button(S("SCENES", "FRIEND_INVITENOW"), null).Active(false).Object;
-        var retry = win.Child("RetryButton").Anchor(0.5f, 1).Pivot(0.5f, 1).Pos(0, -70).Size(260, 64).Button(S("OTHER", "RETRY"), () => (SceneManager.CurrentScene as FriendsScene)?.OnRetry()).Active(false);
+        var retry = win.Child("RetryButton").Anchor(0.5f, 1).Pivot(0.5f, 1).Pos(0, -70).Size(260, 64).Button(S("OTHER", "RETRY"), () => { if (SceneManager.Current<FriendsScene>() is { } friends) friends.OnRetry(); }).Active(false);
         w.RetryButton = retry.Object; w.RetryButtonText = DialogLayout.LabelOf(retry);
         var selectAll = win.Child("SelectAllToggle").Anchor(0, 1).Pivot(0, 1).Pos(20, -12).Size(260, 48).Active(false);
         selectAll.Child("Box").Anchor(0, 0.5f).Pivot(0, 0.5f).Size(44, 44).Toggle(false, onChanged: _ => w.OnSelectAllClick()).Keep(out Toggle selectBox);

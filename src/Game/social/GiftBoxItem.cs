@@ -159,8 +159,7 @@ public sealed partial class GiftBoxItem : Behaviour
             SendFeed();
             return;
         }
-        if (PopupManager.Instance.ShowPopup(NeedFacebookSignInPopup.PopupName) is NeedFacebookSignInPopup prompt)
-            prompt.callType = NeedFacebookSignInPopup.CallType.GiftBoxPopup;
+        PopupManager.Instance.ShowNeedFacebookSignInPopup(NeedFacebookSignInPopup.CallType.GiftBoxPopup);
         PopupManager.Instance.HidePopups(GiftBoxPopup.PopupName);
     }
 

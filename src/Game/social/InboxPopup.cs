@@ -136,7 +136,7 @@ public sealed partial class InboxPopup : Popup
     {
         ServerManager.Instance.OnDeleteMessages -= HandleDelete;
         if (SocialText.IsSuccess(json)) Fade(StringDataManager.GetString("NOTIFICATION", "MESSAGE_DELETED") ?? "");
-        if (data != null && PopupManager.Instance.GetPopup(MessagePopup.PopupName, false) is MessagePopup inbox) inbox.RemoveMessage(data.InboxID);
+        if (data != null && PopupManager.Instance.Built<MessagePopup>(MessagePopup.PopupName) is { } inbox) inbox.RemoveMessage(data.InboxID);
         Hide();
     }
 

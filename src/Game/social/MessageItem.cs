@@ -22,7 +22,7 @@ public sealed partial class MessageItem : Behaviour
     /// <summary>True once the sender's picture download started (system messages never start one).</summary>
     public bool PictureRequested { get; private set; }
 
-    protected override void Awake() => m_popup = PopupManager.Instance.GetPopup(MessagePopup.PopupName, false) as MessagePopup;
+    protected override void Awake() => m_popup = PopupManager.Instance.Built<MessagePopup>(MessagePopup.PopupName);
 
     /// <summary>Fills the row from an inbox entry. Main thread.</summary>
     public void Initialize(MessageData.Info info)
@@ -75,7 +75,7 @@ public sealed partial class MessageItem : Behaviour
     public void Checkbox_Click()
     {
         SoundManager.Instance.PlayButtonSound();
-        m_popup ??= PopupManager.Instance.GetPopup(MessagePopup.PopupName, false) as MessagePopup;
+        m_popup ??= PopupManager.Instance.Built<MessagePopup>(MessagePopup.PopupName);
         m_popup?.SetSelected(MessageID, Checkbox?.IsOn ?? false);
     }
 

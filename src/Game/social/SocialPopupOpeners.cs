@@ -26,6 +26,14 @@ public static class SocialPopupOpeners
     public static Popup ShowComposeMessagePopup(this PopupManager popups, string receiver) =>
         popups.TypedPopup<ComposeMessagePopup>(ComposeMessagePopup.PopupName, p => p.receiver = receiver);
 
+    /// <summary>The Facebook sign-in prompt in front of a feature; <paramref name="onSignedIn"/> runs once the game accepts the identity.</summary>
+    public static Popup ShowNeedFacebookSignInPopup(this PopupManager popups, Action onSignedIn) =>
+        popups.TypedPopup<NeedFacebookSignInPopup>(NeedFacebookSignInPopup.PopupName, p => p.FacebookLoginSuccessAction = onSignedIn);
+
+    /// <summary>The Facebook sign-in prompt; <paramref name="callType"/> says which screen opens again after the sign-in.</summary>
+    public static Popup ShowNeedFacebookSignInPopup(this PopupManager popups, NeedFacebookSignInPopup.CallType callType) =>
+        popups.TypedPopup<NeedFacebookSignInPopup>(NeedFacebookSignInPopup.PopupName, p => p.callType = callType);
+
     public static Popup ShowTransferCoinPopup(this PopupManager popups, int PlayerID, string Nickname, long balance)
     {
         var transfer = popups.TypedPopup<TransferCoinsPopup>(TransferCoinsPopup.PopupName, show: false);

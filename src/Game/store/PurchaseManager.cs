@@ -24,7 +24,7 @@ public sealed class PurchaseManager
         this.purchase = purchase ?? throw new ArgumentNullException(nameof(purchase));
         this.organic = organic;
         if (SceneManager.CurrentScene is StoreScene store) store.loadingScreen.SetActive(true);
-        if (PopupManager.Instance.IsShowPopups(CardPackPopup.PopupName) && PopupManager.Instance.GetPopup(CardPackPopup.PopupName) is CardPackPopup cards)
+        if (PopupManager.Instance.Showing<CardPackPopup>() is { } cards)
             cards.loading?.SetActive(true);
         BuyDiamond_Android();
     }
@@ -42,7 +42,7 @@ public sealed class PurchaseManager
     {
         if (SceneManager.CurrentScene is StoreScene store && store.GameObject.Name == StoreScene.SceneName) store.loadingScreen.SetActive(false);
         else if (SceneManager.CurrentScene is MainMenuScene menu) menu.loading?.SetActive(false);
-        if (PopupManager.Instance.IsShowPopups(CardPackPopup.PopupName) && PopupManager.Instance.GetPopup(CardPackPopup.PopupName) is CardPackPopup cards)
+        if (PopupManager.Instance.Showing<CardPackPopup>() is { } cards)
             cards.loading?.SetActive(false);
     }
 }

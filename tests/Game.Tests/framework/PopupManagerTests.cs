@@ -7,11 +7,15 @@ public class PopupManagerTests
 {
     readonly World _world = new();
 
-    sealed class CountingPopup : Popup
+    interface ICounted { int Shows { get; } }
+
+    sealed class CountingPopup : Popup, ICounted
     {
-        public int Shows;
+        public int Shows { get; private set; }
         public override void Show() { Shows++; base.Show(); }
     }
+
+    sealed class OtherPopup : Popup;
 
     public PopupManagerTests()
     {
@@ -62,6 +66,41 @@ public class PopupManagerTests
         Assert.Null(pm.ShowPopup("NotAPopup"));
         Assert.Null(pm.GetPopup("NotAPopup", false));
         Assert.False(pm.IsShowCheckForAllPopups());
+    }
+
+    [Fact]
+    public void Typed_lookups_never_build_find_the_top_most_shown_and_refuse_a_template_of_another_type()
+    {
+        var pm = PopupManager.Instance;
+        Assert.Null(pm.Built<CountingPopup>("LoadingPopup"));
+        Assert.Null(pm.Showing<CountingPopup>());
+        Assert.Null(pm.GetPopup("LoadingPopup", false));
+
+        var loading = pm.GetPopup("LoadingPopup")!;
+        Assert.Same(loading, pm.Built<CountingPopup>("LoadingPopup"));
+        Assert.Null(pm.Showing<CountingPopup>());
+
+        pm.ShowPopup("LoadingPopup");
+        var notice = pm.ShowPopup("NotificationPopup");
+        Assert.Same(notice, pm.Showing<CountingPopup>());
+        pm.ShowPopup("LoadingPopup");
+        Assert.Same(loading, pm.Showing<ICounted>());
+        Assert.Null(pm.Showing<OtherPopup>());
+
+        // An interface the behaviour implements opens it as well; a class it is not is a wiring fault, named.
+        Assert.Equal(1, pm.TypedPopup<ICounted>("QuestionPopup", show: true).Shows);
+        foreach (var wrong in new Func<object?>[]
+                 {
+                     () => pm.Built<OtherPopup>("LoadingPopup"),
+                     () => pm.TypedPopup<OtherPopup>("LoadingPopup", show: false),
+                 })
+        {
+            var e = Assert.Throws<InvalidOperationException>(wrong);
+            Assert.Contains("Popups/LoadingPopup", e.Message);
+            Assert.Contains(nameof(CountingPopup), e.Message);
+            Assert.Contains(nameof(OtherPopup), e.Message);
+        }
+        Assert.Contains("Popups/Missing", Assert.Throws<InvalidOperationException>(() => pm.TypedPopup<OtherPopup>("Missing", show: true)).Message);
     }
 
     [Theory]

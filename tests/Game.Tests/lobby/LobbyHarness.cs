@@ -100,8 +100,8 @@ internal sealed class LobbyHarness : IDisposable
     public static readonly string[] FakePopups =
     [
         "NeedSignInPanel", "SpinPopup",
-        "GiftBoxPopup", "MessagePopup", "SettingsPopup", "WebViewPopup", "DailyMissionPopup", "DailyLoginRewardPopup",
-        "SendMysteriousBoxPopup", "NeedFacebookSignInPopup", "ContactUsPopup", "CouponPopup", "RedeemCodePopup",
+        "GiftBoxPopup", "MessagePopup", "SettingsPopup", "WebViewPopup", "DailyLoginRewardPopup",
+        "SendMysteriousBoxPopup", "ContactUsPopup", "CouponPopup", "RedeemCodePopup",
         "ZodiBankPopup", "FreeCoinsPopup", "CardPackPopup", "FaceBookInvitePopup",
     ];
 

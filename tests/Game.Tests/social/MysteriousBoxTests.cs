@@ -1,3 +1,4 @@
+using Vorna.Engine.UI;
 using Vorna.Game.Account;
 using Vorna.Game.Framework;
 using Vorna.Game.Net;
@@ -107,6 +108,11 @@ public sealed class MysteriousBoxTests : IDisposable
         w.SelectAllToggleBox!.SetIsOnWithoutNotify(true);
         w.OnSelectAllClick();
         Assert.True(w.IsSelectAll());
+        // Ticks changed by hand keep the select-all box in step: off once none is ticked, on again once all are.
+        foreach (var r in rows.Take(2)) r.SelectToggle!.IsOn = false;
+        Assert.False(w.SelectAllToggleBox.IsOn);
+        foreach (var r in rows.Take(2)) r.SelectToggle!.IsOn = true;
+        Assert.True(w.SelectAllToggleBox.IsOn);
         _dialogs.Next = new FacebookDialogResult(null, "{\"request\":\"r1\",\"to\":\"a,b\"}");
         w.OnSendGiftClick();
         Assert.Equal(["a", "b"], _dialogs.Requests.Single().To);
@@ -131,5 +137,10 @@ public sealed class MysteriousBoxTests : IDisposable
         s.friendsWindow.OnGetFacebookFriendByMe([]);
         Assert.True(s.friendsWindow.RetryButton!.ActiveSelf);
         Assert.Equal("Could not load your Facebook friends.", s.friendsWindow.GetFBListError!.Value);
+        // The retry hides the error and asks for the invited friends again.
+        var asked = _kit.Requests.Protocols.Count(p => p == "GetFacebookFriendByMe");
+        s.friendsWindow.RetryButton.GetComponent<Button>()!.Press();
+        Assert.False(s.friendsWindow.GetFBListError.GameObject.ActiveSelf);
+        Assert.Equal(asked + 1, _kit.Requests.Protocols.Count(p => p == "GetFacebookFriendByMe"));
     }
 }

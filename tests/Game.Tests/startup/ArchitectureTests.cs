@@ -120,6 +120,38 @@ public class ArchitectureTests
         Assert.True(literals.Count == 0, string.Join("\n", literals));
     }
 
+    // A screen found by name and then cast: a popup looked up or opened by name and tested or cast to its type, or
+    // the current scene cast. A wrong or missing template then passes silently as null; the typed openers, the
+    // PopupManager's TypedPopup, Built and Showing, and SceneManager.Current say what they want and fail loudly.
+    static readonly Regex[] CastLookups =
+    [
+        new(@"\b(?:GetPopup|ShowPopup)\((?:[^()]|\([^()]*\))*\)\s*(?:as|is)\s"),
+        new(@"\(\s*[A-Z]\w*\s*\)\s*(?:\w+\.)*(?:GetPopup|ShowPopup)\("),
+        new(@"\bCurrentScene\s+as\s"),
+        new(@"\(\s*[A-Z]\w*\s*\)\s*(?:SceneManager\.)?CurrentScene\b"),
+    ];
+
+    // The typed accessors themselves, and the folders that still open screens by name and cast (none joins them).
+    static readonly string[] CastLookupsAllowed = ["framework/SceneManager.cs", "framework/popups/PopupManager.cs"];
+    static readonly string[] StillCastingByName = ["table/"];
+
+    [Fact]
+    public void No_screen_is_looked_up_by_name_and_cast()
+    {
+        var files = Sources("src/Game").Concat(Sources("src/App").Select(f => ("App/" + f.Relative, f.Text)))
+            .Where(f => !CastLookupsAllowed.Contains(f.Item1)).ToList();
+        var found = files
+            .SelectMany(f => f.Item2.Split('\n').Select((line, i) => (File: f.Item1, Line: line, Number: i + 1)))
+            .Where(l => !l.Line.TrimStart().StartsWith("//") && CastLookups.Any(r => r.IsMatch(l.Line)))
+            .ToList();
+        var against = found.Where(l => !StillCastingByName.Any(l.File.StartsWith)).Select(l => $"{l.File}:{l.Number}: {l.Line.Trim()}");
+        Assert.True(!against.Any(), "Open or find the screen through a typed opener, TypedPopup, Built, Showing or SceneManager.Current:\n"
+            + string.Join("\n", against));
+        // A folder that no longer casts leaves the list for good.
+        var mended = StillCastingByName.Where(folder => !found.Any(l => l.File.StartsWith(folder)));
+        Assert.Empty(mended);
+    }
+
     [Fact]
     public void The_rules_and_the_local_servers_never_use_the_client()
     {

@@ -6,70 +6,54 @@ namespace Vorna.Game.Framework;
 /// <summary>The typed openers of the framework's own dialogs.</summary>
 public sealed partial class PopupManager
 {
-    public NotificationPopup? ShowNotificationPopup(string notificationText)
-    {
-        var popup = ShowPopup(NotificationPopup.PopupName) as NotificationPopup;
-        if (popup != null) popup.NotificationText.Value = notificationText ?? "";
-        return popup;
-    }
+    public NotificationPopup ShowNotificationPopup(string notificationText) =>
+        TypedPopup<NotificationPopup>(NotificationPopup.PopupName, p => p.NotificationText.Value = notificationText ?? "");
 
-    public NotificationStorePopup? ShowNotificationStorePopup(string serverMessage)
+    public NotificationStorePopup ShowNotificationStorePopup(string serverMessage)
     {
         CloseLoadingTransactionPopup();
-        var popup = ShowPopup(NotificationStorePopup.PopupName) as NotificationStorePopup;
-        popup?.Show(serverMessage);
-        return popup;
+        return TypedPopup<NotificationStorePopup>(NotificationStorePopup.PopupName, p => p.Show(serverMessage));
     }
 
-    public QuestionPopup? ShowQuestionPopup(string notificationText, string yesText, string noText, Popup? prevPop, QuestionPopup.OnFinished? method)
-    {
-        if (ShowPopup(QuestionPopup.PopupName) is not QuestionPopup popup) return null;
-        popup.prevPopup = prevPop;
-        popup.NotificationText.Value = notificationText ?? "";
-        popup.SetButton(method, yesText, noText);
-        return popup;
-    }
+    public QuestionPopup ShowQuestionPopup(string notificationText, string yesText, string noText, Popup? prevPop, QuestionPopup.OnFinished? method) =>
+        TypedPopup<QuestionPopup>(QuestionPopup.PopupName, popup =>
+        {
+            popup.prevPopup = prevPop;
+            popup.NotificationText.Value = notificationText ?? "";
+            popup.SetButton(method, yesText, noText);
+        });
 
-    public TorBalancePopup? ShowTorBalancePopup(string notificationText, string storeText, string enterText, Popup? prevPop,
-        TorBalancePopup.OnStore? onStore, TorBalancePopup.OnEnter? onEnter)
-    {
-        if (ShowPopup(TorBalancePopup.PopupName) is not TorBalancePopup popup) return null;
-        popup.prevPopup = prevPop;
-        popup.NotificationText.Value = notificationText ?? "";
-        popup.SetButton(onStore, onEnter, storeText, enterText);
-        return popup;
-    }
+    public TorBalancePopup ShowTorBalancePopup(string notificationText, string storeText, string enterText, Popup? prevPop,
+        TorBalancePopup.OnStore? onStore, TorBalancePopup.OnEnter? onEnter) =>
+        TypedPopup<TorBalancePopup>(TorBalancePopup.PopupName, popup =>
+        {
+            popup.prevPopup = prevPop;
+            popup.NotificationText.Value = notificationText ?? "";
+            popup.SetButton(onStore, onEnter, storeText, enterText);
+        });
 
-    public PurchaseSuccessPopup? ShowPurchaseSuccessPopup(string message)
-    {
-        var popup = ShowPopup(PurchaseSuccessPopup.PopupName) as PurchaseSuccessPopup;
-        if (popup != null) popup._ContentText.Value = message ?? "";
-        return popup;
-    }
+    public PurchaseSuccessPopup ShowPurchaseSuccessPopup(string message) =>
+        TypedPopup<PurchaseSuccessPopup>(PurchaseSuccessPopup.PopupName, p => p._ContentText.Value = message ?? "");
 
-    /// <summary>Shows the connecting indicator on top; null when the template carries another popup.</summary>
-    public LoadingPopup? ShowLoadingPopup() => ShowPopup(LoadingPopup.PopupName) as LoadingPopup;
+    /// <summary>Shows the connecting indicator on top.</summary>
+    public LoadingPopup ShowLoadingPopup() => TypedPopup<LoadingPopup>(LoadingPopup.PopupName, show: true);
 
-    public LoadingPopup? ShowLoadingPopup(string notificationText)
-    {
-        var popup = ShowLoadingPopup();
-        if (popup != null) popup.loadingText = notificationText;
-        return popup;
-    }
+    public LoadingPopup ShowLoadingPopup(string notificationText) =>
+        TypedPopup<LoadingPopup>(LoadingPopup.PopupName, p => p.loadingText = notificationText);
 
     /// <summary>Shows the input-blocking overlay where it is in the layer (not moved on top), at height <paramref name="yPosition"/> (y grows down).</summary>
-    public LoadingTransactionPopup? ShowLoadingTransactionPopup(bool dim, float yPosition)
+    public LoadingTransactionPopup ShowLoadingTransactionPopup(bool dim, float yPosition)
     {
-        if (GetPopup(LoadingTransactionPopup.PopupName) is not LoadingTransactionPopup popup) return null;
+        var popup = TypedPopup<LoadingTransactionPopup>(LoadingTransactionPopup.PopupName, show: false);
         popup.Show(dim);
         popup.Rect.AnchoredPosition = new Vector2(0, yPosition);
         return popup;
     }
 
-    public LoadingTransactionPopup? CloseLoadingTransactionPopup()
+    public LoadingTransactionPopup CloseLoadingTransactionPopup()
     {
-        var popup = GetPopup(LoadingTransactionPopup.PopupName) as LoadingTransactionPopup;
-        popup?.OnClick();
+        var popup = TypedPopup<LoadingTransactionPopup>(LoadingTransactionPopup.PopupName, show: false);
+        popup.OnClick();
         return popup;
     }
 
@@ -84,17 +68,13 @@ public sealed partial class PopupManager
     public ToastNotificationPopUp ShowToastNotificationPopUp(string message) =>
         TypedPopup<ToastNotificationPopUp>(ToastNotificationPopUp.PopupName, p => p.Init(message));
 
-    public FadeMessagePopup? ShowFadeMessagePopup(string notificationText, Color notificationColor, float fadeTime)
-    {
-        var popup = ShowPopup(FadeMessagePopup.PopupName) as FadeMessagePopup;
-        popup?.Show(notificationText, notificationColor, fadeTime);
-        return popup;
-    }
+    public FadeMessagePopup ShowFadeMessagePopup(string notificationText, Color notificationColor, float fadeTime) =>
+        TypedPopup<FadeMessagePopup>(FadeMessagePopup.PopupName, p => p.Show(notificationText, notificationColor, fadeTime));
 
-    public ServerAnnouncementPopup? ShowServerAnnouncementPopup(string notificationText)
+    public ServerAnnouncementPopup ShowServerAnnouncementPopup(string notificationText)
     {
-        var popup = GetPopup(ServerAnnouncementPopup.PopupName) as ServerAnnouncementPopup;
-        popup?.Show(notificationText);
+        var popup = TypedPopup<ServerAnnouncementPopup>(ServerAnnouncementPopup.PopupName, show: false);
+        popup.Show(notificationText);
         return popup;
     }
 }

@@ -14,7 +14,7 @@ public sealed class TutorialPage : Behaviour, IBeginDragHandler, IDragHandler, I
 
     public void SetUp()
     {
-        p = PopupManager.Instance.GetPopup(TutorialPopup.PopupName, false) as TutorialPopup;
+        p = PopupManager.Instance.Built<TutorialPopup>(TutorialPopup.PopupName);
         if (TutorialLabel != null) TutorialLabel.Value = StringDataManager.GetString("TUTORIAL", "TUTORIAL_" + PageNumber) ?? "";
     }
 

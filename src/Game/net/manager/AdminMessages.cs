@@ -19,9 +19,8 @@ internal static class AdminMessages
             case ServerConstant.WIN_JACKPOT:
                 if (popups.IsShowPopups(ScreenNames.JackpotWinnerPopup)) break;
                 NetLog.Reply(message, data.ToJson());
-                if (popups.ShowPopup(ScreenNames.ReceiveJackpotPopup) is IJackpotWinAnnouncement win)
-                    win.Init(data.GetUtfString(ServerConstant.NICKNAME) ?? "", data.GetLong(ServerConstant.JACKPOT_TOTAL));
-                else Debug.Log("WinJackpot: no jackpot announcement popup; message dropped");
+                popups.TypedPopup<IJackpotWinAnnouncement>(ScreenNames.ReceiveJackpotPopup, show: true)
+                    .Init(data.GetUtfString(ServerConstant.NICKNAME) ?? "", data.GetLong(ServerConstant.JACKPOT_TOTAL));
                 break;
             case ServerConstant.ADMIN_TOAST:
                 if (popups.IsShowPopups(ToastMessagePopUp.PopupName)) break;
