@@ -32,7 +32,7 @@ public sealed class GiftFriendObject : Behaviour
         _isVisible = false;
         friendsName.Value = nickname ?? "";
         var sprites = SpriteResourceManager.Instance;
-        Photo.Sprite = (gender != 0 ? sprites?.profileWomanImage : sprites?.profileManImage) ?? Photo.Sprite;
+        Photo.Sprite = (gender != 0 ? sprites.profileWomanImage : sprites.profileManImage) ?? Photo.Sprite;
         giftCheckMark.SetIsOnWithoutNotify(false);
     }
 

@@ -32,9 +32,9 @@ public sealed partial class PlayerProfilePopup : IPropertyShelf
 
     void SetToggles()
     {
-        HistoryToggle?.SetIsOnWithoutNotify(true);
-        PropertyToggle?.SetIsOnWithoutNotify(false);
-        ArchiveToggle?.SetIsOnWithoutNotify(false);
+        HistoryToggle.SetIsOnWithoutNotify(true);
+        PropertyToggle.SetIsOnWithoutNotify(false);
+        ArchiveToggle.SetIsOnWithoutNotify(false);
     }
 
     public void HistoryTab_Click() => OpenHistoryTab(true);

@@ -86,7 +86,7 @@ public sealed partial class PlayerProfilePopup : Popup
         }
         StopAllRoutines();
         base.Show();
-        Photo.Sprite = SpriteResourceManager.Instance?.profileManImage ?? Photo.Sprite;
+        Photo.Sprite = SpriteResourceManager.Instance.profileManImage ?? Photo.Sprite;
         FriendIcon.GameObject.SetActive(false);
         if (PlayerID >= 0)
         {
@@ -156,11 +156,11 @@ public sealed partial class PlayerProfilePopup : Popup
         int code = league?.grade.code ?? 0;
         if (league == null || code <= 0) { frame.GameObject.SetActive(false); return; }
         frame.GameObject.SetActive(true);
-        frame.Sprite = SpriteResourceManager.Instance?.LeagueFrame(code, league.division);
+        frame.Sprite = SpriteResourceManager.Instance.LeagueFrame(code, league.division);
         bool ranked = league.rank is >= 1 and <= 999;
         rankBG.GameObject.SetActive(ranked);
         if (!ranked) return;
-        rankBG.Sprite = SpriteResourceManager.Instance?.LeagueRankBG(code);
+        rankBG.Sprite = SpriteResourceManager.Instance.LeagueRankBG(code);
         rankText.Value = league.rank.ToString(Neutral);
     }
 
@@ -169,9 +169,9 @@ public sealed partial class PlayerProfilePopup : Popup
         var sprites = SpriteResourceManager.Instance;
         int level = VornaUtilities.GetLevel(d.PlayerEXP);
         PlayerLevel.Value = ProfileScene.LevelText(level);
-        PlayerLevelImage.Sprite = sprites?.LevelBG(level);
+        PlayerLevelImage.Sprite = sprites.LevelBG(level);
         vipMedal.GameObject.SetActive(d.vipGrade != 0);
-        if (d.vipGrade != 0) vipMedal.Sprite = sprites?.VipMedal(d.vipGrade);
+        if (d.vipGrade != 0) vipMedal.Sprite = sprites.VipMedal(d.vipGrade);
         Nickname.Value = d.Nickname ?? "";
         PersonalMessage.Value = d.GetPersnalMessage();
         InHandMoney.Value = VornaUtilities.ConvertDisplayNumber(d.InHandMoney);
@@ -256,7 +256,7 @@ public sealed partial class PlayerProfilePopup : Popup
             if (download.Succeeded && download.Bytes.Length > 0) picture = GameServices.Get<IPictureCodec>().Decode("Profile", download.Bytes);
         }
         var sprites = SpriteResourceManager.Instance;
-        Photo.Sprite = picture ?? (d.Gender != GenderType.Male ? sprites?.profileWomanImage : sprites?.profileManImage) ?? Photo.Sprite;
+        Photo.Sprite = picture ?? (d.Gender != GenderType.Male ? sprites.profileWomanImage : sprites.profileManImage) ?? Photo.Sprite;
         Photo.GameObject.SetActive(false);
         Photo.GameObject.SetActive(true);
     }

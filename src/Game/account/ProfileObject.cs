@@ -27,7 +27,7 @@ public sealed partial class ProfileObject : Behaviour
 
     protected override void Start()
     {
-        Photo.Sprite = SpriteResourceManager.Instance?.profileManImage ?? Photo.Sprite;
+        Photo.Sprite = SpriteResourceManager.Instance.profileManImage ?? Photo.Sprite;
         if (ServerManager.Instance.PlayerData != null) UpdateUserProfile();
         else if (InHandMoney != null) InHandMoney.Value = "";
     }
@@ -39,7 +39,7 @@ public sealed partial class ProfileObject : Behaviour
         var d = manager.PlayerData;
         var sprites = SpriteResourceManager.Instance;
         if (InHandMoney != null) InHandMoney.Value = VornaUtilities.ConvertDisplayNumberForComma(d.InHandMoney);
-        var photo = manager.PlayerPhoto ?? sprites?.ProfileImage(d.Gender == GenderType.Male ? 0 : 1);
+        var photo = manager.PlayerPhoto ?? sprites.ProfileImage(d.Gender == GenderType.Male ? 0 : 1);
         if (photo != null) Photo.Sprite = photo;
         int level = VornaUtilities.GetLevel(d.PlayerEXP);
         PlayerLevel.Value = ProfileScene.LevelText(level);
@@ -63,11 +63,11 @@ public sealed partial class ProfileObject : Behaviour
         int code = data?.grade?.code ?? 0;
         if (data == null || code == 0) { frame.GameObject.SetActive(false); return; }
         frame.GameObject.SetActive(true);
-        frame.Sprite = SpriteResourceManager.Instance?.LeagueFrame(code, data.division);
+        frame.Sprite = SpriteResourceManager.Instance.LeagueFrame(code, data.division);
         bool ranked = data.rank is >= 1 and <= 999;
         rankBG.GameObject.SetActive(ranked);
         if (!ranked) return;
-        rankBG.Sprite = SpriteResourceManager.Instance?.LeagueRankBG(code);
+        rankBG.Sprite = SpriteResourceManager.Instance.LeagueRankBG(code);
         rankText.Value = data.rank.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 

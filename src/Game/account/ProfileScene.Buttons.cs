@@ -26,7 +26,7 @@ public sealed partial class ProfileScene
     static void MembersOnly(string popup)
     {
         Click();
-        bool guest = ServerManager.Instance.PlayerData?.LoginType == "Guest";
+        bool guest = ServerManager.Instance.PlayerData.LoginType == "Guest";
         PopupManager.Instance.ShowPopup(guest ? NeedSignInPanel.PopupName : popup);
     }
 }

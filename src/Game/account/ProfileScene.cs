@@ -141,11 +141,11 @@ public sealed partial class ProfileScene : Scene
         Debug.Log(ExpPercentText.Value);
         ExpBar.FillAmount = progress;
         LevelupReward.Value = VornaUtilities.ConvertDisplayNumber(d.NextLevelReward);
-        PlayerLevelImage.Sprite = sprites?.LevelBG(level);
+        PlayerLevelImage.Sprite = sprites.LevelBG(level);
 
         int vip = SpecialEventController.Instance.specialEventData.vip?.info?.grade ?? 0;
         VipMedal.GameObject.SetActive(vip >= 1);
-        if (vip >= 1) VipMedal.Sprite = sprites?.VipMedal(vip);
+        if (vip >= 1) VipMedal.Sprite = sprites.VipMedal(vip);
 
         if (manager.PlayerPhoto != null) Photo.Sprite = manager.PlayerPhoto;
         else if (!atStart) Photo.Sprite = sprites?.ProfileImage((int)d.Gender);
@@ -202,12 +202,12 @@ public sealed partial class ProfileScene : Scene
         int code = league?.grade?.code ?? 0;
         if (league == null || code < 1) { frame.GameObject.SetActive(false); return; }
         frame.GameObject.SetActive(true);
-        frame.Sprite = SpriteResourceManager.Instance?.LeagueFrame(code, league.division);
+        frame.Sprite = SpriteResourceManager.Instance.LeagueFrame(code, league.division);
         if (!withRank) return;
         bool ranked = league.rank is >= 1 and <= 999;
         rankBG.GameObject.SetActive(ranked);
         if (!ranked) return;
-        rankBG.Sprite = SpriteResourceManager.Instance?.LeagueRankBG(code);
+        rankBG.Sprite = SpriteResourceManager.Instance.LeagueRankBG(code);
         rankText.Value = league.rank.ToString(Neutral);
     }
 
@@ -231,7 +231,7 @@ public sealed partial class ProfileScene : Scene
     void HandleOnChangeProfilePicture(string json)
     {
         var manager = ServerManager.Instance;
-        Photo.Sprite = manager.PlayerPhoto ?? SpriteResourceManager.Instance?.ProfileImage((int)manager.PlayerData.Gender);
+        Photo.Sprite = manager.PlayerPhoto ?? SpriteResourceManager.Instance.ProfileImage((int)manager.PlayerData.Gender);
     }
 
     void HandleOnProfilePictureUpdate(string json)

@@ -75,7 +75,7 @@ public sealed partial class PropertyPopup : Popup
     public void BuyProperty()
     {
         SoundManager.Instance.PlayButtonSound();
-        bool guest = ServerManager.Instance.PlayerData?.LoginType == "Guest";
+        bool guest = ServerManager.Instance.PlayerData.LoginType == "Guest";
         if (PurchaseGuestRule.StoreAllOpen)
         {
             if (guest) PopupManager.Instance.ShowGuestAccountPopup(BuyPurchase);
@@ -103,7 +103,7 @@ public sealed partial class PropertyPopup : Popup
     public void GiftPropertyToFriends()
     {
         SoundManager.Instance.PlayButtonSound();
-        if (ServerManager.Instance.PlayerData?.LoginType == "Guest") PopupManager.Instance.ShowPopup(NeedSignInPanel.PopupName);
+        if (ServerManager.Instance.PlayerData.LoginType == "Guest") PopupManager.Instance.ShowPopup(NeedSignInPanel.PopupName);
         else PopupManager.Instance.ShowGiftToFriendPopup(propertyID, true);
         Hide();
     }

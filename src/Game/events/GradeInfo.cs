@@ -30,10 +30,10 @@ public sealed class GradeInfo : Behaviour
         {
             nonVipBanner.GameObject.SetActive(false);
             progressBar.Value = vip.point == 0 || vip.max == 0 ? 0 : vip.point / (float)vip.max;
-            curMedal.Sprite = medals?.VipMedal(vip.grade);
+            curMedal.Sprite = medals.VipMedal(vip.grade);
             int index = SpriteResourceManager.VipMedalIndex(vip.grade);
             nextMedal.GameObject.SetActive(index < 7);
-            if (index < 7) nextMedal.Sprite = medals?.VipMedal(vip.grade + 10);
+            if (index < 7) nextMedal.Sprite = medals.VipMedal(vip.grade + 10);
             gradeText.Value = VipGradeNames.Of(vip.title) + " " + StringDataManager.GetString("VIP", "VIP_INFO_GRADE");
         }
         infoText.Value = vip.grade == 80

@@ -37,7 +37,7 @@ public sealed partial class HotTimeRewardBox : Behaviour
     {
         SoundManager.Instance.Play(SoundManager.Channel.SFX, "SFX_Common_Opening_Chest");
         ani = extraType switch { 71 => Silver, 70 => Bronze, _ => Gold };
-        chestImage.Sprite = SpriteResourceManager.Instance?.HotTimeBox(extraType) ?? chestImage.Sprite;
+        chestImage.Sprite = SpriteResourceManager.Instance.HotTimeBox(extraType) ?? chestImage.Sprite;
         rewardType.Value = giftType == GiftType.HotTimeReward ? "Hot Time Event Reward" : "Mysterious Box Reward";
         switch (type)
         {

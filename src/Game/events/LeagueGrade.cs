@@ -40,5 +40,5 @@ public static class LeagueGrades
 
     /// <summary>The grade icon: <paramref name="unranked"/> for a code of 0 or less, else entry code / 10 − 1 of the shared icons.</summary>
     public static Sprite? Icon(int code, Sprite? unranked) =>
-        code <= 0 ? unranked : SpriteResourceManager.Instance?.LeagueIcon(code);
+        code <= 0 ? unranked : SpriteResourceManager.Instance.LeagueIcon(code);
 }

@@ -55,7 +55,7 @@ public sealed class LeagueHistoryPanel : Behaviour
         item.root.SetActive(true);
         item.leagueIcon.Enabled = week.grade != 0;
         item.emptyHistory.GameObject.SetActive(week.grade == 0);
-        if (week.grade != 0) item.leagueIcon.Sprite = SpriteResourceManager.Instance?.LeagueIcon(week.grade);
+        if (week.grade != 0) item.leagueIcon.Sprite = SpriteResourceManager.Instance.LeagueIcon(week.grade);
         else item.emptyHistory.Value = StringDataManager.GetString("LEAGUE", "RANK_EMPTYHISTORY") ?? "";
         item.rankText.Value = week.rank != 0 ? VornaUtilities.GetRankNumberText(week.rank) : "";
         item.weekText.Value = week.seq != 0 ? week.seqText ?? "" : "";

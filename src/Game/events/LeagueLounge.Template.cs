@@ -35,7 +35,7 @@ public sealed partial class LeagueLounge
             int code = (i + 1) * 10;
             float x = (i - 3) * SlotStep;
             var column = ladder.Child("Grade" + code).Anchor(0.5f, 1).Pivot(0.5f, 1).Pos(x, 0).Size(SlotStep - 8, 400).Image(GameTheme.Shade(0.22f + 0.04f * i), 12);
-            column.Child("Icon").Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, 14).Size(72, 72).Image(SpriteResourceManager.Instance?.LeagueIcon(code) ?? CompetitionArt.Unranked, raycastTarget: false);
+            column.Child("Icon").Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, 14).Size(72, 72).Image(SpriteResourceManager.Instance.LeagueIcon(code) ?? CompetitionArt.Unranked, raycastTarget: false);
             DialogLayout.Localized(column.Child("Name").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 90).Height(26).Label("", 18, bold: true), () => LeagueGrades.DisplayName(code).ToUpperInvariant());
             lounge.bonusTextList.Add(column.Child("BonusText").Anchors(0, 1, 1, 1).Pivot(0.5f, 1).Pos(0, -44).Height(24).Label("", 16, color: t.MutedTextColor).Get<Text>());
             lounge.rewardTextList.Add(column.Child("RewardText").Anchors(0, 1, 1, 1).Pivot(0.5f, 1).Pos(0, -12).Height(32).Label("", t.FontSizeNormal, color: GameTheme.Gold, bold: true).Get<Text>());
@@ -82,7 +82,7 @@ public sealed partial class LeagueLounge
         c.Child("PromoteText").Anchors(0, 1, 1, 1).Pivot(0.5f, 1).Pos(0, -2).Height(22).Label("", 16, bold: true).Keep(out p.promoteText);
         for (int i = 1; i <= 7; i++)
         {
-            p.iconList.Add(SpriteResourceManager.Instance?.LeagueIcon(i * 10) ?? CompetitionArt.Unranked);
+            p.iconList.Add(SpriteResourceManager.Instance.LeagueIcon(i * 10) ?? CompetitionArt.Unranked);
             p.textList.Add(CompetitionArt.Banner(true));
             p.lineList.Add(CompetitionArt.Banner(false));
         }

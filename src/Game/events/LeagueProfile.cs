@@ -34,7 +34,7 @@ public sealed class LeagueProfile : Behaviour
         photo.Sprite = ServerManager.Instance.PlayerPhoto ?? photo.Sprite;
         if (g.code > 0)
         {
-            frame.Sprite = SpriteResourceManager.Instance?.LeagueFrame(g.code, myRank.division);
+            frame.Sprite = SpriteResourceManager.Instance.LeagueFrame(g.code, myRank.division);
             int i = g.code / 10 - 1;
             icon.Sprite = At(iconList, i);
             text.Sprite = At(textList, i);

@@ -37,7 +37,7 @@ public sealed class MyLeaguePanel : Behaviour
         frame.Enabled = code != 0;
         if (code != 0)
         {
-            frame.Sprite = SpriteResourceManager.Instance?.LeagueFrame(code, me.division);
+            frame.Sprite = SpriteResourceManager.Instance.LeagueFrame(code, me.division);
             myLeagueText.Value = LeagueGrades.Label(code);
         }
         else myLeagueText.Value = "";

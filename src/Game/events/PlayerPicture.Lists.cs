@@ -30,7 +30,7 @@ public static partial class PlayerPicture
                 picture = GameServices.Get<IPictureCodec>().Decode("Player" + playerId, download.Bytes);
         }
         if (photo.IsDestroyed) yield break;
-        photo.Sprite = picture ?? SpriteResourceManager.Instance?.profileManImage;
+        photo.Sprite = picture ?? SpriteResourceManager.Instance.profileManImage;
         photo.GameObject.SetActive(false);
         photo.GameObject.SetActive(true);
     }

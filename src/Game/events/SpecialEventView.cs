@@ -143,7 +143,7 @@ public sealed partial class SpecialEventView : Behaviour
             nonVipImage.SetActive(true);
             return;
         }
-        var medal = SpriteResourceManager.Instance?.VipMedal(info.grade);
+        var medal = SpriteResourceManager.Instance.VipMedal(info.grade);
         profileVipGrade.Sprite = medal;
         profileVipGrade.GameObject.SetActive(true);
         vipGrade.Value = VipGradeNames.Of(info.title);
@@ -241,7 +241,7 @@ public sealed partial class SpecialEventView : Behaviour
         }
         else
         {
-            leagueIcon.Sprite = SpriteResourceManager.Instance?.LeagueIcon(grade);
+            leagueIcon.Sprite = SpriteResourceManager.Instance.LeagueIcon(grade);
             leagueButtonImage.Sprite = lobbyBG;
             buttonRoot.SetActive(true);
             leagueOpenNow.SetActive(false);

@@ -60,17 +60,17 @@ public sealed class TopPlayersPanel : Behaviour
         };
         int code = (int)selectedLeague;
         var sprites = SpriteResourceManager.Instance;
-        leagueIcon.Sprite = sprites?.LeagueIcon(code);
+        leagueIcon.Sprite = sprites.LeagueIcon(code);
         // The leader wears the frame of the grade's third division.
         topFrame.Enabled = true;
         int frameIndex = code / 10 * 3 - 1;
-        topFrame.Sprite = sprites != null && frameIndex >= 0 && frameIndex < sprites.leagueFrameList.Count ? sprites.leagueFrameList[frameIndex] : null;
+        topFrame.Sprite = frameIndex >= 0 && frameIndex < sprites.leagueFrameList.Count ? sprites.leagueFrameList[frameIndex] : null;
         LeagueRankingItem.Clear(topPlayerListContent);
         if (list == null || list.Count == 0)
         {
             topPlayerBG.SetActive(false);
             empptyText.GameObject.SetActive(true);
-            topPhoto.Sprite = sprites?.profileManImage;
+            topPhoto.Sprite = sprites.profileManImage;
             topRankText.Value = "";
             topPointText.Value = "PTS";
             topPlayerListContent.Rect.Size = topPlayerListContent.Rect.Size with { Y = 0 };

@@ -44,7 +44,7 @@ public sealed class VIPBonus : Behaviour
                 expBonusValue.Value = "+" + entry.expBonus + "% " + moreExp;
                 welcombackBonusValue.Value = VornaUtilities.ConvertDisplayNumber(entry.wellcomeBackBonus) + " " + coin;
             }
-            var medal = SpriteResourceManager.Instance?.VipMedal(grade);
+            var medal = SpriteResourceManager.Instance.VipMedal(grade);
             foreach (var m in medals) { m.Sprite = medal; m.GameObject.SetActive(true); }
         }
         else

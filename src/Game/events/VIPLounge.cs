@@ -105,7 +105,7 @@ public sealed partial class VIPLounge : Popup
     /// <summary>After a payout: the payback state takes the reply's values, the tab's bar empties and its badges hide.</summary>
     public void ReceivePayback(ReceiveVipPayBackInfoData receiveData)
     {
-        var reply = receiveData?.payBack;
+        var reply = receiveData.payBack;
         var payBack = vipData?.user?.payBack;
         if (reply != null && payBack != null)
         {

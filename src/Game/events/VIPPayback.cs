@@ -60,7 +60,7 @@ public sealed class VIPPayback : Behaviour
         balanceValue.Value = VornaUtilities.ConvertDisplayNumberForComma(payBack.balance);
         maxValue.Value = "/" + VornaUtilities.ConvertDisplayNumberForComma(payBack.max);
         maxText.Value = "MAX\n" + VornaUtilities.ConvertDisplayNumber(payBack.max);
-        medal.Sprite = SpriteResourceManager.Instance?.VipMedal(vip.grade);
+        medal.Sprite = SpriteResourceManager.Instance.VipMedal(vip.grade);
         medal.Enabled = true;
         grade.Value = VipGradeNames.Of(vip.title).ToUpperInvariant();
     }
@@ -77,17 +77,17 @@ public sealed class VIPPayback : Behaviour
 
     public void OnReceivePayback(ReceiveVipPayBackInfoData data)
     {
-        var paid = data?.payBack?.payBackBalance ?? 0;
+        var paid = data.payBack?.payBackBalance ?? 0;
         paybackResultPopup.Show(VornaUtilities.ConvertDisplayNumberForComma(paid));
-        ReceivePayback(data!);
-        vipLounge.ReceivePayback(data!);
+        ReceivePayback(data);
+        vipLounge.ReceivePayback(data);
         ServerManager.Instance.GetUserData();
     }
 
     /// <summary>Writes the payout into the lounge's record and redraws the tab with an empty box.</summary>
     public void ReceivePayback(ReceiveVipPayBackInfoData receiveData)
     {
-        var reply = receiveData?.payBack;
+        var reply = receiveData.payBack;
         var payBack = vipData?.user?.payBack;
         if (reply != null && payBack != null)
         {

@@ -18,7 +18,7 @@ public sealed partial class WelcomeBackBonus : Popup
     {
         base.Show();
         loading.SetActive(true);
-        var title = VipGradeNames.Of(SpecialEventController.Instance.specialEventData?.vip?.info?.title);
+        var title = VipGradeNames.Of(SpecialEventController.Instance.specialEventData.vip?.info?.title);
         gradeText.Value = "VIP " + title.ToUpperInvariant() + " " + (StringDataManager.GetString("VIP", "VIP_INFO_GRADE") ?? "").ToUpperInvariant();
         welcomeText.Value = StringDataManager.GetString("VIP", "WELCOM_BACK") + " " + ServerManager.Instance.PlayerData.Nickname;
         infoText.Value = StringDataManager.GetString("VIP", "WELCOM_INFO") ?? "";
@@ -44,8 +44,8 @@ public sealed partial class WelcomeBackBonus : Popup
     public void OnGetReward(ReceiveWelcombackData data)
     {
         loading.SetActive(false);
-        if (data?.inHandMoney != null) ServerManager.Instance.PlayerData.InHandMoney = data.inHandMoney.to;
-        MainMenuScene.Instance?.PlayerProfile?.UpdateUserProfile();
+        if (data.inHandMoney != null) ServerManager.Instance.PlayerData.InHandMoney = data.inHandMoney.to;
+        MainMenuScene.Instance?.PlayerProfile.UpdateUserProfile();
         Hide();
     }
 

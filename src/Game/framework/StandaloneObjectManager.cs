@@ -11,7 +11,7 @@ public sealed class StandaloneObjectManager : Behaviour
 
     protected override void OnEnable()
     {
-        foreach (var o in _showObjects) o?.SetActive(false);
-        foreach (var o in _hideObjects) o?.SetActive(true);
+        foreach (var o in _showObjects) o.SetActive(false);
+        foreach (var o in _hideObjects) o.SetActive(true);
     }
 }

@@ -24,6 +24,6 @@ public sealed class UIEventCallback
     internal static void SendAll(IEnumerable<UIEventCallback>? callbacks)
     {
         if (callbacks == null) return;
-        foreach (var c in callbacks) c?.Send();
+        foreach (var c in callbacks) c.Send();
     }
 }

@@ -50,7 +50,7 @@ public sealed partial class RoomListScene : Scene, IRoomListScreen, IJackpotScre
         int g = events.specialEventData.vip?.info?.grade ?? 0;
         if (g > 0)
         {
-            profileVipGrade.Sprite = SpriteResourceManager.Instance?.VipMedal(g);
+            profileVipGrade.Sprite = SpriteResourceManager.Instance.VipMedal(g);
             profileVipGrade.GameObject.SetActive(true);
         }
         else profileVipGrade.GameObject.SetActive(false);

@@ -23,7 +23,7 @@ public sealed partial class FBFriendItem : Behaviour
         id = friend.id ?? "";
         userFullName = friend.name ?? "";
         if (FName != null) FName.Value = userFullName;
-        if (Photo != null) Photo.Sprite = SpriteResourceManager.Instance?.profileManImage;
+        if (Photo != null) Photo.Sprite = SpriteResourceManager.Instance.profileManImage;
         var url = friend.picture?.data?.url ?? "";
         if (url.Length > 0) FacebookManager.instance.LoadPicture(url, GetFacebookProfilePicture);
     }

@@ -37,7 +37,7 @@ public sealed class FBFriendStatus : Behaviour
     System.Collections.IEnumerator Picture(string url)
     {
         yield return new Vorna.Engine.Routines.WaitForSeconds(0.05f);
-        if (_profileImage != null) _profileImage.Sprite = SpriteResourceManager.Instance?.profileManImage;
+        if (_profileImage != null) _profileImage.Sprite = SpriteResourceManager.Instance.profileManImage;
         if (url.Length == 0) yield break;
         yield return SocialPictures.Download(World, url, picture =>
         {

@@ -136,7 +136,7 @@ public abstract class FacebookInviteList : Popup
     public void appRequestCallback(FacebookDialogResult result)
     {
         circleObj?.SetActive(false);
-        if (!AppRequestSent(result?.RawResult, out var request, out var ids)) return;
+        if (!AppRequestSent(result.RawResult, out var request, out var ids)) return;
         InviteScuccess(request, ids);
     }
 

@@ -89,7 +89,7 @@ public partial class FriendRequestPopup : Popup
         SocialPictures.ShowLeagueFrame(frame, profile.League);
         int level = VornaUtilities.GetLevel(profile.PlayerEXP);
         Set(PlayerLevel, SocialPictures.LevelCaption(level));
-        if (PlayerLevelImage != null) PlayerLevelImage.Sprite = SpriteResourceManager.Instance?.LevelBG(level);
+        if (PlayerLevelImage != null) PlayerLevelImage.Sprite = SpriteResourceManager.Instance.LevelBG(level);
         if (_reqiureCountdown) StartRoutine(Countdown());
         StartRoutine(LoadPicture());
         _DarkerPanel?.SetActive(true);

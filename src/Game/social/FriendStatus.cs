@@ -64,7 +64,7 @@ public sealed partial class FriendStatus : Behaviour
         _gender = data.Gender;
         int level = VornaUtilities.GetLevel(data.PlayerEXP);
         if (_level != null) _level.Value = SocialPictures.LevelCaption(level);
-        if (_levelImage != null) _levelImage.Sprite = SpriteResourceManager.Instance?.LevelBG(level);
+        if (_levelImage != null) _levelImage.Sprite = SpriteResourceManager.Instance.LevelBG(level);
         SocialPictures.ShowLeagueFrame(frame, data.League);
     }
 

@@ -100,7 +100,7 @@ public sealed partial class GiftBoxItem : Behaviour
                 rewardBoxID = extra.ID;
                 Show(Photo?.GameObject, false); Show(Money?.GameObject, false); Show(Property?.GameObject, false);
                 Show(HotTimeBoxIcon?.GameObject, true);
-                if (extra.Type != 7 && HotTimeBoxIcon != null) HotTimeBoxIcon.Sprite = SpriteResourceManager.Instance?.HotTimeBox(extra.Type) ?? HotTimeBoxIcon.Sprite;
+                if (extra.Type != 7 && HotTimeBoxIcon != null) HotTimeBoxIcon.Sprite = SpriteResourceManager.Instance.HotTimeBox(extra.Type) ?? HotTimeBoxIcon.Sprite;
                 if (gift.GiftType == GiftType.HotTimeReward) Set(Message, HotTimeMessage);
                 break;
             default:

@@ -33,7 +33,7 @@ public sealed class GiftMysteriousBoxItem : Behaviour
         var t = GameTheme.Instance;
         var row = grid.Child("DefaultItem").Size(300, 80).LayoutSize(preferredHeight: 80).Image(GameTheme.FeltDark, 12);
         row.Add<GiftMysteriousBoxItem>(out var item);
-        row.Child("Photo").Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(10, 0).Size(60, 60).Image(SpriteResourceManager.Instance?.profileManImage ?? GameSprites.Get("Images/Common/Chip"), raycastTarget: false).Keep(out Image photo);
+        row.Child("Photo").Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(10, 0).Size(60, 60).Image(SpriteResourceManager.Instance.profileManImage ?? GameSprites.Get("Images/Common/Chip"), raycastTarget: false).Keep(out Image photo);
         item.photo = photo;
         row.Child("UserName").Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(80, 0).Size(160, 60).Label("", t.FontSizeSmall, TextAnchor.MiddleLeft).Keep(out Text name);
         name.Truncate = true;

@@ -59,7 +59,7 @@ public sealed partial class InboxPopup : Popup
             if (CoinText != null) CoinText.Value = VornaUtilities.ConvertDisplayNumber(d.InHandMoney);
             int level = VornaUtilities.GetLevel(d.PlayerEXP);
             if (LevelText != null) LevelText.Value = SocialPictures.LevelCaption(level);
-            if (PlayerLevelImage != null) PlayerLevelImage.Sprite = SpriteResourceManager.Instance?.LevelBG(level);
+            if (PlayerLevelImage != null) PlayerLevelImage.Sprite = SpriteResourceManager.Instance.LevelBG(level);
             BlockButton?.SetActive(!d.IsBlocked);
             UnblockButton?.SetActive(d.IsBlocked);
             var gender = MessageItem.ToGender(d.Gender);

@@ -48,7 +48,7 @@ public static class SocialPictures
         if (frame == null) return;
         int code = league?.grade?.code ?? 0;
         frame.GameObject.SetActive(code > 0);
-        if (code > 0) frame.Sprite = SpriteResourceManager.Instance?.LeagueFrame(code, league!.division);
+        if (code > 0) frame.Sprite = SpriteResourceManager.Instance.LeagueFrame(code, league!.division);
     }
 
     /// <summary>The level caption "Lv.{0}" below level 100, empty at 100.</summary>

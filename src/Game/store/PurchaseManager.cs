@@ -41,7 +41,7 @@ public sealed class PurchaseManager
     public static void HideLoading()
     {
         if (SceneManager.CurrentScene is StoreScene store && store.GameObject.Name == StoreScene.SceneName) store.loadingScreen.SetActive(false);
-        else if (SceneManager.CurrentScene is MainMenuScene menu) menu.loading?.SetActive(false);
+        else if (SceneManager.CurrentScene is MainMenuScene menu) menu.loading.SetActive(false);
         if (PopupManager.Instance.Showing<CardPackPopup>() is { } cards)
             cards.loading?.SetActive(false);
     }

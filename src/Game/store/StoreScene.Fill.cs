@@ -50,7 +50,7 @@ public sealed partial class StoreScene
         if (!isVip) return;
         vipText.Value = "VIP\n" + VipGradeNames.Of(vip.title);
         vipBar.Value = vip.max > 0 ? vip.point / vip.max : 0;
-        var medals = SpriteResourceManager.Instance?.vipMedalList;
+        var medals = SpriteResourceManager.Instance.vipMedalList;
         var index = (int)(vip.grade * 0.1) - 1;
         if (medals != null && index >= 0 && index < medals.Count) vipMedal.Sprite = medals[index];
         else Debug.Log("No VIP medal for grade " + vip.grade);

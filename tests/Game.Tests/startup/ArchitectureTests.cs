@@ -152,6 +152,53 @@ public class ArchitectureTests
         Assert.Empty(mended);
     }
 
+    // The folder and files whose null-conditionals on views and managers are still to be mended; no file joins them.
+    static readonly string[] NullConditionalsToMend = ["table/", "social/GiftBoxItem.Template.cs", "events/JackpotListItem.cs"];
+
+    [Fact]
+    public void No_null_conditional_on_a_view_or_a_manager_that_cannot_be_null()
+    {
+        // A view (an object or a behaviour) declared non-null is made by the template, and a manager's non-null
+        // Instance is made by the start-up: a "?." on either hides the missing wiring it should show. Where one
+        // really may be missing, it is declared nullable and its absence handled.
+        var nullability = new NullabilityInfoContext();
+        var types = typeof(GameContext).Assembly.GetTypes().Where(t => !t.IsDefined(typeof(CompilerGeneratedAttribute), false)).ToList();
+        bool NonNullView(Type type, NullabilityState state) =>
+            state == NullabilityState.NotNull && (type == typeof(Vorna.Engine.Objects.GameObject) || type.IsSubclassOf(typeof(Vorna.Engine.Behaviours.Behaviour)));
+        const BindingFlags All = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
+        var views = types.GroupBy(t => t.Name).ToDictionary(g => g.Key, g => g
+            .SelectMany(t => t.GetFields(All).Where(f => !f.IsDefined(typeof(CompilerGeneratedAttribute), false)
+                    && NonNullView(f.FieldType, nullability.Create(f).ReadState)).Select(f => f.Name)
+                .Concat(t.GetProperties(All).Where(p => p.GetMethod != null && p.GetIndexParameters().Length == 0
+                    && NonNullView(p.PropertyType, nullability.Create(p).ReadState)).Select(p => p.Name)))
+            .ToHashSet());
+        var managers = types.Where(t => t.GetProperty("Instance", BindingFlags.Static | BindingFlags.Public) is { } p
+                && nullability.Create(p).ReadState == NullabilityState.NotNull)
+            .Select(t => t.Name).ToHashSet();
+        Assert.Contains(nameof(SpriteResourceManager), managers);
+        Assert.Contains("friendsWindow", views["FriendsScene"]);
+
+        var managerAccess = new Regex(@"\b(\w+)\.Instance\?[.\[]");
+        var memberAccess = new Regex(@"(?<![\w.?])(?:this\.)?(\w+)\?[.\[]");
+        var found = new List<(string File, string Where)>();
+        foreach (var (file, text) in Sources("src/Game"))
+        {
+            if (file.StartsWith("Resources/")) continue;
+            var own = views.GetValueOrDefault(Path.GetFileName(file).Split('.')[0]) ?? [];
+            foreach (var (line, number) in text.Split('\n').Select((l, i) => (l, i + 1)))
+            {
+                if (line.TrimStart().StartsWith("//")) continue;
+                found.AddRange(managerAccess.Matches(line).Where(m => managers.Contains(m.Groups[1].Value))
+                    .Concat(memberAccess.Matches(line).Where(m => own.Contains(m.Groups[1].Value)))
+                    .Select(m => (File: file, Where: $"{file}:{number}: {m.Value}")));
+            }
+        }
+        var against = found.Where(f => !NullConditionalsToMend.Any(f.File.StartsWith)).Select(f => f.Where).ToList();
+        Assert.True(against.Count == 0, "A null-conditional on something that cannot be null:\n" + string.Join("\n", against));
+        // A folder or file with none left leaves the list for good.
+        Assert.DoesNotContain(NullConditionalsToMend, entry => !found.Any(f => f.File.StartsWith(entry)));
+    }
+
     [Fact]
     public void The_rules_and_the_local_servers_never_use_the_client()
     {

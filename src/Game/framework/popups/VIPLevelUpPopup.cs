@@ -24,7 +24,7 @@ public sealed partial class VIPLevelUpPopup : Popup
         ArgumentNullException.ThrowIfNull(info);
         GameObject.SetActive(true);
         if (info.grade == 0) return;
-        medalImage.Sprite = SpriteResourceManager.Instance?.VipMedal(info.grade);
+        medalImage.Sprite = SpriteResourceManager.Instance.VipMedal(info.grade);
         infoText.Value = "You've achieved VIP " + info.title;
     }
 
