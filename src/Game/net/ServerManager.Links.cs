@@ -119,7 +119,7 @@ public sealed partial class ServerManager
     /// <summary>Hides every popup, shows "RestartPopup" and drops both connections. Main thread.</summary>
     public void ShowRestartPopup()
     {
-        var popups = PopupManager.Instance;
+        var popups = Popups;
         popups.HideAllPopups();
         popups.ShowPopup(ScreenNames.RestartPopup);
         DisconnectAllServer();
@@ -132,10 +132,10 @@ public sealed partial class ServerManager
     internal void ShowTooManySessions()
     {
         DisconnectAllServer();
-        var popups = PopupManager.Instance;
+        var popups = Popups;
         popups.HideAllPopups();
         var notice = popups.ShowNotificationPopup(Text("POPUPS", "TOO_MANY_SESSIONS"));
-        if (notice != null) notice.onFinished += () => SceneManager.LoadScene(ScreenNames.LoadingScene);
+        notice.onFinished += () => SceneManager.LoadScene(ScreenNames.LoadingScene);
         ServerEvents.MasterLoginRefusedAction?.Invoke();
     }
 
@@ -144,7 +144,7 @@ public sealed partial class ServerManager
     /// <summary>The game server refused to seat the player: a notice, then back to the main menu after 3 s.</summary>
     public void JoinRoomFailed()
     {
-        PopupManager.Instance.ShowNotificationPopup(JoinRoomFailedText);
+        Popups.ShowNotificationPopup(JoinRoomFailedText);
         VornaUtilities.CallDelayedMethod(3f, () => SceneManager.LoadScene(ScreenNames.MainMenuScene));
     }
 
@@ -155,7 +155,7 @@ public sealed partial class ServerManager
     }
 
     /// <summary>Shows one admin message; registered on the master client by <see cref="StartMasterServer"/>. Main thread (inside the pump).</summary>
-    public void OnAdminMessage(string message, DataObject data) => AdminMessages.Show(message, data);
+    public void OnAdminMessage(string message, DataObject data) => AdminMessages.Show(Popups, message, data);
 
     /// <summary>The local clock in whole milliseconds: world UTC time since 1970-01-01 local midnight. Only differences matter.</summary>
     public long GetNowUtcTime() => ClockSync.GetNowUtcTime();

@@ -39,6 +39,14 @@ public sealed partial class ServerManager : Behaviour
     internal OfferActions Offers { get; }
     internal TournamentActions Tournament { get; }
 
+    readonly Lazy<PopupManager> _popups = new(() => PopupManager.Instance);
+
+    /// <summary>
+    /// The popup layer of this game, resolved once on first use (not while this manager is built: the layer, when
+    /// built, subscribes to the manager's server errors).
+    /// </summary>
+    internal PopupManager Popups => _popups.Value;
+
     public ServerManager()
     {
         Web = new WebGateway(this);
@@ -57,7 +65,7 @@ public sealed partial class ServerManager : Behaviour
         Purchase = new PurchaseActions(this, Web);
         Spins = new SpinActions(this, Web);
         Offers = new OfferActions(this, Web);
-        Tournament = new TournamentActions(Web);
+        Tournament = new TournamentActions(this, Web);
     }
 
     /// <summary>The current manager, created on first use; main thread.</summary>

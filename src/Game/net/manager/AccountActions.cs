@@ -11,6 +11,8 @@ namespace Vorna.Game.Net;
 /// </summary>
 internal sealed class AccountActions(ServerManager m, WebGateway web)
 {
+    readonly Lazy<IFacebookAccountPictures> _facebookPictures = new(GameServices.Get<IFacebookAccountPictures>);
+
     public bool SetLoginInfo(string JsonString)
     {
         var data = JsonReply.Read<LoginData>(JsonString, "LoginData");
@@ -156,6 +158,6 @@ internal sealed class AccountActions(ServerManager m, WebGateway web)
     void AdoptFacebookPicture()
     {
         m.currentRetryCountGetProfilePicture = 0;
-        GameServices.Get<IFacebookAccountPictures>().AccountRegistered(m.GetFacebookProfilePicture);
+        _facebookPictures.Value.AccountRegistered(m.GetFacebookProfilePicture);
     }
 }

@@ -7,10 +7,9 @@ namespace Vorna.Game.Net;
 /// <summary>The master server's admin messages: announcements, jackpot wins and toasts. Main thread (inside the pump).</summary>
 internal static class AdminMessages
 {
-    public static void Show(string message, DataObject data)
+    public static void Show(PopupManager popups, string message, DataObject data)
     {
         Debug.Log(message);
-        var popups = PopupManager.Instance;
         switch (message)
         {
             case ServerConstant.ADMIN_BROADCAST:

@@ -13,6 +13,8 @@ namespace Vorna.Game.Net;
 /// </summary>
 internal sealed class ClockSync(ServerManager manager)
 {
+    readonly Lazy<ITableConnection> _table = new(GameServices.Get<ITableConnection>);
+
     static readonly DateTime LocalEpochAsUtc = ComputeLocalEpoch();
 
     /// <summary>Local reading when the last request went out; also that request's "Id".</summary>
@@ -100,7 +102,7 @@ internal sealed class ClockSync(ServerManager manager)
     {
         double remaining = Remaining(sTime, maxTime);
         Debug.Log("remainPlayTime: " + remaining.ToString(CultureInfo.InvariantCulture));
-        GameServices.Get<ITableConnection>().GameStart(remaining, maxTime);
+        _table.Value.GameStart(remaining, maxTime);
         if (!checkTime)
         {
             checkTime = true;

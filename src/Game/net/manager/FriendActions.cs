@@ -76,9 +76,9 @@ internal sealed class FriendActions(ServerManager m, WebGateway web)
     }
 
     /// <summary>Hides the loading circle ("LoadingCircle" child) of a popup that was already built; builds nothing.</summary>
-    static void HideLoadingCircle(string popupName)
+    void HideLoadingCircle(string popupName)
     {
-        var popup = PopupManager.Instance.GetPopup(popupName, false);
+        var popup = m.Popups.GetPopup(popupName, false);
         popup?.GameObject.FindDeep("LoadingCircle")?.SetActive(false);
     }
 }

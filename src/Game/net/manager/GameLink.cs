@@ -14,6 +14,7 @@ internal sealed class GameLink
 {
     readonly ServerManager manager;
     readonly KeepAliveLoop _keepAlive;
+    readonly Lazy<ITableConnection> _table = new(GameServices.Get<ITableConnection>);
 
     public GameLink(ServerManager manager)
     {
@@ -48,7 +49,7 @@ internal sealed class GameLink
     {
         Host = host ?? "";
         CurrentRoomKey = roomKey;
-        PopupManager.Instance.ShowLoadingPopup(StringDataManager.GetString("OTHER", "ENTERING") ?? "");
+        manager.Popups.ShowLoadingPopup(StringDataManager.GetString("OTHER", "ENTERING") ?? "");
         Start();
     }
 
@@ -114,7 +115,7 @@ internal sealed class GameLink
     void OnLogin(RealtimeClient client)
     {
         manager.Watchdog.Refill();
-        GameServices.Get<ITableConnection>().GameLoggedIn(client);
+        _table.Value.GameLoggedIn(client);
         var join = new DataObject();
         join.PutInt(ServerConstant.ROOM_KEY, CurrentRoomKey);
         client.SendZoneRequest(ServerConstant.JOIN_ROOM, join);

@@ -63,7 +63,7 @@ internal sealed class GiftActions(ServerManager m, WebGateway web)
         if (web.FailureWithNotice(outcome))
         {
             if (failed == null) yield break;
-            if (outcome.TransportError != null) PopupManager.Instance.ShowNotificationStorePopup(Text("NOTIFICATION", "NOT_CONNECTED_INTERNET"));
+            if (outcome.TransportError != null) m.Popups.ShowNotificationStorePopup(Text("NOTIFICATION", "NOT_CONNECTED_INTERNET"));
             failed()?.Invoke();
             yield break;
         }
@@ -91,7 +91,7 @@ internal sealed class GiftActions(ServerManager m, WebGateway web)
         if (outcome.Error != null)
         {
             // A refused gift is told to the player only; the error event stays quiet.
-            PopupManager.Instance.ShowNotificationStorePopup(outcome.Error.Message);
+            m.Popups.ShowNotificationStorePopup(outcome.Error.Message);
             Debug.Log("SendGiftCoin " + outcome.Error.ErrorCode);
             yield break;
         }

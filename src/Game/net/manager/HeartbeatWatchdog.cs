@@ -9,6 +9,8 @@ namespace Vorna.Game.Net;
 /// </summary>
 internal sealed class HeartbeatWatchdog(ServerManager manager)
 {
+    readonly Lazy<ITableConnection> _table = new(GameServices.Get<ITableConnection>);
+
     /// <summary>Seconds of silence left before the restart popup.</summary>
     public float Budget = ServerManager.HeartbeatBudget;
 
@@ -18,7 +20,7 @@ internal sealed class HeartbeatWatchdog(ServerManager manager)
     /// <summary>One fixed step of <paramref name="step"/> seconds; idle outside the table and once the budget is spent.</summary>
     public void Run(float step)
     {
-        var table = GameServices.Get<ITableConnection>();
+        var table = _table.Value;
         if (!table.IsOpen || Budget <= 0) return;
         Budget -= step;
         bool quiet = table.IsBankrupt || table.IsLeaving;

@@ -112,8 +112,8 @@ internal sealed class MasterLink
     public void Restart()
     {
         _profileStale = true;
-        PopupManager.Instance.HideAllPopups();
-        PopupManager.Instance.ShowLoadingPopup();
+        manager.Popups.HideAllPopups();
+        manager.Popups.ShowLoadingPopup();
         if (Client is { IsConnected: true }) Disconnect();
         if (Client is { IsConnected: true } || Client is { IsConnecting: true }) return;
         manager.StopRoutine(_reconnect);

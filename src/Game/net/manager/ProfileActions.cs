@@ -14,6 +14,10 @@ namespace Vorna.Game.Net;
 /// </summary>
 internal sealed class ProfileActions(ServerManager m, WebGateway web)
 {
+    readonly Lazy<IPictureCodec> _codec = new(GameServices.Get<IPictureCodec>);
+    readonly Lazy<IFacebookAccountPictures> _facebookPictures = new(GameServices.Get<IFacebookAccountPictures>);
+    readonly Lazy<SpriteResourceManager> _sprites = new(() => SpriteResourceManager.Instance);
+
     public void GetUserData() => m.StartRoutine(ServerGetUserData());
 
     public void GetPlayerData(int playerID) => m.StartRoutine(ServerGetPlayerData(playerID));
@@ -63,7 +67,7 @@ internal sealed class ProfileActions(ServerManager m, WebGateway web)
         yield return web.PostWebAction(web.gameDataServerUrl, request, outcome);
         if (web.StandardFailure(outcome))
         {
-            PopupManager.Instance.HidePopups(LoadingTransactionPopup.PopupName);
+            m.Popups.HidePopups(LoadingTransactionPopup.PopupName);
             yield break;
         }
         m.OnProfileNickEdit?.Invoke(outcome.Reply!);
@@ -71,7 +75,7 @@ internal sealed class ProfileActions(ServerManager m, WebGateway web)
 
     public IEnumerator ServerGetAmountFeeForChangeNickname(Action<JsonObject>? callback)
     {
-        var popups = PopupManager.Instance;
+        var popups = m.Popups;
         popups.ShowPopup(LoadingTransactionPopup.PopupName);
         var request = NewRequest("GetAmountFeeForChangeNickname");
         request["Token"] = StoredToken;
@@ -123,14 +127,14 @@ internal sealed class ProfileActions(ServerManager m, WebGateway web)
             Debug.Log("GetPlayerProfileArray error : " + outcome.Error.ErrorCode);
             web.StandardFailure(outcome);
             var message = outcome.Error.Message;
-            PopupManager.Instance.ShowNotificationStorePopup(message);
+            m.Popups.ShowNotificationStorePopup(message);
             m.OnGetPlayerProfileArrayFail?.Invoke(message);
         }
         else if (outcome.TransportError != null)
         {
             web.StandardFailure(outcome);
             m.OnGetPlayerProfileArrayFail?.Invoke(outcome.TransportError);
-            PopupManager.Instance.ShowNotificationStorePopup(Text("NOTIFICATION", "NOT_CONNECTED_INTERNET"));
+            m.Popups.ShowNotificationStorePopup(Text("NOTIFICATION", "NOT_CONNECTED_INTERNET"));
         }
     }
 
@@ -150,23 +154,18 @@ internal sealed class ProfileActions(ServerManager m, WebGateway web)
         if (download != null)
         {
             yield return download.Send(m.World);
-            if (download.Succeeded && download.Bytes.Length > 0) picture = GameServices.Get<IPictureCodec>().Decode("Profile" + m.PlayerID.ToString(CultureInfo.InvariantCulture), download.Bytes);
+            if (download.Succeeded && download.Bytes.Length > 0) picture = _codec.Value.Decode("Profile" + m.PlayerID.ToString(CultureInfo.InvariantCulture), download.Bytes);
         }
         m.PlayerPhoto = picture ?? DefaultPicture(m.PlayerData.Gender);
         m.OnProfilePictureUpdate?.Invoke("");
     }
 
-    static Sprite? DefaultPicture(GenderType gender)
-    {
-        var sprites = SpriteResourceManager.Instance;
-        if (sprites == null) return null;
-        return gender == GenderType.Male ? sprites.profileManImage : sprites.profileWomanImage;
-    }
+    Sprite? DefaultPicture(GenderType gender) => gender == GenderType.Male ? _sprites.Value.profileManImage : _sprites.Value.profileWomanImage;
 
     public IEnumerator ServerUploadProfilePicture(Sprite newImage)
     {
         ArgumentNullException.ThrowIfNull(newImage);
-        var popups = PopupManager.Instance;
+        var popups = m.Popups;
         popups.ShowPopup(LoadingTransactionPopup.PopupName);
         if (newImage.Pixels == null)
         {
@@ -174,7 +173,7 @@ internal sealed class ProfileActions(ServerManager m, WebGateway web)
             Debug.LogError("UploadProfilePicture: '" + newImage.Name + "' is a painted sprite; only pictures with pixels can be uploaded");
             yield break;
         }
-        var png = GameServices.Get<IPictureCodec>().EncodePng(newImage);
+        var png = _codec.Value.EncodePng(newImage);
         var request = NewRequest("ChangeProfilePicture");
         request["Token"] = StoredToken;
         request["DeviceID"] = DeviceIdentity.DeviceID;
@@ -205,7 +204,7 @@ internal sealed class ProfileActions(ServerManager m, WebGateway web)
         if (currentRetryCountGetProfilePicture < MaxFacebookPictureRetries)
         {
             currentRetryCountGetProfilePicture++;
-            GameServices.Get<IFacebookAccountPictures>().LoadPicture(url, GetFacebookProfilePicture);
+            _facebookPictures.Value.LoadPicture(url, GetFacebookProfilePicture);
             return;
         }
         currentRetryCountGetProfilePicture = 0;

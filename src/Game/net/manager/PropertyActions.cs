@@ -70,7 +70,7 @@ internal sealed class PropertyActions(ServerManager m, WebGateway web)
         if (web.SpendingFailureWithNotice(outcome)) yield break;
         var reply = JsonReply.ReadObject(outcome.Reply, action);
         if (reply == null) yield break;
-        PopupManager.Instance.ShowFadeMessagePopup(TextOf(reply, "Message"), FadeBlue, 2f);
+        m.Popups.ShowFadeMessagePopup(TextOf(reply, "Message"), FadeBlue, 2f);
         if (LongOf(reply, "InHandMoney") is long coins) m.PlayerData.InHandMoney = coins;
         callback?.Invoke();
     }
@@ -148,7 +148,7 @@ internal sealed class PropertyActions(ServerManager m, WebGateway web)
     {
         var outcome = new WebOutcome();
         yield return web.PostGameData(TokenRequest("GetDropDownMenuList"), outcome, netLog: false);
-        if (outcome.TransportError == null) PopupManager.Instance.HidePopups(LoadingTransactionPopup.PopupName);
+        if (outcome.TransportError == null) m.Popups.HidePopups(LoadingTransactionPopup.PopupName);
         if (web.FailureWithNotice(outcome)) yield break;
         NetLog.Reply("GetDropDownMenuList", outcome.Reply);
         JsonArray? list = null;

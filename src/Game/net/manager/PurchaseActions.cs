@@ -13,6 +13,8 @@ namespace Vorna.Game.Net;
 /// </summary>
 internal sealed class PurchaseActions(ServerManager m, WebGateway web)
 {
+    readonly Lazy<IPurchaseScreens> _screens = new(GameServices.Get<IPurchaseScreens>);
+
     public void GooglePaymentRequest(BillingResult result, bool notMss, string SKU, float price, string currency) =>
         m.StartRoutine(ServerGooglePaymentRequest(result, notMss, SKU, price));
 
@@ -25,14 +27,14 @@ internal sealed class PurchaseActions(ServerManager m, WebGateway web)
     {
         if (m.loginOS == "IOS")
         {
-            if (PlayerPrefs.GetString(PreferenceKeys.IOSBuyItem, "").Length > 0) PopupManager.Instance.ShowPopup(ScreenNames.UnfinishedPurchasePopup);
+            if (PlayerPrefs.GetString(PreferenceKeys.IOSBuyItem, "").Length > 0) m.Popups.ShowPopup(ScreenNames.UnfinishedPurchasePopup);
             return;
         }
         BillingManager.Discard();
         var billing = BillingManager.instance;
         billing.init();
         if (billing.inventory.purchases.Count > 0 || billing.inventory.GetConsumeCount() > 0)
-            PopupManager.Instance.ShowPopup(ScreenNames.UnfinishedPurchasePopup);
+            m.Popups.ShowPopup(ScreenNames.UnfinishedPurchasePopup);
     }
 
     // Order ids the running sweep has reported: a record kept after a refusal that may pass (or an unreadable reply) is not
@@ -113,11 +115,11 @@ internal sealed class PurchaseActions(ServerManager m, WebGateway web)
             m.SendServerError(error.ErrorCode, error.ErrorMessage, "");
             var message = error.Message;
             var failure = error.ErrorCode == "E932" ? "E932" : message;
-            if (!notMss) PopupManager.Instance.ShowNotificationStorePopup(message);
+            if (!notMss) m.Popups.ShowNotificationStorePopup(message);
             m.GooglePaymentRequestFailed?.Invoke(result, failure);
             if (m.ZodiPaymentRequestFailed != null)
             {
-                PopupManager.Instance.ShowNotificationStorePopup(message);
+                m.Popups.ShowNotificationStorePopup(message);
                 m.ZodiPaymentRequestFailed(failure);
             }
             yield break;
@@ -156,7 +158,7 @@ internal sealed class PurchaseActions(ServerManager m, WebGateway web)
             }
             web.StandardFailure(outcome);
             var message = outcome.Error.Message;
-            PopupManager.Instance.ShowNotificationStorePopup(message);
+            m.Popups.ShowNotificationStorePopup(message);
             m.OnIOSBilllingFailed?.Invoke(outcome.Error.ErrorCode == "E932" ? "E932" : message);
             yield break;
         }
@@ -171,19 +173,19 @@ internal sealed class PurchaseActions(ServerManager m, WebGateway web)
         m.OnIOSBilllingSuccess?.Invoke(outcome.Reply!);
         RefreshAfterPurchase(refreshRoomList: false);
         m.OnIOSBilllingCallback?.Invoke(outcome.Reply!);
-        if (!PopupManager.Instance.IsShowPopups(ScreenNames.ZodiBankPopup)) PopupManager.Instance.ShowPurchaseSuccessPopup(TextOf(reply, "ResultMsg"));
+        if (!m.Popups.IsShowPopups(ScreenNames.ZodiBankPopup)) m.Popups.ShowPurchaseSuccessPopup(TextOf(reply, "ResultMsg"));
     }
 
     void ApplyPurchaseReply(JsonObject reply, bool refreshRoomList)
     {
         if (LongOf(reply, "InHandMoney") is long coins) m.PlayerData.InHandMoney = coins;
         RefreshAfterPurchase(refreshRoomList);
-        if (!PopupManager.Instance.IsShowPopups(ScreenNames.ZodiBankPopup)) PopupManager.Instance.ShowPurchaseSuccessPopup(TextOf(reply, "ResultMsg"));
+        if (!m.Popups.IsShowPopups(ScreenNames.ZodiBankPopup)) m.Popups.ShowPurchaseSuccessPopup(TextOf(reply, "ResultMsg"));
     }
 
     void RefreshAfterPurchase(bool refreshRoomList)
     {
-        var screens = GameServices.Get<IPurchaseScreens>();
+        var screens = _screens.Value;
         if (screens.RefreshStore()) return;
         if (CurrentSceneIs(ScreenNames.MainMenuScene))
         {
@@ -206,7 +208,7 @@ internal sealed class PurchaseActions(ServerManager m, WebGateway web)
         if (web.FailureWithNotice(outcome)) yield break;
         var reply = JsonReply.ReadObject(outcome.Reply, "ClaimPurchaseRecipe");
         if (reply == null) yield break;
-        PopupManager.Instance.ShowFadeMessagePopup(TextOf(reply, "Message"), FadeBlue, 2f);
+        m.Popups.ShowFadeMessagePopup(TextOf(reply, "Message"), FadeBlue, 2f);
         if (LongOf(reply, "InHandMoney") is long coins) m.PlayerData.InHandMoney = coins;
     }
 

@@ -20,7 +20,7 @@ internal sealed class SpecialEventActions(ServerManager m, WebGateway web)
         yield return web.PostWebAction(web.gameDataServerUrl, request, outcome);
         if (web.StandardFailure(outcome))
         {
-            if (outcome.Error != null) PopupManager.Instance.ShowNotificationStorePopup(outcome.Error.Message);
+            if (outcome.Error != null) m.Popups.ShowNotificationStorePopup(outcome.Error.Message);
             yield break;
         }
         if (m.OnGetSpecialEventNumbers != null && SceneManager.CurrentScene?.GameObject.Name == ScreenNames.MainMenuScene)

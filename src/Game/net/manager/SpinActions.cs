@@ -12,6 +12,8 @@ namespace Vorna.Game.Net;
 /// </summary>
 internal sealed class SpinActions(ServerManager m, WebGateway web)
 {
+    readonly Lazy<IDailyLoginStamp> _loginStamp = new(GameServices.Get<IDailyLoginStamp>);
+
     public void GetDailyMission(Action<string>? callback) => m.StartRoutine(NoticeAction(TokenRequest("GetDailyMission"), () => callback));
 
     public void ClaimDailyMission(int slotNumber, Action<string>? callback)
@@ -62,7 +64,7 @@ internal sealed class SpinActions(ServerManager m, WebGateway web)
         if (days == null) { Debug.LogWarning("GetDailyLogin: the reply is not a JSON array"); yield break; }
         foreach (var day in days)
             if (day is JsonObject o && LongOf(o, "DailyLoginGiftDay") is long d) m.PlayerData.DailyLoginGiftDay = (int)d;
-        GameServices.Get<IDailyLoginStamp>().LoginCountArrived();
+        _loginStamp.Value.LoginCountArrived();
     }
 
     public IEnumerator GetTimeFreeCoin()
@@ -93,7 +95,7 @@ internal sealed class SpinActions(ServerManager m, WebGateway web)
         {
             web.StandardFailure(outcome);
             failure()?.Invoke(outcome.TransportError);
-            PopupManager.Instance.ShowNotificationStorePopup(Text("NOTIFICATION", "NOT_CONNECTED_INTERNET"));
+            m.Popups.ShowNotificationStorePopup(Text("NOTIFICATION", "NOT_CONNECTED_INTERNET"));
         }
     }
 

@@ -26,7 +26,7 @@ internal sealed class StoreActions(ServerManager m, WebGateway web)
         if (web.SpendingFailureWithNotice(outcome)) yield break;
         var reply = JsonReply.ReadObject(outcome.Reply, "BuyCoinUseDiamond");
         if (reply == null) yield break;
-        PopupManager.Instance.ShowPurchaseSuccessPopup(TextOf(reply, "ResultMsg"));
+        m.Popups.ShowPurchaseSuccessPopup(TextOf(reply, "ResultMsg"));
         if (LongOf(reply, "InHandMoney") is long coins) m.PlayerData.InHandMoney = coins;
         callBack?.Invoke();
     }
@@ -47,7 +47,7 @@ internal sealed class StoreActions(ServerManager m, WebGateway web)
         var outcome = new WebOutcome();
         yield return web.PostGameData(TokenRequest("PaymentFindRoom"), outcome, netLog: false, overlay: true);
         if (outcome.TransportError != null) { web.StandardFailure(outcome); yield break; }
-        if (outcome.Error != null) { PopupManager.Instance.ShowNotificationStorePopup(outcome.Error.Message); yield break; }
+        if (outcome.Error != null) { m.Popups.ShowNotificationStorePopup(outcome.Error.Message); yield break; }
         if (outcome.Reply == null) yield break;
         callback?.Invoke(false);
     }
@@ -64,7 +64,7 @@ internal sealed class StoreActions(ServerManager m, WebGateway web)
         {
             web.StandardFailure(outcome);
             m.OnGetStoreInfoFail?.Invoke(outcome.TransportError);
-            PopupManager.Instance.ShowNotificationStorePopup(Text("NOTIFICATION", "NOT_CONNECTED_INTERNET"));
+            m.Popups.ShowNotificationStorePopup(Text("NOTIFICATION", "NOT_CONNECTED_INTERNET"));
             yield break;
         }
         if (outcome.Error != null)
@@ -72,7 +72,7 @@ internal sealed class StoreActions(ServerManager m, WebGateway web)
             web.StandardFailure(outcome);
             var message = outcome.Error.Message;
             m.OnGetStoreInfoFail?.Invoke(message);
-            PopupManager.Instance.ShowNotificationStorePopup(message);
+            m.Popups.ShowNotificationStorePopup(message);
             yield break;
         }
         if (outcome.Reply != null) m.OnGetStoreInfo?.Invoke(outcome.Reply);

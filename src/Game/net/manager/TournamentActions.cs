@@ -11,7 +11,7 @@ namespace Vorna.Game.Net;
 /// by key into the caller's record. A reply lacking a number or flag key ends the routine without a callback.
 /// Main thread.
 /// </summary>
-internal sealed class TournamentActions(WebGateway web)
+internal sealed class TournamentActions(ServerManager m, WebGateway web)
 {
     public IEnumerator HandRead<T>(string action, Func<JsonObject, T> read, Action<T>? callback)
     {
@@ -22,7 +22,7 @@ internal sealed class TournamentActions(WebGateway web)
         if (outcome.TransportError != null)
         {
             web.StandardFailure(outcome);
-            PopupManager.Instance.ShowNotificationStorePopup(Text("NOTIFICATION", "NOT_CONNECTED_INTERNET"));
+            m.Popups.ShowNotificationStorePopup(Text("NOTIFICATION", "NOT_CONNECTED_INTERNET"));
             yield break;
         }
         if (outcome.Error != null)

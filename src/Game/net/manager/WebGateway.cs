@@ -144,22 +144,22 @@ internal sealed class WebGateway(ServerManager manager)
         }
     }
 
-    static void OnProtocolTransportFailure(ProtocolBase protocol, string error)
+    void OnProtocolTransportFailure(ProtocolBase protocol, string error)
     {
         Debug.LogError("SendProtocol " + protocol.Action + " failed: " + error);
         if (!protocol.skipError)
-            PopupManager.Instance.ShowNotificationStorePopup(ServerManager.Text("NOTIFICATION", "NOT_CONNECTED_INTERNET"));
+            manager.Popups.ShowNotificationStorePopup(ServerManager.Text("NOTIFICATION", "NOT_CONNECTED_INTERNET"));
         if (protocol is GetVersion) protocol.OnError(error);
     }
 
-    static void OnProtocolErrorReply(ProtocolBase protocol, string body)
+    void OnProtocolErrorReply(ProtocolBase protocol, string body)
     {
         if (protocol.skipError) return;
         var report = ErrorReport.Read(body);
         if (report == null) return;
         var code = report.ErrorCode ?? "";
         var message = report.Message;
-        var popups = PopupManager.Instance;
+        var popups = manager.Popups;
         if (code == "E210") popups.ShowPopup(NeedDiamondPopup.PopupName);
         else if (code == "E321") popups.ShowPopup(ScreenNames.NeedSignInPanel);
         else if (code == "E502") popups.TypedPopup<NeedDiamondPopup>(NeedDiamondPopup.PopupName, show: true).SetMessage(message);
@@ -241,16 +241,16 @@ internal sealed class WebGateway(ServerManager manager)
     /// </summary>
     public IEnumerator PostGameData(JsonObject request, ServerManager.WebOutcome outcome, bool netLog = true, bool overlay = false)
     {
-        if (overlay) PopupManager.Instance.ShowPopup(LoadingTransactionPopup.PopupName);
+        if (overlay) manager.Popups.ShowPopup(LoadingTransactionPopup.PopupName);
         yield return PostWebAction(gameDataServerUrl, request, outcome, netLog);
-        if (overlay && outcome.TransportError == null) PopupManager.Instance.HidePopups(LoadingTransactionPopup.PopupName);
+        if (overlay && outcome.TransportError == null) manager.Popups.HidePopups(LoadingTransactionPopup.PopupName);
     }
 
     /// <summary><see cref="StandardFailure"/>, and an error reply's message also in the store notification.</summary>
     public bool FailureWithNotice(ServerManager.WebOutcome outcome, string transportCode = "E001", string? transportText = null)
     {
         var failed = StandardFailure(outcome, transportCode, transportText);
-        if (outcome.Error != null) PopupManager.Instance.ShowNotificationStorePopup(outcome.Error.Message);
+        if (outcome.Error != null) manager.Popups.ShowNotificationStorePopup(outcome.Error.Message);
         return failed;
     }
 
