@@ -40,7 +40,11 @@ public sealed partial class InvitePopup
         card.Child("TournamentText").At(8, 40, 262, 30).Label("", TableLook.Normal, TextAnchor.MiddleLeft, TableLook.Gold, bold: true)
             .Keep(out GameObject tournament).Active(false);
         card.Child("List").At(8, 74, 262, 88).Image(TableLook.PanelDark, 10).ScrollView(out var content, vertical: true);
-        content.Grid(new System.Numerics.Vector2(ProfileInviteObject.RowWidth, ProfileInviteObject.RowHeight) * ProfileInviteObject.ListScale, new System.Numerics.Vector2(0, 4),
+        // A row fills its cell and is drawn at ListScale from its top left corner: the cells overlap by what the scale
+        // takes off, so the rows drawn fill the list's width with 4 px between them.
+        const float rowGap = 4;
+        content.Grid(new System.Numerics.Vector2(ProfileInviteObject.RowWidth, ProfileInviteObject.RowHeight),
+            new System.Numerics.Vector2(0, rowGap - ProfileInviteObject.RowHeight * (1 - ProfileInviteObject.ListScale)),
             GridConstraint.FixedColumnCount, 1, new Padding(2, 2, 2, 2)).Fit();
         card.Child("ScrollBar").At(264, 78, 4, 80).Image(GameTheme.Glow(0.35f), 3, raycastTarget: false).Keep(out GameObject scrollBar).Active(false);
         card.Child("NoPlayerNotification").At(14, 78, 250, 80).Label("", TableLook.Normal).Keep(out Text noPlayer).Active(false);

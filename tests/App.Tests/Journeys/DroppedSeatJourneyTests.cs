@@ -1,4 +1,5 @@
 using Vorna.App.Tests.EndToEnd;
+using Vorna.Game.Framework;
 using Vorna.Game.Net;
 using Vorna.Game.Table;
 
@@ -6,18 +7,16 @@ namespace Vorna.App.Tests.Journeys;
 
 /// <summary>
 /// Another player at the table loses his game connection inside the hand: his seat shows it until he is back in it,
-/// in each language.
+/// in each language, on a large window (1920x1080) with the Invite panel open beside the seats.
 /// </summary>
 [Collection(OneWindowCollection.Name)]
 public class DroppedSeatJourneyTests
 {
     [Theory]
-    [InlineData("EN")]
-    [InlineData("ID")]
-    [InlineData("CN")]
+    [MemberData(nameof(WindowJourney.Languages), MemberType = typeof(WindowJourney))]
     public async Task A_player_who_drops_mid_hand_shows_as_disconnected_on_his_seat_until_he_is_back(string language)
     {
-        await using var j = WindowJourney.Start("dropped-seat", language);
+        await using var j = WindowJourney.Start("dropped-seat", language, size: (1920, 1080));
         j.EnterLobby();
         j.Click("MainMenuScene/PlayNow/PlayNowButton");
         j.Until("the table", () => RoomScene.m_instance is { } r && r.Players[0].PlayerID == ServerManager.Instance.PlayerID
@@ -32,6 +31,10 @@ public class DroppedSeatJourneyTests
         j.Until("the disconnected sign on the peer's seat", () => Seat() is { IsDisconnected: true } s && s.DisconnectedMark.ActiveInHierarchy);
         j.Frames(20);
         j.Shot("disconnected");
+        j.Click("RoomScene/InviteButton");
+        j.Until("the Invite panel", () => PopupManager.Instance.GetPopup(InvitePopup.PopupName, false) is { IsShow: true });
+        j.Frames(30);
+        j.Shot("invite");
 
         peer.SitAt(room);
         j.Until("the sign to go from the peer's seat", () => Seat() is { IsDisconnected: false } s && !s.DisconnectedMark.ActiveInHierarchy);
