@@ -2,6 +2,7 @@ using Vorna.App.Tests.EndToEnd;
 using Vorna.Game.Framework;
 using Vorna.Game.Net;
 using Vorna.Game.Table;
+using Vorna.LocalServer;
 
 namespace Vorna.App.Tests.Journeys;
 
@@ -16,7 +17,12 @@ public class DroppedSeatJourneyTests
     [MemberData(nameof(WindowJourney.Languages), MemberType = typeof(WindowJourney))]
     public async Task A_player_who_drops_mid_hand_shows_as_disconnected_on_his_seat_until_he_is_back(string language)
     {
-        await using var j = WindowJourney.Start("dropped-seat", language, size: (1920, 1080));
+        // Ordinary hands (a special one ends the hand at its deal) and no hot time (the wall clock must not change the table).
+        await using var j = WindowJourney.Start("dropped-seat", language, o =>
+        {
+            o.Game.Decks = new OrdinaryDeckSource();
+            o.Game.Events.HotTimes = [];
+        }, size: (1920, 1080));
         j.EnterLobby();
         j.Click("MainMenuScene/PlayNow/PlayNowButton");
         j.Until("the table", () => RoomScene.m_instance is { } r && r.Players[0].PlayerID == ServerManager.Instance.PlayerID

@@ -10,10 +10,12 @@ namespace Vorna.Game.Tests.journeys;
 public sealed class DroppedSeatJourneyTests
 {
     // Table seconds of 0.3 s give the hand 18 s of real time for the drop and the way back; the hand-driven clocks
-    // run faster than real time, so the heartbeats come often enough for them.
+    // run faster than real time, so the heartbeats come often enough for them. Ordinary hands only: a special hand
+    // ends at its deal.
     static GameServerOptions Timings() => new()
     {
         SocialBots = { Count = 0 },
+        Decks = new OrdinaryDeckSource(),
         SecondLength = TimeSpan.FromMilliseconds(300),
         TickInterval = TimeSpan.FromMilliseconds(20),
     };
