@@ -11,8 +11,6 @@ internal static class ScreenFaultPolicy
 {
     public static readonly IReadOnlyDictionary<ScreenFault, string> Reported = new Dictionary<ScreenFault, string>
     {
-        [ScreenFault.TextOverText] = "the table: the result's total flies over the emoticon button, and the middle row's total over the reserved-seat note, until the table's result is laid out clear of them",
-        [ScreenFault.TextOverIcon] = "the table: the arrangement board's row names run over their combination icons in Indonesian, until the board gives the names their own width",
     };
 
     /// <summary>Single places whose finding of a failing kind is only reported, each for the reason given.</summary>

@@ -38,7 +38,8 @@ internal sealed partial class GameTable
                 .PutLong(EXP, s?.Experience ?? 0)
                 .PutInt(DECO_ID, s?.DecoId ?? 0)
                 .PutBool(CAN_INVITE_PLAYER, s is { IsBot: false })
-                .PutInt(VIP_GRADE, 0));
+                .PutInt(VIP_GRADE, 0)
+                .PutBool(IS_DISCONNECTED, s is { Disconnected: true }));
         }
         return info;
     }

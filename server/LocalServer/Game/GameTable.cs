@@ -87,11 +87,13 @@ internal sealed partial class GameTable : IDisposable
     public bool Join(RealtimeSession session, PlayerRecord player)
     {
         var seat = SeatOf(player.PlayerId);
-        bool reconnect = seat != null;
+        bool reconnect = seat != null, back = false;
         if (seat != null)
         {
             if (seat.Session != null && seat.Session != session && seat.Session.IsConnected) Server.Disconnect(seat.Session);
             seat.Session = session;
+            back = seat.Disconnected;
+            seat.Disconnected = false;
             if (Tournament == null) seat.Coins = _servers.Store.Coins.GetCoins(player.PlayerId) ?? seat.Coins;
         }
         else if (Tournament != null && !_reservations.ContainsKey(player.PlayerId))
@@ -133,6 +135,7 @@ internal sealed partial class GameTable : IDisposable
             _servers.Master.RoomSeatsChanged(this);
         }
         else Log.Info($"Table {RoomKey}: player {player.PlayerId} {(reconnect ? "is back" : "watches")}");
+        if (back) SendToOthers(session, ServerConstant.USER_RECONNECTED, new DataObject().PutInt(ServerConstant.USER_ID, player.PlayerId));
         EnsureTicking();
         return true;
     }
@@ -156,7 +159,8 @@ internal sealed partial class GameTable : IDisposable
     /// <summary>
     /// A game connection closed: a watcher goes, a seated player keeps a running hand's seat until it ends. At a tournament
     /// table the seat is kept in every phase: the player may come back until his hand ends or the round's decision runs
-    /// out, and only then are his table coins given to the pot.
+    /// out, and only then are his table coins given to the pot. While a seat is kept the others are told its player is
+    /// away ("UserDisconnected"), and told again when he is back ("UserReconnected").
     /// </summary>
     public void OnDisconnected(RealtimeSession session)
     {
@@ -165,7 +169,12 @@ internal sealed partial class GameTable : IDisposable
         if (index < 0) return;
         var seat = _seats[index]!;
         seat.Session = null;
-        if (seat.InHand && IsHandRunning || Tournament != null) Log.Info($"Table {RoomKey}: player {seat.PlayerId} dropped; the seat is kept for his return");
+        if (seat.InHand && IsHandRunning || Tournament != null)
+        {
+            Log.Info($"Table {RoomKey}: player {seat.PlayerId} dropped; the seat is kept for his return");
+            seat.Disconnected = true;
+            SendToOthers(session, ServerConstant.USER_DISCONNECTED, new DataObject().PutInt(ServerConstant.USER_ID, seat.PlayerId));
+        }
         else RemoveSeat(index, "dropped");
     }
 

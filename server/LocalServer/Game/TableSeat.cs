@@ -19,6 +19,8 @@ internal sealed class TableSeat
     public int DecoId { get; set; }
     /// <summary>The player's game connection; null for a bot or a player who has dropped.</summary>
     public RealtimeSession? Session { get; set; }
+    /// <summary>The player's game connection closed and the seat is kept for his return; the others are told both.</summary>
+    public bool Disconnected { get; set; }
     /// <summary>Seated during a hand: plays from the next one.</summary>
     public bool Waiting { get; set; }
 

@@ -17,6 +17,9 @@ public static partial class InRoomProtocol
             Obj(USER_DATA, EnteringUser()), K(SEAT_INDEX, WireType.Int), K(IS_WAIT_NEXT_GAME, WireType.Bool),
             K(IS_TOURNAMENT, WireType.Bool), K(CAN_INVITE_PLAYER, WireType.Bool)),
         In(USER_LEAVE_ROOM, K(USER_ID, WireType.Int), K(IS_TOURNAMENT, WireType.Bool), K(TOURNAMENT_ADD_POT, WireType.Long)),
+        // A seated player's connection closed, and his return to the seat.
+        In(USER_DISCONNECTED, K(USER_ID, WireType.Int)),
+        In(USER_RECONNECTED, K(USER_ID, WireType.Int)),
         In(WAIT_FOR_OTHER_USER),
         // "Time": seconds until the hand starts.
         In(COUNTDOWN_START_GAME, K(TIME, WireType.Int)),

@@ -13,6 +13,8 @@ public static partial class InRoomProtocol
             K(COINS, WireType.Long, KeyPresence.OutsideTournament), K(TABLE_COINS, WireType.Long, KeyPresence.TournamentOnly),
             K(NICKNAME, WireType.Text), K(GENDER, WireType.Int), K(LEVEL, WireType.Int), K(EXP, WireType.Long),
             K(DECO_ID, WireType.Int), K(CAN_INVITE_PLAYER, WireType.Bool), K(VIP_GRADE, WireType.Int),
+            // True while the seat is kept for a player whose connection closed.
+            K(IS_DISCONNECTED, WireType.Bool, KeyPresence.Optional),
         ];
         return
         [

@@ -142,6 +142,12 @@ public static class ServerConstant
     public const string IS_RECONNECT = "IsReconnect";
     public const string USER_ENTER_ROOM = "UserEnterRoom";
     public const string USER_LEAVE_ROOM = "UserLeaveRoom";
+    /// <summary>A seated player's game connection closed; the seat is kept for his return ("user_id").</summary>
+    public const string USER_DISCONNECTED = "UserDisconnected";
+    /// <summary>A player whose connection closed is back in his seat ("user_id").</summary>
+    public const string USER_RECONNECTED = "UserReconnected";
+    /// <summary>In a room description's seat: the seat is kept for a player whose connection closed.</summary>
+    public const string IS_DISCONNECTED = "IsDisconnected";
     public const string WAIT_FOR_OTHER_USER = "WaitForOtherUser";
     public const string WAIT_FOR_NEXT_ROUND = "WaitForNextRound";
     public const string ROOM_INFORMATION = "RoomInfo";

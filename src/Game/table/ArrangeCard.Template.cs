@@ -90,7 +90,8 @@ public sealed partial class ArrangeCard
         board._rowNameText[g] = rowName;
         block.Child("ComboIcon").At(16, 44, 32, 32).Image(TableIcons.ComboIcons[0], raycastTarget: false).Keep(out Image comboIcon).Active(false);
         board.comboNameIcons[g] = comboIcon;
-        block.Child("ComboName").At(16, 62, 112, 66).Label("", TableLook.Normal, TextAnchor.MiddleLeft, TableLook.Gold, bold: true).Keep(out Text combo);
+        // Under the icon, not beside it: a name of two lines (longer in some languages) shrinks to fit, never over the icon.
+        block.Child("ComboName").At(16, 80, 112, 52).Label("", TableLook.Normal, TextAnchor.MiddleLeft, TableLook.Gold, bold: true).Keep(out Text combo);
         combo.BestFit = true;
         combo.MaxFontSize = TableLook.Large;
         board._comboNameText[g] = combo;

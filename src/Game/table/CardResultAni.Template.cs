@@ -73,10 +73,12 @@ public sealed partial class CardResultAni
         ani.roundImg.RaycastTarget = false;
         ani.roundLabel = roundLabel;
 
-        ani.backTotal = Total(root, "BackTotal", 470);
-        ani.middleTotal = Total(root, "MiddleTotal", 505);
-        ani.frontTotal = Total(root, "FrontTotal", 540);
-        ani.total = Total(root, "Total", 585, 34);
+        // The player's running totals, under his own row's result box: clear of the chat and emoticon buttons and of
+        // the reservation note at the bottom left, and of his rows' strip at the bottom.
+        ani.backTotal = Total(root, "BackTotal", 552);
+        ani.middleTotal = Total(root, "MiddleTotal", 586);
+        ani.frontTotal = Total(root, "FrontTotal", 620);
+        ani.total = Total(root, "Total", 660, 34);
 
         BuildOwnRows(root, ani);
 
@@ -121,7 +123,7 @@ public sealed partial class CardResultAni
 
     static Text Total(UiBuilder root, string name, float y, float size = 26)
     {
-        root.Child(name).Anchor(0, 0).Pos(170, y - 40).Size(300, 36)
+        root.Child(name).Anchor(0, 0).Pos(BoxCentres[0].X + 60, y).Size(BoxWidth, 34)
             .Label("", size, TextAnchor.MiddleRight, Color.White, richText: true).Keep(out Text t).Active(false);
         return t;
     }

@@ -113,7 +113,7 @@ public sealed partial class InvitePopup : Popup
     {
         if (Grid == null || World.Resources.LoadTemplate(ProfileInviteObject.TemplatePath) is not { } template) return;
         var row = World.Instantiate(template, Grid);
-        row.Rect.LocalScale = new Vector2(0.8f, 0.8f);
+        row.Rect.LocalScale = new Vector2(ProfileInviteObject.ListScale, ProfileInviteObject.ListScale);
         if (row.GetComponent<ProfileInviteObject>() is not { } item) return;
         item.Initialize(playerID, gender, nickname, level, grade, division);
         if (ServerManager.Instance.RestrictedInviteID.Contains(playerID)) item.Grey();

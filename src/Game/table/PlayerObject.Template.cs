@@ -97,6 +97,13 @@ public sealed partial class PlayerObject
         seatView._inviteText = inviteText;
         invite.Active(false);
 
+        // A lost connection: the seat dimmed, the badge across it; the picture stays pressable.
+        var away = panel.Child("Disconnected").Stretch().Image(TableLook.PanelDark.WithAlpha(0.6f), 12, raycastTarget: false);
+        away.Child("Badge").At(30, 40, 150, 28).Image(GameTheme.Loss, 14, raycastTarget: false)
+            .Child("Text").Stretch().Label(RoomScene.Text("DISCONNECTED"), TableLook.Normal, color: Color.White, bold: true);
+        seatView.DisconnectedMark = away.Object;
+        away.Active(false);
+
         // The eliminated stamp: pressed onto the seat, held, then faded; the seat itself empties at once.
         var stamp = panel.Child("Eliminated").At(20, 24, 170, 56).Image(GameTheme.Loss.WithAlpha(0.9f), 10, raycastTarget: false).Keep(out Image stampImage).Active(false);
         stamp.Child("Text").Stretch().Label(RoomScene.Text("ELIMINATED"), TableLook.Normal, color: Color.White, bold: true);

@@ -32,6 +32,8 @@ public sealed partial class PlayerObject : Behaviour
         public int seat;
         public int decoID;
         public bool canInvite;
+        /// <summary>The seat is kept for a player whose connection closed.</summary>
+        public bool isDisconnected;
     }
 
     public int PlayerID = -1;
@@ -115,6 +117,20 @@ public sealed partial class PlayerObject : Behaviour
         SetWaitingObject(IsWaiting);
         // A player who sits out the running hand says so, not the status of the seat's last player.
         if (IsWaiting) SetStatus("WAITING", RoomScene.WaitingColor);
+        SetDisconnected(data.isDisconnected);
+    }
+
+    /// <summary>The sign of a player whose connection closed: the seat dimmed under a "disconnected" badge. Wired by the template.</summary>
+    public GameObject DisconnectedMark = null!;
+
+    /// <summary>The seat's player has lost his connection and the seat is kept for his return.</summary>
+    public bool IsDisconnected { get; private set; }
+
+    /// <summary>Shows or takes away the sign of a lost connection.</summary>
+    public void SetDisconnected(bool value)
+    {
+        IsDisconnected = value;
+        DisconnectedMark.SetActive(value);
     }
 
     /// <summary>The leave clip of this view seat: "LeavePlayer1" to "LeavePlayer3" as the player goes, "LeavePlayerNow" for an empty seat.</summary>
@@ -145,6 +161,7 @@ public sealed partial class PlayerObject : Behaviour
         IsWaiting = true;
         _isDone = false;
         _pictureFor = -1;
+        SetDisconnected(false);
         SetDecoration(0);
         Decoration?.GameObject.SetActive(false); // nobody to send a decoration to
     }

@@ -16,13 +16,16 @@ namespace Vorna.App.Tests.EndToEnd;
 internal sealed class TablePeer : IDisposable
 {
     static readonly HttpClient Http = new();
-    readonly E2EClient _client;
+    readonly LocalServerHost _servers;
+    // Runs the real client's frames until the condition holds, failing with what was awaited.
+    readonly Action<string, Func<bool>> _waitFor;
     readonly List<RealtimeClient> _connections = [];
     readonly List<(string Command, DataObject Params)> _messages = [];
 
-    TablePeer(E2EClient client, PlayerLogin login)
+    TablePeer(LocalServerHost servers, Action<string, Func<bool>> waitFor, PlayerLogin login)
     {
-        _client = client;
+        _servers = servers;
+        _waitFor = waitFor;
         Id = login.Player.PlayerId;
         Token = login.Token;
     }
@@ -38,11 +41,14 @@ internal sealed class TablePeer : IDisposable
     /// A new player signed up with an e-mail account (so it may ask for friendship, which guests may not), with enough
     /// coins for any beginner table, logged in to the master server.
     /// </summary>
-    public static TablePeer Join(E2EClient client)
+    public static TablePeer Join(E2EClient client) => Join(client.Servers, (what, done) => client.WaitFor(what, done));
+
+    /// <inheritdoc cref="Join(E2EClient)"/>
+    public static TablePeer Join(LocalServerHost servers, Action<string, Func<bool>> waitFor)
     {
         int n = Interlocked.Increment(ref _signUps);
-        var login = client.Servers.Store.Accounts.RegisterEmail("peer" + n, "secret12", $"peer{n}@example.test", 1, 1_000_000)!;
-        var peer = new TablePeer(client, login);
+        var login = servers.Store.Accounts.RegisterEmail("peer" + n, "secret12", $"peer{n}@example.test", 1, 1_000_000)!;
+        var peer = new TablePeer(servers, waitFor, login);
         peer.Master = peer.Connect(GameServers.MasterZone);
         return peer;
     }
@@ -56,8 +62,8 @@ internal sealed class TablePeer : IDisposable
         c.LoginFailed += (_, _) => loggedIn = false;
         c.ExtensionResponse += (cmd, p) => _messages.Add((cmd, p));
         _connections.Add(c);
-        c.Connect("127.0.0.1", _client.Servers.Game!.Port, zone);
-        _client.WaitFor($"the peer's login to {zone}", () => { Pump(); return loggedIn != null; });
+        c.Connect("127.0.0.1", _servers.Game!.Port, zone);
+        _waitFor($"the peer's login to {zone}", () => { Pump(); return loggedIn != null; });
         Assert.True(loggedIn, $"the peer's login to {zone} was refused");
         return c;
     }
@@ -72,15 +78,18 @@ internal sealed class TablePeer : IDisposable
     {
         Game = Connect(GameServers.GameZone);
         Game.SendZoneRequest(ServerConstant.JOIN_ROOM, new DataObject().PutInt(ServerConstant.ROOM_KEY, roomKey));
-        _client.WaitFor("the peer's seat", () => { Pump(); return Game.JoinedRoomId == roomKey; });
+        _waitFor("the peer's seat", () => { Pump(); return Game.JoinedRoomId == roomKey; });
         Game.SendRoomRequest(ServerConstant.CURRENT_ROOM_INFO, new DataObject());
     }
+
+    /// <summary>Closes the game connection without a word, as a lost line does; <see cref="SitAt"/> comes back.</summary>
+    public void DropGame() => Game?.Disconnect();
 
     /// <summary>The first message of this command received so far that matches, waiting for it while the real client runs.</summary>
     public DataObject WaitFor(string command, Func<DataObject, bool>? match = null)
     {
         DataObject? found = null;
-        _client.WaitFor($"\"{command}\" at the peer", () =>
+        _waitFor($"\"{command}\" at the peer", () =>
         {
             Pump();
             found = _messages.FirstOrDefault(m => m.Command == command && (match == null || match(m.Params))).Params;
@@ -97,7 +106,7 @@ internal sealed class TablePeer : IDisposable
         var file = new ByteArrayContent(picture);
         file.Headers.ContentType = new MediaTypeHeaderValue("application/octet-stream");
         using var form = new MultipartFormDataContent { { new StringContent(cipher.Encrypt(request.ToJsonString())), "Data" }, { file, "ProfilePicture", "peer.png" } };
-        using var response = await Http.PostAsync(_client.Servers.BaseUrl + WebApi.UploadPath, form);
+        using var response = await Http.PostAsync(_servers.BaseUrl + WebApi.UploadPath, form);
         var body = await response.Content.ReadAsStringAsync();
         Assert.DoesNotContain("ErrorCode", body);
         return JsonNode.Parse(cipher.Decrypt(body))!.AsObject();

@@ -37,6 +37,9 @@ internal sealed class WindowJourney : IAsyncDisposable
     readonly Vorna.Engine.Logging.LogCapture _log = new();
     int _shots;
 
+    /// <summary>The three languages a journey runs in, for a theory's data.</summary>
+    public static TheoryData<string> Languages => new() { "EN", "ID", "CN" };
+
     /// <summary>What the screen checks found on the journey's screenshots.</summary>
     public List<ScreenFinding> Findings { get; } = [];
     public World World => _session.World;
@@ -52,17 +55,21 @@ internal sealed class WindowJourney : IAsyncDisposable
         foreach (var old in Directory.EnumerateFiles(_folder, name + "-*")) File.Delete(old);
     }
 
-    /// <summary>Opens the window on a screen of its own and starts the game in <paramref name="language"/> (EN, ID or CN).</summary>
-    public static WindowJourney Start(string name, string language, Action<LocalServerOptions>? configure = null)
+    /// <summary>
+    /// Opens the window on a screen of its own and starts the game in <paramref name="language"/> (EN, ID or CN); the
+    /// window and its screen are 1280x720 unless <paramref name="size"/> says otherwise.
+    /// </summary>
+    public static WindowJourney Start(string name, string language, Action<LocalServerOptions>? configure = null, (int Width, int Height)? size = null)
     {
-        var screen = VirtualScreen.Start();
+        var (width, height) = size ?? (1280, 720);
+        var screen = VirtualScreen.Start(width, height);
         // The window opens in this process: both the runtime's copy of the environment and the native one.
         Environment.SetEnvironmentVariable("DISPLAY", screen.Display);
         setenv("DISPLAY", screen.Display, 1);
         setenv("ALSA_CONFIG_PATH", AppProcess.NullAlsaConfig(), 1);
         var data = Directory.CreateTempSubdirectory("vorna-journey").FullName;
         var session = GameSession.Open(new AppOptions { DataDir = data }, out var error, out _, configure) ?? throw new InvalidOperationException(error);
-        var window = RaylibBackend.Open(session.World.ReferenceResolution, new WindowOptions(), out var why)
+        var window = RaylibBackend.Open(session.World.ReferenceResolution, new WindowOptions { Width = width, Height = height }, out var why)
             ?? throw new InvalidOperationException("no window: " + why);
         session.World.TextMeasurer = window.TextMeasurer;
         var journey = new WindowJourney(screen, session, new TourBackend(window), language, name);

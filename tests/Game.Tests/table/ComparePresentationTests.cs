@@ -14,7 +14,7 @@ public class ComparePresentationTests
     static readonly string P20Back = ResultTexts.Cards("D2", "C3", "H4", "S5", "D6"), P20Middle = ResultTexts.Cards("D7", "C7", "H8", "S8", "D9"), P20Front = ResultTexts.Cards("D10", "C11", "H12");
     static readonly string P30Back = ResultTexts.Cards("C9", "H9", "D9", "C4", "H4"), P30Middle = ResultTexts.Cards("C5", "H6", "S6", "D12", "C13"), P30Front = ResultTexts.Cards("H1", "S1", "D13");
 
-    static string[] ThreePlayerRounds(long middleAgainst30 = 0, string? p30Back = null, string? p30Middle = null, string? p30Front = null) =>
+    internal static string[] ThreePlayerRounds(long middleAgainst30 = 0, string? p30Back = null, string? p30Middle = null, string? p30Front = null) =>
     [
         Round(2, 10, 20, 1, 1000, MyBack, 9, P20Back, 5),
         Round(2, 10, 30, 0, -2000, MyBack, 9, p30Back ?? P30Back, 7),
@@ -24,7 +24,7 @@ public class ComparePresentationTests
         Round(0, 10, 30, 1, 400, MyFront, 2, p30Front ?? P30Front, 2),
     ];
 
-    static readonly string[] ThreePlayerTotals = [Total(10, -400), Total(20, -1200), Total(30, 1600), Empty];
+    internal static readonly string[] ThreePlayerTotals = [Total(10, -400), Total(20, -1200), Total(30, 1600), Empty];
 
     static double[] RowVoices(ResultTable t) =>
         new[] { "combo_0_Straight Flush", "combo_0_Flush", "combo_0_Pair" }.Select(c => t.FirstSound(c) ?? double.NaN).ToArray();

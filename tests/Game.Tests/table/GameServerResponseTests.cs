@@ -17,9 +17,12 @@ public sealed class GameServerResponseTests : IDisposable
         var lines = new List<string>();
         using var sink = Vorna.Engine.Logging.Log.AddSink((_, l) => { lock (lines) lines.Add(l); });
         h.OpenBoard();
-        Assert.Contains(lines, l => System.Text.RegularExpressions.Regex.IsMatch(l, @"ShuffleCard answered \(\d+ characters\)"));
-        Assert.Contains(lines, l => l.Contains("RoomInfo answered ("));
-        Assert.DoesNotContain(lines, l => l.Contains("S13"));
+        // The sink hears every thread (the servers of tests running beside this one): read a copy taken under its lock.
+        string[] seen;
+        lock (lines) seen = [.. lines];
+        Assert.Contains(seen, l => System.Text.RegularExpressions.Regex.IsMatch(l, @"ShuffleCard answered \(\d+ characters\)"));
+        Assert.Contains(seen, l => l.Contains("RoomInfo answered ("));
+        Assert.DoesNotContain(seen, l => l.Contains("S13"));
     }
 
     [Fact]

@@ -14,7 +14,7 @@ public class InRoomProtocolTests
     static readonly string[] ServerSends =
     [
         "TestTick", "GetTimeStamp", "JoinRoom", "RoomInfo", "CurrentRoomInfo", "CurrentGameInfo", "CreateRoom", "UserEnterRoom",
-        "UserLeaveRoom", "WaitForOtherUser", "WaitForNextRound", "CountdownStartGame", "ShuffleCard", "CountdownPlayGame",
+        "UserLeaveRoom", "UserDisconnected", "UserReconnected", "WaitForOtherUser", "WaitForNextRound", "CountdownStartGame", "ShuffleCard", "CountdownPlayGame",
         "CountdownPlayGameWeb", "ReadyInfo", "ResortCard", "AcceptResultDone", "LateResultWarn", "GameResult", "DragonResult",
         "InstanWinResult", "Mission", "BankruptLeave", "BuyDeco", "GetDeco", "GetRoomMessage", "GetRoomExpresion", "InviteGetUsers",
         "InviteToGame", "GameHotTime", "WinJackpot", "TournamentDisplayBet", "TournamentCountdownBet", "TournamentResultBet",

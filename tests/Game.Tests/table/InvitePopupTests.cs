@@ -37,6 +37,19 @@ public sealed class InvitePopupTests : IDisposable
 
     static void Reply(DataObject o) => MasterServerResponse.Instance.OnMasterServerResponse("InviteGetUsers", o);
 
+    /// <summary>Turns the mouse wheel over the list until <paramref name="row"/> shows in it, as a player scrolls to a row.</summary>
+    void ScrollIntoView(ProfileInviteObject row)
+    {
+        var list = Popup.GameObject.FindDeep("List")!;
+        bool Shown() => list.Rect.WorldBounds().Contains(row.Rect.WorldBounds().Center);
+        for (int i = 0; i < 8 && !Shown(); i++)
+        {
+            h.Frame(0.02, Vorna.Engine.Input.InputEvent.Wheel(list.Rect.WorldBounds().Center, new(0, -1)));
+            Vorna.Engine.UI.LayoutRebuilder.RebuildAll(h.World);
+        }
+        Assert.True(Shown(), $"row {row.GameObject.Name} never scrolled into the list");
+    }
+
     ProfileInviteObject[] Rows => Popup.Grid!.Children.Select(c => c.GetComponent<ProfileInviteObject>()!).ToArray();
 
     [Fact]
@@ -105,9 +118,9 @@ public sealed class InvitePopupTests : IDisposable
     }
 
     [Fact]
-    public void Opened_during_the_arrangement_the_invite_panel_leaves_the_board_its_timer_and_done_in_view_and_usable()
+    public void Opened_during_the_arrangement_the_invite_panel_leaves_the_board_its_timer_and_done_and_every_seat_and_its_cards_in_view_and_usable()
     {
-        var board = h.OpenBoard();
+        var board = h.OpenBoard(players: 4);
         ServerManager.Instance.CurrentRoomKey = 77;
         ClickObject(h.World.Find("RoomScene")!.Find("InviteButton")!);
         var popup = Popup;
@@ -123,7 +136,17 @@ public sealed class InvitePopupTests : IDisposable
             var part = table.Find("ArrangeCard")!.Find(name)!.Rect.WorldBounds();
             Assert.False(panel.X < part.XMax && part.X < panel.XMax && panel.Y < part.YMax && part.Y < panel.YMax, $"the invite panel {panel} covers {name} {part}");
         }
-        Assert.All(Rows, r => Assert.True(panel.Contains(r.Rect.WorldBounds().Center)));
+        // Every seat's panel and the backs of the cards dealt to the others stay uncovered.
+        static bool Overlap(Vorna.Engine.Objects.Rect a, Vorna.Engine.Objects.Rect b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
+        var dealt = table.Find("Deal")!.GetComponentsInChildren<CardBack>().Where(c => c.GameObject.ActiveInHierarchy).ToList();
+        Assert.Equal(3 * 13, dealt.Count);
+        foreach (var back in dealt)
+            Assert.False(Overlap(panel, back.GameObject.Rect.WorldBounds()), $"the invite panel {panel} covers a card at {back.GameObject.Rect.WorldBounds()}");
+        foreach (var seat in h.Room.Players)
+            Assert.False(Overlap(panel, seat.GameObject.Rect.WorldBounds()), $"the invite panel {panel} covers seat {seat.Seat}");
+        // The list scrolls inside the panel: the first row in full, the others under it.
+        Assert.True(panel.Contains(Rows[0].Rect.WorldBounds().Center));
+        Assert.All(Rows, r => Assert.InRange(r.Rect.WorldBounds().Center.X, panel.X, panel.XMax));
         // The board still takes the player's drags while the panel is open.
         var from = board._cardGroup[2][0];
         h.Drag(from.Centre(), board._cardGroup[0][1].Centre());
@@ -162,6 +185,7 @@ public sealed class InvitePopupTests : IDisposable
         Assert.Single(h.SentOf("InviteToGame"));
 
         h.Advance(0.6);
+        ScrollIntoView(Rows[1]);
         ClickObject(Rows[1].GameObject);
         h.Advance(0.6);
         Assert.True(popup.Notification!.ActiveSelf);

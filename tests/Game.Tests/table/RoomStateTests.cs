@@ -105,6 +105,31 @@ public sealed class RoomStateTests : IDisposable
         Assert.True(room.Players[1].IsEmpty);
     }
 
+    [Fact]
+    public void A_lost_connection_dims_the_players_seat_under_a_badge_until_he_is_back_or_gone()
+    {
+        static DataObject Player(int id) => new DataObject().PutInt("user_id", id);
+        var info = Msg.RoomInfo([TableHarness.MyId, 11, 12, 13]);
+        info.GetDataObject("2")!.PutBool("IsDisconnected", true);
+        var room = h.EnterRoom(info);
+        bool[] Signs() => room.Players.Select(p => p.IsDisconnected && p.DisconnectedMark.ActiveInHierarchy).ToArray();
+        Assert.Equal(new[] { false, false, true, false }, Signs());
+        Assert.Equal(Text("DISCONNECTED"), room.Players[2].DisconnectedMark.FindDeep("Text")!.GetComponent<Vorna.Engine.UI.Text>()!.Value);
+
+        h.Receive("UserDisconnected", Player(11));
+        h.Receive("UserDisconnected", Player(99)); // no seat shows him
+        Assert.Equal(new[] { false, true, true, false }, Signs());
+        h.Receive("UserReconnected", Player(12));
+        Assert.Equal(new[] { false, true, false, false }, Signs());
+
+        // The seat empties with its sign, and a newcomer in it shows none.
+        h.Receive("UserLeaveRoom", new DataObject().PutInt("user_id", 11).PutBool("IsTournament", false).PutLong("TournamentAddPot", 0));
+        Assert.False(room.Players[1].DisconnectedMark.ActiveSelf);
+        h.Receive("UserEnterRoom", Msg.Enter(21, 1));
+        Assert.Equal(new[] { TableHarness.MyId, 21, 12, 13 }, room.SeatIds());
+        Assert.Equal(new[] { false, false, false, false }, Signs());
+    }
+
     [Theory]
     [InlineData(1, 0, "TickLast_13db", true)]
     [InlineData(3, 2, "Tick_13db", true)]

@@ -148,6 +148,7 @@ internal sealed class RoomStateHandlers
         seat = viewSeat,
         decoID = player.GetInt(DECO_ID),
         canInvite = flags.GetBool(CAN_INVITE_PLAYER),
+        isDisconnected = flags.GetBool(IS_DISCONNECTED),
     };
 
     /// <summary>Puts a reconnecting player back into the running hand.</summary>
@@ -254,6 +255,20 @@ internal sealed class RoomStateHandlers
             room.Players[seat].PlayLeave(now: false);
         }
         room.Players[seat].Deactivate();
+    }
+
+    /// <summary>
+    /// "UserDisconnected" (<paramref name="lost"/>) and "UserReconnected": the sign of a lost connection on the seat that
+    /// shows the player; a player no seat shows changes nothing.
+    /// </summary>
+    public void UserConnection(DataObject dataObject, bool lost)
+    {
+        var room = RoomScene.m_instance;
+        if (room == null) return;
+        int id = dataObject.GetInt(USER_ID);
+        Debug.Log((lost ? "userDisconnected " : "userReconnected ") + id);
+        foreach (var seat in room.Players)
+            if (!seat.IsEmpty && seat.PlayerID == id) seat.SetDisconnected(lost);
     }
 
     /// <summary>Too few players for a hand: the wait text, and the result popup closes 2 s later.</summary>

@@ -19,6 +19,8 @@ internal sealed class TableCommandTable
         {
             [USER_ENTER_ROOM] = room.EnterUserRoom,
             [USER_LEAVE_ROOM] = room.userLeaveRoom,
+            [USER_DISCONNECTED] = p => room.UserConnection(p, lost: true),
+            [USER_RECONNECTED] = p => room.UserConnection(p, lost: false),
             [WAIT_FOR_OTHER_USER] = _ => room.WaitForOtherUser(),
             [BANKRUPT_LEAVE] = _ => room.BankruptLeave(),
             [REQUEST_LEAVE_ROOM] = room.RequestLeaveRoom,
