@@ -122,7 +122,10 @@ public class NetworkFaultTests
         else net.Game.Stall(TimeSpan.FromSeconds(20 / SilentSpeed));
         c.WaitFor("the restart popup", RestartShowing, TimeSpan.FromSeconds(10), speed: SilentSpeed);
         double waited = c.World.Clock.RealtimeSinceStartup - silentFrom;
-        Assert.InRange(waited, ServerManager.HeartbeatBudget - 1.5, ServerManager.HeartbeatBudget + 0.5);
+        // The sped-up clock moves in steps of a frame's real time times the speed, so on a busy machine the
+        // frame that shows the popup may land a step past the budget.
+        double step = c.World.Clock.UnscaledDeltaTime;
+        Assert.InRange(waited, ServerManager.HeartbeatBudget - 1.5, ServerManager.HeartbeatBudget + 0.5 + 2 * step);
         Assert.Equal(InRoomConnectingView.State.Unstable, room.inRoomConnectingView!.Current);
         Assert.False(ServerManager.Instance.IsGameConnected || ServerManager.Instance.IsMasterConnected);
 
