@@ -222,14 +222,13 @@ public class ProfileEditorTests
     {
         var (k, profile) = await OnProfile();
         await using var _k = k;
-        using var held = new HeldReplyServer(k.Stub.BaseUrl);
-        k.Manager.gameDataServerUrl = held.BaseUrl + "/GameData.php";
+        k.Stub.Hold("ChangeUserPersonalMessage");
         var p = k.Show<PersonalMessagePopup>("PersonalMessagePopup");
         AccountKit.Type(p.PMField, "new words");
         k.Stub.ReplyTo("ChangeUserPersonalMessage", "{\"PersonalMessage\":\"new words\"}");
         k.Click(p, "Panel/OKButton");
         Assert.True(k.Popups.IsShowPopups("LoadingTransactionPopup"));
-        await k.RunUntil(() => held.Held == 1, "the request at the server");
+        await k.RunUntil(() => k.Stub.Waiting("ChangeUserPersonalMessage") == 1, "the request at the server");
         for (int i = 0; i < 52; i++) k.World.Frame(0.1);
 
         Assert.False(p.IsShow);
@@ -239,7 +238,7 @@ public class ProfileEditorTests
         Assert.Equal(StringDataManager.GetString("NOTIFICATION", "PM_NO_ANSWER_YET"), notice.NotificationText.Value);
         Assert.Equal("hello", profile.PersonalMessage.Value);
 
-        held.Release();
+        k.Stub.Release("ChangeUserPersonalMessage");
         await k.Settle();
         Assert.Equal("new words", profile.PersonalMessage.Value);
         Assert.Equal("new words", k.Manager.PlayerData.PersonalMessage);

@@ -100,7 +100,7 @@ public class PropertyShelfTests
         var first = Item(s, 0, 0);
         var second = Item(s, 0, 1);
         k.Click(first.GameObject, "Button");
-        k.Stub.ReplyRaw(net.StubWebServer.ErrorBody("E504", "You do not own this item."));
+        k.Stub.ReplyRaw(StubWebServer.ErrorBody("E504", "You do not own this item."));
         k.Click(first.TooltipRoot, "TooltipBG/TooltipSellButton");
         await k.Settle();
         Assert.Equal("2", first.PropertyNumberText.Value);

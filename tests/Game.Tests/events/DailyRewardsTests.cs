@@ -162,7 +162,7 @@ public class DailyRewardsTests
         var (k, popup) = await Missions(ThreeMissions);
         World.Enter(k.World);
         await using var _ = k;
-        k.Stub.ReplyRaw(Vorna.Game.Tests.net.StubWebServer.ErrorBody("E710", "already claimed"));
+        k.Stub.ReplyRaw(StubWebServer.ErrorBody("E710", "already claimed"));
         k.Click(popup.GameObject, "Panel/Slot2/ClaimButton");
         await k.Until(() => k.Showing("NotificationStorePopup"), "the notice");
         Assert.False(popup.slotBtn[2].GameObject.ActiveSelf);

@@ -51,7 +51,7 @@ public class SpecialEventViewTests
         await using var k = await EventsKit.StartAsync();
         var view = await k.OpenMainMenu("""{"TotalGift":2}""");
         var before = k.Events.specialEventData;
-        k.Stub.ReplyRaw(Vorna.Game.Tests.net.StubWebServer.ErrorBody("E123", "no"));
+        k.Stub.ReplyRaw(StubWebServer.ErrorBody("E123", "no"));
         k.Events.GetSpecialEventData();
         await k.Until(() => k.Showing("NotificationStorePopup"), "the error notice");
         Assert.Same(before, k.Events.specialEventData);

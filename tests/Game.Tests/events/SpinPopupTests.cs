@@ -139,7 +139,7 @@ public class SpinPopupTests
         await using var _ = k;
         Assert.Equal("5", popup.spinCostText.Value);
         k.TakeRequests();
-        k.Stub.ReplyRaw(Vorna.Game.Tests.net.StubWebServer.ErrorBody("E502", "no diamonds"));
+        k.Stub.ReplyRaw(StubWebServer.ErrorBody("E502", "no diamonds"));
         k.Stub.Reply(FreeInfo);
         k.Click(popup.GameObject, "Panel/Side/SpinButton");
         Assert.Equal("PremiumOutlineMoving", popup.wheelAniPremium.State);

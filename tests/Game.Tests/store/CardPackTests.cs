@@ -17,7 +17,7 @@ public class CardPackTests
     static async Task<(StoreKit Kit, CardPackPopup Popup)> Open(params JsonObject[] packs)
     {
         var kit = await StoreKit.StartAsync();
-        kit.Stub.Once("GetUserCardPack", new JsonObject { ["Total"] = packs.Length, ["Data"] = new JsonArray(packs) }.ToJsonString());
+        kit.Stub.ReplyTo("GetUserCardPack", new JsonObject { ["Total"] = packs.Length, ["Data"] = new JsonArray(packs) }.ToJsonString());
         World.Enter(kit.World);
         GlobalVariables.cardImageName = "Standard";
         var popup = (CardPackPopup)kit.Popups.ShowPopup("CardPackPopup")!;
@@ -52,7 +52,7 @@ public class CardPackTests
     {
         var (kit, popup) = await Open(Pack(0, "Standard", used: 1), Pack(238, "Myth", 5000));
         await using var _ = kit;
-        kit.Stub.Once("ActivateCardPack", """{"ExpiredDate":"","TimeLeft":5000,"ProductName":"Myth Card Pack","ProductKey":238}""");
+        kit.Stub.ReplyTo("ActivateCardPack", """{"ExpiredDate":"","TimeLeft":5000,"ProductName":"Myth Card Pack","ProductKey":238}""");
 
         kit.Click(popup.itemList[1].GameObject);
         Assert.True(popup.itemList[1].titleChecker.Enabled);
@@ -140,7 +140,7 @@ public class CardPackTests
     {
         var (kit, popup) = await Open(Pack(238, "Myth", 2));
         await using var _ = kit;
-        kit.Stub.Once("GetUserCardPack", new JsonObject { ["Data"] = new JsonArray(Pack(238, "Myth")) }.ToJsonString());
+        kit.Stub.ReplyTo("GetUserCardPack", new JsonObject { ["Data"] = new JsonArray(Pack(238, "Myth")) }.ToJsonString());
         kit.Run(2.1);
         await kit.RunUntil(() => popup.itemList[0].cardPackData!.SecondsLeft == 0, "the list again");
         Assert.Equal(2, kit.Stub.Sent("GetUserCardPack").Length);

@@ -31,7 +31,7 @@ public class DiamondDisplayTests
     {
         await using var kit = await StoreKit.StartAsync();
         var (label, text, button, counts) = Label(kit);
-        kit.Stub.Once("getDiaAmount", Balance(balance));
+        kit.Stub.ReplyTo("getDiaAmount", Balance(balance));
 
         label.UpdateValue();
         await kit.Answered("getDiaAmount");
@@ -60,7 +60,7 @@ public class DiamondDisplayTests
         await using var kit = await StoreKit.StartAsync();
         var (label, text, _, counts) = Label(kit);
         kit.Stub.Hold("getDiaAmount");
-        kit.Stub.Once("getDiaAmount", Balance(77));
+        kit.Stub.ReplyTo("getDiaAmount", Balance(77));
         label.diamondValue = "Loading";
 
         label.OnRequestDiamonds();
@@ -86,7 +86,7 @@ public class DiamondDisplayTests
 
         label.UpdateValue();
         await kit.RunUntil(() => kit.Stub.Sent("getDiaAmount").Length == 1, "first request");
-        kit.Stub.Once("getDiaAmount", Balance(1));
+        kit.Stub.ReplyTo("getDiaAmount", Balance(1));
         label.UpdateValue();
         await kit.RunUntil(() => kit.Stub.Sent("getDiaAmount").Length == 2, "second request");
         kit.Stub.Release("getDiaAmount");

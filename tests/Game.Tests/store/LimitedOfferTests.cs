@@ -18,7 +18,7 @@ public class LimitedOfferTests
     static async Task<(StoreKit Kit, LimitedOfferPopup Popup)> Open(int showIdx, params JsonObject[] offers)
     {
         var kit = await StoreKit.StartAsync();
-        kit.Stub.Once("getLimitedOfferList", new JsonObject { ["showIdx"] = showIdx, ["itemList"] = new JsonArray(offers) }.ToJsonString());
+        kit.Stub.ReplyTo("getLimitedOfferList", new JsonObject { ["showIdx"] = showIdx, ["itemList"] = new JsonArray(offers) }.ToJsonString());
         World.Enter(kit.World);
         kit.Manager.SendProtocol(new GetLimitedOfferList());
         await kit.RunUntil(() => kit.Popups.IsShowPopups("LimitedOfferPopup"), "the offers");
@@ -82,7 +82,7 @@ public class LimitedOfferTests
     {
         var (kit, popup) = await Open(0, Offer(key: 77));
         await using var _ = kit;
-        kit.Stub.Once("getPayMethodList", """{"ximpay":[{"opCode":"TSEL","priceCurrency":"IDR","priceSale":99000,"itemCode":"t"}]}""");
+        kit.Stub.ReplyTo("getPayMethodList", """{"ximpay":[{"opCode":"TSEL","priceCurrency":"IDR","priceSale":99000,"itemCode":"t"}]}""");
         kit.Click(kit.Find(popup.content.Children[0], "BuyButton"));
         await kit.Answered("getPayMethodList");
         Assert.Equal("77", (string?)kit.Stub.Sent("getPayMethodList").Single()["productKey"]);
@@ -97,7 +97,7 @@ public class LimitedOfferTests
     {
         var (kit, popup) = await Open(0, Offer(), Offer());
         await using var _ = kit;
-        kit.Stub.Once("getLimitedOfferList", new JsonObject { ["showIdx"] = 0, ["itemList"] = new JsonArray(Offer()) }.ToJsonString());
+        kit.Stub.ReplyTo("getLimitedOfferList", new JsonObject { ["showIdx"] = 0, ["itemList"] = new JsonArray(Offer()) }.ToJsonString());
         kit.Manager.SendProtocol(new GetLimitedOfferList());
         await kit.RunUntil(() => popup.content.Children.Count == 1, "the new offers");
     }

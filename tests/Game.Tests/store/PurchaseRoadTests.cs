@@ -47,8 +47,8 @@ public class PurchaseRoadTests
         var (kit, store) = await StoreWithRow();
         World.Enter(kit.World);
         await using var _ = kit;
-        kit.Stub.Once("getPayMethodList", "{\"ximpay\":[],\"organic\":" + Organic + ",\"ovo\":{\"priceCurrency\":\"IDR\",\"priceSale\":15000,\"pgURL\":\"http://pay\"}}");
-        kit.Stub.Once("BuyDiamondUseStore", """{"InHandMoney":777,"ResultMsg":"Thanks!"}""");
+        kit.Stub.ReplyTo("getPayMethodList", "{\"ximpay\":[],\"organic\":" + Organic + ",\"ovo\":{\"priceCurrency\":\"IDR\",\"priceSale\":15000,\"pgURL\":\"http://pay\"}}");
+        kit.Stub.ReplyTo("BuyDiamondUseStore", """{"InHandMoney":777,"ResultMsg":"Thanks!"}""");
 
         kit.Click(kit.Find(store.coinPanel.Children[0], "BuyButton"));
         await kit.Answered("getPayMethodList");
@@ -83,7 +83,7 @@ public class PurchaseRoadTests
         var (kit, store) = await StoreWithRow();
         World.Enter(kit.World);
         await using var _ = kit;
-        kit.Stub.Once("getPayMethodList", """
+        kit.Stub.ReplyTo("getPayMethodList", """
             {"ximpay":[{"opCode":"TSEL","priceCurrency":"IDR","priceSale":16000,"itemCode":"t1","pgURL":"u"},
                        {"opCode":"TSEL","priceCurrency":"IDR","priceSale":17000,"itemCode":"t2","pgURL":"u"},
                        {"opCode":"SMART","priceCurrency":"IDR","priceSale":18000,"itemCode":"s","pgURL":"u"}],
@@ -141,7 +141,7 @@ public class PurchaseRoadTests
 
         var order = new List<string>();
         list.CloseAction = () => order.Add(list.GameObject.ActiveSelf ? "close action while open" : "late");
-        kit.Stub.Once("ready4XimPay", """{"PARTNERID":"p1","CBPARAM":"cb","XTOKEN":"tok","itemCode":"tri_1"}""");
+        kit.Stub.ReplyTo("ready4XimPay", """{"PARTNERID":"p1","CBPARAM":"cb","XTOKEN":"tok","itemCode":"tri_1"}""");
         kit.Click(list.itemRoot.Children[0]);
         Assert.Equal(["close action while open"], order);
         Assert.False(list.GameObject.ActiveSelf);

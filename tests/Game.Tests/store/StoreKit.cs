@@ -11,13 +11,13 @@ using Vorna.Game.Store;
 namespace Vorna.Game.Tests.store;
 
 /// <summary>
-/// A client with the store's templates registered, talking to an <see cref="ActionStub"/> web API,
+/// A client with the store's templates registered, talking to an <see cref="StubWebServer"/> web API,
 /// with the record file in a temporary folder and the store's neighbours as stand-ins.
 /// </summary>
 internal sealed class StoreKit : IAsyncDisposable
 {
     public NetHarness H { get; private init; } = null!;
-    public ActionStub Stub { get; private init; } = null!;
+    public StubWebServer Stub { get; private init; } = null!;
     public string Folder { get; } = Path.Combine(Path.GetTempPath(), "vorna-store-" + Guid.NewGuid().ToString("N"));
 
     public World World => H.World;
@@ -27,7 +27,7 @@ internal sealed class StoreKit : IAsyncDisposable
     public static Task<StoreKit> StartAsync(bool registerStore = true)
     {
         var h = NetHarness.Offline();
-        var kit = new StoreKit { H = h, Stub = new ActionStub(h.Key) };
+        var kit = new StoreKit { H = h, Stub = new StubWebServer(h.Key) };
         Directory.CreateDirectory(kit.Folder);
         BillingManager.RecordFilePath = Path.Combine(kit.Folder, BillingManager.RecordFileName);
         BillingManager.Discard();

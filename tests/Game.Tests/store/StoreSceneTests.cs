@@ -182,7 +182,7 @@ public class StoreSceneTests
     {
         var (kit, store) = await OpenStore(StoreInfo([]));
         await using var _ = kit;
-        kit.Stub.Once("getDiaItem", """{"items":{"productName":"Diamonds","productCode":"dia_1","productKey":9,"reward":{"org":10,"sale":12},"price":{"currency":"IDR","org":15000,"sale":15000}}}""");
+        kit.Stub.ReplyTo("getDiaItem", """{"items":{"productName":"Diamonds","productCode":"dia_1","productKey":9,"reward":{"org":10,"sale":12},"price":{"currency":"IDR","org":15000,"sale":15000}}}""");
 
         kit.Click(kit.Find(store.GameObject, "TopBar/BuyDiamondButton"));
         await kit.Answered("getDiaItem");
@@ -200,7 +200,7 @@ public class StoreSceneTests
     {
         var (kit, store) = await OpenStore(StoreInfo([]), diamonds: 250);
         await using var _ = kit;
-        kit.Stub.Once("getCoinItemList", """{"items":[]}""");
+        kit.Stub.ReplyTo("getCoinItemList", """{"items":[]}""");
         kit.Manager.PlayerData.InHandMoney = 5;
 
         kit.Click(store.buyCoinButton);
@@ -214,7 +214,7 @@ public class StoreSceneTests
         Assert.Equal("2,000,005", panel.afterCoinText.Value);
         Assert.Equal("50", panel.afterDiaText.Value);
 
-        kit.Stub.Once("ExchangeDia2Coin", """{"TotalDiamond":50,"InHandMoney":2000005,"Message":"Exchanged"}""");
+        kit.Stub.ReplyTo("ExchangeDia2Coin", """{"TotalDiamond":50,"InHandMoney":2000005,"Message":"Exchanged"}""");
         kit.Click(kit.Find(panel.GameObject, "Panel/ConvertButton"));
         await kit.Answered("ExchangeDia2Coin");
         Assert.Equal(200L, (long)kit.Stub.Sent("ExchangeDia2Coin").Single()["DiaAmount"]!);

@@ -144,7 +144,7 @@ public class UnfinishedPurchaseTests
         string? failure = null;
         kit.Manager.GooglePaymentRequestFailed += (_, why) => failure = why;
         if (fault == "cut") kit.Stub.CutOnce("BuyDiamondUseStore");
-        else kit.Stub.Once("BuyDiamondUseStore", "not json");
+        else kit.Stub.ReplyTo("BuyDiamondUseStore", "not json");
 
         Apply(kit, popup);
         await kit.RunUntil(() => failure != null, "the failure event");
@@ -213,7 +213,7 @@ public class UnfinishedPurchaseTests
         kit.Manager.loginOS = "IOS";
         PlayerPrefs.SetString(PreferenceKeys.IOSBuyItem, Marker);
         if (refusal != null) kit.Stub.ErrorOnce("BuyDiamondUseStore", refusal);
-        else kit.Stub.Once("BuyDiamondUseStore", Success);
+        else kit.Stub.ReplyTo("BuyDiamondUseStore", Success);
 
         Apply(kit, popup);
         await kit.Answered("BuyDiamondUseStore");

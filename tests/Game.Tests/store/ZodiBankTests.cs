@@ -18,7 +18,7 @@ public class ZodiBankTests
     static async Task<(StoreKit Kit, ZodiBankPopup Bank)> Open(string status)
     {
         var kit = await StoreKit.StartAsync();
-        kit.Stub.Once("GetZodiBankStatus", status);
+        kit.Stub.ReplyTo("GetZodiBankStatus", status);
         World.Enter(kit.World);
         var bank = (ZodiBankPopup)kit.Popups.ShowPopup("ZodiBankPopup")!;
         await kit.Answered("GetZodiBankStatus");
@@ -77,8 +77,8 @@ public class ZodiBankTests
     {
         var (kit, bank) = await Open(Status());
         await using var _ = kit;
-        kit.Stub.Once("getPayMethodList", """{"ximpay":[],"organic":{"store":"android","priceCurrency":"IDR","priceSale":65000}}""");
-        kit.Stub.Once("BuyDiamondUseStore", """{"ZodiGrade":3,"Minimum":0,"Maximum":4000000,"Price":99000,"StoreCode":"zodi_4","ZodiBalance":0,"EventStatus":0,"EventBonusMultiplier":1,"PriceCurrency":"IDR","InHandMoney":650000,"GainCoin":500000,"ResultMsg":"ok"}""");
+        kit.Stub.ReplyTo("getPayMethodList", """{"ximpay":[],"organic":{"store":"android","priceCurrency":"IDR","priceSale":65000}}""");
+        kit.Stub.ReplyTo("BuyDiamondUseStore", """{"ZodiGrade":3,"Minimum":0,"Maximum":4000000,"Price":99000,"StoreCode":"zodi_4","ZodiBalance":0,"EventStatus":0,"EventBonusMultiplier":1,"PriceCurrency":"IDR","InHandMoney":650000,"GainCoin":500000,"ResultMsg":"ok"}""");
 
         kit.Click(kit.Find(bank.GameObject, "Panel/BuyButton"));
         await kit.Answered("getPayMethodList");
@@ -106,7 +106,7 @@ public class ZodiBankTests
     {
         var (kit, bank) = await Open(Status());
         await using var _ = kit;
-        kit.Stub.Once("getPayMethodList", """{"ximpay":[],"organic":{"store":"android","priceCurrency":"IDR","priceSale":65000}}""");
+        kit.Stub.ReplyTo("getPayMethodList", """{"ximpay":[],"organic":{"store":"android","priceCurrency":"IDR","priceSale":65000}}""");
         kit.Stub.ErrorOnce("BuyDiamondUseStore", "E500", "Refused");
 
         kit.Click(kit.Find(bank.GameObject, "Panel/BuyButton"));
@@ -143,8 +143,8 @@ public class ZodiBankTests
         kit.Click(kit.Find(bank.GameObject, "Panel/NoticePopup/NoButton"));
         Assert.True(bank.resetInfo.ActiveSelf);
 
-        kit.Stub.Once("ResetZodiBank", """{"PlayerID":1,"ZodiGrade":1}""");
-        kit.Stub.Once("GetZodiBankStatus", Status(grade: 1, canReset: 0));
+        kit.Stub.ReplyTo("ResetZodiBank", """{"PlayerID":1,"ZodiGrade":1}""");
+        kit.Stub.ReplyTo("GetZodiBankStatus", Status(grade: 1, canReset: 0));
         kit.Click(kit.Find(bank.GameObject, "Panel/ResetInfo/ResetButton"));
         kit.Click(kit.Find(bank.GameObject, "Panel/NoticePopup/YesButton"));
         await kit.Answered("ResetZodiBank");
