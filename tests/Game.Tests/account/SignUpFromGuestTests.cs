@@ -39,9 +39,9 @@ public class SignUpFromGuestTests
         ConnectionHarness.Press(invitation.GameObject, "Panel/SignUpWithEmailButton");
         var form = s.H.Popups.GetPopup<SignUpPopup>("SignUpPopup")!;
         Assert.True(form.IsShow);
-        AccountKit.Type(form._ID, "dewi001");
-        AccountKit.Type(form._password, "secretpw1");
-        AccountKit.Type(form._email, "dewi@example.com");
+        AccountSteps.Type(form._ID, "dewi001");
+        AccountSteps.Type(form._password, "secretpw1");
+        AccountSteps.Type(form._email, "dewi@example.com");
         ConnectionHarness.Press(form.GameObject, "Panel/SignUpButton");
 
         var notice = () => s.H.Popups.GetPopup<NotificationPopup>("NotificationPopup");

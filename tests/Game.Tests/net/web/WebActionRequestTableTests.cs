@@ -223,7 +223,7 @@ public class WebActionRequestTableTests
     [MemberData(nameof(Table))]
     public async Task Each_request_puts_its_keys_in_order_with_their_types(string name, string golden)
     {
-        await using var h = await NetHarness.StartAsync(withServer: false);
+        await using var h = TestHost.Client();
         using var stub = new StubWebServer(h.Key);
         h.Manager.gameDataServerUrl = stub.BaseUrl + "/GameData.php";
         h.Manager.countryCode = "ID";
