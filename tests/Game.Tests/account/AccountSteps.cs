@@ -87,7 +87,7 @@ internal static class AccountSteps
         }
 
         /// <summary>Waits until the scripted master server has received <paramref name="command"/>.</summary>
-        public Task MasterReceived(string command) => host.RunUntil(() => host.Master.Requests.Any(r => r.Command == command), command);
+        public Task MasterReceived(string command) => host.RunUntil(() => host.ScriptedServer.Requests.Any(r => r.Command == command), command);
     }
 
     /// <summary>Types a whole text into the field as one change, as a keyboard that sets the text would.</summary>

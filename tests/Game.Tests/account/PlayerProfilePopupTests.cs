@@ -111,7 +111,7 @@ public class PlayerProfilePopupTests
         var p = await Open(k, Player(Other));
         k.Click(p, "Panel/Content/AddFriendButton");
         await k.MasterReceived("AddFriendRequest");
-        Assert.Equal(Other, k.Master!.Requests.Single(r => r.Command == "AddFriendRequest").Parameters.GetInt("user_id"));
+        Assert.Equal(Other, k.ScriptedServer.Requests.Single(r => r.Command == "AddFriendRequest").Parameters.GetInt("user_id"));
         Assert.False(p.IsShow);
         Assert.Equal(StringDataManager.GetString("NOTIFICATION", "FRIEND_REQUEST_SENT"), k.Popup("FadeMessagePopup").Text);
 
@@ -121,7 +121,7 @@ public class PlayerProfilePopupTests
         var question = (QuestionPopup)k.Popups.GetPopup("QuestionPopup", false)!;
         Assert.True(question.IsShow);
         Assert.Contains("Budi", question.NotificationText.Value);
-        Assert.DoesNotContain(k.Master!.Requests, r => r.Command == "DeleteFriend");
+        Assert.DoesNotContain(k.ScriptedServer.Requests, r => r.Command == "DeleteFriend");
         k.Click(question.GameObject.FindDeep("YesButton")!, "");
         await k.MasterReceived("DeleteFriend");
         Assert.False(p.IsShow);

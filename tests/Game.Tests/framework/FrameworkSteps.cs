@@ -23,7 +23,7 @@ internal static class FrameworkSteps
     extension(TestHost)
     {
         /// <summary>A game with no click sounds whose frames last a sixtieth of a second.</summary>
-        public static TestHost ForPopups() => new(new HostOptions { Dt = Dt, ClickSounds = false });
+        public static TestHost ForPopups() => new(new HostOptions { Dt = Dt, ClickSounds = false, WebKey = false });
 
         /// <summary>
         /// A game whose frames are drawn as the window's are, with the periphery in the neutral theme, the tutorial on
@@ -31,7 +31,7 @@ internal static class FrameworkSteps
         /// </summary>
         public static TestHost ForPeriphery()
         {
-            var host = new TestHost(new HostOptions { Dt = Dt, ClickSounds = false, Frames = HostFrames.Drawn });
+            var host = new TestHost(new HostOptions { Dt = Dt, ClickSounds = false, Frames = HostFrames.Drawn, WebKey = false });
             var world = host.World;
             host.Use(() =>
             {

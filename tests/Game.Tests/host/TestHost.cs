@@ -44,6 +44,8 @@ internal sealed record HostOptions
     public IReadOnlyList<string>? VersionCheckUrls { get; init; }
     /// <summary>The payload key the game and its servers share; a new one when null.</summary>
     public string? Key { get; init; }
+    /// <summary>Whether the game holds the payload key; without it, it sends no web request at all.</summary>
+    public bool WebKey { get; init; } = true;
     /// <summary>Whether the game reads no machine id, so it is a device of its own.</summary>
     public bool OwnDevice { get; init; }
 }
@@ -87,7 +89,7 @@ internal sealed class TestHost : IAsyncDisposable, IDisposable
     StubWebServer? _stub;
 
     /// <summary>The scripted real-time server, once <see cref="UseScriptedServer"/> made it.</summary>
-    public net.ScriptedRealtimeServer Master => _master ?? throw new InvalidOperationException("this host has no scripted real-time server");
+    public net.ScriptedRealtimeServer ScriptedServer => _master ?? throw new InvalidOperationException("this host has no scripted real-time server");
     net.ScriptedRealtimeServer? _master;
 
     /// <summary>A game started now, current in the caller's flow from here on.</summary>
@@ -112,7 +114,7 @@ internal sealed class TestHost : IAsyncDisposable, IDisposable
         DeviceIdentity.Reset();
         RoomScene.m_instance = null;
         if (_options.OwnDevice) DeviceIdentity.Sources = [];
-        ClientSettings.Current = new ClientSettings { PayloadKey = Key, VersionCheckUrls = _options.VersionCheckUrls ?? [ClientSettings.LocalAuthUrl, ClientSettings.LocalAuthUrl, ClientSettings.LocalAuthUrl] };
+        ClientSettings.Current = new ClientSettings { PayloadKey = _options.WebKey ? Key : "", VersionCheckUrls = _options.VersionCheckUrls ?? [ClientSettings.LocalAuthUrl, ClientSettings.LocalAuthUrl, ClientSettings.LocalAuthUrl] };
         GameBootstrap.Register(World);
         if (!_options.ClickSounds) Button.ClickSound = null;
         foreach (var name in _options.FakePopups) FakePopup.Register(World, name);

@@ -18,7 +18,7 @@ internal static class SocialSteps
         {
             var host = new TestHost(new HostOptions
             {
-                Dt = FrameworkSteps.Dt, Frames = HostFrames.Laid, ClickSounds = false, BareScenes = ["MainMenuScene", "StoreScene"],
+                Dt = FrameworkSteps.Dt, Frames = HostFrames.Laid, ClickSounds = false, WebKey = false, BareScenes = ["MainMenuScene", "StoreScene"],
             });
             var requests = host.Part(() => new RecordingSocialRequests());
             host.Use(() =>

@@ -28,7 +28,7 @@ static class TableSteps
         /// <summary>A game whose player is <see cref="MyId"/>, recording every request the table sends.</summary>
         public static TestHost ForTable()
         {
-            var host = new TestHost();
+            var host = new TestHost(new HostOptions { WebKey = false });
             var requests = host.Part(() => new Requests());
             host.Use(() =>
             {
