@@ -25,10 +25,8 @@ public class SoundJourneyTests
         Log.WriteToConsole = false;
         var lines = new List<string>();
         using var sink = Log.AddSink((_, l) => { lock (lines) lines.Add(l); });
-        var world = new World();
-        World.Enter(world);
-        ConnectionHarness.ResetStatics();
-        GameBootstrap.Register(world);
+        await using var host = new TestHost();
+        var world = host.World;
         var audio = (RecordingAudioBackend)world.Audio.Backend;
 
         using var store = PlayerStore.OpenInMemory();

@@ -16,7 +16,7 @@ public class LocalServersEndToEndTests
     /// <summary>A client (a finished first start: language chosen, tutorial done) and the local web, master and game servers.</summary>
     sealed class LocalServers : IAsyncDisposable
     {
-        public ConnectionHarness H { get; } = new("");
+        public TestHost H { get; } = TestHost.ForConnection("");
         readonly PlayerStore _store = PlayerStore.OpenInMemory();
         readonly LocalServerHost _web = new();
         public GameServers Games { get; }
@@ -45,7 +45,7 @@ public class LocalServersEndToEndTests
             await _web.DisposeAsync();
             Games.Dispose();
             _store.Dispose();
-            H.Dispose();
+            await H.DisposeAsync();
         }
     }
 
