@@ -16,12 +16,12 @@ internal sealed class LocalServers : IAsyncDisposable
     public LocalServerHost Web { get; } = new();
     public string Key { get; } = PayloadCipher.GenerateSetting();
 
-    LocalServers(GameServerOptions options) => Games = new GameServers(Store, options);
+    LocalServers(GameServerOptions options, RealtimeSettings? realtime) => Games = new GameServers(Store, options, realtime);
 
-    /// <summary>Starts the servers (no social bots unless <paramref name="options"/> say otherwise).</summary>
-    public static async Task<LocalServers> StartAsync(GameServerOptions? options = null)
+    /// <summary>Starts the servers (no social bots unless <paramref name="options"/> say otherwise) with the real-time limits of <paramref name="realtime"/>.</summary>
+    public static async Task<LocalServers> StartAsync(GameServerOptions? options = null, RealtimeSettings? realtime = null)
     {
-        var s = new LocalServers(options ?? new GameServerOptions { SocialBots = { Count = 0 } });
+        var s = new LocalServers(options ?? new GameServerOptions { SocialBots = { Count = 0 } }, realtime);
         s.Games.Start("127.0.0.1", 0);
         await s.Web.StartAsync(new LocalServerOptions { HttpPort = 0, PayloadKey = s.Key, MasterServerPort = s.Games.Port }, s.Store);
         return s;
