@@ -1,14 +1,7 @@
 using System.Collections.Concurrent;
-using Vorna.Engine.Audio;
-using Vorna.Engine.Logging;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Realtime;
-using Vorna.Game.Tests.net;
-using Vorna.Game.Framework;
-using Vorna.Game.Lobby;
 using Vorna.Game.Net;
-using Vorna.Game.Startup;
-using Vorna.Game.Table;
 
 namespace Vorna.Game.Tests.lobby;
 

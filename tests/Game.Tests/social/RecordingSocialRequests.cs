@@ -1,13 +1,9 @@
 using System.Collections;
-using Vorna.Engine.Input;
-using Vorna.Engine.Objects;
 using Vorna.Engine.Realtime;
-using Vorna.Engine.UI;
 using Vorna.Game.Account;
 using Vorna.Game.Framework;
 using Vorna.Game.Net;
 using Vorna.Game.Social;
-using Vorna.Game.Startup;
 
 namespace Vorna.Game.Tests.social;
 
