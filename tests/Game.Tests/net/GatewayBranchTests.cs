@@ -26,8 +26,7 @@ public class GatewayBranchTests
     static async Task<(TestHost, StubWebServer)> Start()
     {
         var h = TestHost.Client();
-        var stub = new StubWebServer(h.Key);
-        h.Manager.gameDataServerUrl = stub.BaseUrl + "/GameData.php";
+        var stub = h.UseStub();
         return (h, stub);
     }
 

@@ -11,8 +11,7 @@ public class ManagerActionTests
     static async Task<(TestHost, StubWebServer, List<ErrorReport>)> Start()
     {
         var h = TestHost.Client();
-        var stub = new StubWebServer(h.Key);
-        h.Manager.gameDataServerUrl = stub.BaseUrl + "/GameData.php";
+        var stub = h.UseStub();
         var errors = new List<ErrorReport>();
         h.Manager.OnServerError += json => errors.Add(ErrorReport.Read(json)!);
         return (h, stub, errors);

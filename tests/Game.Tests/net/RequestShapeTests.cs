@@ -12,8 +12,7 @@ public class RequestShapeTests
     static async Task<(TestHost, StubWebServer)> Start()
     {
         var h = TestHost.Client();
-        var stub = new StubWebServer(h.Key);
-        h.Manager.gameDataServerUrl = stub.BaseUrl + "/GameData.php";
+        var stub = h.UseStub();
         h.Manager.authServerUrl = stub.BaseUrl + "/auth.php";
         PlayerPrefs.SetString(PreferenceKeys.VornaSaveData, "stored-token-1");
         return (h, stub);

@@ -224,8 +224,7 @@ public class WebActionRequestTableTests
     public async Task Each_request_puts_its_keys_in_order_with_their_types(string name, string golden)
     {
         await using var h = TestHost.Client();
-        using var stub = new StubWebServer(h.Key);
-        h.Manager.gameDataServerUrl = stub.BaseUrl + "/GameData.php";
+        var stub = h.UseStub();
         h.Manager.countryCode = "ID";
         PlayerPrefs.SetString(PreferenceKeys.VornaSaveData, Token);
         BillingManager.RecordFilePath = Path.Combine(Path.GetTempPath(), "vorna-shape-" + Guid.NewGuid().ToString("N"));
