@@ -13,7 +13,6 @@ public class DailyRewardsTests
     public async Task The_login_card_waits_for_the_count_then_stamps_the_days_newest_beating(int day)
     {
         await using var k = await TestHost.ForEvents();
-        World.Enter(k.World);
         k.Stub.Reply($$"""[{"DailyLoginGiftDay":1},{"DailyLoginGiftDay":{{day}}}]""");
         k.Manager.GetDailyLoginCount();
         var popup = (DailyLoginRewardPopup)k.Popups.ShowPopup("DailyLoginRewardPopup")!;
@@ -48,7 +47,6 @@ public class DailyRewardsTests
     public async Task The_current_day_of_the_login_card_is_the_enlarged_one_and_a_tapped_day_takes_its_place(int day, int centre)
     {
         await using var k = await TestHost.ForEvents();
-        World.Enter(k.World);
         k.Stub.Reply($$"""[{"DailyLoginGiftDay":{{day}}}]""");
         k.Manager.GetDailyLoginCount();
         var popup = (DailyLoginRewardPopup)k.Popups.ShowPopup("DailyLoginRewardPopup")!;

@@ -84,7 +84,6 @@ public class HotTimeTests
     public async Task A_chest_on_a_bare_object_builds_itself_and_calls_its_owner_back_once()
     {
         await using var k = await TestHost.ForEvents();
-        World.Enter(k.World);
         var o = new GameObject("GiftRewardBox", k.World, null);
         var box = o.AddComponent<HotTimeRewardBox>();
         box.needCallback = true;

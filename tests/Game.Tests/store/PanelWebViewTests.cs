@@ -11,7 +11,6 @@ public class PanelWebViewTests
     public async Task A_test_page_shows_its_title_and_its_app_links_deliver_their_command()
     {
         await using var kit = await TestHost.ForStore();
-        World.Enter(kit.World);
         kit.Stub.AlwaysRaw("", """<html><head><title>Daily &amp; News</title></head><body><a href="vornaapp://store">Go to <b>store</b></a> <a href="https://elsewhere">x</a> <a href="vornaapp://buy_c_1_N">Buy</a><script>alert(1)</script></body></html>""");
         var host = new GameObject("Host", kit.World, null);
         host.Rect.Size = new System.Numerics.Vector2(1280, 720);
@@ -41,7 +40,6 @@ public class PanelWebViewTests
     public async Task An_address_that_is_not_a_web_page_is_not_fetched()
     {
         await using var kit = await TestHost.ForStore();
-        World.Enter(kit.World);
         var view = PanelWebView.Create(new GameObject("Host", kit.World, null));
         var loads = new List<bool>();
         view.LoadComplete += (_, ok, _, _) => loads.Add(ok);
@@ -62,7 +60,6 @@ public class PanelWebViewTests
     public async Task No_address_is_shown_on_the_panel_neither_the_page_nor_its_query()
     {
         await using var kit = await TestHost.ForStore();
-        World.Enter(kit.World);
         kit.Stub.AlwaysRaw("", "<html><head><title>Pay</title></head><body><p>Hello</p></body></html>");
         var view = (PanelWebView)PanelWebView.Create(new GameObject("Host", kit.World, null));
         var loads = 0;

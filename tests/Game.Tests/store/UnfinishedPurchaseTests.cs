@@ -33,7 +33,6 @@ public class UnfinishedPurchaseTests
     static async Task<(TestHost Kit, ScriptedBilling Billing, UnfinishedPurchasePopup Popup)> Start(params (string Order, TempleteType Type)[] records)
     {
         var kit = await TestHost.ForStore();
-        World.Enter(kit.World);
         var billing = new ScriptedBilling();
         GameServices.Register<IBillingClient>(billing);
         BillingManager.Discard();

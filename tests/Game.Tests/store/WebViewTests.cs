@@ -15,7 +15,6 @@ public class WebViewTests
     static async Task<(TestHost Kit, MainMenuScene Menu)> Start()
     {
         var kit = await TestHost.ForStore();
-        World.Enter(kit.World);
         FakeWebView.Made.Clear();
         WebViewSettings.Create = _ => new FakeWebView();
         var root = new GameObject("MainMenuScene", kit.World, null);
