@@ -17,9 +17,15 @@ namespace Vorna.Game.Startup;
 /// </summary>
 public static class GameBootstrap
 {
-    /// <summary>Registers the game's resources and scenes with <paramref name="world"/> (main thread, once per world).</summary>
+    /// <summary>
+    /// Registers the game's resources and scenes with <paramref name="world"/> (main thread, once per world). The world
+    /// is current for the registration, so what the game keeps beside it (services, managers) goes into its own
+    /// context whichever world the caller's flow has; the caller's world is current again afterwards.
+    /// </summary>
     public static void Register(World world)
     {
+        ArgumentNullException.ThrowIfNull(world);
+        using var entered = World.Enter(world);
         GameSprites.TextMeasurer = world.TextMeasurer;
         GameSprites.Register(world.Resources);
         GameSounds.Register(world.Resources);

@@ -8,9 +8,9 @@ namespace Vorna.Game.Tests.account;
 /// <summary>The paged achievement grid and its tiles.</summary>
 public class AchievementGridTests
 {
-    static async Task<(AccountKit, AchievementPageNavigation)> Grid(int count, int lockedFrom = int.MaxValue)
+    static async Task<(TestHost, AchievementPageNavigation)> Grid(int count, int lockedFrom = int.MaxValue)
     {
-        var k = await AccountKit.StartAsync();
+        var k = await TestHost.ForAccount();
         var host = Vorna.Engine.UI.UiBuilder.Create(k.World, null, "Host", GameTheme.Instance).Stretch();
         var nav = AchievementPageNavigation.Build(host, "Grid", 100, 100);
         var list = Enumerable.Range(0, count).Select(i => new UserAchievementData(
@@ -28,6 +28,7 @@ public class AchievementGridTests
     public async Task Twelve_tiles_fill_a_page_with_one_dot_per_page(int count, int pages)
     {
         var (k, nav) = await Grid(count);
+        using var inWorld = k.Enter();
         await using var _ = k;
         Assert.Equal(pages, nav.MainPanel.Children.Count);
         Assert.Equal(pages, nav.PageIndicator.Count);
@@ -40,6 +41,7 @@ public class AchievementGridTests
     public async Task A_locked_tile_uses_the_dimmed_icon_and_the_reward_line_lists_every_reward()
     {
         var (k, nav) = await Grid(2, lockedFrom: 0);
+        using var inWorld = k.Enter();
         await using var _ = k;
         var tile = nav.items[0];
         Assert.Same(GameSprites.Get("Images/Achievements/Arch01_B"), tile.AchievementIcon.Sprite);
@@ -62,6 +64,7 @@ public class AchievementGridTests
     public async Task Swipes_of_more_than_ten_units_step_one_page_within_the_grid()
     {
         var (k, nav) = await Grid(30);
+        using var inWorld = k.Enter();
         await using var _ = k;
         var page = nav.MainPanel.Children[0];
         k.Drag(page, -10);
@@ -82,6 +85,7 @@ public class AchievementGridTests
     public async Task A_tap_opens_one_tooltip_at_a_time_and_a_second_tap_closes_it()
     {
         var (k, nav) = await Grid(3);
+        using var inWorld = k.Enter();
         await using var _ = k;
         var (a, b) = (nav.items[0], nav.items[1]);
         k.Click(a.GameObject, "Button");

@@ -9,7 +9,7 @@ public class FacebookSignInTests
     [Fact]
     public async Task The_sign_in_Facebook_button_signs_in_to_the_game_server_with_the_sandbox_profile()
     {
-        await using var k = await AccountKit.StartAsync();
+        await using var k = await TestHost.ForAccount();
         var sandbox = new DesktopFacebookService { Gender = "" };
         FacebookManager.Service = sandbox;
         var p = k.Show<SignInPopup>("SignInPopup");
@@ -18,7 +18,7 @@ public class FacebookSignInTests
         k.Click(p, "Panel/FacebookButton");
         Assert.True(p._loading.GameObject.ActiveSelf);
         Assert.Equal(p._loadingBackgroundColorForSocial, p._loading.Color);
-        await k.Settle();
+        await k.SettleChains();
 
         var sent = k.Sent();
         var login = sent.First(r => (string)r["Action"]! == "LoginUserWithFacebook");
@@ -28,13 +28,13 @@ public class FacebookSignInTests
         Assert.Equal(3, FacebookManager.instance.myFacebookInfo.friends.data.Count);
         Assert.Equal(AccountType.Facebook, k.Manager.accountType);
         Assert.False(p.IsShow);
-        Assert.DoesNotContain(k.H.LogLines, l => l.Contains(sandbox.AccessToken));
+        Assert.DoesNotContain(k.LogLines, l => l.Contains(sandbox.AccessToken));
     }
 
     [Fact]
     public async Task A_friend_list_that_cannot_be_read_keeps_the_session_takes_the_overlay_down_and_says_so()
     {
-        await using var k = await AccountKit.StartAsync();
+        await using var k = await TestHost.ForAccount();
         var fake = new FakeFacebookService();
         fake.Replies.Enqueue((null, "{\"id\":\"77\",\"first_name\":\"Ayu\",\"gender\":\"female\"}"));
         fake.Replies.Enqueue(("timeout", null));
@@ -43,7 +43,7 @@ public class FacebookSignInTests
         PlayerPrefs.SetString(PreferenceKeys.VornaSaveData, "the-guest-token");
         var p = k.Show<SignInPopup>("SignInPopup");
         k.Click(p, "Panel/FacebookButton");
-        await k.Settle();
+        await k.SettleChains();
 
         Assert.Equal("the-guest-token", PlayerPrefs.GetString(PreferenceKeys.VornaSaveData));
         Assert.Empty(k.Sent());
@@ -55,11 +55,11 @@ public class FacebookSignInTests
     [Fact]
     public async Task A_Facebook_service_that_never_started_takes_the_overlay_down_instead_of_waiting()
     {
-        await using var k = await AccountKit.StartAsync();
+        await using var k = await TestHost.ForAccount();
         FacebookManager.instance.IsInit = false;
         var p = k.Show<SignInPopup>("SignInPopup");
         k.Click(p, "Panel/FacebookButton");
-        await k.Settle();
+        await k.SettleChains();
         Assert.False(p._loading.GameObject.ActiveSelf);
         Assert.True(p.IsShow);
         Assert.Empty(k.Sent());
@@ -72,7 +72,7 @@ public class FacebookLoginViewTests
     [Fact]
     public async Task The_view_signs_in_runs_its_success_action_hides_and_asks_for_the_user_data()
     {
-        await using var k = await AccountKit.StartAsync();
+        await using var k = await TestHost.ForAccount();
         var host = Vorna.Engine.UI.UiBuilder.Create(k.World, null, "Host", GameTheme.Instance).Stretch();
         var view = FacebookLoginView.Build(host);
         view.Show();
@@ -83,7 +83,7 @@ public class FacebookLoginViewTests
         k.Stub.Reply("{\"PlayerID\":7}");
         k.Click(view.GameObject, "LoginButton");
         Assert.True(view.loadingCircle.ActiveSelf);
-        await k.Settle();
+        await k.SettleChains();
         Assert.Equal(["LoginUserWithFacebook", "GetUserData"], k.Sent().Select(r => (string)r["Action"]!));
         Assert.Equal(1, succeeded);
         Assert.False(view.GameObject.ActiveSelf);

@@ -21,7 +21,7 @@ public class PictureUploadPopupTests
     [InlineData(300, 1024, 0.5f, 150, 512, 150)]
     public async Task The_crop_view_shows_the_picture_at_most_725_by_512_with_a_square_frame(int w, int h, float ratio, float aw, float ah, float frame)
     {
-        await using var k = await AccountKit.StartAsync();
+        await using var k = await TestHost.ForAccount();
         var p = k.Show<UploadPicturePopup>("UploadPicturePopup");
         Assert.True(p.InitCrop(Picture(w, h)));
         Assert.Equal(ratio, p._ratioX, 4);
@@ -46,7 +46,7 @@ public class PictureUploadPopupTests
     [Fact]
     public async Task Cropping_previews_a_100_by_100_picture_and_using_it_uploads_it()
     {
-        await using var k = await AccountKit.StartAsync();
+        await using var k = await TestHost.ForAccount();
         var current = Picture(100, 100, 10);
         k.Manager.PlayerPhoto = current;
         k.Manager.PlayerID = 31;
@@ -66,7 +66,7 @@ public class PictureUploadPopupTests
         k.Manager.OnChangeProfilePicture += json => changed = json;
         k.Click(p, "Panel/ChooseOrUsePhotoRoot/UsePhotoPanel/UseButton");
         Assert.False(p.IsShow);
-        await k.Settle();
+        await k.SettleChains();
         Assert.Equal("{}", changed);
         Assert.Same(p._image.material.mainTexture, k.Manager.PlayerPhoto);
         Assert.Contains(k.Stub.RawBodies, b => b.Contains("name=ProfilePicture; filename=31") && b.Contains("PNG"));
@@ -75,21 +75,21 @@ public class PictureUploadPopupTests
     [Fact]
     public async Task Choosing_again_returns_to_the_buttons_without_uploading()
     {
-        await using var k = await AccountKit.StartAsync();
+        await using var k = await TestHost.ForAccount();
         var p = k.Show<UploadPicturePopup>("UploadPicturePopup");
         p.InitCrop(Picture(200, 200));
         p.OnCrop();
         k.Click(p, "Panel/ChooseOrUsePhotoRoot/UsePhotoPanel/SelectAgainButton");
         Assert.True(p._takeOrChoosePhotoPanel.ActiveSelf);
         Assert.False(p._usePhotoPanel.ActiveSelf);
-        await k.Settle();
+        await k.SettleChains();
         Assert.Empty(k.Sent());
     }
 
     [Fact]
     public async Task Without_a_picture_the_crop_view_stays_closed_and_the_choice_returns()
     {
-        await using var k = await AccountKit.StartAsync();
+        await using var k = await TestHost.ForAccount();
         var p = k.Show<UploadPicturePopup>("UploadPicturePopup");
         k.Click(p, "Panel/ChooseOrUsePhotoRoot/TakeOrChoosePhotoPanel/GalleryButton");
         Assert.False(p._chooseOrUsePhotoRoot.ActiveSelf);
@@ -118,7 +118,7 @@ public class PictureUploadPopupTests
     [Fact]
     public async Task The_browser_lists_visible_folders_then_readable_pictures_and_a_pick_opens_the_crop_view()
     {
-        await using var k = await AccountKit.StartAsync();
+        await using var k = await TestHost.ForAccount();
         var dir = Directory.CreateTempSubdirectory("vorna-browser-");
         try
         {
@@ -162,7 +162,7 @@ public class PictureUploadPopupTests
     [Fact]
     public async Task Folders_past_the_first_rows_are_reached_by_scrolling_and_open_when_pressed()
     {
-        await using var k = await AccountKit.StartAsync();
+        await using var k = await TestHost.ForAccount();
         var dir = Directory.CreateTempSubdirectory("vorna-browser-");
         try
         {

@@ -18,16 +18,16 @@ public class PlayerProfilePopupTests
             ["League"] = new JsonObject { ["grade"] = new JsonObject { ["code"] = 20 }, ["division"] = 2, ["rank"] = 999 },
         }.ToJsonString();
 
-    static async Task<AccountKit> Kit(string ownLoginType = "Email", long ownExp = 0)
+    static async Task<TestHost> Kit(string ownLoginType = "Email", long ownExp = 0)
     {
-        var k = await AccountKit.StartAsync();
+        var k = await TestHost.ForAccount();
         k.Manager.PlayerID = Me;
         k.Manager.PlayerData = new UserProfileData { PlayerID = Me, LoginType = ownLoginType, PlayerEXP = ownExp, InHandMoney = 777 };
         k.Screen<Scene>("MainMenuScene");
         return k;
     }
 
-    static async Task<PlayerProfilePopup> Open(AccountKit k, string reply, int id = Other)
+    static async Task<PlayerProfilePopup> Open(TestHost k, string reply, int id = Other)
     {
         k.Stub.Reply(reply);
         var p = (PlayerProfilePopup)k.Popups.ShowPlayerProfilePopup(id, null, null)!;
@@ -41,6 +41,7 @@ public class PlayerProfilePopupTests
     public async Task The_card_shows_the_other_player_and_the_request_asks_for_that_player()
     {
         await using var k = await Kit();
+        using var inWorld = k.Enter();
         var p = await Open(k, Player(Other));
         var sent = k.Sent().Single();
         Assert.Equal(("GetPlayerData", Other, Me), ((string)sent["Action"]!, (int)sent["PlayerID"]!, (int)sent["UserID"]!));
@@ -59,6 +60,7 @@ public class PlayerProfilePopupTests
     public async Task The_own_profile_hides_add_friend_message_and_report()
     {
         await using var k = await Kit();
+        using var inWorld = k.Enter();
         var p = await Open(k, Player(Me, "Me"), Me);
         Assert.False(p.AddFriendButton.ActiveSelf);
         Assert.False(p.MessageButton.ActiveSelf);
@@ -72,6 +74,7 @@ public class PlayerProfilePopupTests
     public async Task The_friend_state_chooses_the_friend_buttons(int isFriend, bool friendMark, bool add, bool remove)
     {
         await using var k = await Kit();
+        using var inWorld = k.Enter();
         var p = await Open(k, Player(Other, isFriend: isFriend));
         Assert.Equal(friendMark, p.FriendIcon.GameObject.ActiveSelf);
         Assert.Equal(add, p.AddFriendButton.ActiveSelf);
@@ -83,6 +86,7 @@ public class PlayerProfilePopupTests
     public async Task A_guest_viewer_is_told_to_sign_in_by_a_tooltip_that_fades_after_two_seconds()
     {
         await using var k = await Kit("Guest");
+        using var inWorld = k.Enter();
         var p = await Open(k, Player(Other));
         Assert.True(p.AddFriendButton.ActiveSelf);
         Assert.Equal(0.1f, p.AddFriendIcon.Color.A, 3);
@@ -102,13 +106,14 @@ public class PlayerProfilePopupTests
     public async Task Adding_and_removing_a_friend_go_to_the_master_server()
     {
         await using var k = await Kit();
-        await k.LogInMaster();
+        using var inWorld = k.Enter();
+        await k.LogInScriptedMaster();
         var p = await Open(k, Player(Other));
         k.Click(p, "Panel/Content/AddFriendButton");
         await k.MasterReceived("AddFriendRequest");
-        Assert.Equal(Other, k.Master!.Requests.Single(r => r.Command == "AddFriendRequest").Parameters.GetInt("user_id"));
+        Assert.Equal(Other, k.ScriptedServer.Requests.Single(r => r.Command == "AddFriendRequest").Parameters.GetInt("user_id"));
         Assert.False(p.IsShow);
-        Assert.Equal(StringDataManager.GetString("NOTIFICATION", "FRIEND_REQUEST_SENT"), k.H.Popup("FadeMessagePopup").Text);
+        Assert.Equal(StringDataManager.GetString("NOTIFICATION", "FRIEND_REQUEST_SENT"), k.Popup("FadeMessagePopup").Text);
 
         p = await Open(k, Player(Other, isFriend: 1));
         k.Click(p, "Panel/Content/RemoveFriendButton");
@@ -116,11 +121,11 @@ public class PlayerProfilePopupTests
         var question = (QuestionPopup)k.Popups.GetPopup("QuestionPopup", false)!;
         Assert.True(question.IsShow);
         Assert.Contains("Budi", question.NotificationText.Value);
-        Assert.DoesNotContain(k.Master!.Requests, r => r.Command == "DeleteFriend");
+        Assert.DoesNotContain(k.ScriptedServer.Requests, r => r.Command == "DeleteFriend");
         k.Click(question.GameObject.FindDeep("YesButton")!, "");
         await k.MasterReceived("DeleteFriend");
         Assert.False(p.IsShow);
-        Assert.Contains("Budi", k.H.Popup("FadeMessagePopup").Text);
+        Assert.Contains("Budi", k.Popup("FadeMessagePopup").Text);
     }
 
     [Theory]
@@ -129,6 +134,7 @@ public class PlayerProfilePopupTests
     public async Task Coins_go_to_a_friend_only_from_level_10(int ownLevel, bool opened)
     {
         await using var k = await Kit(ownExp: VornaUtilities.ExpTable[ownLevel - 1]);
+        using var inWorld = k.Enter();
         var p = await Open(k, Player(Other, isFriend: 1));
         k.Click(p, "Panel/Content/SendCoinsButton");
         Assert.Equal(opened, k.Popups.IsShowPopups("TransferCoinsPopup"));
@@ -138,6 +144,7 @@ public class PlayerProfilePopupTests
     public async Task A_report_within_the_cooldown_outside_the_table_is_refused_with_a_tooltip()
     {
         await using var k = await Kit();
+        using var inWorld = k.Enter();
         PlayerPrefs.SetString(PreferenceKeys.ReportTimer, (k.World.Clock.UtcNow.Ticks + 600_000_000).ToString());
         var p = await Open(k, Player(Other));
         Assert.Equal(0.1f, p.ReportIcon.Color.A, 3);
@@ -151,11 +158,12 @@ public class PlayerProfilePopupTests
     public async Task Seven_properties_make_two_pages_of_six_and_one_without_sell_buttons()
     {
         await using var k = await Kit();
+        using var inWorld = k.Enter();
         var p = await Open(k, Player(Other));
         var data = new JsonArray(Enumerable.Range(1, 7).Select(i => (JsonNode?)new JsonObject { ["PropertyID"] = i, ["Quantity"] = 1 }).ToArray());
         k.Stub.Reply(new JsonObject { ["Total"] = 7, ["Data"] = data }.ToJsonString());
         k.Click(p, "Panel/Content/Tabs/PropertyToggle");
-        await k.Settle();
+        await k.SettleChains();
         Assert.Equal(2, p.PropertyGrid.Count);
         Assert.Equal([6, 1], p.PropertyGrid.Select(g => g.GameObject.Children.Count - 1));
         Assert.Equal([true, true, false], p.PageIndicator.Take(3).Select(d => d.GameObject.ActiveSelf));
@@ -169,11 +177,12 @@ public class PlayerProfilePopupTests
     public async Task A_reply_for_an_earlier_request_is_ignored()
     {
         await using var k = await Kit();
+        using var inWorld = k.Enter();
         k.Stub.Reply(Player(Other, "First"));
         k.Stub.Reply(Player(Other + 1, "Second"));
         var p = (PlayerProfilePopup)k.Popups.ShowPlayerProfilePopup(Other, null, null)!;
         k.Popups.ShowPlayerProfilePopup(Other + 1, null, null);
-        await k.Settle();
+        await k.SettleChains();
         Assert.Equal("Second", p.Nickname.Value);
         Assert.Equal(Other + 1, p.data!.PlayerID);
     }
@@ -182,10 +191,11 @@ public class PlayerProfilePopupTests
     public async Task Muting_twice_unmutes_and_the_callback_runs_at_every_hide()
     {
         await using var k = await Kit();
+        using var inWorld = k.Enter();
         int closed = 0;
         k.Stub.Reply(Player(Other));
         var p = (PlayerProfilePopup)k.Popups.ShowPlayerProfilePopup(Other, null, () => closed++)!;
-        await k.Settle();
+        await k.SettleChains();
         k.Click(p, "Panel/Content/BlockChatButton");
         Assert.Equal([Other], k.Manager.BlockedChatID);
         Assert.Equal(1, closed);

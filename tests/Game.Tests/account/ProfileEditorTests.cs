@@ -8,13 +8,13 @@ namespace Vorna.Game.Tests.account;
 /// <summary>The nickname and personal-message editors of the own profile.</summary>
 public class ProfileEditorTests
 {
-    static async Task<(AccountKit, ProfileScene)> OnProfile(FreeNickNameType free = FreeNickNameType.Free)
+    static async Task<(TestHost, ProfileScene)> OnProfile(FreeNickNameType free = FreeNickNameType.Free)
     {
-        var k = await AccountKit.StartAsync();
+        var k = await TestHost.ForAccount();
         k.Manager.PlayerData = new UserProfileData { PlayerID = 9, Nickname = "OldName1", PersonalMessage = "hello", LoginType = "Email", FreeNickname = free };
         k.Stub.Reply("{\"PlayerID\":9,\"Nickname\":\"OldName1\",\"PersonalMessage\":\"hello\",\"LoginType\":\"Email\",\"FreeNickname\":" + (int)free + "}");
         SceneManager.LoadScene("ProfileScene");
-        await k.Settle();
+        await k.SettleChains();
         k.Sent();
         return (k, ProfileScene.Instance!);
     }
@@ -27,13 +27,14 @@ public class ProfileEditorTests
     public async Task Nicknames_of_6_to_16_characters_are_sent(int length, string? key)
     {
         var (k, _) = await OnProfile();
+        using var inWorld = k.Enter();
         await using var _k = k;
         var p = k.Show<NicknamePopup>("NicknamePopup");
         Assert.Equal("OldName1", p.NicknameField.Text);
-        AccountKit.Type(p.NicknameField, new string('n', length));
+        AccountSteps.Type(p.NicknameField, new string('n', length));
         k.Stub.Reply("{}");
         k.Click(p, "Panel/FreeNicknameButton");
-        await k.Settle();
+        await k.SettleChains();
         var sent = k.Sent();
         if (key != null)
         {
@@ -47,15 +48,16 @@ public class ProfileEditorTests
     public async Task A_free_change_renames_the_profile_and_makes_later_changes_paid_without_reloading_diamonds()
     {
         var (k, profile) = await OnProfile();
+        using var inWorld = k.Enter();
         await using var _k = k;
         k.Sent();
         var p = k.Show<NicknamePopup>("NicknamePopup");
         Assert.True(p.FreeNicknameButton.ActiveSelf);
         Assert.Equal(StringDataManager.GetString("NOTIFICATION", "FREE_NICKNAME"), p.DescriptionText.Value);
-        AccountKit.Type(p.NicknameField, "NewName1");
+        AccountSteps.Type(p.NicknameField, "NewName1");
         k.Stub.Reply("{}");
         k.Click(p, "Panel/FreeNicknameButton");
-        await k.Settle();
+        await k.SettleChains();
 
         Assert.False(p.IsShow);
         Assert.Equal("NewName1", profile.Nickname.Value);
@@ -71,32 +73,33 @@ public class ProfileEditorTests
     public async Task A_paid_change_shows_the_fee_in_its_currency_and_reloads_the_diamonds(string feeType, bool diamond)
     {
         var (k, profile) = await OnProfile(FreeNickNameType.NotFree);
+        using var inWorld = k.Enter();
         await using var _k = k;
         k.Sent();
         k.Stub.Reply("{\"fee_type\":\"" + feeType + "\",\"fee_amount\":50}");
         var p = k.Show<NicknamePopup>("NicknamePopup");
-        await k.Settle();
+        await k.SettleChains();
         Assert.False(p.FreeNicknameButton.ActiveSelf);
         Assert.True(p.PaidNicknameButton.ActiveSelf);
         Assert.Equal("50", p.ChangeNickPriceText.Value);
         Assert.Same(diamond ? p.diamondSprite : p.coinSprite, p.icon.Sprite);
         Assert.Equal(diamond ? PriceType.Diamond : PriceType.Coin, p.priceType);
 
-        AccountKit.Type(p.NicknameField, "NewName1");
+        AccountSteps.Type(p.NicknameField, "NewName1");
         k.Stub.Reply("{}");
         k.Click(p, "Panel/PaidNicknameButton");
-        await k.Settle();
+        await k.SettleChains();
         Assert.Single(k.Sent(), r => (string?)r["Action"] == "getDiaAmount");
     }
 
     // 250,000 coins, a fee of 50,000 coins, "NewName1" typed into the nickname popup.
-    static async Task<NicknamePopup> TypeAPaidChange(AccountKit k)
+    static async Task<NicknamePopup> TypeAPaidChange(TestHost k)
     {
         k.Manager.PlayerData.InHandMoney = 250_000;
         k.Stub.ReplyTo("GetAmountFeeForChangeNickname", "{\"fee_type\":\"coin\",\"fee_amount\":50000}");
         var p = k.Show<NicknamePopup>("NicknamePopup");
-        await k.Settle();
-        AccountKit.Type(p.NicknameField, "NewName1");
+        await k.SettleChains();
+        AccountSteps.Type(p.NicknameField, "NewName1");
         return p;
     }
 
@@ -104,12 +107,13 @@ public class ProfileEditorTests
     public async Task A_paid_change_shows_the_balance_left_after_the_fee_on_the_profile()
     {
         var (k, profile) = await OnProfile(FreeNickNameType.NotFree);
+        using var inWorld = k.Enter();
         await using var _k = k;
         var p = await TypeAPaidChange(k);
         k.Stub.ReplyTo("ChangeUserNickname", "{\"Nickname\":\"NewName1\",\"InHandMoney\":200000}");
         k.Stub.ReplyTo("GetUserData", "{\"PlayerID\":9,\"Nickname\":\"NewName1\",\"InHandMoney\":200000,\"LoginType\":\"Email\",\"FreeNickname\":0}");
         k.Click(p, "Panel/PaidNicknameButton");
-        await k.Settle();
+        await k.SettleChains();
 
         Assert.False(p.IsShow);
         Assert.Equal(200_000, k.Manager.PlayerData.InHandMoney);
@@ -121,12 +125,13 @@ public class ProfileEditorTests
     public async Task A_paid_change_takes_the_nickname_and_the_balance_from_its_answer_without_reading_the_profile_again()
     {
         var (k, profile) = await OnProfile(FreeNickNameType.NotFree);
+        using var inWorld = k.Enter();
         await using var _k = k;
         var p = await TypeAPaidChange(k);
         k.Sent();
         k.Stub.ReplyTo("ChangeUserNickname", "{\"Nickname\":\"NewName1\",\"InHandMoney\":200000}");
         k.Click(p, "Panel/PaidNicknameButton");
-        await k.Settle();
+        await k.SettleChains();
 
         Assert.False(p.IsShow);
         Assert.DoesNotContain("GetUserData", k.Sent().Select(r => (string?)r["Action"]));
@@ -140,9 +145,10 @@ public class ProfileEditorTests
     public async Task The_profile_shows_the_message_the_server_answered(string answer, string shown)
     {
         var (k, profile) = await OnProfile();
+        using var inWorld = k.Enter();
         await using var _k = k;
         var p = k.Show<PersonalMessagePopup>("PersonalMessagePopup");
-        AccountKit.Type(p.PMField, "new words");
+        AccountSteps.Type(p.PMField, "new words");
         k.Stub.ReplyTo("ChangeUserPersonalMessage", answer);
         k.Click(p, "Panel/OKButton");
         await k.RunUntil(() => !p.IsShow, "the change");
@@ -153,12 +159,13 @@ public class ProfileEditorTests
     public async Task A_refused_nickname_shows_the_server_text_and_keeps_the_popup()
     {
         var (k, _) = await OnProfile();
+        using var inWorld = k.Enter();
         await using var _k = k;
         var p = k.Show<NicknamePopup>("NicknamePopup");
-        AccountKit.Type(p.NicknameField, "TakenName");
+        AccountSteps.Type(p.NicknameField, "TakenName");
         k.Stub.ReplyRaw(StubWebServer.ErrorBody("E410", "taken", "dipakai"));
         k.Click(p, "Panel/FreeNicknameButton");
-        await k.Settle();
+        await k.SettleChains();
         Assert.True(p.IsShow);
         Assert.Equal("taken", p.ErrorText.Value);
         Assert.Equal("OldName1", k.Manager.PlayerData.Nickname);
@@ -170,10 +177,11 @@ public class ProfileEditorTests
     public async Task Personal_messages_up_to_75_characters_are_sent(int length, bool sent)
     {
         var (k, profile) = await OnProfile();
+        using var inWorld = k.Enter();
         await using var _k = k;
         var p = k.Show<PersonalMessagePopup>("PersonalMessagePopup");
         Assert.Equal("hello", p.PMField.Text);
-        AccountKit.Type(p.PMField, new string('m', length));
+        AccountSteps.Type(p.PMField, new string('m', length));
         k.Stub.Reply("{}");
         k.Click(p, "Panel/OKButton");
         await k.RunUntil(() => !p.IsShow || p.ErrorText.Value.Length > 0, "the change");
@@ -191,10 +199,11 @@ public class ProfileEditorTests
     public async Task An_empty_message_sends_the_introduction_text_and_shows_empty_on_the_profile()
     {
         var (k, profile) = await OnProfile();
+        using var inWorld = k.Enter();
         await using var _k = k;
         var p = k.Show<PersonalMessagePopup>("PersonalMessagePopup");
-        AccountKit.Type(p.PMField, "h");
-        AccountKit.Type(p.PMField, "");
+        AccountSteps.Type(p.PMField, "h");
+        AccountSteps.Type(p.PMField, "");
         k.Stub.Reply("{}");
         k.Click(p, "Panel/OKButton");
         await k.RunUntil(() => !p.IsShow, "the change");
@@ -207,10 +216,11 @@ public class ProfileEditorTests
     public async Task The_message_popup_closes_itself_5_seconds_after_the_confirm_when_no_answer_comes()
     {
         var (k, _) = await OnProfile();
+        using var inWorld = k.Enter();
         await using var _k = k;
         // Nothing answers in time: the stub has no reply queued.
         var p = k.Show<PersonalMessagePopup>("PersonalMessagePopup");
-        AccountKit.Type(p.PMField, "new words");
+        AccountSteps.Type(p.PMField, "new words");
         k.Click(p, "Panel/OKButton");
         for (int i = 0; i < 48; i++) k.World.Frame(0.1);
         Assert.True(p.IsShow);
@@ -221,15 +231,15 @@ public class ProfileEditorTests
     public async Task A_message_answered_after_the_wait_takes_the_cover_down_tells_the_player_and_still_reaches_the_profile()
     {
         var (k, profile) = await OnProfile();
+        using var inWorld = k.Enter();
         await using var _k = k;
-        using var held = new HeldReplyServer(k.Stub.BaseUrl);
-        k.Manager.gameDataServerUrl = held.BaseUrl + "/GameData.php";
+        k.Stub.Hold("ChangeUserPersonalMessage");
         var p = k.Show<PersonalMessagePopup>("PersonalMessagePopup");
-        AccountKit.Type(p.PMField, "new words");
+        AccountSteps.Type(p.PMField, "new words");
         k.Stub.ReplyTo("ChangeUserPersonalMessage", "{\"PersonalMessage\":\"new words\"}");
         k.Click(p, "Panel/OKButton");
         Assert.True(k.Popups.IsShowPopups("LoadingTransactionPopup"));
-        await k.RunUntil(() => held.Held == 1, "the request at the server");
+        await k.RunUntil(() => k.Stub.Waiting("ChangeUserPersonalMessage") == 1, "the request at the server");
         for (int i = 0; i < 52; i++) k.World.Frame(0.1);
 
         Assert.False(p.IsShow);
@@ -239,8 +249,8 @@ public class ProfileEditorTests
         Assert.Equal(StringDataManager.GetString("NOTIFICATION", "PM_NO_ANSWER_YET"), notice.NotificationText.Value);
         Assert.Equal("hello", profile.PersonalMessage.Value);
 
-        held.Release();
-        await k.Settle();
+        k.Stub.Release("ChangeUserPersonalMessage");
+        await k.SettleChains();
         Assert.Equal("new words", profile.PersonalMessage.Value);
         Assert.Equal("new words", k.Manager.PlayerData.PersonalMessage);
         Assert.False(k.Popups.IsShowPopups("LoadingTransactionPopup"));

@@ -17,13 +17,13 @@ public class ProfileSceneTests
             ["League"] = new JsonObject { ["highest"] = new JsonObject { ["grade"] = 30, ["rank"] = 2 } },
         }.ToJsonString();
 
-    static async Task<(AccountKit, ProfileScene)> Open(string reply)
+    static async Task<(TestHost, ProfileScene)> Open(string reply)
     {
-        var k = await AccountKit.StartAsync();
+        var k = await TestHost.ForAccount();
         k.Stub.Reply(reply);
         k.Stub.ReplyTo("GetMyLeagueInfo", "{\"rank\":5,\"division\":1,\"grade\":{\"code\":10}}");
         SceneManager.LoadScene("ProfileScene");
-        await k.Settle();
+        await k.SettleChains();
         return (k, ProfileScene.Instance!);
     }
 
@@ -34,6 +34,7 @@ public class ProfileSceneTests
     public async Task The_win_count_shows_the_rate(int wins, int played, string expected)
     {
         var (k, s) = await Open(Profile(wins: wins, played: played));
+        using var inWorld = k.Enter();
         await using var _ = k;
         Assert.Equal(expected, s.WinCount.Value);
         Assert.Equal("Ayu", s.Nickname.Value);
@@ -50,6 +51,7 @@ public class ProfileSceneTests
     public async Task From_level_100_the_card_level_and_reward_box_go_but_the_history_keeps_the_level(int level, string card, bool rewardBox)
     {
         var (k, s) = await Open(Profile(exp: VornaUtilities.ExpTable[level - 1]));
+        using var inWorld = k.Enter();
         await using var _ = k;
         Assert.Equal(card, s.PlayerLevel.Value);
         Assert.Equal(rewardBox, s.LevelupRewardBox.ActiveSelf);
@@ -67,12 +69,12 @@ public class ProfileSceneTests
     [Fact]
     public async Task A_guest_sees_the_sign_in_button_and_every_editor_opens_the_sign_in_prompt()
     {
-        await using var k = await AccountKit.StartAsync();
+        await using var k = await TestHost.ForAccount();
         SignupEvtData.facebookGold = 50000;
         k.Manager.PlayerData = ReadProfile(Profile("Guest"));
         k.Stub.Reply(Profile("Guest"));
         SceneManager.LoadScene("ProfileScene");
-        await k.Settle();
+        await k.SettleChains();
         var s = ProfileScene.Instance!;
         Assert.True(s.SignInButton.ActiveSelf);
         Assert.False(s.SignOutButton.ActiveSelf);
@@ -93,6 +95,7 @@ public class ProfileSceneTests
     public async Task A_member_sees_the_sign_out_button_and_the_indicator_of_the_account(string type, bool email, bool facebook)
     {
         var (k, s) = await Open(Profile(type));
+        using var inWorld = k.Enter();
         await using var _ = k;
         Assert.False(s.SignInButton.ActiveSelf);
         Assert.True(s.SignOutButton.ActiveSelf);
@@ -101,7 +104,7 @@ public class ProfileSceneTests
         if (email) Assert.Equal(StringDataManager.GetString("OTHER", "SIGNED_IN"), s.LoginIndicatorText.Value);
         // A member's refresh also asks for the league standing, which shows the frame; that request
         // starts only once the profile reply is in, so wait for its answer rather than for quiet.
-        await k.H.RunUntil(() => k.Manager.myLeaguerData != null, "the league standing");
+        await k.RunUntil(() => k.Manager.myLeaguerData != null, "the league standing");
         Assert.Equal(10, k.Manager.myLeaguerData?.grade?.code);
         Assert.True(s.frame.GameObject.ActiveSelf);
         k.Click(s.GameObject, "Card/ChangeNicknameButton");
@@ -115,12 +118,12 @@ public class ProfileSceneTests
     [InlineData(20, 0, true, false)]
     public async Task The_league_standing_at_start_shows_frame_and_rank_badge(int code, int rank, bool frame, bool badge)
     {
-        await using var k = await AccountKit.StartAsync();
+        await using var k = await TestHost.ForAccount();
         k.Manager.PlayerData = ReadProfile(Profile("Guest"));
         k.Manager.myLeaguerData = new GetMyLeagueInfoData { rank = rank, division = 2, grade = new() { code = code } };
         k.Stub.Reply(Profile("Guest"));
         SceneManager.LoadScene("ProfileScene");
-        await k.Settle();
+        await k.SettleChains();
         var s = ProfileScene.Instance!;
         Assert.Equal(frame, s.frame.GameObject.ActiveSelf);
         Assert.Equal(badge, s.rankBG.GameObject.ActiveSelf);
@@ -143,12 +146,13 @@ public class ProfileSceneTests
     public async Task The_property_tab_fills_pages_of_nine_with_a_dot_each(int total, int pages, int onLastPage)
     {
         var (k, s) = await Open(Profile());
+        using var inWorld = k.Enter();
         await using var _ = k;
         k.Sent();
         k.Stub.Reply(Properties(total));
         k.Click(s.GameObject, "Tabs/PropertyTab");
         Assert.True(s.LoadingCircle.ActiveSelf);
-        await k.Settle();
+        await k.SettleChains();
         Assert.False(s.LoadingCircle.ActiveSelf);
         Assert.Equal("GetPlayerPropertyData", (string)k.Sent().Single()["Action"]!);
         Assert.Equal(total == 0, s.notification.ActiveSelf);
@@ -163,7 +167,7 @@ public class ProfileSceneTests
         // Opening the tab again uses the shelf it has.
         k.Click(s.GameObject, "Tabs/HistoryTab");
         k.Click(s.GameObject, "Tabs/PropertyTab");
-        await k.Settle();
+        await k.SettleChains();
         Assert.Empty(k.Sent());
         Assert.Equal(AccountLayout.SelectedTab, s.PropertyButtonText.Color);
     }
@@ -172,12 +176,13 @@ public class ProfileSceneTests
     public async Task The_achievement_tab_lists_completed_achievements_first_and_asks_once_per_visit()
     {
         var (k, s) = await Open(Profile());
+        using var inWorld = k.Enter();
         await using var _ = k;
         k.Sent();
         var table = AchievementDataManager.Data.Values.Select(a => a.AchievementID).ToList();
         k.Stub.Reply("{\"Total\":2,\"Data\":[{\"AchievementID\":" + table[3] + "},{\"AchievementID\":" + table[1] + "}]}");
         k.Click(s.GameObject, "Tabs/ArchiveTab");
-        await k.Settle();
+        await k.SettleChains();
         Assert.Equal(new[] { table[1], table[3] }.Concat(table.Where(id => id != table[1] && id != table[3])),
             s.cachedAchievementData.Select(a => a.Data.AchievementID));
         Assert.Equal([false, false, true], s.cachedAchievementData.Take(3).Select(a => a.isLocked));
@@ -186,7 +191,7 @@ public class ProfileSceneTests
 
         k.Click(s.GameObject, "Tabs/HistoryTab");
         k.Click(s.GameObject, "Tabs/ArchiveTab");
-        await k.Settle();
+        await k.SettleChains();
         Assert.Empty(k.Sent());
     }
 }

@@ -16,9 +16,9 @@ public class PropertyShelfTests
             ["Data"] = new JsonArray(items.Select(i => (JsonNode?)new JsonObject { ["PropertyID"] = i.Id, ["Quantity"] = i.Quantity }).ToArray()),
         }.ToJsonString();
 
-    static async Task<(AccountKit, ProfileScene)> Shelf(string list, string loginType = "Email")
+    static async Task<(TestHost, ProfileScene)> Shelf(string list, string loginType = "Email")
     {
-        var k = await AccountKit.StartAsync();
+        var k = await TestHost.ForAccount();
         PropertyDataManager.Data[901] = new PropertyData { PropertyID = 901, Price = 1000, PriceType = PriceTagType.Coin, ImageCode = 1 };
         PropertyDataManager.Data[902] = new PropertyData { PropertyID = 902, Price = 15, PriceType = PriceTagType.Coin, ImageCode = 2 };
         PropertyDataManager.Data[903] = new PropertyData { PropertyID = 903, Price = 5, PriceType = PriceTagType.Cash, ImageCode = 3 };
@@ -27,11 +27,11 @@ public class PropertyShelfTests
         k.Stub.Reply("{\"PlayerID\":9,\"LoginType\":\"" + loginType + "\"}");
         k.Stub.Reply("{}");
         SceneManager.LoadScene("ProfileScene");
-        await k.Settle();
+        await k.SettleChains();
         var s = ProfileScene.Instance!;
         k.Stub.Reply(list);
         k.Click(s.GameObject, "Tabs/PropertyTab");
-        await k.Settle();
+        await k.SettleChains();
         k.Sent();
         return (k, s);
     }
@@ -43,6 +43,7 @@ public class PropertyShelfTests
     public async Task Items_show_their_sell_price_or_the_won_mark_and_a_count_badge_from_two()
     {
         var (k, s) = await Shelf(List((901, 1), (902, 2), (903, 1), (904, 1)));
+        using var inWorld = k.Enter();
         await using var _ = k;
         Assert.Equal(["900", "14", "50,000", "0"], Enumerable.Range(0, 4).Select(i => Item(s, 0, i).SellingPriceText.Value));
         Assert.Equal([false, true, false, false], Enumerable.Range(0, 4).Select(i => Item(s, 0, i).PropertyNumber.ActiveSelf));
@@ -64,6 +65,7 @@ public class PropertyShelfTests
     public async Task Selling_from_the_tooltip_updates_the_coins_and_the_last_item_gone_reloads_the_shelf()
     {
         var (k, s) = await Shelf(List((901, 2)));
+        using var inWorld = k.Enter();
         await using var _ = k;
         var item = Item(s, 0, 0);
         k.Click(item.GameObject, "Button");
@@ -75,7 +77,7 @@ public class PropertyShelfTests
         k.Click(item.TooltipRoot, "TooltipBG/TooltipSellButton");
         Assert.False(item.TooltipRoot.ActiveSelf);
         Assert.Same(item.GameObject, item.TooltipRoot.Parent);
-        await k.Settle();
+        await k.SettleChains();
         var sold = k.Sent().Single();
         Assert.Equal(("SellProperty", 901), ((string)sold["Action"]!, (int)sold["PropertyID"]!));
         Assert.Equal(5000, k.Manager.PlayerData.InHandMoney);
@@ -87,7 +89,7 @@ public class PropertyShelfTests
         k.Stub.Reply("{\"InHandMoney\":5900}");
         k.Stub.Reply(List());
         k.Click(item.TooltipRoot, "TooltipBG/TooltipSellButton");
-        await k.Settle();
+        await k.SettleChains();
         Assert.Equal(["SellProperty", "GetPlayerPropertyData"], k.Sent().Select(r => (string)r["Action"]!));
         Assert.True(s.notification.ActiveSelf);
     }
@@ -96,13 +98,14 @@ public class PropertyShelfTests
     public async Task A_failed_sale_lets_go_of_its_reply_so_the_next_sale_lowers_one_count_once()
     {
         var (k, s) = await Shelf(List((901, 2), (902, 3)));
+        using var inWorld = k.Enter();
         await using var _ = k;
         var first = Item(s, 0, 0);
         var second = Item(s, 0, 1);
         k.Click(first.GameObject, "Button");
-        k.Stub.ReplyRaw(net.StubWebServer.ErrorBody("E504", "You do not own this item."));
+        k.Stub.ReplyRaw(StubWebServer.ErrorBody("E504", "You do not own this item."));
         k.Click(first.TooltipRoot, "TooltipBG/TooltipSellButton");
-        await k.Settle();
+        await k.SettleChains();
         Assert.Equal("2", first.PropertyNumberText.Value);
         Assert.True(PopupManager.Instance.IsShowPopups("NotificationStorePopup"));
         PopupManager.Instance.HideAllPopups("");
@@ -110,7 +113,7 @@ public class PropertyShelfTests
         k.Click(second.GameObject, "Button");
         k.Stub.Reply("{\"InHandMoney\":5000}");
         k.Click(second.TooltipRoot, "TooltipBG/TooltipSellButton");
-        await k.Settle();
+        await k.SettleChains();
         Assert.Equal(("2", "2"), (first.PropertyNumberText.Value, second.PropertyNumberText.Value));
         Assert.Equal(["SellProperty", "SellProperty"], k.Sent().Select(r => (string)r["Action"]!));
     }
@@ -119,6 +122,7 @@ public class PropertyShelfTests
     public async Task Swipes_page_the_shelf_one_at_a_time_and_lock_paging_for_half_a_second()
     {
         var (k, s) = await Shelf(List(Enumerable.Range(0, 10).Select(i => (901, 1)).ToArray()));
+        using var inWorld = k.Enter();
         await using var _ = k;
         var first = s.PropertyGrid[0].GameObject.Children[0];
         k.Drag(first, 200);
@@ -142,7 +146,7 @@ public class PropertyShelfTests
     [Fact]
     public async Task The_detail_popup_leaves_out_specification_lines_without_a_value_and_profiles_hide_buying()
     {
-        await using var k = await AccountKit.StartAsync();
+        await using var k = await TestHost.ForAccount();
         var p = (PropertyPopup)k.Popups.ShowPropertyPopup(1, PropertyPopupType.Store)!;
         Assert.Equal(StringDataManager.GetString("PROPERTY", "PROP1_SPEC3"), p.txtSpec[2].Value);
         Assert.Equal("", p.txtSpec[3].Value);
@@ -155,7 +159,7 @@ public class PropertyShelfTests
     [Fact]
     public async Task Buying_asks_first_and_sends_the_purchase_for_the_player_only_a_guest_is_asked_to_sign_in()
     {
-        await using var k = await AccountKit.StartAsync();
+        await using var k = await TestHost.ForAccount();
         k.Manager.PlayerID = 9;
         k.Manager.PlayerData = new UserProfileData { PlayerID = 9, LoginType = "Guest" };
         var p = (PropertyPopup)k.Popups.ShowPropertyPopup(1, PropertyPopupType.Store)!;
@@ -170,7 +174,7 @@ public class PropertyShelfTests
         Assert.True(question.IsShow);
         k.Stub.Reply("{\"InHandMoney\":10,\"Message\":\"ok\"}");
         k.Click(question, "Panel/YesButton");
-        await k.Settle();
+        await k.SettleChains();
         var sent = k.Sent().Single();
         Assert.Equal(("BuyPropertyUseDiamond", 1, "[9]"), ((string)sent["Action"]!, (int)sent["PropertyID"]!, (string)sent["TargetIDs"]!));
         Assert.False(p.IsShow);

@@ -22,14 +22,14 @@ public class SignInUpOutTests
     [InlineData("abcdef", "123456", "x", null)]
     public async Task Sign_up_checks_the_form_in_order_and_sends_only_a_valid_one(string id, string pwd, string email, string? key)
     {
-        await using var k = await AccountKit.StartAsync();
+        await using var k = await TestHost.ForAccount();
         var p = k.Show<SignUpPopup>("SignUpPopup");
-        AccountKit.Type(p._ID, id);
-        AccountKit.Type(p._password, pwd);
-        AccountKit.Type(p._email, email);
+        AccountSteps.Type(p._ID, id);
+        AccountSteps.Type(p._password, pwd);
+        AccountSteps.Type(p._email, email);
         if (key == null) k.Stub.Reply(LoginReply);
         k.Click(p, "Panel/SignUpButton");
-        await k.Settle();
+        await k.SettleChains();
 
         var sent = k.Sent();
         if (key != null)
@@ -46,19 +46,19 @@ public class SignInUpOutTests
     [Fact]
     public async Task Sign_up_sends_the_chosen_gender_and_counts_referral_inputs_up_to_five()
     {
-        await using var k = await AccountKit.StartAsync();
+        await using var k = await TestHost.ForAccount();
         var genders = new List<int>();
         for (int i = 0; i < 6; i++)
         {
             var p = k.Show<SignUpPopup>("SignUpPopup");
             Assert.Equal(GenderType.Male, p.gender);
-            AccountKit.Type(p._ID, "player" + i);
-            AccountKit.Type(p._password, "secret" + i);
-            AccountKit.Type(p._email, "p@x.y");
+            AccountSteps.Type(p._ID, "player" + i);
+            AccountSteps.Type(p._password, "secret" + i);
+            AccountSteps.Type(p._email, "p@x.y");
             if (i == 1) k.Click(p, "Panel/Gender/Female");
             k.Stub.Reply(LoginReply);
             k.Click(p, "Panel/SignUpButton");
-            await k.Settle();
+            await k.SettleChains();
             Assert.False(p.IsShow);
             genders.Add((int)k.Sent().Single()["UserGender"]!);
             Assert.Equal(Math.Min(i + 1, 5), PlayerPrefs.GetInt(PreferenceKeys.ReferralInputCount, 0));
@@ -72,14 +72,14 @@ public class SignInUpOutTests
     [InlineData("E310", false)]
     public async Task Sign_up_shows_only_account_errors_of_the_server(string code, bool shown)
     {
-        await using var k = await AccountKit.StartAsync();
+        await using var k = await TestHost.ForAccount();
         var p = k.Show<SignUpPopup>("SignUpPopup");
-        AccountKit.Type(p._ID, "abcdefg");
-        AccountKit.Type(p._password, "1234567");
-        AccountKit.Type(p._email, "a@b.c");
+        AccountSteps.Type(p._ID, "abcdefg");
+        AccountSteps.Type(p._password, "1234567");
+        AccountSteps.Type(p._email, "a@b.c");
         k.Stub.ReplyRaw(StubWebServer.ErrorBody(code, "english", "indonesian", "chinese"));
         k.Click(p, "Panel/SignUpButton");
-        await k.Settle();
+        await k.SettleChains();
         Assert.Equal(shown ? "english" : "", p.errorMessage);
         Assert.False(p._loading.GameObject.ActiveSelf);
         Assert.True(p.IsShow);
@@ -88,21 +88,21 @@ public class SignInUpOutTests
     [Fact]
     public async Task Sign_in_sends_short_ids_unchanged_and_checks_only_presence()
     {
-        await using var k = await AccountKit.StartAsync();
+        await using var k = await TestHost.ForAccount();
         var p = k.Show<SignInPopup>("SignInPopup");
         k.Click(p, "Panel/SignInButton");
         Assert.Equal(StringDataManager.GetString("NOTIFICATION", "ID_EMPTY"), p.errorMessage);
-        AccountKit.Type(p._ID, "abc");
+        AccountSteps.Type(p._ID, "abc");
         k.Click(p, "Panel/SignInButton");
         Assert.Equal(StringDataManager.GetString("NOTIFICATION", "PASSWORD_EMPTY"), p.errorMessage);
         Assert.Empty(k.Sent());
 
-        AccountKit.Type(p._password, "pw");
+        AccountSteps.Type(p._password, "pw");
         k.Stub.Reply(LoginReply);
         k.Stub.Reply("{\"PlayerID\":42}");
         k.Click(p, "Panel/SignInButton");
         Assert.True(p._loading.GameObject.ActiveSelf);
-        await k.Settle();
+        await k.SettleChains();
         // With no screen yet the user data are asked for as well.
         var sent = k.Sent();
         Assert.Equal(["LoginUserWithEmail", "GetUserData"], sent.Select(s => (string)s["Action"]!));
@@ -117,13 +117,13 @@ public class SignInUpOutTests
     [InlineData("E205", "english")]
     public async Task Sign_in_shows_the_server_error_in_its_error_line(string code, string expected)
     {
-        await using var k = await AccountKit.StartAsync();
+        await using var k = await TestHost.ForAccount();
         var p = k.Show<SignInPopup>("SignInPopup");
-        AccountKit.Type(p._ID, "abc");
-        AccountKit.Type(p._password, "pw");
+        AccountSteps.Type(p._ID, "abc");
+        AccountSteps.Type(p._password, "pw");
         k.Stub.ReplyRaw(StubWebServer.ErrorBody(code, code == "E001" ? "offline" : "english", "indonesian"));
         k.Click(p, "Panel/SignInButton");
-        await k.Settle();
+        await k.SettleChains();
         Assert.Equal(expected, p.errorMessage);
         Assert.False(p._loading.GameObject.ActiveSelf);
     }
@@ -131,26 +131,26 @@ public class SignInUpOutTests
     [Fact]
     public async Task A_sign_in_on_the_store_refreshes_it_without_user_data_and_one_on_the_profile_asks_for_it()
     {
-        await using var k = await AccountKit.StartAsync();
-        await k.Store();
+        await using var k = await TestHost.ForAccount();
+        await k.OpenStore();
         var p = k.Show<SignInPopup>("SignInPopup");
-        AccountKit.Type(p._ID, "abc");
-        AccountKit.Type(p._password, "pw");
+        AccountSteps.Type(p._ID, "abc");
+        AccountSteps.Type(p._password, "pw");
         k.Stub.Reply(LoginReply);
         k.Click(p, "Panel/SignInButton");
-        await k.Settle();
+        await k.SettleChains();
         var sent = k.Sent().Select(r => (string)r["Action"]!).ToList();
         Assert.Single(sent, "getStoreInformationV2");
         Assert.Equal(["LoginUserWithEmail"], sent.Where(a => a is not ("getStoreInformationV2" or "getDiaAmount")));
 
         k.Screen<Scene>("ProfileScene");
         p = k.Show<SignInPopup>("SignInPopup");
-        AccountKit.Type(p._ID, "abc");
-        AccountKit.Type(p._password, "pw");
+        AccountSteps.Type(p._ID, "abc");
+        AccountSteps.Type(p._password, "pw");
         k.Stub.Reply(LoginReply);
         k.Stub.Reply("{\"PlayerID\":42,\"Nickname\":\"Ayu\"}");
         k.Click(p, "Panel/SignInButton");
-        await k.Settle();
+        await k.SettleChains();
         Assert.Equal(["LoginUserWithEmail", "GetUserData"], k.Sent().Select(r => (string)r["Action"]!));
         Assert.Equal("Ayu", k.Manager.PlayerData.Nickname);
     }
@@ -158,7 +158,7 @@ public class SignInUpOutTests
     [Fact]
     public async Task Closing_sign_in_before_any_screen_asks_to_quit_instead()
     {
-        await using var k = await AccountKit.StartAsync();
+        await using var k = await TestHost.ForAccount();
         SceneManager.CurrentScene = null;
         var p = k.Show<SignInPopup>("SignInPopup");
         k.Click(p, "Panel/CloseButton");
@@ -169,19 +169,19 @@ public class SignInUpOutTests
     [Fact]
     public async Task A_field_the_keyboard_empties_in_one_step_gets_its_text_back_at_the_end_of_the_edit()
     {
-        await using var k = await AccountKit.StartAsync();
+        await using var k = await TestHost.ForAccount();
         var p = k.Show<SignUpPopup>("SignUpPopup");
-        AccountKit.Type(p._ID, "player1");
-        AccountKit.Type(p._ID, "");
+        AccountSteps.Type(p._ID, "player1");
+        AccountSteps.Type(p._ID, "");
         Assert.Equal("player1", p.userID);
         k.EndEdit(p._ID);
         Assert.Equal("player1", p._ID.Text);
 
         // After an ended edit, or character by character, emptying is taken.
-        AccountKit.Type(p._ID, "");
+        AccountSteps.Type(p._ID, "");
         Assert.Equal("", p.userID);
-        AccountKit.Type(p._ID, "a");
-        AccountKit.Type(p._ID, "");
+        AccountSteps.Type(p._ID, "a");
+        AccountSteps.Type(p._ID, "");
         Assert.Equal("", p.userID);
     }
 
@@ -190,7 +190,7 @@ public class SignInUpOutTests
     [InlineData(AccountType.GameServer, false)]
     public async Task Sign_out_forgets_the_login_and_logs_out_of_Facebook_only_for_a_Facebook_account(AccountType type, bool facebookLoggedOut)
     {
-        await using var k = await AccountKit.StartAsync();
+        await using var k = await TestHost.ForAccount();
         var facebook = new DesktopFacebookService();
         FacebookManager.Service = facebook;
         facebook.LogInWithReadPermissions([FacebookManager.ReadPermissions], _ => { });

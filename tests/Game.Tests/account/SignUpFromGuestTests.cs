@@ -31,18 +31,18 @@ public class SignUpFromGuestTests
             Assert.Equal("Sign up with e-mail and get 50K coins!", ProfileScene.Instance!.SignUpNormalText.Value);
         }
         var coins = s.Manager.PlayerData.InHandMoney;
-        ConnectionHarness.Press(s.World.Find(screen)!, offer);
+        ConnectionSteps.Press(s.World.Find(screen)!, offer);
 
         var invitation = s.H.Popups.GetPopup<FacebookSignUpPopup>("FacebookSignUpPopup")!;
         Assert.True(invitation.IsShow);
         Assert.Equal("Facebook: +100K   E-mail: +50K", invitation.rewardText.Value);
-        ConnectionHarness.Press(invitation.GameObject, "Panel/SignUpWithEmailButton");
+        ConnectionSteps.Press(invitation.GameObject, "Panel/SignUpWithEmailButton");
         var form = s.H.Popups.GetPopup<SignUpPopup>("SignUpPopup")!;
         Assert.True(form.IsShow);
-        AccountKit.Type(form._ID, "dewi001");
-        AccountKit.Type(form._password, "secretpw1");
-        AccountKit.Type(form._email, "dewi@example.com");
-        ConnectionHarness.Press(form.GameObject, "Panel/SignUpButton");
+        AccountSteps.Type(form._ID, "dewi001");
+        AccountSteps.Type(form._password, "secretpw1");
+        AccountSteps.Type(form._email, "dewi@example.com");
+        ConnectionSteps.Press(form.GameObject, "Panel/SignUpButton");
 
         var notice = () => s.H.Popups.GetPopup<NotificationPopup>("NotificationPopup");
         await s.RunUntil(() => notice()?.IsShow == true && s.Manager.PlayerData.LoginType == "Email", "the new account");

@@ -9,29 +9,29 @@ namespace Vorna.Game.Tests.events;
 /// <summary>What the competition screens send to the web API and what they do with the answer, against a stub endpoint.</summary>
 public sealed class CompetitionRequestTests
 {
-    static async Task<ActionOutcomeHarness> Start()
+    static async Task<TestHost> Start()
     {
-        var a = await ActionOutcomeHarness.StartAsync();
-        CompetitionTemplates.Register(a.H.World);
-        new Vorna.Engine.Objects.GameObject("SpriteResourceManager", a.H.World, null).AddComponent<SpriteResourceManager>();
+        var a = await TestHost.ForOutcomes();
+        CompetitionTemplates.Register(a.World);
+        new Vorna.Engine.Objects.GameObject("SpriteResourceManager", a.World, null).AddComponent<SpriteResourceManager>();
         return a;
     }
 
-    static JsonObject Last(ActionOutcomeHarness a) => a.Stub.Requests.Last();
+    static JsonObject Last(TestHost a) => a.Stub.Requests.Last();
 
     [Fact]
     public async Task TheLoungeAsksForItsDataAndOpensWithTheReply()
     {
         await using var a = await Start();
-        World.Enter(a.H.World);
+        using var inWorld = a.Enter();
         LeagueLounge? lounge = null;
         await a.Reply("""{"season":{"title":"S1","status":"LSTS0010","leftSec":1},"myRank":{"rank":3,"grade":{"code":20,"title":"Amateur","totalPlayer":30,"zone":{"mypos":"safe","ep":100}}},"leagueInfos":[]}""",
-            () => lounge = (LeagueLounge)a.H.Popups.ShowPopup("LeagueLounge")!);
+            () => lounge = (LeagueLounge)a.Popups.ShowPopup("LeagueLounge")!);
         Assert.Equal("GetLeagueLounge", (string?)Last(a)["Action"]);
         Assert.True(lounge!.IsShow);
         Assert.Equal("S1", lounge.week.Value);
         Assert.Equal("(Top10%)", lounge.profile.topText.Value);
-        for (int i = 0; i < 12; i++) a.H.World.Frame(0.1);
+        for (int i = 0; i < 12; i++) a.World.Frame(0.1);
         Assert.Equal("LEAGUE HAS ENDED.", lounge.status.Value);   // the one-second countdown ran out
     }
 
@@ -39,8 +39,8 @@ public sealed class CompetitionRequestTests
     public async Task TopPlayersAskForTheChosenGradeAndWeek()
     {
         await using var a = await Start();
-        World.Enter(a.H.World);
-        var popup = (LeagueRankingPopup)a.H.Popups.ShowPopup("LeagueRankingPopup")!;
+        using var inWorld = a.Enter();
+        var popup = (LeagueRankingPopup)a.Popups.ShowPopup("LeagueRankingPopup")!;
         await a.Reply("[]", () => popup.topPlayersPanel.Show());
         var sent = a.Stub.Requests.Where(r => (string?)r["Action"] == "GetTopPlayerRankList").ToList();
         Assert.Equal((70, 0), ((int)sent[^1]["Grade"]!, (int)sent[^1]["WeekAgo"]!));
@@ -53,11 +53,11 @@ public sealed class CompetitionRequestTests
     public async Task PagingAPromotionRecordAsksForTheNextDate()
     {
         await using var a = await Start();
-        World.Enter(a.H.World);
+        using var inWorld = a.Enter();
         a.Stub.Reply("""{"tabList":[{"tab_id":"board","tab_title":"News"},{"tab_id":"p1","tab_title":"Cup"}],"board_list":[]}""");
         SceneManager.LoadScene(PromotionScene.SceneName);
-        await a.H.Settle();
-        var scene = a.H.World.FindFirst<PromotionScene>()!;
+        await a.Settle();
+        var scene = a.World.FindFirst<PromotionScene>()!;
         Assert.Equal(["board", "p1"], scene.tabID);
         await a.Reply("""{"tab_id":"p1","info_url":"","detail":{"promo_title":"Cup","promo_date":"20260305","pre":"20260305","next":"20260312","categories":[]}}""",
             () => scene.tabClicked("p1"));
@@ -73,13 +73,13 @@ public sealed class CompetitionRequestTests
     public async Task TheOpenNowButtonSendsNothingWhileTheBoxIsClosed()
     {
         await using var a = await Start();
-        World.Enter(a.H.World);
-        var lounge = (VIPLounge)a.H.Popups.ShowPopup("VIPLounge")!;
+        using var inWorld = a.Enter();
+        var lounge = (VIPLounge)a.Popups.ShowPopup("VIPLounge")!;
         lounge.SetData(new() { user = new() { vip = new() { grade = 30, title = "Gold" }, payBack = new() { canTake = 0, max = 100, balance = 10 } } });
         lounge.OnClickTab(VIPLounge.VIPTabType.VIP_Payback);
         int before = a.Stub.Requests.Count;
         lounge.vipPayback.OnGetPaybackClick();
-        await a.H.Settle();
+        await a.Settle();
         Assert.Equal(before, a.Stub.Requests.Count);
 
         lounge.vipData!.user!.payBack!.canTake = 1;

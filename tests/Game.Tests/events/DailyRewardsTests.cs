@@ -12,11 +12,10 @@ public class DailyRewardsTests
     [InlineData(9)]
     public async Task The_login_card_waits_for_the_count_then_stamps_the_days_newest_beating(int day)
     {
-        await using var k = await EventsKit.StartAsync();
-        World.Enter(k.World);
+        await using var k = await TestHost.ForEvents();
         k.Stub.Reply($$"""[{"DailyLoginGiftDay":1},{"DailyLoginGiftDay":{{day}}}]""");
-        k.M.GetDailyLoginCount();
-        var popup = (DailyLoginRewardPopup)k.H.Popups.ShowPopup("DailyLoginRewardPopup")!;
+        k.Manager.GetDailyLoginCount();
+        var popup = (DailyLoginRewardPopup)k.Popups.ShowPopup("DailyLoginRewardPopup")!;
         Assert.True(popup.loadingCycle.ActiveSelf);
         Assert.Equal(StringDataManager.GetString("DAILYPOPUPS", "DAILY_POPUP_PROFERTY_0"), popup.dlyProfertyText[0].Value);
         await k.Until(() => !popup.loadingCycle.ActiveSelf, "the stamps");
@@ -47,11 +46,10 @@ public class DailyRewardsTests
     [InlineData(12, 6)]
     public async Task The_current_day_of_the_login_card_is_the_enlarged_one_and_a_tapped_day_takes_its_place(int day, int centre)
     {
-        await using var k = await EventsKit.StartAsync();
-        World.Enter(k.World);
+        await using var k = await TestHost.ForEvents();
         k.Stub.Reply($$"""[{"DailyLoginGiftDay":{{day}}}]""");
-        k.M.GetDailyLoginCount();
-        var popup = (DailyLoginRewardPopup)k.H.Popups.ShowPopup("DailyLoginRewardPopup")!;
+        k.Manager.GetDailyLoginCount();
+        var popup = (DailyLoginRewardPopup)k.Popups.ShowPopup("DailyLoginRewardPopup")!;
         await k.Until(() => !popup.loadingCycle.ActiveSelf, "the stamps");
         AssertCentre(popup, centre);
 
@@ -63,21 +61,21 @@ public class DailyRewardsTests
         // Opened again on another day, the card has one enlarged day.
         popup.Hide();
         k.Stub.Reply("""[{"DailyLoginGiftDay":2}]""");
-        k.M.GetDailyLoginCount();
-        popup = (DailyLoginRewardPopup)k.H.Popups.ShowPopup("DailyLoginRewardPopup")!;
+        k.Manager.GetDailyLoginCount();
+        popup = (DailyLoginRewardPopup)k.Popups.ShowPopup("DailyLoginRewardPopup")!;
         await k.Until(() => !popup.loadingCycle.ActiveSelf, "the stamps again");
         AssertCentre(popup, 1);
     }
 
-    static async Task<(EventsKit, DailyMissionPopup)> Missions(string reply)
+    static async Task<(TestHost, DailyMissionPopup)> Missions(string reply)
     {
-        var k = await EventsKit.StartAsync();
+        var k = await TestHost.ForEvents();
         await k.OpenMainMenu("""{"mission":{"CanClaim1":true,"CanClaim3":true}}""");
         k.TakeRequests();
-        var popup = (DailyMissionPopup)k.H.Popups.ShowPopup("DailyMissionPopup")!;
+        var popup = (DailyMissionPopup)k.Popups.ShowPopup("DailyMissionPopup")!;
         bool filled = false;
         // What the lobby's mission entry does with the reply.
-        await k.Reply(reply, () => k.M.GetDailyMission(json =>
+        await k.Reply(reply, () => k.Manager.GetDailyMission(json =>
         {
             var slots = (System.Text.Json.Nodes.JsonArray)System.Text.Json.Nodes.JsonNode.Parse(json)!;
             for (int i = 0; i < slots.Count; i++)
@@ -101,7 +99,7 @@ public class DailyRewardsTests
     public async Task Missions_show_progress_rewards_and_claim_buttons_for_finished_ones()
     {
         var (k, popup) = await Missions(ThreeMissions);
-        World.Enter(k.World);
+        using var inWorld = k.Enter();
         await using var _ = k;
         Assert.False(popup.loadingObj.ActiveSelf);
         Assert.All(popup.slotObj, s => Assert.True(s.ActiveSelf));
@@ -119,7 +117,7 @@ public class DailyRewardsTests
     public async Task An_unfinished_coin_mission_shows_the_target_short()
     {
         var (k, popup) = await Missions("""[{"MissonID":11,"Status":0,"Target":1500000,"Current":1234,"RewardType":0,"RewardValue":100}]""");
-        World.Enter(k.World);
+        using var inWorld = k.Enter();
         await using var _ = k;
         Assert.Equal("<color=#FFFFFFFF>1,234/1.50M " + StringDataManager.GetString("OTHER", "COINS") + "</color>", popup.slotResultText[0].Value);
     }
@@ -128,7 +126,7 @@ public class DailyRewardsTests
     public async Task A_received_mission_fades_and_says_so()
     {
         var (k, popup) = await Missions("""[{"MissonID":2,"Status":1,"Target":1,"Current":1,"RewardType":0,"RewardValue":100}]""");
-        World.Enter(k.World);
+        using var inWorld = k.Enter();
         await using var _ = k;
         Assert.Equal(0.5f, popup.slotResultText[0].Color.A);
         Assert.Equal((true, false), (popup.slotRecviedText[0].GameObject.ActiveSelf, popup.slotBtn[0].GameObject.ActiveSelf));
@@ -138,7 +136,7 @@ public class DailyRewardsTests
     public async Task Claiming_slot_three_credits_the_coins_and_clears_only_its_flag()
     {
         var (k, popup) = await Missions(ThreeMissions);
-        World.Enter(k.World);
+        using var inWorld = k.Enter();
         await using var _ = k;
         SpecialEventData.MissionData? told = null;
         DailyMissionPopup.SetMissionData = m => told = m;
@@ -147,7 +145,7 @@ public class DailyRewardsTests
             await k.Reply("""{"InHandMoney":123456}""", () => k.Click(popup.GameObject, "Panel/Slot2/ClaimButton"), () => told != null, "the claim");
             var sent = k.TakeRequests().Last();
             Assert.Equal(("ClaimDailyMission", 3), ((string)sent["Action"]!, (int)sent["Slot"]!));
-            Assert.Equal(123456, k.M.PlayerData.InHandMoney);
+            Assert.Equal(123456, k.Manager.PlayerData.InHandMoney);
             Assert.Equal((true, false), (told!.CanClaim1, told.CanClaim3));
             Assert.False(popup.slotBtn[2].GameObject.ActiveSelf);
             Assert.True(popup.slotRecviedText[2].GameObject.ActiveSelf);
@@ -160,9 +158,9 @@ public class DailyRewardsTests
     public async Task A_refused_claim_leaves_the_button_hidden_and_the_flag_set()
     {
         var (k, popup) = await Missions(ThreeMissions);
-        World.Enter(k.World);
+        using var inWorld = k.Enter();
         await using var _ = k;
-        k.Stub.ReplyRaw(Vorna.Game.Tests.net.StubWebServer.ErrorBody("E710", "already claimed"));
+        k.Stub.ReplyRaw(StubWebServer.ErrorBody("E710", "already claimed"));
         k.Click(popup.GameObject, "Panel/Slot2/ClaimButton");
         await k.Until(() => k.Showing("NotificationStorePopup"), "the notice");
         Assert.False(popup.slotBtn[2].GameObject.ActiveSelf);

@@ -24,13 +24,13 @@ public class FreeCoinsTests
          "referralCodeReward":50000}
         """;
 
-    static async Task<(EventsKit, FreeCoinsPopup)> Open(string info = Info)
+    static async Task<(TestHost, FreeCoinsPopup)> Open(string info = Info)
     {
-        var k = await EventsKit.StartAsync("FreeCoinsPopup", "GetFreeCoinPopup", "TapjoyVideoPopup");
+        var k = await TestHost.ForEvents();
         await k.OpenMainMenu("{}");
         k.TakeRequests();
         FreeCoinsPopup popup = null!;
-        await k.Reply(info, () => popup = (FreeCoinsPopup)k.H.Popups.ShowPopup("FreeCoinsPopup")!, () => popup.freeCoinData != null, "the offers");
+        await k.Reply(info, () => popup = (FreeCoinsPopup)k.Popups.ShowPopup("FreeCoinsPopup")!, () => popup.freeCoinData != null, "the offers");
         return (k, popup);
     }
 
@@ -41,6 +41,7 @@ public class FreeCoinsTests
     public async Task What_is_left_of_each_offer_is_told_in_the_players_language(Languages language, string video, string help)
     {
         var (k, popup) = await Open();
+        using var inWorld = k.Enter();
         await using var _ = k;
         var previous = StringDataManager.ActiveLanguages;
         StringDataManager.ActiveLanguages = language;
@@ -56,6 +57,7 @@ public class FreeCoinsTests
     public async Task The_offers_show_their_rewards_and_a_used_up_video_tells_the_limit()
     {
         var (k, popup) = await Open();
+        using var inWorld = k.Enter();
         await using var _ = k;
         var sent = k.TakeRequests().Single();
         Assert.Equal(("GetFreeCoinInfo", "other"), ((string)sent["Action"]!, (string)sent["LoginOs"]!));
@@ -73,13 +75,14 @@ public class FreeCoinsTests
     public async Task A_bankrupt_countdown_of_two_seconds_reloads_the_offers_two_ticks_later()
     {
         var (k, popup) = await Open(Info.Replace("\"status\":true,\"leftSec\":0", "\"status\":false,\"leftSec\":2"));
+        using var inWorld = k.Enter();
         await using var _ = k;
         k.TakeRequests();
         Assert.Equal("00:00:02", popup.bankruptLeft.Value);
-        k.Run(1.05);
+        k.Run(1.05, 0.1);
         Assert.Equal("00:00:01", popup.bankruptLeft.Value);
         k.Stub.Reply(Info);
-        k.Run(1);
+        k.Run(1, 0.1);
         await k.Until(() => k.Stub.Requests.Count > 0, "the reload");
         Assert.Equal(["GetFreeCoinInfo"], k.TakeActions());
     }
@@ -88,20 +91,21 @@ public class FreeCoinsTests
     public async Task The_bankrupt_help_shows_what_it_paid_and_reloads()
     {
         var (k, popup) = await Open();
+        using var inWorld = k.Enter();
         await using var _ = k;
-        k.M.PlayerData.vipGrade = 20;
+        k.Manager.PlayerData.vipGrade = 20;
         k.TakeRequests();
         k.Stub.ReplyTo("GetBankruptRecoveryCoin", """{"PlayerID":1,"InHandMoney":40000,"BaseHelp":30000,"VipBonus":3000,"LeagueBonus":0,"TotalAmount":33000}""");
         k.Stub.ReplyTo("GetFreeCoinInfo", Info);
         k.Click(popup.GameObject, "Panel/Bankrupt/BankruptButton");
         await k.Until(() => k.Showing("GetFreeCoinPopup") && k.Stub.Requests.Count >= 2, "the help and the reload");
         // The reload's reply is applied once its request has ended.
-        await k.H.Settle();
-        var paid = (GetFreeCoinPopup)k.H.Popups.GetPopup("GetFreeCoinPopup")!;
+        await k.Settle();
+        var paid = (GetFreeCoinPopup)k.Popups.GetPopup("GetFreeCoinPopup")!;
         Assert.Equal(("33,000", "Bankrupt Helper Coin: 30,000\nVIP Bonus: 3,000(10%)"), (paid.coin.Value, paid.recovery.Value));
         Assert.Equal(["GetBankruptRecoveryCoin", "GetFreeCoinInfo"], k.TakeActions());
-        Assert.Null(k.M.OnGetBankruptRecoveryCoin);
-        Assert.Null(k.M.OnGetBankruptRecoveryCoinFail);
+        Assert.Null(k.Manager.OnGetBankruptRecoveryCoin);
+        Assert.Null(k.Manager.OnGetBankruptRecoveryCoinFail);
         Assert.True(popup.bankruptVipTag.ActiveSelf);
     }
 
@@ -116,8 +120,9 @@ public class FreeCoinsTests
     public async Task A_guest_is_sent_to_sign_in_instead_of_the_video()
     {
         var (k, popup) = await Open(Info.Replace("\"viewCount\":0", "\"viewCount\":3"));
+        using var inWorld = k.Enter();
         await using var _ = k;
-        k.M.PlayerData.LoginType = "Guest";
+        k.Manager.PlayerData.LoginType = "Guest";
         k.Click(popup.GameObject, "Panel/Video/VideoButton");
         Assert.True(k.Showing("NeedSignInPanel"));
         Assert.False(k.Showing("FreeCoinsPopup"));
@@ -127,21 +132,22 @@ public class FreeCoinsTests
     public async Task A_watched_sandbox_video_is_reported_and_its_coins_credited()
     {
         var (k, popup) = await Open(Info.Replace("\"viewCount\":0", "\"viewCount\":3"));
+        using var inWorld = k.Enter();
         await using var _ = k;
         TapjoyVideoPopup.VideoService = new SandboxRewardedVideo();
         try
         {
-            k.M.PlayerData.InHandMoney = 1000;
+            k.Manager.PlayerData.InHandMoney = 1000;
             k.TakeRequests();
             k.Stub.Reply("""{"reward":2500}""");
             k.Click(popup.GameObject, "Panel/Video/VideoButton");
-            var video = (TapjoyVideoPopup)k.H.Popups.GetPopup("TapjoyVideoPopup")!;
+            var video = (TapjoyVideoPopup)k.Popups.GetPopup("TapjoyVideoPopup")!;
             Assert.True(k.Showing("TapjoyVideoPopup"));
             await k.Until(() => video._money == 2500, "the video reward");
             k.Stub.Reply("""{"viewCnt":2,"success":true,"InHandMoney":4200}""");
             k.Stub.Reply(Info);
             await k.Until(() => video._receiveText.GameObject.ActiveSelf, "the watched video");
-            Assert.Equal(4200, k.M.PlayerData.InHandMoney); // the server's balance, not the client's own sum
+            Assert.Equal(4200, k.Manager.PlayerData.InHandMoney); // the server's balance, not the client's own sum
             Assert.False(video._LoadingImage.ActiveSelf);
             Assert.Contains("FinishWatchVideo", k.TakeActions());
         }
@@ -149,13 +155,13 @@ public class FreeCoinsTests
     }
 
     /// <summary>The video popup opened on a scripted video service, the player holding <paramref name="coins"/>.</summary>
-    static (FakeVideoService Fake, TapjoyVideoPopup Video) ShowVideo(EventsKit k, long coins, long pays)
+    static (FakeVideoService Fake, TapjoyVideoPopup Video) ShowVideo(TestHost k, long coins, long pays)
     {
         World.Enter(k.World);
         var fake = new FakeVideoService();
         TapjoyVideoPopup.VideoService = fake;
-        k.M.PlayerData.InHandMoney = coins;
-        return (fake, (TapjoyVideoPopup)k.H.Popups.ShowVideoPopup(pays)!);
+        k.Manager.PlayerData.InHandMoney = coins;
+        return (fake, (TapjoyVideoPopup)k.Popups.ShowVideoPopup(pays)!);
     }
 
     [Theory]
@@ -164,7 +170,7 @@ public class FreeCoinsTests
     [InlineData("unreadable", null)]
     public async Task A_watched_video_the_server_does_not_reward_closes_the_popup_explains_and_credits_nothing(string answer, string? notice)
     {
-        await using var k = await EventsKit.StartAsync("TapjoyVideoPopup");
+        await using var k = await TestHost.ForEvents();
         try
         {
             var (fake, video) = ShowVideo(k, coins: 10, pays: 700);
@@ -175,10 +181,10 @@ public class FreeCoinsTests
             fake.Listener!.OnShowComplete("rewardedVideo", SandboxRewardedVideo.Completed);
             await k.Until(() => !k.Showing("TapjoyVideoPopup"), "the popup closed");
             Assert.Equal(["FinishWatchVideo"], k.TakeActions());
-            Assert.Equal(10, k.M.PlayerData.InHandMoney);
+            Assert.Equal(10, k.Manager.PlayerData.InHandMoney);
             Assert.False(video._receiveText.GameObject.ActiveSelf);
             if (notice != null) Assert.True(k.Showing(notice));
-            if (answer == "refused") Assert.Equal(StringDataManager.GetString("STORE", "STORE_REACH_LIMIT"), ((NotificationPopup)k.H.Popups.GetPopup("NotificationPopup")!).NotificationText.Value);
+            if (answer == "refused") Assert.Equal(StringDataManager.GetString("STORE", "STORE_REACH_LIMIT"), ((NotificationPopup)k.Popups.GetPopup("NotificationPopup")!).NotificationText.Value);
             Assert.False(k.Showing("LoadingTransactionPopup"));
         }
         finally { TapjoyVideoPopup.VideoService = new SandboxRewardedVideo(); }
@@ -187,7 +193,7 @@ public class FreeCoinsTests
     [Fact]
     public async Task A_video_not_watched_to_the_end_credits_nothing_and_failures_retry_while_open()
     {
-        await using var k = await EventsKit.StartAsync("TapjoyVideoPopup");
+        await using var k = await TestHost.ForEvents();
         try
         {
             var (fake, video) = ShowVideo(k, coins: 10, pays: 700);
@@ -199,7 +205,7 @@ public class FreeCoinsTests
             Assert.Equal(["init:False", "load:rewardedVideo", "load:rewardedVideo", "show:rewardedVideo"], fake.Calls);
             fake.Listener.OnShowComplete("rewardedVideo", 2);
             Assert.True(k.Showing("NotificationPopup"));
-            Assert.Equal(10, k.M.PlayerData.InHandMoney);
+            Assert.Equal(10, k.Manager.PlayerData.InHandMoney);
 
             video.OnCloseClick();
             fake.Listener.OnAdFailedToLoad("rewardedVideo", "NETWORK", "down");
@@ -212,9 +218,9 @@ public class FreeCoinsTests
     [Fact]
     public async Task A_watched_video_on_the_room_list_refreshes_its_video_counter()
     {
-        await using var k = await EventsKit.StartAsync("TapjoyVideoPopup");
+        await using var k = await TestHost.ForEvents();
         k.LoadScene("RoomListScene");
-        var video = (TapjoyVideoPopup)k.H.Popups.ShowVideoPopup(100)!;
+        var video = (TapjoyVideoPopup)k.Popups.ShowVideoPopup(100)!;
         await k.Until(() => true, "the room list");
         k.TakeRequests();
         video.SetVideoEnd();

@@ -8,7 +8,7 @@ namespace Vorna.Game.Tests.events;
 
 public class HotTimeTests
 {
-    static T Build<T>(EventsKit k, string path) where T : class
+    static T Build<T>(TestHost k, string path) where T : class
     {
         World.Enter(k.World);
         var o = k.World.Instantiate(k.World.Resources.Load<Template>(path)!, null);
@@ -22,11 +22,11 @@ public class HotTimeTests
     [InlineData(7200, "2h 0m", "2h 0m left")]
     public async Task The_banner_writes_the_time_left_in_hours_and_minutes(long seconds, string time, string terms)
     {
-        await using var k = await EventsKit.StartAsync();
+        await using var k = await TestHost.ForEvents();
         var banner = Build<Hottime>(k, Hottime.TemplatePath);
         var tax = banner.hotTimeToolText[2]!;
         tax.Value = "template";
-        k.M.OnHotTimeEventData!(new HotTimeEventData { isHotTime = true, timeLeft = seconds, current = 4, rewardTime = 2 });
+        k.Manager.OnHotTimeEventData!(new HotTimeEventData { isHotTime = true, timeLeft = seconds, current = 4, rewardTime = 2 });
         Assert.Equal((time, terms), (banner.timeText.Value, banner.hotTimeToolText[1]!.Value));
         Assert.Equal("template", tax.Value);
         Assert.Equal(string.Format(StringDataManager.GetString("POPUPS", "HOT_TIME_EVENT_NOTI")!, 4, 2), banner.hotTimeToolText[3]!.Value);
@@ -35,19 +35,19 @@ public class HotTimeTests
     [Fact]
     public async Task The_banner_listens_only_while_active_and_hides_when_no_hot_time_runs()
     {
-        await using var k = await EventsKit.StartAsync();
+        await using var k = await TestHost.ForEvents();
         var banner = Build<Hottime>(k, Hottime.TemplatePath);
-        k.M.OnHotTimeEventData!(new HotTimeEventData { isHotTime = true, timeLeft = 600, taxReduce = 5 });
+        k.Manager.OnHotTimeEventData!(new HotTimeEventData { isHotTime = true, timeLeft = 600, taxReduce = 5 });
         Assert.Equal(string.Format(StringDataManager.GetString("POPUPS", "HOT_TIME_EVENT_TAX")!, 5), banner.hotTimeToolText[2]!.Value);
-        k.M.OnHotTimeEventData!(new HotTimeEventData { isHotTime = false });
+        k.Manager.OnHotTimeEventData!(new HotTimeEventData { isHotTime = false });
         Assert.False(banner.GameObject.ActiveSelf);
-        Assert.Null(k.M.OnHotTimeEventData);
+        Assert.Null(k.Manager.OnHotTimeEventData);
     }
 
     [Fact]
     public async Task The_table_counter_shows_success_at_the_target_and_goes_at_the_next_deal_without_a_new_count()
     {
-        await using var k = await EventsKit.StartAsync();
+        await using var k = await TestHost.ForEvents();
         var view = Build<HotTimeEventView>(k, HotTimeEventView.TemplatePath);
         Assert.Equal("0/10", view.number.Value);
         Assert.False(view.number.GameObject.ActiveSelf);
@@ -70,21 +70,20 @@ public class HotTimeTests
     [InlineData(70, HotTimeRewardBox.Bronze)]
     public async Task The_chest_plays_the_box_of_its_extra_type(int extraType, string state)
     {
-        await using var k = await EventsKit.StartAsync();
+        await using var k = await TestHost.ForEvents();
         var box = Build<HotTimeRewardBox>(k, HotTimeRewardBox.TemplatePath);
         box.SetItemImage(GiftType.HotTimeReward, 0, 5000, extraType);
         Assert.Equal((state, "Hot Time Event Reward"), (box.ani, box.rewardType.Value));
         Assert.Equal("5K " + StringDataManager.GetString("STORE", "STORE_COINS"), box.itemName.Value);
         Assert.Same(box.coinSprite, box.itemImage.Sprite);
-        k.Run(HotTimeRewardBox.AnimationSeconds + 0.1);
+        k.Run(HotTimeRewardBox.AnimationSeconds + 0.1, 0.1);
         Assert.False(box.GameObject.ActiveSelf);
     }
 
     [Fact]
     public async Task A_chest_on_a_bare_object_builds_itself_and_calls_its_owner_back_once()
     {
-        await using var k = await EventsKit.StartAsync();
-        World.Enter(k.World);
+        await using var k = await TestHost.ForEvents();
         var o = new GameObject("GiftRewardBox", k.World, null);
         var box = o.AddComponent<HotTimeRewardBox>();
         box.needCallback = true;
@@ -92,7 +91,7 @@ public class HotTimeTests
         box.OnFinishAnimation = () => calls++;
         box.SetItemImage(GiftType.MysteriousBox, 4, 3, 70);
         Assert.Equal(("Mysterious Box Reward", "3 " + StringDataManager.GetString("TOR", "TOR_DIAMOND")), (box.rewardType.Value, box.itemName.Value));
-        k.Run(HotTimeRewardBox.AnimationSeconds + 0.1);
+        k.Run(HotTimeRewardBox.AnimationSeconds + 0.1, 0.1);
         Assert.Equal((1, true, false), (calls, o.ActiveSelf, box.needCallback));
     }
 }

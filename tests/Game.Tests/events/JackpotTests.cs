@@ -9,7 +9,7 @@ namespace Vorna.Game.Tests.events;
 
 public sealed class JackpotTests : IDisposable
 {
-    readonly CompetitionKit _k = new();
+    readonly TestHost _k = TestHost.ForCompetition();
 
     public void Dispose() => _k.Dispose();
 
@@ -147,9 +147,9 @@ public sealed class JackpotTests : IDisposable
         _k.Run(0.1);
         var rows = popup.ListContent.Children.Where(c => !c.IsDestroyed).ToList();
         Assert.Equal(2, rows.Count);
-        Assert.Equal("W2", CompetitionKit.TextAt(rows[1], "UserName"));
-        Assert.Equal("2,468,000", CompetitionKit.TextAt(rows[1], "WinAmount"));
-        Assert.Equal("Day 2", CompetitionKit.TextAt(rows[1], "WinTime"));
+        Assert.Equal("W2", TestHost.TextAt(rows[1], "UserName"));
+        Assert.Equal("2,468,000", TestHost.TextAt(rows[1], "WinAmount"));
+        Assert.Equal("Day 2", TestHost.TextAt(rows[1], "WinTime"));
 
         popup.OnGetJackpotInfo(Help(0));
         _k.Run(0.1);

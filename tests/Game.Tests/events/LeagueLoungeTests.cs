@@ -4,13 +4,13 @@ namespace Vorna.Game.Tests.events;
 
 public sealed class LeagueLoungeTests : IDisposable
 {
-    readonly CompetitionKit _k = new();
+    readonly TestHost _k = TestHost.ForCompetition();
     readonly LeagueLounge _lounge;
 
     public LeagueLoungeTests()
     {
         _lounge = (LeagueLounge)_k.Popups.ShowPopup("LeagueLounge")!;
-        _k.Settle();
+        _k.SettleRefused();
     }
 
     public void Dispose() => _k.Dispose();
@@ -128,7 +128,7 @@ public sealed class LeagueLoungeTests : IDisposable
         _k.Click(_lounge.GameObject, "Panel/RankButton");
         Assert.True(_k.Popups.IsShowPopups("LeagueRankingPopup"));
         _k.Popups.HidePopups("LeagueRankingPopup");
-        _k.Settle();
+        _k.SettleRefused();
         var shown = _lounge.leftTime.Value;
         _lounge.Hide();
         _k.Run(2);

@@ -5,7 +5,7 @@ namespace Vorna.Game.Tests.events;
 
 public sealed class LeagueNoticeTests : IDisposable
 {
-    readonly CompetitionKit _k = new();
+    readonly TestHost _k = TestHost.ForCompetition();
 
     public void Dispose() => _k.Dispose();
 

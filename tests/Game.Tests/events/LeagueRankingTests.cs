@@ -5,13 +5,13 @@ namespace Vorna.Game.Tests.events;
 
 public sealed class LeagueRankingTests : IDisposable
 {
-    readonly CompetitionKit _k = new();
+    readonly TestHost _k = TestHost.ForCompetition();
     readonly LeagueRankingPopup _popup;
 
     public LeagueRankingTests()
     {
         _popup = _k.Show<LeagueRankingPopup>("LeagueRankingPopup");
-        _k.Settle();
+        _k.SettleRefused();
     }
 
     public void Dispose() => _k.Dispose();
@@ -67,7 +67,7 @@ public sealed class LeagueRankingTests : IDisposable
     public void TopPlayersUseTheGradesIconAndThirdDivisionFrame(int grade, int icon, int frame)
     {
         _k.Click(_popup.GameObject, "Panel/Tabs/TopPlayersTab");
-        _k.Settle();
+        _k.SettleRefused();
         var panel = _popup.topPlayersPanel;
         Assert.Equal(1f, _popup.topPlayersTabGroup.Alpha);
         Assert.False(_popup.myLeaguePanel.GameObject.ActiveSelf);
@@ -87,7 +87,7 @@ public sealed class LeagueRankingTests : IDisposable
     public void TopPlayersWithoutListShowTheEmptyStateAndWeekFourTheFourWeeksCaption()
     {
         _k.Click(_popup.GameObject, "Panel/Tabs/TopPlayersTab");
-        _k.Settle();
+        _k.SettleRefused();
         var panel = _popup.topPlayersPanel;
         Assert.Equal(LeagueGrade.Legend, panel.selectedLeague);
         Assert.False(panel.GameObject.ActiveSelf);
@@ -96,7 +96,7 @@ public sealed class LeagueRankingTests : IDisposable
         _k.Click(_popup.GameObject, "Panel/Content/TopPlayersPanel/WeekCombo");
         _k.Run(0.05);
         _k.Click(_popup.GameObject, "Panel/Content/TopPlayersPanel/WeekComboList/Week4");
-        _k.Settle();
+        _k.SettleRefused();
         Assert.False(panel.weekComboListBG.ActiveSelf);
         Assert.Equal(WeekType.FourWeek, panel.selectedWeek);
         panel.OnGetTopPlayerRankList(null);
@@ -115,7 +115,7 @@ public sealed class LeagueRankingTests : IDisposable
     public void HistoryHidesAbsentWeeksAndMarksEmptyRelegatedAndUnplacedWeeks()
     {
         _k.Click(_popup.GameObject, "Panel/Tabs/HistoryTab");
-        _k.Settle();
+        _k.SettleRefused();
         var panel = _popup.historyPanel;
         panel.OnGetMyLeagueHistory(new()
         {

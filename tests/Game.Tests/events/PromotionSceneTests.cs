@@ -6,15 +6,15 @@ namespace Vorna.Game.Tests.events;
 
 public sealed class PromotionSceneTests : IDisposable
 {
-    readonly CompetitionKit _k = new();
+    readonly TestHost _k = TestHost.ForCompetition();
     readonly PromotionScene _s;
 
     public PromotionSceneTests()
     {
-        _k.Kit.Scene("MainMenuScene");
+        _k.Scene("MainMenuScene");
         SceneManager.LoadScene("MainMenuScene");
         SceneManager.LoadScene(PromotionScene.SceneName);
-        _k.Settle();
+        _k.SettleRefused();
         _s = _k.World.FindFirst<PromotionScene>()!;
     }
 
@@ -76,7 +76,7 @@ public sealed class PromotionSceneTests : IDisposable
         Assert.False(_s.boardView.ActiveSelf);
         Assert.True(_s.promotionView.loadingPanel.ActiveSelf);
         Assert.False(_s.promotionView.view.ActiveSelf);
-        _k.Settle();
+        _k.SettleRefused();
         _s.promotionView.updateDetail(Detail());
         Assert.True(_s.promotionView.view.ActiveSelf);
         _s.tabClicked("t1");

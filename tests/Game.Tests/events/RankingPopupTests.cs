@@ -3,13 +3,13 @@ namespace Vorna.Game.Tests.events;
 
 public sealed class RankingPopupTests : IDisposable
 {
-    readonly CompetitionKit _k = new();
+    readonly TestHost _k = TestHost.ForCompetition();
     readonly RankingPopup _popup;
 
     public RankingPopupTests()
     {
         _popup = _k.Show<RankingPopup>("RankingPopup");
-        _k.Settle();
+        _k.SettleRefused();
     }
 
     public void Dispose() => _k.Dispose();
@@ -89,7 +89,7 @@ public sealed class RankingPopupTests : IDisposable
     public void ThreeTiersFillThreeRowsAndSevenBlankOnes()
     {
         _k.Click(_popup.GameObject, "Panel/RewardsTab");
-        _k.Settle();
+        _k.SettleRefused();
         _popup.OnGetRewardsList(Rewards(("1st", "Diamond", 500), ("1", "Coin", 1500000), ("Top 10", "Ticket", 3)));
         Assert.True(_popup.rewardContent.ActiveSelf);
         var rows = Rows(_popup.rewardList).Select(r => r.GetComponent<RewardItem>()!).ToList();

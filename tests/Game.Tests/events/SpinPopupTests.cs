@@ -12,13 +12,13 @@ public class SpinPopupTests
 {
     const string FreeInfo = """{"PlayerID":1,"FreeStatus":1,"DiaUsage":5,"DailyStreak":3,"NextSpinSeconds":3600}""";
 
-    static async Task<(EventsKit, SpinPopup)> Open(string info = FreeInfo)
+    static async Task<(TestHost, SpinPopup)> Open(string info = FreeInfo)
     {
-        var k = await EventsKit.StartAsync("SpinPopup");
+        var k = await TestHost.ForEvents();
         await k.OpenMainMenu("""{"DailySpin":{"hasFreeSpin":true}}""");
         k.TakeRequests();
         SpinPopup popup = null!;
-        await k.Reply(info, () => popup = (SpinPopup)k.H.Popups.ShowPopup("SpinPopup")!, () => popup.spinInfo != null, "the spin info");
+        await k.Reply(info, () => popup = (SpinPopup)k.Popups.ShowPopup("SpinPopup")!, () => popup.spinInfo != null, "the spin info");
         return (k, popup);
     }
 
@@ -36,7 +36,7 @@ public class SpinPopupTests
     public async Task Opening_shows_the_free_wheel_with_the_streak_and_the_time_to_the_next_free_spin()
     {
         var (k, popup) = await Open();
-        World.Enter(k.World);
+        using var inWorld = k.Enter();
         await using var _ = k;
         Assert.Equal(["GetSpinInfo"], k.TakeActions());
         Assert.Equal((true, false, false), (popup.subTitleFree.ActiveSelf, popup.subTitlePremium.ActiveSelf, popup.DiaImage.ActiveSelf));
@@ -53,7 +53,7 @@ public class SpinPopupTests
     public async Task The_wheel_comes_to_rest_on_the_slot_the_server_picked_and_shows_the_reward(int slot)
     {
         var (k, popup) = await Open();
-        World.Enter(k.World);
+        using var inWorld = k.Enter();
         await using var _ = k;
         k.TakeRequests();
         k.Stub.Reply(Result(slot, 3000, streak: 500));
@@ -70,13 +70,13 @@ public class SpinPopupTests
         Assert.Equal(slot, SlotUnderPointer(popup));
 
         Assert.True(popup.wheelAniFree.sequence.Player.IsPlayingClip("SpinOutlineStop"));
-        k.Run(1.05);
+        k.Run(1.05, 0.1);
         Assert.True(popup.resultPopupBG.ActiveSelf);
         Assert.NotEqual("3,000", popup.coinText.Value); // still counting up
         Assert.False(popup.resultPopup.GameObject.ActiveSelf);
-        k.Run(1.5);
+        k.Run(1.5, 0.1);
         Assert.Equal("3,000", popup.coinText.Value);
-        k.Run(0.5);
+        k.Run(0.5, 0.1);
         var result = popup.resultPopup;
         Assert.True(result.GameObject.ActiveSelf);
         Assert.Equal("3,000", result.getCoinsText.Value);
@@ -91,6 +91,7 @@ public class SpinPopupTests
     public async Task The_result_lists_the_reward_and_each_bonus_with_separators_and_spaces(long baseReward, long multiplier, long streak, long vip, int league, bool free, string shown)
     {
         var (k, popup) = await Open();
+        using var inWorld = k.Enter();
         await using var _ = k;
         popup.resultPopup.Show(new GetSpinResultData { BaseReward = baseReward, Multiplier = multiplier, StreakBonus = streak, VipBonus = vip, LeagueBonus = league, TotalReward = baseReward + streak + vip + league }, free);
         Assert.Equal(shown, popup.resultPopup.coinInfoText.Value);
@@ -100,6 +101,7 @@ public class SpinPopupTests
     public async Task The_premium_spin_s_cost_is_shown_with_the_diamond()
     {
         var (k, popup) = await Open();
+        using var inWorld = k.Enter();
         await using var _ = k;
         Assert.Same(GameSprites.Get("Images/Common/Diamond"), popup.DiaImage.GetComponent<Image>()!.Sprite);
     }
@@ -108,11 +110,10 @@ public class SpinPopupTests
     public async Task Watching_a_video_after_a_blank_pays_the_last_reward_shown()
     {
         var (k, popup) = await Open();
-        World.Enter(k.World);
+        using var inWorld = k.Enter();
         await using var _ = k;
         var result = popup.resultPopup;
         result.coinResult = 4000;
-        World.Enter(k.World);
         popup.spinResultdata = JsonReply.Read<GetSpinResultData>(Result(2, 0), "t");
         result.Show(popup.spinResultdata!, isFree: true);
         Assert.Equal((false, true), (result.getCoinBG.ActiveSelf, result.blankBG.ActiveSelf));
@@ -135,11 +136,11 @@ public class SpinPopupTests
     public async Task A_refused_spin_stops_the_wheel_and_asks_for_the_spin_state_again()
     {
         var (k, popup) = await Open("""{"FreeStatus":0,"DiaUsage":5,"NextSpinSeconds":100}""");
-        World.Enter(k.World);
+        using var inWorld = k.Enter();
         await using var _ = k;
         Assert.Equal("5", popup.spinCostText.Value);
         k.TakeRequests();
-        k.Stub.ReplyRaw(Vorna.Game.Tests.net.StubWebServer.ErrorBody("E502", "no diamonds"));
+        k.Stub.ReplyRaw(StubWebServer.ErrorBody("E502", "no diamonds"));
         k.Stub.Reply(FreeInfo);
         k.Click(popup.GameObject, "Panel/Side/SpinButton");
         Assert.Equal("PremiumOutlineMoving", popup.wheelAniPremium.State);
@@ -154,11 +155,11 @@ public class SpinPopupTests
     public async Task A_premium_countdown_of_one_second_turns_free_after_two_ticks()
     {
         var (k, popup) = await Open("""{"FreeStatus":0,"DiaUsage":5,"NextSpinSeconds":1}""");
-        World.Enter(k.World);
+        using var inWorld = k.Enter();
         await using var _ = k;
-        k.Run(1.05);
+        k.Run(1.05, 0.1);
         Assert.Equal((0, "00:00:00"), (popup.spinInfo!.FreeStatus, popup.freeSpinTime.Value));
-        k.Run(1);
+        k.Run(1, 0.1);
         Assert.Equal(1, popup.spinInfo.FreeStatus);
         Assert.True(popup.subTitleFree.ActiveSelf);
         Assert.False(popup.DiaImage.ActiveSelf);
@@ -168,7 +169,7 @@ public class SpinPopupTests
     public async Task Closing_waits_for_a_running_spin_then_refreshes_the_event_state()
     {
         var (k, popup) = await Open();
-        World.Enter(k.World);
+        using var inWorld = k.Enter();
         await using var _ = k;
         popup.spinStarted = true;
         popup.OnCloseButtonClick();
@@ -189,7 +190,7 @@ public class SpinPopupTests
     public async Task The_prize_day_toggles_cycle_through_three_lists(int today, int yesterday, int tomorrow)
     {
         var (k, popup) = await Open();
-        World.Enter(k.World);
+        using var inWorld = k.Enter();
         await using var _ = k;
         popup.SetToggleValues(today);
         Assert.Equal((today, yesterday, tomorrow), (popup.todayToggle._value, popup.yesterdayToggle._value, popup.tomorrowToggle._value));

@@ -40,7 +40,7 @@ public class SpinWheelServerTests
     [Fact]
     public async Task A_free_spin_stops_on_the_slot_whose_caption_is_the_amount_paid_and_the_coins_count_up()
     {
-        await using var h = await NetHarness.StartAsync();
+        await using var h = await TestHost.ClientWithServer();
         RewardTemplates.Register(h.World);
         CompetitionTemplates.Register(h.World);
         await h.RegisterGuest();
@@ -91,7 +91,7 @@ public class SpinWheelServerTests
         Assert.Equal(VornaUtilities.ConvertDisplayNumberForComma(result.TotalReward), popup.resultPopup.getCoinsText.Value);
     }
 
-    static void Press(NetHarness h, Vorna.Engine.Objects.GameObject o)
+    static void Press(TestHost h, Vorna.Engine.Objects.GameObject o)
     {
         var p = o.Rect.WorldBounds().Center;
         h.World.Frame(0.02, [InputEvent.Down(p), InputEvent.Up(p)]);

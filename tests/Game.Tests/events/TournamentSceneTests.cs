@@ -5,14 +5,14 @@ namespace Vorna.Game.Tests.events;
 
 public sealed class TournamentSceneTests : IDisposable
 {
-    readonly CompetitionKit _k = new();
+    readonly TestHost _k = TestHost.ForCompetition();
     readonly TournamentScene _s;
 
     public TournamentSceneTests()
     {
         PlayerPrefs.SetInt(PreferenceKeys.TournamentHelpShow, 1);
         SceneManager.LoadScene(TournamentScene.SceneName);
-        _k.Settle();
+        _k.SettleRefused();
         _s = (TournamentScene)SceneManager.CurrentScene!;
     }
 

@@ -7,7 +7,7 @@ namespace Vorna.Game.Tests.events;
 
 public sealed class VipLoungeTests : IDisposable
 {
-    readonly CompetitionKit _k = new();
+    readonly TestHost _k = TestHost.ForCompetition();
 
     public VipLoungeTests() =>
         _k.World.Resources.RegisterTemplate("Popups/CreateRoomPopup", (w, p) =>

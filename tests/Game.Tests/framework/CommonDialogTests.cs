@@ -7,7 +7,7 @@ namespace Vorna.Game.Tests.framework;
 
 public class CommonDialogTests : IDisposable
 {
-    readonly PopupKit _kit = new();
+    readonly TestHost _kit = TestHost.ForPopups();
 
     public void Dispose() => _kit.Dispose();
 
@@ -29,13 +29,13 @@ public class CommonDialogTests : IDisposable
         Assert.Equal(1, finished);
         Assert.False(notice.IsShow);
         // The popup the handler opened is closed again by the close-all that follows.
-        Assert.Equal(standAlone ? ["PurchaseSuccessPopup", "ExitPopup"] : [], _kit.Showing());
+        Assert.Equal(standAlone ? ["PurchaseSuccessPopup", "ExitPopup"] : [], _kit.PopupStack());
 
         Pm.ShowNotificationPopup("Again");
         Assert.False(notice.olnyMssBox);
         _kit.Click(notice, "Panel/OKButton");
         Assert.Equal(1, finished);
-        Assert.Empty(_kit.Showing());
+        Assert.Empty(_kit.PopupStack());
     }
 
     [Fact]
@@ -45,8 +45,8 @@ public class CommonDialogTests : IDisposable
         int yes = 0;
         var q = Pm.ShowQuestionPopup("Leave the table?", "Leave", "Stay", behind, () => yes++)!;
         Assert.False(behind.IsShow);
-        Assert.Equal("Leave", PopupKit.TextOf(q, "Panel/YesButton/Text"));
-        Assert.Equal("Stay", PopupKit.TextOf(q, "Panel/NoButton/Text"));
+        Assert.Equal("Leave", TestHost.TextOf(q, "Panel/YesButton/Text"));
+        Assert.Equal("Stay", TestHost.TextOf(q, "Panel/NoButton/Text"));
 
         _kit.Click(q, "Panel/YesButton");
         Assert.Equal(1, yes);
@@ -111,7 +111,7 @@ public class CommonDialogTests : IDisposable
         var t = Pm.ShowTorBalancePopup("Low balance", "Store", "Enter", null, () => store++, null)!;
         _kit.Click(t, "Panel/StoreButton");
         Assert.Equal(1, store);
-        Assert.Empty(_kit.Showing());
+        Assert.Empty(_kit.PopupStack());
     }
 
     [Theory]
@@ -178,7 +178,7 @@ public class CommonDialogTests : IDisposable
         d.SetMessage("You need 20 more diamonds.");
         _kit.Click(d, "Panel/StoreButton");
         Assert.Equal("StoreScene", _kit.World.Scenes.ActiveScene);
-        Assert.Equal(["LoadingTransactionPopup"], _kit.Showing());
+        Assert.Equal(["LoadingTransactionPopup"], _kit.PopupStack());
         Assert.Equal(200 / 255f, ((LoadingTransactionPopup)Pm.GetPopup("LoadingTransactionPopup")!).DimBG.Color.A, 3);
         Pm.ShowPopup("NeedDiamondPopup");
         Assert.Equal("You need 20 more diamonds.", d.notificationText.Value);
@@ -192,10 +192,10 @@ public class CommonDialogTests : IDisposable
         g.continueAction = () => bought++;
         _kit.Click(g, "Panel/ContinueButton");
         Assert.Equal(1, bought);
-        Assert.Empty(_kit.Showing());
+        Assert.Empty(_kit.PopupStack());
         Pm.ShowPopup("GuestAccountPopup");
         _kit.Click(g, "Panel/SignupButton");
-        Assert.Equal(["NeedSignInPanel"], _kit.Showing());
+        Assert.Equal(["NeedSignInPanel"], _kit.PopupStack());
         Assert.Equal(1, bought);
     }
 
@@ -257,12 +257,12 @@ public class CommonDialogTests : IDisposable
     public void Template_titles_follow_a_language_change_made_while_the_dialog_lived_on()
     {
         var n = Pm.ShowNotificationPopup("x")!;
-        Assert.Equal("Notice", PopupKit.TextOf(n, "Panel/Title"));
+        Assert.Equal("Notice", TestHost.TextOf(n, "Panel/Title"));
         n.Hide();
         StringDataManager.ActiveLanguages = Languages.ID;
         Pm.ShowNotificationPopup("x");
-        Assert.Equal(StringDataManager.GetString("POPUPS", "NOTICE_TITLE"), PopupKit.TextOf(n, "Panel/Title"));
-        Assert.NotEqual("Notice", PopupKit.TextOf(n, "Panel/Title"));
+        Assert.Equal(StringDataManager.GetString("POPUPS", "NOTICE_TITLE"), TestHost.TextOf(n, "Panel/Title"));
+        Assert.NotEqual("Notice", TestHost.TextOf(n, "Panel/Title"));
     }
 
     sealed class FakeStoreScene : Scene, IStoreScreen

@@ -18,7 +18,7 @@ public class InputNavigatorTests
     [InlineData("CouponPopup", "InputField")]
     public async Task A_form_opens_with_the_caret_in_its_first_field_and_Tab_goes_round_its_own_fields(string popup, string order)
     {
-        await using var k = await AccountKit.StartAsync();
+        await using var k = await TestHost.ForAccount();
         k.Manager.PlayerData = new UserProfileData { PlayerID = 9, Nickname = "OldName1", LoginType = "Email" };
         // A field of a screen behind the form, which Tab must never reach.
         var behind = Vorna.Engine.UI.UiBuilder.Create(k.World, null, "Behind").Size(300, 50).InputField("").Get<InputField>();
@@ -43,12 +43,12 @@ public class InputNavigatorTests
         Assert.Equal(names[0], Focused(k)?.Name);
     }
 
-    static InputField? Focused(AccountKit k) => k.World.Input.Focused as InputField;
+    static InputField? Focused(TestHost k) => k.World.Input.Focused as InputField;
 
     [Fact]
     public async Task A_field_that_names_its_next_field_keeps_it()
     {
-        await using var k = await AccountKit.StartAsync();
+        await using var k = await TestHost.ForAccount();
         var form = k.Popups.ShowPopup("SignUpPopup")!;
         var id = form.GameObject.Find("Panel/IDField")!.GetComponent<InputField>()!;
         var email = form.GameObject.Find("Panel/EmailField")!.GetComponent<InputField>()!;

@@ -5,7 +5,7 @@ namespace Vorna.Game.Tests.framework;
 
 public class LocalizeTests : IDisposable
 {
-    readonly PopupKit _kit = new();
+    readonly TestHost _kit = TestHost.ForPopups();
 
     public void Dispose() => _kit.Dispose();
 

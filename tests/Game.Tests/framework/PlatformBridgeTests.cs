@@ -9,7 +9,7 @@ namespace Vorna.Game.Tests;
 
 public sealed class PlatformBridgeTests : IDisposable
 {
-    readonly PeripheryKit _kit = new();
+    readonly TestHost _kit = TestHost.ForPeriphery();
 
     public void Dispose()
     {

@@ -9,7 +9,7 @@ namespace Vorna.Game.Tests.framework;
 /// <summary>The back key closes the top-most open thing first, whatever the screen under it does with the key.</summary>
 public sealed class PopupBackKeyTests : IDisposable
 {
-    readonly PopupKit _kit = new();
+    readonly TestHost _kit = TestHost.ForPopups();
 
     public void Dispose() => _kit.Dispose();
 
@@ -20,7 +20,7 @@ public sealed class PopupBackKeyTests : IDisposable
         protected override void Update() { if (AndroidKeyFunction.isBackButton()) Asked++; }
     }
 
-    void Back() => _kit.World.Frame(PopupKit.Dt, [InputEvent.Press(Key.Escape), InputEvent.Release(Key.Escape)]);
+    void Back() => _kit.World.Frame(FrameworkSteps.Dt, [InputEvent.Press(Key.Escape), InputEvent.Release(Key.Escape)]);
 
     GameObject Panel(string name)
     {

@@ -6,7 +6,7 @@ namespace Vorna.Game.Tests.framework;
 
 public class PopupLayoutTests : IDisposable
 {
-    readonly PopupKit _kit = new();
+    readonly TestHost _kit = TestHost.ForPopups();
 
     public void Dispose() => _kit.Dispose();
 

@@ -6,7 +6,7 @@ namespace Vorna.Game.Tests.framework;
 
 public class PopupOpenerTests : IDisposable
 {
-    readonly PopupKit _kit = new();
+    readonly TestHost _kit = TestHost.ForPopups();
 
     public void Dispose() => _kit.Dispose();
 
@@ -32,15 +32,15 @@ public class PopupOpenerTests : IDisposable
         var pm = _kit.Popups;
         var overlay = pm.ShowLoadingTransactionPopup(true, 0)!;
         var notice = pm.ShowNotificationPopup("first")!;
-        Assert.Equal(["LoadingTransactionPopup", "NotificationPopup"], _kit.Showing());
+        Assert.Equal(["LoadingTransactionPopup", "NotificationPopup"], _kit.PopupStack());
 
         // The overlay is only fetched, so showing it again leaves it under the notice.
         Assert.Same(overlay, pm.ShowLoadingTransactionPopup(false, 0));
-        Assert.Equal(["LoadingTransactionPopup", "NotificationPopup"], _kit.Showing());
+        Assert.Equal(["LoadingTransactionPopup", "NotificationPopup"], _kit.PopupStack());
 
         var question = pm.ShowQuestionPopup("sure?", "Yes", "No", null, null)!;
         Assert.Same(notice, pm.ShowNotificationPopup("second"));
-        Assert.Equal(["LoadingTransactionPopup", "QuestionPopup", "NotificationPopup"], _kit.Showing());
+        Assert.Equal(["LoadingTransactionPopup", "QuestionPopup", "NotificationPopup"], _kit.PopupStack());
         Assert.Equal("second", notice.NotificationText.Value);
         Assert.Equal(3, pm.GameObject.Children.Count);
         Assert.True(question.IsShow);
@@ -54,9 +54,9 @@ public class PopupOpenerTests : IDisposable
         pm.ShowNotificationPopup("n");
         pm.ShowPurchaseSuccessPopup("p");
         pm.HideAllPopups("LoadingPopup(Clone)");
-        Assert.Equal(["LoadingPopup"], _kit.Showing());
+        Assert.Equal(["LoadingPopup"], _kit.PopupStack());
         pm.HideAllPopups("");
-        Assert.Empty(_kit.Showing());
+        Assert.Empty(_kit.PopupStack());
     }
 
     [Fact]

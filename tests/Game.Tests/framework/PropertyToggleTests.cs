@@ -5,7 +5,7 @@ namespace Vorna.Game.Tests;
 
 public sealed class PropertyToggleTests : IDisposable
 {
-    readonly PeripheryKit _kit = new();
+    readonly TestHost _kit = TestHost.ForPeriphery();
 
     public void Dispose() => _kit.Dispose();
 

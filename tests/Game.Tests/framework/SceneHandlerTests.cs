@@ -8,7 +8,7 @@ namespace Vorna.Game.Tests.framework;
 
 public class SceneHandlerTests : IDisposable
 {
-    readonly PopupKit _kit = new();
+    readonly TestHost _kit = TestHost.ForPopups();
     readonly FakeLinks _links = new();
 
     public SceneHandlerTests() => GameServices.Register<IConnectionState>(_links);
@@ -70,7 +70,7 @@ public class SceneHandlerTests : IDisposable
         _kit.Popups.ShowLoadingPopup();
         _kit.Popups.ShowNotificationPopup("x");
         SceneManager.LoadScene(scene);
-        Assert.Equal(kept, _kit.Showing());
+        Assert.Equal(kept, _kit.PopupStack());
     }
 
     [Fact]
@@ -86,7 +86,7 @@ public class SceneHandlerTests : IDisposable
         _kit.World.SendApplicationFocus(true);
 
         Assert.Equal("LoadingScene", _kit.World.Scenes.ActiveScene);
-        Assert.Empty(_kit.Showing());
+        Assert.Empty(_kit.PopupStack());
         Assert.True(old.IsDestroyed);
         Assert.NotSame(old, ServerManager.Instance);
         Assert.True(ServerManager.nowLauncher);

@@ -8,7 +8,7 @@ namespace Vorna.Game.Tests;
 
 public sealed class ScrollSnapTests : IDisposable
 {
-    readonly PeripheryKit _kit = new();
+    readonly TestHost _kit = TestHost.ForPeriphery();
     readonly GameObject _canvas;
 
     public ScrollSnapTests()
@@ -85,7 +85,7 @@ public sealed class ScrollSnapTests : IDisposable
         Assert.True(MathF.Abs(view.Velocity.Y) >= ScrollRectSnap.SettleSpeed);
         _kit.Frame();
         Assert.Empty(reports);
-        _kit.RunUntil(() => reports.Count > 0);
+        _kit.RunFramesUntil(() => reports.Count > 0);
         Assert.True(MathF.Abs(view.Velocity.Y) < ScrollRectSnap.SettleSpeed || view.Velocity == Vector2.Zero);
         Assert.Single(reports);
         _kit.Run(1);
@@ -171,7 +171,7 @@ public sealed class ScrollSnapTests : IDisposable
         _kit.Drag(start, start + new Vector2(-210, 0), steps: 5, holdFrames: 30);
         float viewMiddle = view.Rect.WorldBounds().Center.X;
         Assert.NotEqual(viewMiddle, Middle(items[3]).X, 1);
-        _kit.RunUntil(() => MathF.Abs(Middle(items[3]).X - viewMiddle) < 0.05f, maxSeconds: 3);
+        _kit.RunFramesUntil(() => MathF.Abs(Middle(items[3]).X - viewMiddle) < 0.05f, maxSeconds: 3);
         Assert.Same(items[3], centre.CenteredObject);
         _kit.Run(0.5);
         Assert.Equal(viewMiddle, Middle(items[3]).X, 1);
@@ -201,7 +201,7 @@ public sealed class ScrollSnapTests : IDisposable
         _kit.Frame(Vorna.Engine.Input.InputEvent.Up(start + new Vector2(-135, 0)));
         Assert.False(centre.isDrag);
         // Item 2 now touches the centre collider and is centred once the list rests.
-        _kit.RunUntil(() => MathF.Abs(Middle(items[2]).X - view.Rect.WorldBounds().Center.X) < 0.05f, maxSeconds: 3);
+        _kit.RunFramesUntil(() => MathF.Abs(Middle(items[2]).X - view.Rect.WorldBounds().Center.X) < 0.05f, maxSeconds: 3);
     }
 
     [Fact]

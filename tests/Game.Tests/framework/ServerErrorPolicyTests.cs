@@ -6,7 +6,7 @@ namespace Vorna.Game.Tests.framework;
 
 public class ServerErrorPolicyTests : IDisposable
 {
-    readonly PopupKit _kit = new();
+    readonly TestHost _kit = TestHost.ForPopups();
 
     public void Dispose() => _kit.Dispose();
 
@@ -43,7 +43,7 @@ public class ServerErrorPolicyTests : IDisposable
         if (notice != null)
         {
             Assert.Equal(notice, ((NotificationPopup)pm.GetPopup("NotificationPopup")!).NotificationText.Value);
-            Assert.Equal("NotificationPopup", _kit.Showing()[^1]);
+            Assert.Equal("NotificationPopup", _kit.PopupStack()[^1]);
         }
     }
 
@@ -65,7 +65,7 @@ public class ServerErrorPolicyTests : IDisposable
         var pm = _kit.Popups;
         pm.ShowLoadingPopup();
         Raise(json);
-        Assert.Empty(_kit.Showing());
+        Assert.Empty(_kit.PopupStack());
         Assert.Contains(Debug.LOGS, l => l.StartsWith("OnServerError"));
     }
 

@@ -8,7 +8,7 @@ namespace Vorna.Game.Tests;
 
 public sealed class SettingsPopupTests : IDisposable
 {
-    readonly PeripheryKit _kit = new();
+    readonly TestHost _kit = TestHost.ForPeriphery();
 
     public void Dispose() => _kit.Dispose();
 

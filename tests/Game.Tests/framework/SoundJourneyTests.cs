@@ -25,25 +25,15 @@ public class SoundJourneyTests
         Log.WriteToConsole = false;
         var lines = new List<string>();
         using var sink = Log.AddSink((_, l) => { lock (lines) lines.Add(l); });
-        var world = new World();
-        World.Enter(world);
-        ConnectionHarness.ResetStatics();
-        GameBootstrap.Register(world);
-        var audio = (RecordingAudioBackend)world.Audio.Backend;
-
-        using var store = PlayerStore.OpenInMemory();
-        using var games = new GameServers(store, new GameServerOptions
+        await using var servers = await LocalServers.StartAsync(new GameServerOptions
         {
             SecondLength = TimeSpan.FromMilliseconds(100), ArrangeSecondsNormal = 20, BotFillSeconds = 1, ResultSeconds = 400,
             BotMinSubmitSeconds = 1, BotMaxSubmitSeconds = 2,
             Decks = new OrdinaryDeckSource(), // a special hand ends at the deal, before the arrangement and the coins
         });
-        games.Start("127.0.0.1", 0);
-        var key = PayloadCipher.GenerateSetting();
-        await using var web = new LocalServerHost();
-        await web.StartAsync(new LocalServerOptions { HttpPort = 0, PayloadKey = key, MasterServerPort = games.Port }, store);
-        ClientSettings.Current = new ClientSettings { PayloadKey = key, VersionCheckUrls = [web.AuthUrl, web.AuthUrl, web.AuthUrl] };
-        World.Enter(world);
+        await using var host = new TestHost(new HostOptions { Key = servers.Key, VersionCheckUrls = servers.VersionCheckUrls });
+        var world = host.World;
+        var audio = (RecordingAudioBackend)world.Audio.Backend;
         PlayerPrefs.SetInt(PreferenceKeys.LanguageSelect, PreferenceKeys.Finished);
         PlayerPrefs.SetInt(PreferenceKeys.TutorialPage, PreferenceKeys.Finished);
         PlayerPrefs.SetFloat(SoundManager.VOLUME_KEY, 0.5f);

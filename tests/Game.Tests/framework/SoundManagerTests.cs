@@ -7,7 +7,7 @@ namespace Vorna.Game.Tests.framework;
 
 public class SoundManagerTests : IDisposable
 {
-    readonly PopupKit _kit = new();
+    readonly TestHost _kit = TestHost.ForPopups();
 
     public void Dispose() => _kit.Dispose();
 
@@ -96,10 +96,10 @@ public class SoundManagerTests : IDisposable
     {
         SoundManager.Instance.volume = 0.6f;
         BGMPlayer.Attach(new GameObject("Lobby", _kit.World, null), GameSounds.LobbyMusic);
-        _kit.World.Frame(PopupKit.Dt);
+        _kit.World.Frame(FrameworkSteps.Dt);
         Assert.Equal(0.6f, LastVolume(GameSounds.LobbyMusic), 4);
         BGMPlayer.Attach(new GameObject("Next", _kit.World, null), nextScreensMusic);
-        _kit.World.Frame(PopupKit.Dt);
+        _kit.World.Frame(FrameworkSteps.Dt);
         Assert.Equal(starts, _kit.Audio.Events.Count(e => e.Kind == "play" && e.Clip.StartsWith("bgm_", StringComparison.Ordinal)));
         Assert.Equal(nextScreensMusic, _kit.World.Audio.CurrentClip(AudioChannel.BGM)!.Name);
     }

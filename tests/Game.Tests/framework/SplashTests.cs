@@ -3,7 +3,7 @@ namespace Vorna.Game.Tests.framework;
 
 public class SplashTests : IDisposable
 {
-    readonly PopupKit _kit = new();
+    readonly TestHost _kit = TestHost.ForPopups();
 
     public void Dispose() => _kit.Dispose();
 

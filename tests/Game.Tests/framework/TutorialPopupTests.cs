@@ -7,7 +7,7 @@ namespace Vorna.Game.Tests;
 
 public sealed class TutorialPopupTests : IDisposable
 {
-    readonly PeripheryKit _kit = new();
+    readonly TestHost _kit = TestHost.ForPeriphery();
     const float Dim = 100f / 255f;
 
     public void Dispose() => _kit.Dispose();

@@ -8,7 +8,7 @@ namespace Vorna.Game.Tests;
 
 public sealed class TutorialSceneTests : IDisposable
 {
-    readonly PeripheryKit _kit = new();
+    readonly TestHost _kit = TestHost.ForPeriphery();
 
     public void Dispose() => _kit.Dispose();
 
@@ -60,7 +60,7 @@ public sealed class TutorialSceneTests : IDisposable
             if (TextOfPage[page] >= 0)
             {
                 var holder = new[] { s._message, s._img01, s._imgvs, s._img01_1, s._img02 }.Single(Shown)!;
-                Assert.Equal(s._tutorialTexts[TextOfPage[page]], PeripheryKit.TextOf(holder.Find("Text")!));
+                Assert.Equal(s._tutorialTexts[TextOfPage[page]], TestHost.TextOf(holder.Find("Text")!));
                 Assert.False(string.IsNullOrEmpty(s._tutorialTexts[TextOfPage[page]]));
             }
             int section = page <= 9 ? 1 : page <= 11 ? 2 : 3;

@@ -108,7 +108,7 @@ public class UtilitiesTests
     [Fact]
     public void PlayerReferralCodeIsEmptyUntilThePlayerIsKnown()
     {
-        using var kit = new Vorna.Game.Tests.framework.PopupKit();
+        using var kit = TestHost.ForPopups();
         var manager = Vorna.Game.Net.ServerManager.Instance;
         manager.PlayerID = 7;
         Assert.Equal("", VornaUtilities.playerReferralCode);

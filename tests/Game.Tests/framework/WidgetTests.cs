@@ -7,7 +7,7 @@ namespace Vorna.Game.Tests;
 
 public sealed class WidgetTests : IDisposable
 {
-    readonly PeripheryKit _kit = new();
+    readonly TestHost _kit = TestHost.ForPeriphery();
     readonly GameObject _canvas;
 
     public WidgetTests()

@@ -20,23 +20,23 @@ public sealed class DroppedSeatJourneyTests
         TickInterval = TimeSpan.FromMilliseconds(20),
     };
 
-    static RoomScene? Table(TwoPlayerKit.Player p) =>
+    static RoomScene? Table(TestHost p) =>
         p.Use(() => p.World.Scenes.ActiveScene == "RoomScene" ? RoomScene.m_instance : null);
 
     /// <summary>The seat on <paramref name="viewer"/>'s table that shows <paramref name="seated"/>, or null.</summary>
-    static PlayerObject? SeatOf(TwoPlayerKit.Player viewer, TwoPlayerKit.Player seated) =>
+    static PlayerObject? SeatOf(TestHost viewer, TestHost seated) =>
         Table(viewer)?.Players.FirstOrDefault(s => !s.IsEmpty && s.PlayerID == seated.Id);
 
-    static async Task SitDown(TwoPlayerKit k, TwoPlayerKit.Player p)
+    static async Task SitDown(TwoPlayers k, TestHost p)
     {
-        await p.Click(p.Use(() => p.World.Find("MainMenuScene/PlayNow/PlayNowButton")!));
+        await p.ClickUncovered(p.Use(() => p.World.Find("MainMenuScene/PlayNow/PlayNowButton")!));
         await k.RunUntil(() => Table(p) is { } t && t.Players[0].PlayerID == p.Id && p.Manager.GameServer is { IsLoggedIn: true }, p.Nickname + " at a table");
     }
 
     [Fact]
     public async Task A_player_whose_connection_closes_mid_hand_shows_as_disconnected_to_the_other_until_he_is_back_in_his_seat()
     {
-        await using var k = await TwoPlayerKit.StartAsync("Alder", "Birch", Timings());
+        await using var k = await TwoPlayers.StartAsync("Alder", "Birch", Timings());
         var (a, b) = (k.A, k.B);
         await SitDown(k, a);
         await SitDown(k, b);
@@ -52,9 +52,9 @@ public sealed class DroppedSeatJourneyTests
         Assert.All(Table(b)!.Players.Where(s => s != seat), s => Assert.False(s.IsDisconnected));
 
         // A's game notices the silence and offers the restart, which brings him back to his seat in the running hand.
-        GameObject? Restart() => a.Showing("RestartPopup")?.GameObject.FindDeep("RestartButton");
+        GameObject? Restart() => a.ShowingPopup("RestartPopup")?.GameObject.FindDeep("RestartButton");
         await k.RunUntil(() => Restart() is { ActiveInHierarchy: true }, "the restart popup on A's screen");
-        await a.Click(Restart()!);
+        await a.ClickUncovered(Restart()!);
         await k.RunUntil(() => Table(a) is { } t && t.Players[0].PlayerID == a.Id && a.Manager.GameServer is { IsLoggedIn: true }, "A back at his table");
         await k.RunUntil(() => !seat.IsDisconnected && !seat.DisconnectedMark.ActiveInHierarchy, "the sign on A's seat to go on B's screen");
         Assert.Same(seat, SeatOf(b, a));

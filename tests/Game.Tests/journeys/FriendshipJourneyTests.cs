@@ -14,51 +14,51 @@ public sealed class FriendshipJourneyTests
     static IEnumerable<FriendStatus> Friends(FriendsScene s) => FriendProfileRoadTests.Rows(s);
 
     /// <summary>The friends screen, entered from the main menu's top bar (back there first when on it), its list loaded.</summary>
-    static async Task<FriendsScene> FriendsScreen(TwoPlayerKit k, TwoPlayerKit.Player p)
+    static async Task<FriendsScene> FriendsScreen(TwoPlayers k, TestHost p)
     {
         if (p.World.Scenes.ActiveScene == FriendsScene.SceneName)
         {
-            await p.Click(p.Use(() => SceneManager.CurrentScene!).GameObject.FindDeep("BackButton")!);
+            await p.ClickUncovered(p.Use(() => SceneManager.CurrentScene!).GameObject.FindDeep("BackButton")!);
             await k.RunUntil(() => p.World.Scenes.ActiveScene == "MainMenuScene", p.Nickname + "'s main menu");
         }
-        await p.Click(p.Use(() => p.World.FindFirst<TopMenuView>()!).GameObject.FindDeep("FriendsButton")!);
+        await p.ClickUncovered(p.Use(() => p.World.FindFirst<TopMenuView>()!).GameObject.FindDeep("FriendsButton")!);
         await k.RunUntil(() => p.World.Scenes.ActiveScene == FriendsScene.SceneName, p.Nickname + "'s friends screen");
         var s = (FriendsScene)p.Use(() => SceneManager.CurrentScene!);
-        await k.RunUntil(() => !s.LoadingCircle!.ActiveSelf && p.Showing("LoadingTransactionPopup") == null, p.Nickname + "'s friends list");
+        await k.RunUntil(() => !s.LoadingCircle!.ActiveSelf && p.ShowingPopup("LoadingTransactionPopup") == null, p.Nickname + "'s friends list");
         return s;
     }
 
-    static int RequestBadge(TwoPlayerKit.Player p) => p.Use(() => FriendRequestBadge.Count);
+    static int RequestBadge(TestHost p) => p.Use(() => FriendRequestBadge.Count);
 
     [Fact]
     public async Task A_finds_B_by_nickname_and_asks_B_accepts_both_lists_show_the_friend_then_a_removal_leaves_both_lists()
     {
-        await using var k = await TwoPlayerKit.StartAsync("Alder", "Birch");
+        await using var k = await TwoPlayers.StartAsync("Alder", "Birch");
         var (a, b) = (k.A, k.B);
 
         // A searches B's nickname (other capitals) from the friends screen and presses the result.
         var sa = await FriendsScreen(k, a);
-        await a.Click(sa.SearchPlayerTab!.GameObject);
+        await a.ClickUncovered(sa.SearchPlayerTab!.GameObject);
         a.Use(() => sa.SearchPlayerField!.Text = "bIRCH");
         a.Use(() => sa.ProcessSearchFriend(sa.SearchPlayerField!.Text));
         var row = sa.SearchFriendStatus!;
         await k.RunUntil(() => row.GameObject.ActiveInHierarchy && !sa.LoadingCircle!.ActiveSelf && row.nickname == "Birch", "B in A's search result");
-        await a.Click(row.GameObject);
+        await a.ClickUncovered(row.GameObject);
         var profile = (PlayerProfilePopup)a.Popups.GetPopup("PlayerProfilePopup", false)!;
         await k.RunUntil(() => profile.IsShow && profile.Content.ActiveSelf && profile.data?.PlayerID == b.Id, "B's profile on A's screen");
         Assert.Equal("Add friend", profile.AddFriendCaption.Value);
-        await a.Click(profile.AddFriendButton);
+        await a.ClickUncovered(profile.AddFriendButton);
         await k.RunUntil(() => k.Store.Friends.HasFriendRequest(a.Id, b.Id), "A's request on the server");
 
         // B, on the main menu, is told at once and counts one request waiting.
-        GameObject? Accept() => b.Showing("GetFriendRequestPopup") is { } n ? n.GameObject.FindDeep("AcceptButton") : null;
+        GameObject? Accept() => b.ShowingPopup("GetFriendRequestPopup") is { } n ? n.GameObject.FindDeep("AcceptButton") : null;
         await k.RunUntil(() => Accept() is { ActiveInHierarchy: true }, "A's request on B's screen");
         Assert.Equal(1, RequestBadge(b));
         Assert.Equal(1, b.Manager.FriendRequest);
         var bar = b.Use(() => b.World.FindFirst<TopMenuView>()!);
         Assert.True(bar.friendRequestCountBG!.ActiveInHierarchy);
         Assert.Equal("1", bar.friendRequestCountText!.Value);
-        await b.Click(Accept()!);
+        await b.ClickUncovered(Accept()!);
         await k.RunUntil(() => k.Store.Friends.AreFriends(a.Id, b.Id), "the friendship on the server");
         await k.RunUntil(() => b.Manager.FriendRequest == 0 && RequestBadge(b) == 0 && !bar.friendRequestCountBG.ActiveSelf, "B's request badge to go");
         Assert.False(k.Store.Friends.HasFriendRequest(a.Id, b.Id));
@@ -71,15 +71,15 @@ public sealed class FriendshipJourneyTests
         Assert.Equal(0, RequestBadge(b));
 
         // A removes B from B's profile, after saying yes to the question.
-        await a.Click(Friends(sa).Single(r => r.nickname == "Birch").GameObject);
+        await a.ClickUncovered(Friends(sa).Single(r => r.nickname == "Birch").GameObject);
         await k.RunUntil(() => profile.IsShow && profile.Content.ActiveSelf && profile.data?.PlayerID == b.Id, "B's profile from A's list");
-        await a.Click(profile.RemoveFriendButton);
+        await a.ClickUncovered(profile.RemoveFriendButton);
         Assert.True(k.Store.Friends.AreFriends(a.Id, b.Id), "the friendship ended before the question was answered");
-        await a.Click(((QuestionPopup)a.Showing("QuestionPopup")!).GameObject.FindDeep("YesButton")!);
+        await a.ClickUncovered(((QuestionPopup)a.ShowingPopup("QuestionPopup")!).GameObject.FindDeep("YesButton")!);
         await k.RunUntil(() => !k.Store.Friends.AreFriends(a.Id, b.Id), "the friendship to end on the server");
         await k.RunUntil(() => !Friends(sa).Any(r => r.nickname == "Birch") && !sa.LoadingCircle!.ActiveSelf, "B to leave A's list");
         sb = await FriendsScreen(k, b);
-        await k.Run(0.3);
+        await k.RunLive(0.3);
         Assert.DoesNotContain(Friends(sb), r => r.nickname == "Alder");
         Assert.Empty(k.Store.Friends.Friends(b.Id));
     }

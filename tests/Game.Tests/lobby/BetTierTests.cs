@@ -15,7 +15,7 @@ public class BetTierTests
     [Fact]
     public void Three_graded_arrays_flatten_in_grade_order_with_their_boundaries()
     {
-        LobbyHarness.GiveTiers(3, [(500, 1000), (1000, 5000)], [(5000, 20000), (10000, 50000), (20000, 100000)], [(1_500_000, 10_000_000)]);
+        LobbySteps.GiveTiers(3, [(500, 1000), (1000, 5000)], [(5000, 20000), (10000, 50000), (20000, 100000)], [(1_500_000, 10_000_000)]);
 
         var tiers = RoomTypeManager.Data!;
         Assert.Equal([500L, 1000, 5000, 10000, 20000, 1_500_000], tiers.Select(t => t.BaseBet));
@@ -31,11 +31,11 @@ public class BetTierTests
     [Fact]
     public void An_empty_grade_keeps_its_boundary_and_a_later_reply_replaces_the_whole_list()
     {
-        LobbyHarness.GiveTiers(0, [(500, 1000), (1000, 5000)], [], [(50000, 100000)]);
+        LobbySteps.GiveTiers(0, [(500, 1000), (1000, 5000)], [], [(50000, 100000)]);
         Assert.Equal(RoomTypeManager.beginnerBGValue, RoomTypeManager.expertBGValue);
         Assert.Equal(3, RoomTypeManager.masterBGValue);
 
-        LobbyHarness.GiveTiers(0, [(2000, 4000)]);
+        LobbySteps.GiveTiers(0, [(2000, 4000)]);
         Assert.Equal([2000L], RoomTypeManager.Data!.Select(t => t.BaseBet));
         Assert.Equal((1, 1, 1), (RoomTypeManager.beginnerBGValue, RoomTypeManager.expertBGValue, RoomTypeManager.masterBGValue));
     }

@@ -10,7 +10,7 @@ public class CreateRoomPopupTests
             BetInfo4VipRoom = [100000, 500000, 1000000],
         };
 
-    static CreateRoomPopup Open(LobbyHarness h, string name, bool onPrivate)
+    static CreateRoomPopup Open(TestHost h, string name, bool onPrivate)
     {
         var popup = (CreateRoomPopup)h.Popups.ShowPopup(name)!;
         popup.SetVipRoom(onPrivate);
@@ -20,7 +20,7 @@ public class CreateRoomPopupTests
     [Fact]
     public void The_normal_popup_opens_on_the_first_bet_with_missions_on_regular_speed_and_private_off()
     {
-        using var h = LobbyHarness.Start();
+        using var h = TestHost.ForLobby();
         GiveLevels((1000, 5000), (5000, 25000));
         var popup = Open(h, "CreateNormalRoomPopup", onPrivate: false);
         Assert.Equal(["GetAllRoomParams"], h.Master!.Commands());
@@ -43,7 +43,7 @@ public class CreateRoomPopupTests
     [InlineData("private", 0f, true, true, false)]
     public void Each_switch_changes_only_its_own_key(string which, float value, bool mission, bool vip, bool fast)
     {
-        using var h = LobbyHarness.Start();
+        using var h = TestHost.ForLobby();
         GiveLevels((1000, 5000));
         var popup = Open(h, "CreateNormalRoomPopup", onPrivate: false);
         var slider = which switch { "mission" => popup.missionTypeSlider, "speed" => popup.playSpeedSlider, _ => popup.privateRoomSlider };
@@ -59,7 +59,7 @@ public class CreateRoomPopupTests
     [Fact]
     public void All_switches_at_zero_mean_missions_on_regular_speed_and_a_private_room()
     {
-        using var h = LobbyHarness.Start();
+        using var h = TestHost.ForLobby();
         GiveLevels((1000, 5000));
         var popup = Open(h, "CreateRoomPopup", onPrivate: true);
         popup.missionTypeSlider.Value = 0;
@@ -76,7 +76,7 @@ public class CreateRoomPopupTests
     [InlineData(24999, 0, "1K")]
     public void The_bet_slider_ends_at_the_last_level_the_coins_reach(long coins, int maxIndex, string maxText)
     {
-        using var h = LobbyHarness.Start();
+        using var h = TestHost.ForLobby();
         h.Player.InHandMoney = coins;
         GiveLevels((1000, 5000), (5000, 25000), (10000, 100000));
         var popup = Open(h, "CreateNormalRoomPopup", onPrivate: false);
@@ -87,7 +87,7 @@ public class CreateRoomPopupTests
     [Fact]
     public void The_vip_popup_steps_through_the_vip_bets_and_a_value_outside_them_bets_100()
     {
-        using var h = LobbyHarness.Start();
+        using var h = TestHost.ForLobby();
         GiveLevels((1000, 5000));
         var popup = Open(h, "CreateRoomPopup", onPrivate: true);
         Assert.Equal(("100K", "1M", 2f), (popup.minBet.Value, popup.maxBet.Value, popup.betValueSlider.MaxValue));
@@ -103,7 +103,7 @@ public class CreateRoomPopupTests
     [InlineData(0, false)]
     public void The_private_switch_shows_only_for_players_allowed_private_rooms(int privateRoom, bool shown)
     {
-        using var h = LobbyHarness.Start();
+        using var h = TestHost.ForLobby();
         h.Player.PrivateRoom = privateRoom;
         GiveLevels((1000, 5000));
         var popup = Open(h, "CreateRoomPopup", onPrivate: true);

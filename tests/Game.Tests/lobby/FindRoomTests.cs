@@ -15,11 +15,11 @@ public class FindRoomTests
     static readonly (long Bet, long Min)[] Beginner = [(100, 0), (500, 0), (1000, 0)], Expert = [(5000, 0), (10_000, 0)], Master = [(50_000, 0)];
 
     /// <summary>Opens the finder with <paramref name="coins"/>; the tier reply recommends <paramref name="recommended"/> and starts the first search.</summary>
-    static (LobbyHarness, FindRoomScene) Open(long coins = 1_000_000, int recommended = 3)
+    static (TestHost, FindRoomScene) Open(long coins = 1_000_000, int recommended = 3)
     {
-        var h = LobbyHarness.Start();
+        var h = TestHost.ForLobby();
         h.Player.InHandMoney = coins;
-        LobbyHarness.GiveTiers(recommended, Beginner, Expert, Master);
+        LobbySteps.GiveTiers(recommended, Beginner, Expert, Master);
         var screen = h.Load<FindRoomScene>(FindRoomScene.SceneName);
         var sent = h.Master!.Received();
         Assert.Equal(["GetAllRoomParams", "GetJackpot"], sent.Select(r => r.Command).Order());
@@ -55,7 +55,7 @@ public class FindRoomTests
     }
 
     /// <summary>Replies to the search and runs frames until the strip has slid in.</summary>
-    static void ReplyTables(LobbyHarness h, FindRoomScene screen, int[]? counts, params DataObject[] tables)
+    static void ReplyTables(TestHost h, FindRoomScene screen, int[]? counts, params DataObject[] tables)
     {
         var list = new DataArray();
         foreach (var t in tables) list.AddDataObject(t);
@@ -66,7 +66,7 @@ public class FindRoomTests
         h.World.Frame(0.02);
     }
 
-    static DataObject LastFind(LobbyHarness h) => h.Master!.Received().Last(r => r.Command == "FindRoom").Parameters;
+    static DataObject LastFind(TestHost h) => h.Master!.Received().Last(r => r.Command == "FindRoom").Parameters;
 
     [Fact]
     public void The_first_search_uses_the_recommended_bet_and_its_reply_shows_counts_cards_pictures_and_a_create_card()
@@ -148,7 +148,7 @@ public class FindRoomTests
         Assert.Equal((ControllPanelView.State.Beginner, ControllPanelView.Yellow, ControllPanelView.White), (p.curState, p.BeginnerButtonText.Color, p.ExpertButtonText.Color));
         Assert.False(p.BeginerBetGroup.GameObject.ActiveSelf);
         Assert.DoesNotContain("FindRoom", h.Master.Commands());
-        h.Run(0.3);
+        h.Run(0.3, 0.1);
         Assert.True(p.BeginerBetGroup.GameObject.ActiveSelf);
         Assert.False(p.MasterBetGroup.GameObject.ActiveSelf);
         Assert.Equal(2, p.curBet);
@@ -156,7 +156,7 @@ public class FindRoomTests
         Assert.Equal([1000L], finds.Select(f => f.Parameters.GetLong("BaseBet")));
         Assert.Equal(("1K", 2f), (p.controllBar.upText.Value, p.controllBar.controllSlider.Value));
         ReplyTables(h, screen, [0, 0, 1, 0, 0, 0], Table(4, 1000, seated: ["Bo"]));
-        h.Run(10);
+        h.Run(10, 0.1);
         Assert.False(screen.FindFailedText.GameObject.ActiveSelf);
         Assert.Equal([4, -1], screen.tableScrollView.tableObjects.Select(c => c.roomKey));
     }
@@ -172,7 +172,7 @@ public class FindRoomTests
         var p = screen.controllPanelView;
         var driver = new HeadlessDriver(h.World);
         h.Master!.Received();
-        if (tierButton != null) { driver.Click(tierButton); h.Run(0.3); }
+        if (tierButton != null) { driver.Click(tierButton); h.Run(0.3, 0.1); }
         if (p.curBet != index) { h.Master.Received(); driver.Click(toggle); }
         Assert.Equal(bet, LastFind(h).GetLong("BaseBet"));
         Assert.Equal((tier, index, (float)index), (p.curState, p.curBet, p.controllBar.controllSlider.Value));
@@ -191,16 +191,16 @@ public class FindRoomTests
         driver.Click("PlusButton");
         driver.Click("PlusButton");
         Assert.Equal(ControllPanelView.State.Master, screen.controllPanelView.curState);
-        h.Run(0.4);
+        h.Run(0.4, 0.1);
         Assert.DoesNotContain("FindRoom", h.Master.Commands());
-        h.Run(0.2);
+        h.Run(0.2, 0.1);
         Assert.Equal(50_000L, LastFind(h).GetLong("BaseBet"));
         Assert.Equal("50K", screen.controllPanelView.controllBar.upText.Value);
         Assert.Equal(5, screen.controllPanelView.curBet); // the lit toggle follows the bar
         Assert.True(screen.controllPanelView.MasterBetGroup.GameObject.ActiveSelf);
 
         driver.Click("PlusButton");
-        h.Run(1);
+        h.Run(1, 0.1);
         Assert.DoesNotContain("FindRoom", h.Master.Commands());
     }
 
@@ -261,9 +261,9 @@ public class FindRoomTests
     {
         var (h, screen) = Open();
         using var _h = h;
-        h.Run(9.5);
+        h.Run(9.5, 0.1);
         Assert.False(screen.FindFailedText.GameObject.ActiveSelf);
-        h.Run(1);
+        h.Run(1, 0.1);
         Assert.True(screen.FindFailedText.GameObject.ActiveSelf);
         Assert.False(screen.LoadingCircle.ActiveSelf);
 
@@ -271,7 +271,7 @@ public class FindRoomTests
         screen.ChangeValues(true);
         Assert.False(screen.FindFailedText.GameObject.ActiveSelf);
         screen.SetGradeRoomCount(FindRoomScene.Grade.None, []);
-        h.Run(11);
+        h.Run(11, 0.1);
         Assert.False(screen.FindFailedText.GameObject.ActiveSelf);
         Assert.True(screen.LoadingCircle.ActiveSelf);
     }
@@ -283,7 +283,7 @@ public class FindRoomTests
         using var _h = h;
         screen.ChangeValues(true);
         ReplyTables(h, screen, null, Table(1, 5000, seated: ["Ann"]));
-        h.Run(11);
+        h.Run(11, 0.1);
         Assert.False(screen.FindFailedText.GameObject.ActiveSelf);
         Assert.Equal(2, screen.tableScrollView.tableObjects.Count);
     }
@@ -374,7 +374,7 @@ public class FindRoomTests
             if (info != null) o.PutDataObject("RoomInfo", info);
             h.Master!.Reply("RoomInfoChanged", o);
             h.Master.FrameUntil(h.World, () => true, "the push");
-            h.Run(0.3);
+            h.Run(0.3, 0.1);
         }
         static DataObject Changed(DataObject t) { t.PutBool("IsRoomPlaying", true); return t; }
 
@@ -408,12 +408,12 @@ public class FindRoomTests
         var carousel = screen.tableScrollView;
         h.Master!.Reply("RoomInfoChanged", new DataObject().PutBool("IsRoomDeleted", true).PutInt("RoomKey", removed));
         h.Master.FrameUntil(h.World, () => carousel.tableDataList.Count == 11, "the removal");
-        h.Run(0.3);
+        h.Run(0.3, 0.1);
         Assert.Equal(keys, carousel.tableObjects.Select(c => c.roomKey));
         Assert.Equal("P11", carousel.tableObjects[9].txtPlayer[0].Value);
         carousel._mScrollRect.HorizontalNormalizedPosition = 1;
         h.World.Frame(0.02);
-        h.Run(1.2);
+        h.Run(1.2, 0.1);
         Assert.Equal(keys.Append(12).Append(-1), carousel.tableObjects.Select(c => c.roomKey));
     }
 
@@ -429,7 +429,7 @@ public class FindRoomTests
         carousel._mScrollRect.HorizontalNormalizedPosition = 1;
         h.World.Frame(0.02);
         Assert.True(screen.LoadingCircle.ActiveSelf);
-        h.Run(1.2);
+        h.Run(1.2, 0.1);
         Assert.Equal(12, carousel.tableObjects.Count);
         Assert.True(carousel.tableObjects[^1].isEmptyRoom);
         Assert.False(screen.LoadingCircle.ActiveSelf);
@@ -448,7 +448,7 @@ public class FindRoomTests
         Assert.True(cards[1].RectTransform.LocalScale.X < 0.6f, "a card beside the centre is smaller");
 
         new HeadlessDriver(h.World).Drag(middle, middle - new System.Numerics.Vector2(carousel.distances * 0.8f, 0), steps: 6);
-        h.Run(1);
+        h.Run(1, 0.1);
         Assert.Same(cards[1], carousel.CenteredObject);
         Assert.Equal(middle.X, cards[1].RectTransform.WorldBounds().Center.X, 0);
         Assert.Equal(1f, cards[1].RectTransform.LocalScale.X, 2);

@@ -9,7 +9,7 @@ public class LobbyPointerTests
     [Fact]
     public void Pressing_play_now_and_create_room_on_the_main_menu()
     {
-        using var h = LobbyHarness.Start();
+        using var h = TestHost.ForLobby();
         var driver = new HeadlessDriver(h.World);
         var menu = h.Load<MainMenuScene>(MainMenuScene.SceneName);
         driver.Frame();
@@ -28,7 +28,7 @@ public class LobbyPointerTests
     [Fact]
     public void Dragging_the_wheel_moves_the_bet_rows_and_tapping_a_row_chooses_it()
     {
-        using var h = LobbyHarness.Start();
+        using var h = TestHost.ForLobby();
         var driver = new HeadlessDriver(h.World);
         var screen = h.Load<RoomListScene>(RoomListScene.SceneName);
         var panel = screen.roomBetPanel;
@@ -52,7 +52,7 @@ public class LobbyPointerTests
         Assert.Equal(("FindRoom", 10000L), (find.Command, find.Parameters.GetLong("BaseBet")));
     }
 
-    static RoomBetPanel OpenWheel(LobbyHarness h, HeadlessDriver driver, int levels = 6)
+    static RoomBetPanel OpenWheel(TestHost h, HeadlessDriver driver, int levels = 6)
     {
         var screen = h.Load<RoomListScene>(RoomListScene.SceneName);
         var panel = screen.roomBetPanel;
@@ -69,7 +69,7 @@ public class LobbyPointerTests
     [Fact]
     public void After_a_tap_one_tier_looks_chosen_and_the_seam_marks_where_the_wheel_starts_over()
     {
-        using var h = LobbyHarness.Start();
+        using var h = TestHost.ForLobby();
         var driver = new HeadlessDriver(h.World);
         var panel = OpenWheel(h, driver);
         foreach (var i in new[] { 4, 0, 5 })
@@ -89,7 +89,7 @@ public class LobbyPointerTests
     [Fact]
     public void The_mouse_wheel_turns_the_tier_wheel_a_row_a_notch_and_back()
     {
-        using var h = LobbyHarness.Start();
+        using var h = TestHost.ForLobby();
         var driver = new HeadlessDriver(h.World);
         var panel = OpenWheel(h, driver);
         var start = panel.roomBetList.Select(r => r.Rect.AnchoredPosition.Y).ToList();
@@ -118,7 +118,7 @@ public class LobbyPointerTests
     [InlineData(2)]
     public void An_empty_room_area_says_why_in_the_active_language(int language)
     {
-        using var h = LobbyHarness.Start();
+        using var h = TestHost.ForLobby();
         var previous = Vorna.Game.Framework.StringDataManager.ActiveLanguages;
         Vorna.Game.Framework.StringDataManager.ActiveLanguages = (Vorna.Game.Framework.Languages)language;
         var driver = new HeadlessDriver(h.World);

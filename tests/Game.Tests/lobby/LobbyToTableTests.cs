@@ -27,7 +27,7 @@ public class LobbyToTableTests
     [Fact]
     public void Play_now_runs_the_tier_chain_and_the_master_sends_the_player_to_the_table()
     {
-        using var h = LobbyHarness.Start();
+        using var h = TestHost.ForLobby();
         var menu = h.Load<MainMenuScene>(MainMenuScene.SceneName);
         var master = h.Master!;
         Assert.Equal(["getHotTime", "GetAllRoomParams", "GetJackpot"], master.Commands());
@@ -60,7 +60,7 @@ public class LobbyToTableTests
     [Fact]
     public void Joining_a_listed_room_connects_to_its_game_server_and_joins_that_room()
     {
-        using var h = LobbyHarness.Start();
+        using var h = TestHost.ForLobby();
         var screen = h.Load<RoomListScene>(RoomListScene.SceneName);
         var master = h.Master!;
         Assert.Equal(["GetJackpot", "FindRoomBetInfoList"], master.Commands());

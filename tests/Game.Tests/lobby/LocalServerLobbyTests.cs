@@ -14,9 +14,9 @@ namespace Vorna.Game.Tests.lobby;
 public class LocalServerLobbyTests
 {
     /// <summary>A guest registered with the local servers, logged in to the master server, with the lobby registered.</summary>
-    static async Task<NetHarness> SignedInGuest()
+    static async Task<TestHost> SignedInGuest()
     {
-        var h = await NetHarness.StartAsync(configure: o => o.RealtimePort = 0);
+        var h = await TestHost.ClientWithServer(configure: o => o.RealtimePort = 0);
         await h.RegisterGuest();
         h.Manager.StartMasterServer();
         await h.RunUntil(() => h.Manager.MasterServer is { IsLoggedIn: true }, "the master login");
@@ -27,7 +27,7 @@ public class LocalServerLobbyTests
     }
 
     /// <summary>Waits until the table screen shows the player in view seat 0 of the room the game link joined.</summary>
-    static async Task SeatedAtTable(NetHarness h)
+    static async Task SeatedAtTable(TestHost h)
     {
         await h.RunUntil(() => h.Manager.GameServer is { JoinedRoomId: >= 0 }, "the room join");
         await h.RunUntil(() => RoomScene.m_instance is { } room && room.Players[0]?.PlayerID == h.Manager.PlayerID, "the player's seat at the table screen");
@@ -35,9 +35,9 @@ public class LocalServerLobbyTests
         Assert.Equal(h.Manager.CurrentRoomKey, h.Manager.GameServer!.JoinedRoomId);
     }
 
-    static T Load<T>(NetHarness h, string scene) where T : Scene
+    static T Load<T>(TestHost h, string scene) where T : Scene
     {
-        World.Enter(h.World);
+        using var inWorld = h.Enter();
         SceneManager.LoadScene(scene);
         h.World.Frame(0.02);
         return h.World.FindFirst<T>()!;
@@ -47,6 +47,7 @@ public class LocalServerLobbyTests
     public async Task Play_now_from_the_main_menu_seats_the_player_at_a_table()
     {
         await using var h = await SignedInGuest();
+        using var inWorld = h.Enter();
         var menu = Load<MainMenuScene>(h, MainMenuScene.SceneName);
         await h.RunUntil(() => menu.getRoomParams, "the tier chain");
         Assert.NotEmpty(RoomTypeManager.Data!);
@@ -62,6 +63,7 @@ public class LocalServerLobbyTests
     public async Task Joining_a_listed_room_seats_the_player_at_that_room()
     {
         await using var h = await SignedInGuest();
+        using var inWorld = h.Enter();
         var screen = Load<RoomListScene>(h, RoomListScene.SceneName);
         await h.RunUntil(() => screen.roomBetPanel.currentBet != null, "the bet levels");
         long bet = screen.roomBetPanel.currentBet!.data.BaseBet;

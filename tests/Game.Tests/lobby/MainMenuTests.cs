@@ -15,14 +15,14 @@ public class MainMenuTests
     /// <summary>The tier chain answered as the dispatcher answers it.</summary>
     static void AnswerChain(MainMenuScene menu, int recommended = 1)
     {
-        LobbyHarness.GiveTiers(recommended, Beginner, Expert);
+        LobbySteps.GiveTiers(recommended, Beginner, Expert);
         menu.setVip();
     }
 
     [Fact]
     public void Starting_asks_for_the_tiers_and_the_jackpot_and_shows_the_loading_indicator()
     {
-        using var h = LobbyHarness.Start();
+        using var h = TestHost.ForLobby();
         h.Player.InHandMoney = 123456;
         var lastTable = GameServerResponse.Instance;
         var menu = h.Load<MainMenuScene>(MainMenuScene.SceneName);
@@ -41,15 +41,15 @@ public class MainMenuTests
     [Fact]
     public void The_tier_request_goes_out_again_every_ten_seconds_until_the_chain_answers()
     {
-        using var h = LobbyHarness.Start();
+        using var h = TestHost.ForLobby();
         var menu = h.Load<MainMenuScene>(MainMenuScene.SceneName);
         h.Master!.Received();
 
-        h.Run(9.8);
+        h.Run(9.8, 0.1);
         Assert.Empty(h.Master.Commands());
-        h.Run(0.4);
+        h.Run(0.4, 0.1);
         Assert.Equal(["GetAllRoomParams"], h.Master.Commands());
-        h.Run(10);
+        h.Run(10, 0.1);
         Assert.Equal(["GetAllRoomParams"], h.Master.Commands());
 
         menu.getRoomList();
@@ -58,16 +58,16 @@ public class MainMenuTests
         Assert.True(menu.getRoomParams);
         Assert.False(menu._loading.ActiveSelf);
         Assert.True(menu.PlayNowGirlImage.Enabled);
-        h.Run(30);
+        h.Run(30, 0.1);
         Assert.Empty(h.Master.Commands());
     }
 
     [Fact]
     public void The_play_now_stake_is_blank_until_the_tiers_arrive_then_shows_the_recommended_bet()
     {
-        using var h = LobbyHarness.Start();
+        using var h = TestHost.ForLobby();
         var menu = h.Load<MainMenuScene>(MainMenuScene.SceneName);
-        h.Run(1);
+        h.Run(1, 0.1);
         Assert.Equal("", menu.playNowMoneyText.Value);
         AnswerChain(menu, recommended: 1);
         Assert.Equal("1K", menu.playNowMoneyText.Value);
@@ -76,9 +76,9 @@ public class MainMenuTests
     [Fact]
     public void Without_a_master_link_nothing_is_asked_and_nothing_retried()
     {
-        using var h = LobbyHarness.Start(withMaster: false);
+        using var h = TestHost.ForLobby(withMaster: false);
         var menu = h.Load<MainMenuScene>(MainMenuScene.SceneName);
-        h.Run(25);
+        h.Run(25, 0.1);
         Assert.DoesNotContain(h.LogLines, l => l.Contains("GetAllRoomParams") || l.Contains("GetJackpot"));
         Assert.False(menu._loading.ActiveSelf);
         Assert.True(menu.PlayNowGirlImage.Enabled);
@@ -91,7 +91,7 @@ public class MainMenuTests
     [InlineData(3, 49_999, 1)] // one coin less: the recommended tier
     public void The_preset_falls_back_to_the_recommended_tier(int presetId, long coins, int expected)
     {
-        using var h = LobbyHarness.Start();
+        using var h = TestHost.ForLobby();
         h.Player.InHandMoney = coins;
         GlobalVariables.selectedPlayNowData.id = presetId;
         var menu = h.Load<MainMenuScene>(MainMenuScene.SceneName);
@@ -107,7 +107,7 @@ public class MainMenuTests
     [Fact]
     public void Play_now_with_exactly_the_minimum_sends_the_preset_and_one_coin_less_asks_about_the_store()
     {
-        using var h = LobbyHarness.Start();
+        using var h = TestHost.ForLobby();
         h.Player.InHandMoney = VornaUtilities.MINIMUM_BET;
         var menu = h.Load<MainMenuScene>(MainMenuScene.SceneName);
         AnswerChain(menu, recommended: 0);
@@ -139,7 +139,7 @@ public class MainMenuTests
     [Fact]
     public void Play_now_before_the_tiers_arrive_sends_the_empty_preset()
     {
-        using var h = LobbyHarness.Start();
+        using var h = TestHost.ForLobby();
         var menu = h.Load<MainMenuScene>(MainMenuScene.SceneName);
         h.Master!.Received();
         menu.GoToPlayScene();
@@ -150,7 +150,7 @@ public class MainMenuTests
     [Fact]
     public void Play_now_with_the_master_link_down_restarts_it_and_sends_nothing()
     {
-        using var h = LobbyHarness.Start(withMaster: false);
+        using var h = TestHost.ForLobby(withMaster: false);
         var menu = h.Load<MainMenuScene>(MainMenuScene.SceneName);
         menu.GoToPlayScene();
         Assert.True(h.Showing("LoadingPopup"));
@@ -161,7 +161,7 @@ public class MainMenuTests
     [Fact]
     public void The_back_key_hides_popups_then_closes_the_editor_then_asks_to_exit()
     {
-        using var h = LobbyHarness.Start();
+        using var h = TestHost.ForLobby();
         var menu = h.Load<MainMenuScene>(MainMenuScene.SceneName);
         menu.OnEditButtonClick();
         h.Popups.ShowPopup("SettingsPopup");
@@ -184,7 +184,7 @@ public class MainMenuTests
     [InlineData(1, false)] // today's code
     public void The_forced_news_page_opens_unless_dismissed_today(int storedOffset, bool opens)
     {
-        using var h = LobbyHarness.Start();
+        using var h = TestHost.ForLobby();
         h.World.Clock.StartUtc = new DateTime(2026, 5, 14, 12, 0, 0, DateTimeKind.Utc);
         var local = h.World.Clock.UtcNow.ToLocalTime();
         int today = local.Month * 100 + local.Day;
@@ -201,7 +201,7 @@ public class MainMenuTests
     [Fact]
     public void Guests_get_the_sign_in_offer_instead_of_members_only_features()
     {
-        using var h = LobbyHarness.Start();
+        using var h = TestHost.ForLobby();
         h.Player.LoginType = "Guest";
         var menu = h.Load<MainMenuScene>(MainMenuScene.SceneName);
         menu.DailySpin_Click();
@@ -215,7 +215,7 @@ public class MainMenuTests
     [Fact]
     public void Leaving_for_an_unbuilt_screen_keeps_the_player_on_the_main_menu()
     {
-        using var h = LobbyHarness.Start();
+        using var h = TestHost.ForLobby();
         var menu = h.Load<MainMenuScene>(MainMenuScene.SceneName);
         h.World.Scenes.Unregister("TournamentScene");
         menu.GoToTournamentScene();

@@ -13,7 +13,7 @@ public class PresetEditorTests
     [InlineData(3f, 1, -0.5f)]
     public void A_bet_entry_shrinks_and_fades_with_its_distance_from_the_centre(float d, int size, float share)
     {
-        using var h = LobbyHarness.Start(withMaster: false);
+        using var h = TestHost.ForLobby(withMaster: false);
         var item = h.World.Instantiate(h.World.Resources.LoadTemplate(EditPlayNowPanel.ItemTemplatePath)!).GetComponent<BetScrollItem>()!;
         item.grade = BetScrollItem.Grade.Beginner;
         item.Apply(d);
@@ -29,11 +29,11 @@ public class PresetEditorTests
     [Fact]
     public void The_bet_list_holds_the_affordable_tiers_and_opens_on_the_presets_tier()
     {
-        using var h = LobbyHarness.Start();
+        using var h = TestHost.ForLobby();
         h.Player.InHandMoney = 50000;
         GlobalVariables.selectedPlayNowData.id = 2;
         var menu = h.Load<MainMenuScene>(MainMenuScene.SceneName);
-        LobbyHarness.GiveTiers(1, Eight[..3], Eight[3..6], Eight[6..]);
+        LobbySteps.GiveTiers(1, Eight[..3], Eight[3..6], Eight[6..]);
         menu.OnEditButtonClick();
         Assert.Contains("GetAllRoomParams", h.Master!.Commands());
         menu.setVip();
@@ -53,9 +53,9 @@ public class PresetEditorTests
     [Fact]
     public void Snapping_follows_the_grade_and_done_writes_the_preset_close_keeps_it()
     {
-        using var h = LobbyHarness.Start();
+        using var h = TestHost.ForLobby();
         var menu = h.Load<MainMenuScene>(MainMenuScene.SceneName);
-        LobbyHarness.GiveTiers(1, Eight[..3], Eight[3..6], Eight[6..]);
+        LobbySteps.GiveTiers(1, Eight[..3], Eight[3..6], Eight[6..]);
         menu.setVip();
         var before = GlobalVariables.selectedPlayNowData.BaseBet;
         menu.OnEditButtonClick();

@@ -4,9 +4,9 @@ namespace Vorna.Game.Tests.lobby;
 
 public class RoomCardTests
 {
-    static (LobbyHarness, RoomListScene) Open()
+    static (TestHost, RoomListScene) Open()
     {
-        var h = LobbyHarness.Start();
+        var h = TestHost.ForLobby();
         var screen = h.Load<RoomListScene>(RoomListScene.SceneName);
         h.Master!.Received();
         return (h, screen);
@@ -108,15 +108,15 @@ public class RoomCardTests
         var glow = new LobbyItemTemplatesProbe();
         foreach (var c in panel.freeRoomList) { c.animGlows = [glow.Frame, glow.Frame]; c.chipGlow!.Sprite = null; }
 
-        h.Run(2.0);
+        h.Run(2.0, 0.1);
         Assert.All(panel.freeRoomList, c => Assert.Null(c.chipGlow!.Sprite));
-        h.Run(0.3);
+        h.Run(0.3, 0.1);
         Assert.All(panel.freeRoomList, c => Assert.Same(glow.Frame, c.chipGlow!.Sprite));
 
         foreach (var c in panel.freeRoomList) c.chipGlow!.Sprite = null;
-        h.Run(4.5);
+        h.Run(4.5, 0.1);
         Assert.All(panel.freeRoomList, c => Assert.Null(c.chipGlow!.Sprite));
-        h.Run(6);
+        h.Run(6, 0.1);
         Assert.All(panel.freeRoomList, c => Assert.Same(glow.Frame, c.chipGlow!.Sprite));
     }
 

@@ -16,9 +16,9 @@ public class RoomListTests
         RoomList = Bets.Select((b, i) => new FindRoomBetInfo { BaseBet = b, MinHandCoin = b * 5, RoomGrade = i < 3 ? "BEGINNER" : i < 5 ? "EXPERT" : "SOMETHING", CanPlay = 1 }).ToList(),
     };
 
-    static (LobbyHarness, RoomListScene, RoomBetPanel) OpenList(long coins = 1_000_000, int recommend = 3)
+    static (TestHost, RoomListScene, RoomBetPanel) OpenList(long coins = 1_000_000, int recommend = 3)
     {
-        var h = LobbyHarness.Start();
+        var h = TestHost.ForLobby();
         h.Player.InHandMoney = coins;
         var screen = h.Load<RoomListScene>(RoomListScene.SceneName);
         Assert.Equal(["GetJackpot", "FindRoomBetInfoList"], h.Master!.Commands());
@@ -81,9 +81,9 @@ public class RoomListTests
         var (h, _, panel) = OpenList();
         using var _h = h;
         Assert.Equal(["FindRoom", "FindRoomSearch"], h.Master!.Commands());
-        h.Run(9.8);
+        h.Run(9.8, 0.1);
         Assert.Empty(h.Master.Commands());
-        h.Run(0.4);
+        h.Run(0.4, 0.1);
         Assert.Equal(["FindRoomSearch"], h.Master.Commands());
 
         panel.updatePlayerCount(new DataArray()

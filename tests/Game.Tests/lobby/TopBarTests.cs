@@ -12,7 +12,7 @@ public class TopBarTests
     [Fact]
     public void Live_badges_are_capped_at_99_hidden_at_zero_and_only_redrawn_when_the_shown_count_changes()
     {
-        using var h = LobbyHarness.Start(withMaster: false);
+        using var h = TestHost.ForLobby(withMaster: false);
         var menu = h.Load<MainMenuScene>(MainMenuScene.SceneName);
         var bar = menu.topMenu;
         var sm = ServerManager.Instance;
@@ -37,7 +37,7 @@ public class TopBarTests
     [Fact]
     public void The_friends_button_carries_one_request_badge_that_follows_the_waiting_requests()
     {
-        using var h = LobbyHarness.Start(withMaster: false);
+        using var h = TestHost.ForLobby(withMaster: false);
         var bar = h.Load<MainMenuScene>(MainMenuScene.SceneName).topMenu;
         var friends = bar.GameObject.FindDeep("FriendsButton")!;
         int Shown() => friends.Children.Count(c => c.ActiveSelf && c.Find("Count") != null);
@@ -59,7 +59,7 @@ public class TopBarTests
     [Fact]
     public void Event_data_badges_show_their_numbers_uncapped_and_the_gift_coin_button_follows_its_switches()
     {
-        using var h = LobbyHarness.Start(withMaster: false);
+        using var h = TestHost.ForLobby(withMaster: false);
         var bar = h.Load<MainMenuScene>(MainMenuScene.SceneName).topMenu;
         var data = SpecialEventController.Instance.specialEventData;
         data.TotalNewMessage = 150; data.TotalFriendRequest = 0; data.TotalGift = 3;
@@ -89,7 +89,7 @@ public class TopBarTests
     [InlineData(RoomListScene.SceneName, 5001, true)]
     public void The_limited_offer_button_goes_only_on_the_main_menu_above_5000_coins(string scene, long coins, bool kept)
     {
-        using var h = LobbyHarness.Start(withMaster: false);
+        using var h = TestHost.ForLobby(withMaster: false);
         h.Player.InHandMoney = coins;
         var bar = scene == MainMenuScene.SceneName ? h.Load<MainMenuScene>(scene).topMenu : h.Load<RoomListScene>(scene).topMenu!;
         var offer = bar.limitedOfferButtonRoot ??= new Vorna.Engine.Objects.GameObject("LimitedOffer", h.World, bar.GameObject);
@@ -100,7 +100,7 @@ public class TopBarTests
     [Fact]
     public void The_button_of_the_screen_shown_neither_sounds_nor_reloads()
     {
-        using var h = LobbyHarness.Start(withMaster: false);
+        using var h = TestHost.ForLobby(withMaster: false);
         var menu = h.Load<MainMenuScene>(MainMenuScene.SceneName);
         Assert.False(menu.topMenu.ChangeScene(MainMenuScene.SceneName));
         Assert.False(menu.IsDestroyed);
@@ -114,7 +114,7 @@ public class TopBarTests
     [Fact]
     public void The_extra_menu_shows_the_entries_the_server_switches_on_and_closes_on_a_second_press()
     {
-        using var h = LobbyHarness.Start(withMaster: false);
+        using var h = TestHost.ForLobby(withMaster: false);
         var etc = h.Load<MainMenuScene>(MainMenuScene.SceneName).topMenu.ETCMenuListView!;
         Assert.False(etc.IsOpen);
         var d = SpecialEventController.Instance.specialEventData;
@@ -134,7 +134,7 @@ public class TopBarTests
     [Fact]
     public void The_back_key_closes_the_open_extra_menu_before_the_main_menu_asks_whether_to_quit()
     {
-        using var h = LobbyHarness.Start(withMaster: false);
+        using var h = TestHost.ForLobby(withMaster: false);
         var etc = h.Load<MainMenuScene>(MainMenuScene.SceneName).topMenu.ETCMenuListView!;
         void Back() => h.World.Frame(0.02, [InputEvent.Press(Key.Escape), InputEvent.Release(Key.Escape)]);
 
@@ -149,7 +149,7 @@ public class TopBarTests
     [Fact]
     public void The_extra_menu_closed_by_its_button_leaves_the_back_key_to_the_main_menu()
     {
-        using var h = LobbyHarness.Start(withMaster: false);
+        using var h = TestHost.ForLobby(withMaster: false);
         var etc = h.Load<MainMenuScene>(MainMenuScene.SceneName).topMenu.ETCMenuListView!;
         etc.OnListButtonClick();
         etc.OnListCloseButtonClick();
@@ -163,7 +163,7 @@ public class TopBarTests
     [InlineData("N", false, false, false, false)]
     public void The_extra_menus_marks_follow_claimable_missions_and_new_news(string newsFlag, bool claimable, bool menuMark, bool missionMark, bool newsMark)
     {
-        using var h = LobbyHarness.Start(withMaster: false);
+        using var h = TestHost.ForLobby(withMaster: false);
         var etc = h.Load<MainMenuScene>(MainMenuScene.SceneName).topMenu.ETCMenuListView!;
         var data = new SpecialEventData { media = new SpecialEventData.Media { newsNewFlag = newsFlag } };
         data.mission.CanClaim2 = claimable;
@@ -181,7 +181,7 @@ public class TopBarTests
         StringDataManager.ActiveLanguages = language;
         try
         {
-            using var h = LobbyHarness.Start(withMaster: false);
+            using var h = TestHost.ForLobby(withMaster: false);
             var etc = h.Load<MainMenuScene>(MainMenuScene.SceneName).topMenu.ETCMenuListView!;
             var captions = etc.GameObject.GetComponentsInChildren<Vorna.Engine.UI.Text>(includeInactive: true).Select(t => t.Value).Where(v => v.Any(char.IsLetter)).ToList();
             Assert.Contains(StringDataManager.GetString("POPUPS", "CONTACT US"), captions);
@@ -194,7 +194,7 @@ public class TopBarTests
     [Fact]
     public void Extra_menu_entries_close_the_list_and_refuse_guests_the_missions()
     {
-        using var h = LobbyHarness.Start(withMaster: false);
+        using var h = TestHost.ForLobby(withMaster: false);
         h.Player.LoginType = "Guest";
         var etc = h.Load<MainMenuScene>(MainMenuScene.SceneName).topMenu.ETCMenuListView!;
         etc.OnListButtonClick();
@@ -212,7 +212,7 @@ public class TopBarTests
     [InlineData(false)]
     public void The_gift_box_of_a_facebook_player_whose_login_lapsed_signs_in_silently_then_opens_the_box_sender(bool serviceStarts)
     {
-        using var h = LobbyHarness.Start(withMaster: false);
+        using var h = TestHost.ForLobby(withMaster: false);
         using var _fresh = new FreshFacebook();
         h.Player.LoginType = "Facebook";
         var facebook = FacebookManager.instance;
@@ -221,17 +221,17 @@ public class TopBarTests
         var etc = menu.topMenu.ETCMenuListView!;
         etc.OnGiftButtonClick();
         Assert.True(menu._loading.ActiveSelf);
-        h.Run(1);
+        h.Run(1, 0.1);
         Assert.False(h.Showing("SendMysteriousBoxPopup") || h.Showing("NeedFacebookSignInPopup"));
         if (!serviceStarts)
         {
-            h.Run(10);
+            h.Run(10, 0.1);
             Assert.True(h.Showing("NeedFacebookSignInPopup"));
             Assert.False(menu._loading.ActiveSelf);
             return;
         }
         facebook.Initialize(null);
-        h.Run(0.5);
+        h.Run(0.5, 0.1);
         Assert.True(FacebookManager.Service.IsLoggedIn);
         Assert.True(facebook.IsLoadedUserInfo);
         Assert.True(menu._loading.ActiveSelf); // until the game server has signed the player in

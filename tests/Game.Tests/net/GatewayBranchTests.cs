@@ -23,11 +23,10 @@ public class GatewayBranchTests
         public override void OnError(string json) => Errors.Add(json);
     }
 
-    static async Task<(NetHarness, StubWebServer)> Start()
+    static async Task<(TestHost, StubWebServer)> Start()
     {
-        var h = await NetHarness.StartAsync(withServer: false);
-        var stub = new StubWebServer(h.Key);
-        h.Manager.gameDataServerUrl = stub.BaseUrl + "/GameData.php";
+        var h = TestHost.Client();
+        var stub = h.UseStub();
         return (h, stub);
     }
 
@@ -43,6 +42,7 @@ public class GatewayBranchTests
     public async Task An_error_reply_opens_the_popup_of_its_code_then_calls_OnError(string code, bool couponOpen, string popup, string? shownText)
     {
         var (h, stub) = await Start();
+        using var inWorld = h.Enter();
         await using var _ = h;
         using var __ = stub;
         if (couponOpen) h.Popups.ShowPopup("CouponPopup");
@@ -71,9 +71,9 @@ public class GatewayBranchTests
     public async Task The_error_text_follows_the_active_language()
     {
         var (h, stub) = await Start();
+        using var inWorld = h.Enter();
         await using var _ = h;
         using var __ = stub;
-        World.Enter(h.World);
         StringDataManager.ActiveLanguages = Languages.ID;
         stub.ReplyRaw(StubWebServer.ErrorBody("E777", "msg-en", "msg-id", "msg-cn"));
         var probe = new Probe();
@@ -89,6 +89,7 @@ public class GatewayBranchTests
     public async Task With_skipError_an_error_reply_shows_nothing_and_calls_nothing()
     {
         var (h, stub) = await Start();
+        using var inWorld = h.Enter();
         await using var _ = h;
         using var __ = stub;
         stub.ReplyRaw(StubWebServer.ErrorBody("E777", "msg-en"));
@@ -107,7 +108,7 @@ public class GatewayBranchTests
     [InlineData(true)]
     public async Task A_transport_failure_shows_the_no_connection_notice_unless_skipped_and_calls_nothing(bool skip)
     {
-        await using var h = await NetHarness.StartAsync(withServer: false);
+        await using var h = TestHost.Client();
         h.Manager.gameDataServerUrl = StubWebServer.ClosedAddress("/GameData.php");
         var probe = new Probe(skip: skip);
 
@@ -132,6 +133,7 @@ public class GatewayBranchTests
     public async Task A_reply_that_cannot_be_read_ends_the_request_with_a_log_line_and_no_callback(string body)
     {
         var (h, stub) = await Start();
+        using var inWorld = h.Enter();
         await using var _ = h;
         using var __ = stub;
         stub.ReplyRaw(body);
@@ -151,6 +153,7 @@ public class GatewayBranchTests
     public async Task A_good_reply_is_decrypted_for_OnResponse_and_the_address_defaults_to_game_data()
     {
         var (h, stub) = await Start();
+        using var inWorld = h.Enter();
         await using var _ = h;
         using var __ = stub;
         stub.Reply("{\"ok\":1}");
@@ -170,6 +173,7 @@ public class GatewayBranchTests
     public async Task Stopped_and_discarded_requests_get_no_callback()
     {
         var (h, stub) = await Start();
+        using var inWorld = h.Enter();
         await using var _ = h;
         using var __ = stub;
         stub.Reply("{}");
@@ -187,7 +191,6 @@ public class GatewayBranchTests
         h.Manager.gameDataServerUrl = stub.BaseUrl + "/GameData.php";
         h.Manager.SendProtocol(sentinel);
         await h.RunUntil(() => sentinel.Responses.Count > 0, "the sentinel's reply");
-        World.Enter(h.World);
 
         Assert.Equal(["{\"sentinel\":1}"], sentinel.Responses);
         Assert.Empty(stopped.Responses);
@@ -199,6 +202,7 @@ public class GatewayBranchTests
     public async Task No_log_line_holds_the_token_or_the_key()
     {
         var (h, stub) = await Start();
+        using var inWorld = h.Enter();
         await using var _ = h;
         using var __ = stub;
         stub.Reply("{\"Token\":\"secret-token-123\"}");

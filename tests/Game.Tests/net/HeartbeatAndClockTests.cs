@@ -15,7 +15,7 @@ public class HeartbeatAndClockTests
     [InlineData(0.5f, InRoomConnectingView.State.Unstable)]
     public void The_indicator_follows_the_budget_left(float budget, InRoomConnectingView.State expected)
     {
-        using var h = new ConnectionHarness("RoomScene");
+        using var h = TestHost.ForConnection("RoomScene");
         h.Manager.checkPing = budget;
         h.Manager.RunHeartbeatWatchdog(0);
         Assert.Equal(expected, RoomScene.m_instance!.inRoomConnectingView!.Current);
@@ -28,7 +28,7 @@ public class HeartbeatAndClockTests
     [InlineData(false, true, false, InRoomConnectingView.State.Normal)]  // leaving: neither
     public void At_zero_the_restart_popup_comes_unless_the_player_is_leaving(bool bankrupt, bool leaving, bool popup, InRoomConnectingView.State state)
     {
-        using var h = new ConnectionHarness("RoomScene");
+        using var h = TestHost.ForConnection("RoomScene");
         var room = RoomScene.m_instance!;
         room.isBankrupt = bankrupt;
         room.isLeave = leaving;
@@ -46,7 +46,7 @@ public class HeartbeatAndClockTests
     [Fact]
     public void The_watchdog_is_idle_outside_the_table()
     {
-        using var h = new ConnectionHarness("MainMenuScene");
+        using var h = TestHost.ForConnection("MainMenuScene");
         h.Manager.checkPing = 1;
         h.Advance(3);
         Assert.Equal(1f, h.Manager.checkPing);
@@ -56,13 +56,13 @@ public class HeartbeatAndClockTests
     [Fact]
     public void TestTicks_keep_the_table_link_normal_and_fifteen_silent_seconds_bring_the_restart_popup()
     {
-        using var h = new ConnectionHarness("RoomScene");
+        using var h = TestHost.ForConnection("RoomScene");
         h.LogInMaster();
         h.LogInGame();
         var view = RoomScene.m_instance!.inRoomConnectingView!;
         for (int second = 0; second < 20; second++)
         {
-            h.Server.Send(ServerManager.GameZone, "TestTick");
+            h.ScriptedServer.Send(ServerManager.GameZone, "TestTick");
             h.Deliver(h.Manager.GameServer);
             h.Advance(0.98);
         }
@@ -83,7 +83,7 @@ public class HeartbeatAndClockTests
     [Fact]
     public void A_game_login_rearms_a_spent_watchdog_for_the_whole_budget()
     {
-        using var h = new ConnectionHarness("RoomScene");
+        using var h = TestHost.ForConnection("RoomScene");
         h.Manager.checkPing = 0; // spent by an earlier silent link
         h.LogInGame();
         Assert.Equal(ServerManager.HeartbeatBudget, h.Manager.checkPing);
@@ -97,24 +97,24 @@ public class HeartbeatAndClockTests
     [Fact]
     public void Only_the_current_game_link_runs_a_clock_sync_and_a_dropped_link_runs_none()
     {
-        using var h = new ConnectionHarness("RoomScene");
+        using var h = TestHost.ForConnection("RoomScene");
         h.LogInGame();
-        ConnectionHarness.WaitFor(() => h.Server.Count(GameZone, "GetTimeStamp") == 1, "the first sync request");
+        ConnectionSteps.WaitFor(() => h.ScriptedServer.Count(GameZone, "GetTimeStamp") == 1, "the first sync request");
         h.Advance(0.5); // the unanswered loop is half-way to its next request
         h.LogInGame(roomKey: 78);
         h.Advance(2.5);
         // The new link asks at its login and a second and two seconds after it; a loop left over from the first
         // link would ask in between as well.
-        ConnectionHarness.WaitFor(() => h.Server.Count(GameZone, "GetTimeStamp") >= 1 + 3, "the new link's sync requests");
+        ConnectionSteps.WaitFor(() => h.ScriptedServer.Count(GameZone, "GetTimeStamp") >= 1 + 3, "the new link's sync requests");
         h.Flush(h.Manager.GameServer);
-        Assert.Equal(1 + 3, h.Server.Count(GameZone, "GetTimeStamp"));
+        Assert.Equal(1 + 3, h.ScriptedServer.Count(GameZone, "GetTimeStamp"));
 
         h.Manager.DisconnectGameServer();
-        int dropped = h.Server.Count(GameZone, "GetTimeStamp");
+        int dropped = h.ScriptedServer.Count(GameZone, "GetTimeStamp");
         h.Advance(3);
         // Both game sessions have closed at the server, after everything they sent.
-        ConnectionHarness.WaitFor(() => h.Server.ClosedSessions(GameZone) == 2, "both game sessions to close");
-        Assert.Equal(dropped, h.Server.Count(GameZone, "GetTimeStamp"));
+        ConnectionSteps.WaitFor(() => h.ScriptedServer.ClosedSessions(GameZone) == 2, "both game sessions to close");
+        Assert.Equal(dropped, h.ScriptedServer.Count(GameZone, "GetTimeStamp"));
         Assert.True(h.Manager.checkTime); // still unsynced: the next game login syncs again
     }
 
@@ -124,7 +124,7 @@ public class HeartbeatAndClockTests
     [InlineData(301, true)]
     public void A_sync_reply_is_taken_only_within_a_second_and_splits_the_round_trip(long turnaround, bool accepted)
     {
-        using var h = new ConnectionHarness("RoomScene");
+        using var h = TestHost.ForConnection("RoomScene");
         var m = h.Manager;
         m.checkTime = true;
         long sent = m.GetNowUtcTime() - turnaround;
@@ -141,7 +141,7 @@ public class HeartbeatAndClockTests
     [Fact]
     public void A_reply_to_an_older_sync_request_is_dropped()
     {
-        using var h = new ConnectionHarness("RoomScene");
+        using var h = TestHost.ForConnection("RoomScene");
         var m = h.Manager;
         m.checkTime = true;
         long sent = m.GetNowUtcTime();
@@ -156,7 +156,7 @@ public class HeartbeatAndClockTests
     [InlineData(4000, 60)]
     public void A_hand_start_gives_the_arrange_time_left_on_the_synced_clock(long startOffsetMs, double remaining)
     {
-        using var h = new ConnectionHarness("RoomScene");
+        using var h = TestHost.ForConnection("RoomScene");
         var m = h.Manager;
         long now = m.GetNowUtcTime();
         m.syncTime = now;
@@ -170,7 +170,7 @@ public class HeartbeatAndClockTests
     [Fact]
     public void The_local_clock_follows_the_world_clock_in_milliseconds()
     {
-        using var h = new ConnectionHarness("");
+        using var h = TestHost.ForConnection("");
         long before = h.Manager.GetNowUtcTime();
         h.World.Frame(1.5);
         Assert.InRange(h.Manager.GetNowUtcTime() - before, 1499, 1501);

@@ -14,45 +14,41 @@ namespace Vorna.Game.Tests.net;
 public class LocalServersEndToEndTests
 {
     /// <summary>A client (a finished first start: language chosen, tutorial done) and the local web, master and game servers.</summary>
-    sealed class LocalServers : IAsyncDisposable
+    sealed class Started : IAsyncDisposable
     {
-        public ConnectionHarness H { get; } = new("");
-        readonly PlayerStore _store = PlayerStore.OpenInMemory();
-        readonly LocalServerHost _web = new();
-        public GameServers Games { get; }
+        readonly Vorna.Game.Tests.LocalServers _servers;
 
-        LocalServers(RealtimeSettings realtime) => Games = new GameServers(_store, settings: realtime);
+        Started(Vorna.Game.Tests.LocalServers servers, TestHost h) => (_servers, H) = (servers, h);
 
-        // Not async itself: the harness is made in the caller's flow, so its world and log sink are the test's.
-        public static Task<LocalServers> StartAsync(RealtimeSettings realtime) => new LocalServers(realtime).StartServersAsync();
+        public TestHost H { get; }
+        public GameServers Games => _servers.Games;
 
-        async Task<LocalServers> StartServersAsync()
+        public static async Task<Started> StartAsync(RealtimeSettings realtime)
         {
-            var s = this;
-            s.Games.Start("127.0.0.1", 0);
-            var key = PayloadCipher.GenerateSetting();
-            await s._web.StartAsync(new LocalServerOptions { HttpPort = 0, PayloadKey = key, MasterServerPort = s.Games.Port }, s._store);
-            ClientSettings.Current = new ClientSettings { PayloadKey = key, VersionCheckUrls = [s._web.AuthUrl, s._web.AuthUrl, s._web.AuthUrl] };
-            World.Enter(s.H.World);
-            ServerManager.RemoveInstance();
-            PlayerPrefs.SetInt(PreferenceKeys.LanguageSelect, PreferenceKeys.Finished);
-            PlayerPrefs.SetInt(PreferenceKeys.TutorialPage, PreferenceKeys.Finished);
-            return s;
+            var servers = await Vorna.Game.Tests.LocalServers.StartAsync(new GameServerOptions(), realtime);
+            var h = new TestHost(new HostOptions
+            {
+                Key = servers.Key, VersionCheckUrls = servers.VersionCheckUrls, BareScenes = ["MainMenuScene", "TutorialScene", "RoomListScene"],
+            });
+            h.Use(() =>
+            {
+                PlayerPrefs.SetInt(PreferenceKeys.LanguageSelect, PreferenceKeys.Finished);
+                PlayerPrefs.SetInt(PreferenceKeys.TutorialPage, PreferenceKeys.Finished);
+            });
+            return new Started(servers, h);
         }
 
         public async ValueTask DisposeAsync()
         {
-            await _web.DisposeAsync();
-            Games.Dispose();
-            _store.Dispose();
-            H.Dispose();
+            await H.DisposeAsync();
+            await _servers.DisposeAsync();
         }
     }
 
     [Fact]
     public async Task The_client_starts_up_against_the_local_servers_and_play_now_seats_it_at_a_table()
     {
-        await using var servers = await LocalServers.StartAsync(new RealtimeSettings());
+        await using var servers = await Started.StartAsync(new RealtimeSettings());
         var h = servers.H;
         World.Enter(h.World); // the servers' start ran in its own flow
 
@@ -85,7 +81,7 @@ public class LocalServersEndToEndTests
     [Fact]
     public async Task A_master_login_refused_for_too_many_sessions_tells_the_player_and_waits_for_him_instead_of_reconnecting()
     {
-        await using var servers = await LocalServers.StartAsync(new RealtimeSettings { MaxConnectionsPerAccount = 1 });
+        await using var servers = await Started.StartAsync(new RealtimeSettings { MaxConnectionsPerAccount = 1 });
         var (h, games) = (servers.H, servers.Games);
         World.Enter(h.World); // the servers' start ran in its own flow
 

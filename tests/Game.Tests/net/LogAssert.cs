@@ -3,7 +3,7 @@ namespace Vorna.Game.Tests.net;
 internal static class LogAssert
 {
     /// <summary>No captured line holds the key, its two halves, or any of the given secrets.</summary>
-    public static void NoSecrets(NetHarness h, params string[] secrets)
+    public static void NoSecrets(TestHost h, params string[] secrets)
     {
         var lines = h.LogLines;
         Assert.NotEmpty(lines);

@@ -8,11 +8,10 @@ namespace Vorna.Game.Tests.net;
 /// <summary>The manager's own web actions: their success events and what each failure adds to the error event.</summary>
 public class ManagerActionTests
 {
-    static async Task<(NetHarness, StubWebServer, List<ErrorReport>)> Start()
+    static async Task<(TestHost, StubWebServer, List<ErrorReport>)> Start()
     {
-        var h = await NetHarness.StartAsync(withServer: false);
-        var stub = new StubWebServer(h.Key);
-        h.Manager.gameDataServerUrl = stub.BaseUrl + "/GameData.php";
+        var h = TestHost.Client();
+        var stub = h.UseStub();
         var errors = new List<ErrorReport>();
         h.Manager.OnServerError += json => errors.Add(ErrorReport.Read(json)!);
         return (h, stub, errors);
@@ -22,6 +21,7 @@ public class ManagerActionTests
     public async Task Nickname_and_message_changes_raise_their_events_and_a_failed_change_drops_the_transaction_overlay()
     {
         var (h, stub, errors) = await Start();
+        using var inWorld = h.Enter();
         await using var _ = h;
         using var __ = stub;
         int nick = 0, message = 0;
@@ -49,6 +49,7 @@ public class ManagerActionTests
     public async Task The_nickname_fee_is_handed_to_the_callback_and_its_error_also_shows_the_store_notice()
     {
         var (h, stub, errors) = await Start();
+        using var inWorld = h.Enter();
         await using var _ = h;
         using var __ = stub;
         var fees = new List<JsonObject>();
@@ -72,6 +73,7 @@ public class ManagerActionTests
     public async Task The_manager_special_event_fetch_reaches_its_event_only_in_the_main_menu()
     {
         var (h, stub, errors) = await Start();
+        using var inWorld = h.Enter();
         await using var _ = h;
         using var __ = stub;
         var replies = new List<string>();
@@ -81,7 +83,6 @@ public class ManagerActionTests
 
         h.Manager.RequestSpecialEventNumbers();
         await h.Settle();
-        World.Enter(h.World);
         var menu = new GameObject("MainMenuScene", h.World, null);
         menu.AddComponent<Scene>();
         h.Manager.RequestSpecialEventNumbers();

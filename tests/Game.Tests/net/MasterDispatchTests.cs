@@ -59,7 +59,7 @@ public class MasterDispatchTests
     [Fact]
     public void ListMyFriends_puts_the_online_friends_first_in_key_order()
     {
-        using var h = new ConnectionHarness();
+        using var h = TestHost.ForConnection();
         string? json = null;
         h.Manager.OnGetFriendList += j => json = j;
         Dispatch("ListMyFriends", Params(
@@ -75,7 +75,7 @@ public class MasterDispatchTests
     [Fact]
     public void An_invitation_from_a_trusted_host_shows_the_popup_and_takes_its_address_only_when_accepted()
     {
-        using var h = new ConnectionHarness();
+        using var h = TestHost.ForConnection();
         var m = h.Manager;
         m.masterServerIP = "127.0.0.1";
         m.CurrentRoomKey = 1;
@@ -95,7 +95,7 @@ public class MasterDispatchTests
     [Fact]
     public void An_invitation_whose_server_is_not_ours_is_refused_with_a_notice_and_a_log_line()
     {
-        using var h = new ConnectionHarness();
+        using var h = TestHost.ForConnection();
         h.Manager.masterServerIP = "master.vorna.example";
         Dispatch("InviteToGame", Invitation("203.0.113.66"));
         Assert.False(h.Showing("ReceiveInvitePopup"));
@@ -113,7 +113,7 @@ public class MasterDispatchTests
     [MemberData(nameof(DroppedInvitationCases))]
     public void An_invitation_is_dropped_at_the_table_over_another_one_behind_a_web_view_or_when_blocked(string situation)
     {
-        using var h = new ConnectionHarness(situation == "table" ? "RoomScene" : "MainMenuScene");
+        using var h = TestHost.ForConnection(situation == "table" ? "RoomScene" : "MainMenuScene");
         if (situation == "showing") h.Popups.ShowPopup("ReceiveInvitePopup");
         if (situation == "webview") h.Popups.ShowPopup("WebViewPopup");
         if (situation == "blocked") PlayerPrefs.SetInt(PreferenceKeys.BlockInvite, 0);
@@ -127,7 +127,7 @@ public class MasterDispatchTests
     [Fact]
     public void RoomToEnter_with_E701_starts_the_game_link_and_leaves_the_room_preference_flag_alone()
     {
-        using var h = new ConnectionHarness();
+        using var h = TestHost.ForConnection();
         GlobalVariables.RoomNotLikeRequest = true;
         Dispatch("RoomToEnter", Params(("ErrorCode", "E701"), ("RoomKey", 9), ("GameServerAddress", "203.0.113.7"), ("RoomNotLikeRequest", false)));
         Assert.True(GlobalVariables.RoomNotLikeRequest);
@@ -139,7 +139,7 @@ public class MasterDispatchTests
     [Fact]
     public void RoomToEnter_with_another_error_only_shows_the_text_of_the_active_language()
     {
-        using var h = new ConnectionHarness();
+        using var h = TestHost.ForConnection();
         StringDataManager.ActiveLanguages = Languages.ID;
         Dispatch("RoomToEnter", Params(("ErrorCode", "E702"), ("ErrorMessage", new[] { "en", "id", "cn" })));
         Assert.Equal("id", h.Popups.GetPopup<NotificationPopup>("NotificationPopup")!.NotificationText.Value);
@@ -151,7 +151,7 @@ public class MasterDispatchTests
     [InlineData("RoomListScene", "RoomListScene")]
     public void CheckIsInGameRoom_without_a_room_leaves_the_table_or_only_hides_the_loading_popup(string scene, string after)
     {
-        using var h = new ConnectionHarness(scene);
+        using var h = TestHost.ForConnection(scene);
         if (scene == "RoomScene") new GameObject("Screen", h.World, null).AddComponent<Scene>(); // a registered screen
         h.Popups.ShowLoadingPopup();
         Dispatch("CheckIsInGameRoom", Params(("RoomKey", -1)));
@@ -162,7 +162,7 @@ public class MasterDispatchTests
     [Fact]
     public void CheckIsInGameRoom_with_a_room_while_a_game_link_is_up_does_nothing()
     {
-        using var h = new ConnectionHarness("MainMenuScene");
+        using var h = TestHost.ForConnection("MainMenuScene");
         h.LogInGame(roomKey: 5);
         var link = h.Manager.GameServer;
         Dispatch("CheckIsInGameRoom", Params(("RoomKey", 6), ("GameServerAddress", "127.0.0.1")));
@@ -173,7 +173,7 @@ public class MasterDispatchTests
     [Fact]
     public void Lobby_replies_for_a_screen_that_is_gone_are_dropped_with_a_log_line()
     {
-        using var h = new ConnectionHarness("MainMenuScene");
+        using var h = TestHost.ForConnection("MainMenuScene");
         Dispatch("FindRoom", Params());
         Dispatch("RoomInfoChanged", Params());
         Assert.Contains(h.LogLines, l => l.StartsWith("FindRoom: the room list is not the current screen"));
@@ -183,7 +183,7 @@ public class MasterDispatchTests
     [Fact]
     public void StopReconnect_marks_the_manager_and_unknown_words_are_ignored()
     {
-        using var h = new ConnectionHarness();
+        using var h = TestHost.ForConnection();
         Dispatch("stopreconnect", Params());
         Assert.False(h.Manager._stopReconnect);
         Dispatch("StopReconnect", Params());
@@ -195,7 +195,7 @@ public class MasterDispatchTests
     [InlineData("broadcast", "ServerAnnouncementPopup")]
     public void Admin_messages_open_their_popups(string message, string popup)
     {
-        using var h = new ConnectionHarness();
+        using var h = TestHost.ForConnection();
         h.Manager.OnAdminMessage(message, Params(("msg", "hello")));
         Assert.NotNull(h.Popups.GetPopup(popup, false));
         Assert.Contains(h.LogLines, l => l == message);

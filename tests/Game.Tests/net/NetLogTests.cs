@@ -11,7 +11,7 @@ public class NetLogTests
     [InlineData(true)]
     public async Task A_reply_body_is_logged_only_with_the_verbose_setting_and_its_secrets_masked(bool verbose)
     {
-        await using var h = await NetHarness.StartAsync();
+        await using var h = await TestHost.ClientWithServer();
         await h.RegisterGuest();
         ClientSettings.Current = new ClientSettings { PayloadKey = ClientSettings.Current.PayloadKey, VersionCheckUrls = ClientSettings.Current.VersionCheckUrls, VerboseLog = verbose };
         var before = h.LogLines.Count;

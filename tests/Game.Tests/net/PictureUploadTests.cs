@@ -9,9 +9,9 @@ public class PictureUploadTests
 {
     static readonly Sprite Picture = new("cropped", 1, 1, new byte[4]);
 
-    static async Task<(NetHarness, StubWebServer, List<string>)> Start()
+    static async Task<(TestHost, StubWebServer, List<string>)> Start()
     {
-        var h = await NetHarness.StartAsync(withServer: false);
+        var h = TestHost.Client();
         var stub = new StubWebServer(h.Key);
         h.Manager.fileUploadUrl = stub.BaseUrl + "/Upload.php";
         h.Manager.PlayerID = 321;
@@ -25,6 +25,7 @@ public class PictureUploadTests
     public async Task An_upload_sends_the_file_part_before_the_data_and_adopts_the_picture()
     {
         var (h, stub, errors) = await Start();
+        using var inWorld = h.Enter();
         await using var _ = h;
         using var __ = stub;
         string? changed = null;
@@ -50,6 +51,7 @@ public class PictureUploadTests
     public async Task A_failed_upload_shows_the_transport_text_without_an_error_event_and_keeps_the_picture()
     {
         var (h, stub, errors) = await Start();
+        using var inWorld = h.Enter();
         await using var _ = h;
         using var __ = stub;
         h.Manager.fileUploadUrl = StubWebServer.ClosedAddress("/Upload.php");
@@ -72,7 +74,7 @@ public class PictureUploadTests
     [Fact]
     public async Task An_empty_facebook_picture_is_asked_for_three_more_times_then_the_count_resets()
     {
-        await using var h = await NetHarness.StartAsync(withServer: false);
+        await using var h = TestHost.Client();
         var counts = new List<int>();
         for (int i = 0; i < 4; i++)
         {

@@ -28,7 +28,7 @@ public class ProfilePictureTests
     [InlineData(GenderType.Other, "woman")]
     public async Task A_missing_picture_gives_the_default_of_the_gender_and_still_reports(GenderType gender, string expected)
     {
-        await using var h = await NetHarness.StartAsync();
+        await using var h = await TestHost.ClientWithServer();
         await h.VersionCheck();
         using var sprites = new Kept(Sprites(h.World).GameObject);
         h.Manager.PlayerID = 41;
@@ -46,7 +46,7 @@ public class ProfilePictureTests
     [Fact]
     public async Task A_downloaded_picture_goes_through_the_decoder()
     {
-        await using var h = await NetHarness.StartAsync(withServer: false);
+        await using var h = TestHost.Client();
         using var stub = new StubWebServer(h.Key);
         using var sprites = new Kept(Sprites(h.World).GameObject);
         h.Manager.contentServerUrl = stub.BaseUrl + "/content/";

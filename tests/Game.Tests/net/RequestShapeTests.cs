@@ -9,17 +9,16 @@ namespace Vorna.Game.Tests.net;
 /// <summary>What each request puts on the wire (keys, their order and types), read back by a stub endpoint.</summary>
 public class RequestShapeTests
 {
-    static async Task<(NetHarness, StubWebServer)> Start()
+    static async Task<(TestHost, StubWebServer)> Start()
     {
-        var h = await NetHarness.StartAsync(withServer: false);
-        var stub = new StubWebServer(h.Key);
-        h.Manager.gameDataServerUrl = stub.BaseUrl + "/GameData.php";
+        var h = TestHost.Client();
+        var stub = h.UseStub();
         h.Manager.authServerUrl = stub.BaseUrl + "/auth.php";
         PlayerPrefs.SetString(PreferenceKeys.VornaSaveData, "stored-token-1");
         return (h, stub);
     }
 
-    static async Task<JsonObject> Sent(NetHarness h, StubWebServer stub)
+    static async Task<JsonObject> Sent(TestHost h, StubWebServer stub)
     {
         JsonObject? sent = null;
         await h.RunUntil(() => stub.Requests.TryDequeue(out sent), "the request");
@@ -59,7 +58,7 @@ public class RequestShapeTests
     public async Task Request_objects_send_their_keys_in_order(string action, string[] keys)
     {
         var (h, stub) = await Start();
-        World.Enter(h.World);
+        using var inWorld = h.Enter();
         await using var _ = h;
         using var __ = stub;
 
@@ -79,7 +78,7 @@ public class RequestShapeTests
     public async Task Account_logins_send_their_own_shapes()
     {
         var (h, stub) = await Start();
-        World.Enter(h.World);
+        using var inWorld = h.Enter();
         await using var _ = h;
         using var __ = stub;
 
@@ -106,7 +105,7 @@ public class RequestShapeTests
     public async Task With_no_stored_token_the_guest_token_is_empty()
     {
         var (h, stub) = await Start();
-        World.Enter(h.World);
+        using var inWorld = h.Enter();
         await using var _ = h;
         using var __ = stub;
         PlayerPrefs.DeleteKey(PreferenceKeys.VornaSaveData);
@@ -120,7 +119,7 @@ public class RequestShapeTests
     public async Task Another_players_profile_is_asked_without_a_token()
     {
         var (h, stub) = await Start();
-        World.Enter(h.World);
+        using var inWorld = h.Enter();
         await using var _ = h;
         using var __ = stub;
         h.Manager.PlayerData.PlayerID = 5;
@@ -140,7 +139,7 @@ public class RequestShapeTests
     public async Task A_profile_array_sends_its_ids_as_json_text_and_an_empty_list_sends_nothing()
     {
         var (h, stub) = await Start();
-        World.Enter(h.World);
+        using var inWorld = h.Enter();
         await using var _ = h;
         using var __ = stub;
         var fails = new List<string>();

@@ -10,7 +10,7 @@ public class ServerManagerStateTests
     [Fact]
     public async Task A_new_manager_starts_from_its_creation_values_and_has_no_listeners()
     {
-        await using var h = await NetHarness.StartAsync(withServer: false);
+        await using var h = TestHost.Client();
         var old = h.Manager;
         old.PlayerID = 7;
         old.OnServerError += _ => { };
@@ -41,7 +41,7 @@ public class ServerManagerStateTests
     [Fact]
     public async Task Account_type_and_registration_follow_the_preferences()
     {
-        await using var h = await NetHarness.StartAsync(withServer: false);
+        await using var h = TestHost.Client();
         var m = h.Manager;
         Assert.False(m.IsRegistered);
         Assert.Equal(AccountType.GameServer, m.accountType);
@@ -61,7 +61,7 @@ public class ServerManagerStateTests
     [InlineData("https://test-auth.example/auth.php", "", false)]
     public async Task The_test_server_is_named_by_the_first_version_check_address(string first, string testHost, bool expected)
     {
-        await using var h = await NetHarness.StartAsync(withServer: false);
+        await using var h = TestHost.Client();
         ClientSettings.Current = new ClientSettings { VersionCheckUrls = [first, "https://x/auth.php", "https://y/auth.php"], TestAuthHost = testHost };
         ServerManager.RemoveInstance();
         Assert.Equal(expected, h.Manager.IsTestServer);
@@ -70,7 +70,7 @@ public class ServerManagerStateTests
     [Fact]
     public async Task The_net_log_keeps_at_most_eleven_entries_the_newest_replacing_the_top()
     {
-        await using var h = await NetHarness.StartAsync(withServer: false);
+        await using var h = TestHost.Client();
         var m = h.Manager;
         for (int i = 0; i < 30; i++) m.AddNetLog("A" + i);
 
@@ -86,7 +86,7 @@ public class ServerManagerStateTests
     [Fact]
     public async Task SendServerError_raises_the_error_event_with_a_compact_report()
     {
-        await using var h = await NetHarness.StartAsync(withServer: false);
+        await using var h = TestHost.Client();
         string? json = null;
         h.Manager.SendServerError("E001", ["no net"], "ignored");
         h.Manager.OnServerError += s => json = s;
@@ -103,7 +103,7 @@ public class ServerManagerStateTests
     [InlineData(-1, 0)]
     public async Task Writing_the_version_index_past_the_list_stores_zero(int written, int stored)
     {
-        await using var h = await NetHarness.StartAsync(withServer: false);
+        await using var h = TestHost.Client();
         h.Manager.VersionUrlIndex = written;
         Assert.Equal(stored, h.Manager.VersionUrlIndex);
     }
@@ -111,7 +111,7 @@ public class ServerManagerStateTests
     [Fact]
     public async Task Failed_version_checks_walk_the_three_addresses_and_wrap()
     {
-        await using var h = await NetHarness.StartAsync(withServer: false);
+        await using var h = TestHost.Client();
         string[] urls = [StubWebServer.ClosedAddress(), StubWebServer.ClosedAddress(), StubWebServer.ClosedAddress()];
         ClientSettings.Current = new ClientSettings { PayloadKey = h.Key, VersionCheckUrls = urls };
         ServerManager.RemoveInstance();
@@ -133,7 +133,7 @@ public class ServerManagerStateTests
     [Fact]
     public async Task An_error_reply_to_the_version_check_also_moves_on_and_a_success_stays()
     {
-        await using var h = await NetHarness.StartAsync(withServer: false);
+        await using var h = TestHost.Client();
         using var stub = new StubWebServer(h.Key);
         ClientSettings.Current = new ClientSettings { PayloadKey = h.Key, VersionCheckUrls = [stub.BaseUrl + "/auth.php", stub.BaseUrl + "/auth.php", stub.BaseUrl + "/auth.php"] };
         ServerManager.RemoveInstance();

@@ -8,7 +8,7 @@ public class StartupFlowTests
     [Fact]
     public async Task The_version_check_hands_its_reply_to_the_hub_and_sets_every_endpoint()
     {
-        await using var h = await NetHarness.StartAsync(configure: o => { o.MasterServerPort = 9444; o.CrashLog = 0; });
+        await using var h = await TestHost.ClientWithServer(configure: o => { o.MasterServerPort = 9444; o.CrashLog = 0; });
         string? reply = null;
         ServerEvents.GetVersionAction = json => reply = json;
 
@@ -38,7 +38,7 @@ public class StartupFlowTests
     [InlineData("""7""", new string[0])]
     public async Task A_maintenance_list_with_entries_that_are_not_texts_still_gives_the_reply_and_its_texts(string list, string[] texts)
     {
-        await using var h = await NetHarness.StartAsync();
+        await using var h = await TestHost.ClientWithServer();
         string? reply = null;
         ServerEvents.GetVersionAction = json => reply = json;
         h.Manager.SendProtocol(new GetVersion());
@@ -57,7 +57,7 @@ public class StartupFlowTests
     [Fact]
     public async Task A_guest_registers_stores_its_token_and_then_logs_in_with_it()
     {
-        await using var h = await NetHarness.StartAsync();
+        await using var h = await TestHost.ClientWithServer();
         string? registered = null, hubLogin = null, managerLogin = null;
         await h.VersionCheck();
         ServerEvents.RegisterUserAction = json => registered = json;
@@ -93,7 +93,7 @@ public class StartupFlowTests
     [Fact]
     public async Task Replies_that_arrive_after_the_loading_screen_was_left_apply_only_the_account_type()
     {
-        await using var h = await NetHarness.StartAsync();
+        await using var h = await TestHost.ClientWithServer();
         await h.VersionCheck();
         bool raised = false;
         ServerEvents.RegisterUserAction = _ => raised = true;
@@ -111,7 +111,7 @@ public class StartupFlowTests
     [Fact]
     public async Task User_data_and_league_standing_land_in_the_manager()
     {
-        await using var h = await NetHarness.StartAsync();
+        await using var h = await TestHost.ClientWithServer();
         await h.RegisterGuest();
         bool gotUser = false;
         GetMyLeagueInfoData? league = null;
@@ -139,7 +139,7 @@ public class StartupFlowTests
     [Fact]
     public async Task The_manager_own_user_data_fetch_raises_its_event_before_the_picture_update()
     {
-        await using var h = await NetHarness.StartAsync();
+        await using var h = await TestHost.ClientWithServer();
         await h.RegisterGuest();
         var order = new List<string>();
         h.Manager.OnGetUserData += () => order.Add("user");
@@ -155,7 +155,7 @@ public class StartupFlowTests
     [Fact]
     public async Task Special_event_names_come_in_the_active_language()
     {
-        await using var h = await NetHarness.StartAsync();
+        await using var h = await TestHost.ClientWithServer();
         await h.RegisterGuest();
         StringDataManager.ActiveLanguages = Languages.CN;
         SpecialEventData? d = null;
@@ -169,7 +169,7 @@ public class StartupFlowTests
     [Fact]
     public async Task Special_event_numbers_and_table_league_infos_are_read_into_their_records()
     {
-        await using var h = await NetHarness.StartAsync();
+        await using var h = await TestHost.ClientWithServer();
         await h.RegisterGuest();
         var calls = new List<SpecialEventData>();
         GetLeagueInfosData? infos = null;
@@ -198,7 +198,7 @@ public class StartupFlowTests
     [Fact]
     public async Task Manager_logins_report_server_errors_through_the_error_event()
     {
-        await using var h = await NetHarness.StartAsync();
+        await using var h = await TestHost.ClientWithServer();
         await h.VersionCheck();
         var errors = new List<string>();
         h.Manager.OnServerError += errors.Add;
@@ -220,7 +220,7 @@ public class StartupFlowTests
     [Fact]
     public async Task An_email_sign_up_then_sign_in_replace_the_identity()
     {
-        await using var h = await NetHarness.StartAsync();
+        await using var h = await TestHost.ClientWithServer();
         await h.RegisterGuest();
         var guestToken = h.Manager.Token;
         var logins = new List<string>();

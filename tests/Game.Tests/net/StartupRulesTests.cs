@@ -25,7 +25,7 @@ public class StartupRulesTests
     [InlineData("fr-FR", Languages.EN)]
     public void The_language_screen_preselects_from_the_system_language(string culture, Languages expected)
     {
-        using var h = new ConnectionHarness("");
+        using var h = TestHost.ForConnection("");
         var saved = System.Globalization.CultureInfo.CurrentUICulture;
         try
         {
@@ -47,7 +47,7 @@ public class StartupRulesTests
     [InlineData(0, "LanguageScene")]
     public void The_first_screen_sends_a_first_time_player_to_the_language_choice(int languageSelect, string next)
     {
-        using var h = new ConnectionHarness("");
+        using var h = TestHost.ForConnection("");
         PlayerPrefs.SetInt(PreferenceKeys.LanguageSelect, languageSelect);
         h.World.Scenes.Load("StartScene");
         h.Advance(0.04);

@@ -16,14 +16,14 @@ public class StartupSequenceTests
     /// <summary>A client harness plus a local web server that announces the scripted master server.</summary>
     internal sealed class Startup : IAsyncDisposable
     {
-        public ConnectionHarness H { get; } = new("");
+        public TestHost H { get; } = TestHost.ForConnection("");
         public LocalServerHost Web { get; } = new();
 
         public static async Task<Startup> StartAsync(Action<LocalServerOptions>? configure = null, Func<string, string[]>? urls = null)
         {
             var s = new Startup();
             var key = PayloadCipher.GenerateSetting();
-            var options = new LocalServerOptions { HttpPort = 0, PayloadKey = key, MasterServerPort = s.H.Server.Port };
+            var options = new LocalServerOptions { HttpPort = 0, PayloadKey = key, MasterServerPort = s.H.ScriptedServer.Port };
             configure?.Invoke(options);
             await s.Web.StartAsync(options);
             ClientSettings.Current = new ClientSettings { PayloadKey = key, VersionCheckUrls = urls?.Invoke(s.Web.AuthUrl) ?? [s.Web.AuthUrl, s.Web.AuthUrl, s.Web.AuthUrl] };
@@ -32,21 +32,12 @@ public class StartupSequenceTests
             return s;
         }
 
-        public World World { get { World.Enter(H.World); return H.World; } }
+        public World World => H.World;
         public ServerManager Manager => H.Manager;
         public string Active => World.Scenes.ActiveScene;
-        public LoadingScene? Loading => World.FindFirst<LoadingScene>(includeInactive: true);
+        public LoadingScene? Loading => H.Use(() => World.FindFirst<LoadingScene>(includeInactive: true));
 
-        public async Task RunUntil(Func<bool> done, string what)
-        {
-            for (int i = 0; i < 4000; i++)
-            {
-                World.Frame(0.02);
-                if (done()) return;
-                await Task.Delay(1);
-            }
-            Assert.Fail("Timed out waiting for " + what);
-        }
+        public Task RunUntil(Func<bool> done, string what) => H.RunUntil(done, what);
 
         /// <summary>The action words the client has sent to the web servers, oldest first (its own net log, written as each is sent).</summary>
         public string[] WebActionsSent() =>
@@ -57,16 +48,14 @@ public class StartupSequenceTests
         {
             for (int i = 0; i < frames; i++)
             {
-                World.Frame(0.02);
+                H.Frame(0.02);
                 await Task.Delay(1);
             }
         }
 
         public async ValueTask DisposeAsync()
         {
-            World.Enter(H.World);
-            ClientSettings.Current = new ClientSettings();
-            H.Dispose();
+            await H.DisposeAsync();
             await Web.DisposeAsync();
         }
     }
@@ -96,20 +85,20 @@ public class StartupSequenceTests
         var first = s.Manager.MasterServer;
         // As the master server answers a connection that keeps too many requests waiting: the overload code under
         // the command of its last request, then the close.
-        s.H.Server.Responders["ListMyFriends"] = (session, request) =>
+        s.H.ScriptedServer.Responders["ListMyFriends"] = (session, request) =>
         {
-            s.H.Server.Reply(session, "ListMyFriends", new DataObject().PutUtfString("ErrorCode", "E010")
+            s.H.ScriptedServer.Reply(session, "ListMyFriends", new DataObject().PutUtfString("ErrorCode", "E010")
                 .PutUtfStringArray("ErrorMessage", ["Too many requests", "Terlalu banyak permintaan", "请求过多"]));
-            _ = Task.Delay(50).ContinueWith(_ => s.H.Server.Drop(ServerManager.MasterZone), TaskScheduler.Default);
+            _ = Task.Delay(50).ContinueWith(_ => s.H.ScriptedServer.Drop(ServerManager.MasterZone), TaskScheduler.Default);
         };
         // The check for an unfinished game after the new login is answered as the master server does for a player at no table.
-        s.H.Server.Responders["CheckIsInGameRoom"] = (session, request) =>
-            s.H.Server.Reply(session, "CheckIsInGameRoom", new DataObject().PutInt("RoomKey", -1));
+        s.H.ScriptedServer.Responders["CheckIsInGameRoom"] = (session, request) =>
+            s.H.ScriptedServer.Reply(session, "CheckIsInGameRoom", new DataObject().PutInt("RoomKey", -1));
         s.Manager.SendMasterRequest("ListMyFriends", new DataObject());
         await s.RunUntil(() => s.Manager.MasterServer != first && s.Manager.MasterServer is { IsLoggedIn: true }, "the master link restored");
         await s.Idle(500);
 
-        Assert.Equal(2, s.H.Server.Logins.Count);
+        Assert.Equal(2, s.H.ScriptedServer.Logins.Count);
         Assert.Equal("MainMenuScene", s.Active);
         Assert.DoesNotContain(new[] { "LoadingPopup", "RestartPopup", "NotificationPopup", "NotificationStorePopup" }, s.H.Showing);
         Assert.DoesNotContain(s.H.LogLines, l => l.Contains("Exception", StringComparison.Ordinal));
@@ -163,9 +152,9 @@ public class StartupSequenceTests
         s.World.Scenes.Load("StartScene");
         await s.RunUntil(() => s.Active == "LanguageScene" && s.World.FindFirst<LanguageScene>()?.GameObject.Find("List/ID") != null, "the language screen");
         var language = s.World.Find("LanguageScene")!;
-        ConnectionHarness.Press(language, "List/ID");
+        ConnectionSteps.Press(language, "List/ID");
         Assert.Equal(Languages.ID, StringDataManager.ActiveLanguages);
-        ConnectionHarness.Press(language, "OkButton");
+        ConnectionSteps.Press(language, "OkButton");
         Assert.Equal(PreferenceKeys.Finished, PlayerPrefs.GetInt(PreferenceKeys.LanguageSelect));
         Assert.Equal((int)Languages.ID, PlayerPrefs.GetInt(PreferenceKeys.GameLanguage));
 
@@ -175,7 +164,7 @@ public class StartupSequenceTests
         Assert.True(m.PlayerID > 0);
         Assert.Equal(m.Token, PlayerPrefs.GetString(PreferenceKeys.VornaSaveData));
         Assert.Equal(AccountType.GameServer, m.accountType);
-        var login = Assert.Single(s.H.Server.Logins);
+        var login = Assert.Single(s.H.ScriptedServer.Logins);
         Assert.Equal((ServerManager.MasterZone, m.PlayerID.ToString(), m.Token), login);
         Assert.NotNull(m.myLeaguerData);
         Assert.Equal(100_000, m.PlayerData.InHandMoney);
@@ -192,11 +181,11 @@ public class StartupSequenceTests
         s.World.Scenes.Load("StartScene");
         await s.RunUntil(() => s.Active == "MainMenuScene", "the main menu");
         Assert.Equal(id, s.Manager.PlayerID);
-        Assert.Equal(2, s.H.Server.Logins.Count);
-        Assert.Equal((ServerManager.MasterZone, id.ToString(), token), s.H.Server.Logins.Last());
+        Assert.Equal(2, s.H.ScriptedServer.Logins.Count);
+        Assert.Equal((ServerManager.MasterZone, id.ToString(), token), s.H.ScriptedServer.Logins.Last());
         Assert.Equal("MainMenuScene", SceneManager.CurrentSceneName);
         Assert.True(HubIsEmpty());
-        await s.RunUntil(() => s.H.Server.Count(ServerManager.MasterZone, "CheckIsInGameRoom") >= 1, "the unfinished-game check after the loading screen");
+        await s.RunUntil(() => s.H.ScriptedServer.Count(ServerManager.MasterZone, "CheckIsInGameRoom") >= 1, "the unfinished-game check after the loading screen");
 
         Assert.DoesNotContain(s.H.LogLines, l => l.Contains(token));
     }
@@ -226,7 +215,7 @@ public class StartupSequenceTests
         Assert.True(m.PlayerID > 0);
         Assert.Equal(m.Token, PlayerPrefs.GetString(PreferenceKeys.VornaSaveData));
         Assert.NotEqual("a-token-the-server-never-issued", m.Token);
-        Assert.Equal((ServerManager.MasterZone, m.PlayerID.ToString(), m.Token), Assert.Single(s.H.Server.Logins));
+        Assert.Equal((ServerManager.MasterZone, m.PlayerID.ToString(), m.Token), Assert.Single(s.H.ScriptedServer.Logins));
 
         // The notice waits for the next screen, then stays until the player answers it.
         await s.RunUntil(() => question()?.IsShow == true, "the notice of the refused token");

@@ -30,9 +30,10 @@ public sealed class BotFriendRequestTests
     {
         var bots = new SocialBotOptions { Count = 4, AnswerDelay = TimeSpan.FromMilliseconds(50) };
         var clock = new BotClock(bots.ActivityInterval);
-        await using var k = await SocialServerKit.StartAsync(new GameServerOptions { SocialBots = bots, Time = clock });
+        await using var k = await TestHost.ForSocialServers(new GameServerOptions { SocialBots = bots, Time = clock });
+        using var inWorld = k.Enter();
         clock.Elapse(TimeSpan.FromMinutes(25));
-        await k.Run(1);
+        await k.RunLive(1);
         // Unanswered, the first bot's request is the only one: no second bot asks while it waits.
         Assert.Single(k.Store.Friends.FriendRequestsTo(k.Me));
     }

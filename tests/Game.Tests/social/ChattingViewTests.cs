@@ -22,7 +22,7 @@ internal sealed class FakeKeyboard : INativeKeyboard
 
 public sealed class ChattingViewTests : IDisposable
 {
-    readonly SocialKit _kit = new();
+    readonly TestHost _kit = TestHost.ForSocial();
     readonly FakeKeyboard _keyboard = new();
     readonly Func<INativeKeyboard> _oldKeyboard = AndroidKeyboard.instance;
     const int Me = 500;

@@ -5,14 +5,14 @@ namespace Vorna.Game.Tests.social;
 
 public sealed class ComposeAndBlacklistTests : IDisposable
 {
-    readonly SocialKit _kit = new();
+    readonly TestHost _kit = TestHost.ForSocial();
     public void Dispose() => _kit.Dispose();
 
     ComposeMessagePopup Compose(string loginType = "Email")
     {
         _kit.Manager.PlayerData.LoginType = loginType;
         _kit.Manager.PlayerData.Nickname = "MeMyself";
-        return _kit.Show<ComposeMessagePopup>("ComposeMessagePopup");
+        return _kit.Open<ComposeMessagePopup>("ComposeMessagePopup");
     }
 
     [Theory]
@@ -78,7 +78,7 @@ public sealed class ComposeAndBlacklistTests : IDisposable
 
     BlacklistPopup Blacklist(string json)
     {
-        var p = _kit.Show<BlacklistPopup>("BlacklistPopup");
+        var p = _kit.Open<BlacklistPopup>("BlacklistPopup");
         Assert.Contains("LoadBlockList", _kit.Requests.Actions);
         _kit.Manager.OnLoadBlockList!.Invoke(json);
         _kit.Frame();

@@ -6,7 +6,7 @@ namespace Vorna.Game.Tests.social;
 
 public sealed class FacebookInviteTests : IDisposable
 {
-    readonly SocialKit _kit = new();
+    readonly TestHost _kit = TestHost.ForSocial();
     readonly ScriptedFacebookDialogs _dialogs = new();
 
     public FacebookInviteTests() => SocialFacebook.Dialogs = _dialogs;
@@ -24,7 +24,7 @@ public sealed class FacebookInviteTests : IDisposable
 
     FacebookInvitePopup OldPopup()
     {
-        var p = _kit.Show<FacebookInvitePopup>("FaceBookInvitePopup");
+        var p = _kit.Open<FacebookInvitePopup>("FaceBookInvitePopup");
         Assert.Contains("GetFacebookFriendsInfo", _kit.Requests.Protocols);
         p.OnGetFacebookFriendsInfo("{}");
         _kit.Run(3);
@@ -97,7 +97,7 @@ public sealed class FacebookInviteTests : IDisposable
 
     NewFaceBookInvitePopup NewPopup(NewFaceBookInviteData data)
     {
-        var p = _kit.Show<NewFaceBookInvitePopup>("NewFaceBookInvitePopup");
+        var p = _kit.Open<NewFaceBookInvitePopup>("NewFaceBookInvitePopup");
         p.SetData(data);
         _kit.Run(3);
         return p;
@@ -122,7 +122,7 @@ public sealed class FacebookInviteTests : IDisposable
     public void The_select_all_toggle_decides_the_tick_of_rows_built_later()
     {
         Invitable(4);
-        var p = _kit.Show<NewFaceBookInvitePopup>("NewFaceBookInvitePopup");
+        var p = _kit.Open<NewFaceBookInvitePopup>("NewFaceBookInvitePopup");
         p.SetData(new NewFaceBookInviteData());
         // The first row is built at once, ticked; switching the toggle off then leaves the later rows unticked.
         p.selectAllToggle!.SetIsOnWithoutNotify(false);
@@ -158,7 +158,7 @@ public sealed class FacebookInviteTests : IDisposable
     [Fact]
     public void A_sign_in_asked_for_by_a_gift_share_reopens_the_gift_box()
     {
-        var box = _kit.Show<GiftBoxPopup>("GiftBoxPopup");
+        var box = _kit.Open<GiftBoxPopup>("GiftBoxPopup");
         _kit.Manager.OnListMyGift!.Invoke("{\"Total\":1,\"Data\":[{\"GiftID\":1,\"SenderID\":0,\"GiftType\":0,\"Value\":1,\"ExtraMessage\":{\"ID\":0,\"Type\":0,\"Message\":\"\"}}]}");
         var row = box.Grid!.Children.Single().GetComponent<GiftBoxItem>()!;
         row.OnShareButtonClick();

@@ -4,7 +4,7 @@ namespace Vorna.Game.Tests.social;
 
 public sealed class FriendRequestPopupTests : IDisposable
 {
-    readonly SocialKit _kit = new();
+    readonly TestHost _kit = TestHost.ForSocial();
     public void Dispose() => _kit.Dispose();
 
     static string Profile(int id, int friends, int wins, int played) =>

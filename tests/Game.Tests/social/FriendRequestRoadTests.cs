@@ -9,12 +9,12 @@ namespace Vorna.Game.Tests.social;
 /// <summary>Friend requests answered as a player answers them, against the local servers: the list, the badge and the friendship.</summary>
 public sealed class FriendRequestRoadTests
 {
-    static async Task<FriendsScene> RequestsTab(SocialServerKit k)
+    static async Task<FriendsScene> RequestsTab(TestHost k)
     {
         GlobalVariables.selectedFriendsTab = FriendsTab.MyFriends;
         SceneManager.LoadScene(FriendsScene.SceneName);
         var s = (FriendsScene)SceneManager.CurrentScene!;
-        await k.Run(0.1);
+        await k.RunLive(0.1);
         k.Click(s.FriendRequestTab!.GameObject);
         return s;
     }
@@ -24,7 +24,8 @@ public sealed class FriendRequestRoadTests
     [Fact]
     public async Task The_request_list_counts_what_waits_on_the_badge()
     {
-        await using var k = await SocialServerKit.StartAsync();
+        await using var k = await TestHost.ForSocialServers();
+        using var inWorld = k.Enter();
         await k.SignUp();
         foreach (var nick in new[] { "Asker1", "Asker2" }) k.Store.Friends.RequestFriend(k.OtherPlayer(nick, friend: false), k.Me);
         var s = await RequestsTab(k);
@@ -38,7 +39,8 @@ public sealed class FriendRequestRoadTests
     [Fact]
     public async Task Accepting_a_pushed_request_makes_the_friendship_and_the_list_and_badge_follow()
     {
-        await using var k = await SocialServerKit.StartAsync();
+        await using var k = await TestHost.ForSocialServers();
+        using var inWorld = k.Enter();
         await k.SignUp();
         k.Store.Friends.RequestFriend(k.OtherPlayer("Waiting1", friend: false), k.Me);
         var s = await RequestsTab(k);
@@ -46,14 +48,14 @@ public sealed class FriendRequestRoadTests
 
         var (peer, master) = await k.Peer("Pusher");
         master.SendZoneRequest(ADD_FRIEND_REQUEST, new DataObject().PutInt(USER_ID, k.Me));
-        GameObject? Accept() => k.Showing("GetFriendRequestPopup") is { } p ? p.GameObject.FindDeep("AcceptButton") : null;
+        GameObject? Accept() => k.ShowingPopup("GetFriendRequestPopup") is { } p ? p.GameObject.FindDeep("AcceptButton") : null;
         await k.RunUntil(() => Accept() is { ActiveInHierarchy: true }, "the pushed request's notice");
         Assert.Equal(2, FriendRequestBadge.Count);
         k.Click(Accept()!);
 
         await k.RunUntil(() => k.Store.Friends.AreFriends(k.Me, peer), "the friendship");
         await k.RunUntil(() => !s.LoadingCircle!.ActiveSelf && Rows(s) == 1, "the reloaded requests");
-        await k.Run(0.5);
+        await k.RunLive(0.5);
         // The friend left the requests; the other one still waits, and the badge says so.
         Assert.Equal(1, Rows(s));
         Assert.Equal(1, FriendRequestBadge.Count);

@@ -6,7 +6,7 @@ namespace Vorna.Game.Tests.social;
 
 public sealed class FriendsSceneTests : IDisposable
 {
-    readonly SocialKit _kit = new();
+    readonly TestHost _kit = TestHost.ForSocial();
     public void Dispose() => _kit.Dispose();
 
     static string Texts(Vorna.Engine.Objects.GameObject root) =>
@@ -37,9 +37,9 @@ public sealed class FriendsSceneTests : IDisposable
     public void The_friend_list_is_built_from_presence_then_profiles_paired_by_position()
     {
         var s = _kit.OpenFriends();
-        _kit.Manager.OnGetFriendList!.Invoke($"[{SocialKit.Friend(7, "Ana", true, true)},{SocialKit.Friend(8, "bob", true)},{SocialKit.Friend(9, "Cid")}]");
+        _kit.Manager.OnGetFriendList!.Invoke($"[{SocialSteps.Friend(7, "Ana", true, true)},{SocialSteps.Friend(8, "bob", true)},{SocialSteps.Friend(9, "Cid")}]");
         Assert.Equal([7, 8, 9], _kit.Requests.ProfileRequests.Single());
-        _kit.Manager.OnGetPlayerProfileArray!.Invoke($"[{SocialKit.Profile(7, "Ana", exp: 0, grade: 10)},{SocialKit.Profile(8, "Bobby")},{SocialKit.Profile(9, "Cid")}]");
+        _kit.Manager.OnGetPlayerProfileArray!.Invoke($"[{SocialSteps.Profile(7, "Ana", exp: 0, grade: 10)},{SocialSteps.Profile(8, "Bobby")},{SocialSteps.Profile(9, "Cid")}]");
         _kit.Frame();
         var rows = s.friendsWindow.FriendListGrid!.Children.Select(c => c.GetComponent<FriendStatus>()!).ToList();
         Assert.Equal(["Ana", "Bobby", "Cid"], rows.Select(r => r.nickname));
@@ -85,8 +85,8 @@ public sealed class FriendsSceneTests : IDisposable
     public void The_filter_ignores_case_and_keeps_a_longer_text_when_the_field_is_emptied()
     {
         var s = _kit.OpenFriends();
-        _kit.Manager.OnGetFriendList!.Invoke($"[{SocialKit.Friend(1, "a")},{SocialKit.Friend(2, "b")},{SocialKit.Friend(3, "c")}]");
-        _kit.Manager.OnGetPlayerProfileArray!.Invoke($"[{SocialKit.Profile(1, "DragonKing")},{SocialKit.Profile(2, "kingfisher")},{SocialKit.Profile(3, "Zed")}]");
+        _kit.Manager.OnGetFriendList!.Invoke($"[{SocialSteps.Friend(1, "a")},{SocialSteps.Friend(2, "b")},{SocialSteps.Friend(3, "c")}]");
+        _kit.Manager.OnGetPlayerProfileArray!.Invoke($"[{SocialSteps.Profile(1, "DragonKing")},{SocialSteps.Profile(2, "kingfisher")},{SocialSteps.Profile(3, "Zed")}]");
         var w = s.friendsWindow;
         var rows = w.FriendListGrid!.Children.ToList();
         w.SearchField!.Text = "KING";
@@ -128,7 +128,7 @@ public sealed class FriendsSceneTests : IDisposable
         _kit.Click(s.FriendRequestTab!.GameObject.Parent!);
         _kit.Manager.OnGetFriendRequestList!.Invoke("[{\"PlayerID\":55,\"UpdateTime\":\"2024-03-05 14:07:59\"}]");
         Assert.Equal([55], _kit.Requests.ProfileRequests.Single());
-        _kit.Manager.OnGetPlayerProfileArray!.Invoke($"[{SocialKit.Profile(55, "Mira")}]");
+        _kit.Manager.OnGetPlayerProfileArray!.Invoke($"[{SocialSteps.Profile(55, "Mira")}]");
         _kit.Frame();
         var row = s.FriendRequestListGrid!.Children.Single().GetComponent<FriendStatus>()!;
         Assert.Equal("2024-03-05\n14:07", row._infoText!.Value);

@@ -25,7 +25,7 @@ internal sealed class ScriptedFacebookDialogs : IFacebookDialogs
 
 public sealed class GiftBoxTests : IDisposable
 {
-    readonly SocialKit _kit = new();
+    readonly TestHost _kit = TestHost.ForSocial();
     public void Dispose() => _kit.Dispose();
 
     static string Gift(long id, int sender, int type, long value, int extraType = 0, long extraId = 0, string extraMsg = "") =>
@@ -36,7 +36,7 @@ public sealed class GiftBoxTests : IDisposable
 
     GiftBoxPopup Loaded(string json)
     {
-        var p = _kit.Show<GiftBoxPopup>("GiftBoxPopup");
+        var p = _kit.Open<GiftBoxPopup>("GiftBoxPopup");
         Assert.Contains("ListMyGift", _kit.Requests.Actions);
         _kit.Manager.OnListMyGift!.Invoke(json);
         _kit.Frame();

@@ -9,7 +9,7 @@ namespace Vorna.Game.Tests.social;
 
 public sealed class GiftCoinTests : IDisposable
 {
-    readonly SocialKit _kit = new();
+    readonly TestHost _kit = TestHost.ForSocial();
     public void Dispose() => _kit.Dispose();
 
     GiftCoinScene Open()
@@ -30,8 +30,8 @@ public sealed class GiftCoinTests : IDisposable
         Assert.Equal("1.23M", s.coinTxt!.Value);
         Assert.Equal("12,345", s.diamondTxt!.Value);
         // The friend rows open the send-coin profile.
-        _kit.Manager.OnGetFriendList!.Invoke($"[{SocialKit.Friend(3, "x")}]");
-        _kit.Manager.OnGetPlayerProfileArray!.Invoke($"[{SocialKit.Profile(3, "Xan")}]");
+        _kit.Manager.OnGetFriendList!.Invoke($"[{SocialSteps.Friend(3, "x")}]");
+        _kit.Manager.OnGetPlayerProfileArray!.Invoke($"[{SocialSteps.Profile(3, "Xan")}]");
         Assert.Equal("FriendStatusSendCoin(Clone)", s.friendsWindow.FriendListGrid!.Children.Single().Name);
     }
 
@@ -41,8 +41,8 @@ public sealed class GiftCoinTests : IDisposable
     public void No_loading_chip_stays_up_once_the_friend_list_answered(int friends)
     {
         var s = Open();
-        _kit.Manager.OnGetFriendList!.Invoke(friends == 0 ? "[]" : $"[{SocialKit.Friend(3, "x")}]");
-        if (friends > 0) _kit.Manager.OnGetPlayerProfileArray!.Invoke($"[{SocialKit.Profile(3, "Xan")}]");
+        _kit.Manager.OnGetFriendList!.Invoke(friends == 0 ? "[]" : $"[{SocialSteps.Friend(3, "x")}]");
+        if (friends > 0) _kit.Manager.OnGetPlayerProfileArray!.Invoke($"[{SocialSteps.Profile(3, "Xan")}]");
         _kit.Frame();
         Assert.False(s.LoadingCircle!.ActiveInHierarchy);
         Assert.False(s.friendsWindow.loadingCircle!.ActiveInHierarchy);

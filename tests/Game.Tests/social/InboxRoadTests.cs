@@ -9,7 +9,8 @@ public sealed class InboxRoadTests
     [Fact]
     public async Task Each_row_names_its_sender_and_a_system_message_names_the_game_team()
     {
-        await using var k = await SocialServerKit.StartAsync();
+        await using var k = await TestHost.ForSocialServers();
+        using var inWorld = k.Enter();
         int friend = k.OtherPlayer("Penpal", friend: true);
         k.Store.Inbox.SendMessage(0, k.Me, "Welcome to the tables");
         k.Store.Inbox.SendMessage(friend, k.Me, "Fancy a game?");

@@ -6,7 +6,7 @@ namespace Vorna.Game.Tests.social;
 
 public sealed class InboxTests : IDisposable
 {
-    readonly SocialKit _kit = new();
+    readonly TestHost _kit = TestHost.ForSocial();
     public void Dispose() => _kit.Dispose();
 
     static string Inbox(params (int Id, int Sender, int Read)[] messages)
@@ -19,7 +19,7 @@ public sealed class InboxTests : IDisposable
 
     MessagePopup Loaded(string json)
     {
-        var p = _kit.Show<MessagePopup>("MessagePopup");
+        var p = _kit.Open<MessagePopup>("MessagePopup");
         Assert.Contains("LoadAllMessages", _kit.Requests.Actions);
         Assert.True(p.LoadingCircle!.ActiveSelf);
         _kit.Manager.OnLoadAllMessages!.Invoke(json);

@@ -4,7 +4,7 @@ namespace Vorna.Game.Tests.social;
 
 public sealed class MessageReadingTests : IDisposable
 {
-    readonly SocialKit _kit = new();
+    readonly TestHost _kit = TestHost.ForSocial();
     static IReadOnlyList<string> _opened => ((Vorna.Engine.Platform.RecordingBrowser)Vorna.Engine.Objects.World.Current.Browser).Opened;
 
     public void Dispose() => _kit.Dispose();
@@ -65,7 +65,7 @@ public sealed class MessageReadingTests : IDisposable
     [Fact]
     public void Deleting_from_the_reading_popup_removes_the_row_even_when_refused()
     {
-        var inbox = _kit.Show<MessagePopup>("MessagePopup");
+        var inbox = _kit.Open<MessagePopup>("MessagePopup");
         _kit.Manager.OnLoadAllMessages!.Invoke("{\"Total\":1,\"Data\":[{\"InboxID\":12,\"SenderID\":77,\"Message\":\"hi\",\"IsRead\":1}]}");
         var p = Read(FromPlayer);
         _kit.Click(p.DeleteButton!);

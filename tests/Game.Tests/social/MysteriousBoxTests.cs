@@ -7,7 +7,7 @@ namespace Vorna.Game.Tests.social;
 
 public sealed class MysteriousBoxTests : IDisposable
 {
-    readonly SocialKit _kit = new();
+    readonly TestHost _kit = TestHost.ForSocial();
     readonly ScriptedFacebookDialogs _dialogs = new();
 
     public MysteriousBoxTests() => SocialFacebook.Dialogs = _dialogs;
@@ -22,7 +22,7 @@ public sealed class MysteriousBoxTests : IDisposable
 
     SendMysteriousBoxPopup Open()
     {
-        var p = _kit.Show<SendMysteriousBoxPopup>("SendMysteriousBoxPopup");
+        var p = _kit.Open<SendMysteriousBoxPopup>("SendMysteriousBoxPopup");
         Assert.Contains("GetSentGiftFacebookFriend", _kit.Requests.Protocols);
         p.OnGetSentGiftFacebookFriend("{\"fbids\":[]}");
         _kit.Frame();

@@ -23,14 +23,13 @@ public sealed class PlayerSearchRoadTests
     [Fact]
     public async Task A_result_shows_below_the_field_in_the_list_and_pressing_it_leads_to_a_friend_request()
     {
-        await using var k = await SocialServerKit.StartAsync();
-        World.Enter(k.World);
+        await using var k = await TestHost.ForSocialServers();
+        using var inWorld = k.Enter();
         await k.SignUp();
-        World.Enter(k.World);
         int other = k.OtherPlayer("Searchable", friend: false);
         SceneManager.LoadScene(FriendsScene.SceneName);
         var s = (FriendsScene)SceneManager.CurrentScene!;
-        await k.Run(0.1);
+        await k.RunLive(0.1);
         k.Click(s.SearchPlayerTab!.GameObject);
         Assert.Equal("Enter a player's whole nickname (capitals do not matter).", s.SearchErrorMessage!.Value);
 
@@ -39,7 +38,7 @@ public sealed class PlayerSearchRoadTests
         s.ProcessSearchFriend("searchABLE");
         var row = s.SearchFriendStatus!;
         await k.RunUntil(() => row.GameObject.ActiveSelf && !s.LoadingCircle!.ActiveSelf && row.nickname == "Searchable", "the search result");
-        await k.Run(0.2);
+        await k.RunLive(0.2);
         // The row, its picture and its name lie in the search panel, below the field and clear of it.
         Assert.True(Inside(row.GameObject, s.SearchFriend!));
         Assert.False(Overlap(row.GameObject, s.SearchPlayerField.GameObject));
@@ -58,8 +57,8 @@ public sealed class PlayerSearchRoadTests
     [Fact]
     public async Task A_guest_is_told_on_the_add_button_before_pressing_it_that_requests_need_a_sign_in()
     {
-        await using var k = await SocialServerKit.StartAsync();
-        World.Enter(k.World);
+        await using var k = await TestHost.ForSocialServers();
+        using var inWorld = k.Enter();
         int other = k.OtherPlayer("Someone", friend: false);
         k.Popups.ShowPlayerProfilePopup(other, null, null);
         var profile = (PlayerProfilePopup)k.Popups.GetPopup("PlayerProfilePopup", false)!;

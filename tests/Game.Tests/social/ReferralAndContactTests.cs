@@ -5,7 +5,7 @@ namespace Vorna.Game.Tests.social;
 
 public sealed class ReferralAndContactTests : IDisposable
 {
-    readonly SocialKit _kit = new();
+    readonly TestHost _kit = TestHost.ForSocial();
     static IReadOnlyList<string> _opened => ((Vorna.Engine.Platform.RecordingBrowser)Vorna.Engine.Objects.World.Current.Browser).Opened;
 
     public void Dispose() => _kit.Dispose();
@@ -89,7 +89,7 @@ public sealed class ReferralAndContactTests : IDisposable
     [InlineData("E001", false)]
     public void A_refused_referral_code_is_explained_in_the_popup(string code, bool shown)
     {
-        var p = _kit.Show<ReferralPopup>("ReferralPopup");
+        var p = _kit.Open<ReferralPopup>("ReferralPopup");
         p.ReferralCodeInputField!.Text = "KA1";
         p.SendReferralCode();
         Assert.Contains("InputReferralCode KA1", _kit.Requests.Actions);
@@ -105,7 +105,7 @@ public sealed class ReferralAndContactTests : IDisposable
     [Fact]
     public void A_code_wiped_by_the_keyboard_comes_back_at_the_end_of_editing()
     {
-        var p = _kit.Show<ReferralPopup>("ReferralPopup");
+        var p = _kit.Open<ReferralPopup>("ReferralPopup");
         p.ReferralCodeInputField!.Text = "KA12";
         p.ReferralCodeInputField.Text = "";
         p.OnEditRefeEnd("");
@@ -116,7 +116,7 @@ public sealed class ReferralAndContactTests : IDisposable
     public void A_coin_coupon_adds_its_coins_and_another_reward_only_says_so()
     {
         _kit.Manager.PlayerData.InHandMoney = 1000;
-        var p = _kit.Show<CouponPopup>("CouponPopup");
+        var p = _kit.Open<CouponPopup>("CouponPopup");
         p.OnGetCoupon(new UseCouponData { RwdType = "coin", RwdAmount = 5000, Message = "Enjoy" });
         Assert.Equal(6000, _kit.Manager.PlayerData.InHandMoney);
         Assert.Equal("Enjoy", _kit.FadeText);
@@ -127,7 +127,7 @@ public sealed class ReferralAndContactTests : IDisposable
     [Fact]
     public void The_contact_buttons_open_the_server_addresses_once_they_have_arrived()
     {
-        var p = _kit.Show<ContactUsPopup>("ContactUsPopup");
+        var p = _kit.Open<ContactUsPopup>("ContactUsPopup");
         Assert.Contains("GetCSInfo", _kit.Requests.Protocols);
         p.OnWebSiteClick();
         Assert.Empty(_opened);
@@ -142,7 +142,7 @@ public sealed class ReferralAndContactTests : IDisposable
     [Fact]
     public void The_redeem_popup_shows_the_answer_and_closes_whatever_it_says()
     {
-        var p = _kit.Show<RedeemCodePopup>("RedeemCodePopup");
+        var p = _kit.Open<RedeemCodePopup>("RedeemCodePopup");
         p.inputField!.Text = "ZZ9";
         p.OnClickOK();
         Assert.Contains("SaveReferralCode", _kit.Requests.Protocols);

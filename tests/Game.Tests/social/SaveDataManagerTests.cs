@@ -7,7 +7,7 @@ namespace Vorna.Game.Tests.social;
 
 public sealed class SaveDataManagerTests : IDisposable
 {
-    readonly SocialKit _kit = new();
+    readonly TestHost _kit = TestHost.ForSocial();
 
     public void Dispose()
     {

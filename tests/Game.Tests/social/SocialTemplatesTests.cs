@@ -4,7 +4,7 @@ namespace Vorna.Game.Tests.social;
 
 public sealed class SocialTemplatesTests : IDisposable
 {
-    readonly SocialKit _kit = new();
+    readonly TestHost _kit = TestHost.ForSocial();
     public void Dispose() => _kit.Dispose();
 
     [Theory]

@@ -4,7 +4,7 @@ namespace Vorna.Game.Tests.social;
 
 public sealed class TransferCoinsPopupTests : IDisposable
 {
-    readonly SocialKit _kit = new();
+    readonly TestHost _kit = TestHost.ForSocial();
     public void Dispose() => _kit.Dispose();
 
     TransferCoinsPopup Open(long balance, int player = 21) =>
@@ -65,7 +65,7 @@ public sealed class TransferCoinsPopupTests : IDisposable
     [Fact]
     public void Shown_by_name_the_popup_has_no_receiver_and_sends_nothing()
     {
-        var p = _kit.Show<TransferCoinsPopup>("TransferCoinsPopup");
+        var p = _kit.Open<TransferCoinsPopup>("TransferCoinsPopup");
         p.SendButton_Click();
         Assert.Empty(_kit.Requests.Actions);
     }

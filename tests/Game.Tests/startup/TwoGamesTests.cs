@@ -86,4 +86,20 @@ public class TwoGamesTests
         }
         Assert.True(GlobalVariables.isTournament);
     }
+
+    [Fact]
+    public void Registering_another_world_fills_that_game_and_leaves_the_current_one_untouched()
+    {
+        var current = new World();
+        using var entered = World.Enter(current);
+        FrameworkState.Reset();
+        var other = new World();
+
+        GameBootstrap.Register(other);
+
+        Assert.Same(current, World.Current);
+        Assert.Equal(GameBootstrap.RequiredServices, GameServices.Missing(GameBootstrap.RequiredServices));
+        using (World.Enter(other))
+            Assert.Empty(GameServices.Missing(GameBootstrap.RequiredServices));
+    }
 }

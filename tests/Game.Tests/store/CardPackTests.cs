@@ -14,10 +14,10 @@ public class CardPackTests
         ["priceSale"] = 15000, ["rewardCoinBonus"] = 500000, ["SecondsLeft"] = secondsLeft, ["IsUsed"] = used,
     };
 
-    static async Task<(StoreKit Kit, CardPackPopup Popup)> Open(params JsonObject[] packs)
+    static async Task<(TestHost Kit, CardPackPopup Popup)> Open(params JsonObject[] packs)
     {
-        var kit = await StoreKit.StartAsync();
-        kit.Stub.Once("GetUserCardPack", new JsonObject { ["Total"] = packs.Length, ["Data"] = new JsonArray(packs) }.ToJsonString());
+        var kit = await TestHost.ForStore();
+        kit.Stub.ReplyTo("GetUserCardPack", new JsonObject { ["Total"] = packs.Length, ["Data"] = new JsonArray(packs) }.ToJsonString());
         World.Enter(kit.World);
         GlobalVariables.cardImageName = "Standard";
         var popup = (CardPackPopup)kit.Popups.ShowPopup("CardPackPopup")!;
@@ -30,6 +30,7 @@ public class CardPackTests
     public async Task The_list_marks_the_active_standard_design_and_shows_durations_and_time_left()
     {
         var (kit, popup) = await Open(Pack(0, "Standard", used: 1), Pack(236, "Animal"), Pack(238, "Myth", 90_061), Pack(239, "Fantasy", 3600));
+        using var inWorld = kit.Enter();
         await using var _ = kit;
         var rows = popup.itemList;
         Assert.True(rows[0].titleChecker.Enabled);
@@ -51,8 +52,9 @@ public class CardPackTests
     public async Task An_owned_design_is_activated_and_the_table_takes_it_with_the_reply()
     {
         var (kit, popup) = await Open(Pack(0, "Standard", used: 1), Pack(238, "Myth", 5000));
+        using var inWorld = kit.Enter();
         await using var _ = kit;
-        kit.Stub.Once("ActivateCardPack", """{"ExpiredDate":"","TimeLeft":5000,"ProductName":"Myth Card Pack","ProductKey":238}""");
+        kit.Stub.ReplyTo("ActivateCardPack", """{"ExpiredDate":"","TimeLeft":5000,"ProductName":"Myth Card Pack","ProductKey":238}""");
 
         kit.Click(popup.itemList[1].GameObject);
         Assert.True(popup.itemList[1].titleChecker.Enabled);
@@ -72,6 +74,7 @@ public class CardPackTests
     public async Task A_refused_activation_puts_the_design_in_use_back_on_screen_and_the_table_keeps_it()
     {
         var (kit, popup) = await Open(Pack(0, "Standard", used: 1), Pack(238, "Myth", 5000));
+        using var inWorld = kit.Enter();
         await using var _ = kit;
         kit.Stub.ErrorOnce("ActivateCardPack", "E501", "expired");
 
@@ -90,6 +93,7 @@ public class CardPackTests
     public async Task A_design_not_owned_opens_a_preview_of_14_distinct_cards_of_that_design()
     {
         var (kit, popup) = await Open(Pack(0, "Standard", used: 1), Pack(236, "Animal"));
+        using var inWorld = kit.Enter();
         await using var _ = kit;
         kit.Click(popup.itemList[1].GameObject);
 
@@ -113,6 +117,7 @@ public class CardPackTests
     public async Task A_product_key_outside_the_designs_counts_as_the_standard_one(int key, CardPackType type)
     {
         var (kit, popup) = await Open(Pack(key, "Odd"));
+        using var inWorld = kit.Enter();
         await using var _ = kit;
         Assert.Equal(type, popup.itemList[0].GetCardPackType());
     }
@@ -123,11 +128,12 @@ public class CardPackTests
     public async Task A_guest_is_always_warned_before_buying_a_pack(bool storeAllOpen)
     {
         var (kit, popup) = await Open(Pack(236, "Animal"));
+        using var inWorld = kit.Enter();
         await using var _ = kit;
         kit.Guest(storeAllOpen);
         kit.Click(kit.Find(popup.itemList[0].GameObject, "BuyButton"));
         Assert.True(kit.Popups.IsShowPopups("GuestAccountPopup"));
-        await kit.H.Settle();
+        await kit.Settle();
         Assert.Empty(kit.Stub.Sent("getPayMethodList"));
 
         kit.Click(kit.Find(kit.Popups.GetPopup("GuestAccountPopup")!.GameObject, "Panel/ContinueButton"));
@@ -139,8 +145,9 @@ public class CardPackTests
     public async Task An_owned_pack_that_runs_out_asks_for_the_list_again()
     {
         var (kit, popup) = await Open(Pack(238, "Myth", 2));
+        using var inWorld = kit.Enter();
         await using var _ = kit;
-        kit.Stub.Once("GetUserCardPack", new JsonObject { ["Data"] = new JsonArray(Pack(238, "Myth")) }.ToJsonString());
+        kit.Stub.ReplyTo("GetUserCardPack", new JsonObject { ["Data"] = new JsonArray(Pack(238, "Myth")) }.ToJsonString());
         kit.Run(2.1);
         await kit.RunUntil(() => popup.itemList[0].cardPackData!.SecondsLeft == 0, "the list again");
         Assert.Equal(2, kit.Stub.Sent("GetUserCardPack").Length);
@@ -155,6 +162,7 @@ public class CardPackTests
     public async Task Arrows_and_dots_light_by_the_scroll_position(float p, bool leftLit, bool rightLit, bool firstDotLit)
     {
         var (kit, popup) = await Open(Pack(0, "Standard"));
+        using var inWorld = kit.Enter();
         await using var _ = kit;
         var c = popup.carousel;
         c.OnValueChanged(p);

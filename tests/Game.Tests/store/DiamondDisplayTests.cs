@@ -8,7 +8,7 @@ namespace Vorna.Game.Tests.store;
 /// <summary>The diamond label's own balance request: formatting, errors, the 5 s fallback and one request at a time.</summary>
 public class DiamondDisplayTests
 {
-    static (DiamondDisplay Label, Text Text, GameObject Button, List<long> Counts) Label(StoreKit kit)
+    static (DiamondDisplay Label, Text Text, GameObject Button, List<long> Counts) Label(TestHost kit)
     {
         var o = UiBuilder.Create(kit.World, null, "Diamonds").Label("").Object;
         var button = new GameObject("BuyDiamond", kit.World, o);
@@ -29,9 +29,9 @@ public class DiamondDisplayTests
     [InlineData(9_000_000_000_000L, "9,000,000,000,000")]
     public async Task A_balance_is_shown_with_separators_and_passed_on(long balance, string shown)
     {
-        await using var kit = await StoreKit.StartAsync();
+        await using var kit = await TestHost.ForStore();
         var (label, text, button, counts) = Label(kit);
-        kit.Stub.Once("getDiaAmount", Balance(balance));
+        kit.Stub.ReplyTo("getDiaAmount", Balance(balance));
 
         label.UpdateValue();
         await kit.Answered("getDiaAmount");
@@ -45,7 +45,7 @@ public class DiamondDisplayTests
     [Fact]
     public async Task An_error_reply_shows_zero_and_reports_zero()
     {
-        await using var kit = await StoreKit.StartAsync();
+        await using var kit = await TestHost.ForStore();
         var (label, text, _, counts) = Label(kit);
         kit.Stub.ErrorOnce("getDiaAmount", "E777");
         label.UpdateValue();
@@ -57,10 +57,10 @@ public class DiamondDisplayTests
     [Fact]
     public async Task A_slow_reply_shows_zero_after_five_seconds_then_the_number()
     {
-        await using var kit = await StoreKit.StartAsync();
+        await using var kit = await TestHost.ForStore();
         var (label, text, _, counts) = Label(kit);
         kit.Stub.Hold("getDiaAmount");
-        kit.Stub.Once("getDiaAmount", Balance(77));
+        kit.Stub.ReplyTo("getDiaAmount", Balance(77));
         label.diamondValue = "Loading";
 
         label.OnRequestDiamonds();
@@ -79,18 +79,18 @@ public class DiamondDisplayTests
     [Fact]
     public async Task A_second_request_drops_the_first_one_s_reply()
     {
-        await using var kit = await StoreKit.StartAsync();
+        await using var kit = await TestHost.ForStore();
         var (label, text, _, counts) = Label(kit);
         kit.Stub.Hold("getDiaAmount");
         kit.Stub.Always("getDiaAmount", Balance(5));
 
         label.UpdateValue();
         await kit.RunUntil(() => kit.Stub.Sent("getDiaAmount").Length == 1, "first request");
-        kit.Stub.Once("getDiaAmount", Balance(1));
+        kit.Stub.ReplyTo("getDiaAmount", Balance(1));
         label.UpdateValue();
         await kit.RunUntil(() => kit.Stub.Sent("getDiaAmount").Length == 2, "second request");
         kit.Stub.Release("getDiaAmount");
-        await kit.H.Settle();
+        await kit.Settle();
 
         Assert.Single(counts);
         Assert.Equal(text.Value, counts[0].ToString(System.Globalization.CultureInfo.InvariantCulture));

@@ -15,10 +15,10 @@ public class LimitedOfferTests
         ["leftSec"] = leftSec, ["reward"] = reward ?? new JsonArray(new JsonObject { ["type"] = "COIN", ["value"] = 1_000_000 }),
     };
 
-    static async Task<(StoreKit Kit, LimitedOfferPopup Popup)> Open(int showIdx, params JsonObject[] offers)
+    static async Task<(TestHost Kit, LimitedOfferPopup Popup)> Open(int showIdx, params JsonObject[] offers)
     {
-        var kit = await StoreKit.StartAsync();
-        kit.Stub.Once("getLimitedOfferList", new JsonObject { ["showIdx"] = showIdx, ["itemList"] = new JsonArray(offers) }.ToJsonString());
+        var kit = await TestHost.ForStore();
+        kit.Stub.ReplyTo("getLimitedOfferList", new JsonObject { ["showIdx"] = showIdx, ["itemList"] = new JsonArray(offers) }.ToJsonString());
         World.Enter(kit.World);
         kit.Manager.SendProtocol(new GetLimitedOfferList());
         await kit.RunUntil(() => kit.Popups.IsShowPopups("LimitedOfferPopup"), "the offers");
@@ -31,6 +31,7 @@ public class LimitedOfferTests
     public async Task Cards_show_the_offer_prices_and_the_time_left_within_the_day()
     {
         var (kit, popup) = await Open(0, Offer(), Offer(59, currency: "USD", org: 5, sale: 4.99), Offer(0), Offer(5000, img: "LuckyPack"));
+        using var inWorld = kit.Enter();
         await using var _ = kit;
         var cards = Cards(popup);
         Assert.Equal(4, cards.Length);
@@ -57,6 +58,7 @@ public class LimitedOfferTests
     public async Task The_last_reward_picks_the_picture(string rewards, bool diamonds)
     {
         var (kit, popup) = await Open(0, Offer(reward: JsonNode.Parse(rewards)!.AsArray()));
+        using var inWorld = kit.Enter();
         await using var _ = kit;
         var card = Cards(popup).Single();
         Assert.Same(diamonds ? card.diaRes : card.coinRes, card.image.Sprite);
@@ -68,6 +70,7 @@ public class LimitedOfferTests
     public async Task The_server_s_index_picks_the_page_the_carousel_ends_on(int showIdx, bool firstPage)
     {
         var (kit, popup) = await Open(showIdx);
+        using var inWorld = kit.Enter();
         await using var _ = kit;
         kit.Run(0.3);
         var dots = popup.carousel.dotList;
@@ -81,8 +84,9 @@ public class LimitedOfferTests
     public async Task Buying_asks_for_the_pay_methods_and_the_offers_close_with_the_list()
     {
         var (kit, popup) = await Open(0, Offer(key: 77));
+        using var inWorld = kit.Enter();
         await using var _ = kit;
-        kit.Stub.Once("getPayMethodList", """{"ximpay":[{"opCode":"TSEL","priceCurrency":"IDR","priceSale":99000,"itemCode":"t"}]}""");
+        kit.Stub.ReplyTo("getPayMethodList", """{"ximpay":[{"opCode":"TSEL","priceCurrency":"IDR","priceSale":99000,"itemCode":"t"}]}""");
         kit.Click(kit.Find(popup.content.Children[0], "BuyButton"));
         await kit.Answered("getPayMethodList");
         Assert.Equal("77", (string?)kit.Stub.Sent("getPayMethodList").Single()["productKey"]);
@@ -96,8 +100,9 @@ public class LimitedOfferTests
     public async Task A_new_showing_drops_the_cards_of_the_last_one()
     {
         var (kit, popup) = await Open(0, Offer(), Offer());
+        using var inWorld = kit.Enter();
         await using var _ = kit;
-        kit.Stub.Once("getLimitedOfferList", new JsonObject { ["showIdx"] = 0, ["itemList"] = new JsonArray(Offer()) }.ToJsonString());
+        kit.Stub.ReplyTo("getLimitedOfferList", new JsonObject { ["showIdx"] = 0, ["itemList"] = new JsonArray(Offer()) }.ToJsonString());
         kit.Manager.SendProtocol(new GetLimitedOfferList());
         await kit.RunUntil(() => popup.content.Children.Count == 1, "the new offers");
     }

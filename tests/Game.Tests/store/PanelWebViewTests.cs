@@ -10,8 +10,7 @@ public class PanelWebViewTests
     [Fact]
     public async Task A_test_page_shows_its_title_and_its_app_links_deliver_their_command()
     {
-        await using var kit = await StoreKit.StartAsync();
-        World.Enter(kit.World);
+        await using var kit = await TestHost.ForStore();
         kit.Stub.AlwaysRaw("", """<html><head><title>Daily &amp; News</title></head><body><a href="vornaapp://store">Go to <b>store</b></a> <a href="https://elsewhere">x</a> <a href="vornaapp://buy_c_1_N">Buy</a><script>alert(1)</script></body></html>""");
         var host = new GameObject("Host", kit.World, null);
         host.Rect.Size = new System.Numerics.Vector2(1280, 720);
@@ -31,7 +30,7 @@ public class PanelWebViewTests
         Assert.Equal("Daily & News", view.Title);
         Vorna.Engine.Rendering.Renderer.Build(kit.World, new Vorna.Engine.Rendering.DrawList());
         var links = LinkButtons(view);
-        Assert.Equal(["Go to store", "Buy"], links.Select(StoreKit.TextOf)); // another site's link is not offered
+        Assert.Equal(["Go to store", "Buy"], links.Select(TestHost.TextOf)); // another site's link is not offered
         kit.Click(links[0]);
         Assert.Equal(["store"], messages);
         Assert.Null(view.LastScript);
@@ -40,8 +39,7 @@ public class PanelWebViewTests
     [Fact]
     public async Task An_address_that_is_not_a_web_page_is_not_fetched()
     {
-        await using var kit = await StoreKit.StartAsync();
-        World.Enter(kit.World);
+        await using var kit = await TestHost.ForStore();
         var view = PanelWebView.Create(new GameObject("Host", kit.World, null));
         var loads = new List<bool>();
         view.LoadComplete += (_, ok, _, _) => loads.Add(ok);
@@ -61,8 +59,7 @@ public class PanelWebViewTests
     [Fact]
     public async Task No_address_is_shown_on_the_panel_neither_the_page_nor_its_query()
     {
-        await using var kit = await StoreKit.StartAsync();
-        World.Enter(kit.World);
+        await using var kit = await TestHost.ForStore();
         kit.Stub.AlwaysRaw("", "<html><head><title>Pay</title></head><body><p>Hello</p></body></html>");
         var view = (PanelWebView)PanelWebView.Create(new GameObject("Host", kit.World, null));
         var loads = 0;
@@ -81,7 +78,7 @@ public class PanelWebViewTests
     [InlineData("CN", "头奖", "每一局都会让头奖增长", "新闻", "关闭")]
     public async Task A_local_servers_event_page_shows_its_heading_text_picture_and_links_in_the_players_language(string lang, string title, string text, string news, string close)
     {
-        await using var h = await Vorna.Game.Tests.net.NetHarness.StartAsync();
+        await using var h = await TestHost.ClientWithServer();
         var host = new GameObject("Host", h.World, null);
         host.Rect.Size = new System.Numerics.Vector2(1280, 720);
         var view = (PanelWebView)PanelWebView.Create(host);
@@ -107,7 +104,7 @@ public class PanelWebViewTests
         Assert.False(view.GameObject.Find("CloseButton")!.ActiveSelf); // full screen: the host's bar closes it
 
         var links = LinkButtons(view);
-        Assert.Equal([news, close], links.Select(StoreKit.TextOf));
+        Assert.Equal([news, close], links.Select(TestHost.TextOf));
         var messages = new List<string>();
         view.MessageReceived += (_, m) => messages.Add(m);
         Click(h, links[1]);
@@ -118,7 +115,7 @@ public class PanelWebViewTests
         Assert.Contains(view.Blocks, b => b.Type == WebPageBlock.Kind.Item);
     }
 
-    static void Click(Vorna.Game.Tests.net.NetHarness h, GameObject target)
+    static void Click(TestHost h, GameObject target)
     {
         World.Enter(h.World);
         Vorna.Engine.Rendering.Renderer.Build(h.World, new Vorna.Engine.Rendering.DrawList());
@@ -129,7 +126,7 @@ public class PanelWebViewTests
     [Fact]
     public async Task The_local_servers_player_page_takes_the_login_token_from_the_posted_form_not_the_address()
     {
-        await using var h = await Vorna.Game.Tests.net.NetHarness.StartAsync();
+        await using var h = await TestHost.ClientWithServer();
         await h.RegisterGuest();
         var token = Vorna.Game.Net.ServerManager.StoredToken;
         var view = (PanelWebView)PanelWebView.Create(new GameObject("Host", h.World, null));

@@ -28,10 +28,10 @@ public class PurchaseRoadTests
 
     const string Organic = """{"store":"android","priceCurrency":"IDR","priceSale":15000,"itemCode":"coin_42","sale":{"status":"N"}}""";
 
-    static async Task<(StoreKit Kit, StoreScene Store)> StoreWithRow() =>
+    static async Task<(TestHost Kit, StoreScene Store)> StoreWithRow() =>
         await StoreSceneTests.OpenStore(StoreSceneTests.StoreInfo([StoreSceneTests.Item(key: 42)]));
 
-    static ThirdPartyListView List(StoreKit kit)
+    static ThirdPartyListView List(TestHost kit)
     {
         var screen = Vorna.Engine.UI.UiBuilder.Create(kit.World, null, "Screen");
         return ThirdPartyListView.Build(screen);
@@ -47,8 +47,8 @@ public class PurchaseRoadTests
         var (kit, store) = await StoreWithRow();
         World.Enter(kit.World);
         await using var _ = kit;
-        kit.Stub.Once("getPayMethodList", "{\"ximpay\":[],\"organic\":" + Organic + ",\"ovo\":{\"priceCurrency\":\"IDR\",\"priceSale\":15000,\"pgURL\":\"http://pay\"}}");
-        kit.Stub.Once("BuyDiamondUseStore", """{"InHandMoney":777,"ResultMsg":"Thanks!"}""");
+        kit.Stub.ReplyTo("getPayMethodList", "{\"ximpay\":[],\"organic\":" + Organic + ",\"ovo\":{\"priceCurrency\":\"IDR\",\"priceSale\":15000,\"pgURL\":\"http://pay\"}}");
+        kit.Stub.ReplyTo("BuyDiamondUseStore", """{"InHandMoney":777,"ResultMsg":"Thanks!"}""");
 
         kit.Click(kit.Find(store.coinPanel.Children[0], "BuyButton"));
         await kit.Answered("getPayMethodList");
@@ -68,7 +68,7 @@ public class PurchaseRoadTests
         Assert.Equal("android", (string?)report["StoreType"]);
         Assert.Equal("coin_42", (string?)report["ProductKey"]);
         Assert.True(SandboxReceipt.Verifies(StoreServices.SandboxReceiptKey, (string)report["Data1"]!, (string?)report["Data2"]));
-        var data1 = StoreKit.Json((string)report["Data1"]!);
+        var data1 = StoreSteps.Json((string)report["Data1"]!);
         Assert.Equal(["orderId", "packageName", "productId", "purchaseTime", "purchaseToken"], data1.Select(p => p.Key));
         Assert.StartsWith("SANDBOX.", (string?)data1["orderId"]);
         Assert.Equal("coin_42", (string?)data1["productId"]);
@@ -83,7 +83,7 @@ public class PurchaseRoadTests
         var (kit, store) = await StoreWithRow();
         World.Enter(kit.World);
         await using var _ = kit;
-        kit.Stub.Once("getPayMethodList", """
+        kit.Stub.ReplyTo("getPayMethodList", """
             {"ximpay":[{"opCode":"TSEL","priceCurrency":"IDR","priceSale":16000,"itemCode":"t1","pgURL":"u"},
                        {"opCode":"TSEL","priceCurrency":"IDR","priceSale":17000,"itemCode":"t2","pgURL":"u"},
                        {"opCode":"SMART","priceCurrency":"IDR","priceSale":18000,"itemCode":"s","pgURL":"u"}],
@@ -115,7 +115,7 @@ public class PurchaseRoadTests
     [InlineData(3.5f, "IDR 4")]
     public async Task The_store_row_rounds_its_price_half_to_even(float price, string text)
     {
-        await using var kit = await StoreKit.StartAsync();
+        await using var kit = await TestHost.ForStore();
         var list = List(kit);
         var p = price.ToString(System.Globalization.CultureInfo.InvariantCulture);
         list.SetData(Methods("{\"organic\":{\"store\":\"ios\",\"priceCurrency\":\"IDR\",\"priceSale\":" + p + ",\"sale\":{\"status\":\"Y\",\"reward\":{\"type\":\"DIA\",\"value\":1500}}}}"), new PurchaseData());
@@ -130,7 +130,7 @@ public class PurchaseRoadTests
     [Fact]
     public async Task A_second_opening_shows_only_the_new_rows_and_a_click_closes_after_the_owner_s_action()
     {
-        await using var kit = await StoreKit.StartAsync();
+        await using var kit = await TestHost.ForStore();
         var carrier = new RecordingCarrier();
         StoreServices.CarrierBilling = carrier;
         new GameObject("XimPayManager", kit.World, null).AddComponent<XimPayManager>();
@@ -141,7 +141,7 @@ public class PurchaseRoadTests
 
         var order = new List<string>();
         list.CloseAction = () => order.Add(list.GameObject.ActiveSelf ? "close action while open" : "late");
-        kit.Stub.Once("ready4XimPay", """{"PARTNERID":"p1","CBPARAM":"cb","XTOKEN":"tok","itemCode":"tri_1"}""");
+        kit.Stub.ReplyTo("ready4XimPay", """{"PARTNERID":"p1","CBPARAM":"cb","XTOKEN":"tok","itemCode":"tri_1"}""");
         kit.Click(list.itemRoot.Children[0]);
         Assert.Equal(["close action while open"], order);
         Assert.False(list.GameObject.ActiveSelf);
@@ -155,7 +155,7 @@ public class PurchaseRoadTests
     [Fact]
     public async Task Each_purchase_sets_the_service_up_with_its_own_product_even_after_a_scene_change()
     {
-        await using var kit = await StoreKit.StartAsync();
+        await using var kit = await TestHost.ForStore();
         var service = new RecordingPurchasing();
         StoreServices.Purchasing = service;
         PurchaseManager.Instance.BuyPurchase(new PurchaseData { productCode = "first" }, null);
@@ -180,7 +180,7 @@ public class PurchaseRoadTests
 
         await kit.BuyOnSheet();
         kit.Run(0.1);
-        await kit.H.Settle();
+        await kit.Settle();
         Assert.Empty(kit.Stub.Sent("BuyDiamondUseStore"));
         Assert.False(store.loadingScreen.ActiveSelf);
         Assert.False(kit.Popups.IsShowCheckForAllPopups());
@@ -200,7 +200,7 @@ public class PurchaseRoadTests
         kit.World.Frame(0.02, [Vorna.Engine.Input.InputEvent.Press(Vorna.Engine.Input.Key.Escape)]);
         kit.World.Frame(0.02, [Vorna.Engine.Input.InputEvent.Release(Vorna.Engine.Input.Key.Escape)]);
         kit.Run(0.1);
-        await kit.H.Settle();
+        await kit.Settle();
         Assert.Null(kit.Sheet);
         Assert.Empty(kit.Stub.Sent("BuyDiamondUseStore"));
         Assert.False(store.loadingScreen.ActiveSelf);

@@ -11,7 +11,7 @@ namespace Vorna.Game.Tests.store;
 /// <summary>The store screen against the in-process local server: a purchase from its list, and the screen after it.</summary>
 public class StorePurchaseFlowTests
 {
-    static void Tap(NetHarness h, GameObject o)
+    static void Tap(TestHost h, GameObject o)
     {
         Assert.True(o.ActiveInHierarchy, $"'{o.Path}' is not showing");
         Renderer.Build(h.World, new DrawList()); // lay the screen out as a drawn frame does
@@ -26,7 +26,7 @@ public class StorePurchaseFlowTests
     [Fact]
     public async Task A_purchase_asks_first_then_credits_and_the_list_and_tabs_keep_working()
     {
-        await using var h = await NetHarness.StartAsync();
+        await using var h = await TestHost.ClientWithServer();
         StoreTemplates.Register(h.World);
         await h.RegisterGuest();
         h.Manager.GetUserData();

@@ -29,9 +29,9 @@ public class StoreSceneTests
         ["zodi"] = new JsonObject { ["aevent"] = "Y", ["canReset"] = "N", ["isFull"] = isFull, ["max"] = 5_000_000, ["balance"] = balance },
     }.ToJsonString();
 
-    internal static async Task<(StoreKit Kit, StoreScene Store)> OpenStore(string info, long diamonds = 500)
+    internal static async Task<(TestHost Kit, StoreScene Store)> OpenStore(string info, long diamonds = 500)
     {
-        var kit = await StoreKit.StartAsync();
+        var kit = await TestHost.ForStore();
         kit.Stub.Always("getStoreInformationV2", info);
         kit.Stub.Always("getDiaAmount", new JsonObject { ["totDia"] = diamonds, ["InHandMoney"] = 1 }.ToJsonString());
         World.Enter(kit.World);
@@ -46,6 +46,7 @@ public class StoreSceneTests
     public async Task Opening_sends_the_catalogue_request_and_fills_both_tabs_and_the_side_blocks()
     {
         var (kit, store) = await OpenStore(StoreInfo([Item("Coin", key: 1), Item("Dia", key: 2), Item("Coin", key: 3)], isFull: "Y"));
+        using var inWorld = kit.Enter();
         await using var _ = kit;
 
         var sent = kit.Stub.Sent("getStoreInformationV2").Single();
@@ -67,6 +68,7 @@ public class StoreSceneTests
     public async Task An_empty_catalogue_leaves_both_tabs_empty_and_a_vip_shows_the_grade_block()
     {
         var (kit, store) = await OpenStore(StoreInfo([], grade: 30));
+        using var inWorld = kit.Enter();
         await using var _ = kit;
         Assert.Empty(store.coinPanel.Children);
         Assert.Empty(store.diamondPanel.Children);
@@ -83,6 +85,7 @@ public class StoreSceneTests
     public async Task The_converter_button_needs_an_open_coin_shop_and_100_diamonds(long diamonds, string openYN, bool shown)
     {
         var (kit, store) = await OpenStore(StoreInfo([], openYN: openYN), diamonds);
+        using var inWorld = kit.Enter();
         await using var _ = kit;
         Assert.Equal(shown, store.buyCoinButton.ActiveSelf);
         Assert.Equal(shown, store.NotiText.GameObject.ActiveSelf);
@@ -92,6 +95,7 @@ public class StoreSceneTests
     public async Task A_special_offer_counts_down_and_refreshes_the_store_when_it_ends()
     {
         var (kit, store) = await OpenStore(StoreInfo([Item(offer: "Y", leftSec: 5)]));
+        using var inWorld = kit.Enter();
         await using var _ = kit;
         var row = store.coinPanel.Children[0].GetComponent<StoreItem>()!;
         Assert.True(row.specialOffer.ActiveSelf);
@@ -109,7 +113,7 @@ public class StoreSceneTests
     [InlineData("DTIR0010", "", "N", 30L, 0, false, false)]
     public async Task A_row_picks_its_art_tier_badge_and_offer(string tier, string tag, string offer, long left, int artIndex, bool badge, bool offerShown)
     {
-        await using var kit = await StoreKit.StartAsync();
+        await using var kit = await TestHost.ForStore();
         var template = kit.World.Resources.LoadTemplate(StoreScene.ItemTemplate)!;
         var row = kit.World.Instantiate(template).GetComponent<StoreItem>()!;
         for (int i = 0; i < 4; i++) row.itemBgList[i] = new Vorna.Engine.Rendering.Sprite("bg" + i, 1, 1, new byte[4]);
@@ -129,7 +133,7 @@ public class StoreSceneTests
     [InlineData(794f)]
     public async Task A_row_is_its_own_size_whatever_the_width_of_the_list_it_is_built_in(float listWidth)
     {
-        await using var kit = await StoreKit.StartAsync();
+        await using var kit = await TestHost.ForStore();
         var list = UiBuilder.Create(kit.World, null, "List").Anchor(0, 0).Size(listWidth, 500).Object;
         var row = kit.World.Instantiate(kit.World.Resources.LoadTemplate(StoreScene.ItemTemplate)!, list);
         list.Rect.SizeDelta = new System.Numerics.Vector2(listWidth + 400, 500);
@@ -142,7 +146,7 @@ public class StoreSceneTests
     [InlineData(61L, "00:01:01")]
     public async Task Offer_time_keeps_whole_hours_past_a_day(long seconds, string text)
     {
-        await using var kit = await StoreKit.StartAsync();
+        await using var kit = await TestHost.ForStore();
         var row = kit.World.Instantiate(kit.World.Resources.LoadTemplate(StoreScene.ItemTemplate)!).GetComponent<StoreItem>()!;
         row.SetLeftTime(seconds);
         Assert.Equal(text, row.offerTimeText.Value);
@@ -155,12 +159,13 @@ public class StoreSceneTests
     public async Task A_row_buy_follows_the_guest_rule(string loginType, bool storeAllOpen, string? popup, bool sentAtOnce)
     {
         var (kit, store) = await OpenStore(StoreInfo([Item(key: 42)]));
+        using var inWorld = kit.Enter();
         await using var _ = kit;
         kit.Manager.PlayerData.LoginType = loginType;
         SpecialEventController.Instance.specialEventData.StoreAllOpen = storeAllOpen;
 
         kit.Click(kit.Find(store.coinPanel.Children[0], "BuyButton"));
-        await kit.H.Settle();
+        await kit.Settle();
 
         Assert.Equal(sentAtOnce ? 1 : 0, kit.Stub.Sent("getPayMethodList").Length);
         if (popup != null) Assert.True(kit.Popups.IsShowPopups(popup));
@@ -181,8 +186,9 @@ public class StoreSceneTests
     public async Task Buying_diamonds_confirms_the_price_then_asks_for_the_pay_methods()
     {
         var (kit, store) = await OpenStore(StoreInfo([]));
+        using var inWorld = kit.Enter();
         await using var _ = kit;
-        kit.Stub.Once("getDiaItem", """{"items":{"productName":"Diamonds","productCode":"dia_1","productKey":9,"reward":{"org":10,"sale":12},"price":{"currency":"IDR","org":15000,"sale":15000}}}""");
+        kit.Stub.ReplyTo("getDiaItem", """{"items":{"productName":"Diamonds","productCode":"dia_1","productKey":9,"reward":{"org":10,"sale":12},"price":{"currency":"IDR","org":15000,"sale":15000}}}""");
 
         kit.Click(kit.Find(store.GameObject, "TopBar/BuyDiamondButton"));
         await kit.Answered("getDiaItem");
@@ -199,8 +205,9 @@ public class StoreSceneTests
     public async Task The_converter_offers_whole_steps_of_100_and_applies_the_exchange()
     {
         var (kit, store) = await OpenStore(StoreInfo([]), diamonds: 250);
+        using var inWorld = kit.Enter();
         await using var _ = kit;
-        kit.Stub.Once("getCoinItemList", """{"items":[]}""");
+        kit.Stub.ReplyTo("getCoinItemList", """{"items":[]}""");
         kit.Manager.PlayerData.InHandMoney = 5;
 
         kit.Click(store.buyCoinButton);
@@ -214,20 +221,21 @@ public class StoreSceneTests
         Assert.Equal("2,000,005", panel.afterCoinText.Value);
         Assert.Equal("50", panel.afterDiaText.Value);
 
-        kit.Stub.Once("ExchangeDia2Coin", """{"TotalDiamond":50,"InHandMoney":2000005,"Message":"Exchanged"}""");
+        kit.Stub.ReplyTo("ExchangeDia2Coin", """{"TotalDiamond":50,"InHandMoney":2000005,"Message":"Exchanged"}""");
         kit.Click(kit.Find(panel.GameObject, "Panel/ConvertButton"));
         await kit.Answered("ExchangeDia2Coin");
         Assert.Equal(200L, (long)kit.Stub.Sent("ExchangeDia2Coin").Single()["DiaAmount"]!);
         Assert.Equal("2,000,005", store.coinText.Value);
         Assert.False(store.buyCoinButton.ActiveSelf);
         Assert.False(panel.GameObject.ActiveSelf);
-        Assert.Equal("Exchanged", kit.H.Popup("FadeMessagePopup").Text);
+        Assert.Equal("Exchanged", kit.Popup("FadeMessagePopup").Text);
     }
 
     [Fact]
     public async Task The_back_key_drops_the_cover_then_the_popups_then_goes_to_the_main_menu()
     {
         var (kit, store) = await OpenStore(StoreInfo([]));
+        using var inWorld = kit.Enter();
         await using var _ = kit;
         void Back() => kit.Frame(0.02, InputEvent.Press(Key.Escape), InputEvent.Release(Key.Escape));
 
@@ -246,12 +254,13 @@ public class StoreSceneTests
     public async Task A_scheduled_refresh_is_cancelled_when_the_screen_is_left()
     {
         var (kit, store) = await OpenStore(StoreInfo([]));
+        using var inWorld = kit.Enter();
         await using var _ = kit;
         store.UpdateCoin();
         kit.Run(1);
         store.OnLeaveScene();
         kit.Run(1.5);
-        await kit.H.Settle();
+        await kit.Settle();
         Assert.Single(kit.Stub.Sent("getStoreInformationV2"));
 
         store.UpdateCoin();

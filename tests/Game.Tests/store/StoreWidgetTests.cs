@@ -17,7 +17,7 @@ public class StoreWidgetTests
     [InlineData(1000L, 1000L, false, "", "")]
     public async Task A_coin_row_strikes_through_a_reduced_price(long org, long sale, bool oldShown, string oldText, string line)
     {
-        await using var kit = await StoreKit.StartAsync();
+        await using var kit = await TestHost.ForStore();
         var root = new GameObject("Row", kit.World, null);
         var before = new GameObject("BeforeBuyDia", kit.World, root);
         before.SetActive(false);
@@ -42,7 +42,7 @@ public class StoreWidgetTests
     [Fact]
     public async Task A_game_item_missing_from_the_property_table_stays_empty()
     {
-        await using var kit = await StoreKit.StartAsync();
+        await using var kit = await TestHost.ForStore();
         var root = new GameObject("Item", kit.World, null);
         var card = root.AddComponent<GameItemsStoreObject>();
         card.gameItemID = -12345;
@@ -68,7 +68,7 @@ public class StoreWidgetTests
     [InlineData(Languages.ID, "other")]
     public async Task A_property_card_takes_the_bonus_badge_of_the_language(Languages language, string badge)
     {
-        await using var kit = await StoreKit.StartAsync();
+        await using var kit = await TestHost.ForStore();
         StringDataManager.ActiveLanguages = language;
         var root = new GameObject("Card", kit.World, null);
         var bonus = new GameObject("Bonus", kit.World, root);

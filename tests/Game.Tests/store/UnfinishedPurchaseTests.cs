@@ -30,10 +30,9 @@ public class UnfinishedPurchaseTests
 
     const string Success = """{"InHandMoney":5000,"ResultMsg":"Credited"}""";
 
-    static async Task<(StoreKit Kit, ScriptedBilling Billing, UnfinishedPurchasePopup Popup)> Start(params (string Order, TempleteType Type)[] records)
+    static async Task<(TestHost Kit, ScriptedBilling Billing, UnfinishedPurchasePopup Popup)> Start(params (string Order, TempleteType Type)[] records)
     {
-        var kit = await StoreKit.StartAsync();
-        World.Enter(kit.World);
+        var kit = await TestHost.ForStore();
         var billing = new ScriptedBilling();
         GameServices.Register<IBillingClient>(billing);
         BillingManager.Discard();
@@ -43,13 +42,13 @@ public class UnfinishedPurchaseTests
         return (kit, billing, popup);
     }
 
-    static void Apply(StoreKit kit, UnfinishedPurchasePopup popup) => kit.Click(kit.Find(popup.GameObject, "Panel/ApplyButton"));
+    static void Apply(TestHost kit, UnfinishedPurchasePopup popup) => kit.Click(kit.Find(popup.GameObject, "Panel/ApplyButton"));
 
     [Fact]
     public async Task Two_consumed_records_are_reported_silently_one_after_the_other()
     {
         var (kit, billing, popup) = await Start(("A", TempleteType.Consumed), ("B", TempleteType.Consumed));
-        World.Enter(kit.World);
+        using var inWorld = kit.Enter();
         await using var _ = kit;
         kit.Stub.Hold("BuyDiamondUseStore");
         kit.Stub.Always("BuyDiamondUseStore", Success);
@@ -73,7 +72,7 @@ public class UnfinishedPurchaseTests
     public async Task A_paid_record_is_consumed_first_and_reported_after_the_store_s_success()
     {
         var (kit, billing, popup) = await Start(("P", TempleteType.Purchased));
-        World.Enter(kit.World);
+        using var inWorld = kit.Enter();
         await using var _ = kit;
         kit.Stub.Always("BuyDiamondUseStore", Success);
         billing.Answer = sku => new BillingResult(0, "", new GooglePurchaseTemplate { SKU = sku, orderId = "P", originalJson = "{\"orderId\":\"P\"}", signature = "sig", developerPayload = "7" });
@@ -93,13 +92,13 @@ public class UnfinishedPurchaseTests
     public async Task A_failed_consume_gives_the_record_up_and_logs_unless_not_owned(int response, bool logged)
     {
         var (kit, billing, popup) = await Start(("P", TempleteType.Purchased));
-        World.Enter(kit.World);
+        using var inWorld = kit.Enter();
         await using var _ = kit;
         billing.Answer = sku => new BillingResult(response, "fail", new GooglePurchaseTemplate { SKU = sku, orderId = "P" });
 
         Apply(kit, popup);
         kit.Run(0.1);
-        await kit.H.Settle();
+        await kit.Settle();
 
         Assert.Equal(0, BillingManager.instance.inventory.GetConsumeCount());
         Assert.False(popup.IsShow);
@@ -117,13 +116,13 @@ public class UnfinishedPurchaseTests
     public async Task A_refused_report_gives_the_record_up_only_when_refused_for_good_and_logs_unless_already_credited(string code, bool logged, string kept)
     {
         var (kit, _, popup) = await Start(("A", TempleteType.Consumed), ("B", TempleteType.Consumed));
-        World.Enter(kit.World);
+        using var inWorld = kit.Enter();
         await using var __ = kit;
         kit.Stub.ErrorOnce("BuyDiamondUseStore", code);
 
         Apply(kit, popup);
         await kit.Answered("BuyDiamondUseStore");
-        await kit.H.Settle();
+        await kit.Settle();
 
         Assert.Equal(kept.Split(' '), BillingManager.instance.inventory.consume.Select(c => c.orderId));
         Assert.False(popup.IsShow);
@@ -140,15 +139,16 @@ public class UnfinishedPurchaseTests
     public async Task A_report_without_a_readable_answer_keeps_the_record_says_so_and_leaves_the_close_button_reachable(string fault)
     {
         var (kit, _, popup) = await Start(("A", TempleteType.Consumed));
+        using var inWorld = kit.Enter();
         await using var __ = kit;
         string? failure = null;
         kit.Manager.GooglePaymentRequestFailed += (_, why) => failure = why;
         if (fault == "cut") kit.Stub.CutOnce("BuyDiamondUseStore");
-        else kit.Stub.Once("BuyDiamondUseStore", "not json");
+        else kit.Stub.ReplyTo("BuyDiamondUseStore", "not json");
 
         Apply(kit, popup);
         await kit.RunUntil(() => failure != null, "the failure event");
-        await kit.H.Settle();
+        await kit.Settle();
 
         Assert.Equal(ServerManager.ReportNotDelivered, failure);
         Assert.Equal(["A"], BillingManager.instance.inventory.consume.Select(c => c.orderId));
@@ -164,6 +164,7 @@ public class UnfinishedPurchaseTests
     public async Task While_a_report_runs_the_cover_blocks_apply_but_not_close_and_the_answer_still_lands_after_closing()
     {
         var (kit, _, popup) = await Start(("A", TempleteType.Consumed));
+        using var inWorld = kit.Enter();
         await using var __ = kit;
         kit.Stub.Hold("BuyDiamondUseStore");
         kit.Stub.Always("BuyDiamondUseStore", Success);
@@ -176,7 +177,7 @@ public class UnfinishedPurchaseTests
         Assert.False(popup.IsShow);
         kit.Stub.Release("BuyDiamondUseStore");
         await kit.Answered("BuyDiamondUseStore");
-        await kit.H.Settle();
+        await kit.Settle();
         Assert.Equal(0, BillingManager.instance.inventory.GetConsumeCount());
     }
 
@@ -184,7 +185,7 @@ public class UnfinishedPurchaseTests
     public async Task An_owned_purchase_goes_first_and_the_records_follow()
     {
         var (kit, billing, popup) = await Start(("A", TempleteType.Consumed));
-        World.Enter(kit.World);
+        using var inWorld = kit.Enter();
         await using var _ = kit;
         BillingManager.instance.inventory.addPurchase(new GooglePurchaseTemplate { SKU = "owned_sku", orderId = "O" });
         kit.Stub.Always("BuyDiamondUseStore", Success);
@@ -208,16 +209,16 @@ public class UnfinishedPurchaseTests
     public async Task On_ios_the_marker_is_reported_and_cleared_once_credited_or_refused_for_good(string? refusal, string markerAfter)
     {
         var (kit, _, popup) = await Start();
-        World.Enter(kit.World);
+        using var inWorld = kit.Enter();
         await using var __ = kit;
         kit.Manager.loginOS = "IOS";
         PlayerPrefs.SetString(PreferenceKeys.IOSBuyItem, Marker);
         if (refusal != null) kit.Stub.ErrorOnce("BuyDiamondUseStore", refusal);
-        else kit.Stub.Once("BuyDiamondUseStore", Success);
+        else kit.Stub.ReplyTo("BuyDiamondUseStore", Success);
 
         Apply(kit, popup);
         await kit.Answered("BuyDiamondUseStore");
-        await kit.H.Settle();
+        await kit.Settle();
 
         var sent = kit.Stub.Sent("BuyDiamondUseStore").Single();
         Assert.Equal(("ios", "receipt-text", "com.vorna.dia", "12"), ((string?)sent["StoreType"], (string?)sent["Data1"], (string?)sent["Data2"], (string?)sent["ProductKey"]));

@@ -12,10 +12,9 @@ namespace Vorna.Game.Tests.store;
 /// <summary>The two web view popups with a fake web view: page commands, day dismissals, purchases from pages, the offer token and the player data.</summary>
 public class WebViewTests
 {
-    static async Task<(StoreKit Kit, MainMenuScene Menu)> Start()
+    static async Task<(TestHost Kit, MainMenuScene Menu)> Start()
     {
-        var kit = await StoreKit.StartAsync();
-        World.Enter(kit.World);
+        var kit = await TestHost.ForStore();
         FakeWebView.Made.Clear();
         WebViewSettings.Create = _ => new FakeWebView();
         var root = new GameObject("MainMenuScene", kit.World, null);
@@ -32,7 +31,7 @@ public class WebViewTests
         return (kit, menu);
     }
 
-    static async ValueTask Stop(StoreKit kit)
+    static async ValueTask Stop(TestHost kit)
     {
         WebViewSettings.Create = PanelWebView.Create;
         WebViewSettings.PartnerMarker = "";
@@ -40,7 +39,7 @@ public class WebViewTests
         await kit.DisposeAsync();
     }
 
-    static (WebViewPopup Popup, FakeWebView View) OpenUrl(StoreKit kit, string url = "https://news.example.com/a")
+    static (WebViewPopup Popup, FakeWebView View) OpenUrl(TestHost kit, string url = "https://news.example.com/a")
     {
         WebViewPopup.OpenURL(url);
         return (kit.Popups.GetPopup<WebViewPopup>("WebViewPopup")!, FakeWebView.Made.Last());
@@ -57,7 +56,7 @@ public class WebViewTests
     public async Task Page_commands_run_the_main_menu_s_operation_and_close_the_page(string command, string? call, bool closes)
     {
         var (kit, _) = await Start();
-        World.Enter(kit.World);
+        using var inWorld = kit.Enter();
         try
         {
             // What the menu's operations do, as seen from outside: the screen loaded (with the friends tab chosen), or the
@@ -68,7 +67,7 @@ public class WebViewTests
             var (popup, view) = OpenUrl(kit);
             Assert.Contains("https://news.example.com/a", view.Html);
             view.Send(command + "?ignored=1");
-            await kit.H.Settle();
+            await kit.Settle();
             if (kit.Stub.Sent("GetUserCardPack").Length > 0) calls.Add("popup:CardPackPopup");
             Assert.Equal(call == null ? [] : [call], calls);
             Assert.Equal(!closes, popup.IsShow);
@@ -81,7 +80,7 @@ public class WebViewTests
     public async Task Dont_show_today_adds_one_entry_per_page_and_day()
     {
         var (kit, _) = await Start();
-        World.Enter(kit.World);
+        using var inWorld = kit.Enter();
         try
         {
             var day1 = WebPlayerInfo.LocalNow(kit.World);
@@ -104,7 +103,7 @@ public class WebViewTests
     public async Task Outside_links_lose_every_marker_and_only_web_addresses_open(string command, string? opened)
     {
         var (kit, _) = await Start();
-        World.Enter(kit.World);
+        using var inWorld = kit.Enter();
         try
         {
             var urls = ((Vorna.Engine.Platform.RecordingBrowser)kit.World.Browser).Opened;
@@ -123,13 +122,13 @@ public class WebViewTests
     public async Task A_buy_command_buys_the_product_it_names_through_the_main_menu_s_list(string command, int sent)
     {
         var (kit, menu) = await Start();
-        World.Enter(kit.World);
+        using var inWorld = kit.Enter();
         try
         {
             var (popup, view) = OpenUrl(kit);
             view.Send(command);
             Assert.False(popup.IsShow);
-            await kit.H.Settle();
+            await kit.Settle();
             var requests = kit.Stub.Sent("getPayMethodList");
             Assert.Equal(sent, requests.Length);
             if (sent == 0) return;
@@ -143,7 +142,7 @@ public class WebViewTests
     public async Task A_payment_page_fetches_the_offer_token_first_and_then_receives_the_player_data()
     {
         var (kit, _) = await Start();
-        World.Enter(kit.World);
+        using var inWorld = kit.Enter();
         try
         {
             kit.Manager._3rdPartyPaymentUrl = kit.Stub.BaseUrl + "/store/3rdparty/getToken4Payment.php?params=";
@@ -171,7 +170,7 @@ public class WebViewTests
     public async Task A_page_outside_the_payment_pages_gets_no_player_data_and_a_failed_load_stays_hidden()
     {
         var (kit, _) = await Start();
-        World.Enter(kit.World);
+        using var inWorld = kit.Enter();
         try
         {
             WebViewSettings.PartnerMarker = "partner.example";
@@ -194,7 +193,7 @@ public class WebViewTests
     public async Task The_framed_view_puts_the_player_query_after_the_address(bool thirdParty, string url, string start)
     {
         var (kit, _) = await Start();
-        World.Enter(kit.World);
+        using var inWorld = kit.Enter();
         try
         {
             PlayerPrefs.SetString(PreferenceKeys.VornaSaveData, "tok en");

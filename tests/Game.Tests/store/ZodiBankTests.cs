@@ -15,10 +15,10 @@ public class ZodiBankTests
         ["EventTimeleft"] = 3661, ["ProductKey"] = 301, ["productName"] = "Zodi Bank", ["CanReset"] = canReset, ["AfterBalance"] = 90_000, ["AfterPrice"] = 45000,
     }.ToJsonString();
 
-    static async Task<(StoreKit Kit, ZodiBankPopup Bank)> Open(string status)
+    static async Task<(TestHost Kit, ZodiBankPopup Bank)> Open(string status)
     {
-        var kit = await StoreKit.StartAsync();
-        kit.Stub.Once("GetZodiBankStatus", status);
+        var kit = await TestHost.ForStore();
+        kit.Stub.ReplyTo("GetZodiBankStatus", status);
         World.Enter(kit.World);
         var bank = (ZodiBankPopup)kit.Popups.ShowPopup("ZodiBankPopup")!;
         await kit.Answered("GetZodiBankStatus");
@@ -44,6 +44,7 @@ public class ZodiBankTests
     public async Task A_resettable_bank_shows_the_level_it_has_and_the_one_it_would_have()
     {
         var (kit, bank) = await Open(Status(grade: 2, canReset: 1));
+        using var inWorld = kit.Enter();
         await using var _ = kit;
         Assert.True(bank.resetInfo.ActiveSelf);
         Assert.Equal(("LV.3", "LV.2"), (bank.curLevel.Value, bank.afterLevel.Value));
@@ -63,6 +64,7 @@ public class ZodiBankTests
     public async Task During_an_event_the_saved_amount_is_multiplied_and_the_label_moves_up()
     {
         var (kit, bank) = await Open(Status(canReset: 0, eventStatus: 1, balance: 150_000, multiplier: 2));
+        using var inWorld = kit.Enter();
         await using var _ = kit;
         Assert.False(bank.resetInfo.ActiveSelf);
         Assert.Equal("150,000", bank.salesCoinText.Value);
@@ -76,16 +78,17 @@ public class ZodiBankTests
     public async Task Buying_the_balance_shows_the_result_notice_instead_of_the_success_popup_and_closes_after_it()
     {
         var (kit, bank) = await Open(Status());
+        using var inWorld = kit.Enter();
         await using var _ = kit;
-        kit.Stub.Once("getPayMethodList", """{"ximpay":[],"organic":{"store":"android","priceCurrency":"IDR","priceSale":65000}}""");
-        kit.Stub.Once("BuyDiamondUseStore", """{"ZodiGrade":3,"Minimum":0,"Maximum":4000000,"Price":99000,"StoreCode":"zodi_4","ZodiBalance":0,"EventStatus":0,"EventBonusMultiplier":1,"PriceCurrency":"IDR","InHandMoney":650000,"GainCoin":500000,"ResultMsg":"ok"}""");
+        kit.Stub.ReplyTo("getPayMethodList", """{"ximpay":[],"organic":{"store":"android","priceCurrency":"IDR","priceSale":65000}}""");
+        kit.Stub.ReplyTo("BuyDiamondUseStore", """{"ZodiGrade":3,"Minimum":0,"Maximum":4000000,"Price":99000,"StoreCode":"zodi_4","ZodiBalance":0,"EventStatus":0,"EventBonusMultiplier":1,"PriceCurrency":"IDR","InHandMoney":650000,"GainCoin":500000,"ResultMsg":"ok"}""");
 
         kit.Click(kit.Find(bank.GameObject, "Panel/BuyButton"));
         await kit.Answered("getPayMethodList");
         Assert.Equal("301", (string?)kit.Stub.Sent("getPayMethodList").Single()["productKey"]);
         await kit.BuyOnSheet();
         await kit.RunUntil(() => kit.Stub.Sent("BuyDiamondUseStore").Length == 1, "the report");
-        await kit.H.Settle();
+        await kit.Settle();
 
         Assert.Equal("zodi_4", bank.aBankData!.StoreCode);
         Assert.Equal(650000, kit.Manager.PlayerData.InHandMoney);
@@ -105,17 +108,18 @@ public class ZodiBankTests
     public async Task A_refused_purchase_shows_the_store_notice_and_closes_the_bank()
     {
         var (kit, bank) = await Open(Status());
+        using var inWorld = kit.Enter();
         await using var _ = kit;
-        kit.Stub.Once("getPayMethodList", """{"ximpay":[],"organic":{"store":"android","priceCurrency":"IDR","priceSale":65000}}""");
+        kit.Stub.ReplyTo("getPayMethodList", """{"ximpay":[],"organic":{"store":"android","priceCurrency":"IDR","priceSale":65000}}""");
         kit.Stub.ErrorOnce("BuyDiamondUseStore", "E500", "Refused");
 
         kit.Click(kit.Find(bank.GameObject, "Panel/BuyButton"));
         await kit.BuyOnSheet();
         await kit.RunUntil(() => kit.Stub.Sent("BuyDiamondUseStore").Length == 1, "the report");
-        await kit.H.Settle();
+        await kit.Settle();
 
         Assert.False(bank.IsShow);
-        Assert.Equal("Refused", kit.H.Popup("NotificationStorePopup").Text);
+        Assert.Equal("Refused", kit.Popup("NotificationStorePopup").Text);
         Assert.Null(kit.Manager.ZodiPaymentRequestFailed);
     }
 
@@ -123,12 +127,13 @@ public class ZodiBankTests
     public async Task A_guest_without_open_store_is_sent_to_sign_in_and_the_bank_closes()
     {
         var (kit, bank) = await Open(Status());
+        using var inWorld = kit.Enter();
         await using var _ = kit;
         kit.Guest(storeAllOpen: false);
         kit.Click(kit.Find(bank.GameObject, "Panel/BuyButton"));
         Assert.False(bank.IsShow);
         Assert.True(kit.Popups.IsShowPopups("NeedSignInPanel"));
-        await kit.H.Settle();
+        await kit.Settle();
         Assert.Empty(kit.Stub.Sent("getPayMethodList"));
     }
 
@@ -136,6 +141,7 @@ public class ZodiBankTests
     public async Task Resetting_asks_to_confirm_then_resets_and_reloads_the_status()
     {
         var (kit, bank) = await Open(Status());
+        using var inWorld = kit.Enter();
         await using var _ = kit;
         kit.Click(kit.Find(bank.GameObject, "Panel/ResetInfo/ResetButton"));
         Assert.True(bank.noticePopup.ActiveSelf);
@@ -143,14 +149,14 @@ public class ZodiBankTests
         kit.Click(kit.Find(bank.GameObject, "Panel/NoticePopup/NoButton"));
         Assert.True(bank.resetInfo.ActiveSelf);
 
-        kit.Stub.Once("ResetZodiBank", """{"PlayerID":1,"ZodiGrade":1}""");
-        kit.Stub.Once("GetZodiBankStatus", Status(grade: 1, canReset: 0));
+        kit.Stub.ReplyTo("ResetZodiBank", """{"PlayerID":1,"ZodiGrade":1}""");
+        kit.Stub.ReplyTo("GetZodiBankStatus", Status(grade: 1, canReset: 0));
         kit.Click(kit.Find(bank.GameObject, "Panel/ResetInfo/ResetButton"));
         kit.Click(kit.Find(bank.GameObject, "Panel/NoticePopup/YesButton"));
         await kit.Answered("ResetZodiBank");
         await kit.Answered("GetZodiBankStatus", 2);
 
-        Assert.Equal("RESET SUCCESS", kit.H.Popup("FadeMessagePopup").Text);
+        Assert.Equal("RESET SUCCESS", kit.Popup("FadeMessagePopup").Text);
         Assert.Equal("LV.2", bank.curLevel.Value);
         Assert.False(bank.resetInfo.ActiveSelf);
     }

@@ -8,7 +8,7 @@ namespace Vorna.Game.Tests.table;
 
 public sealed class ArrangeCardTests : IDisposable
 {
-    readonly TableHarness h = new();
+    readonly TestHost h = TestHost.ForTable();
 
     public void Dispose() => h.Dispose();
 
@@ -33,7 +33,7 @@ public sealed class ArrangeCardTests : IDisposable
         var board = h.OpenBoard();
         var from = board._cardGroup[2][0];
         var to = board._cardGroup[0][1];
-        h.Drag(from.Centre(), to.Centre());
+        h.DragCard(from.Centre(), to.Centre());
         Assert.Equal(["D5", "S10", "H4"], board.Row(0));
         Assert.Equal(["C7", "S11", "S12", "S13", "S1"], board.Row(2));
         board.AssertWholeHand(Msg.Hand);
@@ -45,7 +45,7 @@ public sealed class ArrangeCardTests : IDisposable
     public void A_row_s_chord_plays_beside_the_card_tap_of_the_same_drop()
     {
         var board = h.OpenBoard();
-        h.Drag(board._cardGroup[1][4].Centre(), board._cardGroup[0][0].Centre());
+        h.DragCard(board._cardGroup[1][4].Centre(), board._cardGroup[0][0].Centre());
         Assert.Equal(["H2", "D2", "C2", "S2", "D5"], board.Row(1));
         Assert.Equal(1, h.SoundCount("combo"));
         Assert.Equal(1, h.SoundCount("Pick Card"));
@@ -61,7 +61,7 @@ public sealed class ArrangeCardTests : IDisposable
         var board = h.OpenBoard();
         var front = board._cardRoot[0]!.Rect.WorldBounds();
         var dropAt = new Vector2(front.X + front.Width - 10, front.Center.Y);
-        h.Drag(board._cardGroup[1][4].Centre(), dropAt);
+        h.DragCard(board._cardGroup[1][4].Centre(), dropAt);
         Assert.Equal(["D5", "C7", "H9"], board.Row(0));
         Assert.Equal(["H2", "D2", "C2", "S2", "H4"], board.Row(1));
         board.AssertWholeHand(Msg.Hand);
@@ -73,8 +73,8 @@ public sealed class ArrangeCardTests : IDisposable
         var board = h.OpenBoard();
         var card = board._cardGroup[1][2];
         var start = card.Centre();
-        h.Drag(start, start + new Vector2(30, 0), steps: 3);
-        h.Drag(start, start + new Vector2(0, 1), steps: 1);
+        h.DragCard(start, start + new Vector2(30, 0), steps: 3);
+        h.DragCard(start, start + new Vector2(0, 1), steps: 1);
         Assert.Equal(Msg.Hand[5..10], board.Row(1));
         board.AssertWholeHand(Msg.Hand);
         Assert.Null(card.GameObject.SortingOrder);
@@ -85,14 +85,14 @@ public sealed class ArrangeCardTests : IDisposable
     {
         var board = h.OpenBoard();
         var a = board._cardGroup[2][4];
-        h.Click(a.Centre());
+        h.Tap(a.Centre());
         Assert.True(a.IsSelected);
-        h.Click(a.Centre());
+        h.Tap(a.Centre());
         Assert.False(a.IsSelected);
         Assert.Equal(Msg.Hand[0..5], board.Row(2));
 
-        h.Click(board._cardGroup[2][4].Centre());
-        h.Click(board._cardGroup[1][0].Centre());
+        h.Tap(board._cardGroup[2][4].Centre());
+        h.Tap(board._cardGroup[1][0].Centre());
         Assert.Equal("S1", board.Row(1)[0]);
         Assert.Equal("H2", board.Row(2)[4]);
         board.AssertWholeHand(Msg.Hand);
@@ -151,7 +151,7 @@ public sealed class ArrangeCardTests : IDisposable
     {
         var board = h.OpenBoard();
         h.Room.GameStart(60, 60);
-        h.Click(board.doneButtonImage!.Rect.WorldBounds().Center);
+        h.Tap(board.doneButtonImage!.Rect.WorldBounds().Center);
         var ready = h.SentOf("GameReady").Single();
         var deck = ready.GetIntArray("UserMakeDeck")!;
         Assert.Equal(new[] { 48, 49, 50, 51, 39 }, deck[..5]);
@@ -162,7 +162,7 @@ public sealed class ArrangeCardTests : IDisposable
         Assert.Equal(1, h.SoundCount("Play Card"));
 
         // A second press sends nothing more.
-        h.Click(board.doneButtonImage!.Rect.WorldBounds().Center);
+        h.Tap(board.doneButtonImage!.Rect.WorldBounds().Center);
         Assert.Single(h.SentOf("GameReady"));
     }
 
@@ -170,7 +170,7 @@ public sealed class ArrangeCardTests : IDisposable
     public void The_arrangement_as_it_stands_goes_out_when_the_time_runs_out()
     {
         var board = h.OpenBoard();
-        h.Drag(board._cardGroup[2][0].Centre(), board._cardGroup[0][0].Centre());
+        h.DragCard(board._cardGroup[2][0].Centre(), board._cardGroup[0][0].Centre());
         h.Room.GameStart(2, 60);
         h.Advance(1.9);
         Assert.Empty(h.SentOf("GameReady"));
@@ -234,7 +234,7 @@ public sealed class ArrangeCardTests : IDisposable
         board.suggestionItems[2]!.click();
         Assert.Equal(["H2", "D2", "C2", "S2", "H9"], board.Row(2));
 
-        h.Click(board.suggestionItems[0]!.GameObject.Rect.WorldBounds().Center);
+        h.Tap(board.suggestionItems[0]!.GameObject.Rect.WorldBounds().Center);
         Assert.Equal(["S10", "S11", "S12", "S13", "S1"], board.Row(1));
         Assert.Equal(["H2", "D2", "C2", "S2", "H9"], board.Row(2));
         board.AssertWholeHand(Msg.Hand);

@@ -8,7 +8,7 @@ namespace Vorna.Game.Tests.table;
 
 public sealed class ChatPopupTests : IDisposable
 {
-    readonly TableHarness h = new();
+    readonly TestHost h = TestHost.ForTable();
     readonly FakeKeyboard keyboard = new();
 
     public void Dispose()
@@ -22,7 +22,7 @@ public sealed class ChatPopupTests : IDisposable
 
     ChatPopup Chat => (ChatPopup)PopupManager.Instance.GetPopup(ChatPopup.PopupName, false)!;
 
-    void ClickObject(GameObject o) => h.Click(o.Rect.WorldBounds().Center);
+    void ClickObject(GameObject o) => h.Tap(o.Rect.WorldBounds().Center);
 
     ChatPopup OpenChat()
     {
@@ -37,7 +37,7 @@ public sealed class ChatPopupTests : IDisposable
     [Fact]
     public void Relayed_lines_are_kept_newest_first_up_to_thirty_also_while_the_panel_is_closed()
     {
-        h.EnterRoom(Msg.RoomInfo([TableHarness.MyId, 11, -1, -1]));
+        h.EnterRoom(Msg.RoomInfo([TableSteps.MyId, 11, -1, -1]));
         for (int i = 1; i <= 31; i++) h.Receive("GetRoomMessage", Line(11, "P11", "m" + i, "t" + i));
         var chat = OpenChat();
         var senders = SenderTexts(chat);
@@ -51,13 +51,13 @@ public sealed class ChatPopupTests : IDisposable
     [Fact]
     public void Own_line_hides_the_loading_icon_without_a_bubble_another_seat_gets_one_a_blocked_sender_nothing()
     {
-        var room = h.EnterRoom(Msg.RoomInfo([TableHarness.MyId, 11, 12, -1]));
+        var room = h.EnterRoom(Msg.RoomInfo([TableSteps.MyId, 11, 12, -1]));
         ServerManager.Instance.BlockedChatID.Add(12);
         h.Receive("GetRoomMessage", Line(12, "P12", "blocked"));
         Assert.Empty(Chat.Grid!.Children);
 
         Chat.LoadingIcon!.SetActive(true);
-        h.Receive("GetRoomMessage", Line(TableHarness.MyId, "me", "hi all"));
+        h.Receive("GetRoomMessage", Line(TableSteps.MyId, "me", "hi all"));
         Assert.False(Chat.LoadingIcon.ActiveSelf);
         Assert.All(room.DummyChatText.Skip(1), b => Assert.False(b!.GameObject.ActiveSelf));
 
@@ -71,7 +71,7 @@ public sealed class ChatPopupTests : IDisposable
     [Fact]
     public void A_confirmed_keyboard_sends_the_line_as_typed_once_after_the_pause()
     {
-        h.EnterRoom(Msg.RoomInfo([TableHarness.MyId, 11, -1, -1]));
+        h.EnterRoom(Msg.RoomInfo([TableSteps.MyId, 11, -1, -1]));
         var chat = OpenChat();
         ClickObject(chat.AMessage!);
         Assert.True(keyboard.Open);
@@ -94,7 +94,7 @@ public sealed class ChatPopupTests : IDisposable
     [Fact]
     public void A_refused_line_takes_the_spinner_down_and_says_why()
     {
-        h.EnterRoom(Msg.RoomInfo([TableHarness.MyId, 11, -1, -1]));
+        h.EnterRoom(Msg.RoomInfo([TableSteps.MyId, 11, -1, -1]));
         var chat = OpenChat();
         ClickObject(chat.AMessage!);
         keyboard.Typed = "hello";
@@ -119,7 +119,7 @@ public sealed class ChatPopupTests : IDisposable
     [Fact]
     public void A_refused_emoticon_fades_in_the_server_s_reason_in_the_player_s_language_and_shows_nothing_at_the_seat()
     {
-        h.EnterRoom(Msg.RoomInfo([TableHarness.MyId, 11, -1, -1]));
+        h.EnterRoom(Msg.RoomInfo([TableSteps.MyId, 11, -1, -1]));
         StringDataManager.ActiveLanguages = Languages.CN;
         h.Receive("SendRoomExpresion", new DataObject().PutUtfString("ErrorCode", "E721")
             .PutUtfStringArray("ErrorMessage", ["You are sending too fast.", "Anda mengirim terlalu cepat.", "发送太快了。"]));
@@ -136,7 +136,7 @@ public sealed class ChatPopupTests : IDisposable
     [InlineData("hi", false, true)]
     public void Nothing_is_sent_for_blank_cancelled_or_closed_panels(string typed, bool cancel, bool closeAfterSend)
     {
-        h.EnterRoom(Msg.RoomInfo([TableHarness.MyId, 11, -1, -1]));
+        h.EnterRoom(Msg.RoomInfo([TableSteps.MyId, 11, -1, -1]));
         var chat = OpenChat();
         chat.OnAndroidChatClick();
         keyboard.Typed = typed;
@@ -162,7 +162,7 @@ public sealed class ChatPopupTests : IDisposable
     [Fact]
     public void A_new_table_starts_with_an_empty_chat()
     {
-        h.EnterRoom(Msg.RoomInfo([TableHarness.MyId, 11, -1, -1]));
+        h.EnterRoom(Msg.RoomInfo([TableSteps.MyId, 11, -1, -1]));
         h.Receive("GetRoomMessage", Line(11, "P11", "old"));
         Assert.Single(Chat.Grid!.Children);
         h.LoadTable();
@@ -172,7 +172,7 @@ public sealed class ChatPopupTests : IDisposable
 
 public sealed class ChatPanelPlacementTests : IDisposable
 {
-    readonly TableHarness h = new();
+    readonly TestHost h = TestHost.ForTable();
 
     public void Dispose() => h.Dispose();
 
@@ -183,10 +183,10 @@ public sealed class ChatPanelPlacementTests : IDisposable
     public void The_open_chat_and_its_keyboard_leave_the_board_and_its_Done_button_in_reach_and_long_lines_wrap_inside()
     {
         var board = h.OpenBoard();
-        h.Click(h.Room.chatBtn!.Rect.WorldBounds().Center);
+        h.Tap(h.Room.chatBtn!.Rect.WorldBounds().Center);
         h.Advance(0.6);
         var chat = (ChatPopup)PopupManager.Instance.GetPopup(ChatPopup.PopupName, false)!;
-        h.Click(chat.AMessage!.Rect.WorldBounds().Center); // the in-window keyboard opens
+        h.Tap(chat.AMessage!.Rect.WorldBounds().Center); // the in-window keyboard opens
         h.Frame();
         var bar = WindowKeyboard.Shared.Bar!;
         Assert.True(bar.ActiveInHierarchy);

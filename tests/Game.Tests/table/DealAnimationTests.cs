@@ -6,7 +6,7 @@ namespace Vorna.Game.Tests.table;
 
 public sealed class DealAnimationTests : IDisposable
 {
-    readonly TableHarness h = new();
+    readonly TestHost h = TestHost.ForTable();
 
     public void Dispose() => h.Dispose();
 
@@ -15,7 +15,7 @@ public sealed class DealAnimationTests : IDisposable
     [InlineData(4)]
     public void Every_playing_seat_gets_thirteen_cards_in_thirteen_passes(int players)
     {
-        int[] ids = [TableHarness.MyId, 11, players > 2 ? 12 : -1, players > 2 ? 13 : -1];
+        int[] ids = [TableSteps.MyId, 11, players > 2 ? 12 : -1, players > 2 ? 13 : -1];
         var room = h.EnterRoom(Msg.RoomInfo(ids));
         h.Receive("ShuffleCard", Msg.Shuffle(Msg.Hand));
         h.Advance(0.01);
@@ -38,7 +38,7 @@ public sealed class DealAnimationTests : IDisposable
     [Fact]
     public void A_waiting_player_gets_an_empty_group_and_the_others_are_dealt()
     {
-        var room = h.EnterRoom(Msg.RoomInfo([TableHarness.MyId, 11, 12, -1]));
+        var room = h.EnterRoom(Msg.RoomInfo([TableSteps.MyId, 11, 12, -1]));
         h.Receive("UserEnterRoom", Msg.Enter(13, 3, waiting: true));
         h.Receive("ShuffleCard", Msg.Shuffle(Msg.Hand));
         h.Advance(3.6);
@@ -71,7 +71,7 @@ public sealed class DealAnimationTests : IDisposable
     [Fact]
     public void Coming_back_into_a_hand_restores_the_board_with_the_dealt_cards()
     {
-        var room = h.EnterRoom(Msg.RoomInfo([TableHarness.MyId, 11, -1, -1], status: 6, reconnect: true));
+        var room = h.EnterRoom(Msg.RoomInfo([TableSteps.MyId, 11, -1, -1], status: 6, reconnect: true));
         Assert.Single(h.SentOf("CurrentGameInfo"));
         h.Receive("CurrentGameInfo", RunningHand(submitted: false));
         h.Advance(0.6);
@@ -91,7 +91,7 @@ public sealed class DealAnimationTests : IDisposable
     [Fact]
     public void Coming_back_into_a_hand_brings_its_suggestions_back_and_starts_from_the_best()
     {
-        var room = h.EnterRoom(Msg.RoomInfo([TableHarness.MyId, 11, -1, -1], status: 6, reconnect: true));
+        var room = h.EnterRoom(Msg.RoomInfo([TableSteps.MyId, 11, -1, -1], status: 6, reconnect: true));
         DataObject Row(string combi, params string[] cards) => new DataObject().PutUtfString("combi", combi).PutUtfStringArray("cards", cards);
         var suggestions = new DataArray();
         suggestions.AddDataObject(new DataObject().PutDataObject("top", Row("Pair", "D5", "C7", "H4"))
@@ -111,7 +111,7 @@ public sealed class DealAnimationTests : IDisposable
     [Fact]
     public void Coming_back_after_submitting_places_the_cards_without_opening_the_board()
     {
-        var room = h.EnterRoom(Msg.RoomInfo([TableHarness.MyId, 11, -1, -1], status: 6, reconnect: true));
+        var room = h.EnterRoom(Msg.RoomInfo([TableSteps.MyId, 11, -1, -1], status: 6, reconnect: true));
         h.Receive("CurrentGameInfo", RunningHand(submitted: true));
         h.Advance(0.6);
         Assert.False(room.arrangeCard!.IsShowing);

@@ -8,13 +8,13 @@ namespace Vorna.Game.Tests.table;
 
 public sealed class DecorationShopTests : IDisposable
 {
-    readonly TableHarness h = new();
+    readonly TestHost h = TestHost.ForTable();
 
     public DecorationShopTests() => DecorationDataManager.LoadData(); // as the loading screen does
 
     public void Dispose() => h.Dispose();
 
-    void ClickObject(GameObject o) => h.Click(o.Rect.WorldBounds().Center);
+    void ClickObject(GameObject o) => h.Tap(o.Rect.WorldBounds().Center);
 
     DecorationPopup Shop => (DecorationPopup)PopupManager.Instance.GetPopup(DecorationPopup.PopupName, false)!;
 
@@ -43,7 +43,7 @@ public sealed class DecorationShopTests : IDisposable
     [Fact]
     public void A_fresh_install_lists_the_six_defaults_newest_first_and_categories_list_their_rows()
     {
-        h.EnterRoom(Msg.RoomInfo([TableHarness.MyId, 11, -1, -1]));
+        h.EnterRoom(Msg.RoomInfo([TableSteps.MyId, 11, -1, -1]));
         var shop = OpenFor(0);
         Assert.Equal(new[] { 106, 105, 104, 103, 102, 101 }, Listed());
         Assert.False(shop.Scrollview!.Vertical);
@@ -62,7 +62,7 @@ public sealed class DecorationShopTests : IDisposable
     [Fact]
     public void Choosing_makes_a_decoration_recent_keeping_nine_and_a_chosen_recent_one_moves_to_the_top()
     {
-        h.EnterRoom(Msg.RoomInfo([TableHarness.MyId, 11, -1, -1]));
+        h.EnterRoom(Msg.RoomInfo([TableSteps.MyId, 11, -1, -1]));
         var shop = OpenFor(0);
         shop.SetCategory(DecorationCategory.Food);
         foreach (int id in new[] { 201, 202, 203, 204 }) { Choose(id); shop.SetCategory(DecorationCategory.Food); }
@@ -77,7 +77,7 @@ public sealed class DecorationShopTests : IDisposable
     [Fact]
     public void The_confirmation_asks_for_oneself_or_names_the_other_seat_with_the_row_s_name()
     {
-        var room = h.EnterRoom(Msg.RoomInfo([TableHarness.MyId, 11, -1, -1]));
+        var room = h.EnterRoom(Msg.RoomInfo([TableSteps.MyId, 11, -1, -1]));
         var shop = OpenFor(0);
         Choose(102);
         Assert.True(shop.ConfirmationPanel!.ActiveSelf);
@@ -98,7 +98,7 @@ public sealed class DecorationShopTests : IDisposable
     [InlineData(true, 4500, true)]
     public void A_purchase_needs_the_price_for_every_receiver(bool toAll, long coins, bool sent)
     {
-        var room = h.EnterRoom(Msg.RoomInfo([12, TableHarness.MyId, -1, 11]));
+        var room = h.EnterRoom(Msg.RoomInfo([12, TableSteps.MyId, -1, 11]));
         int other = room.GetPlayerInRoom(11)!.Seat;
         var shop = OpenFor(other, coins);
         shop.SetCategory(DecorationCategory.Item);
@@ -115,11 +115,11 @@ public sealed class DecorationShopTests : IDisposable
         var buy = Assert.Single(buys);
         Assert.Equal(104, buy.GetInt("DecoID"));
         Assert.Equal(toAll ? room.Players.Where(p => p.PlayerID != -1).Select(p => p.PlayerID).ToArray() : [11], buy.GetIntArray("UserList"));
-        if (toAll) Assert.Equal(TableHarness.MyId, buy.GetIntArray("UserList")![0]);
+        if (toAll) Assert.Equal(TableSteps.MyId, buy.GetIntArray("UserList")![0]);
         Assert.True(shop.LoadingIcon!.ActiveSelf);
         Assert.Empty(shop.LowerGrid!.Children);
 
-        h.Receive("GetDeco", new DataObject().PutInt("DecoID", 104).PutInt("SenderID", TableHarness.MyId).PutIntArray("UserList", [11]).PutLong("Coins", coins - 1500));
+        h.Receive("GetDeco", new DataObject().PutInt("DecoID", 104).PutInt("SenderID", TableSteps.MyId).PutIntArray("UserList", [11]).PutLong("Coins", coins - 1500));
         Assert.False(shop.IsShow);
         Assert.False(shop.LoadingIcon.ActiveSelf);
         Assert.Equal(coins - 1500, ServerManager.Instance.PlayerData.InHandMoney);

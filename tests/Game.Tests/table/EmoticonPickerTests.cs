@@ -9,13 +9,13 @@ namespace Vorna.Game.Tests.table;
 
 public sealed class EmoticonPickerTests : IDisposable
 {
-    readonly TableHarness h = new();
+    readonly TestHost h = TestHost.ForTable();
 
     public void Dispose() => h.Dispose();
 
     ConversationPopup Picker => h.Room.Players[0].conversationPopup!;
 
-    void ClickObject(GameObject o) => h.Click(o.Rect.WorldBounds().Center);
+    void ClickObject(GameObject o) => h.Tap(o.Rect.WorldBounds().Center);
 
     ConversationPopup Open(bool text = false)
     {
@@ -43,7 +43,7 @@ public sealed class EmoticonPickerTests : IDisposable
     [Fact]
     public void A_fresh_install_shows_four_defaults_and_a_pick_is_sent_once_recorded_first_and_closes_the_picker()
     {
-        h.EnterRoom(Msg.RoomInfo([TableHarness.MyId, 11, -1, -1]));
+        h.EnterRoom(Msg.RoomInfo([TableSteps.MyId, 11, -1, -1]));
         var table = EmoticonDataManager.Instance.Datas.Values.ToList();
         Open();
         Assert.Equal(table.Take(4).Select(e => e.ID).Reverse(), PageIds(0));
@@ -65,7 +65,7 @@ public sealed class EmoticonPickerTests : IDisposable
     [Fact]
     public void Recent_lists_keep_twelve_most_recent_first_without_duplicates_and_the_kinds_stay_apart()
     {
-        h.EnterRoom(Msg.RoomInfo([TableHarness.MyId, 11, -1, -1]));
+        h.EnterRoom(Msg.RoomInfo([TableSteps.MyId, 11, -1, -1]));
         var picks = new List<int>();
         for (int i = 0; i < 12; i++) { Pick(1, i); picks.Add(h.SentOf("SendRoomExpresion").Last().GetInt("ExpresionID")); }
         Pick(2, 0);
@@ -94,7 +94,7 @@ public sealed class EmoticonPickerTests : IDisposable
     public void A_stored_value_of_null_or_garbage_shows_the_defaults(string stored)
     {
         PlayerPrefs.SetString(PreferenceKeys.NewEmoticonRecentItem, stored);
-        h.EnterRoom(Msg.RoomInfo([TableHarness.MyId, 11, -1, -1]));
+        h.EnterRoom(Msg.RoomInfo([TableSteps.MyId, 11, -1, -1]));
         Open();
         Assert.Equal(4, PageIds(0).Length);
     }
@@ -102,12 +102,12 @@ public sealed class EmoticonPickerTests : IDisposable
     [Fact]
     public void Swipes_step_one_page_at_a_time_within_the_strip()
     {
-        h.EnterRoom(Msg.RoomInfo([TableHarness.MyId, 11, -1, -1]));
+        h.EnterRoom(Msg.RoomInfo([TableSteps.MyId, 11, -1, -1]));
         var picker = Open();
         var centre = picker.GameObject.FindDeep("Viewport")!.Rect.WorldBounds().Center;
-        h.Drag(centre, centre + new System.Numerics.Vector2(120, 0));
+        h.DragCard(centre, centre + new System.Numerics.Vector2(120, 0));
         Assert.Equal(0, picker.curIndex);
-        h.Drag(centre, centre - new System.Numerics.Vector2(120, 0));
+        h.DragCard(centre, centre - new System.Numerics.Vector2(120, 0));
         Assert.Equal(1, picker.curIndex);
         picker.RightScroll(); // during the step: ignored
         Assert.Equal(1, picker.curIndex);
@@ -128,7 +128,7 @@ public sealed class EmoticonPickerTests : IDisposable
     [Fact]
     public void A_relayed_emoticon_plays_at_the_sender_s_seat_unless_the_sender_is_blocked()
     {
-        var room = h.EnterRoom(Msg.RoomInfo([TableHarness.MyId, 11, 12, -1]));
+        var room = h.EnterRoom(Msg.RoomInfo([TableSteps.MyId, 11, 12, -1]));
         ServerManager.Instance.BlockedChatID.Add(12);
         h.Receive("GetRoomExpresion", new DataObject().PutInt("SenderID", 12).PutInt("ExpresionID", 1));
         h.Receive("GetRoomExpresion", new DataObject().PutInt("SenderID", 99).PutInt("ExpresionID", 1));

@@ -7,7 +7,7 @@ namespace Vorna.Game.Tests.table;
 
 public sealed class GameServerResponseTests : IDisposable
 {
-    readonly TableHarness h = new();
+    readonly TestHost h = TestHost.ForTable();
 
     public void Dispose() => h.Dispose();
 
@@ -28,7 +28,7 @@ public sealed class GameServerResponseTests : IDisposable
     [Fact]
     public void Held_messages_replay_in_arrival_order_after_the_seats_are_filled()
     {
-        var room = h.EnterRoom(Msg.RoomInfo([7, -1, TableHarness.MyId, -1]), whileLoading: () =>
+        var room = h.EnterRoom(Msg.RoomInfo([7, -1, TableSteps.MyId, -1]), whileLoading: () =>
         {
             h.Receive("UserEnterRoom", Msg.Enter(8, 1));
             h.Receive("UserEnterRoom", Msg.Enter(9, 3));
@@ -38,7 +38,7 @@ public sealed class GameServerResponseTests : IDisposable
         });
 
         // The description seats 7 first; the joiners follow in the order they arrived.
-        Assert.Equal(new[] { TableHarness.MyId, 7, 8, 9 }, room.SeatIds());
+        Assert.Equal(new[] { TableSteps.MyId, 7, 8, 9 }, room.SeatIds());
         Assert.Empty(GameServerResponse.eventList);
         Assert.True(GameServerResponse.isGetCurrentRoomInfo);
     }
@@ -59,14 +59,14 @@ public sealed class GameServerResponseTests : IDisposable
     {
         GameServerResponse.isGetCurrentRoomInfo = false;
         h.Receive("UserEnterRoom", Msg.Enter(55, 1));
-        var room = h.EnterRoom(Msg.RoomInfo([TableHarness.MyId, -1, -1, -1]));
+        var room = h.EnterRoom(Msg.RoomInfo([TableSteps.MyId, -1, -1, -1]));
         Assert.DoesNotContain(55, room.SeatIds());
     }
 
     [Fact]
     public void A_second_answer_applies_the_description_again_and_replays_nothing()
     {
-        var room = h.EnterRoom(Msg.RoomInfo([7, TableHarness.MyId, 9, -1]));
+        var room = h.EnterRoom(Msg.RoomInfo([7, TableSteps.MyId, 9, -1]));
         var before = room.SeatIds();
         h.Receive("CurrentRoomInfo", new DataObject());
         Assert.Equal(before, room.SeatIds());
@@ -76,7 +76,7 @@ public sealed class GameServerResponseTests : IDisposable
     [Fact]
     public void The_badge_is_reset_on_the_first_heartbeat_and_then_every_third()
     {
-        var room = h.EnterRoom(Msg.RoomInfo([TableHarness.MyId, -1, -1, -1]));
+        var room = h.EnterRoom(Msg.RoomInfo([TableSteps.MyId, -1, -1, -1]));
         var badge = room.inRoomConnectingView!;
         var resets = new List<int>();
         for (int tick = 1; tick <= 7; tick++)
@@ -91,12 +91,12 @@ public sealed class GameServerResponseTests : IDisposable
     [Fact]
     public void Unknown_commands_and_messages_without_parameters_change_nothing()
     {
-        var room = h.EnterRoom(Msg.RoomInfo([TableHarness.MyId, -1, -1, -1]));
+        var room = h.EnterRoom(Msg.RoomInfo([TableSteps.MyId, -1, -1, -1]));
         h.Receive("TournamentTotalWin", new DataObject());
         h.Receive("CreateRoom", new DataObject());
         h.Receive("NoSuchCommand", new DataObject());
         GameServerResponse.Instance.OnGameServerResponse("UserEnterRoom", null);
-        Assert.Equal(new[] { TableHarness.MyId, -1, -1, -1 }, room.SeatIds());
+        Assert.Equal(new[] { TableSteps.MyId, -1, -1, -1 }, room.SeatIds());
     }
 
     [Theory]

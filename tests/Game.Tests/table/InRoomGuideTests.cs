@@ -8,7 +8,7 @@ namespace Vorna.Game.Tests.table;
 /// <summary>The in-room guide: opened by its button at the table, one tab at a time, in every language.</summary>
 public sealed class InRoomGuideTests : IDisposable
 {
-    readonly TableHarness h = new();
+    readonly TestHost h = TestHost.ForTable();
 
     public void Dispose() => h.Dispose();
 
@@ -17,7 +17,7 @@ public sealed class InRoomGuideTests : IDisposable
     void Click(GameObject o)
     {
         Assert.True(o.ActiveInHierarchy, o.Path + " is not showing");
-        h.Click(o.Rect.WorldBounds().Center);
+        h.Tap(o.Rect.WorldBounds().Center);
     }
 
     [Theory]

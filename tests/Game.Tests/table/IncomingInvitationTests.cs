@@ -8,7 +8,7 @@ namespace Vorna.Game.Tests.table;
 
 public sealed class IncomingInvitationTests : IDisposable
 {
-    readonly TableHarness h = new();
+    readonly TestHost h = TestHost.ForTable();
 
     public IncomingInvitationTests()
     {
@@ -31,7 +31,7 @@ public sealed class IncomingInvitationTests : IDisposable
 
     static void Master(string command, DataObject p) => MasterServerResponse.Instance.OnMasterServerResponse(command, p);
 
-    void ClickObject(GameObject o) => h.Click(o.Rect.WorldBounds().Center);
+    void ClickObject(GameObject o) => h.Tap(o.Rect.WorldBounds().Center);
 
     [Fact]
     public void An_invitation_shows_the_table_counts_down_and_closes_after_fifteen_seconds_without_taking_the_room()

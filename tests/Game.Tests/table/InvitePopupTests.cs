@@ -8,17 +8,17 @@ namespace Vorna.Game.Tests.table;
 
 public sealed class InvitePopupTests : IDisposable
 {
-    readonly TableHarness h = new();
+    readonly TestHost h = TestHost.ForTable();
 
     public void Dispose() => h.Dispose();
 
-    void ClickObject(GameObject o) => h.Click(o.Rect.WorldBounds().Center);
+    void ClickObject(GameObject o) => h.Tap(o.Rect.WorldBounds().Center);
 
     InvitePopup Popup => (InvitePopup)PopupManager.Instance.GetPopup(InvitePopup.PopupName, false)!;
 
     InvitePopup Open()
     {
-        h.EnterRoom(Msg.RoomInfo([TableHarness.MyId, 11, -1, -1]));
+        h.EnterRoom(Msg.RoomInfo([TableSteps.MyId, 11, -1, -1]));
         ServerManager.Instance.CurrentRoomKey = 77;
         ServerManager.Instance.gameServerIP = "g1.vorna.test";
         ClickObject(h.World.Find("RoomScene")!.Find("InviteButton")!);
@@ -149,7 +149,7 @@ public sealed class InvitePopupTests : IDisposable
         Assert.All(Rows, r => Assert.InRange(r.Rect.WorldBounds().Center.X, panel.X, panel.XMax));
         // The board still takes the player's drags while the panel is open.
         var from = board._cardGroup[2][0];
-        h.Drag(from.Centre(), board._cardGroup[0][1].Centre());
+        h.DragCard(from.Centre(), board._cardGroup[0][1].Centre());
         Assert.Equal(["D5", "S10", "H4"], board.Row(0));
         Assert.True(popup.IsShow);
     }

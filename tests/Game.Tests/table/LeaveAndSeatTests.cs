@@ -8,19 +8,19 @@ namespace Vorna.Game.Tests.table;
 
 public sealed class LeaveAndSeatTests : IDisposable
 {
-    readonly TableHarness h = new();
+    readonly TestHost h = TestHost.ForTable();
 
     public void Dispose() => h.Dispose();
 
     [Fact]
     public void Exit_pressed_twice_sends_one_request_and_cancels_the_reservation()
     {
-        var room = h.EnterRoom(Msg.RoomInfo([TableHarness.MyId, 11, -1, -1]));
+        var room = h.EnterRoom(Msg.RoomInfo([TableSteps.MyId, 11, -1, -1]));
         var exit = room.exitButton!.Rect.WorldBounds().Center;
-        h.Click(exit);
+        h.Tap(exit);
         Assert.True(room.reserveExit);
         Assert.True(room.exitActive!.ActiveSelf);
-        h.Click(exit);
+        h.Tap(exit);
         Assert.False(room.reserveExit);
         Assert.True(room.exitRoom!.ActiveSelf);
         Assert.Single(h.SentOf("RequestLeaveRoom"));
@@ -29,7 +29,7 @@ public sealed class LeaveAndSeatTests : IDisposable
     [Fact]
     public void A_reserved_exit_asks_again_at_every_countdown_step_from_the_results_close_to_zero()
     {
-        var room = h.EnterRoom(Msg.RoomInfo([TableHarness.MyId, 11, -1, -1]));
+        var room = h.EnterRoom(Msg.RoomInfo([TableSteps.MyId, 11, -1, -1]));
         room.OnExitRoomButtonClick();
         room.resultPopup.Show();
         // The result stays up through the counts a staying player sees it for.
@@ -45,7 +45,7 @@ public sealed class LeaveAndSeatTests : IDisposable
     [Fact]
     public void Reserving_a_change_of_room_cancels_a_reserved_exit_and_the_other_way_round()
     {
-        var room = h.EnterRoom(Msg.RoomInfo([TableHarness.MyId, 11, -1, -1]));
+        var room = h.EnterRoom(Msg.RoomInfo([TableSteps.MyId, 11, -1, -1]));
         room.currentStartCountDown = 20;
         room.OnExitRoomButtonClick();
         room.ChangeRoom_Click();
@@ -62,7 +62,7 @@ public sealed class LeaveAndSeatTests : IDisposable
     public void Changing_room_while_alone_asks_the_master_server_a_second_later()
     {
         ServerManager.Instance.CurrentRoomKey = 77;
-        var room = h.EnterRoom(Msg.RoomInfo([TableHarness.MyId, -1, -1, -1]));
+        var room = h.EnterRoom(Msg.RoomInfo([TableSteps.MyId, -1, -1, -1]));
         room.currentStartCountDown = 20;
         room.ChangeRoom_Click();
         h.Advance(0.9);
@@ -83,7 +83,7 @@ public sealed class LeaveAndSeatTests : IDisposable
     [Fact]
     public void A_picture_that_arrives_after_the_seat_changed_hands_is_dropped()
     {
-        var room = h.EnterRoom(Msg.RoomInfo([TableHarness.MyId, 11, -1, -1]));
+        var room = h.EnterRoom(Msg.RoomInfo([TableSteps.MyId, 11, -1, -1]));
         var seat = room.Players[1];
         var defaultPicture = seat.Photo!.Sprite;
         var picture = new Sprite("p", 1, 1, new byte[4]);
@@ -128,7 +128,7 @@ public sealed class LeaveAndSeatTests : IDisposable
     [Fact]
     public void An_emptied_seat_offers_the_invite_button_when_the_table_allows_invitations()
     {
-        var room = h.EnterRoom(Msg.RoomInfo([TableHarness.MyId, 11, -1, -1]));
+        var room = h.EnterRoom(Msg.RoomInfo([TableSteps.MyId, 11, -1, -1]));
         Assert.True(room.Players[2].InviteButton!.ActiveSelf);
         h.Receive("UserLeaveRoom", new DataObject().PutInt("user_id", 11).PutBool("IsTournament", false));
         Assert.True(room.Players[1].InviteButton!.ActiveSelf);

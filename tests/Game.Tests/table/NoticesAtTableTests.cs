@@ -7,7 +7,7 @@ namespace Vorna.Game.Tests.table;
 /// <summary>Notices from other players at the table wait behind the notice badge; the reservation note keeps off the board.</summary>
 public sealed class NoticesAtTableTests : IDisposable
 {
-    readonly TableHarness h = new();
+    readonly TestHost h = TestHost.ForTable();
 
     public NoticesAtTableTests()
     {
@@ -52,7 +52,7 @@ public sealed class NoticesAtTableTests : IDisposable
             foreach (var card in row)
                 Assert.False(room.noticeBadge.Rect.WorldBounds().Overlaps(card.Rect.WorldBounds()), "the badge covers a card of the board");
 
-        h.Click(room.noticeBadge.Rect.WorldBounds().Center);
+        h.Tap(room.noticeBadge.Rect.WorldBounds().Center);
         ProfileArrives(31);
         h.Frame();
         Assert.True(PopupManager.Instance.IsShowPopups(popup));
@@ -73,7 +73,7 @@ public sealed class NoticesAtTableTests : IDisposable
     {
         var board = h.OpenBoard();
         var room = h.Room;
-        h.Click(room.exitButton.Rect.WorldBounds().Center);
+        h.Tap(room.exitButton.Rect.WorldBounds().Center);
         h.Frame();
 
         Assert.True(room.reserveExit);

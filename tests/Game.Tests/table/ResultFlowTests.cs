@@ -11,13 +11,13 @@ public class ResultFlowTests
 {
     const int Other = 200;
 
-    static IEnumerable<string> Played(TableHarness h) =>
+    static IEnumerable<string> Played(TestHost h) =>
         ((RecordingAudioBackend)h.World.Audio.Backend).Events.Where(e => e.Kind == "play").Select(e => e.Clip);
 
-    static TableHarness Seated()
+    static TestHost Seated()
     {
-        var h = new TableHarness();
-        h.EnterRoom(Msg.RoomInfo([TableHarness.MyId, Other, -1, -1]), () => ResultTemplates.AttachTo(RoomScene.m_instance!));
+        var h = TestHost.ForTable();
+        h.EnterRoom(Msg.RoomInfo([TableSteps.MyId, Other, -1, -1]), () => ResultTemplates.AttachTo(RoomScene.m_instance!));
         for (int t = 9; t >= 1; t--) { h.Receive("CountdownStartGame", Msg.Time(t)); h.Advance(1); }
         h.Receive("ShuffleCard", Msg.Shuffle(Msg.Hand));
         return h;
@@ -26,9 +26,9 @@ public class ResultFlowTests
     /// <summary>The player against the other: the back won by 1,000 with a royal flush, the middle lost by 500, the front won by <paramref name="front"/>.</summary>
     static string[] Rows(long front) =>
     [
-        Round(2, TableHarness.MyId, Other, 1, 1000, ResultTexts.Cards("S10", "S11", "S12", "S13", "S1"), 10, ResultTexts.Cards("D3", "C4", "H5", "S6", "D7"), 5),
-        Round(1, TableHarness.MyId, Other, 0, -500, ResultTexts.Cards("H2", "D2", "C2", "S2", "H9"), 8, ResultTexts.Cards("H10", "H11", "H12", "H13", "H1"), 10),
-        Round(0, TableHarness.MyId, Other, 1, front, ResultTexts.Cards("D5", "C7", "H4"), 1, ResultTexts.Cards("D8", "C9", "H6"), 1),
+        Round(2, TableSteps.MyId, Other, 1, 1000, ResultTexts.Cards("S10", "S11", "S12", "S13", "S1"), 10, ResultTexts.Cards("D3", "C4", "H5", "S6", "D7"), 5),
+        Round(1, TableSteps.MyId, Other, 0, -500, ResultTexts.Cards("H2", "D2", "C2", "S2", "H9"), 8, ResultTexts.Cards("H10", "H11", "H12", "H13", "H1"), 10),
+        Round(0, TableSteps.MyId, Other, 1, front, ResultTexts.Cards("D5", "C7", "H4"), 1, ResultTexts.Cards("D8", "C9", "H6"), 1),
     ];
 
     [Fact]
@@ -38,7 +38,7 @@ public class ResultFlowTests
         h.Receive("DragonResult", new DataObject()
             .PutInt("DragonModifier", 1)
             .PutUtfStringArray("DragonCards", Msg.Hand)
-            .PutUtfStringArray("TotalResult", [$"{TableHarness.MyId}:9000:1:50000:0:5", $"{Other}:9000:0:1000:0:5", "-1:0:0:0:0:0", "-1:0:0:0:0:0"]));
+            .PutUtfStringArray("TotalResult", [$"{TableSteps.MyId}:9000:1:50000:0:5", $"{Other}:9000:0:1000:0:5", "-1:0:0:0:0:0", "-1:0:0:0:0:0"]));
         var popup = h.Room.resultPopup!;
         Assert.True(popup.IsShow);
         Assert.False(popup.drop);
@@ -57,7 +57,7 @@ public class ResultFlowTests
         using var h = Seated();
         h.Advance(4);
         var rounds = Rows(front: 0);
-        h.Receive("GameResult", GameResult(rounds, [Total(TableHarness.MyId, 500), Total(Other, -500), Empty, Empty]));
+        h.Receive("GameResult", GameResult(rounds, [Total(TableSteps.MyId, 500), Total(Other, -500), Empty, Empty]));
         var ani = CardResultAni.m_instance!;
         Assert.Equal([10, 8, 1], ani.cardRData[0].userOdds);
         var popup = h.Room.resultPopup!;
@@ -78,8 +78,8 @@ public class ResultFlowTests
         using var h = Seated();
         h.Advance(4);
         var rounds = Rows(front: 300);
-        h.Receive("GameResult", GameResult(rounds, [Total(TableHarness.MyId, 1600), Total(Other, -1600, foul: 1), Empty, Empty]));
-        Assert.Equal([300L, -500L, 1000L], h.Room.Model.resultRows[TableHarness.MyId]);
+        h.Receive("GameResult", GameResult(rounds, [Total(TableSteps.MyId, 1600), Total(Other, -1600, foul: 1), Empty, Empty]));
+        Assert.Equal([300L, -500L, 1000L], h.Room.Model.resultRows[TableSteps.MyId]);
         var popup = h.Room.resultPopup!;
         for (int i = 0; i < 1500 && !popup.drop; i++) h.Frame();
         Assert.True(popup.drop);

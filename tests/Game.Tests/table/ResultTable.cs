@@ -5,7 +5,6 @@ using Vorna.Engine.UI;
 using Vorna.Game.Framework;
 using Vorna.Game.Net;
 using Vorna.Game.Protocol;
-using Vorna.Game.Startup;
 using Vorna.Game.Table;
 
 namespace Vorna.Game.Tests.table;
@@ -19,6 +18,8 @@ sealed class ResultTable : IDisposable
 {
     public const float Step = 0.02f;
 
+    /// <summary>The game the table runs in.</summary>
+    public TestHost Host { get; }
     public World World { get; }
     public RoomScene Room { get; }
     public CardResultAni Ani { get; }
@@ -29,14 +30,11 @@ sealed class ResultTable : IDisposable
 
     public ResultTable(int[] seatIds, int? myId = null, int myGender = 0)
     {
-        World = new World();
-        World.Enter(World);
-        FrameworkState.Reset();
-        GameBootstrap.Register(World);
+        Host = TestHost.ForTable();
+        World = Host.World;
         Audio = (RecordingAudioBackend)World.Audio.Backend;
         ServerManager.Instance.PlayerID = myId ?? seatIds[0];
         ServerManager.Instance.PlayerData.Gender = (GenderType)myGender;
-        TableState.Current.RequestSent += (c, p) => Sent.Add((c, p));
 
         World.Scenes.Load(RoomScene.SceneName);
         Room = RoomScene.m_instance ?? throw new InvalidOperationException("The table scene did not start");
@@ -56,7 +54,7 @@ sealed class ResultTable : IDisposable
         Ani = CardResultAni.m_instance!;
     }
 
-    public List<(string Command, DataObject Parameters)> Sent { get; } = [];
+    public List<(string Command, DataObject Parameters)> Sent => Host.Sent;
 
     public void Receive(string command, DataObject parameters) => GameServerResponse.RunEvent(command, parameters);
 
@@ -91,8 +89,7 @@ sealed class ResultTable : IDisposable
     public double? FirstSound(string clip, double after = -1) =>
         Sounds.Where(s => s.Clip == clip && s.Time > after).Select(s => (double?)s.Time).FirstOrDefault();
 
-    /// <summary>Nothing to undo: the run's state belongs to its world.</summary>
-    public void Dispose() { }
+    public void Dispose() => Host.Dispose();
 }
 
 /// <summary>Result texts written the way the game server writes them.</summary>

@@ -8,7 +8,7 @@ namespace Vorna.Game.Tests.table;
 
 public sealed class SeatExtrasTests : IDisposable
 {
-    readonly TableHarness h = new();
+    readonly TestHost h = TestHost.ForTable();
 
     public void Dispose() => h.Dispose();
 
@@ -45,7 +45,7 @@ public sealed class SeatExtrasTests : IDisposable
     [Fact]
     public void A_text_emoticon_plays_the_seat_s_text_state_and_a_newer_one_restarts_the_four_seconds()
     {
-        var room = h.EnterRoom(Msg.RoomInfo([TableHarness.MyId, 11, 12, -1]));
+        var room = h.EnterRoom(Msg.RoomInfo([TableSteps.MyId, 11, 12, -1]));
         var seat = room.Players[2];
         seat.PlayEmoticon(1001);
         Assert.Equal("Text_Player2", seat.EmoticonState);
@@ -96,9 +96,9 @@ public sealed class SeatExtrasTests : IDisposable
     public void A_decoration_bought_by_another_player_flies_to_the_receivers_and_leaves_the_player_s_money_alone()
     {
         DecorationDataManager.LoadData();
-        var room = h.EnterRoom(Msg.RoomInfo([TableHarness.MyId, 11, 12, -1]));
+        var room = h.EnterRoom(Msg.RoomInfo([TableSteps.MyId, 11, 12, -1]));
         ServerManager.Instance.PlayerData.InHandMoney = 777;
-        room.GiveDecorationItem(11, [TableHarness.MyId, 12, 99], 4321, 102);
+        room.GiveDecorationItem(11, [TableSteps.MyId, 12, 99], 4321, 102);
         Assert.Equal("4.32K", room.Players[1].CoinLabel!.Value);
         Assert.Equal(777, ServerManager.Instance.PlayerData.InHandMoney);
         Assert.Equal(2, room.DecorationAnimationObject.Count(i => i!.GameObject.ActiveSelf));

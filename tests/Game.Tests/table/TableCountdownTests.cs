@@ -6,7 +6,7 @@ namespace Vorna.Game.Tests.table;
 
 public sealed class TableCountdownTests : IDisposable
 {
-    readonly TableHarness h = new();
+    readonly TestHost h = TestHost.ForTable();
 
     public void Dispose() => h.Dispose();
 
@@ -44,8 +44,8 @@ public sealed class TableCountdownTests : IDisposable
         Assert.Equal("7", h.Room.timer!.Number!.Value);
         Assert.True(h.Room.reSortBtn!.ActiveSelf);
         h.Advance(2);
-        Assert.Equal("5", h.Room.timer.Number.Value);
-        Assert.False(h.Room.reSortBtn.ActiveSelf);
+        Assert.Equal("5", h.Room.timer!.Number!.Value);
+        Assert.False(h.Room.reSortBtn!.ActiveSelf);
     }
 
     [Fact]
@@ -150,9 +150,9 @@ public sealed class TableCountdownTests : IDisposable
         h.Receive("AcceptResultDone", new DataObject());
         // The last arrangement is in: the server settles the hand at once, within the acceptance's second.
         h.Receive("GameResult", ResultTexts.GameResult(
-            [ResultTexts.Round(2, TableHarness.MyId, 11, 1, 1000, "B", 0, "B", 0), ResultTexts.Round(1, TableHarness.MyId, 11, 1, 1000, "B", 0, "B", 0),
-             ResultTexts.Round(0, TableHarness.MyId, 11, 1, 1000, "B", 0, "B", 0)],
-            [ResultTexts.Total(TableHarness.MyId, 3000), ResultTexts.Total(11, -3000), ResultTexts.Empty, ResultTexts.Empty]));
+            [ResultTexts.Round(2, TableSteps.MyId, 11, 1, 1000, "B", 0, "B", 0), ResultTexts.Round(1, TableSteps.MyId, 11, 1, 1000, "B", 0, "B", 0),
+             ResultTexts.Round(0, TableSteps.MyId, 11, 1, 1000, "B", 0, "B", 0)],
+            [ResultTexts.Total(TableSteps.MyId, 3000), ResultTexts.Total(11, -3000), ResultTexts.Empty, ResultTexts.Empty]));
         h.Frame();
         Assert.False(popup.IsShow);
         h.Advance(1.1);

@@ -9,7 +9,7 @@ namespace Vorna.Game.Tests.table;
 
 public sealed class TableMessagesTests : IDisposable
 {
-    readonly TableHarness h = new();
+    readonly TestHost h = TestHost.ForTable();
 
     public void Dispose() => h.Dispose();
 
@@ -21,7 +21,7 @@ public sealed class TableMessagesTests : IDisposable
     [InlineData(true, false, null)]
     public void Hot_time_shows_its_multiplier_outside_tournaments_only(bool tournament, bool shown, string? text)
     {
-        var room = h.EnterRoom(Msg.RoomInfo([TableHarness.MyId, 11, -1, -1]));
+        var room = h.EnterRoom(Msg.RoomInfo([TableSteps.MyId, 11, -1, -1]));
         GlobalVariables.isTournament = tournament;
         GlobalVariables.isHotTime = tournament;
         h.Receive("GameHotTime", new DataObject().PutInt("HotTimeCurrent", 2).PutInt("HotTimeTarget", 5).PutInt("HotTimeMissionMulti", 3));
@@ -37,7 +37,7 @@ public sealed class TableMessagesTests : IDisposable
     [Fact]
     public void The_hot_time_count_stays_through_the_next_deal_and_goes_at_the_deal_after_without_a_new_count()
     {
-        var room = h.EnterRoom(Msg.RoomInfo([TableHarness.MyId, 11, -1, -1]));
+        var room = h.EnterRoom(Msg.RoomInfo([TableSteps.MyId, 11, -1, -1]));
         GlobalVariables.isTournament = false;
         var counter = room.hotTimeEventView!;
         h.Receive("GameHotTime", new DataObject().PutInt("HotTimeCurrent", 2).PutInt("HotTimeTarget", 5).PutInt("HotTimeMissionMulti", 3));
@@ -52,24 +52,24 @@ public sealed class TableMessagesTests : IDisposable
     [Fact]
     public void The_tips_button_shows_the_tips_until_the_player_turns_them_off_for_good()
     {
-        var room = h.EnterRoom(Msg.RoomInfo([TableHarness.MyId, 11, -1, -1]));
+        var room = h.EnterRoom(Msg.RoomInfo([TableSteps.MyId, 11, -1, -1]));
         var tips = room.gameTips;
         var button = room.GameObject.Find("TipsButton")!.Rect.WorldBounds().Center;
-        h.Click(button);
+        h.Tap(button);
         Assert.True(tips.tipsBG!.ActiveSelf);
         Assert.Equal(StringDataManager.GetString("TOOLTIPS", "INROOM_TIPS_CONTENT"), tips.tipsContent!.Value);
         Assert.Equal(StringDataManager.GetString("TOOLTIPS", "TOOLTIPS_OFF_BTN_TEXT"), tips.tipsHideBtn!.Value);
-        h.Click(tips.tipsBG.Find("HideButton")!.Rect.WorldBounds().Center);
+        h.Tap(tips.tipsBG.Find("HideButton")!.Rect.WorldBounds().Center);
         Assert.False(tips.tipsBG.ActiveSelf);
         Assert.Equal(0, PlayerPrefs.GetInt(GameTips.PreferenceKey, 1));
-        h.Click(button);
+        h.Tap(button);
         Assert.False(tips.tipsBG.ActiveSelf);
     }
 
     [Fact]
     public void The_mission_and_the_jackpot_reach_the_table()
     {
-        var room = h.EnterRoom(Msg.RoomInfo([TableHarness.MyId, 11, -1, -1]));
+        var room = h.EnterRoom(Msg.RoomInfo([TableSteps.MyId, 11, -1, -1]));
         h.Receive("Mission", new DataObject().PutInt("MissionID", 8).PutInt("MissionObtain", 4));
         Assert.True(room._missionPanel!.ActiveSelf);
         Assert.Equal("x4", room._multiplier!.Value);
@@ -86,7 +86,7 @@ public sealed class TableMessagesTests : IDisposable
     [Fact]
     public void A_failed_decoration_purchase_closes_the_shop_and_shows_the_server_s_first_text()
     {
-        h.EnterRoom(Msg.RoomInfo([TableHarness.MyId, 11, -1, -1]));
+        h.EnterRoom(Msg.RoomInfo([TableSteps.MyId, 11, -1, -1]));
         h.Receive("BuyDeco", new DataObject().PutUtfStringArray("ErrorMessage", ["Not enough coins", "Koin kurang"]));
         Assert.Equal("Not enough coins", Notice());
     }
@@ -94,9 +94,9 @@ public sealed class TableMessagesTests : IDisposable
     [Fact]
     public void A_decoration_bought_by_another_player_changes_his_coins_but_not_the_player_s_money()
     {
-        var room = h.EnterRoom(Msg.RoomInfo([TableHarness.MyId, 11, -1, -1]));
+        var room = h.EnterRoom(Msg.RoomInfo([TableSteps.MyId, 11, -1, -1]));
         ServerManager.Instance.PlayerData.InHandMoney = 777;
-        h.Receive("GetDeco", new DataObject().PutInt("DecoID", 101).PutInt("SenderID", 11).PutIntArray("UserList", [TableHarness.MyId]).PutLong("Coins", 3000));
+        h.Receive("GetDeco", new DataObject().PutInt("DecoID", 101).PutInt("SenderID", 11).PutIntArray("UserList", [TableSteps.MyId]).PutLong("Coins", 3000));
         Assert.Equal("3K", room.GetPlayerInRoom(11)!.CoinLabel!.Value);
         Assert.Equal(777, ServerManager.Instance.PlayerData.InHandMoney);
         h.Advance(4.1);
@@ -109,7 +109,7 @@ public sealed class TableMessagesTests : IDisposable
     [InlineData(1)]
     public void Invitations_over_the_game_connection_are_not_shown_at_the_table(int blockInvite)
     {
-        h.EnterRoom(Msg.RoomInfo([TableHarness.MyId, 11, -1, -1]));
+        h.EnterRoom(Msg.RoomInfo([TableSteps.MyId, 11, -1, -1]));
         PlayerPrefs.SetInt(PreferenceKeys.BlockInvite, blockInvite);
         var error = new DataObject().PutUtfString("ErrorCode", "E501").PutUtfStringArray("ErrorMessage", ["Player is busy"]);
         h.Receive("InviteToGame", error);
@@ -132,7 +132,7 @@ public sealed class TableMessagesTests : IDisposable
         info =
         [
             new() { playerID = 11, rank = 40, division = 1, grade = new() { code = 20 } },
-            new() { playerID = TableHarness.MyId, rank = myRank, division = 2, grade = new() { code = myCode } },
+            new() { playerID = TableSteps.MyId, rank = myRank, division = 2, grade = new() { code = myCode } },
         ],
         season = new() { week = "W1" },
     };
@@ -147,7 +147,7 @@ public sealed class TableMessagesTests : IDisposable
     public void The_league_notice_shows_only_a_member_s_changed_grade_or_rank(string loginType, int code, int rank, bool notice)
     {
         RegisterLeagueNotice();
-        var room = h.EnterRoom(Msg.RoomInfo([TableHarness.MyId, 11, -1, -1]));
+        var room = h.EnterRoom(Msg.RoomInfo([TableSteps.MyId, 11, -1, -1]));
         ServerManager.Instance.PlayerData.LoginType = loginType;
         ServerManager.Instance.myLeaguerData = new GetMyLeagueInfoData { rank = 12, division = 2, grade = new() { code = 30 } };
         GameServerResponse.GetLeagueInfosDataAndMyLeague(League(code, rank));
@@ -160,7 +160,7 @@ public sealed class TableMessagesTests : IDisposable
     [Fact]
     public void A_league_answer_without_the_player_s_entry_keeps_the_standing()
     {
-        h.EnterRoom(Msg.RoomInfo([TableHarness.MyId, 11, -1, -1]));
+        h.EnterRoom(Msg.RoomInfo([TableSteps.MyId, 11, -1, -1]));
         var before = new GetMyLeagueInfoData { rank = 12, grade = new() { code = 30 } };
         ServerManager.Instance.myLeaguerData = before;
         var data = League(30, 5);

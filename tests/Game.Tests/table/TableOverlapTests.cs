@@ -30,7 +30,7 @@ public class TableOverlapTests
     [InlineData(Languages.CN)]
     public void Every_combination_name_on_every_row_of_the_board_keeps_off_its_icon(Languages language)
     {
-        using var h = new TableHarness();
+        using var h = TestHost.ForTable();
         StringDataManager.ActiveLanguages = language;
         var board = h.OpenBoard(players: 4);
         var found = new List<string>();

@@ -6,7 +6,7 @@ namespace Vorna.Game.Tests.table;
 
 public sealed class TableWidgetsTests : IDisposable
 {
-    readonly TableHarness h = new();
+    readonly TestHost h = TestHost.ForTable();
 
     public void Dispose() => h.Dispose();
 

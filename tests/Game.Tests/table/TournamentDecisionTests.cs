@@ -8,14 +8,14 @@ namespace Vorna.Game.Tests.table;
 /// <summary>The tournament decision as its own prompt above the table, and the pot plate clear of the play.</summary>
 public sealed class TournamentDecisionTests : IDisposable
 {
-    readonly TableHarness h = new();
+    readonly TestHost h = TestHost.ForTable();
 
     public void Dispose() => h.Dispose();
 
     RoomScene EnterTournament()
     {
         GlobalVariables.isTournament = true;
-        return h.EnterRoom(Msg.RoomInfo([TableHarness.MyId, 11, 12, -1], tournament: true));
+        return h.EnterRoom(Msg.RoomInfo([TableSteps.MyId, 11, 12, -1], tournament: true));
     }
 
     static DataObject Offer(int seconds = 10, long tableCoins = 15_000) => new DataObject().PutInt("TournamentLastRoundStatus", 1)

@@ -7,14 +7,14 @@ namespace Vorna.Game.Tests.table;
 
 public sealed class TournamentMessagesTests : IDisposable
 {
-    readonly TableHarness h = new();
+    readonly TestHost h = TestHost.ForTable();
 
     public void Dispose() => h.Dispose();
 
     RoomScene EnterTournament()
     {
         GlobalVariables.isTournament = true;
-        return h.EnterRoom(Msg.RoomInfo([TableHarness.MyId, 11, 12, -1], tournament: true));
+        return h.EnterRoom(Msg.RoomInfo([TableSteps.MyId, 11, 12, -1], tournament: true));
     }
 
     static DataObject Decision(int id, long coins, int status, bool dia = false) =>
@@ -87,7 +87,7 @@ public sealed class TournamentMessagesTests : IDisposable
         Assert.Equal(StringDataManager.GetString("INROOM", key) + "\nYour 15K table coins went to the pot.", notice.contentText!.Value);
         Assert.True(room.isBankrupt);
 
-        h.Click(notice.GameObject.Find("Panel/OkButton")!.Rect.WorldBounds().Center);
+        h.Tap(notice.GameObject.Find("Panel/OkButton")!.Rect.WorldBounds().Center);
         h.Frame();
         Assert.Equal("TournamentScene", h.World.Scenes.ActiveScene);
     }
@@ -130,7 +130,7 @@ public sealed class TournamentMessagesTests : IDisposable
         new DataObject().PutInt("MySeat", 0).PutBool("IsPlayingGame", false).PutUtfStringArray("MyCards", Msg.Hand)
             .PutBool("HasMission", false).PutInt("CurrMission", 8).PutInt("MissionObtain", 2).PutUtfStringArray("LastTotalResult", [])
             .PutInt("LastResultID", 0).PutBool("IsTournament", true).PutLong("ServerTime", 0).PutInt("Time", 60).PutBool("isHotTime", false)
-            .PutDataObject("Seat0", new DataObject().PutInt("user_id", TableHarness.MyId).PutUtfString("PlayerStatus", myStatus))
+            .PutDataObject("Seat0", new DataObject().PutInt("user_id", TableSteps.MyId).PutUtfString("PlayerStatus", myStatus))
             .PutDataObject("Seat1", new DataObject().PutInt("user_id", 11).PutUtfString("PlayerStatus", otherStatus))
             .PutDataObject("Seat2", new DataObject().PutInt("user_id", 12).PutUtfString("PlayerStatus", "EMPTY"))
             .PutDataObject("Seat3", new DataObject().PutInt("user_id", -1).PutUtfString("PlayerStatus", "EMPTY"))

@@ -16,9 +16,9 @@ public sealed class BillingStartTests : IDisposable
     public void Dispose() => _records.Dispose();
 
     /// <summary>A signed-in guest whose settings carry the local sandbox's billing settings, as the app's local servers set them.</summary>
-    async Task<NetHarness> Player(Func<string, string>? publicKey = null)
+    async Task<TestHost> Player(Func<string, string>? publicKey = null)
     {
-        var h = await NetHarness.StartAsync();
+        var h = await TestHost.ClientWithServer();
         // The client keeps its purchase records in this test's file.
         BillingManager.RecordFilePath = RecordFile;
         BillingManager.Discard();
@@ -41,7 +41,7 @@ public sealed class BillingStartTests : IDisposable
     {
         new AndroidInventory(RecordFile).addConsume(new GoogleConsumeTemplate { orderId = "GPA.kept", SKU = "coin_10", type = TempleteType.Consumed });
         await using var h = await Player(k => key switch { "right" => k, "other" => SandboxBillingClient.PublicKeyOf(new byte[32]), _ => "" });
-        World.Enter(h.World);
+        using var inWorld = h.Enter();
         var setups = new List<int>();
         Client.AddListener(IBillingClient.OnBillingSetupFinished, r => setups.Add(r.response));
 
@@ -54,7 +54,6 @@ public sealed class BillingStartTests : IDisposable
         Assert.Equal(["GPA.kept"], BillingManager.instance.inventory.consume.Select(c => c.orderId));
 
         // A new manager sets the client up again.
-        World.Enter(h.World);
         BillingManager.Discard();
         Assert.False(BillingManager.isInited);
         BillingManager.instance.init();
@@ -67,9 +66,9 @@ public sealed class BillingStartTests : IDisposable
     public async Task A_product_bought_is_credited_once_and_its_receipt_again_is_refused()
     {
         await using var h = await Player();
+        using var inWorld = h.Enter();
         var id = h.Manager.PlayerData.PlayerID;
         var before = h.Server!.Store.Coins.GetCoins(id)!.Value;
-        World.Enter(h.World);
         BillingManager.instance.init();
         var bought = new List<BillingResult>();
         Client.AddListener(IBillingClient.OnProductPurchased, bought.Add);
@@ -83,7 +82,6 @@ public sealed class BillingStartTests : IDisposable
         Assert.Equal(("coin_10", "201"), (owned.SKU, owned.developerPayload));
 
         // The next start of the manager finds the purchase still owned at the store.
-        World.Enter(h.World);
         BillingManager.Discard();
         BillingManager.instance.init();
         await h.Settle();
@@ -106,7 +104,6 @@ public sealed class BillingStartTests : IDisposable
         Assert.False(popup.IsShow);
 
         // The same receipt again is refused for good and credits nothing; consuming it again finds nothing owned.
-        World.Enter(h.World);
         var consumeFailures = new List<int>();
         BillingManager.instance.OnConsumeFailed += r => consumeFailures.Add(r.response);
         h.Manager.GooglePaymentRequest(new BillingResult(owned), true, "coin_10", 0, "");

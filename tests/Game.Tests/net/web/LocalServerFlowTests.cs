@@ -26,9 +26,9 @@ public sealed class LocalServerFlowTests : IDisposable
         if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
     }
 
-    static async Task<(NetHarness H, List<ErrorReport> Errors)> Player()
+    static async Task<(TestHost H, List<ErrorReport> Errors)> Player()
     {
-        var h = await NetHarness.StartAsync();
+        var h = await TestHost.ClientWithServer();
         await h.RegisterGuest();
         var errors = new List<ErrorReport>();
         h.Manager.OnServerError += json => errors.Add(ErrorReport.Read(json)!);
@@ -37,12 +37,13 @@ public sealed class LocalServerFlowTests : IDisposable
         return (h, errors);
     }
 
-    static int MyId(NetHarness h) => h.Manager.PlayerData.PlayerID;
+    static int MyId(TestHost h) => h.Manager.PlayerData.PlayerID;
 
     [Fact]
     public async Task A_coin_gift_moves_the_coins_and_its_fee_once()
     {
         var (h, errors) = await Player();
+        using var inWorld = h.Enter();
         await using var _ = h;
         var friend = h.Server!.Store.Accounts.RegisterGuest(0, 1_000).Player.PlayerId;
         var before = h.Server.Store.Coins.GetCoins(MyId(h))!.Value;
@@ -66,6 +67,7 @@ public sealed class LocalServerFlowTests : IDisposable
     public async Task A_gift_is_accepted_once()
     {
         var (h, errors) = await Player();
+        using var inWorld = h.Enter();
         await using var _ = h;
         var gift = h.Server!.Store.Gifts.AddGift(MyId(h), 0, (int)GiftType.Coins, 7_000);
         var before = h.Server.Store.Coins.GetCoins(MyId(h))!.Value;
@@ -92,6 +94,7 @@ public sealed class LocalServerFlowTests : IDisposable
     public async Task A_coupon_is_used_once()
     {
         var (h, _) = await Player();
+        using var inWorld = h.Enter();
         await using var __ = h;
         h.Server!.Store.Rewards.AddCoupon("FLOW-1", "COIN", 25_000);
         var before = h.Server.Store.Coins.GetCoins(MyId(h))!.Value;
@@ -113,6 +116,7 @@ public sealed class LocalServerFlowTests : IDisposable
     public async Task A_sandbox_purchase_credits_its_diamonds_once_even_when_reported_twice()
     {
         var (h, errors) = await Player();
+        using var inWorld = h.Enter();
         await using var _ = h;
         var options = new LocalServerOptions { PayloadKey = h.Key };
         var (receipt, signature) = SandboxReceipts.Android(options, "GPA.flow-1", "ld099a");
@@ -143,6 +147,7 @@ public sealed class LocalServerFlowTests : IDisposable
     public async Task A_forged_receipt_is_refused_for_good_and_credits_nothing()
     {
         var (h, _) = await Player();
+        using var inWorld = h.Enter();
         await using var __ = h;
         var (receipt, _) = SandboxReceipts.Android(new LocalServerOptions { PayloadKey = h.Key }, "GPA.forged", "ld999a");
         var forged = SandboxReceipts.Android(new LocalServerOptions { PayloadKey = "another key" }, "GPA.forged", "ld999a").Signature;
@@ -161,6 +166,7 @@ public sealed class LocalServerFlowTests : IDisposable
     public async Task A_store_purchase_signed_with_the_server_s_sandbox_key_credits_once_and_others_are_refused()
     {
         var (h, errors) = await Player();
+        using var inWorld = h.Enter();
         await using var _ = h;
         var keptKey = StoreServices.SandboxReceiptKey;
         var successes = 0;
@@ -198,6 +204,7 @@ public sealed class LocalServerFlowTests : IDisposable
     public async Task Property_purchase_and_sale_move_coins_through_the_store()
     {
         var (h, errors) = await Player();
+        using var inWorld = h.Enter();
         await using var _ = h;
         var before = h.Server!.Store.Coins.GetCoins(MyId(h))!.Value;
         var sold = new List<string>();

@@ -1,3 +1,4 @@
+using Vorna.Game.Tests.social;
 using Vorna.Engine.Objects;
 using Vorna.Game.Events;
 using Vorna.Game.Framework;
@@ -27,7 +28,7 @@ public class LocalServerReplyTests
     ];
 
     // Each case starts its request and reports through `done` what reached the caller.
-    static void Start(string name, NetHarness h, Action<string> done)
+    static void Start(string name, TestHost h, Action<string> done)
     {
         var m = h.Manager;
         switch (name)
@@ -103,13 +104,13 @@ public class LocalServerReplyTests
                 m.ListMyGift();
                 break;
             case "GetFacebookFriendByMe":
-                var friends = FriendsScreenKit.Open(h.World);
-                FriendsScreenKit.KnowFacebookFriends("fb-1", "fb-2");
+                var friends = h.OpenFriendsScreen();
+                h.KnowFacebookFriends("fb-1", "fb-2");
                 m.SendFacebookInviteData("req", ["fb-1"]);
                 WhenDone(h, () => m.totalInvite == 1, () =>
                 {
                     m.SendProtocol(new GetFacebookFriendByMe());
-                    WhenDone(h, () => FriendsScreenKit.InvitedRows(friends).Count > 0, () => done("ByMe:" + string.Join(",", FriendsScreenKit.InvitedRows(friends))));
+                    WhenDone(h, () => FriendsScreenSteps.InvitedRows(friends).Count > 0, () => done("ByMe:" + string.Join(",", FriendsScreenSteps.InvitedRows(friends))));
                 });
                 break;
             case "BuyCoinUseDiamond":
@@ -137,11 +138,11 @@ public class LocalServerReplyTests
     }
 
     // The offer cards the limited-offer popup shows.
-    static LimitedOfferItem[] OfferCards(NetHarness h) =>
+    static LimitedOfferItem[] OfferCards(TestHost h) =>
         h.Popups.GetPopup<LimitedOfferPopup>("LimitedOfferPopup")!.content.Children.Select(c => c.GetComponent<LimitedOfferItem>()!).ToArray();
 
     // For replies that end in a popup or state rather than a callback: checks once the requests have ended.
-    static void WhenDone(NetHarness h, Func<bool> reached, Action report) => Pending.Add((reached, report));
+    static void WhenDone(TestHost h, Func<bool> reached, Action report) => Pending.Add((reached, report));
 
     // Cases of this class run one after the other (one collection), so one list serves them all.
     static readonly List<(Func<bool> Reached, Action Report)> Pending = new();
@@ -166,7 +167,7 @@ public class LocalServerReplyTests
     [MemberData(nameof(Expected))]
     public async Task The_local_server_answers_in_the_shape_the_client_reads(string name, string expected)
     {
-        await using var h = await NetHarness.StartAsync();
+        await using var h = await TestHost.ClientWithServer();
         StoreTemplates.Register(h.World);
         CompetitionTemplates.Register(h.World);
         await h.RegisterGuest();

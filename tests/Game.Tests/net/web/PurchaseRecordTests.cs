@@ -38,9 +38,9 @@ public sealed class PurchaseRecordTests : IDisposable
     });
 
     /// <summary>A client whose purchase records are this test's file, so a restart finds what the last run kept.</summary>
-    Task<ActionOutcomeHarness> Start()
+    Task<TestHost> Start()
     {
-        var started = ActionOutcomeHarness.StartAsync();
+        var started = TestHost.ForOutcomes();
         BillingManager.RecordFilePath = RecordFile;
         BillingManager.Discard();
         return started;
@@ -63,21 +63,21 @@ public sealed class PurchaseRecordTests : IDisposable
     {
         await using var a = await Start();
         var successes = new List<string>();
-        a.M.GooglePaymentRequestSuccess += (_, json) => successes.Add(json);
+        a.Manager.GooglePaymentRequestSuccess += (_, json) => successes.Add(json);
         a.Stub.Reply("{\"InHandMoney\":700,\"ResultMsg\":\"Thanks\"}");
 
-        a.M.GooglePaymentRequest(Paid("GPA.1", orderIdInReceiptOnly: true), false, "ld099a", 0.99f, "USD");
+        a.Manager.GooglePaymentRequest(Paid("GPA.1", orderIdInReceiptOnly: true), false, "ld099a", 0.99f, "USD");
         var keptWhileReporting = KeptOrders();   // the post has been started; no frame has run yet
-        await a.H.Settle();
+        await a.Settle();
 
         Assert.Equal(["GPA.1"], keptWhileReporting);
         Assert.Empty(KeptOrders());
         Assert.Single(successes);
         Assert.Single(a.Stub.Requests);
-        Assert.Equal((700L, "Thanks"), (a.M.PlayerData.InHandMoney, a.H.Popup("PurchaseSuccessPopup").Text));
+        Assert.Equal((700L, "Thanks"), (a.Manager.PlayerData.InHandMoney, a.Popup("PurchaseSuccessPopup").Text));
         if (!OperatingSystem.IsWindows())
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(RecordFile));
-        Assert.DoesNotContain(a.H.LogLines, l => l.Contains("sig-GPA.1"));
+        Assert.DoesNotContain(a.LogLines, l => l.Contains("sig-GPA.1"));
     }
 
     public static TheoryData<string, string, bool> Failures => new()
@@ -95,11 +95,11 @@ public sealed class PurchaseRecordTests : IDisposable
     {
         await using var a = await Start();
         var failures = new List<string>();
-        a.M.GooglePaymentRequestFailed += (_, text) => failures.Add(text);
-        void Report() => a.M.GooglePaymentRequest(Paid("GPA.2"), false, "ld099a", 0.99f, "USD");
+        a.Manager.GooglePaymentRequestFailed += (_, text) => failures.Add(text);
+        void Report() => a.Manager.GooglePaymentRequest(Paid("GPA.2"), false, "ld099a", 0.99f, "USD");
 
         if (outcome == "transport") await a.TransportFailure(Report);
-        else if (outcome == "unreadable") { a.Reset(); a.Stub.ReplyRaw("not ciphertext"); Report(); await a.H.Settle(); }
+        else if (outcome == "unreadable") { a.Reset(); a.Stub.ReplyRaw("not ciphertext"); Report(); await a.Settle(); }
         else await a.ErrorReply(code, "refused", Report);
 
         Assert.Equal(kept, KeptOrders().Contains("GPA.2"));
@@ -113,13 +113,13 @@ public sealed class PurchaseRecordTests : IDisposable
     {
         await using (var a = await Start())
         {
-            await a.TransportFailure(() => a.M.GooglePaymentRequest(Paid("GPA.3"), false, "ld099a", 0.99f, "USD"));
+            await a.TransportFailure(() => a.Manager.GooglePaymentRequest(Paid("GPA.3"), false, "ld099a", 0.99f, "USD"));
         }
         BillingManager.Discard();
 
         await using var b = await Start();
-        b.M.loginOS = "other";
-        b.M.inAPPCheck();
+        b.Manager.loginOS = "other";
+        b.Manager.inAPPCheck();
 
         Assert.Contains("UnfinishedPurchasePopup", b.Showing());
         var record = Assert.Single(BillingManager.instance.inventory.consume);
@@ -137,16 +137,16 @@ public sealed class PurchaseRecordTests : IDisposable
         a.Stub.ReplyRaw(StubWebServer.ErrorBody("E932", "done"));
         a.Stub.Reply("{\"InHandMoney\":3,\"ResultMsg\":\"\"}");
 
-        a.M.StartRoutine(a.M.CheckInAppGameServer());
-        await a.H.Settle();
+        a.Manager.StartRoutine(a.Manager.CheckInAppGameServer());
+        await a.Settle();
 
         var sent = a.Stub.Requests.Select(r => (string)JsonNode.Parse((string)r["Data1"]!)!["orderId"]!).ToList();
         Assert.Equal(["A", "B", "C"], sent);
         Assert.Equal(0, inventory.GetConsumeCount());
         Assert.Null(a.StoreNotice);   // silent: the refusal of B is not told
         Assert.Equal("E932", a.ErrorCodes);
-        Assert.Null(a.M.GooglePaymentRequestSuccess);
-        Assert.Null(a.M.GooglePaymentRequestFailed);
+        Assert.Null(a.Manager.GooglePaymentRequestSuccess);
+        Assert.Null(a.Manager.GooglePaymentRequestFailed);
     }
 
     [Fact]
@@ -154,38 +154,38 @@ public sealed class PurchaseRecordTests : IDisposable
     {
         await using var a = await Start();
         const string Accepted = "{\"InHandMoney\":1234567,\"ResultMsg\":\"Thanks\"}";
-        var store = StoreScene.BuildScene(a.H.World);
+        var store = StoreScene.BuildScene(a.World);
         store.SetActive(true);
         var scene = store.GetComponent<StoreScene>()!;
         a.Stub.Reply("{}");   // the store's own first catalogue request
-        await a.H.Settle();
+        await a.Settle();
         int CatalogueRequests() => a.Stub.Requests.Count(r => (string?)r["Action"] == "getStoreInformationV2");
         var before = CatalogueRequests();
         scene.loadingScreen.SetActive(false);
         a.Reset();
         a.Stub.Reply(Accepted);
         a.Stub.Reply("{}");   // the catalogue asked again
-        a.M.GooglePaymentRequest(Paid("GPA.5"), false, "ld099a", 0.99f, "USD");
-        await a.H.Settle();
+        a.Manager.GooglePaymentRequest(Paid("GPA.5"), false, "ld099a", 0.99f, "USD");
+        await a.Settle();
         Assert.Equal(1, CatalogueRequests() - before);
         store.Destroy();
 
-        var rooms = new Vorna.Engine.Objects.GameObject("RoomListScene", a.H.World, null).AddComponent<RoomListScene>();
+        var rooms = new Vorna.Engine.Objects.GameObject("RoomListScene", a.World, null).AddComponent<RoomListScene>();
         rooms.PlayerProfile = new Vorna.Engine.Objects.GameObject("Badge", rooms.GameObject).AddComponent<ProfileObject>();
         var money = rooms.PlayerProfile.InHandMoney = new Vorna.Engine.Objects.GameObject("Money", rooms.GameObject).AddComponent<Vorna.Engine.UI.Text>();
         a.Reset();
-        a.H.Popups.ShowPopup("ZodiBankPopup");
+        a.Popups.ShowPopup("ZodiBankPopup");
         a.Stub.Reply(Accepted);
         a.Stub.Reply("{}");   // the user data asked again
-        a.M.GooglePaymentRequest(Paid("GPA.6"), false, "ld099a", 0.99f, "USD");
-        await a.H.Settle();
+        a.Manager.GooglePaymentRequest(Paid("GPA.6"), false, "ld099a", 0.99f, "USD");
+        await a.Settle();
         Assert.Equal("1,234,567", money.Value);
-        Assert.False(a.H.Popups.IsShowPopups("PurchaseSuccessPopup"));   // the Zodi bank shows its own outcome
+        Assert.False(a.Popups.IsShowPopups("PurchaseSuccessPopup"));   // the Zodi bank shows its own outcome
 
         money.Value = "";
-        await a.Reply(Accepted, () => a.M.IOSInApp("r", "ld099a", "101", 0.99f, "USD"));
+        await a.Reply(Accepted, () => a.Manager.IOSInApp("r", "ld099a", "101", 0.99f, "USD"));
         Assert.Equal("", money.Value);
-        Assert.Equal("Thanks", a.H.Popup("PurchaseSuccessPopup").Text);
+        Assert.Equal("Thanks", a.Popup("PurchaseSuccessPopup").Text);
     }
 
     [Fact]
@@ -198,37 +198,37 @@ public sealed class PurchaseRecordTests : IDisposable
         a.Stub.ReplyRaw(StubWebServer.ErrorBody("E009", "busy"));
         a.Stub.Reply("{\"InHandMoney\":1,\"ResultMsg\":\"\"}");
 
-        a.M.StartRoutine(a.M.CheckInAppGameServer());
-        await a.H.Settle();
+        a.Manager.StartRoutine(a.Manager.CheckInAppGameServer());
+        await a.Settle();
 
         Assert.Equal(2, a.Stub.Requests.Count);
         Assert.Equal(["A"], KeptOrders());
-        Assert.Null(a.M.GooglePaymentRequestFailed);
+        Assert.Null(a.Manager.GooglePaymentRequestFailed);
     }
 
     [Fact]
     public async Task A_silent_report_without_a_connection_tells_nothing_and_an_ios_refusal_keeps_the_pending_item_unless_for_good()
     {
         await using var a = await Start();
-        await a.TransportFailure(() => a.M.GooglePaymentRequest(Paid("GPA.4"), true, "ld099a", 0.99f, "USD"));
+        await a.TransportFailure(() => a.Manager.GooglePaymentRequest(Paid("GPA.4"), true, "ld099a", 0.99f, "USD"));
         Assert.Equal(("", (string?)null), (a.ErrorCodes, a.StoreNotice));
 
         PlayerPrefs.SetString(PreferenceKeys.IOSBuyItem, "r;ld099a;101;0.99;USD");
         var failed = new List<string>();
-        a.M.OnIOSBilllingFailed += failed.Add;
+        a.Manager.OnIOSBilllingFailed += failed.Add;
         // A passing fault keeps the marker of the paid purchase; a refusal for good clears it.
-        await a.ErrorReply("E009", "busy", () => a.M.IOSInApp("r", "ld099a", "101", 0.99f, "USD"));
+        await a.ErrorReply("E009", "busy", () => a.Manager.IOSInApp("r", "ld099a", "101", 0.99f, "USD"));
         Assert.Equal(["busy"], failed);
         Assert.NotEqual("", PlayerPrefs.GetString(PreferenceKeys.IOSBuyItem, ""));
-        await a.ErrorReply("E932", "used", () => a.M.IOSInApp("r", "ld099a", "101", 0.99f, "USD"));
+        await a.ErrorReply("E932", "used", () => a.Manager.IOSInApp("r", "ld099a", "101", 0.99f, "USD"));
         Assert.Equal(["busy", "E932"], failed);
         Assert.Equal("used", a.StoreNotice);
         Assert.Equal("", PlayerPrefs.GetString(PreferenceKeys.IOSBuyItem, ""));
         PlayerPrefs.SetString(PreferenceKeys.IOSBuyItem, "r;ld099a;101;0.99;USD");
 
         var ok = new List<string>();
-        a.M.OnIOSBilllingSuccess += ok.Add;
-        await a.Reply("{\"InHandMoney\":8,\"ResultMsg\":\"Thanks\"}", () => a.M.IOSInApp("r", "ld099a", "101", 0.99f, "USD"));
+        a.Manager.OnIOSBilllingSuccess += ok.Add;
+        await a.Reply("{\"InHandMoney\":8,\"ResultMsg\":\"Thanks\"}", () => a.Manager.IOSInApp("r", "ld099a", "101", 0.99f, "USD"));
         Assert.Single(ok);
         Assert.Equal("", PlayerPrefs.GetString(PreferenceKeys.IOSBuyItem, ""));
     }

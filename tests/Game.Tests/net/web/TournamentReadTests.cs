@@ -12,9 +12,9 @@ public class TournamentReadTests
     [InlineData(",\"MyRankTierDisplayYN\":\"N\"", "N")]
     public async Task The_tier_switch_is_normalised(string tierKey, string expected)
     {
-        await using var a = await ActionOutcomeHarness.StartAsync();
+        await using var a = await TestHost.ForOutcomes();
         var lists = new List<RankingPopup.RankingList>();
-        await a.Reply("{" + Ranking + tierKey + ",\"Top100List\":[{\"PlayerID\":4,\"Nickname\":\"Ayu\",\"RankPoint\":30}]}", () => a.M.StartRoutine(a.M.GetRankList(lists.Add, false)));
+        await a.Reply("{" + Ranking + tierKey + ",\"Top100List\":[{\"PlayerID\":4,\"Nickname\":\"Ayu\",\"RankPoint\":30}]}", () => a.Manager.StartRoutine(a.Manager.GetRankList(lists.Add, false)));
 
         var list = Assert.Single(lists);
         Assert.Equal(expected, list.myRankTierDisplayYN);
@@ -24,17 +24,17 @@ public class TournamentReadTests
     [Fact]
     public async Task A_reply_without_a_number_key_or_not_an_object_calls_nothing_and_an_empty_table_gives_no_rows()
     {
-        await using var a = await ActionOutcomeHarness.StartAsync();
+        await using var a = await TestHost.ForOutcomes();
         var rewards = new List<RankingPopup.RewardsList>();
-        await a.Reply("{\"TournamentTitle\":\"t\"}", () => a.M.StartRoutine(a.M.GetRewardsList(rewards.Add)));
-        await a.Reply("[]", () => a.M.StartRoutine(a.M.GetRewardsList(rewards.Add)));
+        await a.Reply("{\"TournamentTitle\":\"t\"}", () => a.Manager.StartRoutine(a.Manager.GetRewardsList(rewards.Add)));
+        await a.Reply("[]", () => a.Manager.StartRoutine(a.Manager.GetRewardsList(rewards.Add)));
         Assert.Empty(rewards);
 
-        await a.Reply("{\"TimeLeft\":1,\"RewardTable\":[]}", () => a.M.StartRoutine(a.M.GetRewardsList(rewards.Add)));
+        await a.Reply("{\"TimeLeft\":1,\"RewardTable\":[]}", () => a.Manager.StartRoutine(a.Manager.GetRewardsList(rewards.Add)));
         Assert.Empty(Assert.Single(rewards).items);
 
-        await a.TransportFailure(() => a.M.StartRoutine(a.M.GetRewardsList(rewards.Add)));
-        Assert.Equal(("E001", ActionOutcomeHarness.Offline), (a.ErrorCodes, a.StoreNotice));
+        await a.TransportFailure(() => a.Manager.StartRoutine(a.Manager.GetRewardsList(rewards.Add)));
+        Assert.Equal(("E001", OutcomeSteps.Offline), (a.ErrorCodes, a.StoreNotice));
         Assert.Single(rewards);
     }
 }

@@ -223,9 +223,8 @@ public class WebActionRequestTableTests
     [MemberData(nameof(Table))]
     public async Task Each_request_puts_its_keys_in_order_with_their_types(string name, string golden)
     {
-        await using var h = await NetHarness.StartAsync(withServer: false);
-        using var stub = new StubWebServer(h.Key);
-        h.Manager.gameDataServerUrl = stub.BaseUrl + "/GameData.php";
+        await using var h = TestHost.Client();
+        var stub = h.UseStub();
         h.Manager.countryCode = "ID";
         PlayerPrefs.SetString(PreferenceKeys.VornaSaveData, Token);
         BillingManager.RecordFilePath = Path.Combine(Path.GetTempPath(), "vorna-shape-" + Guid.NewGuid().ToString("N"));

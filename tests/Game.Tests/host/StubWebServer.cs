@@ -5,27 +5,35 @@ using System.Text;
 using System.Text.Json.Nodes;
 using Vorna.Engine.Crypto;
 
-namespace Vorna.Game.Tests.store;
+namespace Vorna.Game.Tests;
 
 /// <summary>
-/// A loopback web API that answers each post by its "Action": the next queued body for that action,
-/// else its standing body, else an empty reply. An action can be held until the test lets it go.
-/// Keeps every decrypted request in arrival order.
+/// A loopback web API that stands in for the game's web servers. Each post is answered by its "Action": the next
+/// reply queued for that action, else the next reply queued for any request, else the action's standing reply, else an
+/// empty body (status 200). An action's answers can be held back until the test lets them go, and a request's
+/// connection can be cut without an answer. Keeps each request's decrypted "Data" (to take, and in arrival order) and
+/// each raw body.
 /// </summary>
-internal sealed class ActionStub : IDisposable
+internal sealed class StubWebServer : IDisposable
 {
     readonly TcpListener _listener = new(IPAddress.Loopback, 0);
     readonly PayloadCipher _cipher;
     readonly CancellationTokenSource _stop = new();
-    readonly ConcurrentDictionary<string, ConcurrentQueue<string>> _queued = new();
+    readonly ConcurrentQueue<string> _bodies = new();
+    readonly ConcurrentDictionary<string, ConcurrentQueue<string>> _byAction = new();
     readonly ConcurrentDictionary<string, string> _standing = new();
     readonly ConcurrentDictionary<string, TaskCompletionSource> _held = new();
+    readonly ConcurrentDictionary<string, int> _waiting = new();
     readonly ConcurrentDictionary<string, int> _cuts = new();
-    readonly List<JsonObject> _requests = new();
+    readonly List<JsonObject> _received = new();
 
+    /// <summary>The requests not taken yet, oldest first.</summary>
+    public ConcurrentQueue<JsonObject> Requests { get; } = new();
+    /// <summary>Every request body as text (multipart posts are checked by their raw layout).</summary>
+    public ConcurrentQueue<string> RawBodies { get; } = new();
     public string BaseUrl { get; }
 
-    public ActionStub(string key)
+    public StubWebServer(string key)
     {
         _cipher = PayloadCipher.FromSetting(key);
         _listener.Start();
@@ -33,12 +41,18 @@ internal sealed class ActionStub : IDisposable
         _ = Task.Run(AcceptLoop);
     }
 
-    /// <summary>Answers <paramref name="action"/> with this JSON (encrypted) once, before any standing reply.</summary>
-    public void Once(string action, string json) => Queue(action).Enqueue(_cipher.Encrypt(json));
+    /// <summary>Queues an encrypted JSON reply for the next request that has none queued for its action.</summary>
+    public void Reply(string json) => _bodies.Enqueue(_cipher.Encrypt(json));
 
-    /// <summary>Answers <paramref name="action"/> with a server error once.</summary>
+    /// <summary>Queues a plain body (an error report, garbage) for the next request that has none queued for its action.</summary>
+    public void ReplyRaw(string body) => _bodies.Enqueue(body);
+
+    /// <summary>Queues an encrypted reply for the next request of one action word, whatever the order requests arrive in.</summary>
+    public void ReplyTo(string action, string json) => Queue(action).Enqueue(_cipher.Encrypt(json));
+
+    /// <summary>Answers the next request of <paramref name="action"/> with a server error (its message in the three languages).</summary>
     public void ErrorOnce(string action, string code, string message = "msg-en") =>
-        Queue(action).Enqueue(new JsonObject { ["ErrorCode"] = code, ["ErrorMessage"] = new JsonArray("" + message, message + "-id", message + "-cn") }.ToJsonString());
+        Queue(action).Enqueue(ErrorBody(code, message, message + "-id", message + "-cn"));
 
     /// <summary>Answers <paramref name="action"/> with this JSON whenever nothing is queued for it.</summary>
     public void Always(string action, string json) => _standing[action] = _cipher.Encrypt(json);
@@ -52,18 +66,33 @@ internal sealed class ActionStub : IDisposable
     /// <summary>Holds every answer to <paramref name="action"/> until <see cref="Release"/>.</summary>
     public void Hold(string action) => _held[action] = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
 
+    /// <summary>Lets the held answers to <paramref name="action"/> and every later one go.</summary>
     public void Release(string action)
     {
         if (_held.TryRemove(action, out var gate)) gate.SetResult();
     }
 
-    ConcurrentQueue<string> Queue(string action) => _queued.GetOrAdd(action, _ => new());
+    /// <summary>How many requests of <paramref name="action"/> have arrived and wait for their held answer.</summary>
+    public int Waiting(string action) => _waiting.GetValueOrDefault(action);
 
-    /// <summary>The requests received so far, oldest first.</summary>
-    public JsonObject[] Requests { get { lock (_requests) return _requests.ToArray(); } }
+    ConcurrentQueue<string> Queue(string action) => _byAction.GetOrAdd(action, _ => new());
 
-    /// <summary>The requests of one action.</summary>
-    public JsonObject[] Sent(string action) => Requests.Where(r => (string?)r["Action"] == action).ToArray();
+    /// <summary>Every request received so far, oldest first, taken or not.</summary>
+    public JsonObject[] Received { get { lock (_received) return _received.ToArray(); } }
+
+    /// <summary>The requests of one action received so far, taken or not.</summary>
+    public JsonObject[] Sent(string action) => Received.Where(r => (string?)r["Action"] == action).ToArray();
+
+    /// <summary>The requests not taken yet, oldest first; they are taken.</summary>
+    public List<JsonObject> Take()
+    {
+        var list = new List<JsonObject>();
+        while (Requests.TryDequeue(out var r)) list.Add(r);
+        return list;
+    }
+
+    public static string ErrorBody(string code, params string[] messages) =>
+        new JsonObject { ["ErrorCode"] = code, ["ErrorMessage"] = new JsonArray(messages.Select(m => (JsonNode?)m).ToArray()) }.ToJsonString();
 
     async Task AcceptLoop()
     {
@@ -97,6 +126,7 @@ internal sealed class ActionStub : IDisposable
             if (headerEnd >= 0 && buffer.Count >= headerEnd + 4 + length) break;
         }
         var form = Encoding.UTF8.GetString(buffer.ToArray(), headerEnd + 4, length);
+        RawBodies.Enqueue(form);
         var action = "";
         foreach (var pair in form.Split('&'))
         {
@@ -105,16 +135,33 @@ internal sealed class ActionStub : IDisposable
             {
                 var request = JsonNode.Parse(plain)!.AsObject();
                 action = (string?)request["Action"] ?? "";
-                lock (_requests) _requests.Add(request);
+                lock (_received) _received.Add(request);
+                Requests.Enqueue(request);
             }
         }
-        if (_held.TryGetValue(action, out var gate)) await gate.Task;
+        if (_held.TryGetValue(action, out var gate))
+        {
+            _waiting.AddOrUpdate(action, 1, (_, n) => n + 1);
+            await gate.Task;
+        }
         if (_cuts.TryGetValue(action, out var cuts) && cuts > 0 && _cuts.TryUpdate(action, cuts - 1, cuts)) return;
-        var body = _queued.TryGetValue(action, out var q) && q.TryDequeue(out var b) ? b : _standing.GetValueOrDefault(action, "");
+        string? body = null;
+        if (_byAction.TryGetValue(action, out var mine)) mine.TryDequeue(out body);
+        if (body == null && !_bodies.TryDequeue(out body)) body = _standing.GetValueOrDefault(action, "");
         var bytes = Encoding.UTF8.GetBytes(body);
         var head = Encoding.ASCII.GetBytes($"HTTP/1.1 200 OK\r\nContent-Type: text/plain\r\nContent-Length: {bytes.Length}\r\nConnection: close\r\n\r\n");
         await stream.WriteAsync(head);
         await stream.WriteAsync(bytes);
+    }
+
+    /// <summary>An address on which nothing listens.</summary>
+    public static string ClosedAddress(string path = "/auth.php")
+    {
+        var l = new TcpListener(IPAddress.Loopback, 0);
+        l.Start();
+        var port = ((IPEndPoint)l.LocalEndpoint).Port;
+        l.Stop();
+        return "http://127.0.0.1:" + port + path;
     }
 
     public void Dispose()

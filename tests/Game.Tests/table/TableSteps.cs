@@ -10,68 +10,69 @@ using Vorna.Game.Table;
 
 namespace Vorna.Game.Tests.table;
 
-/// <summary>A fresh run with the table scene registered, the hand-driven clock, and what the table sent and played.</summary>
-sealed class TableHarness : IDisposable
+/// <summary>
+/// The table's steps on a test host: player <see cref="MyId"/> on a fresh run with the table scene registered, what the
+/// table sent and played, the game server's messages delivered by hand, and taps and drags of real pointer events.
+/// </summary>
+static class TableSteps
 {
     public const int MyId = 100;
 
-    public World World { get; }
-    public List<(string Command, DataObject Parameters)> Sent { get; } = [];
-
-    /// <summary>The clips played since the world started, as the audio layer received them.</summary>
-    public List<AudioEvent> Sounds => ((RecordingAudioBackend)World.Audio.Backend).Events.Where(e => e.Kind == "play").ToList();
-
-    public TableHarness()
+    sealed class Requests
     {
-        World = new World();
-        World.Enter(World);
-        FrameworkState.Reset();
-        GameBootstrap.Register(World);
-        ServerManager.Instance.PlayerID = MyId;
-        TableState.Current.RequestSent += (c, p) => Sent.Add((c, p));
+        public readonly List<(string Command, DataObject Parameters)> Sent = [];
     }
 
-    public RoomScene Room => RoomScene.m_instance ?? throw new InvalidOperationException("The table is not loaded");
-
-    /// <summary>Loads the table scene and runs a frame so its views start.</summary>
-    public RoomScene LoadTable()
+    extension(TestHost)
     {
-        World.Scenes.Load(RoomScene.SceneName);
-        Frame();
-        return Room;
+        /// <summary>A game whose player is <see cref="MyId"/>, recording every request the table sends.</summary>
+        public static TestHost ForTable()
+        {
+            var host = new TestHost(new HostOptions { WebKey = false });
+            var requests = host.Part(() => new Requests());
+            host.Use(() =>
+            {
+                ServerManager.Instance.PlayerID = MyId;
+                TableState.Current.RequestSent += (c, p) => requests.Sent.Add((c, p));
+            });
+            return host;
+        }
     }
 
-    public void Frame(double dt = 0.02, params InputEvent[] input) => World.Frame(dt, input);
-
-    /// <summary>Runs frames of 0.02 s until <paramref name="seconds"/> have passed.</summary>
-    public void Advance(double seconds)
+    extension(TestHost h)
     {
-        int frames = (int)Math.Round(seconds / 0.02);
-        for (int i = 0; i < frames; i++) Frame();
+        /// <summary>What the table sent, oldest first.</summary>
+        public List<(string Command, DataObject Parameters)> Sent => h.Part(() => new Requests()).Sent;
+
+        /// <summary>The clips played since the world started, as the audio layer received them.</summary>
+        public List<AudioEvent> Sounds => ((RecordingAudioBackend)h.World.Audio.Backend).Events.Where(e => e.Kind == "play").ToList();
+
+        public RoomScene Room => h.Use(() => RoomScene.m_instance) ?? throw new InvalidOperationException("The table is not loaded");
+
+        /// <summary>Loads the table scene and runs a frame so its views start.</summary>
+        public RoomScene LoadTable()
+        {
+            h.Use(() => h.World.Scenes.Load(RoomScene.SceneName));
+            h.Frame();
+            return h.Room;
+        }
+
+        public void Receive(string command, DataObject parameters) => h.Use(() => GameServerResponse.Instance.OnGameServerResponse(command, parameters));
+
+        public IEnumerable<DataObject> SentOf(string command) => h.Sent.Where(s => s.Command == command).Select(s => s.Parameters);
+
+        public int SoundCount(string clip) => h.Sounds.Count(s => s.Clip == clip);
+
+        /// <summary>Drags with real pointer events: down, several moves, up.</summary>
+        public void DragCard(Vector2 from, Vector2 to, int steps = 6) => h.Drag(from, to, steps);
+
+        /// <summary>A press in one frame and its release in the next.</summary>
+        public void Tap(Vector2 at)
+        {
+            h.Frame(0.02, InputEvent.Down(at));
+            h.Frame(0.02, InputEvent.Up(at));
+        }
     }
-
-    public void Receive(string command, DataObject parameters) => GameServerResponse.Instance.OnGameServerResponse(command, parameters);
-
-    public IEnumerable<DataObject> SentOf(string command) => Sent.Where(s => s.Command == command).Select(s => s.Parameters);
-
-    public int SoundCount(string clip) => Sounds.Count(s => s.Clip == clip);
-
-    /// <summary>Drags with real pointer events: down, several moves, up.</summary>
-    public void Drag(Vector2 from, Vector2 to, int steps = 6)
-    {
-        Frame(0.02, InputEvent.Down(from));
-        for (int i = 1; i <= steps; i++) Frame(0.02, InputEvent.Move(Vector2.Lerp(from, to, i / (float)steps)));
-        Frame(0.02, InputEvent.Up(to));
-    }
-
-    public void Click(Vector2 at)
-    {
-        Frame(0.02, InputEvent.Down(at));
-        Frame(0.02, InputEvent.Up(at));
-    }
-
-    /// <summary>Nothing to undo: the run's state belongs to its world.</summary>
-    public void Dispose() { }
 }
 
 /// <summary>Builders of the game server's messages.</summary>
@@ -89,7 +90,7 @@ static class Msg
             .PutLong("BaseBet", 5000).PutBool("IsVip", false).PutBool("FastRoom", false).PutBool("HasMission", false)
             .PutBool("IsTournament", tournament).PutBool("isHotTime", false).PutInt("TournamentGrade", 1);
         for (int s = 0; s < 4; s++)
-            o.PutDataObject(s.ToString(), Seat(ids[s], "P" + ids[s], 1000 * (s + 1), waiting && ids[s] == TableHarness.MyId));
+            o.PutDataObject(s.ToString(), Seat(ids[s], "P" + ids[s], 1000 * (s + 1), waiting && ids[s] == TableSteps.MyId));
         return o;
     }
 
@@ -114,7 +115,7 @@ static class Msg
 static class TableFlow
 {
     /// <summary>Plays a game login, the room description, the scene load and the server's "CurrentRoomInfo" answer.</summary>
-    public static RoomScene EnterRoom(this TableHarness h, DataObject roomInfo, Action? whileLoading = null)
+    public static RoomScene EnterRoom(this TestHost h, DataObject roomInfo, Action? whileLoading = null)
     {
         GameServerResponse.isGetCurrentRoomInfo = false;
         h.Receive("RoomInfo", roomInfo);
@@ -133,9 +134,9 @@ static class TableFlow
 static class BoardFlow
 {
     /// <summary>Seats the player with others at the given server seats, deals <paramref name="hand"/> and waits until the board is open.</summary>
-    public static ArrangeCard OpenBoard(this TableHarness h, string[]? hand = null, DataObject? shuffle = null, int players = 2)
+    public static ArrangeCard OpenBoard(this TestHost h, string[]? hand = null, DataObject? shuffle = null, int players = 2)
     {
-        int[] ids = [TableHarness.MyId, players > 1 ? 11 : -1, players > 2 ? 12 : -1, players > 3 ? 13 : -1];
+        int[] ids = [TableSteps.MyId, players > 1 ? 11 : -1, players > 2 ? 12 : -1, players > 3 ? 13 : -1];
         var room = h.EnterRoom(Msg.RoomInfo(ids));
         h.Receive("ShuffleCard", shuffle ?? Msg.Shuffle(hand ?? Msg.Hand));
         h.Advance(3.6);
