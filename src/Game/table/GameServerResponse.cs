@@ -144,7 +144,7 @@ public sealed partial class GameServerResponse : Behaviour
         Debug.Log("GameServerResponse joinRoom");
         if (!dataObject.ContainsKey(ERROR_CODE)) return;
         var popups = PopupManager.Instance;
-        if (popups.IsShowPopups("LoadingPopup")) popups.HideAllPopups();
+        if (popups.IsShowPopups(LoadingPopup.PopupName)) popups.HideAllPopups();
         if (GlobalVariables.isTournament)
         {
             ServerManager.Instance.RefillHeartbeat();

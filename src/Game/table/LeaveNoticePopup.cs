@@ -1,5 +1,6 @@
 using Vorna.Engine.Behaviours;
 using Vorna.Engine.UI;
+using Vorna.Game.Events;
 using Vorna.Game.Framework;
 
 namespace Vorna.Game.Table;
@@ -17,7 +18,7 @@ public sealed class LeaveNoticePopup : Behaviour
 
     public void OnClick()
     {
-        SceneManager.LoadScene("TournamentScene");
+        SceneManager.LoadScene(TournamentScene.SceneName);
         if (RoomScene.m_instance is { } room) room.isBankrupt = true;
         if (!IsDestroyed) GameObject.SetActive(false);
     }

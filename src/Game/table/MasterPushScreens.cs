@@ -33,7 +33,7 @@ public sealed class MasterPushScreens : IMasterPushScreens
 
     public void InviteCandidatesArrived(DataObject data)
     {
-        if (Popups.GetPopup("InvitePopup", false) is not InvitePopup popup)
+        if (Popups.FindInvitePopup() is not { } popup)
         {
             Debug.Log("InviteGetUsers: the invite popup is gone; reply dropped");
             return;

@@ -73,7 +73,7 @@ public sealed partial class ProfileInviteObject : Behaviour
             .PutBool(IS_TOURNAMENT, GlobalVariables.isTournament)
             .PutInt(TOURNAMENT_GRADE, GlobalVariables.tournamentGrade);
         GameServerResponse.SendMasterRequest(INVITE_TO_GAME, request);
-        if (PopupManager.Instance.GetPopup(InvitePopup.PopupName, false) is InvitePopup popup)
+        if (PopupManager.Instance.FindInvitePopup() is { } popup)
         {
             var format = StringDataManager.GetString("NOTIFICATION", "SENT_INVITE_MESSAGE") ?? "{0}";
             popup.ShowNotification(format.Replace("{0}", Nickname?.Value ?? "", StringComparison.Ordinal));

@@ -16,7 +16,7 @@ namespace Vorna.Game.Table;
 /// </summary>
 public sealed partial class ReceiveInvitePopup : Popup
 {
-    public const string TablePopupName = "ReceiveInvitePopup";
+    public const string PopupName = ScreenNames.ReceiveInvitePopup;
     public const string TournamentPopupName = "ReceiveInviteTournamentPopup";
 
     public bool isTournament;

@@ -20,6 +20,7 @@ namespace Vorna.Game.Table;
 /// </summary>
 public sealed partial class ResultZuvanPopup : Popup
 {
+    public const string PopupName = "ResultZuvanPopup";
     public const int Slots = 4;
     /// <summary>Where the window waits above the screen, and where it drops to (y grows downwards).</summary>
     public static readonly Vector2 HiddenPosition = new(0, -800), ShownPosition = Vector2.Zero;
@@ -143,9 +144,7 @@ public sealed partial class ResultZuvanPopup : Popup
             NextGame.Value = "";
             NextGame.GameObject.Parent?.SetActive(false);
         }
-        if (PopupManager.IsInit() && PopupManager.Instance.IsShowPopups("JackpotWinnerPopup")
-            && PopupManager.Instance.GetPopup("JackpotWinnerPopup", false) is JackpotWinnerPopup jackpot)
-            jackpot.countDown?.GameObject.SetActive(false);
+        if (PopupManager.IsInit()) PopupManager.Instance.ShownJackpotWinnerPopup()?.countDown.GameObject.SetActive(false);
         bottomRoot?.SetActive(false);
         if (GlobalVariables.isTournament)
         {

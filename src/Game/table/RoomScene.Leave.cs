@@ -1,7 +1,9 @@
 using System.Collections;
 using Vorna.Engine.Realtime;
 using Vorna.Engine.Routines;
+using Vorna.Game.Events;
 using Vorna.Game.Framework;
+using Vorna.Game.Lobby;
 using Vorna.Game.Net;
 using static Vorna.Game.Protocol.ServerConstant;
 
@@ -105,6 +107,6 @@ public sealed partial class RoomScene
     /// <summary>Back to the tournament screen at a tournament table, else to the main menu.</summary>
     public void GoBackToLobby()
     {
-        SceneManager.LoadScene(GlobalVariables.isTournament ? "TournamentScene" : "MainMenuScene");
+        SceneManager.LoadScene(GlobalVariables.isTournament ? TournamentScene.SceneName : MainMenuScene.SceneName);
     }
 }

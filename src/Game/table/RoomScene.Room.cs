@@ -81,7 +81,7 @@ public sealed partial class RoomScene
     public void Chat_Click()
     {
         SoundManager.Instance.PlayButtonSound();
-        PopupManager.Instance.ShowPopup("ChatPopup");
+        PopupManager.Instance.ShowPopup(ChatPopup.PopupName);
     }
 
     /// <summary>The invite button.</summary>
@@ -89,7 +89,7 @@ public sealed partial class RoomScene
     {
         if (string.IsNullOrEmpty(Players[0].NameLabel?.Value)) return;
         SoundManager.Instance.PlayButtonSound();
-        if (Players[0].canInvite || GlobalVariables.isTournament) PopupManager.Instance.ShowPopup("InvitePopup");
+        if (Players[0].canInvite || GlobalVariables.isTournament) PopupManager.Instance.ShowPopup(InvitePopup.PopupName);
         else PopupManager.Instance.ShowFadeMessagePopup("Can not invite", Color.White, 2);
     }
 
@@ -137,6 +137,6 @@ public sealed partial class RoomScene
         if (PopupManager.IsInit()) PopupManager.Instance.HideAllPopups();
         ServerManager.nowLauncher = true;
         ServerManager.RemoveInstance();
-        SceneManager.LoadScene("LoadingScene");
+        SceneManager.LoadScene(ScreenNames.LoadingScene);
     }
 }

@@ -17,7 +17,7 @@ namespace Vorna.Game.Table;
 /// </summary>
 public sealed partial class RoomScene : Behaviour
 {
-    public const string SceneName = "RoomScene";
+    public const string SceneName = ScreenNames.RoomScene;
 
     /// <summary>The live table; null outside the table scene.</summary>
     public static RoomScene? m_instance { get => GameContext.State<PerGame>().m_instance; set => GameContext.State<PerGame>().m_instance = value; }
@@ -125,7 +125,7 @@ public sealed partial class RoomScene : Behaviour
     {
         chatBtn?.SetActive(!GameServerResponse.chatDisabled);
         Debug.Log("Chat Disabled " + GameServerResponse.chatDisabled);
-        if (PopupManager.IsInit() && PopupManager.Instance.IsShowPopups("LoadingPopup")) PopupManager.Instance.HideAllPopups();
+        if (PopupManager.IsInit() && PopupManager.Instance.IsShowPopups(LoadingPopup.PopupName)) PopupManager.Instance.HideAllPopups();
         SetTimerText(Text("WAITING_OTHERS_FINISH"));
         InitCompareCard();
         if (GlobalVariables.RoomNotLikeRequest && GlobalVariables.isPlayNow) inRoomMessageBox?.Show();

@@ -3,6 +3,7 @@ using Vorna.Engine.Behaviours;
 using Vorna.Engine.Routines;
 using Vorna.Engine.UI;
 using Vorna.Game.Framework;
+using Vorna.Game.Lobby;
 using Vorna.Game.Net;
 
 namespace Vorna.Game.Table;
@@ -47,7 +48,7 @@ public sealed class TimeOutPopup : Behaviour
             room.isLeave = true;
         }
         ServerManager.Instance.DisconnectGameServer();
-        SceneManager.LoadScene("MainMenuScene");
+        SceneManager.LoadScene(MainMenuScene.SceneName);
         if (!IsDestroyed) Hide();
     }
 

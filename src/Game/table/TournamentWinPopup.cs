@@ -1,6 +1,7 @@
 using Vorna.Engine.Objects;
 using Vorna.Engine.Tweening;
 using Vorna.Engine.UI;
+using Vorna.Game.Events;
 using Vorna.Game.Framework;
 using Vorna.Game.Protocol;
 
@@ -9,6 +10,7 @@ namespace Vorna.Game.Table;
 /// <summary>Congratulates the tournament's winner with the coins and rank points won, and leads back to the tournament screen. Main thread.</summary>
 public sealed class TournamentWinPopup : Popup
 {
+    public const string PopupName = "TournamentWinPopup";
     public const float ShowDelay = 1.5f;
 
     public Text? TitleText, TotalCoinText, winPointText;
@@ -46,7 +48,7 @@ public sealed class TournamentWinPopup : Popup
     {
         _pending?.Kill();
         _pending = null;
-        SceneManager.LoadScene("TournamentScene");
+        SceneManager.LoadScene(TournamentScene.SceneName);
         if (RoomScene.m_instance != null) RoomScene.m_instance.isBankrupt = true;
         Hide();
     }

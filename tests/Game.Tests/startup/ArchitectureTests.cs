@@ -93,12 +93,15 @@ public class ArchitectureTests
         Assert.Empty(mended);
     }
 
+    // The folders that name a screen only through a constant. framework/ and net/ name a feature folder's screen
+    // through the framework's table ScreenNames; the table names its own screens and the others' by their constants.
+    static readonly string[] NamedScreensOnly = ["framework/", "net/", "table/"];
+
     [Fact]
-    public void The_lower_folders_name_no_screen_in_a_literal()
+    public void The_lower_folders_and_the_table_name_no_screen_in_a_literal()
     {
-        // A popup template or a scene registered by the start-up is named in framework/ and net/ only through a
-        // constant: the screen's own name constant (PopupName, SceneName, a template path) or, for a feature
-        // folder's screen, the framework's table ScreenNames.
+        // A popup template, a scene or a part template registered by the start-up is named only in the one constant
+        // that holds it (a screen's PopupName or SceneName, a template path) or in the framework's table ScreenNames.
         var world = new Vorna.Engine.Objects.World();
         GameBootstrap.Register(world);
         var registered = world.Resources.TemplatePaths
@@ -109,15 +112,27 @@ public class ArchitectureTests
         var literals = new List<string>();
         foreach (var (file, text) in Sources("src/Game"))
         {
-            if (!(file.StartsWith("framework/") || file.StartsWith("net/")) || file == "framework/ScreenNames.cs") continue;
+            if (!NamedScreensOnly.Any(file.StartsWith) || file == "framework/ScreenNames.cs") continue;
             foreach (var (line, number) in text.Split('\n').Select((l, i) => (l, i + 1)))
             {
-                if (line.TrimStart().StartsWith("//") || Regex.IsMatch(line, @"const string (PopupName|SceneName|TemplatePath|RootTemplate) = ")) continue;
+                if (line.TrimStart().StartsWith("//") || Regex.IsMatch(line, @"const string \w*(PopupName|SceneName|TemplatePath|Template) = ")) continue;
                 foreach (Match m in Regex.Matches(line, "\"((?:[^\"\\\\]|\\\\.)*)\""))
                     if (registered.Contains(m.Groups[1].Value)) literals.Add($"{file}:{number}: {m.Value}");
             }
         }
         Assert.True(literals.Count == 0, string.Join("\n", literals));
+    }
+
+    [Fact]
+    public void The_table_finds_no_popup_by_name_to_cast_it()
+    {
+        // A popup opens or is found through its typed opener, which fails loudly on a template that carries
+        // another behaviour; a cast at the caller would turn that wiring fault into a popup that silently never shows.
+        var casts = Sources("src/Game")
+            .Where(f => f.Relative.StartsWith("table/") && !f.Relative.EndsWith("PopupOpeners.cs"))
+            .SelectMany(f => Regex.Matches(f.Text, @"(Show|Get)Popup(<\w+>)?\([^;]*?\)\s*(as|is)\b|\(\w+\)\s*[\w.]*\.(Show|Get)Popup\b|\.GetPopup<")
+                .Select(m => f.Relative + ": " + m.Value));
+        Assert.Empty(casts);
     }
 
     [Fact]

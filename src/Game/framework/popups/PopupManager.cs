@@ -86,10 +86,22 @@ public sealed partial class PopupManager : Behaviour
     {
         var popup = show ? ShowPopup(name) : GetPopup(name);
         if (popup is T typed) return typed;
-        throw new InvalidOperationException(popup == null
-            ? $"No popup template \"Popups/{name}\" is registered"
-            : $"Template \"Popups/{name}\" carries a {popup.GetType().Name}, not a {typeof(T).Name}");
+        throw popup == null ? new InvalidOperationException($"No popup template \"Popups/{name}\" is registered") : OfAnotherType<T>(name, popup);
     }
+
+    static InvalidOperationException OfAnotherType<T>(string name, Popup popup) =>
+        new($"Template \"Popups/{name}\" carries a {popup.GetType().Name}, not a {typeof(T).Name}");
+
+    /// <summary>
+    /// The popup of template "Popups/" + <paramref name="name"/> as its behaviour type when it has been built, never
+    /// building it; null when it has not. A built popup of another type is a wiring fault and throws, naming both.
+    /// </summary>
+    public T? BuiltPopup<T>(string name) where T : Popup => GetPopup(name, false) switch
+    {
+        null => null,
+        T typed => typed,
+        var other => throw OfAnotherType<T>(name, other),
+    };
 
     /// <summary>The popup of template "Popups/" + <paramref name="name"/>, shown on top, after <paramref name="fill"/> has set it up.</summary>
     public T TypedPopup<T>(string name, Action<T> fill) where T : Popup

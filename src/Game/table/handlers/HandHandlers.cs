@@ -176,14 +176,14 @@ internal sealed class HandHandlers
     public void AcceptResultDone()
     {
         Debug.Log("ACCEPT_RESULT_DONE");
-        PopupManager.Instance.GetPopup<SendingPopup>(SendingPopup.PopupName)?.Successful();
+        PopupManager.Instance.GetSendingPopup().Successful();
     }
 
     /// <summary>"LateResultWarn": the submission popup reports a late submission.</summary>
     public void LateResultWarn()
     {
         Debug.Log("LATE_RESULT_WARNING");
-        PopupManager.Instance.GetPopup<SendingPopup>(SendingPopup.PopupName)?.Failed();
+        PopupManager.Instance.GetSendingPopup().Failed();
     }
 
     /// <summary>

@@ -49,8 +49,7 @@ internal sealed class LeagueHandlers
     public void WinJackpot(DataObject dataObject)
     {
         NetLog.Reply(WIN_JACKPOT, dataObject.ToJson());
-        if (PopupManager.Instance.ShowPopup("JackpotWinnerPopup") is JackpotWinnerPopup popup)
-            popup.Init(dataObject.GetUtfString(NICKNAME) ?? "", dataObject.GetLong(JACKPOT_TOTAL));
+        PopupManager.Instance.ShowJackpotWinnerPopup(dataObject.GetUtfString(NICKNAME) ?? "", dataObject.GetLong(JACKPOT_TOTAL));
         _results.HideResultPopup();
     }
 
@@ -101,7 +100,7 @@ internal sealed class LeagueHandlers
             int oldCode = before.grade?.code ?? 0, newCode = current.grade?.code ?? 0;
             Debug.Log("League grade " + oldCode + " -> " + newCode + ", rank " + before.rank + " -> " + current.rank);
             if (oldCode != newCode || before.rank != current.rank)
-                (PopupManager.Instance.ShowPopup("LeagueNoticePopup") as LeagueNoticePopup)?.SetData(before, current);
+                PopupManager.Instance.ShowLeagueNoticePopup(before, current);
         }
         room?.resultPopup?.UpdateFrame(data);
         manager.myLeaguerData = current;

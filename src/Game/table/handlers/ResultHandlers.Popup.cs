@@ -188,11 +188,10 @@ internal sealed partial class ResultHandlers
             next.Value = text;
             next.GameObject.Parent?.SetActive(true);
         }
-        if (PopupManager.IsInit() && PopupManager.Instance.IsShowPopups("JackpotWinnerPopup")
-            && PopupManager.Instance.GetPopup("JackpotWinnerPopup", false) is JackpotWinnerPopup { countDown: { } countDown })
+        if (PopupManager.IsInit() && PopupManager.Instance.ShownJackpotWinnerPopup() is { } jackpot)
         {
-            countDown.GameObject.SetActive(true);
-            countDown.Value = text;
+            jackpot.countDown.GameObject.SetActive(true);
+            jackpot.countDown.Value = text;
         }
     }
 

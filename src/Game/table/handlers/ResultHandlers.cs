@@ -158,7 +158,7 @@ internal sealed partial class ResultHandlers
     /// <summary>Every arrangement is in once a result arrives: the submission popup has nothing left to wait for.</summary>
     static void CloseSending()
     {
-        if (PopupManager.Instance.GetPopup(SendingPopup.PopupName, false) is SendingPopup { IsShow: true } sending) sending.Hide();
+        if (PopupManager.Instance.FindSendingPopup() is { IsShow: true } sending) sending.Hide();
     }
 
     static void HideBoardAndPanels(RoomScene room)

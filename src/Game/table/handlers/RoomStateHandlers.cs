@@ -32,7 +32,7 @@ internal sealed class RoomStateHandlers
         var room = RoomScene.m_instance;
         NetLog.Reply(CURRENT_ROOM_INFO, dataObject.ToJson());
         var popups = PopupManager.Instance;
-        if (!popups.IsShowPopups("LoadingPopup")) popups.HideAllPopups();
+        if (!popups.IsShowPopups(LoadingPopup.PopupName)) popups.HideAllPopups();
         if (room == null) return;
         room.SetActiveWaitPanel(false);
 

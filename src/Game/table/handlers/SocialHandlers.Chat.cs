@@ -10,7 +10,7 @@ internal sealed partial class SocialHandlers
     /// <summary>"GetRoomMessage": a chat line into the panel (built if needed) and a bubble over another sender's seat.</summary>
     public void getRoomMessage(DataObject dataObject)
     {
-        if (PopupManager.Instance.GetPopup(ChatPopup.PopupName) is not ChatPopup chat) return;
+        var chat = PopupManager.Instance.GetChatPopup();
         int sender = dataObject.GetInt(SENDER_ID);
         if (ServerManager.Instance.BlockedChatID.Contains(sender)) return;
         if (sender == ServerManager.Instance.PlayerID) chat.LoadingIcon?.SetActive(false);
@@ -28,7 +28,7 @@ internal sealed partial class SocialHandlers
     public void RoomMessageRefused(DataObject dataObject)
     {
         if (!dataObject.ContainsKey(ERROR_CODE)) return;
-        if (PopupManager.Instance.GetPopup(ChatPopup.PopupName, false) is ChatPopup chat) chat.LoadingIcon?.SetActive(false);
+        PopupManager.Instance.FindChatPopup()?.LoadingIcon?.SetActive(false);
         PopupManager.Instance.ShowNotificationPopup(RefusalText(dataObject));
     }
 

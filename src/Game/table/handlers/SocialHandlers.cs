@@ -3,6 +3,7 @@ using Vorna.Engine.Realtime;
 using Vorna.Game.Framework;
 using Vorna.Game.Net;
 using Vorna.Game.Social;
+using Vorna.Game.Store;
 using static Vorna.Game.Protocol.ServerConstant;
 
 namespace Vorna.Game.Table;
@@ -33,7 +34,7 @@ internal sealed partial class SocialHandlers
     static void CloseDecorationShop()
     {
         // Looked up without building it: a shop that was never opened has nothing to close.
-        if (Popups.GetPopup(DecorationPopup.PopupName, false) is not DecorationPopup shop) return;
+        if (Popups.FindDecorationPopup() is not { } shop) return;
         shop.LoadingIcon?.SetActive(false);
         shop.Hide();
     }
@@ -46,7 +47,7 @@ internal sealed partial class SocialHandlers
             Popups.ShowNotificationPopup(InRoomError.FirstText(dataObject.GetUtfStringArray(ERROR_MESSAGE)));
             return;
         }
-        if (Popups.GetPopup("InvitePopup", false) is not InvitePopup popup) return;
+        if (Popups.FindInvitePopup() is not { } popup) return;
         var ids = dataObject.GetIntArray(USER_LIST) ?? [];
         popup.NoPlayerNotification?.GameObject.SetActive(ids.Length == 0);
         foreach (int id in ids)
@@ -66,17 +67,17 @@ internal sealed partial class SocialHandlers
     /// </summary>
     public void InviteToGame(DataObject dataObject)
     {
-        if (Popups.IsShowPopups("WebViewPopup") || Popups.IsShowPopups("NewWebViewPopup") || PlayerPrefs.GetInt(PreferenceKeys.BlockInvite) != 1) return;
+        if (Popups.IsShowPopups(WebViewPopup.PopupName) || Popups.IsShowPopups(NewWebViewPopup.PopupName) || PlayerPrefs.GetInt(PreferenceKeys.BlockInvite) != 1) return;
         if (dataObject.ContainsKey(ERROR_CODE))
         {
             Popups.ShowNotificationPopup(InRoomError.FirstText(dataObject.GetUtfStringArray(ERROR_MESSAGE)));
             return;
         }
-        if (GameServerResponse.IsRoomScene() || Popups.IsShowPopups("ReceiveInvitePopup")) return;
+        if (GameServerResponse.IsRoomScene() || Popups.IsShowPopups(ReceiveInvitePopup.PopupName)) return;
         var invite = MasterServerResponse.ReadInvitation(dataObject);
         invite.LeagueGrade = 0;
         invite.LeagueDivision = 0;
-        bool tutorial = SceneManager.GetActiveSceneName() == "TutorialScene";
+        bool tutorial = SceneManager.GetActiveSceneName() == TutorialScene.SceneName;
         if (!ServerManager.Instance.IsTrustedRelayedHost(invite.host))
         {
             if (tutorial) Debug.LogWarning($"Table invitation from player {invite.userID} dropped in the tutorial: untrusted game server \"{invite.host}\"");
