@@ -105,7 +105,7 @@ public sealed partial class ArrangeCard : Behaviour
         var room = Room;
         if (room != null) room.arrangeDone = false;
         _timer?.InitTime();
-        room?.timer?.InitTime();
+        room?.timer.InitTime();
         PlayAnimation(true);
         _badArrangeText?.SetActive(false);
         if (room != null)

@@ -20,12 +20,12 @@ public sealed partial class CardResultAni
     public void SetCardAniStart()
     {
         var room = RoomScene.m_instance;
-        room?.backBG?.SetActive(false);
+        room?.backBG.SetActive(false);
         room?.SetResortVisible(false);
         room?.SetActiveCountdown(false);
         room?.SetActiveWaitPanel(false);
         // The rows laid out for the comparison take the place of the dealt cards, which would lie under them.
-        room?.roomAnimation?.HideContainer();
+        room?.roomAnimation.HideContainer();
         aniTime = 0; userPlyMaxCnt = 0; userPlyCnt = 0; roundCount = 0;
         movePlaySound = false; overPlaySound = false;
         for (int s = 0; s < SeatCount; s++)
@@ -34,7 +34,7 @@ public sealed partial class CardResultAni
             data.playingGame = false; data.me = false; data.aniPlay = true; data.cardOverCnt = 0;
             HideSeatResult(s);
             var view = SeatView(s);
-            if (view != null && !view.IsEmpty && room?.roomAnimation?.getGroupObj(s) != null && view.PlayerID >= 0 && !view.IsWaiting)
+            if (view != null && !view.IsEmpty && room?.roomAnimation.getGroupObj(s) != null && view.PlayerID >= 0 && !view.IsWaiting)
             {
                 room.backBG?.SetActive(true);
                 data.playingGame = true;
@@ -91,7 +91,7 @@ public sealed partial class CardResultAni
             if (!Playing(s)) continue;
             var data = cardRData[s];
             data.me = SeatView(s)!.PlayerID == myId;
-            if (RoomScene.m_instance?.roomAnimation?.getGroupObj(s) != null)
+            if (RoomScene.m_instance?.roomAnimation.getGroupObj(s) != null)
             {
                 foreach (var c in data.cardAniData)
                 {
@@ -124,7 +124,7 @@ public sealed partial class CardResultAni
     /// </summary>
     void ShowOwnRows(CardRData data, Sprite? back)
     {
-        var submitted = RoomScene.m_instance?.roomAnimation?.playerCard ?? [];
+        var submitted = RoomScene.m_instance?.roomAnimation.playerCard ?? [];
         var faces = new Sprite?[data.cardAniData.Length];
         for (int i = 0; i < faces.Length; i++)
             faces[i] = Face(data.salahZuvan ? (i < submitted.Length ? submitted[i] ?? "" : "") : data.cardAniData[i].handCardSign);
@@ -332,7 +332,7 @@ public sealed partial class CardResultAni
     void FadeIn()
     {
         var room = RoomScene.m_instance;
-        room?.resultPopup?.StartRstDropAni(0.1f);
+        room?.resultPopup.StartRstDropAni(0.1f);
         room?.ClearRoom();
         AllClear();
     }

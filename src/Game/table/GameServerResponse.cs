@@ -91,7 +91,7 @@ public sealed partial class GameServerResponse : Behaviour
                 if (aniCount > 2)
                 {
                     aniCount = 0;
-                    if (IsRoomScene()) RoomScene.m_instance?.inRoomConnectingView?.SetState(InRoomConnectingView.State.Normal);
+                    if (IsRoomScene()) RoomScene.m_instance?.inRoomConnectingView.SetState(InRoomConnectingView.State.Normal);
                 }
                 break;
             case JOIN_ROOM:

@@ -35,7 +35,7 @@ public sealed partial class ProfileInviteObject : Behaviour
     public void SetLevel(int level)
     {
         if (Level != null) Level.Value = "Lv." + level.ToString(CultureInfo.InvariantCulture);
-        if (LevelBG != null) LevelBG.Sprite = SpriteResourceManager.Instance?.LevelBG(level);
+        if (LevelBG != null) LevelBG.Sprite = SpriteResourceManager.Instance.LevelBG(level);
     }
 
     public IEnumerator GetProfilePicture()

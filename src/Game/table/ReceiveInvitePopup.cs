@@ -44,7 +44,7 @@ public sealed partial class ReceiveInvitePopup : Popup
         m_gender = data.gender;
         if (SenderNickname != null) SenderNickname.Value = data.nickname;
         if (Value != null) Value.Value = VornaUtilities.ConvertDisplayNumber(data.baseBet);
-        if (LevelBG != null) LevelBG.Sprite = SpriteResourceManager.Instance?.LevelBG(data.level);
+        if (LevelBG != null) LevelBG.Sprite = SpriteResourceManager.Instance.LevelBG(data.level);
         if (LevelText != null) LevelText.Value = data.level < 100 ? "Lv." + data.level.ToString(CultureInfo.InvariantCulture) : "";
         ShowLeagueFrame(frame, data.LeagueGrade, data.LeagueDivision);
         if (!data.isTournament)
@@ -110,7 +110,7 @@ public sealed partial class ReceiveInvitePopup : Popup
         bool known = grade is >= 10 and <= 70 && grade % 10 == 0 && division is >= 1 and <= 3;
         if (grade > 0 && !known) Debug.LogWarning("League grade " + grade + " division " + division + " has no frame");
         frame.GameObject.SetActive(known);
-        if (known) frame.Sprite = SpriteResourceManager.Instance?.LeagueFrame(grade, division);
+        if (known) frame.Sprite = SpriteResourceManager.Instance.LeagueFrame(grade, division);
     }
 
     static string Format(string format, int value)

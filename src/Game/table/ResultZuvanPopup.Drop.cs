@@ -33,7 +33,7 @@ public sealed partial class ResultZuvanPopup
         drop = true;
         var room = RoomScene.m_instance;
         room?.ToogleMission(false);
-        room?.roomAnimation?.HideContainer();
+        room?.roomAnimation.HideContainer();
         var type = GlobalVariables.curResultType;
         bool special = type != GameResultType.Normal;
         float lead = time;
@@ -62,7 +62,7 @@ public sealed partial class ResultZuvanPopup
         dragonTitleAni?.SetActive(special);
         PopIn(special ? dragonTitleAni : resultTitleAni);
         if (special) effect?.PlayAnimation(); else effect?.StopAnimation();
-        room?.backBG?.SetActive(true);
+        room?.backBG.SetActive(true);
 
         GameObject.KillTweens();
         _dropSequence?.Kill();
@@ -169,9 +169,9 @@ public sealed partial class ResultZuvanPopup
         if (room != null)
         {
             room.SetActiveWaitPanel(true);
-            if (room.waitText != null) room.waitText.Value = StringDataManager.GetString("INROOM", "RESULT_WAIT") ?? "";
-            room.timer?.InitTime();
-            if (room.timerText != null) room.timerText.Value = "";
+            room.waitText.Value = StringDataManager.GetString("INROOM", "RESULT_WAIT") ?? "";
+            room.timer.InitTime();
+            room.timerText.Value = "";
         }
         if (special) RoomScene.PlaySound(SoundManager.Channel.SFX2, "BXT_Effect_Card_Special_03");
         for (int i = 0; i < Slots; i++)

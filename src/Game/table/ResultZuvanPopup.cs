@@ -165,7 +165,7 @@ public sealed partial class ResultZuvanPopup : Popup
         _dropSequence = null;
         GameObject.KillTweens();
         Rect.AnchoredPosition = HiddenPosition;
-        RoomScene.m_instance?.backBG?.SetActive(false);
+        RoomScene.m_instance?.backBG.SetActive(false);
         dragonAniRoot?.SetActive(false);
         GameObject.SetActive(false);
     }
@@ -226,7 +226,7 @@ public sealed partial class ResultZuvanPopup : Popup
     public void OnClose()
     {
         dragonAniRoot?.SetActive(false);
-        RoomScene.m_instance?.backBG?.SetActive(false);
+        RoomScene.m_instance?.backBG.SetActive(false);
         Hide();
     }
 }

@@ -46,7 +46,7 @@ public sealed partial class SendingPopup : Popup
     {
         yield return new WaitForSeconds(1);
         var room = RoomScene.m_instance;
-        room?.arrangeCard?.HideArrangeCards();
+        room?.arrangeCard.HideArrangeCards();
         // Once the comparison has begun the table is no longer waiting for the others.
         if (room != null && !room.isPlaying && CardResultAni.m_instance is not { IsComparing: true })
         {

@@ -38,7 +38,7 @@ internal sealed class HandHandlers
         if (room == null) return;
         room.SetActiveCountdown(true);
         room.SetActiveWaitPanel(false);
-        room.timeOutPopup?.Hide();
+        room.timeOutPopup.Hide();
 
         int v = dataObject.GetInt(TIME) - (GlobalVariables.isTournament ? 3 : 1);
         _results.ShowNextGameText(string.Format(RoomScene.Text("GAME_RESULT_TIMER", "POPUPS"), v));
@@ -96,13 +96,13 @@ internal sealed class HandHandlers
         var cards = ReadHand(dataObject.GetUtfStringArray(CARDS), SHUFFLE_CARD);
         if (cards == null) return;
         _tournament.HideRoundBanner();
-        room.roomAnimation?.DestroyDistributeChild();
+        room.roomAnimation.DestroyDistributeChild();
         // The last hand's submitted rows must not stand in for this hand's.
-        if (room.roomAnimation != null) room.roomAnimation.playerCard = new string[13];
+        room.roomAnimation.playerCard = new string[13];
         // A board left open from the previous hand would carry its submission into this one.
-        room.arrangeCard?.Hide();
+        room.arrangeCard.Hide();
         TakeSuggestions(room, dataObject);
-        if (room.roomStateManager != null) new EnterState(room.roomStateManager).StartDistribute(cards);
+        new EnterState(room.roomStateManager).StartDistribute(cards);
         room.SetActiveCountdown(false);
     }
 
@@ -110,7 +110,7 @@ internal sealed class HandHandlers
     public void ReSortCard(DataObject dataObject)
     {
         var cards = ReadHand(dataObject.GetUtfStringArray(CARDS), RESORT_CARD);
-        if (cards != null) RoomScene.m_instance?.roomAnimation?.ChangeArrangeState(cards);
+        if (cards != null) RoomScene.m_instance?.roomAnimation.ChangeArrangeState(cards);
     }
 
     /// <summary>The arrangement countdown, started on the synchronised clock.</summary>
@@ -127,7 +127,7 @@ internal sealed class HandHandlers
         if (t is >= 2 and <= 5)
         {
             RoomScene.PlaySound(SoundManager.Channel.SFX2, "Tick_13db");
-            room.arrangeCard?.ShowDoneHighlight(true);
+            room.arrangeCard.ShowDoneHighlight(true);
         }
         else if (t == 1) RoomScene.PlaySound(SoundManager.Channel.SFX2, "TickLast_13db");
         int v = Math.Max(0, t - 1);
@@ -137,7 +137,7 @@ internal sealed class HandHandlers
             room.SetTimerAlpha(v, max);
             room.SetResortVisible(v >= 6 && !room.Players[0].IsWaiting);
         }
-        else if (room.arrangeCard != null && room.arrangeCard.IsShowing) room.SetTimerAlpha(v, max);
+        else if (room.arrangeCard.IsShowing) room.SetTimerAlpha(v, max);
         else if (room.Players[0].IsWaiting)
         {
             room.SetTimerAlpha(v, max);
@@ -203,7 +203,6 @@ internal sealed class HandHandlers
     /// <summary>The board's suggestions and whether they are offered, from a deal or a running hand's description.</summary>
     public static void TakeSuggestions(RoomScene room, DataObject dataObject)
     {
-        if (room.arrangeCard == null) return;
         room.arrangeCard.suggestions = ReadSuggestions(dataObject.GetDataArray(SUGGESTION));
         room.arrangeCard.enableSuggestion = dataObject.GetBool(ENABLESUGGESTION);
         Debug.Log("Suggestions " + JsonSerializer.Serialize(room.arrangeCard.suggestions));

@@ -41,7 +41,7 @@ internal sealed class LeagueHandlers
         GlobalVariables.isHotTime = true;
         int multiplier = dataObject.GetInt(HOT_TIME_MISSION_MULTI);
         room.SetHotTimeMission(true, multiplier);
-        room.hotTimeEventView?.SetPlayCount(current, target);
+        room.hotTimeEventView.SetPlayCount(current, target);
         GlobalVariables.hotTimeMissionMulti = multiplier;
     }
 
@@ -85,7 +85,7 @@ internal sealed class LeagueHandlers
         Debug.Log("GetLeagueInfosDataAndMyLeague");
         OnGetLeagueInfos(data);
         var room = RoomScene.m_instance;
-        int me = room?.Players[0]?.PlayerID ?? ServerManager.Instance.PlayerID;
+        int me = room?.Players[0].PlayerID ?? ServerManager.Instance.PlayerID;
         var myInfo = data?.info?.FirstOrDefault(i => i != null && i.playerID == me);
         if (data == null || myInfo == null)
         {
@@ -95,14 +95,14 @@ internal sealed class LeagueHandlers
         var current = new GetMyLeagueInfoData(myInfo, data.season ?? new GetLeagueInfosData.Season());
         var manager = ServerManager.Instance;
         var before = manager.myLeaguerData;
-        if (before != null && manager.PlayerData?.LoginType != "Guest")
+        if (before != null && manager.PlayerData.LoginType != "Guest")
         {
             int oldCode = before.grade?.code ?? 0, newCode = current.grade?.code ?? 0;
             Debug.Log("League grade " + oldCode + " -> " + newCode + ", rank " + before.rank + " -> " + current.rank);
             if (oldCode != newCode || before.rank != current.rank)
                 PopupManager.Instance.ShowLeagueNoticePopup(before, current);
         }
-        room?.resultPopup?.UpdateFrame(data);
+        room?.resultPopup.UpdateFrame(data);
         manager.myLeaguerData = current;
     }
 }

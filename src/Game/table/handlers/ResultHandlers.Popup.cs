@@ -195,7 +195,7 @@ internal sealed partial class ResultHandlers
         }
     }
 
-    public void HideResultPopup() => RoomScene.m_instance?.resultPopup?.Hide();
+    public void HideResultPopup() => RoomScene.m_instance?.resultPopup.Hide();
 
     /// <summary>
     /// After a reconnection: shows the popup with the last hand's result. A dragon or an instant win

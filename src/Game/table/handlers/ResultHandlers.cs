@@ -32,9 +32,9 @@ internal sealed partial class ResultHandlers
 
         if (timeout)
         {
-            room.timeOutPopup?.Show();
+            room.timeOutPopup.Show();
             room.SetActiveCountdown(false);
-            room.roomAnimation?.StopAllRoutines();
+            room.roomAnimation.StopAllRoutines();
             foreach (var total in HandResultParser.ParseNormalTotals(totalTexts))
             {
                 if (total == null || total.IsEmptySeat) continue;
@@ -46,13 +46,13 @@ internal sealed partial class ResultHandlers
             room.ClearRoom();
             room.SetActiveWaitPanel(false);
             if (!GlobalVariables.isTournament) return;
-            popup?.Show();
+            popup.Show();
         }
         else
         {
             if (room.arrangeCard is { IsShowing: true } board) board.Hide();
             room.SetActiveCountdown(false);
-            popup?.Show();
+            popup.Show();
             for (int s = 0; s < room.Players.Length; s++)
             {
                 var view = room.Players[s];
@@ -66,14 +66,13 @@ internal sealed partial class ResultHandlers
             else StartComparison(room, roundTexts, players);
         }
 
-        if (popup == null) return;
         if (!SetNormalGameResult(totalTexts, players))
         {
             room.SetActiveCountdown(false);
             room.SetActiveWaitPanel(true);
             var wait = StringDataManager.GetString("INROOM", "RESULT_WAIT") ?? "";
-            if (room.waitText != null) room.waitText.Value = wait;
-            if (room.timerText != null) room.timerText.Value = wait;
+            room.waitText.Value = wait;
+            room.timerText.Value = wait;
             popup.StartRstDropAni(11);
         }
     }
@@ -119,7 +118,6 @@ internal sealed partial class ResultHandlers
         var cards = dataObject.GetUtfStringArray(DRAGON_CARDS);
         var totals = dataObject.GetUtfStringArray(TOTAL_RESULT);
         var popup = room.resultPopup;
-        if (popup == null) return;
         popup.Show();
         popup.SetDragonCard(cards);
         popup.diRank = modifier;
@@ -135,7 +133,6 @@ internal sealed partial class ResultHandlers
         var totals = dataObject.GetUtfStringArray(TOTAL_RESULT);
         HideBoardAndPanels(room);
         var popup = room.resultPopup;
-        if (popup == null) return;
         popup.Show();
         popup.SetDragonCard(cards);
         room.SetResortVisible(false);

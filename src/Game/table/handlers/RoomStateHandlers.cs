@@ -55,7 +55,7 @@ internal sealed class RoomStateHandlers
             if (room.Model.curBet == -1) room.Model.curBet = baseBet;
             room.Model.curRound = round;
             _tournament.SetPotCoins(pot);
-            room.tournamentInfo?.SetTournamentInfo(round, baseBet, cardValue);
+            room.tournamentInfo.SetTournamentInfo(round, baseBet, cardValue);
         }
         room.ShowTournamentDecor(isTournament);
 
@@ -74,7 +74,7 @@ internal sealed class RoomStateHandlers
             break;
         }
 
-        room.arrangeCard?.Hide();
+        room.arrangeCard.Hide();
         room.SetActiveWaitPanel(true);
         if (isTournament) room.SetWaitText(RoomScene.Text("WAITING_OTHERS"));
         else
@@ -125,7 +125,7 @@ internal sealed class RoomStateHandlers
             room.Model._isPlaying = true;
         }
 
-        if (room.Players[0].IsWaiting && room.roomAnimation != null)
+        if (room.Players[0].IsWaiting)
         {
             room.roomAnimation.Makeplayergroup();
             room.roomAnimation.StartRandomMove();
@@ -212,7 +212,7 @@ internal sealed class RoomStateHandlers
         if (GlobalVariables.isTournament)
             _tournament.SetCurrentTournamentInfo(dataObject, mySeat, isPlayingGame, cards ?? [], currentMission, missionObtain);
         else if (cards != null)
-            room.roomAnimation?.StartDisNoAnim(cards, isPlayingGame);
+            room.roomAnimation.StartDisNoAnim(cards, isPlayingGame);
     }
 
     /// <summary>A player joins: seated in the first empty view seat of 1 to 3 (seat 1 when all are taken).</summary>
@@ -265,7 +265,7 @@ internal sealed class RoomStateHandlers
         room.SetActiveCountdown(false);
         room.SetActiveWaitPanel(true);
         room.SetWaitText(RoomScene.Text("WAITING_OTHERS"));
-        room.roomAnimation?.HideContainer();
+        room.roomAnimation.HideContainer();
         room.CallDelayed(2, _results.HideResultPopup);
     }
 

@@ -15,9 +15,9 @@ internal sealed partial class TournamentHandlers
     public void SetCurrentTournamentInfo(DataObject dataObject, int mySeat, bool isPlayingGame, string[] myCards, int currentMission, int missionObtain)
     {
         if (RoomScene.m_instance is not { } room) return;
-        room.roomInfoPanel?.SetActive(false);
-        room.logo?.SetActive(false);
-        room.exitButton?.SetActive(false);
+        room.roomInfoPanel.SetActive(false);
+        room.logo.SetActive(false);
+        room.exitButton.SetActive(false);
         foreach (var l in room.tournamentLogo) l?.SetActive(true);
 
         for (int i = 0; i < 4; i++)
@@ -42,7 +42,7 @@ internal sealed partial class TournamentHandlers
         switch ((TournamentPlayingStatus)phase)
         {
             case TournamentPlayingStatus.GAME_PLAY:
-                room.roomAnimation?.StartDisNoAnim(myCards, isPlayingGame);
+                room.roomAnimation.StartDisNoAnim(myCards, isPlayingGame);
                 break;
             case TournamentPlayingStatus.RESULT:
             case TournamentPlayingStatus.RESULT_ANIMATION:
@@ -54,7 +54,7 @@ internal sealed partial class TournamentHandlers
                 var data = ReadDisplayData(dataObject, restored: true);
                 var own = mySeat is >= 0 and <= 3 ? dataObject.GetDataObject(TournamentSeatKey + mySeat.ToString(CultureInfo.InvariantCulture)) : null;
                 if (own == null) Debug.LogWarning("Tournament restore: no seat " + mySeat + " of the player; the continue offer is not shown");
-                else if (own.GetUtfString(PLAYER_STATUS) != TournamentSeatStatus.BETTING_DONE && room.resultPopup != null)
+                else if (own.GetUtfString(PLAYER_STATUS) != TournamentSeatStatus.BETTING_DONE)
                 {
                     room.resultPopup.SetNextRoundInfo(data);
                     Debug.Log("startRstDropAni");
