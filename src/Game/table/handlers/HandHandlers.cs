@@ -15,11 +15,13 @@ namespace Vorna.Game.Table;
 /// </summary>
 internal sealed class HandHandlers
 {
+    readonly TableServices _services;
     readonly ResultHandlers _results;
     readonly TournamentHandlers _tournament;
 
-    public HandHandlers(ResultHandlers results, TournamentHandlers tournament)
+    public HandHandlers(TableServices services, ResultHandlers results, TournamentHandlers tournament)
     {
+        _services = services;
         _results = results;
         _tournament = tournament;
     }
@@ -60,7 +62,7 @@ internal sealed class HandHandlers
         {
             _results.HideResultPopup();
             // The next hand's deal closes what the last hand left open, but not the invitations the player is sending.
-            PopupManager.Instance.HideAllPopups(InvitePopup.PopupName + "(Clone)");
+            _services.Popups.HideAllPopups(InvitePopup.PopupName + "(Clone)");
             foreach (var p in room.Players)
             {
                 if (!p.IsEmpty && p.IsWaiting) p.IsWaiting = false;
@@ -115,7 +117,7 @@ internal sealed class HandHandlers
 
     /// <summary>The arrangement countdown, started on the synchronised clock.</summary>
     public void GameStart(DataObject dataObject) =>
-        ServerManager.Instance.OnGameStart(dataObject.GetLong(SERVER_TIME), dataObject.GetInt(TIME));
+        _services.Server.OnGameStart(dataObject.GetLong(SERVER_TIME), dataObject.GetInt(TIME));
 
     /// <summary>A countdown step for a player who waits out the hand.</summary>
     public void countDownPlayGameWait(DataObject dataObject)
@@ -176,14 +178,14 @@ internal sealed class HandHandlers
     public void AcceptResultDone()
     {
         Debug.Log("ACCEPT_RESULT_DONE");
-        PopupManager.Instance.GetSendingPopup().Successful();
+        _services.Popups.GetSendingPopup().Successful();
     }
 
     /// <summary>"LateResultWarn": the submission popup reports a late submission.</summary>
     public void LateResultWarn()
     {
         Debug.Log("LATE_RESULT_WARNING");
-        PopupManager.Instance.GetSendingPopup().Failed();
+        _services.Popups.GetSendingPopup().Failed();
     }
 
     /// <summary>

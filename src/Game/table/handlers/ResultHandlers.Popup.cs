@@ -27,7 +27,7 @@ internal sealed partial class ResultHandlers
         foreach (var name in popup.Nickname) if (name != null) name.Value = "";
         int m = totals.Count(t => t is { IsEmptySeat: false });
         ResetSlots(popup);
-        int myId = ServerManager.Instance.PlayerID;
+        int myId = _services.Server.PlayerID;
         bool found = false;
         int k = 0;
         foreach (var t in totals)
@@ -114,7 +114,7 @@ internal sealed partial class ResultHandlers
             if (instant) popup.diRank = instantKind!.Value;
         }
         ResetSlots(popup);
-        int myId = ServerManager.Instance.PlayerID;
+        int myId = _services.Server.PlayerID;
         int k = 0;
         for (int i = 0; i < seats.Count && k < ResultZuvanPopup.Slots; i++)
         {
@@ -188,7 +188,7 @@ internal sealed partial class ResultHandlers
             next.Value = text;
             next.GameObject.Parent?.SetActive(true);
         }
-        if (PopupManager.IsInit() && PopupManager.Instance.ShownJackpotWinnerPopup() is { } jackpot)
+        if (_services.HasPopups && _services.Popups.ShownJackpotWinnerPopup() is { } jackpot)
         {
             jackpot.countDown.GameObject.SetActive(true);
             jackpot.countDown.Value = text;

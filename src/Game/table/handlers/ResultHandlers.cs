@@ -14,6 +14,10 @@ namespace Vorna.Game.Table;
 /// </summary>
 internal sealed partial class ResultHandlers
 {
+    readonly TableServices _services;
+
+    public ResultHandlers(TableServices services) => _services = services;
+
     /// <summary>The normal result of a hand; starts the row-by-row comparison when the player took part.</summary>
     public void GameResult(DataObject dataObject)
     {
@@ -153,12 +157,12 @@ internal sealed partial class ResultHandlers
     }
 
     /// <summary>Every arrangement is in once a result arrives: the submission popup has nothing left to wait for.</summary>
-    static void CloseSending()
+    void CloseSending()
     {
-        if (PopupManager.Instance.FindSendingPopup() is { IsShow: true } sending) sending.Hide();
+        if (_services.Popups.FindSendingPopup() is { IsShow: true } sending) sending.Hide();
     }
 
-    static void HideBoardAndPanels(RoomScene room)
+    void HideBoardAndPanels(RoomScene room)
     {
         CloseSending();
         if (room.arrangeCard is { IsShowing: true } board) board.Hide();

@@ -13,13 +13,15 @@ namespace Vorna.Game.Table;
 /// </summary>
 internal sealed class RoomStateHandlers
 {
+    readonly TableServices _services;
     readonly TableState _table;
     readonly ResultHandlers _results;
     readonly TournamentHandlers _tournament;
     readonly LeagueHandlers _league;
 
-    public RoomStateHandlers(TableState table, ResultHandlers results, TournamentHandlers tournament, LeagueHandlers league)
+    public RoomStateHandlers(TableServices services, TableState table, ResultHandlers results, TournamentHandlers tournament, LeagueHandlers league)
     {
+        _services = services;
         _table = table;
         _results = results;
         _tournament = tournament;
@@ -31,7 +33,7 @@ internal sealed class RoomStateHandlers
     {
         var room = RoomScene.m_instance;
         NetLog.Reply(CURRENT_ROOM_INFO, dataObject.ToJson());
-        var popups = PopupManager.Instance;
+        var popups = _services.Popups;
         if (!popups.IsShowPopups(LoadingPopup.PopupName)) popups.HideAllPopups();
         if (room == null) return;
         room.SetActiveWaitPanel(false);
@@ -59,7 +61,7 @@ internal sealed class RoomStateHandlers
         }
         room.ShowTournamentDecor(isTournament);
 
-        int myId = ServerManager.Instance.PlayerID;
+        int myId = _services.Server.PlayerID;
         var seats = new DataObject?[InRoomProtocol.SeatCount];
         for (int s = 0; s < seats.Length; s++) seats[s] = dataObject.GetDataObject(InRoomProtocol.SeatKey(s));
 
@@ -175,7 +177,7 @@ internal sealed class RoomStateHandlers
             GlobalVariables.hotTimeMissionMulti = multi;
         }
 
-        ServerManager.Instance.OnGameStart(serverTime, time);
+        _services.Server.OnGameStart(serverTime, time);
 
         int seated = room.Players.Count(p => !p.IsEmpty);
         int lastResult = dataObject.GetInt(LAST_RESULT_ID);

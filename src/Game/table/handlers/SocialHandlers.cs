@@ -14,13 +14,15 @@ namespace Vorna.Game.Table;
 /// </summary>
 internal sealed partial class SocialHandlers
 {
-    static PopupManager Popups => PopupManager.Instance;
+    readonly TableServices _services;
+
+    public SocialHandlers(TableServices services) => _services = services;
 
     /// <summary>"BuyDeco": the purchase failed; the shop closes and the server's reason is shown.</summary>
     public void buyDeco(DataObject dataObject)
     {
         CloseDecorationShop();
-        Popups.ShowNotificationPopup(InRoomError.FirstText(dataObject.GetUtfStringArray(ERROR_MESSAGE)));
+        _services.Popups.ShowNotificationPopup(InRoomError.FirstText(dataObject.GetUtfStringArray(ERROR_MESSAGE)));
     }
 
     /// <summary>"GetDeco": a decoration was given at the table; the shop closes and the gift flies.</summary>
@@ -31,10 +33,10 @@ internal sealed partial class SocialHandlers
             dataObject.GetLong(COINS), dataObject.GetInt(DECO_ID));
     }
 
-    static void CloseDecorationShop()
+    void CloseDecorationShop()
     {
         // Looked up without building it: a shop that was never opened has nothing to close.
-        if (Popups.FindDecorationPopup() is not { } shop) return;
+        if (_services.Popups.FindDecorationPopup() is not { } shop) return;
         shop.LoadingIcon?.SetActive(false);
         shop.Hide();
     }
@@ -44,10 +46,10 @@ internal sealed partial class SocialHandlers
     {
         if (dataObject.ContainsKey(ERROR_CODE))
         {
-            Popups.ShowNotificationPopup(InRoomError.FirstText(dataObject.GetUtfStringArray(ERROR_MESSAGE)));
+            _services.Popups.ShowNotificationPopup(InRoomError.FirstText(dataObject.GetUtfStringArray(ERROR_MESSAGE)));
             return;
         }
-        if (Popups.FindInvitePopup() is not { } popup) return;
+        if (_services.Popups.FindInvitePopup() is not { } popup) return;
         var ids = dataObject.GetIntArray(USER_LIST) ?? [];
         popup.NoPlayerNotification?.GameObject.SetActive(ids.Length == 0);
         foreach (int id in ids)
@@ -67,26 +69,26 @@ internal sealed partial class SocialHandlers
     /// </summary>
     public void InviteToGame(DataObject dataObject)
     {
-        if (Popups.IsShowPopups(WebViewPopup.PopupName) || Popups.IsShowPopups(NewWebViewPopup.PopupName) || PlayerPrefs.GetInt(PreferenceKeys.BlockInvite) != 1) return;
+        if (_services.Popups.IsShowPopups(WebViewPopup.PopupName) || _services.Popups.IsShowPopups(NewWebViewPopup.PopupName) || PlayerPrefs.GetInt(PreferenceKeys.BlockInvite) != 1) return;
         if (dataObject.ContainsKey(ERROR_CODE))
         {
-            Popups.ShowNotificationPopup(InRoomError.FirstText(dataObject.GetUtfStringArray(ERROR_MESSAGE)));
+            _services.Popups.ShowNotificationPopup(InRoomError.FirstText(dataObject.GetUtfStringArray(ERROR_MESSAGE)));
             return;
         }
-        if (GameServerResponse.IsRoomScene() || Popups.IsShowPopups(ReceiveInvitePopup.PopupName)) return;
+        if (GameServerResponse.IsRoomScene() || _services.Popups.IsShowPopups(ReceiveInvitePopup.PopupName)) return;
         var invite = MasterServerResponse.ReadInvitation(dataObject);
         invite.LeagueGrade = 0;
         invite.LeagueDivision = 0;
         bool tutorial = SceneManager.GetActiveSceneName() == TutorialScene.SceneName;
-        if (!ServerManager.Instance.IsTrustedRelayedHost(invite.host))
+        if (!_services.Server.IsTrustedRelayedHost(invite.host))
         {
             if (tutorial) Debug.LogWarning($"Table invitation from player {invite.userID} dropped in the tutorial: untrusted game server \"{invite.host}\"");
             else ServerManager.RefuseInvitation(invite);
             return;
         }
         if (tutorial) return;
-        if (invite.isTournament) Popups.ShowReceiveInviteTournamentPopup(invite);
-        else Popups.ShowReceiveInvitePopup(invite);
+        if (invite.isTournament) _services.Popups.ShowReceiveInviteTournamentPopup(invite);
+        else _services.Popups.ShowReceiveInvitePopup(invite);
     }
 
     /// <summary>The master's "DeleteFriend" and "AddFriendRequest": the friends screen reloads its list.</summary>
@@ -100,7 +102,7 @@ internal sealed partial class SocialHandlers
     /// <summary>The master's "ResultFriendRequest" and "AcceptAllFriendRequest": one pending request fewer.</summary>
     public void DeleteFriendRequest()
     {
-        ServerManager.Instance.FriendRequest--;
+        _services.Server.FriendRequest--;
         if (SceneManager.CurrentScene is FriendsScene friends) friends.ShowFriendRequestWindow(false);
     }
 }

@@ -13,9 +13,14 @@ namespace Vorna.Game.Table;
 /// </summary>
 internal sealed partial class TournamentHandlers
 {
+    readonly TableServices _services;
     readonly ResultHandlers _results;
 
-    public TournamentHandlers(ResultHandlers results) => _results = results;
+    public TournamentHandlers(TableServices services, ResultHandlers results)
+    {
+        _services = services;
+        _results = results;
+    }
 
     static TournamentDisplayData ReadDisplayData(DataObject d, bool restored) => new()
     {
@@ -111,7 +116,7 @@ internal sealed partial class TournamentHandlers
             room.leavePopup.SetPopup(RoomScene.Text("BETTING_TIME_OVER") + "\n" + room.resultPopup.LeftCoinsLine());
         }
         _results.HideResultPopup();
-        ServerManager.Instance.DisconnectGameServer();
+        _services.Server.DisconnectGameServer();
         if (room != null) room.Model.isBankrupt = true;
     }
 
