@@ -53,7 +53,7 @@ public sealed partial class RoomScene
             SetTimerAlpha(displayTime, maxTime);
             SetResortVisible(displayTime > 5);
         }
-        else if (arrangeCard != null && arrangeCard.IsShowing)
+        else if (arrangeCard.IsShowing)
         {
             if (arrangeCard._timer != null) SetTimerAlpha(arrangeCard._timer, displayTime, maxTime);
         }

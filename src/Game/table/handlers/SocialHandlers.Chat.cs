@@ -13,7 +13,7 @@ internal sealed partial class SocialHandlers
         var chat = _services.Popups.GetChatPopup();
         int sender = dataObject.GetInt(SENDER_ID);
         if (_services.Server.BlockedChatID.Contains(sender)) return;
-        if (sender == _services.Server.PlayerID) chat.LoadingIcon?.SetActive(false);
+        if (sender == _services.Server.PlayerID) chat.LoadingIcon.SetActive(false);
         var message = dataObject.GetUtfString(MESSAGE) ?? "";
         chat.NewMessage(dataObject.GetUtfString(TIME) ?? "", dataObject.GetUtfString(NICKNAME) ?? "", message);
         if (RoomScene.m_instance is not { } room) return;
@@ -28,7 +28,7 @@ internal sealed partial class SocialHandlers
     public void RoomMessageRefused(DataObject dataObject)
     {
         if (!dataObject.ContainsKey(ERROR_CODE)) return;
-        _services.Popups.FindChatPopup()?.LoadingIcon?.SetActive(false);
+        _services.Popups.FindChatPopup()?.LoadingIcon.SetActive(false);
         _services.Popups.ShowNotificationPopup(RefusalText(dataObject));
     }
 

@@ -37,7 +37,7 @@ internal sealed partial class SocialHandlers
     {
         // Looked up without building it: a shop that was never opened has nothing to close.
         if (_services.Popups.FindDecorationPopup() is not { } shop) return;
-        shop.LoadingIcon?.SetActive(false);
+        shop.LoadingIcon.SetActive(false);
         shop.Hide();
     }
 
@@ -51,7 +51,7 @@ internal sealed partial class SocialHandlers
         }
         if (_services.Popups.FindInvitePopup() is not { } popup) return;
         var ids = dataObject.GetIntArray(USER_LIST) ?? [];
-        popup.NoPlayerNotification?.GameObject.SetActive(ids.Length == 0);
+        popup.NoPlayerNotification.GameObject.SetActive(ids.Length == 0);
         foreach (int id in ids)
         {
             var p = dataObject.GetDataObject(id.ToString(CultureInfo.InvariantCulture));
@@ -60,7 +60,7 @@ internal sealed partial class SocialHandlers
             popup.AddNewProfileObject(p.GetInt(USER_ID), p.GetInt(GENDER), p.GetUtfString(NICKNAME) ?? "", p.GetInt(LEVEL),
                 p.GetInt(LEAGUE_GRADE), p.GetInt(LEAGUE_DIVISION));
         }
-        popup.LoadingIcon?.SetActive(false);
+        popup.LoadingIcon.SetActive(false);
     }
 
     /// <summary>
