@@ -67,7 +67,7 @@ public sealed partial class CardResultAni
             case CARD_RESULT_ANI_TYPE.RESULTWAIT: if (Tick(ResultWaitTick)) NextRow(); break;
             case CARD_RESULT_ANI_TYPE.FADEIN:
                 HideTotals();
-                roundParent?.SetActive(false);
+                roundParent.SetActive(false);
                 if (Tick(FadeInTick)) FadeIn();
                 break;
         }
@@ -134,15 +134,12 @@ public sealed partial class CardResultAni
     void ShowBanner()
     {
         ownRows.Light(Math.Min((int)roundCount, 2));
-        roundParent?.SetActive(true);
-        if (roundLabel != null) roundLabel.Value = StringDataManager.GetString("INROOM", RowLabelKeys[Math.Min(roundCount, (byte)2)]) ?? "";
-        if (roundImg != null)
-        {
-            var banner = roundImg.GameObject;
-            banner.KillTweens();
-            banner.Rect.LocalScale = new Vector2(0.6f);
-            banner.DoScale(1f, 0.3f).SetEase(Ease.OutBack);
-        }
+        roundParent.SetActive(true);
+        roundLabel.Value = StringDataManager.GetString("INROOM", RowLabelKeys[Math.Min(roundCount, (byte)2)]) ?? "";
+        var banner = roundImg.GameObject;
+        banner.KillTweens();
+        banner.Rect.LocalScale = new Vector2(0.6f);
+        banner.DoScale(1f, 0.3f).SetEase(Ease.OutBack);
         roundColor = 0;
         roundAlpha = 0;
         SetBannerAlpha(0);
@@ -151,8 +148,8 @@ public sealed partial class CardResultAni
 
     void SetBannerAlpha(float alpha)
     {
-        if (roundImg != null) roundImg.Color = roundImg.Color.WithAlpha(alpha);
-        if (roundLabel != null) roundLabel.Color = roundLabel.Color.WithAlpha(alpha);
+        roundImg.Color = roundImg.Color.WithAlpha(alpha);
+        roundLabel.Color = roundLabel.Color.WithAlpha(alpha);
     }
 
     void FadeOff()
@@ -322,8 +319,8 @@ public sealed partial class CardResultAni
         {
             movePlaySound = false;
             overPlaySound = false;
-            missionComplete?.SetActive(false);
-            missionCompleteBG?.SetActive(false);
+            missionComplete.SetActive(false);
+            missionCompleteBG.SetActive(false);
             ShowBanner();
         }
         else cardAniType = CARD_RESULT_ANI_TYPE.FADEIN;

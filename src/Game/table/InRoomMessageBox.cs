@@ -14,8 +14,8 @@ namespace Vorna.Game.Table;
 /// </summary>
 public sealed class InRoomMessageBox : Behaviour
 {
-    public Text? text;
-    public CanvasGroup? canvasGroup;
+    public Text text = null!;
+    public CanvasGroup canvasGroup = null!;
     public float duration = 3;
     /// <summary>The INROOM key the box shows by <see cref="Show()"/>.</summary>
     public string messageKey = "NOT_FIND_PLAYNOW";
@@ -23,7 +23,7 @@ public sealed class InRoomMessageBox : Behaviour
 
     protected override void Start()
     {
-        if (text != null && string.IsNullOrEmpty(text.Value)) text.Value = RoomScene.Text(messageKey);
+        if (string.IsNullOrEmpty(text.Value)) text.Value = RoomScene.Text(messageKey);
     }
 
     /// <summary>Builds a box at a place on the table, faded out until it is shown.</summary>
@@ -43,7 +43,7 @@ public sealed class InRoomMessageBox : Behaviour
     /// <summary>Shows <paramref name="message"/> in place of the box's own text.</summary>
     public void Show(string message)
     {
-        if (text != null) text.Value = message;
+        text.Value = message;
         Show();
     }
 

@@ -8,12 +8,12 @@ namespace Vorna.Game.Table;
 /// <summary>The tournament leave notice; its button returns to the tournament screen.</summary>
 public sealed class LeaveNoticePopup : Behaviour
 {
-    public Text? contentText;
+    public Text contentText = null!;
 
     public void SetPopup(string message)
     {
         GameObject.SetActive(true);
-        if (contentText != null) contentText.Value = message;
+        contentText.Value = message;
     }
 
     public void OnClick()

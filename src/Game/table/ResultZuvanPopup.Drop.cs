@@ -41,7 +41,7 @@ public sealed partial class ResultZuvanPopup
         switch (type)
         {
             case GameResultType.Dragon:
-                grandText?.SetActive(diRank == 2);
+                grandText.SetActive(diRank == 2);
                 voice += diRank switch { 2 => "_GrandDragon", 1 => "_Dragon", _ => "" };
                 RoomScene.PlaySound(SoundManager.Channel.VOICE, voice);
                 break;
@@ -55,11 +55,11 @@ public sealed partial class ResultZuvanPopup
                 lead = 0.5f;
                 break;
         }
-        dragonAniRoot?.SetActive(type == GameResultType.Dragon);
-        normalResultPannel?.SetActive(!special);
-        dragonResultPannel?.SetActive(special);
-        resultTitleAni?.SetActive(!special);
-        dragonTitleAni?.SetActive(special);
+        dragonAniRoot.SetActive(type == GameResultType.Dragon);
+        normalResultPannel.SetActive(!special);
+        dragonResultPannel.SetActive(special);
+        resultTitleAni.SetActive(!special);
+        dragonTitleAni.SetActive(special);
         PopIn(special ? dragonTitleAni : resultTitleAni);
         if (special) effect?.PlayAnimation(); else effect?.StopAnimation();
         room?.backBG.SetActive(true);
@@ -142,11 +142,8 @@ public sealed partial class ResultZuvanPopup
     void WriteBreakdowns(bool special)
     {
         var model = RoomScene.m_instance!.Model;
-        if (legend != null)
-        {
-            legend.Value = special ? "" : RoomScene.Text("RESULT_LEGEND_FOUL") + "    " + RoomScene.Text("RESULT_LEGEND_MULTIPLIER")
-                + (model.resultPlayers > 2 ? "\n" + RoomScene.Text("RESULT_LEGEND_AGAINST_YOU") : "");
-        }
+        legend.Value = special ? "" : RoomScene.Text("RESULT_LEGEND_FOUL") + "    " + RoomScene.Text("RESULT_LEGEND_MULTIPLIER")
+            + (model.resultPlayers > 2 ? "\n" + RoomScene.Text("RESULT_LEGEND_AGAINST_YOU") : "");
         for (int i = 0; i < Slots; i++)
         {
             if (Breakdown[i] is not { } lines) continue;

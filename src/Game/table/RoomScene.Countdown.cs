@@ -55,7 +55,7 @@ public sealed partial class RoomScene
         }
         else if (arrangeCard.IsShowing)
         {
-            if (arrangeCard._timer != null) SetTimerAlpha(arrangeCard._timer, displayTime, maxTime);
+            SetTimerAlpha(arrangeCard._timer, displayTime, maxTime);
         }
         else if (Players[0].IsWaiting)
         {

@@ -11,12 +11,12 @@ namespace Vorna.Game.Table;
 /// <summary>Shown when a hand ended because the arrangement time ran out: leave the table or wait for the next hand (after 10 s by itself).</summary>
 public sealed class TimeOutPopup : Behaviour
 {
-    public Text? contentText;
+    public Text contentText = null!;
     Routine? _wait;
 
     protected override void Start()
     {
-        if (contentText != null) contentText.Value = RoomScene.Text("TIME_OUP_CONTENT", "POPUPS");
+        contentText.Value = RoomScene.Text("TIME_OUP_CONTENT", "POPUPS");
     }
 
     public void Show()
