@@ -3,7 +3,7 @@ using Vorna.Game.Net;
 
 namespace Vorna.Game.Events;
 
-/// <summary>The typed openers of the rewarded-video popup, of the event and reward popups that show a record, and of the table's jackpot and league notices. Main thread.</summary>
+/// <summary>The typed openers of the rewarded-video popup, of the event and reward popups that show a record, and of the jackpot and league notices the table shows. Main thread.</summary>
 public static class EventPopupOpeners
 {
     public static Popup ShowVideoPopup(this PopupManager popups, long money)
@@ -33,10 +33,6 @@ public static class EventPopupOpeners
 
     public static JackpotWinnerPopup ShowJackpotWinnerPopup(this PopupManager popups, string nickname, long total) =>
         popups.TypedPopup<JackpotWinnerPopup>(JackpotWinnerPopup.PopupName, p => p.Init(nickname, total));
-
-    /// <summary>The jackpot winner notice while it shows; null when it does not (it is never built here).</summary>
-    public static JackpotWinnerPopup? ShownJackpotWinnerPopup(this PopupManager popups) =>
-        popups.BuiltPopup<JackpotWinnerPopup>(JackpotWinnerPopup.PopupName) is { IsShow: true } shown ? shown : null;
 
     public static LeagueNoticePopup ShowLeagueNoticePopup(this PopupManager popups, GetMyLeagueInfoData before, GetMyLeagueInfoData current) =>
         popups.TypedPopup<LeagueNoticePopup>(LeagueNoticePopup.PopupName, p => p.SetData(before, current));

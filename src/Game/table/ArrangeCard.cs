@@ -114,7 +114,7 @@ public sealed partial class ArrangeCard : Behaviour
             {
                 if (p.IsEmpty || p.IsWaiting) continue;
                 p.IsDone = false;
-                if (p.Seat != 0) room.roomAnimation?.RandomMove(p.Seat);
+                if (p.Seat != 0) room.roomAnimation.RandomMove(p.Seat);
                 p.SetWaitingObject(true);
             }
             SetMissionInfo(room.missionData);

@@ -36,7 +36,7 @@ public sealed partial class CardResultAni
             var view = SeatView(s);
             if (view != null && !view.IsEmpty && room?.roomAnimation.getGroupObj(s) != null && view.PlayerID >= 0 && !view.IsWaiting)
             {
-                room.backBG?.SetActive(true);
+                room.backBG.SetActive(true);
                 data.playingGame = true;
                 userPlyMaxCnt++;
             }
@@ -109,7 +109,7 @@ public sealed partial class CardResultAni
             }
             if (data.me)
             {
-                roundParent?.SetActive(true);
+                roundParent.SetActive(true);
                 ShowOwnRows(data, back);
             }
             data.cardOverCnt = 4;

@@ -65,7 +65,7 @@ public sealed partial class ConversationPopup : Behaviour, IBeginDragHandler, IE
         curIndex = 0;
         isMoving = false;
         gridRectTransform ??= grid.Rect;
-        grid?.KillTweens();
+        grid.KillTweens();
         if (gridRectTransform != null) gridRectTransform.AnchoredPosition = new Vector2(PageWidth, 0);
         for (int i = 0; i < pointList.Count; i++) pointList[i].Color = i == 0 ? DotOn : Grey;
         leftArrow.Color = Grey;

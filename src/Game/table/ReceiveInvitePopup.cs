@@ -78,7 +78,7 @@ public sealed partial class ReceiveInvitePopup : Popup
                 yield break;
             }
             m_timer--;
-            if (Timer != null) Timer.Value = Format(StringDataManager.GetString("NOTIFICATION", "TIME_LEFT") ?? "{0}", m_timer);
+            Timer.Value = Format(StringDataManager.GetString("NOTIFICATION", "TIME_LEFT") ?? "{0}", m_timer);
             yield return new WaitForSeconds(1);
         }
     }

@@ -141,7 +141,7 @@ public sealed partial class ResultZuvanPopup : Popup
         dragonTitleAni.SetActive(false);
         NextGame.Value = "";
         NextGame.GameObject.Parent?.SetActive(false);
-        if (PopupManager.IsInit()) PopupManager.Instance.ShownJackpotWinnerPopup()?.countDown.GameObject.SetActive(false);
+        if (PopupManager.IsInit()) PopupManager.Instance.Showing<JackpotWinnerPopup>()?.countDown.GameObject.SetActive(false);
         bottomRoot?.SetActive(false);
         if (GlobalVariables.isTournament)
         {

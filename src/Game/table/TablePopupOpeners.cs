@@ -40,20 +40,20 @@ public static class TablePopupOpeners
     }
 
     /// <summary>The decoration shop when it has been built.</summary>
-    public static DecorationPopup? FindDecorationPopup(this PopupManager popups) => popups.BuiltPopup<DecorationPopup>(DecorationPopup.PopupName);
+    public static DecorationPopup? FindDecorationPopup(this PopupManager popups) => popups.Built<DecorationPopup>(DecorationPopup.PopupName);
 
     /// <summary>The table chat, built on first use; not shown.</summary>
     public static ChatPopup GetChatPopup(this PopupManager popups) => popups.TypedPopup<ChatPopup>(ChatPopup.PopupName, show: false);
 
     /// <summary>The table chat when it has been built.</summary>
-    public static ChatPopup? FindChatPopup(this PopupManager popups) => popups.BuiltPopup<ChatPopup>(ChatPopup.PopupName);
+    public static ChatPopup? FindChatPopup(this PopupManager popups) => popups.Built<ChatPopup>(ChatPopup.PopupName);
 
     /// <summary>The invitation side panel when it has been built.</summary>
-    public static InvitePopup? FindInvitePopup(this PopupManager popups) => popups.BuiltPopup<InvitePopup>(InvitePopup.PopupName);
+    public static InvitePopup? FindInvitePopup(this PopupManager popups) => popups.Built<InvitePopup>(InvitePopup.PopupName);
 
     /// <summary>The submission popup, built on first use; not shown.</summary>
     public static SendingPopup GetSendingPopup(this PopupManager popups) => popups.TypedPopup<SendingPopup>(SendingPopup.PopupName, show: false);
 
     /// <summary>The submission popup when it has been built.</summary>
-    public static SendingPopup? FindSendingPopup(this PopupManager popups) => popups.BuiltPopup<SendingPopup>(SendingPopup.PopupName);
+    public static SendingPopup? FindSendingPopup(this PopupManager popups) => popups.Built<SendingPopup>(SendingPopup.PopupName);
 }

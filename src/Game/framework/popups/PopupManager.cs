@@ -78,38 +78,45 @@ public sealed partial class PopupManager : Behaviour
     public T? GetPopup<T>(string name) where T : Popup => GetPopup(name) as T;
 
     /// <summary>
-    /// The popup of template "Popups/" + <paramref name="name"/> as its behaviour type, built when absent and
-    /// shown on top first when <paramref name="show"/> is true. The typed openers of every subsystem go through
-    /// here: a missing template or a behaviour of another type is a wiring fault and throws, naming both.
+    /// The popup of template "Popups/" + <paramref name="name"/> as its behaviour type (or an interface it
+    /// implements), built when absent and shown on top first when <paramref name="show"/> is true. The typed
+    /// openers of every subsystem go through here: a missing template or a behaviour of another type is a wiring
+    /// fault and throws, naming both.
     /// </summary>
-    public T TypedPopup<T>(string name, bool show) where T : Popup
+    public T TypedPopup<T>(string name, bool show) where T : class
     {
         var popup = show ? ShowPopup(name) : GetPopup(name);
         if (popup is T typed) return typed;
-        throw popup == null ? new InvalidOperationException($"No popup template \"Popups/{name}\" is registered") : OfAnotherType<T>(name, popup);
+        throw popup == null ? new InvalidOperationException($"No popup template \"Popups/{name}\" is registered") : WrongType<T>(name, popup);
     }
 
-    static InvalidOperationException OfAnotherType<T>(string name, Popup popup) =>
-        new($"Template \"Popups/{name}\" carries a {popup.GetType().Name}, not a {typeof(T).Name}");
-
-    /// <summary>
-    /// The popup of template "Popups/" + <paramref name="name"/> as its behaviour type when it has been built, never
-    /// building it; null when it has not. A built popup of another type is a wiring fault and throws, naming both.
-    /// </summary>
-    public T? BuiltPopup<T>(string name) where T : Popup => GetPopup(name, false) switch
-    {
-        null => null,
-        T typed => typed,
-        var other => throw OfAnotherType<T>(name, other),
-    };
-
     /// <summary>The popup of template "Popups/" + <paramref name="name"/>, shown on top, after <paramref name="fill"/> has set it up.</summary>
-    public T TypedPopup<T>(string name, Action<T> fill) where T : Popup
+    public T TypedPopup<T>(string name, Action<T> fill) where T : class
     {
         var popup = TypedPopup<T>(name, show: true);
         fill(popup);
         return popup;
     }
+
+    /// <summary>
+    /// The popup of template "Popups/" + <paramref name="name"/> when it was already built, showing or not; null
+    /// before its first use. Never builds one. A behaviour of another type is a wiring fault and throws.
+    /// </summary>
+    public T? Built<T>(string name) where T : class
+    {
+        var popup = GetPopup(name, false);
+        return popup == null ? null : popup as T ?? throw WrongType<T>(name, popup);
+    }
+
+    /// <summary>
+    /// The showing popup whose behaviour is a <typeparamref name="T"/>, the top-most when several templates carry
+    /// one; null when none is showing. Never builds one.
+    /// </summary>
+    public T? Showing<T>() where T : class =>
+        _popups.Values.Where(p => p is T && p.IsShow).OrderByDescending(p => p.GameObject.SiblingIndex).FirstOrDefault() as T;
+
+    static InvalidOperationException WrongType<T>(string name, Popup popup) =>
+        new($"Template \"Popups/{name}\" carries a {popup.GetType().Name}, not a {typeof(T).Name}");
 
     public Popup? ShowPopup(string name) => ShowPopup(name, ATTACH_TO_LAST_SIBLING);
 

@@ -168,7 +168,7 @@ internal sealed class HandHandlers
                 // A player waiting for the next hand arranges nothing in this one.
                 if (p.PlayerID != id || p.IsWaiting) continue;
                 p.IsDone = done;
-                if (p.Seat != 0 && !done) room.roomAnimation?.RandomMove(p.Seat);
+                if (p.Seat != 0 && !done) room.roomAnimation.RandomMove(p.Seat);
                 p.SetWaitingObject(true);
             }
         }

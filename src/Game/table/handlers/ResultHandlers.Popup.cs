@@ -121,10 +121,10 @@ internal sealed partial class ResultHandlers
             if (seats[i] is not { } t) continue;
             popup.playerIDs[k] = t.PlayerId;
             if (t.PlayerId == -1) continue;
-            popup.normalResultPannel?.SetActive(instant);
-            popup.dragonResultPannel?.SetActive(!instant);
-            popup.instantImg?.SetActive(instant);
-            popup.dragonPn?.SetActive(!instant);
+            popup.normalResultPannel.SetActive(instant);
+            popup.dragonResultPannel.SetActive(!instant);
+            popup.instantImg.SetActive(instant);
+            popup.dragonPn.SetActive(!instant);
             // The amount comes unsigned, its sign in the outcome; keep it signed so the drop shows losses as losses.
             popup.userMoney[k] = t.Outcome switch
             {
@@ -144,7 +144,7 @@ internal sealed partial class ResultHandlers
             if (instant && k == 0)
             {
                 Debug.Log("resultStr[3]: " + instantKind);
-                if (instantKind is >= 1 and <= 4 && popup.instantTitle != null)
+                if (instantKind is >= 1 and <= 4)
                     popup.instantTitle.Value = StringDataManager.GetString("INROOM", ResultZuvanPopup.instantTitleResList[instantKind.Value - 1]) ?? "";
                 else Log.Warn($"InstanWinResult: instant-win kind {instantKind} has no title");
             }
@@ -188,7 +188,7 @@ internal sealed partial class ResultHandlers
             next.Value = text;
             next.GameObject.Parent?.SetActive(true);
         }
-        if (_services.HasPopups && _services.Popups.ShownJackpotWinnerPopup() is { } jackpot)
+        if (_services.HasPopups && _services.Popups.Showing<JackpotWinnerPopup>() is { } jackpot)
         {
             jackpot.countDown.GameObject.SetActive(true);
             jackpot.countDown.Value = text;

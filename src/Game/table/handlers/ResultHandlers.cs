@@ -63,7 +63,7 @@ internal sealed partial class ResultHandlers
                 if (view == null || view.IsEmpty || view.IsWaiting) continue;
                 view.SetWaitingObject(false);
                 view.IsDone = true;
-                if (room.roomAnimation != null && s < room.roomAnimation._playingRandom.Length) room.roomAnimation._playingRandom[s] = false;
+                if (s < room.roomAnimation._playingRandom.Length) room.roomAnimation._playingRandom[s] = false;
                 players++;
             }
             if (room.Players[0] is { IsWaiting: true }) room.SetActiveCountdown(false);
