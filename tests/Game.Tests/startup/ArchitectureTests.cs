@@ -123,16 +123,84 @@ public class ArchitectureTests
         Assert.True(literals.Count == 0, string.Join("\n", literals));
     }
 
+    // A screen found by name and then cast: a popup looked up or opened by name and tested or cast to its type, or
+    // the current scene cast. A wrong or missing template then passes silently as null; the typed openers, the
+    // PopupManager's TypedPopup, Built and Showing, and SceneManager.Current say what they want and fail loudly.
+    static readonly Regex[] CastLookups =
+    [
+        new(@"\b(?:GetPopup|ShowPopup)\((?:[^()]|\([^()]*\))*\)\s*(?:as|is)\s"),
+        new(@"\(\s*[A-Z]\w*\s*\)\s*(?:\w+\.)*(?:GetPopup|ShowPopup)\("),
+        new(@"\bCurrentScene\s+as\s"),
+        new(@"\(\s*[A-Z]\w*\s*\)\s*(?:SceneManager\.)?CurrentScene\b"),
+    ];
+
+    // The typed accessors themselves, and the folders that still open screens by name and cast (none joins them).
+    static readonly string[] CastLookupsAllowed = ["framework/SceneManager.cs", "framework/popups/PopupManager.cs"];
+    static readonly string[] StillCastingByName = ["account/", "events/", "framework/", "lobby/", "net/", "social/", "store/"];
+
     [Fact]
-    public void The_table_finds_no_popup_by_name_to_cast_it()
+    public void No_screen_is_looked_up_by_name_and_cast()
     {
-        // A popup opens or is found through its typed opener, which fails loudly on a template that carries
-        // another behaviour; a cast at the caller would turn that wiring fault into a popup that silently never shows.
-        var casts = Sources("src/Game")
-            .Where(f => f.Relative.StartsWith("table/") && !f.Relative.EndsWith("PopupOpeners.cs"))
-            .SelectMany(f => Regex.Matches(f.Text, @"(Show|Get)Popup(<\w+>)?\([^;]*?\)\s*(as|is)\b|\(\w+\)\s*[\w.]*\.(Show|Get)Popup\b|\.GetPopup<")
-                .Select(m => f.Relative + ": " + m.Value));
-        Assert.Empty(casts);
+        var files = Sources("src/Game").Concat(Sources("src/App").Select(f => ("App/" + f.Relative, f.Text)))
+            .Where(f => !CastLookupsAllowed.Contains(f.Item1)).ToList();
+        var found = files
+            .SelectMany(f => f.Item2.Split('\n').Select((line, i) => (File: f.Item1, Line: line, Number: i + 1)))
+            .Where(l => !l.Line.TrimStart().StartsWith("//") && CastLookups.Any(r => r.IsMatch(l.Line)))
+            .ToList();
+        var against = found.Where(l => !StillCastingByName.Any(l.File.StartsWith)).Select(l => $"{l.File}:{l.Number}: {l.Line.Trim()}");
+        Assert.True(!against.Any(), "Open or find the screen through a typed opener, TypedPopup, Built, Showing or SceneManager.Current:\n"
+            + string.Join("\n", against));
+        // A folder that no longer casts leaves the list for good.
+        var mended = StillCastingByName.Where(folder => !found.Any(l => l.File.StartsWith(folder)));
+        Assert.Empty(mended);
+    }
+
+    // The folders whose null-conditionals on views and managers are still to be mended; no file joins them.
+    static readonly string[] NullConditionalsToMend = ["account/", "events/", "framework/", "lobby/", "social/", "store/"];
+
+    [Fact]
+    public void No_null_conditional_on_a_view_or_a_manager_that_cannot_be_null()
+    {
+        // A view (an object or a behaviour) declared non-null is made by the template, and a manager's non-null
+        // Instance is made by the start-up: a "?." on either hides the missing wiring it should show. Where one
+        // really may be missing, it is declared nullable and its absence handled.
+        var nullability = new NullabilityInfoContext();
+        var types = typeof(GameContext).Assembly.GetTypes().Where(t => !t.IsDefined(typeof(CompilerGeneratedAttribute), false)).ToList();
+        bool NonNullView(Type type, NullabilityState state) =>
+            state == NullabilityState.NotNull && (type == typeof(Vorna.Engine.Objects.GameObject) || type.IsSubclassOf(typeof(Vorna.Engine.Behaviours.Behaviour)));
+        const BindingFlags All = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
+        var views = types.GroupBy(t => t.Name).ToDictionary(g => g.Key, g => g
+            .SelectMany(t => t.GetFields(All).Where(f => !f.IsDefined(typeof(CompilerGeneratedAttribute), false)
+                    && NonNullView(f.FieldType, nullability.Create(f).ReadState)).Select(f => f.Name)
+                .Concat(t.GetProperties(All).Where(p => p.GetMethod != null && p.GetIndexParameters().Length == 0
+                    && NonNullView(p.PropertyType, nullability.Create(p).ReadState)).Select(p => p.Name)))
+            .ToHashSet());
+        var managers = types.Where(t => t.GetProperty("Instance", BindingFlags.Static | BindingFlags.Public) is { } p
+                && nullability.Create(p).ReadState == NullabilityState.NotNull)
+            .Select(t => t.Name).ToHashSet();
+        Assert.Contains(nameof(SpriteResourceManager), managers);
+        Assert.Contains("friendsWindow", views["FriendsScene"]);
+
+        var managerAccess = new Regex(@"\b(\w+)\.Instance\?[.\[]");
+        // A member's "?." or "?[", not an array type of nullable elements ("GameObject?[] seats = new GameObject?[4]").
+        var memberAccess = new Regex(@"(?<![\w.?])(?<!\bnew\s+)(?:this\.)?(\w+)\?(?:\.|\[(?!\]))");
+        var found = new List<(string File, string Where)>();
+        foreach (var (file, text) in Sources("src/Game"))
+        {
+            if (file.StartsWith("Resources/")) continue;
+            var own = views.GetValueOrDefault(Path.GetFileName(file).Split('.')[0]) ?? [];
+            foreach (var (line, number) in text.Split('\n').Select((l, i) => (l, i + 1)))
+            {
+                if (line.TrimStart().StartsWith("//")) continue;
+                found.AddRange(managerAccess.Matches(line).Where(m => managers.Contains(m.Groups[1].Value))
+                    .Concat(memberAccess.Matches(line).Where(m => own.Contains(m.Groups[1].Value)))
+                    .Select(m => (File: file, Where: $"{file}:{number}: {m.Value}")));
+            }
+        }
+        var against = found.Where(f => !NullConditionalsToMend.Any(f.File.StartsWith)).Select(f => f.Where).ToList();
+        Assert.True(against.Count == 0, "A null-conditional on something that cannot be null:\n" + string.Join("\n", against));
+        // A folder or file with none left leaves the list for good.
+        Assert.DoesNotContain(NullConditionalsToMend, entry => !found.Any(f => f.File.StartsWith(entry)));
     }
 
     [Fact]
