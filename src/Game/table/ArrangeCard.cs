@@ -137,7 +137,7 @@ public sealed partial class ArrangeCard : Behaviour
 
     public void ShowDoneHighlight(bool show) => doneButtonOnImage.SetActive(show);
 
-    public void SetHotTimeMultiplier(int multiplier) { if (hotTimeMulti != null) hotTimeMulti.Value = "X" + multiplier; }
+    public void SetHotTimeMultiplier(int multiplier) => hotTimeMulti.Value = "X" + multiplier;
 
     /// <summary>Adds a card to the list of its row.</summary>
     public void RegisterCard(CardObject card) => _cardGroup[Math.Clamp(card.GroupIndex, 0, 2)].Add(card);

@@ -144,7 +144,7 @@ public sealed partial class CardResultAni : Behaviour
         var players = RoomScene.m_instance?.Players;
         if (players != null)
             for (int s = 0; s < players.Length && s < SeatCount; s++)
-                if (players[s] != null && players[s].PlayerID == pId) return s;
+                if (players[s].PlayerID == pId) return s;
         Log.Warn($"CardResultAni: no seat shows player {pId}; the value is skipped");
         return -1;
     }

@@ -130,7 +130,7 @@ public sealed partial class DecorationPopup : Popup
     public void All_Click()
     {
         SoundManager.Instance.PlayButtonSound();
-        var ids = (RoomScene.m_instance?.Players ?? []).Where(p => p != null && p.PlayerID != -1).Select(p => p.PlayerID).ToArray();
+        var ids = (RoomScene.m_instance?.Players ?? []).Where(p => p.PlayerID != -1).Select(p => p.PlayerID).ToArray();
         if (ids.Length == 0) return;
         Buy(ids);
     }

@@ -50,7 +50,7 @@ public sealed class InRoomMessageBox : Behaviour
     public void Show()
     {
         GameObject.SetActive(true);
-        if (canvasGroup != null) canvasGroup.Alpha = 1;
+        canvasGroup.Alpha = 1;
         StopRoutine(_pending);
         _pending = RoomScene.m_instance?.CallDelayed(duration, Hide);
     }
@@ -59,12 +59,12 @@ public sealed class InRoomMessageBox : Behaviour
     {
         RoomScene.m_instance?.StopRoutine(_pending);
         _pending = null;
-        if (canvasGroup is { } group && GameObject.ActiveInHierarchy)
-            World.Tweens.To(() => group.Alpha, v => group.Alpha = v, 0f, 0.4f).SetTarget(group);
+        if (GameObject.ActiveInHierarchy)
+            World.Tweens.To(() => canvasGroup.Alpha, v => canvasGroup.Alpha = v, 0f, 0.4f).SetTarget(canvasGroup);
     }
 
     public void HideNow()
     {
-        if (canvasGroup != null) canvasGroup.Alpha = 0;
+        canvasGroup.Alpha = 0;
     }
 }

@@ -86,7 +86,7 @@ public sealed partial class ResultZuvanPopup
         if (league.rank >= 1000 && !ownWon) return;
         var players = RoomScene.m_instance?.Players;
         if (players == null) return;
-        GameServerResponse.GetLeagueInfos(players.Where(p => p != null && p.PlayerID != -1).Select(p => p.PlayerID).ToList());
+        GameServerResponse.GetLeagueInfos(players.Where(p => p.PlayerID != -1).Select(p => p.PlayerID).ToList());
     }
 
     void UpdateSeats()
@@ -95,7 +95,7 @@ public sealed partial class ResultZuvanPopup
         if (players == null) return;
         for (int i = 0; i < Slots; i++)
         {
-            var seat = players.FirstOrDefault(p => p != null && p.PlayerID == ArrPidx[i]);
+            var seat = players.FirstOrDefault(p => p.PlayerID == ArrPidx[i]);
             if (seat == null) continue;
             if (islvlup[i] == 1)
             {

@@ -114,7 +114,6 @@ public sealed partial class RoomScene : Behaviour
     {
         for (int i = 0; i < Players.Length; i++)
         {
-            if (Players[i] == null) continue;
             Players[i].PlayerID = -1;
             Players[i].PlayerNumber = i;
             Players[i].IsEmpty = true;
@@ -165,7 +164,7 @@ public sealed partial class RoomScene : Behaviour
         canInvite = can;
         foreach (var o in inviteObjs) o.SetActive(can);
         foreach (var p in Players)
-            if (p != null && p.IsEmpty) p.InviteButton?.SetActive(can);
+            if (p.IsEmpty) p.InviteButton?.SetActive(can);
     }
 
     public void SetExitButtonVisible(bool show)

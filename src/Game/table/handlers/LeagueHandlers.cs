@@ -77,7 +77,7 @@ internal sealed class LeagueHandlers
         {
             if (info == null) continue;
             foreach (var seat in room.Players)
-                if (seat != null && seat.PlayerID == info.playerID) seat.UpdateLeagueInfo(info);
+                if (seat.PlayerID == info.playerID) seat.UpdateLeagueInfo(info);
         }
     }
 

@@ -60,7 +60,7 @@ internal sealed partial class ResultHandlers
             for (int s = 0; s < room.Players.Length; s++)
             {
                 var view = room.Players[s];
-                if (view == null || view.IsEmpty || view.IsWaiting) continue;
+                if (view.IsEmpty || view.IsWaiting) continue;
                 view.SetWaitingObject(false);
                 view.IsDone = true;
                 if (s < room.roomAnimation._playingRandom.Length) room.roomAnimation._playingRandom[s] = false;
@@ -171,5 +171,5 @@ internal sealed partial class ResultHandlers
     }
 
     static PlayerObject? SeatShowing(RoomScene room, int playerId) =>
-        room.Players.FirstOrDefault(p => p != null && !p.IsEmpty && p.PlayerID == playerId);
+        room.Players.FirstOrDefault(p => !p.IsEmpty && p.PlayerID == playerId);
 }

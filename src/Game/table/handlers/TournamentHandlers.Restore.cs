@@ -28,7 +28,6 @@ internal sealed partial class TournamentHandlers
             var status = entry?.GetUtfString(PLAYER_STATUS) ?? "";
             foreach (var seat in room.Players)
             {
-                if (seat == null) continue;
                 seat.statusDia?.GameObject.SetActive(false);
                 if (seat.PlayerID == -1) seat.PlayLeave(now: true);
                 if (seat.PlayerID == -1 || seat.PlayerID != id) continue;

@@ -73,7 +73,7 @@ internal sealed partial class TournamentHandlers
             bool useDia = entry.GetBool(TOURNAMENT_CONTINUE_USE_DIAMOND);
             foreach (var seat in room.Players)
             {
-                if (seat == null || seat.IsEmpty || seat.PlayerID != id) continue;
+                if (seat.IsEmpty || seat.PlayerID != id) continue;
                 if (seat.CoinLabel != null) seat.CoinLabel.Value = VornaUtilities.ConvertDisplayNumber(entry.GetLong(TABLE_COINS));
                 seat.statusDia?.GameObject.SetActive(false);
                 if (status == -1) continue;
