@@ -3,7 +3,7 @@ using Vorna.Game.Net;
 
 namespace Vorna.Game.Events;
 
-/// <summary>The typed openers of the rewarded-video popup and of the event and reward popups that show a record. Main thread.</summary>
+/// <summary>The typed openers of the rewarded-video popup, of the event and reward popups that show a record, and of the jackpot and league notices the table shows. Main thread.</summary>
 public static class EventPopupOpeners
 {
     public static Popup ShowVideoPopup(this PopupManager popups, long money)
@@ -30,4 +30,10 @@ public static class EventPopupOpeners
 
     public static Popup ShowGetFreeCoinPopup(this PopupManager popups, FreeCoinsPopup.BankruptRecoveryCoinData data) =>
         popups.TypedPopup<GetFreeCoinPopup>(GetFreeCoinPopup.PopupName, p => p.SetData(data));
+
+    public static JackpotWinnerPopup ShowJackpotWinnerPopup(this PopupManager popups, string nickname, long total) =>
+        popups.TypedPopup<JackpotWinnerPopup>(JackpotWinnerPopup.PopupName, p => p.Init(nickname, total));
+
+    public static LeagueNoticePopup ShowLeagueNoticePopup(this PopupManager popups, GetMyLeagueInfoData before, GetMyLeagueInfoData current) =>
+        popups.TypedPopup<LeagueNoticePopup>(LeagueNoticePopup.PopupName, p => p.SetData(before, current));
 }

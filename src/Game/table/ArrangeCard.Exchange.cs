@@ -129,7 +129,7 @@ public sealed partial class ArrangeCard
     public void SwitchGroup()
     {
         CheckActiveClick();
-        _badArrangeText?.SetActive(true);
+        _badArrangeText.SetActive(true);
         (_cardGroup[1], _cardGroup[2]) = (_cardGroup[2], _cardGroup[1]);
         foreach (var c in _cardGroup[1].Take(5)) c.GroupIndex = 1;
         foreach (var c in _cardGroup[2].Take(5)) c.GroupIndex = 2;

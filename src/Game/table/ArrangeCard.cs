@@ -35,7 +35,7 @@ public sealed partial class ArrangeCard : Behaviour
     public Text?[] _rowNameText = new Text?[3];
     public Image?[] _comboFinger = new Image?[3];
     public Image?[] bgArr = new Image?[3];
-    public GameObject? _badArrangeText;
+    public GameObject _badArrangeText = null!;
     public Text?[] missionNameText = new Text?[3];
     public Image?[] missionIcons = new Image?[3];
     public MissionType[] missionTypeArr = new MissionType[3];
@@ -49,15 +49,15 @@ public sealed partial class ArrangeCard : Behaviour
     public bool enableSuggestion;
     // The chosen slot's gold is dark enough for its white names to read.
     public Color normal = GameTheme.PanelFill, selected = new(0.49f, 0.35f, 0.1f, 1f);
-    public Timer? _timer;
-    public GameObject? doneButtonImage, doneButtonOnImage;
+    public Timer _timer = null!;
+    public GameObject doneButtonImage = null!, doneButtonOnImage = null!;
     public int[] _comboRank = new int[3];
-    public GameObject? hotTimeBG;
-    public Text? hotTimeMulti;
+    public GameObject hotTimeBG = null!;
+    public Text hotTimeMulti = null!;
     public SwitchRow? switchRow;
     public CardCreatorArrange? cardCreator;
     /// <summary>The board's content, slid in and out by <see cref="PlayAnimation"/>.</summary>
-    public GameObject? content;
+    public GameObject content = null!;
 
     CardObject? _firstTap;
     bool _submitted;
@@ -66,13 +66,13 @@ public sealed partial class ArrangeCard : Behaviour
     public bool IsShowing => !IsDestroyed && GameObject.ActiveInHierarchy;
 
     /// <summary>The row has been fouled since the last check.</summary>
-    public bool IsFouled => _badArrangeText != null && _badArrangeText.ActiveSelf;
+    public bool IsFouled => _badArrangeText.ActiveSelf;
 
     static RoomScene? Room => RoomScene.m_instance;
 
     protected override void Awake()
     {
-        if (hotTimeBG != null) hotTimeBG.SetActive(GlobalVariables.isHotTime && (Room?.hasMission ?? false));
+        hotTimeBG.SetActive(GlobalVariables.isHotTime && (Room?.hasMission ?? false));
         missionData = new MissionInfoData(0, 2);
     }
 
@@ -104,17 +104,17 @@ public sealed partial class ArrangeCard : Behaviour
         _submitted = false;
         var room = Room;
         if (room != null) room.arrangeDone = false;
-        _timer?.InitTime();
-        room?.timer?.InitTime();
+        _timer.InitTime();
+        room?.timer.InitTime();
         PlayAnimation(true);
-        _badArrangeText?.SetActive(false);
+        _badArrangeText.SetActive(false);
         if (room != null)
         {
             foreach (var p in room.Players)
             {
                 if (p.IsEmpty || p.IsWaiting) continue;
                 p.IsDone = false;
-                if (p.Seat != 0) room.roomAnimation?.RandomMove(p.Seat);
+                if (p.Seat != 0) room.roomAnimation.RandomMove(p.Seat);
                 p.SetWaitingObject(true);
             }
             SetMissionInfo(room.missionData);
@@ -125,7 +125,6 @@ public sealed partial class ArrangeCard : Behaviour
     /// <summary>Slides the board in ("Show") or out ("Hide").</summary>
     public void PlayAnimation(bool isShow)
     {
-        if (content == null) return;
         content.KillTweens();
         var home = new Vector2(BoardX, BoardY);
         if (isShow)
@@ -136,9 +135,9 @@ public sealed partial class ArrangeCard : Behaviour
         else content.DoLocalMove(home + new Vector2(0, 520), 0.3f);
     }
 
-    public void ShowDoneHighlight(bool show) => doneButtonOnImage?.SetActive(show);
+    public void ShowDoneHighlight(bool show) => doneButtonOnImage.SetActive(show);
 
-    public void SetHotTimeMultiplier(int multiplier) { if (hotTimeMulti != null) hotTimeMulti.Value = "X" + multiplier; }
+    public void SetHotTimeMultiplier(int multiplier) => hotTimeMulti.Value = "X" + multiplier;
 
     /// <summary>Adds a card to the list of its row.</summary>
     public void RegisterCard(CardObject card) => _cardGroup[Math.Clamp(card.GroupIndex, 0, 2)].Add(card);
@@ -184,7 +183,7 @@ public sealed partial class ArrangeCard : Behaviour
         Mark(1, backOk); Mark(2, backOk);
         bool middleOk = middle.compareTo(front) == 1;
         Mark(0, middleOk); Mark(1, middleOk);
-        _badArrangeText?.SetActive(!(backOk && middleOk));
+        _badArrangeText.SetActive(!(backOk && middleOk));
     }
 
     void Mark(int row, bool inOrder)

@@ -36,8 +36,8 @@ public sealed partial class CardResultAni
                     show = true;
                     if (data.me && c > 0)
                     {
-                        missionComplete?.SetActive(true);
-                        missionCompleteBG?.SetActive(true);
+                        missionComplete.SetActive(true);
+                        missionCompleteBG.SetActive(true);
                         RoomScene.PlaySound(SoundManager.Channel.SFX2, "mission_complete");
                     }
                 }

@@ -20,12 +20,12 @@ public sealed partial class CardResultAni
     public void SetCardAniStart()
     {
         var room = RoomScene.m_instance;
-        room?.backBG?.SetActive(false);
+        room?.backBG.SetActive(false);
         room?.SetResortVisible(false);
         room?.SetActiveCountdown(false);
         room?.SetActiveWaitPanel(false);
         // The rows laid out for the comparison take the place of the dealt cards, which would lie under them.
-        room?.roomAnimation?.HideContainer();
+        room?.roomAnimation.HideContainer();
         aniTime = 0; userPlyMaxCnt = 0; userPlyCnt = 0; roundCount = 0;
         movePlaySound = false; overPlaySound = false;
         for (int s = 0; s < SeatCount; s++)
@@ -34,9 +34,9 @@ public sealed partial class CardResultAni
             data.playingGame = false; data.me = false; data.aniPlay = true; data.cardOverCnt = 0;
             HideSeatResult(s);
             var view = SeatView(s);
-            if (view != null && !view.IsEmpty && room?.roomAnimation?.getGroupObj(s) != null && view.PlayerID >= 0 && !view.IsWaiting)
+            if (view != null && !view.IsEmpty && room?.roomAnimation.getGroupObj(s) != null && view.PlayerID >= 0 && !view.IsWaiting)
             {
-                room.backBG?.SetActive(true);
+                room.backBG.SetActive(true);
                 data.playingGame = true;
                 userPlyMaxCnt++;
             }
@@ -67,7 +67,7 @@ public sealed partial class CardResultAni
             case CARD_RESULT_ANI_TYPE.RESULTWAIT: if (Tick(ResultWaitTick)) NextRow(); break;
             case CARD_RESULT_ANI_TYPE.FADEIN:
                 HideTotals();
-                roundParent?.SetActive(false);
+                roundParent.SetActive(false);
                 if (Tick(FadeInTick)) FadeIn();
                 break;
         }
@@ -91,7 +91,7 @@ public sealed partial class CardResultAni
             if (!Playing(s)) continue;
             var data = cardRData[s];
             data.me = SeatView(s)!.PlayerID == myId;
-            if (RoomScene.m_instance?.roomAnimation?.getGroupObj(s) != null)
+            if (RoomScene.m_instance?.roomAnimation.getGroupObj(s) != null)
             {
                 foreach (var c in data.cardAniData)
                 {
@@ -109,7 +109,7 @@ public sealed partial class CardResultAni
             }
             if (data.me)
             {
-                roundParent?.SetActive(true);
+                roundParent.SetActive(true);
                 ShowOwnRows(data, back);
             }
             data.cardOverCnt = 4;
@@ -124,7 +124,7 @@ public sealed partial class CardResultAni
     /// </summary>
     void ShowOwnRows(CardRData data, Sprite? back)
     {
-        var submitted = RoomScene.m_instance?.roomAnimation?.playerCard ?? [];
+        var submitted = RoomScene.m_instance?.roomAnimation.playerCard ?? [];
         var faces = new Sprite?[data.cardAniData.Length];
         for (int i = 0; i < faces.Length; i++)
             faces[i] = Face(data.salahZuvan ? (i < submitted.Length ? submitted[i] ?? "" : "") : data.cardAniData[i].handCardSign);
@@ -134,15 +134,12 @@ public sealed partial class CardResultAni
     void ShowBanner()
     {
         ownRows.Light(Math.Min((int)roundCount, 2));
-        roundParent?.SetActive(true);
-        if (roundLabel != null) roundLabel.Value = StringDataManager.GetString("INROOM", RowLabelKeys[Math.Min(roundCount, (byte)2)]) ?? "";
-        if (roundImg != null)
-        {
-            var banner = roundImg.GameObject;
-            banner.KillTweens();
-            banner.Rect.LocalScale = new Vector2(0.6f);
-            banner.DoScale(1f, 0.3f).SetEase(Ease.OutBack);
-        }
+        roundParent.SetActive(true);
+        roundLabel.Value = StringDataManager.GetString("INROOM", RowLabelKeys[Math.Min(roundCount, (byte)2)]) ?? "";
+        var banner = roundImg.GameObject;
+        banner.KillTweens();
+        banner.Rect.LocalScale = new Vector2(0.6f);
+        banner.DoScale(1f, 0.3f).SetEase(Ease.OutBack);
         roundColor = 0;
         roundAlpha = 0;
         SetBannerAlpha(0);
@@ -151,8 +148,8 @@ public sealed partial class CardResultAni
 
     void SetBannerAlpha(float alpha)
     {
-        if (roundImg != null) roundImg.Color = roundImg.Color.WithAlpha(alpha);
-        if (roundLabel != null) roundLabel.Color = roundLabel.Color.WithAlpha(alpha);
+        roundImg.Color = roundImg.Color.WithAlpha(alpha);
+        roundLabel.Color = roundLabel.Color.WithAlpha(alpha);
     }
 
     void FadeOff()
@@ -322,8 +319,8 @@ public sealed partial class CardResultAni
         {
             movePlaySound = false;
             overPlaySound = false;
-            missionComplete?.SetActive(false);
-            missionCompleteBG?.SetActive(false);
+            missionComplete.SetActive(false);
+            missionCompleteBG.SetActive(false);
             ShowBanner();
         }
         else cardAniType = CARD_RESULT_ANI_TYPE.FADEIN;
@@ -332,7 +329,7 @@ public sealed partial class CardResultAni
     void FadeIn()
     {
         var room = RoomScene.m_instance;
-        room?.resultPopup?.StartRstDropAni(0.1f);
+        room?.resultPopup.StartRstDropAni(0.1f);
         room?.ClearRoom();
         AllClear();
     }

@@ -36,7 +36,7 @@ public sealed partial class CardResultAni
     {
         var root = UiBuilder.Create(world, parent, "CardResultAni", ResultTemplates.Theme);
         root.Add<CardResultAni>(out var ani);
-        ani.resultCardTemplate = world.Resources.LoadTemplate(ResultTemplates.ResultCard);
+        ani.resultCardTemplate = world.Resources.LoadTemplate(ResultTemplates.ResultCardTemplate);
         ani.smileIconRes = ResultTemplates.Sprite(world, "Images/Icons/Smile");
         ani.sadIconRes = ResultTemplates.Sprite(world, "Images/Icons/Sad");
         ani.grayIconRes = ResultTemplates.Sprite(world, "Images/Icons/Neutral");

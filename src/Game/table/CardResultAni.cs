@@ -79,14 +79,14 @@ public sealed partial class CardResultAni : Behaviour
     public Image?[] shandImage = new Image?[SeatCount];
 
     // Once.
-    public GameObject? roundParent;
+    public GameObject roundParent = null!;
     /// <summary>The player's whole arrangement for the length of the comparison.</summary>
     public OwnRowsView ownRows = null!;
-    public Image? roundImg;
+    public Image roundImg = null!;
     /// <summary>The banner's caption: the row's name in the active language.</summary>
-    public Text? roundLabel;
-    public Text? backTotal, middleTotal, frontTotal, total;
-    public GameObject? missionComplete, missionCompleteBG;
+    public Text roundLabel = null!;
+    public Text backTotal = null!, middleTotal = null!, frontTotal = null!, total = null!;
+    public GameObject missionComplete = null!, missionCompleteBG = null!;
     public Sprite? smileIconRes, sadIconRes, grayIconRes, missionIcon, hotTimeIcon, bankruptRes;
     public Template? resultCardTemplate;
 
@@ -144,7 +144,7 @@ public sealed partial class CardResultAni : Behaviour
         var players = RoomScene.m_instance?.Players;
         if (players != null)
             for (int s = 0; s < players.Length && s < SeatCount; s++)
-                if (players[s] != null && players[s].PlayerID == pId) return s;
+                if (players[s].PlayerID == pId) return s;
         Log.Warn($"CardResultAni: no seat shows player {pId}; the value is skipped");
         return -1;
     }
@@ -244,9 +244,9 @@ public sealed partial class CardResultAni : Behaviour
     /// <summary>Hides every card, box and banner and returns to rest.</summary>
     public void AllClear()
     {
-        missionComplete?.SetActive(false);
-        missionCompleteBG?.SetActive(false);
-        roundParent?.SetActive(false);
+        missionComplete.SetActive(false);
+        missionCompleteBG.SetActive(false);
+        roundParent.SetActive(false);
         ownRows.Hide();
         for (int s = 0; s < SeatCount; s++)
         {
@@ -266,7 +266,7 @@ public sealed partial class CardResultAni : Behaviour
 
     void HideTotals()
     {
-        foreach (var t in new[] { backTotal, middleTotal, frontTotal, total }) t?.GameObject.SetActive(false);
+        foreach (var t in new[] { backTotal, middleTotal, frontTotal, total }) t.GameObject.SetActive(false);
     }
 
     Sprite? CardBack() => World.Resources.Load<Sprite>(GameSprites.CardImagesRoot +

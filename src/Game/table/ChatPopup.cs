@@ -20,15 +20,15 @@ public sealed partial class ChatPopup : Popup
     public const string PopupName = "ChatPopup";
     public const int MaxLength = 72;
 
-    public InputField? Message;
-    public GameObject? AMessage;
-    public Text? AChatText;
-    public GameObject? AInfoText;
+    public InputField Message = null!;
+    public GameObject AMessage = null!;
+    public Text AChatText = null!;
+    public GameObject AInfoText = null!;
     public Text? PlaceholderText, PlaceholderAText;
-    public GameObject? LoadingIcon;
-    public GameObject? Grid;
-    public GameObject? ScrollBar;
-    public RectTransform? _windowRectTransform;
+    public GameObject LoadingIcon = null!;
+    public GameObject Grid = null!;
+    public GameObject ScrollBar = null!;
+    public RectTransform _windowRectTransform = null!;
     internal GameObject? _window;
     RectTransform? _rectTransform;
 
@@ -39,7 +39,7 @@ public sealed partial class ChatPopup : Popup
     public bool _isSending;
     public bool _isKeyboard;
 
-    float WindowWidth => _windowRectTransform?.Size.X ?? 0;
+    float WindowWidth => _windowRectTransform.Size.X;
 
     public override void Show()
     {
@@ -48,7 +48,7 @@ public sealed partial class ChatPopup : Popup
         _rectTransform ??= GameObject.Rect;
         _rectTransform.AnchoredPosition = Vector2.Zero;
         base.Show();
-        if (_windowRectTransform != null && _window != null)
+        if (_window != null)
         {
             var window = _window;
             window.KillTweens();
@@ -57,9 +57,9 @@ public sealed partial class ChatPopup : Popup
         }
         _isSending = false;
         _isKeyboard = false;
-        Message?.GameObject.SetActive(false);
-        AMessage?.SetActive(true);
-        if (AChatText != null) AChatText.Value = "";
+        Message.GameObject.SetActive(false);
+        AMessage.SetActive(true);
+        AChatText.Value = "";
     }
 
     public override void Hide()
@@ -103,16 +103,16 @@ public sealed partial class ChatPopup : Popup
     {
         if (_isKeyboard)
         {
-            if (AChatText != null) AChatText.Value = AndroidKeyboard.Text ?? "";
+            AChatText.Value = AndroidKeyboard.Text ?? "";
             if (AndroidKeyboard.IsDone) Send_Click();
             else if (AndroidKeyboard.IsCanceled)
             {
-                if (AChatText != null) AChatText.Value = "";
+                AChatText.Value = "";
                 AndroidKeyboard.Close();
                 _isKeyboard = false;
             }
         }
-        AInfoText?.SetActive(string.IsNullOrEmpty(AChatText?.Value));
+        AInfoText.SetActive(string.IsNullOrEmpty(AChatText.Value));
     }
 
     /// <summary>The send button (and a confirmed keyboard): sends the typed line after a short pause; a second tap meanwhile is ignored.</summary>
@@ -128,13 +128,13 @@ public sealed partial class ChatPopup : Popup
     IEnumerator SendAfterPause()
     {
         yield return new WaitForSeconds(0.5f);
-        var text = AChatText?.Value ?? "";
+        var text = AChatText.Value ?? "";
         if (!_isHiding && text.Trim().Length > 0)
         {
-            LoadingIcon?.SetActive(true);
+            LoadingIcon.SetActive(true);
             GameServerResponse.SendRoomRequest(SEND_ROOM_MESSAGE, new DataObject().PutUtfString(MESSAGE, text));
-            if (Message != null) Message.Text = "";
-            if (AChatText != null) AChatText.Value = "";
+            Message.Text = "";
+            AChatText.Value = "";
         }
         _isSending = false;
     }
@@ -142,7 +142,6 @@ public sealed partial class ChatPopup : Popup
     /// <summary>Adds a relayed line at the top of the list, dropping the oldest beyond 30.</summary>
     public void NewMessage(string time, string senderNickname, string message)
     {
-        if (Grid == null) return;
         if (Grid.Children.Count >= _maxStoredMessage) Grid.Children[_maxStoredMessage - 1].Destroy();
         var template = World.Resources.LoadTemplate(ChatItem.TemplatePath);
         if (template == null) return;
@@ -155,17 +154,16 @@ public sealed partial class ChatPopup : Popup
             if (item.Message != null) item.Message.Value = message;
             item.FitMessage();
         }
-        ScrollBar?.SetActive(GridHeight >= 450);
+        ScrollBar.SetActive(GridHeight >= 450);
     }
 
     /// <summary>The height of the listed lines.</summary>
-    public float GridHeight => Grid?.Children.Sum(c => c.Rect.Size.Y) ?? 0;
+    public float GridHeight => Grid.Children.Sum(c => c.Rect.Size.Y);
 
     /// <summary>Removes every line (a new table starts with an empty chat).</summary>
     public void ClearMessages()
     {
-        if (Grid == null) return;
         while (Grid.Children.Count > 0) Grid.Children[^1].Destroy();
-        ScrollBar?.SetActive(false);
+        ScrollBar.SetActive(false);
     }
 }

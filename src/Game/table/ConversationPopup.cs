@@ -21,11 +21,11 @@ public sealed partial class ConversationPopup : Behaviour, IBeginDragHandler, IE
     public static readonly Color DotOn = GameTheme.Highlight;
     public static readonly Color Grey = GameTheme.Disabled;
 
-    public GameObject? grid;
+    public GameObject grid = null!;
     public RectTransform? gridRectTransform;
     public ConversationScrollContainer? defaultContainer;
     public List<Image> pointList = new();
-    public Image? leftArrow, rightArrow;
+    public Image leftArrow = null!, rightArrow = null!;
     public int minIndex = 0;
     public int maxIndex = 2;
     public int curIndex;
@@ -34,7 +34,7 @@ public sealed partial class ConversationPopup : Behaviour, IBeginDragHandler, IE
 
     protected override void Start()
     {
-        gridRectTransform = grid?.Rect;
+        gridRectTransform = grid.Rect;
         isMoving = false;
     }
 
@@ -49,7 +49,7 @@ public sealed partial class ConversationPopup : Behaviour, IBeginDragHandler, IE
         GameObject.Rect.AnchoredPosition = at;
         LoadRecent(type);
         var template = World.Resources.LoadTemplate(PageTemplatePath);
-        if (template != null && grid != null)
+        if (template != null)
         {
             for (int page = 0; page <= maxIndex; page++)
             {
@@ -64,12 +64,12 @@ public sealed partial class ConversationPopup : Behaviour, IBeginDragHandler, IE
         }
         curIndex = 0;
         isMoving = false;
-        gridRectTransform ??= grid?.Rect;
-        grid?.KillTweens();
+        gridRectTransform ??= grid.Rect;
+        grid.KillTweens();
         if (gridRectTransform != null) gridRectTransform.AnchoredPosition = new Vector2(PageWidth, 0);
         for (int i = 0; i < pointList.Count; i++) pointList[i].Color = i == 0 ? DotOn : Grey;
-        if (leftArrow != null) leftArrow.Color = Grey;
-        if (rightArrow != null) rightArrow.Color = Color.White;
+        leftArrow.Color = Grey;
+        rightArrow.Color = Color.White;
     }
 
     /// <summary>Replaces the kind's recent list with the stored one; an empty list gets the table's first four entries of the kind.</summary>
@@ -99,7 +99,6 @@ public sealed partial class ConversationPopup : Behaviour, IBeginDragHandler, IE
 
     void DestroyPages()
     {
-        if (grid == null) return;
         foreach (var child in grid.Children.ToArray())
             if (child.Name != "DefaultContainer") child.Destroy();
     }
@@ -119,22 +118,22 @@ public sealed partial class ConversationPopup : Behaviour, IBeginDragHandler, IE
     {
         if (curIndex >= maxIndex || isMoving) return;
         Step(-PageWidth, curIndex + 1);
-        if (leftArrow != null) leftArrow.Color = Color.White;
-        if (rightArrow != null) rightArrow.Color = curIndex == maxIndex ? Grey : Color.White;
+        leftArrow.Color = Color.White;
+        rightArrow.Color = curIndex == maxIndex ? Grey : Color.White;
     }
 
     public void LeftScroll()
     {
         if (curIndex <= minIndex || isMoving) return;
         Step(PageWidth, curIndex - 1);
-        if (leftArrow != null) leftArrow.Color = curIndex == minIndex ? Grey : Color.White;
-        if (rightArrow != null) rightArrow.Color = Color.White;
+        leftArrow.Color = curIndex == minIndex ? Grey : Color.White;
+        rightArrow.Color = Color.White;
     }
 
     void Step(float dx, int next)
     {
         isMoving = true;
-        if (grid != null && gridRectTransform != null)
+        if (gridRectTransform != null)
             grid.DoLocalMove(gridRectTransform.AnchoredPosition + new Vector2(dx, 0), 0.5f).SetEase(Ease.OutQuad).OnComplete(() => isMoving = false);
         else isMoving = false;
         if (curIndex < pointList.Count) pointList[curIndex].Color = Grey;

@@ -35,7 +35,7 @@ public sealed class DecorationItem : Behaviour
     public void Item_Click()
     {
         SoundManager.Instance.PlayButtonSound();
-        (PopupManager.Instance.GetPopup(DecorationPopup.PopupName, false) as DecorationPopup)?.SelectItem(ID);
+        PopupManager.Instance.FindDecorationPopup()?.SelectItem(ID);
         var recent = TemporaryDataManager.Instance;
         recent.UpdateRecentDecorationItem(ID);
         recent.SaveToPlayerPref();

@@ -20,13 +20,13 @@ public sealed partial class DecorationPopup : Popup
 
     public DecorationCategory CurrentCategory;
     public DecorationCategoryItem[] CategoryList = [];
-    public GameObject? LowerGrid;
-    public ScrollRect? Scrollview;
-    public GameObject? ConfirmationPanel;
-    public Image? SelectedItem;
-    public Text? SelectedItemName, SelectedItemPrice, Message;
-    public Text? GiveText, AllText, RecentText, ItemText, PetText, FoodText, GiftText, Title;
-    public GameObject? LoadingIcon;
+    public GameObject LowerGrid = null!;
+    public ScrollRect Scrollview = null!;
+    public GameObject ConfirmationPanel = null!;
+    public Image SelectedItem = null!;
+    public Text SelectedItemName = null!, SelectedItemPrice = null!, Message = null!;
+    public Text GiveText = null!, AllText = null!, RecentText = null!, ItemText = null!, PetText = null!, FoodText = null!, GiftText = null!, Title = null!;
+    public GameObject LoadingIcon = null!;
     public int SelectedItemID;
     /// <summary>The view seat (0 the player) a single purchase goes to.</summary>
     public int SeatIndex;
@@ -37,27 +37,27 @@ public sealed partial class DecorationPopup : Popup
         SetupString();
         SetCategory(DecorationCategory.Recent);
         if (CategoryList.Length > 0) CategoryList[0].Activate();
-        if (LowerGrid != null) LowerGrid.Rect.AnchoredPosition = Vector2.Zero;
+        LowerGrid.Rect.AnchoredPosition = Vector2.Zero;
     }
 
     public void SetupString()
     {
         static string S(string key) => StringDataManager.GetString("POPUPS", key) ?? "";
-        if (GiveText != null) GiveText.Value = S("RESTRICT_OK");
-        if (AllText != null) AllText.Value = S("TO_ALL");
-        if (RecentText != null) RecentText.Value = S("DECORATION_RECENT");
-        if (ItemText != null) ItemText.Value = S("DECORATION_ITEM");
-        if (PetText != null) PetText.Value = S("DECORATION_PET");
-        if (FoodText != null) FoodText.Value = S("DECORATION_FOOD");
-        if (GiftText != null) GiftText.Value = S("DECORATION_GIFT");
-        if (Title != null) Title.Value = S("DECORATION_TITLE");
+        GiveText.Value = S("RESTRICT_OK");
+        AllText.Value = S("TO_ALL");
+        RecentText.Value = S("DECORATION_RECENT");
+        ItemText.Value = S("DECORATION_ITEM");
+        PetText.Value = S("DECORATION_PET");
+        FoodText.Value = S("DECORATION_FOOD");
+        GiftText.Value = S("DECORATION_GIFT");
+        Title.Value = S("DECORATION_TITLE");
     }
 
     /// <summary>Lists a category (the caller highlights its button).</summary>
     public void SetCategory(DecorationCategory category)
     {
-        ConfirmationPanel?.SetActive(false);
-        Scrollview?.GameObject.SetActive(true);
+        ConfirmationPanel.SetActive(false);
+        Scrollview.GameObject.SetActive(true);
         CurrentCategory = category;
         foreach (var c in CategoryList) c.Deactivate();
         ClearGrid();
@@ -70,14 +70,14 @@ public sealed partial class DecorationPopup : Popup
         if (CurrentCategory == DecorationCategory.Recent)
         {
             ids = Enumerable.Reverse(TemporaryDataManager.Instance.RecentDecorationItem).ToList();
-            if (Scrollview != null) Scrollview.Vertical = false;
+            Scrollview.Vertical = false;
         }
         else
         {
             ids = DecorationDataManager.Data.Values.Where(d => d.Category == CurrentCategory).Select(d => d.ID).ToList();
-            if (Scrollview != null) Scrollview.Vertical = true;
+            Scrollview.Vertical = true;
         }
-        if (LowerGrid == null || World.Resources.LoadTemplate(DecorationItem.TemplatePath) is not { } template) return;
+        if (World.Resources.LoadTemplate(DecorationItem.TemplatePath) is not { } template) return;
         foreach (int id in ids)
         {
             var entry = World.Instantiate(template, LowerGrid);
@@ -92,7 +92,6 @@ public sealed partial class DecorationPopup : Popup
 
     public void ClearGrid()
     {
-        if (LowerGrid == null) return;
         while (LowerGrid.Children.Count > 0) LowerGrid.Children[^1].Destroy();
     }
 
@@ -101,13 +100,11 @@ public sealed partial class DecorationPopup : Popup
     {
         if (!DecorationDataManager.Data.TryGetValue(ID, out var d)) return;
         SelectedItemID = ID;
-        Scrollview?.GameObject.SetActive(false);
-        ConfirmationPanel?.SetActive(true);
-        if (SelectedItem != null) SelectedItem.Sprite = GameResources.Store.Load<Sprite>(DecorationItem.SpritePath(d));
-        if (SelectedItemName != null)
-            SelectedItemName.Value = StringDataManager.ActiveLanguages switch { Languages.EN => d.Name.EN, Languages.ID => d.Name.ID, _ => d.Name.CN };
-        if (SelectedItemPrice != null) SelectedItemPrice.Value = d.Price.ToString(CultureInfo.InvariantCulture);
-        if (Message == null) return;
+        Scrollview.GameObject.SetActive(false);
+        ConfirmationPanel.SetActive(true);
+        SelectedItem.Sprite = GameResources.Store.Load<Sprite>(DecorationItem.SpritePath(d));
+        SelectedItemName.Value = StringDataManager.ActiveLanguages switch { Languages.EN => d.Name.EN, Languages.ID => d.Name.ID, _ => d.Name.CN };
+        SelectedItemPrice.Value = d.Price.ToString(CultureInfo.InvariantCulture);
         if (SeatIndex == 0) Message.Value = StringDataManager.GetString("NOTIFICATION", "CONFIRM_BUY_DECO") ?? "";
         else
         {
@@ -133,7 +130,7 @@ public sealed partial class DecorationPopup : Popup
     public void All_Click()
     {
         SoundManager.Instance.PlayButtonSound();
-        var ids = (RoomScene.m_instance?.Players ?? []).Where(p => p != null && p.PlayerID != -1).Select(p => p.PlayerID).ToArray();
+        var ids = (RoomScene.m_instance?.Players ?? []).Where(p => p.PlayerID != -1).Select(p => p.PlayerID).ToArray();
         if (ids.Length == 0) return;
         Buy(ids);
     }
@@ -146,10 +143,10 @@ public sealed partial class DecorationPopup : Popup
             PopupManager.Instance.ShowNotificationPopup(StringDataManager.GetString("NOTIFICATION", "NO_COIN_TO_BUY") ?? "");
             return;
         }
-        ConfirmationPanel?.SetActive(false);
-        Scrollview?.GameObject.SetActive(true);
+        ConfirmationPanel.SetActive(false);
+        Scrollview.GameObject.SetActive(true);
         ClearGrid();
-        LoadingIcon?.SetActive(true);
+        LoadingIcon.SetActive(true);
         GameServerResponse.SendRoomRequest(BUY_DECO, new DataObject().PutInt(DECO_ID, SelectedItemID).PutIntArray(USER_LIST, receivers));
     }
 

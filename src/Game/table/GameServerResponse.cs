@@ -91,7 +91,7 @@ public sealed partial class GameServerResponse : Behaviour
                 if (aniCount > 2)
                 {
                     aniCount = 0;
-                    if (IsRoomScene()) RoomScene.m_instance?.inRoomConnectingView?.SetState(InRoomConnectingView.State.Normal);
+                    if (IsRoomScene()) RoomScene.m_instance?.inRoomConnectingView.SetState(InRoomConnectingView.State.Normal);
                 }
                 break;
             case JOIN_ROOM:
@@ -144,7 +144,7 @@ public sealed partial class GameServerResponse : Behaviour
         Debug.Log("GameServerResponse joinRoom");
         if (!dataObject.ContainsKey(ERROR_CODE)) return;
         var popups = PopupManager.Instance;
-        if (popups.IsShowPopups("LoadingPopup")) popups.HideAllPopups();
+        if (popups.IsShowPopups(LoadingPopup.PopupName)) popups.HideAllPopups();
         if (GlobalVariables.isTournament)
         {
             ServerManager.Instance.RefillHeartbeat();

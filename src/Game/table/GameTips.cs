@@ -16,13 +16,13 @@ public sealed class GameTips : Behaviour
         public GameTips? instance;
     }
 
-    public GameObject? tipsBG;
-    public Text? tipsTitle, tipsContent, tipsHideBtn;
+    public GameObject tipsBG = null!;
+    public Text tipsTitle = null!, tipsContent = null!, tipsHideBtn = null!;
 
     protected override void Start()
     {
         instance = this;
-        if (tipsHideBtn != null) tipsHideBtn.Value = RoomScene.Text("TOOLTIPS_OFF_BTN_TEXT", "TOOLTIPS");
+        tipsHideBtn.Value = RoomScene.Text("TOOLTIPS_OFF_BTN_TEXT", "TOOLTIPS");
     }
 
     protected override void OnDestroy()
@@ -32,12 +32,12 @@ public sealed class GameTips : Behaviour
 
     public void gameTipsShow(bool show)
     {
-        if (PlayerPrefs.GetInt(PreferenceKey, 1) == 1) tipsBG?.SetActive(show);
+        if (PlayerPrefs.GetInt(PreferenceKey, 1) == 1) tipsBG.SetActive(show);
     }
 
     public void OnHideTips()
     {
-        tipsBG?.SetActive(false);
+        tipsBG.SetActive(false);
         PlayerPrefs.SetInt(PreferenceKey, 0);
     }
 }

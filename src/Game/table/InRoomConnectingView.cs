@@ -11,8 +11,8 @@ public sealed class InRoomConnectingView : Behaviour
 {
     public enum State { Normal = 0, Weak = 1, Unstable = 2 }
 
-    public Image? normalIcon, weakIcon, weakTextImage, unstableIcon, unstableTextImage;
-    public Text? weakText, unstableText;
+    public Image normalIcon = null!, weakIcon = null!, weakTextImage = null!, unstableIcon = null!, unstableTextImage = null!;
+    public Text weakText = null!, unstableText = null!;
 
     /// <summary>The animation last started ("NewConnecting" or "WeakConnection") and when, on the world clock.</summary>
     public string PlayingAnimation { get; private set; } = "";
@@ -21,8 +21,8 @@ public sealed class InRoomConnectingView : Behaviour
 
     protected override void Start()
     {
-        if (weakText != null) weakText.Value = RoomScene.Text("WEAK_CONNECTION");
-        if (unstableText != null) unstableText.Value = RoomScene.Text("UNSTABLE_CONNECTION");
+        weakText.Value = RoomScene.Text("WEAK_CONNECTION");
+        unstableText.Value = RoomScene.Text("UNSTABLE_CONNECTION");
         SetState(State.Normal);
     }
 
@@ -65,10 +65,10 @@ public sealed class InRoomConnectingView : Behaviour
 
     void Show(bool normal, bool weak, bool unstable)
     {
-        normalIcon?.GameObject.SetActive(normal);
-        weakIcon?.GameObject.SetActive(weak);
-        weakTextImage?.GameObject.SetActive(weak);
-        unstableIcon?.GameObject.SetActive(unstable);
-        unstableTextImage?.GameObject.SetActive(unstable);
+        normalIcon.GameObject.SetActive(normal);
+        weakIcon.GameObject.SetActive(weak);
+        weakTextImage.GameObject.SetActive(weak);
+        unstableIcon.GameObject.SetActive(unstable);
+        unstableTextImage.GameObject.SetActive(unstable);
     }
 }

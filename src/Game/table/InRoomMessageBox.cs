@@ -14,8 +14,8 @@ namespace Vorna.Game.Table;
 /// </summary>
 public sealed class InRoomMessageBox : Behaviour
 {
-    public Text? text;
-    public CanvasGroup? canvasGroup;
+    public Text text = null!;
+    public CanvasGroup canvasGroup = null!;
     public float duration = 3;
     /// <summary>The INROOM key the box shows by <see cref="Show()"/>.</summary>
     public string messageKey = "NOT_FIND_PLAYNOW";
@@ -23,7 +23,7 @@ public sealed class InRoomMessageBox : Behaviour
 
     protected override void Start()
     {
-        if (text != null && string.IsNullOrEmpty(text.Value)) text.Value = RoomScene.Text(messageKey);
+        if (string.IsNullOrEmpty(text.Value)) text.Value = RoomScene.Text(messageKey);
     }
 
     /// <summary>Builds a box at a place on the table, faded out until it is shown.</summary>
@@ -43,14 +43,14 @@ public sealed class InRoomMessageBox : Behaviour
     /// <summary>Shows <paramref name="message"/> in place of the box's own text.</summary>
     public void Show(string message)
     {
-        if (text != null) text.Value = message;
+        text.Value = message;
         Show();
     }
 
     public void Show()
     {
         GameObject.SetActive(true);
-        if (canvasGroup != null) canvasGroup.Alpha = 1;
+        canvasGroup.Alpha = 1;
         StopRoutine(_pending);
         _pending = RoomScene.m_instance?.CallDelayed(duration, Hide);
     }
@@ -59,12 +59,12 @@ public sealed class InRoomMessageBox : Behaviour
     {
         RoomScene.m_instance?.StopRoutine(_pending);
         _pending = null;
-        if (canvasGroup is { } group && GameObject.ActiveInHierarchy)
-            World.Tweens.To(() => group.Alpha, v => group.Alpha = v, 0f, 0.4f).SetTarget(group);
+        if (GameObject.ActiveInHierarchy)
+            World.Tweens.To(() => canvasGroup.Alpha, v => canvasGroup.Alpha = v, 0f, 0.4f).SetTarget(canvasGroup);
     }
 
     public void HideNow()
     {
-        if (canvasGroup != null) canvasGroup.Alpha = 0;
+        canvasGroup.Alpha = 0;
     }
 }

@@ -24,35 +24,35 @@ public sealed partial class InvitePopup : Popup
     public static readonly Color TabOff = GameTheme.Shade(0.25f);
 
     public bool m_isLobby = true;
-    public GameObject? Grid;
-    public GameObject? ScrollBar;
-    public GameObject? LoadingIcon;
-    public Text? NoPlayerNotification;
-    public GameObject? Notification;
-    public Text? NotificationText;
-    public Image? LobbyButton, FriendsButton;
-    public Text? LobbyText, FriendsText;
-    public GameObject? tournamentText;
+    public GameObject Grid = null!;
+    public GameObject ScrollBar = null!;
+    public GameObject LoadingIcon = null!;
+    public Text NoPlayerNotification = null!;
+    public GameObject Notification = null!;
+    public Text NotificationText = null!;
+    public Image LobbyButton = null!, FriendsButton = null!;
+    public Text LobbyText = null!, FriendsText = null!;
+    public GameObject tournamentText = null!;
     Routine? _refresh, _hideNotification;
 
     public override void Show()
     {
         base.Show();
-        if (LobbyText != null) LobbyText.Value = StringDataManager.GetString("POPUPS", "INVITE_LOBBY") ?? "";
-        if (FriendsText != null) FriendsText.Value = StringDataManager.GetString("POPUPS", "INVITE_FRIENDS") ?? "";
-        if (tournamentText?.GetComponent<Text>() is { } tor) tor.Value = StringDataManager.GetString("TOR", "TOR_TOURNAMENT") ?? "";
+        LobbyText.Value = StringDataManager.GetString("POPUPS", "INVITE_LOBBY") ?? "";
+        FriendsText.Value = StringDataManager.GetString("POPUPS", "INVITE_FRIENDS") ?? "";
+        if (tournamentText.GetComponent<Text>() is { } tor) tor.Value = StringDataManager.GetString("TOR", "TOR_TOURNAMENT") ?? "";
         m_isLobby = true;
         StopRoutine(_refresh);
         _refresh = StartRoutine(UpdateList());
         bool tournament = GlobalVariables.isTournament;
-        LobbyButton?.GameObject.SetActive(!tournament);
-        FriendsButton?.GameObject.SetActive(!tournament);
-        tournamentText?.SetActive(tournament);
+        LobbyButton.GameObject.SetActive(!tournament);
+        FriendsButton.GameObject.SetActive(!tournament);
+        tournamentText.SetActive(tournament);
     }
 
     public override void Hide()
     {
-        Notification?.SetActive(false);
+        Notification.SetActive(false);
         StopRoutine(_refresh);
         _refresh = null;
         ClearProfileObject();
@@ -87,19 +87,16 @@ public sealed partial class InvitePopup : Popup
     void RequestList(bool playSound, bool lobby)
     {
         if (playSound) SoundManager.Instance.PlayButtonSound();
-        ScrollBar?.SetActive(false);
-        if (NoPlayerNotification != null)
-        {
-            NoPlayerNotification.GameObject.SetActive(false);
-            NoPlayerNotification.Value = StringDataManager.GetString("NOTIFICATION", lobby ? "NO_PLAYER_TO_JOIN" : "NO_FRIEND_TO_JOIN") ?? "";
-        }
-        LoadingIcon?.SetActive(true);
+        ScrollBar.SetActive(false);
+        NoPlayerNotification.GameObject.SetActive(false);
+        NoPlayerNotification.Value = StringDataManager.GetString("NOTIFICATION", lobby ? "NO_PLAYER_TO_JOIN" : "NO_FRIEND_TO_JOIN") ?? "";
+        LoadingIcon.SetActive(true);
         m_isLobby = lobby;
         ClearProfileObject();
-        if (LobbyButton != null) LobbyButton.Color = lobby ? TabOn : TabOff;
-        if (FriendsButton != null) FriendsButton.Color = lobby ? TabOff : TabOn;
-        if (LobbyText != null) LobbyText.Color = lobby ? TabOnLabel : TabOffLabel;
-        if (FriendsText != null) FriendsText.Color = lobby ? TabOffLabel : TabOnLabel;
+        LobbyButton.Color = lobby ? TabOn : TabOff;
+        FriendsButton.Color = lobby ? TabOff : TabOn;
+        LobbyText.Color = lobby ? TabOnLabel : TabOffLabel;
+        FriendsText.Color = lobby ? TabOffLabel : TabOnLabel;
         var room = RoomScene.m_instance;
         GameServerResponse.SendMasterRequest(INVITE_GET_USERS, new DataObject()
             .PutLong(BASE_BET, room?.baseBet ?? 0)
@@ -111,18 +108,17 @@ public sealed partial class InvitePopup : Popup
     /// <summary>Adds one row of an "InviteGetUsers" answer; a player invited in the last second comes greyed.</summary>
     public void AddNewProfileObject(int playerID, int gender, string nickname, int level, int grade, int division)
     {
-        if (Grid == null || World.Resources.LoadTemplate(ProfileInviteObject.TemplatePath) is not { } template) return;
+        if (World.Resources.LoadTemplate(ProfileInviteObject.TemplatePath) is not { } template) return;
         var row = World.Instantiate(template, Grid);
         row.Rect.LocalScale = new Vector2(ProfileInviteObject.ListScale, ProfileInviteObject.ListScale);
         if (row.GetComponent<ProfileInviteObject>() is not { } item) return;
         item.Initialize(playerID, gender, nickname, level, grade, division);
         if (ServerManager.Instance.RestrictedInviteID.Contains(playerID)) item.Grey();
-        if (Grid.Children.Count > 6) ScrollBar?.SetActive(true);
+        if (Grid.Children.Count > 6) ScrollBar.SetActive(true);
     }
 
     public void ClearProfileObject()
     {
-        if (Grid == null) return;
         while (Grid.Children.Count > 0) Grid.Children[^1].Destroy();
     }
 
@@ -130,8 +126,8 @@ public sealed partial class InvitePopup : Popup
     public void ShowNotification(string text)
     {
         StopRoutine(_hideNotification);
-        if (NotificationText != null) NotificationText.Value = text;
-        Notification?.SetActive(true);
+        NotificationText.Value = text;
+        Notification.SetActive(true);
         _hideNotification = StartRoutine(HideLater());
     }
 
@@ -141,5 +137,5 @@ public sealed partial class InvitePopup : Popup
         HideNotification();
     }
 
-    public void HideNotification() => Notification?.SetActive(false);
+    public void HideNotification() => Notification.SetActive(false);
 }

@@ -33,13 +33,13 @@ public sealed class MasterPushScreens : IMasterPushScreens
 
     public void InviteCandidatesArrived(DataObject data)
     {
-        if (Popups.GetPopup("InvitePopup", false) is not InvitePopup popup)
+        if (Popups.FindInvitePopup() is not { } popup)
         {
             Debug.Log("InviteGetUsers: the invite popup is gone; reply dropped");
             return;
         }
         var ids = data.GetIntArray(ServerConstant.USER_LIST) ?? [];
-        popup.NoPlayerNotification?.GameObject.SetActive(ids.Length == 0);
+        popup.NoPlayerNotification.GameObject.SetActive(ids.Length == 0);
         foreach (var id in ids)
         {
             var p = data.GetDataObject(id.ToString(CultureInfo.InvariantCulture));
@@ -47,7 +47,7 @@ public sealed class MasterPushScreens : IMasterPushScreens
             popup.AddNewProfileObject(p.GetInt(ServerConstant.USER_ID), p.GetInt(ServerConstant.GENDER), p.GetUtfString(ServerConstant.NICKNAME) ?? "",
                 p.GetInt(ServerConstant.LEVEL), p.GetInt(ServerConstant.LEAGUE_GRADE), p.GetInt(ServerConstant.LEAGUE_DIVISION));
         }
-        popup.LoadingIcon?.SetActive(false);
+        popup.LoadingIcon.SetActive(false);
     }
 
     public void ShowTableInvitation(InviteToGameData invite) => ShowOrHold(() =>

@@ -33,13 +33,13 @@ public sealed partial class PlayerObject
         }
         if (frame != null)
         {
-            frame.Sprite = SpriteResourceManager.Instance?.LeagueFrame(code, data.division);
+            frame.Sprite = SpriteResourceManager.Instance.LeagueFrame(code, data.division);
             frame.GameObject.SetActive(true);
         }
         bool showRank = data.rank is >= 1 and <= 999;
         rankBG?.GameObject.SetActive(showRank);
         if (!showRank) return;
-        if (rankBG != null) rankBG.Sprite = SpriteResourceManager.Instance?.LeagueRankBG(code);
+        if (rankBG != null) rankBG.Sprite = SpriteResourceManager.Instance.LeagueRankBG(code);
         if (rankText != null) rankText.Value = data.rank.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 

@@ -260,7 +260,7 @@ public sealed partial class PlayerObject : Behaviour
     }
 
     static Sprite? DefaultPicture(int gender) =>
-        SpriteResourceManager.Instance?.ProfileImage(gender) ?? GameResources.Store.Load<Sprite>(GameSprites.DefaultProfileName(gender == 0 ? 0 : 1));
+        SpriteResourceManager.Instance.ProfileImage(gender) ?? GameResources.Store.Load<Sprite>(GameSprites.DefaultProfileName(gender == 0 ? 0 : 1));
 
     void SetStatus(string key, Color color)
     {

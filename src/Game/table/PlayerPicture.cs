@@ -13,7 +13,7 @@ public static partial class PlayerPicture
 {
     /// <summary>The default picture: the woman's for any gender but 0.</summary>
     public static Sprite? Default(int gender) =>
-        SpriteResourceManager.Instance?.ProfileImage(gender == 0 ? 0 : 1) ?? GameResources.Store.Load<Sprite>(GameSprites.DefaultProfileName(gender == 0 ? 0 : 1));
+        SpriteResourceManager.Instance.ProfileImage(gender == 0 ? 0 : 1) ?? GameResources.Store.Load<Sprite>(GameSprites.DefaultProfileName(gender == 0 ? 0 : 1));
 
     /// <summary>Downloads player <paramref name="playerId"/>'s picture and hands it to <paramref name="done"/>; the default picture on any failure.</summary>
     public static IEnumerator Fetch(World world, int playerId, int gender, Action<Sprite?> done)

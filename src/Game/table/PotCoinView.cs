@@ -7,8 +7,8 @@ namespace Vorna.Game.Table;
 /// <summary>The tournament pot: its label, its amount and one coin flight per seat. Main thread.</summary>
 public sealed class PotCoinView : Behaviour
 {
-    public Text? potText;
-    public Text? potCoinText;
+    public Text potText = null!;
+    public Text potCoinText = null!;
     public PotCoinAnimation?[] potCoinAniArr = new PotCoinAnimation?[4];
     public long potCoins;
 
@@ -17,7 +17,7 @@ public sealed class PotCoinView : Behaviour
     {
         GameObject.SetActive(true);
         potCoins = coin;
-        if (potCoinText != null) potCoinText.Value = VornaUtilities.ConvertDisplayNumber(coin);
-        if (potText != null) potText.Value = StringDataManager.GetString("INROOM", "POT") ?? "";
+        potCoinText.Value = VornaUtilities.ConvertDisplayNumber(coin);
+        potText.Value = StringDataManager.GetString("INROOM", "POT") ?? "";
     }
 }

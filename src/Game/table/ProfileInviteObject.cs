@@ -35,7 +35,7 @@ public sealed partial class ProfileInviteObject : Behaviour
     public void SetLevel(int level)
     {
         if (Level != null) Level.Value = "Lv." + level.ToString(CultureInfo.InvariantCulture);
-        if (LevelBG != null) LevelBG.Sprite = SpriteResourceManager.Instance?.LevelBG(level);
+        if (LevelBG != null) LevelBG.Sprite = SpriteResourceManager.Instance.LevelBG(level);
     }
 
     public IEnumerator GetProfilePicture()
@@ -73,7 +73,7 @@ public sealed partial class ProfileInviteObject : Behaviour
             .PutBool(IS_TOURNAMENT, GlobalVariables.isTournament)
             .PutInt(TOURNAMENT_GRADE, GlobalVariables.tournamentGrade);
         GameServerResponse.SendMasterRequest(INVITE_TO_GAME, request);
-        if (PopupManager.Instance.GetPopup(InvitePopup.PopupName, false) is InvitePopup popup)
+        if (PopupManager.Instance.FindInvitePopup() is { } popup)
         {
             var format = StringDataManager.GetString("NOTIFICATION", "SENT_INVITE_MESSAGE") ?? "{0}";
             popup.ShowNotification(format.Replace("{0}", Nickname?.Value ?? "", StringComparison.Ordinal));

@@ -7,7 +7,7 @@ namespace Vorna.Game.Table;
 
 public sealed partial class ReceiveInvitePopup
 {
-    internal static GameObject BuildTableTemplate(World world, GameObject? parent) => Build(world, parent, TablePopupName, tournament: false);
+    internal static GameObject BuildTableTemplate(World world, GameObject? parent) => Build(world, parent, PopupName, tournament: false);
 
     internal static GameObject BuildTournamentTemplate(World world, GameObject? parent) => Build(world, parent, TournamentPopupName, tournament: true);
 

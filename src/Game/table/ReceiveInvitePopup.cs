@@ -16,18 +16,18 @@ namespace Vorna.Game.Table;
 /// </summary>
 public sealed partial class ReceiveInvitePopup : Popup
 {
-    public const string TablePopupName = "ReceiveInvitePopup";
+    public const string PopupName = ScreenNames.ReceiveInvitePopup;
     public const string TournamentPopupName = "ReceiveInviteTournamentPopup";
 
     public bool isTournament;
     public int m_userID, m_gender;
     public int m_timer;
-    public Text? SenderNickname, Value, Timer, LevelText;
-    public Text? AcceptText, RejectText, InvitesYouText;
-    public Image? Photo, LevelBG, frame;
-    public Image? SpeedIcon, MissionIcon;
+    public Text SenderNickname = null!, Value = null!, Timer = null!, LevelText = null!;
+    public Text AcceptText = null!, RejectText = null!, InvitesYouText = null!;
+    public Image Photo = null!, LevelBG = null!, frame = null!;
+    public Image SpeedIcon = null!, MissionIcon = null!;
     public Sprite? FastSprite, NormalSprite, MissionSprite, NoMissionSprite;
-    public GameObject? LockIcon, FriendIcon;
+    public GameObject LockIcon = null!, FriendIcon = null!;
     /// <summary>The invitation shown.</summary>
     public InviteToGameData? m_data;
 
@@ -42,19 +42,19 @@ public sealed partial class ReceiveInvitePopup : Popup
         m_timer = 15;
         m_userID = data.userID;
         m_gender = data.gender;
-        if (SenderNickname != null) SenderNickname.Value = data.nickname;
-        if (Value != null) Value.Value = VornaUtilities.ConvertDisplayNumber(data.baseBet);
-        if (LevelBG != null) LevelBG.Sprite = SpriteResourceManager.Instance?.LevelBG(data.level);
-        if (LevelText != null) LevelText.Value = data.level < 100 ? "Lv." + data.level.ToString(CultureInfo.InvariantCulture) : "";
+        SenderNickname.Value = data.nickname;
+        Value.Value = VornaUtilities.ConvertDisplayNumber(data.baseBet);
+        LevelBG.Sprite = SpriteResourceManager.Instance.LevelBG(data.level);
+        LevelText.Value = data.level < 100 ? "Lv." + data.level.ToString(CultureInfo.InvariantCulture) : "";
         ShowLeagueFrame(frame, data.LeagueGrade, data.LeagueDivision);
         if (!data.isTournament)
         {
-            if (MissionIcon != null) MissionIcon.Sprite = data.hasMission ? MissionSprite : NoMissionSprite;
-            if (SpeedIcon != null) SpeedIcon.Sprite = data.isFast ? FastSprite : NormalSprite;
-            LockIcon?.SetActive(data.hiddenRoom);
-            FriendIcon?.SetActive(data.isFriend);
+            MissionIcon.Sprite = data.hasMission ? MissionSprite : NoMissionSprite;
+            SpeedIcon.Sprite = data.isFast ? FastSprite : NormalSprite;
+            LockIcon.SetActive(data.hiddenRoom);
+            FriendIcon.SetActive(data.isFriend);
         }
-        if (Photo != null) Photo.Sprite = PlayerPicture.Default(m_gender);
+        Photo.Sprite = PlayerPicture.Default(m_gender);
         StopAllRoutines();
         StartRoutine(GetProfilePicture());
         StartRoutine(AutoHide());
@@ -62,9 +62,9 @@ public sealed partial class ReceiveInvitePopup : Popup
 
     public void SetupString()
     {
-        if (AcceptText != null) AcceptText.Value = StringDataManager.GetString("POPUPS", "RINVITE_ACCEPT") ?? "";
-        if (RejectText != null) RejectText.Value = StringDataManager.GetString("POPUPS", "RINVITE_REJECT") ?? "";
-        if (InvitesYouText != null) InvitesYouText.Value = StringDataManager.GetString("POPUPS", "INVITE_ROOM_MESSAGE") ?? "";
+        AcceptText.Value = StringDataManager.GetString("POPUPS", "RINVITE_ACCEPT") ?? "";
+        RejectText.Value = StringDataManager.GetString("POPUPS", "RINVITE_REJECT") ?? "";
+        InvitesYouText.Value = StringDataManager.GetString("POPUPS", "INVITE_ROOM_MESSAGE") ?? "";
     }
 
     /// <summary>Counts 14 down to 0, one a second, and closes 15 s after the invitation was shown.</summary>
@@ -78,7 +78,7 @@ public sealed partial class ReceiveInvitePopup : Popup
                 yield break;
             }
             m_timer--;
-            if (Timer != null) Timer.Value = Format(StringDataManager.GetString("NOTIFICATION", "TIME_LEFT") ?? "{0}", m_timer);
+            Timer.Value = Format(StringDataManager.GetString("NOTIFICATION", "TIME_LEFT") ?? "{0}", m_timer);
             yield return new WaitForSeconds(1);
         }
     }
@@ -88,7 +88,7 @@ public sealed partial class ReceiveInvitePopup : Popup
         int requested = m_userID;
         return PlayerPicture.Fetch(World, requested, m_gender, sprite =>
         {
-            if (Photo != null && requested == m_userID) Photo.Sprite = sprite;
+            if (requested == m_userID) Photo.Sprite = sprite;
         });
     }
 
@@ -110,7 +110,7 @@ public sealed partial class ReceiveInvitePopup : Popup
         bool known = grade is >= 10 and <= 70 && grade % 10 == 0 && division is >= 1 and <= 3;
         if (grade > 0 && !known) Debug.LogWarning("League grade " + grade + " division " + division + " has no frame");
         frame.GameObject.SetActive(known);
-        if (known) frame.Sprite = SpriteResourceManager.Instance?.LeagueFrame(grade, division);
+        if (known) frame.Sprite = SpriteResourceManager.Instance.LeagueFrame(grade, division);
     }
 
     static string Format(string format, int value)

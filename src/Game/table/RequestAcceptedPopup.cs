@@ -13,10 +13,10 @@ public sealed partial class RequestAcceptedPopup : Popup
     /// <summary>How far the banner slides in from above the screen's top edge.</summary>
     public const float SlideDistance = 110;
 
-    public Text? Nickname, MessageText;
-    public Image? Photo, frame;
+    public Text Nickname = null!, MessageText = null!;
+    public Image Photo = null!, frame = null!;
     public Engine.Objects.GameObject? bgTrans;
-    public CanvasGroup? group;
+    public CanvasGroup group = null!;
     Vector2? _start;
 
     public override void Show() => base.Show();
@@ -26,31 +26,31 @@ public sealed partial class RequestAcceptedPopup : Popup
     {
         SoundManager.Instance.Play(SoundManager.Channel.SFX, "request_friend_popup");
         SetupString();
-        if (Nickname != null) Nickname.Value = playerNickname ?? "";
+        Nickname.Value = playerNickname ?? "";
         StopAllRoutines();
         if (bgTrans != null) bgTrans.Rect.AnchoredPosition = _start ??= bgTrans.Rect.AnchoredPosition;
-        if (group != null) group.Alpha = 0;
+        group.Alpha = 0;
         Show();
         ReceiveInvitePopup.ShowLeagueFrame(frame, LeagueGrade, LeagueDivision);
-        if (Photo != null) Photo.Sprite = PlayerPicture.Default(playerGender);
+        Photo.Sprite = PlayerPicture.Default(playerGender);
         StartRoutine(GetProfilePicture(PlayerID, playerGender));
     }
 
     public void SetupString()
     {
-        if (MessageText != null) MessageText.Value = StringDataManager.GetString("POPUPS", "REQUESTACCEPTED_MESSAGE") ?? "";
+        MessageText.Value = StringDataManager.GetString("POPUPS", "REQUESTACCEPTED_MESSAGE") ?? "";
     }
 
     public IEnumerator GetProfilePicture(int PlayerID, int playerGender)
     {
-        yield return PlayerPicture.Fetch(World, PlayerID, playerGender, sprite => { if (Photo != null) Photo.Sprite = sprite; });
+        yield return PlayerPicture.Fetch(World, PlayerID, playerGender, sprite => { Photo.Sprite = sprite; });
         StartRoutine(StartAnimSequence());
     }
 
     /// <summary>Slides the banner in over 100 steps, holds it 2 s, fades it over 100 steps of 0.01 s and puts it back.</summary>
     public IEnumerator StartAnimSequence()
     {
-        if (group != null) group.Alpha = 1;
+        group.Alpha = 1;
         if (bgTrans == null) yield break;
         var start = _start ??= bgTrans.Rect.AnchoredPosition;
         var target = new Vector2(0, start.Y + SlideDistance);
@@ -62,7 +62,7 @@ public sealed partial class RequestAcceptedPopup : Popup
         yield return new WaitForSeconds(2);
         for (int k = 0; k < 100; k++)
         {
-            if (group != null) group.Alpha = Math.Max(0, group.Alpha - 0.01f);
+            group.Alpha = Math.Max(0, group.Alpha - 0.01f);
             yield return new WaitForSeconds(0.01f);
         }
         Hide();

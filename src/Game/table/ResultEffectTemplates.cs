@@ -26,7 +26,7 @@ internal static class ResultEffectTemplates
 
     public static GameObject BuildWinPopup(World world, GameObject? parent)
     {
-        var root = UiBuilder.Create(world, parent, "TournamentWinPopup", ResultTemplates.Theme);
+        var root = UiBuilder.Create(world, parent, TournamentWinPopup.PopupName, ResultTemplates.Theme);
         root.Add<TournamentWinPopup>(out var p);
         p.bg = root.Child("BG").Stretch().Image(GameTheme.Shade(0.6f)).Active(false).Object;
         var window = root.Child("Window").Size(720, 440).Picture("Images/UI/Panel", Palette.PanelFill, raycastTarget: true);
@@ -37,7 +37,7 @@ internal static class ResultEffectTemplates
         p.winPoint = Label(window.Child("WinPoint").Anchor(0.5f, 0).Pos(150, 210).Size(280, 50), 36, Palette.GoldLight, true);
         window.Child("CloseButton").Anchor(0.5f, 1).Pos(0, -60).Size(220, 64).Button(StringDataManager.GetString("INROOM", "OK") ?? "", p.OnClose);
         root.Child("Effect").Stretch().Add<ResultPopupEffect>(out var effect);
-        effect.defaultFireworks = world.Resources.LoadTemplate(ResultTemplates.Firework);
+        effect.defaultFireworks = world.Resources.LoadTemplate(ResultTemplates.FireworkTemplate);
         p.effect = effect;
         root.Object.SetActive(false);
         return root.Object;

@@ -16,13 +16,13 @@ namespace Vorna.Game.Table;
 /// </summary>
 public static class ResultTemplates
 {
-    public const string ResultPopup = "Popups/ResultZuvanPopup";
-    public const string WinPopup = "Popups/TournamentWinPopup";
-    public const string CompareLayer = "Prefabs/CardResultAni";
-    public const string ResultCard = "Prefabs/ResultCard";
-    public const string RoundBanner = "Prefabs/RoundCountAnimation";
-    public const string PotView = "Prefabs/PotCoinView";
-    public const string Firework = "Prefabs/Firework";
+    public const string ResultPopupTemplate = "Popups/" + ResultZuvanPopup.PopupName;
+    public const string WinPopupTemplate = "Popups/" + TournamentWinPopup.PopupName;
+    public const string CompareLayerTemplate = "Prefabs/CardResultAni";
+    public const string ResultCardTemplate = "Prefabs/ResultCard";
+    public const string RoundBannerTemplate = "Prefabs/RoundCountAnimation";
+    public const string PotViewTemplate = "Prefabs/PotCoinView";
+    public const string FireworkTemplate = "Prefabs/Firework";
 
     /// <summary>The look of the result screens: gold on deep green, red for losses.</summary>
     public static Theme Theme { get; } = new()
@@ -37,13 +37,13 @@ public static class ResultTemplates
     /// <summary>Registers every result template with the store.</summary>
     public static void Register(ResourceStore store)
     {
-        store.RegisterTemplate(ResultPopup, ResultZuvanPopup.Build);
-        store.RegisterTemplate(WinPopup, ResultEffectTemplates.BuildWinPopup);
-        store.RegisterTemplate(CompareLayer, CardResultAni.Build);
-        store.RegisterTemplate(ResultCard, CardResultAni.BuildCard);
-        store.RegisterTemplate(RoundBanner, ResultEffectTemplates.BuildRoundBanner);
-        store.RegisterTemplate(PotView, ResultEffectTemplates.BuildPotView);
-        store.RegisterTemplate(Firework, ResultEffectTemplates.BuildFirework);
+        store.RegisterTemplate(ResultPopupTemplate, ResultZuvanPopup.Build);
+        store.RegisterTemplate(WinPopupTemplate, ResultEffectTemplates.BuildWinPopup);
+        store.RegisterTemplate(CompareLayerTemplate, CardResultAni.Build);
+        store.RegisterTemplate(ResultCardTemplate, CardResultAni.BuildCard);
+        store.RegisterTemplate(RoundBannerTemplate, ResultEffectTemplates.BuildRoundBanner);
+        store.RegisterTemplate(PotViewTemplate, ResultEffectTemplates.BuildPotView);
+        store.RegisterTemplate(FireworkTemplate, ResultEffectTemplates.BuildFirework);
     }
 
     /// <summary>
@@ -63,11 +63,11 @@ public static class ResultTemplates
         // The back panel dims the table under the compared cards and under the popup.
         if (room.backBG == null)
             room.backBG = UiBuilder.Create(world, root, "BackBG").Image(GameTheme.Shade(0.35f), raycastTarget: false).Active(false).Object;
-        Add(CompareLayer);
-        room.potCoinView = Part<PotCoinView>(PotView);
-        room.roundCountAni = Part<RoundCountAnimation>(RoundBanner);
-        room.resultPopup = Part<ResultZuvanPopup>(ResultPopup);
-        room.winPopup = Part<TournamentWinPopup>(WinPopup);
+        Add(CompareLayerTemplate);
+        room.potCoinView = Part<PotCoinView>(PotViewTemplate);
+        room.roundCountAni = Part<RoundCountAnimation>(RoundBannerTemplate);
+        room.resultPopup = Part<ResultZuvanPopup>(ResultPopupTemplate);
+        room.winPopup = Part<TournamentWinPopup>(WinPopupTemplate);
         ResultZuvanPopup.BuildDecisionPrompt(root, room.resultPopup);
         // The table's own notices answer what happened in the presentation, so they stay above all of it.
         room.timeOutPopup.GameObject.SetAsLastSibling();

@@ -33,7 +33,7 @@ public sealed partial class ResultZuvanPopup
         drop = true;
         var room = RoomScene.m_instance;
         room?.ToogleMission(false);
-        room?.roomAnimation?.HideContainer();
+        room?.roomAnimation.HideContainer();
         var type = GlobalVariables.curResultType;
         bool special = type != GameResultType.Normal;
         float lead = time;
@@ -41,7 +41,7 @@ public sealed partial class ResultZuvanPopup
         switch (type)
         {
             case GameResultType.Dragon:
-                grandText?.SetActive(diRank == 2);
+                grandText.SetActive(diRank == 2);
                 voice += diRank switch { 2 => "_GrandDragon", 1 => "_Dragon", _ => "" };
                 RoomScene.PlaySound(SoundManager.Channel.VOICE, voice);
                 break;
@@ -55,14 +55,14 @@ public sealed partial class ResultZuvanPopup
                 lead = 0.5f;
                 break;
         }
-        dragonAniRoot?.SetActive(type == GameResultType.Dragon);
-        normalResultPannel?.SetActive(!special);
-        dragonResultPannel?.SetActive(special);
-        resultTitleAni?.SetActive(!special);
-        dragonTitleAni?.SetActive(special);
+        dragonAniRoot.SetActive(type == GameResultType.Dragon);
+        normalResultPannel.SetActive(!special);
+        dragonResultPannel.SetActive(special);
+        resultTitleAni.SetActive(!special);
+        dragonTitleAni.SetActive(special);
         PopIn(special ? dragonTitleAni : resultTitleAni);
         if (special) effect?.PlayAnimation(); else effect?.StopAnimation();
-        room?.backBG?.SetActive(true);
+        room?.backBG.SetActive(true);
 
         GameObject.KillTweens();
         _dropSequence?.Kill();
@@ -86,7 +86,7 @@ public sealed partial class ResultZuvanPopup
         if (league.rank >= 1000 && !ownWon) return;
         var players = RoomScene.m_instance?.Players;
         if (players == null) return;
-        GameServerResponse.GetLeagueInfos(players.Where(p => p != null && p.PlayerID != -1).Select(p => p.PlayerID).ToList());
+        GameServerResponse.GetLeagueInfos(players.Where(p => p.PlayerID != -1).Select(p => p.PlayerID).ToList());
     }
 
     void UpdateSeats()
@@ -95,7 +95,7 @@ public sealed partial class ResultZuvanPopup
         if (players == null) return;
         for (int i = 0; i < Slots; i++)
         {
-            var seat = players.FirstOrDefault(p => p != null && p.PlayerID == ArrPidx[i]);
+            var seat = players.FirstOrDefault(p => p.PlayerID == ArrPidx[i]);
             if (seat == null) continue;
             if (islvlup[i] == 1)
             {
@@ -142,11 +142,8 @@ public sealed partial class ResultZuvanPopup
     void WriteBreakdowns(bool special)
     {
         var model = RoomScene.m_instance!.Model;
-        if (legend != null)
-        {
-            legend.Value = special ? "" : RoomScene.Text("RESULT_LEGEND_FOUL") + "    " + RoomScene.Text("RESULT_LEGEND_MULTIPLIER")
-                + (model.resultPlayers > 2 ? "\n" + RoomScene.Text("RESULT_LEGEND_AGAINST_YOU") : "");
-        }
+        legend.Value = special ? "" : RoomScene.Text("RESULT_LEGEND_FOUL") + "    " + RoomScene.Text("RESULT_LEGEND_MULTIPLIER")
+            + (model.resultPlayers > 2 ? "\n" + RoomScene.Text("RESULT_LEGEND_AGAINST_YOU") : "");
         for (int i = 0; i < Slots; i++)
         {
             if (Breakdown[i] is not { } lines) continue;
@@ -169,9 +166,9 @@ public sealed partial class ResultZuvanPopup
         if (room != null)
         {
             room.SetActiveWaitPanel(true);
-            if (room.waitText != null) room.waitText.Value = StringDataManager.GetString("INROOM", "RESULT_WAIT") ?? "";
-            room.timer?.InitTime();
-            if (room.timerText != null) room.timerText.Value = "";
+            room.waitText.Value = StringDataManager.GetString("INROOM", "RESULT_WAIT") ?? "";
+            room.timer.InitTime();
+            room.timerText.Value = "";
         }
         if (special) RoomScene.PlaySound(SoundManager.Channel.SFX2, "BXT_Effect_Card_Special_03");
         for (int i = 0; i < Slots; i++)

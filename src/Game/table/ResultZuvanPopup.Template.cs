@@ -11,7 +11,7 @@ public sealed partial class ResultZuvanPopup
 {
     public static GameObject Build(World world, GameObject? parent)
     {
-        var root = UiBuilder.Create(world, parent, "ResultZuvanPopup", ResultTemplates.Theme);
+        var root = UiBuilder.Create(world, parent, PopupName, ResultTemplates.Theme);
         root.Add<ResultZuvanPopup>(out var p);
         root.Object.Rect.AnchoredPosition = ResultZuvanPopup.HiddenPosition;
 
@@ -46,7 +46,7 @@ public sealed partial class ResultZuvanPopup
             .Add<Button>(b => b.Clicked += p.OnClose).Object;
 
         var effect = root.Child("Effect").Stretch().Add<ResultPopupEffect>(out var fireworks);
-        fireworks.defaultFireworks = world.Resources.LoadTemplate(ResultTemplates.Firework);
+        fireworks.defaultFireworks = world.Resources.LoadTemplate(ResultTemplates.FireworkTemplate);
         p.effect = fireworks;
         p.dragonAniRoot = root.Child("DragonAniRoot").Size(700, 700).Image(Palette.GoldLight.WithAlpha(0.18f), 350, raycastTarget: false).Active(false).Object;
         p.dragonAniRoot.SetSiblingIndex(0);

@@ -71,7 +71,7 @@ public sealed partial class ResultZuvanPopup
         if (room != null)
             foreach (var seat in room.Players)
             {
-                if (seat == null || seat.PlayerID == -1) continue;
+                if (seat.PlayerID == -1) continue;
                 if (seat._textStatus != null) seat._textStatus.Value = StringDataManager.GetString("INROOM", "BETTING") ?? "";
                 if (seat._playStatus != null)
                 {

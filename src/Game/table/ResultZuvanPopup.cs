@@ -20,6 +20,7 @@ namespace Vorna.Game.Table;
 /// </summary>
 public sealed partial class ResultZuvanPopup : Popup
 {
+    public const string PopupName = "ResultZuvanPopup";
     public const int Slots = 4;
     /// <summary>Where the window waits above the screen, and where it drops to (y grows downwards).</summary>
     public static readonly Vector2 HiddenPosition = new(0, -800), ShownPosition = Vector2.Zero;
@@ -42,7 +43,7 @@ public sealed partial class ResultZuvanPopup : Popup
     public bool drop;
 
     // Normal panel.
-    public GameObject? normalResultPannel;
+    public GameObject normalResultPannel = null!;
     public GameObject?[] Result = new GameObject?[Slots];
     public Image?[] ProfilePicture = new Image?[Slots];
     public Text?[] Nickname = new Text?[Slots];
@@ -58,15 +59,15 @@ public sealed partial class ResultZuvanPopup : Popup
     public Image?[] frames = new Image?[Slots];
     public Image?[] rankBG = new Image?[Slots];
     public Text?[] rankText = new Text?[Slots];
-    public GameObject? resultTitleAni;
+    public GameObject resultTitleAni = null!;
     /// <summary>Under each tile: the coins of the front, middle and back rows and of the specials.</summary>
     public Text?[] Breakdown = new Text?[Slots];
     public const float BreakdownHeight = 78;
     /// <summary>The foul mark and the multipliers explained.</summary>
-    public Text? legend;
+    public Text legend = null!;
 
     // Special panel.
-    public GameObject? dragonResultPannel;
+    public GameObject dragonResultPannel = null!;
     public GameObject?[] DrResult = new GameObject?[Slots];
     public Image?[] DrProfilePicture = new Image?[Slots];
     public Text?[] DrNickname = new Text?[Slots];
@@ -80,22 +81,22 @@ public sealed partial class ResultZuvanPopup : Popup
     public Image?[] DrRankBG = new Image?[Slots];
     public Text?[] DrRankText = new Text?[Slots];
     public Image?[] CardList = new Image?[13];
-    public GameObject? dragonPn;
+    public GameObject dragonPn = null!;
     /// <summary>The instant-win title; its caption shows the title of the kind.</summary>
-    public GameObject? instantImg;
-    public Text? instantTitle;
+    public GameObject instantImg = null!;
+    public Text instantTitle = null!;
     /// <summary>The instant-win titles (string keys of category INROOM) by kind − 1.</summary>
     public static readonly string[] instantTitleResList = ["THREE FLUSHES", "THREE STRAIGHTS", "SIX PAIRS", "FIVE PAIRS"];
-    public GameObject? grandText;
-    public GameObject? dragonTitleAni;
-    public GameObject? dragonAniRoot;
+    public GameObject grandText = null!;
+    public GameObject dragonTitleAni = null!;
+    public GameObject dragonAniRoot = null!;
 
     // Common.
     public ResultPopupEffect? effect;
-    public GameObject? playerRoot;
-    public Text? NextGame;
-    public GameObject? nextGameInfo;
-    public GameObject? closeButton;
+    public GameObject playerRoot = null!;
+    public Text NextGame = null!;
+    public GameObject nextGameInfo = null!;
+    public GameObject closeButton = null!;
     public Sprite? bankruptCN, winBonusCN;
 
     /// <summary>Yellow for the player's own name and for winning amounts; the pale red of a loss.</summary>
@@ -107,8 +108,8 @@ public sealed partial class ResultZuvanPopup : Popup
         base.Show();
         Debug.Log("Result popup shown");
         drop = false;
-        if (playerRoot != null) playerRoot.Rect.AnchoredPosition = GlobalVariables.isTournament ? new Vector2(0, -65) : Vector2.Zero;
-        nextGameInfo?.SetActive(!GlobalVariables.isTournament);
+        playerRoot.Rect.AnchoredPosition = GlobalVariables.isTournament ? new Vector2(0, -65) : Vector2.Zero;
+        nextGameInfo.SetActive(!GlobalVariables.isTournament);
         SetButtonTexts();
         var language = StringDataManager.ActiveLanguages;
         for (int i = 0; i < Slots; i++)
@@ -134,23 +135,18 @@ public sealed partial class ResultZuvanPopup : Popup
                 if (winBonusCN != null && BonusPannel[i] != null) BonusPannel[i]!.Sprite = winBonusCN;
             }
         }
-        instantImg?.SetActive(false);
-        dragonPn?.SetActive(false);
-        resultTitleAni?.SetActive(false);
-        dragonTitleAni?.SetActive(false);
-        if (NextGame != null)
-        {
-            NextGame.Value = "";
-            NextGame.GameObject.Parent?.SetActive(false);
-        }
-        if (PopupManager.IsInit() && PopupManager.Instance.IsShowPopups("JackpotWinnerPopup")
-            && PopupManager.Instance.GetPopup("JackpotWinnerPopup", false) is JackpotWinnerPopup jackpot)
-            jackpot.countDown?.GameObject.SetActive(false);
+        instantImg.SetActive(false);
+        dragonPn.SetActive(false);
+        resultTitleAni.SetActive(false);
+        dragonTitleAni.SetActive(false);
+        NextGame.Value = "";
+        NextGame.GameObject.Parent?.SetActive(false);
+        if (PopupManager.IsInit()) PopupManager.Instance.Showing<JackpotWinnerPopup>()?.countDown.GameObject.SetActive(false);
         bottomRoot?.SetActive(false);
         if (GlobalVariables.isTournament)
         {
-            nextGameInfo?.SetActive(false);
-            closeButton?.SetActive(false);
+            nextGameInfo.SetActive(false);
+            closeButton.SetActive(false);
         }
     }
 
@@ -166,8 +162,8 @@ public sealed partial class ResultZuvanPopup : Popup
         _dropSequence = null;
         GameObject.KillTweens();
         Rect.AnchoredPosition = HiddenPosition;
-        RoomScene.m_instance?.backBG?.SetActive(false);
-        dragonAniRoot?.SetActive(false);
+        RoomScene.m_instance?.backBG.SetActive(false);
+        dragonAniRoot.SetActive(false);
         GameObject.SetActive(false);
     }
 
@@ -226,8 +222,8 @@ public sealed partial class ResultZuvanPopup : Popup
 
     public void OnClose()
     {
-        dragonAniRoot?.SetActive(false);
-        RoomScene.m_instance?.backBG?.SetActive(false);
+        dragonAniRoot.SetActive(false);
+        RoomScene.m_instance?.backBG.SetActive(false);
         Hide();
     }
 }

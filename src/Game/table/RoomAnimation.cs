@@ -18,7 +18,7 @@ public sealed partial class RoomAnimation : Behaviour
 {
     public static readonly int[] RowSizes = [3, 5, 5];
 
-    public GameObject? _canvasParent;
+    public GameObject _canvasParent = null!;
     public RoomStateManager? stateManager;
     public ArrangeCard? arrangeCard;
     public CardCreatorArrange? _cardCreatorArrange;
@@ -71,14 +71,13 @@ public sealed partial class RoomAnimation : Behaviour
     /// <summary>Destroys every group and card of the previous hand.</summary>
     public void DestroyDistributeChild()
     {
-        if (_canvasParent == null) return;
         foreach (var child in _canvasParent.Children.ToArray()) child.Destroy();
         Array.Clear(_playerGroup);
     }
 
-    public void HideContainer() => _canvasParent?.SetActive(false);
+    public void HideContainer() => _canvasParent.SetActive(false);
 
-    void ShowContainer() => _canvasParent?.SetActive(true);
+    void ShowContainer() => _canvasParent.SetActive(true);
 
     /// <summary>Opens the arrangement board with these 13 codes.</summary>
     public void ChangeArrangeState(string[] cardValue)

@@ -6,6 +6,6 @@ public sealed partial class RoomScene
     /// <summary>A new table starts with an empty chat: the cached chat panel keeps its lines otherwise.</summary>
     static void ClearChatOfLastTable()
     {
-        if (PopupManager.IsInit() && PopupManager.Instance.GetPopup(ChatPopup.PopupName, false) is ChatPopup chat) chat.ClearMessages();
+        if (PopupManager.IsInit()) PopupManager.Instance.FindChatPopup()?.ClearMessages();
     }
 }

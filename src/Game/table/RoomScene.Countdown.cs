@@ -13,7 +13,7 @@ public sealed partial class RoomScene
         _isPlaying = true;
         displayTime = Math.Max(0, (int)(remainTime - 1));
         SetTimerAlpha(displayTime, maxTime);
-        if (arrangeCard?._timer is { } boardDial) SetTimerAlpha(boardDial, displayTime, maxTime);
+        if (arrangeCard._timer is { } boardDial) SetTimerAlpha(boardDial, displayTime, maxTime);
     }
 
     protected override void FixedUpdate()
@@ -31,7 +31,7 @@ public sealed partial class RoomScene
                 SetActiveWaitPanel(true);
                 SetWaitText(Text(GlobalVariables.isTournament ? "WAITING_OTHERS_BET" : "WAITING_OTHERS_FINISH"));
             }
-            else arrangeCard?.TimeOverPlayer();
+            else arrangeCard.TimeOverPlayer();
         }
 
         countTimer -= step;
@@ -43,7 +43,7 @@ public sealed partial class RoomScene
         if (displayTime is >= 1 and <= 4)
         {
             PlaySound(SoundManager.Channel.SFX2, "Tick_13db");
-            arrangeCard?.ShowDoneHighlight(true);
+            arrangeCard.ShowDoneHighlight(true);
         }
         else if (displayTime == 0) PlaySound(SoundManager.Channel.SFX2, "TickLast_13db");
         if (displayTime < 0) displayTime = 0;
@@ -53,9 +53,9 @@ public sealed partial class RoomScene
             SetTimerAlpha(displayTime, maxTime);
             SetResortVisible(displayTime > 5);
         }
-        else if (arrangeCard != null && arrangeCard.IsShowing)
+        else if (arrangeCard.IsShowing)
         {
-            if (arrangeCard._timer != null) SetTimerAlpha(arrangeCard._timer, displayTime, maxTime);
+            SetTimerAlpha(arrangeCard._timer, displayTime, maxTime);
         }
         else if (Players[0].IsWaiting)
         {
@@ -72,14 +72,14 @@ public sealed partial class RoomScene
     public void SetTimerAlpha(int val, int max)
     {
         currentStartCountDown = val;
-        if (val <= 2) inRoomMessageBox?.HideNow();
-        timer?.SetTime(val, max, false);
+        if (val <= 2) inRoomMessageBox.HideNow();
+        timer.SetTime(val, max, false);
     }
 
     /// <summary>Shows val of max on the given dial, red for the last seconds.</summary>
     public void SetTimerAlpha(Timer watce, int val, int max)
     {
-        if (val <= 2) inRoomMessageBox?.HideNow();
+        if (val <= 2) inRoomMessageBox.HideNow();
         watce.SetTime(val, max, true);
     }
 }

@@ -1,7 +1,9 @@
 using System.Collections;
 using Vorna.Engine.Realtime;
 using Vorna.Engine.Routines;
+using Vorna.Game.Events;
 using Vorna.Game.Framework;
+using Vorna.Game.Lobby;
 using Vorna.Game.Net;
 using static Vorna.Game.Protocol.ServerConstant;
 
@@ -15,8 +17,8 @@ public sealed partial class RoomScene
         SoundManager.Instance.PlayButtonSound();
         if (!ExitReserved) GameServerResponse.SendRoomRequest(REQUEST_LEAVE_ROOM, new DataObject());
         reserveExit = !reserveExit;
-        exitRoom?.SetActive(!reserveExit);
-        exitActive?.SetActive(reserveExit);
+        exitRoom.SetActive(!reserveExit);
+        exitActive.SetActive(reserveExit);
         if (reserveChangeRoom) CancelChangeRoom();
         SayReservation(reserveExit ? "TABLE_EXIT_RESERVED" : "TABLE_EXIT_CANCELLED");
     }
@@ -24,7 +26,7 @@ public sealed partial class RoomScene
     /// <summary>Says in words, beside the board, what the "Reserved" face of the exit or change button means.</summary>
     void SayReservation(string key) => reservationNote.Show(StringDataManager.GetString("LABELS", key) ?? "");
 
-    bool ExitReserved => exitActive != null ? exitActive.ActiveSelf : reserveExit;
+    bool ExitReserved => exitActive.ActiveSelf;
 
     /// <summary>At the next-hand countdown: a reserved exit asks again.</summary>
     public void CheckExitRoom()
@@ -40,16 +42,16 @@ public sealed partial class RoomScene
         else
         {
             reserveChangeRoom = !reserveChangeRoom;
-            changeRoom?.SetActive(!reserveChangeRoom);
-            changeRoomActive?.SetActive(reserveChangeRoom);
+            changeRoom.SetActive(!reserveChangeRoom);
+            changeRoomActive.SetActive(reserveChangeRoom);
             if (reserveChangeRoom) SayReservation("TABLE_CHANGE_RESERVED");
         }
         if (reserveExit)
         {
             Debug.Log("reserveExit " + reserveExit);
             reserveExit = false;
-            exitRoom?.SetActive(true);
-            exitActive?.SetActive(false);
+            exitRoom.SetActive(true);
+            exitActive.SetActive(false);
         }
     }
 
@@ -64,8 +66,8 @@ public sealed partial class RoomScene
     void CancelChangeRoom()
     {
         reserveChangeRoom = false;
-        changeRoom?.SetActive(true);
-        changeRoomActive?.SetActive(false);
+        changeRoom.SetActive(true);
+        changeRoomActive.SetActive(false);
     }
 
     /// <summary>Drops the game connection and asks the master server for another table of the same bet.</summary>
@@ -97,14 +99,14 @@ public sealed partial class RoomScene
             time--;
         }
         if (PopupManager.IsInit()) PopupManager.Instance.HideAllPopups();
-        roomAnimation?.StopAllRoutines();
-        exitActive?.SetActive(false);
+        roomAnimation.StopAllRoutines();
+        exitActive.SetActive(false);
         GoBackToLobby();
     }
 
     /// <summary>Back to the tournament screen at a tournament table, else to the main menu.</summary>
     public void GoBackToLobby()
     {
-        SceneManager.LoadScene(GlobalVariables.isTournament ? "TournamentScene" : "MainMenuScene");
+        SceneManager.LoadScene(GlobalVariables.isTournament ? TournamentScene.SceneName : MainMenuScene.SceneName);
     }
 }

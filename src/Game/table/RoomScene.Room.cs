@@ -19,29 +19,27 @@ public sealed partial class RoomScene
         hasMission = mission;
         isVipRoom = isVip;
         isFastRoom = fastGame;
-        if (roomBetText != null) roomBetText.Value = VornaUtilities.ConvertDisplayNumber(bet);
+        roomBetText.Value = VornaUtilities.ConvertDisplayNumber(bet);
         maxTime = fastGame ? 30 : 60;
-        if (speedText != null) speedText.Value = Text(fastGame ? "FAST" : "REGULAR", "OTHER");
-        if (missionText != null) missionText.Value = Text(mission ? "MISSION" : "NORMAL", "OTHER");
-        if (SpriteResourceManager.Instance is { } sprites)
-        {
-            if (speedIcon != null) speedIcon.Sprite = fastGame ? sprites.fastIconRes : sprites.normalIconRes;
-            if (missionIcon != null) missionIcon.Sprite = mission ? sprites.missionIconRes : sprites.noneMissionIconRes;
-        }
-        vipBG?.SetActive(isVip);
-        if (isVip) logo?.SetActive(false);
-        lockIcon?.SetActive(isVip);
+        speedText.Value = Text(fastGame ? "FAST" : "REGULAR", "OTHER");
+        missionText.Value = Text(mission ? "MISSION" : "NORMAL", "OTHER");
+        var sprites = SpriteResourceManager.Instance;
+        speedIcon.Sprite = fastGame ? sprites.fastIconRes : sprites.normalIconRes;
+        missionIcon.Sprite = mission ? sprites.missionIconRes : sprites.noneMissionIconRes;
+        vipBG.SetActive(isVip);
+        if (isVip) logo.SetActive(false);
+        lockIcon.SetActive(isVip);
     }
 
     /// <summary>Shows the room's mission panel.</summary>
     public void SetMission(int missionId, int MissionObtain)
     {
         missionData = new MissionInfoData(missionId, MissionObtain) { multiplier = MissionObtain };
-        if (_missionName != null) _missionName.Value = missionData.name;
-        if (_multiplier != null) _multiplier.Value = "x" + missionData.multiplier;
-        if (_missionHand != null) _missionHand.Value = missionData.hand + ": ";
+        _missionName.Value = missionData.name;
+        _multiplier.Value = "x" + missionData.multiplier;
+        _missionHand.Value = missionData.hand + ": ";
         int icon = missionData.GetMissionResourceIndex();
-        if (missionInfoIcon != null && icon >= 0 && icon < missionInfoIconResList.Count && missionInfoIconResList[icon] is { } sprite)
+        if (icon >= 0 && icon < missionInfoIconResList.Count && missionInfoIconResList[icon] is { } sprite)
         {
             missionInfoIcon.Sprite = sprite;
             missionInfoIcon.SetNativeSize();
@@ -55,7 +53,6 @@ public sealed partial class RoomScene
     /// <summary>Shows or hides the mission panel; hiding puts it back in its place.</summary>
     public void ToogleMission(bool isActive)
     {
-        if (_missionPanel == null) return;
         _missionPanel.SetActive(isActive);
         if (!isActive) _missionPanel.Rect.AnchoredPosition = missionPanelHome;
     }
@@ -63,7 +60,6 @@ public sealed partial class RoomScene
     /// <summary>Rebuilds the four seats' compare-card layouts that the deal and the comparison place cards on.</summary>
     public void InitCompareCard()
     {
-        if (roomAnimation == null) return;
         for (int i = 0; i < 4; i++)
         {
             roomAnimation._player[i]?.Destroy();
@@ -81,7 +77,7 @@ public sealed partial class RoomScene
     public void Chat_Click()
     {
         SoundManager.Instance.PlayButtonSound();
-        PopupManager.Instance.ShowPopup("ChatPopup");
+        PopupManager.Instance.ShowPopup(ChatPopup.PopupName);
     }
 
     /// <summary>The invite button.</summary>
@@ -89,7 +85,7 @@ public sealed partial class RoomScene
     {
         if (string.IsNullOrEmpty(Players[0].NameLabel?.Value)) return;
         SoundManager.Instance.PlayButtonSound();
-        if (Players[0].canInvite || GlobalVariables.isTournament) PopupManager.Instance.ShowPopup("InvitePopup");
+        if (Players[0].canInvite || GlobalVariables.isTournament) PopupManager.Instance.ShowPopup(InvitePopup.PopupName);
         else PopupManager.Instance.ShowFadeMessagePopup("Can not invite", Color.White, 2);
     }
 
@@ -137,6 +133,6 @@ public sealed partial class RoomScene
         if (PopupManager.IsInit()) PopupManager.Instance.HideAllPopups();
         ServerManager.nowLauncher = true;
         ServerManager.RemoveInstance();
-        SceneManager.LoadScene("LoadingScene");
+        SceneManager.LoadScene(ScreenNames.LoadingScene);
     }
 }

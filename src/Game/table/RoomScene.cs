@@ -17,7 +17,7 @@ namespace Vorna.Game.Table;
 /// </summary>
 public sealed partial class RoomScene : Behaviour
 {
-    public const string SceneName = "RoomScene";
+    public const string SceneName = ScreenNames.RoomScene;
 
     /// <summary>The live table; null outside the table scene.</summary>
     public static RoomScene? m_instance { get => GameContext.State<PerGame>().m_instance; set => GameContext.State<PerGame>().m_instance = value; }
@@ -114,7 +114,6 @@ public sealed partial class RoomScene : Behaviour
     {
         for (int i = 0; i < Players.Length; i++)
         {
-            if (Players[i] == null) continue;
             Players[i].PlayerID = -1;
             Players[i].PlayerNumber = i;
             Players[i].IsEmpty = true;
@@ -123,17 +122,17 @@ public sealed partial class RoomScene : Behaviour
 
     protected override void Start()
     {
-        chatBtn?.SetActive(!GameServerResponse.chatDisabled);
+        chatBtn.SetActive(!GameServerResponse.chatDisabled);
         Debug.Log("Chat Disabled " + GameServerResponse.chatDisabled);
-        if (PopupManager.IsInit() && PopupManager.Instance.IsShowPopups("LoadingPopup")) PopupManager.Instance.HideAllPopups();
+        if (PopupManager.IsInit() && PopupManager.Instance.IsShowPopups(LoadingPopup.PopupName)) PopupManager.Instance.HideAllPopups();
         SetTimerText(Text("WAITING_OTHERS_FINISH"));
         InitCompareCard();
-        if (GlobalVariables.RoomNotLikeRequest && GlobalVariables.isPlayNow) inRoomMessageBox?.Show();
+        if (GlobalVariables.RoomNotLikeRequest && GlobalVariables.isPlayNow) inRoomMessageBox.Show();
         GlobalVariables.RoomNotLikeRequest = false;
         GlobalVariables.isPlayNow = false;
-        if (reSortText != null) reSortText.Value = Text("RE-SORT");
-        if (reserveExitTxt != null) reserveExitTxt.Value = Text("RESERVE");
-        if (reserveChangeRoomTxt != null) reserveChangeRoomTxt.Value = Text("RESERVE");
+        reSortText.Value = Text("RE-SORT");
+        reserveExitTxt.Value = Text("RESERVE");
+        reserveChangeRoomTxt.Value = Text("RESERVE");
     }
 
     protected override void OnDestroy()
@@ -144,20 +143,20 @@ public sealed partial class RoomScene : Behaviour
     /// <summary>Shows or hides the countdown panel; showing it hides the wait panel.</summary>
     public void SetActiveCountdown(bool show)
     {
-        countdown?.SetActive(show);
-        if (show) waitPanel?.SetActive(false);
+        countdown.SetActive(show);
+        if (show) waitPanel.SetActive(false);
     }
 
     /// <summary>Shows or hides the wait panel; showing it hides the countdown panel.</summary>
     public void SetActiveWaitPanel(bool show)
     {
-        waitPanel?.SetActive(show);
-        if (show) countdown?.SetActive(false);
+        waitPanel.SetActive(show);
+        if (show) countdown.SetActive(false);
     }
 
-    public void SetWaitText(string text) { if (waitText != null) waitText.Value = text; }
+    public void SetWaitText(string text) { waitText.Value = text; }
 
-    public void SetTimerText(string text) { if (timerText != null) timerText.Value = text; }
+    public void SetTimerText(string text) { timerText.Value = text; }
 
     /// <summary>Offers the invite buttons exactly when <paramref name="can"/>.</summary>
     public void SetupInviteButton(bool can)
@@ -165,24 +164,24 @@ public sealed partial class RoomScene : Behaviour
         canInvite = can;
         foreach (var o in inviteObjs) o.SetActive(can);
         foreach (var p in Players)
-            if (p != null && p.IsEmpty) p.InviteButton?.SetActive(can);
+            if (p.IsEmpty) p.InviteButton?.SetActive(can);
     }
 
     public void SetExitButtonVisible(bool show)
     {
-        exitButton?.SetActive(show);
-        changeRoomBtn?.SetActive(show);
+        exitButton.SetActive(show);
+        changeRoomBtn.SetActive(show);
     }
 
-    public void SetResortVisible(bool show) => reSortBtn?.SetActive(show);
+    public void SetResortVisible(bool show) => reSortBtn.SetActive(show);
 
     /// <summary>The hot-time mission marker and the two multiplier texts.</summary>
     public void SetHotTimeMission(bool show, int multiplier)
     {
-        missionHotTime?.SetActive(show);
+        missionHotTime.SetActive(show);
         if (!show) return;
-        if (hotTimeMultiText != null) hotTimeMultiText.Value = "x" + multiplier;
-        arrangeCard?.SetHotTimeMultiplier(multiplier);
+        hotTimeMultiText.Value = "x" + multiplier;
+        arrangeCard.SetHotTimeMultiplier(multiplier);
     }
 
     /// <summary>The view seat for another player in a room description: the seat already showing him, else the first empty of 1 to 3, else 1.</summary>
@@ -215,10 +214,10 @@ public sealed partial class RoomScene : Behaviour
     /// <summary>Hides the board, the mission panel, the countdown, the dealt cards, the re-sort button and the waiting markers.</summary>
     public void ClearRoom()
     {
-        arrangeCard?.Hide();
+        arrangeCard.Hide();
         ToogleMission(false);
         SetActiveCountdown(false);
-        roomAnimation?.HideContainer();
+        roomAnimation.HideContainer();
         SetResortVisible(false);
         foreach (var p in Players) p.SetWaitingObject(false);
     }
@@ -235,9 +234,9 @@ public sealed partial class RoomScene : Behaviour
     /// <summary>Tournament tables show the pot and the tournament logos instead of the room labels.</summary>
     public void ShowTournamentDecor(bool isTournament)
     {
-        roomInfoPanel?.SetActive(!isTournament);
-        logo?.SetActive(!isTournament && !isVipRoom);
-        tournamentInfo?.GameObject.SetActive(isTournament);
+        roomInfoPanel.SetActive(!isTournament);
+        logo.SetActive(!isTournament && !isVipRoom);
+        tournamentInfo.GameObject.SetActive(isTournament);
         foreach (var l in tournamentLogo) l?.SetActive(isTournament);
     }
 }

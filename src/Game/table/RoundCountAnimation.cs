@@ -12,14 +12,14 @@ public sealed class RoundCountAnimation : Behaviour
 {
     public const float VoiceDelay = 0.7f;
 
-    public Image? bg;
+    public Image bg = null!;
     public Sprite? bgResCN;
-    public Text? roundText, betCoinText;
+    public Text roundText = null!, betCoinText = null!;
     public bool isPlaying;
 
     protected override void Start()
     {
-        if (StringDataManager.ActiveLanguages == Languages.CN && bg != null && bgResCN != null) bg.Sprite = bgResCN;
+        if (StringDataManager.ActiveLanguages == Languages.CN && bgResCN != null) bg.Sprite = bgResCN;
     }
 
     /// <summary>Shows the banner; ignored while it is showing.</summary>
@@ -28,8 +28,8 @@ public sealed class RoundCountAnimation : Behaviour
         if (isPlaying) return;
         GameObject.SetActive(true);
         isPlaying = true;
-        if (roundText != null) roundText.Value = RoundCaption(roundCount);
-        if (betCoinText != null) betCoinText.Value = VornaUtilities.ConvertDisplayNumber(betCoin);
+        roundText.Value = RoundCaption(roundCount);
+        betCoinText.Value = VornaUtilities.ConvertDisplayNumber(betCoin);
         RoomScene.PlaySound(SoundManager.Channel.SFX, "next_round_effect");
         World.Tweens.Sequence().AppendInterval(VoiceDelay).AppendCallback(PlayVoice);
     }

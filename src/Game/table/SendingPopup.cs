@@ -12,8 +12,8 @@ public sealed partial class SendingPopup : Popup
     public const string PopupName = "SendingPopup";
     public static readonly Color Yellow = GameTheme.Highlight;
 
-    public Text? loadingText;
-    public Image? image;
+    public Text loadingText = null!;
+    public Image image = null!;
     /// <summary>The chip's clips "ChipLoading1" to "ChipLoading4".</summary>
     public Vorna.Engine.Animation.ClipPlayer chipAni = null!;
     /// <summary>The chip animation playing ("ChipLoading1" to "ChipLoading4").</summary>
@@ -21,20 +21,17 @@ public sealed partial class SendingPopup : Popup
 
     public override void Show()
     {
-        if (image != null) image.Enabled = false;
+        image.Enabled = false;
         base.Show();
-        if (loadingText != null)
-        {
-            loadingText.Value = StringDataManager.GetString("INROOM", "SENDING_DATA") ?? "";
-            loadingText.Color = Yellow;
-        }
+        loadingText.Value = StringDataManager.GetString("INROOM", "SENDING_DATA") ?? "";
+        loadingText.Color = Yellow;
         chipAnimation = "ChipLoading" + Random.Shared.Next(1, 5);
         chipAni.Play(chipAnimation);
     }
 
     public override void Hide()
     {
-        if (image != null) image.Enabled = false;
+        image.Enabled = false;
         chipAni.Stop();
         base.Hide();
     }
@@ -46,7 +43,7 @@ public sealed partial class SendingPopup : Popup
     {
         yield return new WaitForSeconds(1);
         var room = RoomScene.m_instance;
-        room?.arrangeCard?.HideArrangeCards();
+        room?.arrangeCard.HideArrangeCards();
         // Once the comparison has begun the table is no longer waiting for the others.
         if (room != null && !room.isPlaying && CardResultAni.m_instance is not { IsComparing: true })
         {
@@ -60,11 +57,8 @@ public sealed partial class SendingPopup : Popup
     public void Failed()
     {
         if (!IsShow) return;
-        if (loadingText != null)
-        {
-            loadingText.Value = "Send failed";
-            loadingText.Color = GameTheme.LossText;
-        }
+        loadingText.Value = "Send failed";
+        loadingText.Color = GameTheme.LossText;
         StartRoutine(HideLater());
     }
 

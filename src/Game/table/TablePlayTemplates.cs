@@ -12,7 +12,7 @@ public static class TablePlayTemplates
         r.RegisterTemplate("Popups/" + ChatPopup.PopupName, ChatPopup.BuildTemplate);
         r.RegisterTemplate(ChatItem.TemplatePath, ChatItem.BuildTemplate);
         r.RegisterTemplate(ConversationPopup.PageTemplatePath, ConversationPopup.BuildPage);
-        r.RegisterTemplate("Popups/" + ReceiveInvitePopup.TablePopupName, ReceiveInvitePopup.BuildTableTemplate);
+        r.RegisterTemplate("Popups/" + ReceiveInvitePopup.PopupName, ReceiveInvitePopup.BuildTableTemplate);
         r.RegisterTemplate("Popups/" + ReceiveInvitePopup.TournamentPopupName, ReceiveInvitePopup.BuildTournamentTemplate);
         r.RegisterTemplate("Popups/" + RequestAcceptedPopup.PopupName, RequestAcceptedPopup.BuildTemplate);
         r.RegisterTemplate("Popups/" + InvitePopup.PopupName, InvitePopup.BuildTemplate);

@@ -29,6 +29,7 @@ public sealed class TableState
     public DataObject? cachedRoomInfo;
     public readonly List<GameServerResponse.HeldMessage> eventList = new();
 
+    readonly TableServices _services = new();
     internal readonly ResultHandlers Results;
     internal readonly LeagueHandlers League;
     internal readonly TournamentHandlers Tournament;
@@ -39,12 +40,12 @@ public sealed class TableState
 
     public TableState()
     {
-        Results = new ResultHandlers();
-        League = new LeagueHandlers(Results);
-        Tournament = new TournamentHandlers(Results);
-        Social = new SocialHandlers();
-        Hand = new HandHandlers(Results, Tournament);
-        RoomState = new RoomStateHandlers(this, Results, Tournament, League);
+        Results = new ResultHandlers(_services);
+        League = new LeagueHandlers(_services, Results);
+        Tournament = new TournamentHandlers(_services, Results);
+        Social = new SocialHandlers(_services);
+        Hand = new HandHandlers(_services, Results, Tournament);
+        RoomState = new RoomStateHandlers(_services, this, Results, Tournament, League);
         Commands = new TableCommandTable(RoomState, Hand, Results, Tournament, Social, League);
     }
 
@@ -54,14 +55,14 @@ public sealed class TableState
     /// <summary>Sends a request to the room the game connection joined last; main thread.</summary>
     public void SendRoomRequest(string command, DataObject parameters)
     {
-        ServerManager.Instance.SendGameRequest(command, parameters);
+        _services.Server.SendGameRequest(command, parameters);
         RequestSent?.Invoke(command, parameters);
     }
 
     /// <summary>Sends a lobby request on the master connection; main thread.</summary>
     public void SendMasterRequest(string command, DataObject parameters)
     {
-        ServerManager.Instance.SendMasterRequest(command, parameters);
+        _services.Server.SendMasterRequest(command, parameters);
         RequestSent?.Invoke(command, parameters);
     }
 }

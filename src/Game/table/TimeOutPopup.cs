@@ -3,6 +3,7 @@ using Vorna.Engine.Behaviours;
 using Vorna.Engine.Routines;
 using Vorna.Engine.UI;
 using Vorna.Game.Framework;
+using Vorna.Game.Lobby;
 using Vorna.Game.Net;
 
 namespace Vorna.Game.Table;
@@ -10,12 +11,12 @@ namespace Vorna.Game.Table;
 /// <summary>Shown when a hand ended because the arrangement time ran out: leave the table or wait for the next hand (after 10 s by itself).</summary>
 public sealed class TimeOutPopup : Behaviour
 {
-    public Text? contentText;
+    public Text contentText = null!;
     Routine? _wait;
 
     protected override void Start()
     {
-        if (contentText != null) contentText.Value = RoomScene.Text("TIME_OUP_CONTENT", "POPUPS");
+        contentText.Value = RoomScene.Text("TIME_OUP_CONTENT", "POPUPS");
     }
 
     public void Show()
@@ -47,7 +48,7 @@ public sealed class TimeOutPopup : Behaviour
             room.isLeave = true;
         }
         ServerManager.Instance.DisconnectGameServer();
-        SceneManager.LoadScene("MainMenuScene");
+        SceneManager.LoadScene(MainMenuScene.SceneName);
         if (!IsDestroyed) Hide();
     }
 

@@ -7,16 +7,15 @@ namespace Vorna.Game.Table;
 /// <summary>The tournament label: round, table bet and coins per point.</summary>
 public sealed class TournamentInfo : Behaviour
 {
-    public Text? roundText, baseBetText, coinText;
+    public Text roundText = null!, baseBetText = null!, coinText = null!;
 
     public void SetTournamentInfo(int roundCount, long baseBet, long coinUnit)
     {
         GameObject.SetActive(true);
         var round = RoomScene.Text("ROUND");
-        if (roundText != null)
-            roundText.Value = StringDataManager.ActiveLanguages == Languages.CN ? SafeFormat(round, roundCount) : round + " " + roundCount;
-        if (baseBetText != null) baseBetText.Value = VornaUtilities.ConvertDisplayNumber(baseBet) + " TABLE";
-        if (coinText != null) coinText.Value = VornaUtilities.ConvertDisplayNumber(coinUnit);
+        roundText.Value = StringDataManager.ActiveLanguages == Languages.CN ? SafeFormat(round, roundCount) : round + " " + roundCount;
+        baseBetText.Value = VornaUtilities.ConvertDisplayNumber(baseBet) + " TABLE";
+        coinText.Value = VornaUtilities.ConvertDisplayNumber(coinUnit);
     }
 
     static string SafeFormat(string format, int value)

@@ -1,6 +1,7 @@
 using Vorna.Engine.Objects;
 using Vorna.Engine.Tweening;
 using Vorna.Engine.UI;
+using Vorna.Game.Events;
 using Vorna.Game.Framework;
 using Vorna.Game.Protocol;
 
@@ -9,12 +10,13 @@ namespace Vorna.Game.Table;
 /// <summary>Congratulates the tournament's winner with the coins and rank points won, and leads back to the tournament screen. Main thread.</summary>
 public sealed class TournamentWinPopup : Popup
 {
+    public const string PopupName = "TournamentWinPopup";
     public const float ShowDelay = 1.5f;
 
-    public Text? TitleText, TotalCoinText, winPointText;
-    public Text? totalCoin, winPoint;
-    public ResultPopupEffect? effect;
-    public GameObject? bg;
+    public Text TitleText = null!, TotalCoinText = null!, winPointText = null!;
+    public Text totalCoin = null!, winPoint = null!;
+    public ResultPopupEffect effect = null!;
+    public GameObject bg = null!;
     public long coin, point;
     Sequence? _pending;
 
@@ -31,22 +33,22 @@ public sealed class TournamentWinPopup : Popup
     public void ShowWinPopup()
     {
         Show();
-        if (TitleText != null) TitleText.Value = StringDataManager.GetString("INROOM", "CONGRATULATION") ?? "";
-        if (TotalCoinText != null) TotalCoinText.Value = StringDataManager.GetString("INROOM", "TOTAL COIN") ?? "";
-        if (winPointText != null) winPointText.Value = StringDataManager.GetString("INROOM", "WIN POINT") ?? "";
-        if (totalCoin != null) totalCoin.Value = VornaUtilities.ConvertDisplayNumber(coin);
-        if (winPoint != null) winPoint.Value = VornaUtilities.ConvertDisplayNumber(point);
+        TitleText.Value = StringDataManager.GetString("INROOM", "CONGRATULATION") ?? "";
+        TotalCoinText.Value = StringDataManager.GetString("INROOM", "TOTAL COIN") ?? "";
+        winPointText.Value = StringDataManager.GetString("INROOM", "WIN POINT") ?? "";
+        totalCoin.Value = VornaUtilities.ConvertDisplayNumber(coin);
+        winPoint.Value = VornaUtilities.ConvertDisplayNumber(point);
         RoomScene.PlaySound(SoundManager.Channel.SFX, "Cheers");
-        effect?.PlayAnimation();
+        effect.PlayAnimation();
         GlobalVariables.curResultType = GameResultType.Normal;
-        bg?.SetActive(true);
+        bg.SetActive(true);
     }
 
     public void OnClose()
     {
         _pending?.Kill();
         _pending = null;
-        SceneManager.LoadScene("TournamentScene");
+        SceneManager.LoadScene(TournamentScene.SceneName);
         if (RoomScene.m_instance != null) RoomScene.m_instance.isBankrupt = true;
         Hide();
     }

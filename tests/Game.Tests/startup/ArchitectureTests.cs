@@ -93,12 +93,15 @@ public class ArchitectureTests
         Assert.Empty(mended);
     }
 
+    // The folders that name a screen only through a constant. framework/ and net/ name a feature folder's screen
+    // through the framework's table ScreenNames; the table names its own screens and the others' by their constants.
+    static readonly string[] NamedScreensOnly = ["framework/", "net/", "table/"];
+
     [Fact]
-    public void The_lower_folders_name_no_screen_in_a_literal()
+    public void The_lower_folders_and_the_table_name_no_screen_in_a_literal()
     {
-        // A popup template or a scene registered by the start-up is named in framework/ and net/ only through a
-        // constant: the screen's own name constant (PopupName, SceneName, a template path) or, for a feature
-        // folder's screen, the framework's table ScreenNames.
+        // A popup template, a scene or a part template registered by the start-up is named only in the one constant
+        // that holds it (a screen's PopupName or SceneName, a template path) or in the framework's table ScreenNames.
         var world = new Vorna.Engine.Objects.World();
         GameBootstrap.Register(world);
         var registered = world.Resources.TemplatePaths
@@ -109,10 +112,10 @@ public class ArchitectureTests
         var literals = new List<string>();
         foreach (var (file, text) in Sources("src/Game"))
         {
-            if (!(file.StartsWith("framework/") || file.StartsWith("net/")) || file == "framework/ScreenNames.cs") continue;
+            if (!NamedScreensOnly.Any(file.StartsWith) || file == "framework/ScreenNames.cs") continue;
             foreach (var (line, number) in text.Split('\n').Select((l, i) => (l, i + 1)))
             {
-                if (line.TrimStart().StartsWith("//") || Regex.IsMatch(line, @"const string (PopupName|SceneName|TemplatePath|RootTemplate) = ")) continue;
+                if (line.TrimStart().StartsWith("//") || Regex.IsMatch(line, @"const string \w*(PopupName|SceneName|TemplatePath|Template) = ")) continue;
                 foreach (Match m in Regex.Matches(line, "\"((?:[^\"\\\\]|\\\\.)*)\""))
                     if (registered.Contains(m.Groups[1].Value)) literals.Add($"{file}:{number}: {m.Value}");
             }
@@ -133,7 +136,7 @@ public class ArchitectureTests
 
     // The typed accessors themselves, and the folders that still open screens by name and cast (none joins them).
     static readonly string[] CastLookupsAllowed = ["framework/SceneManager.cs", "framework/popups/PopupManager.cs"];
-    static readonly string[] StillCastingByName = ["table/"];
+    static readonly string[] StillCastingByName = [];
 
     [Fact]
     public void No_screen_is_looked_up_by_name_and_cast()
@@ -152,8 +155,8 @@ public class ArchitectureTests
         Assert.Empty(mended);
     }
 
-    // The folder and files whose null-conditionals on views and managers are still to be mended; no file joins them.
-    static readonly string[] NullConditionalsToMend = ["table/", "social/GiftBoxItem.Template.cs", "events/JackpotListItem.cs"];
+    // The files whose null-conditionals on views and managers are still to be mended; no file joins them.
+    static readonly string[] NullConditionalsToMend = ["social/GiftBoxItem.Template.cs", "events/JackpotListItem.cs"];
 
     [Fact]
     public void No_null_conditional_on_a_view_or_a_manager_that_cannot_be_null()
@@ -179,7 +182,8 @@ public class ArchitectureTests
         Assert.Contains("friendsWindow", views["FriendsScene"]);
 
         var managerAccess = new Regex(@"\b(\w+)\.Instance\?[.\[]");
-        var memberAccess = new Regex(@"(?<![\w.?])(?:this\.)?(\w+)\?[.\[]");
+        // A member's "?." or "?[", not an array type of nullable elements ("GameObject?[] seats = new GameObject?[4]").
+        var memberAccess = new Regex(@"(?<![\w.?])(?<!\bnew\s+)(?:this\.)?(\w+)\?(?:\.|\[(?!\]))");
         var found = new List<(string File, string Where)>();
         foreach (var (file, text) in Sources("src/Game"))
         {

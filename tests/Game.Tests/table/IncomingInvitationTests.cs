@@ -37,7 +37,7 @@ public sealed class IncomingInvitationTests : IDisposable
     public void An_invitation_shows_the_table_counts_down_and_closes_after_fifteen_seconds_without_taking_the_room()
     {
         Master("InviteToGame", Invitation());
-        var popup = Shown(ReceiveInvitePopup.TablePopupName);
+        var popup = Shown(ReceiveInvitePopup.PopupName);
         Assert.NotNull(popup);
         Assert.Equal("Inviter", popup.SenderNickname!.Value);
         Assert.Equal("50K", popup.Value!.Value);
@@ -62,7 +62,7 @@ public sealed class IncomingInvitationTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false, ReceiveInvitePopup.TablePopupName)]
+    [InlineData(false, ReceiveInvitePopup.PopupName)]
     [InlineData(true, ReceiveInvitePopup.TournamentPopupName)]
     public void Accepting_takes_the_invited_room_and_sets_the_tournament_flag_of_the_template(bool tournament, string template)
     {
@@ -80,7 +80,7 @@ public sealed class IncomingInvitationTests : IDisposable
     public void An_invitation_to_a_foreign_server_is_refused_with_a_notice_and_never_joined()
     {
         Master("InviteToGame", Invitation(host: "evil.example.net"));
-        Assert.Null(Shown(ReceiveInvitePopup.TablePopupName));
+        Assert.Null(Shown(ReceiveInvitePopup.PopupName));
         Assert.True(PopupManager.Instance.IsShowPopups("NotificationPopup"));
         Assert.Contains(Debug.LOGS, l => l.Contains("evil.example.net"));
         Assert.Equal(1, ServerManager.Instance.CurrentRoomKey);
@@ -91,7 +91,7 @@ public sealed class IncomingInvitationTests : IDisposable
     {
         GameServerResponse.isGetCurrentRoomInfo = true;
         h.Receive("InviteToGame", Invitation());
-        var popup = Shown(ReceiveInvitePopup.TablePopupName)!;
+        var popup = Shown(ReceiveInvitePopup.PopupName)!;
         Assert.False(popup.frame!.GameObject.ActiveSelf);
         Assert.Equal(1, ServerManager.Instance.CurrentRoomKey);
     }
@@ -102,14 +102,14 @@ public sealed class IncomingInvitationTests : IDisposable
     public void Levels_from_100_show_no_level_text(int level, string text)
     {
         Master("InviteToGame", Invitation(level: level));
-        Assert.Equal(text, Shown(ReceiveInvitePopup.TablePopupName)!.LevelText!.Value);
+        Assert.Equal(text, Shown(ReceiveInvitePopup.PopupName)!.LevelText!.Value);
     }
 
     [Fact]
     public void Rejecting_only_closes_the_popup()
     {
         Master("InviteToGame", Invitation());
-        var popup = Shown(ReceiveInvitePopup.TablePopupName)!;
+        var popup = Shown(ReceiveInvitePopup.PopupName)!;
         ClickObject(popup.GameObject.FindDeep("RejectButton")!);
         Assert.False(popup.IsShow);
         Assert.Equal(1, ServerManager.Instance.CurrentRoomKey);

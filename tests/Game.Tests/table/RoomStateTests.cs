@@ -1,5 +1,6 @@
 using Vorna.Engine.Realtime;
 using Vorna.Game.Framework;
+using Vorna.Game.Net;
 using Vorna.Game.Table;
 
 namespace Vorna.Game.Tests.table;
@@ -21,6 +22,17 @@ public sealed class RoomStateTests : IDisposable
         Assert.Equal(new[] { 2, 0, 1, 3 }, room.Players.Select(p => p.PlayerNumber));
         Assert.Equal("P10", room.Players[1].NameLabel!.Value);
         Assert.Equal("1K", room.Players[1].CoinLabel!.Value);
+    }
+
+    [Fact]
+    public void After_a_restart_the_table_works_through_the_new_server_manager()
+    {
+        h.EnterRoom(Msg.RoomInfo([TableSteps.MyId, 11, -1, -1]));
+        // A restart replaces the server manager; the table session outlives it.
+        ServerManager.RemoveInstance();
+        ServerManager.Instance.PlayerID = 12;
+        var room = h.EnterRoom(Msg.RoomInfo([11, 12, -1, -1]));
+        Assert.Equal(new[] { 12, 11, -1, -1 }, room.SeatIds());
     }
 
     [Fact]

@@ -15,11 +15,13 @@ namespace Vorna.Game.Table;
 /// </summary>
 internal sealed class HandHandlers
 {
+    readonly TableServices _services;
     readonly ResultHandlers _results;
     readonly TournamentHandlers _tournament;
 
-    public HandHandlers(ResultHandlers results, TournamentHandlers tournament)
+    public HandHandlers(TableServices services, ResultHandlers results, TournamentHandlers tournament)
     {
+        _services = services;
         _results = results;
         _tournament = tournament;
     }
@@ -38,7 +40,7 @@ internal sealed class HandHandlers
         if (room == null) return;
         room.SetActiveCountdown(true);
         room.SetActiveWaitPanel(false);
-        room.timeOutPopup?.Hide();
+        room.timeOutPopup.Hide();
 
         int v = dataObject.GetInt(TIME) - (GlobalVariables.isTournament ? 3 : 1);
         _results.ShowNextGameText(string.Format(RoomScene.Text("GAME_RESULT_TIMER", "POPUPS"), v));
@@ -60,7 +62,7 @@ internal sealed class HandHandlers
         {
             _results.HideResultPopup();
             // The next hand's deal closes what the last hand left open, but not the invitations the player is sending.
-            PopupManager.Instance.HideAllPopups(InvitePopup.PopupName + "(Clone)");
+            _services.Popups.HideAllPopups(InvitePopup.PopupName + "(Clone)");
             foreach (var p in room.Players)
             {
                 if (!p.IsEmpty && p.IsWaiting) p.IsWaiting = false;
@@ -96,13 +98,13 @@ internal sealed class HandHandlers
         var cards = ReadHand(dataObject.GetUtfStringArray(CARDS), SHUFFLE_CARD);
         if (cards == null) return;
         _tournament.HideRoundBanner();
-        room.roomAnimation?.DestroyDistributeChild();
+        room.roomAnimation.DestroyDistributeChild();
         // The last hand's submitted rows must not stand in for this hand's.
-        if (room.roomAnimation != null) room.roomAnimation.playerCard = new string[13];
+        room.roomAnimation.playerCard = new string[13];
         // A board left open from the previous hand would carry its submission into this one.
-        room.arrangeCard?.Hide();
+        room.arrangeCard.Hide();
         TakeSuggestions(room, dataObject);
-        if (room.roomStateManager != null) new EnterState(room.roomStateManager).StartDistribute(cards);
+        new EnterState(room.roomStateManager).StartDistribute(cards);
         room.SetActiveCountdown(false);
     }
 
@@ -110,12 +112,12 @@ internal sealed class HandHandlers
     public void ReSortCard(DataObject dataObject)
     {
         var cards = ReadHand(dataObject.GetUtfStringArray(CARDS), RESORT_CARD);
-        if (cards != null) RoomScene.m_instance?.roomAnimation?.ChangeArrangeState(cards);
+        if (cards != null) RoomScene.m_instance?.roomAnimation.ChangeArrangeState(cards);
     }
 
     /// <summary>The arrangement countdown, started on the synchronised clock.</summary>
     public void GameStart(DataObject dataObject) =>
-        ServerManager.Instance.OnGameStart(dataObject.GetLong(SERVER_TIME), dataObject.GetInt(TIME));
+        _services.Server.OnGameStart(dataObject.GetLong(SERVER_TIME), dataObject.GetInt(TIME));
 
     /// <summary>A countdown step for a player who waits out the hand.</summary>
     public void countDownPlayGameWait(DataObject dataObject)
@@ -127,7 +129,7 @@ internal sealed class HandHandlers
         if (t is >= 2 and <= 5)
         {
             RoomScene.PlaySound(SoundManager.Channel.SFX2, "Tick_13db");
-            room.arrangeCard?.ShowDoneHighlight(true);
+            room.arrangeCard.ShowDoneHighlight(true);
         }
         else if (t == 1) RoomScene.PlaySound(SoundManager.Channel.SFX2, "TickLast_13db");
         int v = Math.Max(0, t - 1);
@@ -137,7 +139,7 @@ internal sealed class HandHandlers
             room.SetTimerAlpha(v, max);
             room.SetResortVisible(v >= 6 && !room.Players[0].IsWaiting);
         }
-        else if (room.arrangeCard != null && room.arrangeCard.IsShowing) room.SetTimerAlpha(v, max);
+        else if (room.arrangeCard.IsShowing) room.SetTimerAlpha(v, max);
         else if (room.Players[0].IsWaiting)
         {
             room.SetTimerAlpha(v, max);
@@ -166,7 +168,7 @@ internal sealed class HandHandlers
                 // A player waiting for the next hand arranges nothing in this one.
                 if (p.PlayerID != id || p.IsWaiting) continue;
                 p.IsDone = done;
-                if (p.Seat != 0 && !done) room.roomAnimation?.RandomMove(p.Seat);
+                if (p.Seat != 0 && !done) room.roomAnimation.RandomMove(p.Seat);
                 p.SetWaitingObject(true);
             }
         }
@@ -176,14 +178,14 @@ internal sealed class HandHandlers
     public void AcceptResultDone()
     {
         Debug.Log("ACCEPT_RESULT_DONE");
-        PopupManager.Instance.GetPopup<SendingPopup>(SendingPopup.PopupName)?.Successful();
+        _services.Popups.GetSendingPopup().Successful();
     }
 
     /// <summary>"LateResultWarn": the submission popup reports a late submission.</summary>
     public void LateResultWarn()
     {
         Debug.Log("LATE_RESULT_WARNING");
-        PopupManager.Instance.GetPopup<SendingPopup>(SendingPopup.PopupName)?.Failed();
+        _services.Popups.GetSendingPopup().Failed();
     }
 
     /// <summary>
@@ -203,7 +205,6 @@ internal sealed class HandHandlers
     /// <summary>The board's suggestions and whether they are offered, from a deal or a running hand's description.</summary>
     public static void TakeSuggestions(RoomScene room, DataObject dataObject)
     {
-        if (room.arrangeCard == null) return;
         room.arrangeCard.suggestions = ReadSuggestions(dataObject.GetDataArray(SUGGESTION));
         room.arrangeCard.enableSuggestion = dataObject.GetBool(ENABLESUGGESTION);
         Debug.Log("Suggestions " + JsonSerializer.Serialize(room.arrangeCard.suggestions));

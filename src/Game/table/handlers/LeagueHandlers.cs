@@ -12,9 +12,14 @@ namespace Vorna.Game.Table;
 /// </summary>
 internal sealed class LeagueHandlers
 {
+    readonly TableServices _services;
     readonly ResultHandlers _results;
 
-    public LeagueHandlers(ResultHandlers results) => _results = results;
+    public LeagueHandlers(TableServices services, ResultHandlers results)
+    {
+        _services = services;
+        _results = results;
+    }
 
     /// <summary>The ids of the last league request after a hand (tests read it).</summary>
     internal List<int>? lastLeagueRequest;
@@ -41,7 +46,7 @@ internal sealed class LeagueHandlers
         GlobalVariables.isHotTime = true;
         int multiplier = dataObject.GetInt(HOT_TIME_MISSION_MULTI);
         room.SetHotTimeMission(true, multiplier);
-        room.hotTimeEventView?.SetPlayCount(current, target);
+        room.hotTimeEventView.SetPlayCount(current, target);
         GlobalVariables.hotTimeMissionMulti = multiplier;
     }
 
@@ -49,8 +54,7 @@ internal sealed class LeagueHandlers
     public void WinJackpot(DataObject dataObject)
     {
         NetLog.Reply(WIN_JACKPOT, dataObject.ToJson());
-        if (PopupManager.Instance.ShowPopup("JackpotWinnerPopup") is JackpotWinnerPopup popup)
-            popup.Init(dataObject.GetUtfString(NICKNAME) ?? "", dataObject.GetLong(JACKPOT_TOTAL));
+        _services.Popups.ShowJackpotWinnerPopup(dataObject.GetUtfString(NICKNAME) ?? "", dataObject.GetLong(JACKPOT_TOTAL));
         _results.HideResultPopup();
     }
 
@@ -58,12 +62,12 @@ internal sealed class LeagueHandlers
     public void GetLeagueInfos(List<int> ids)
     {
         lastLeagueRequest = ids;
-        ServerManager.Instance.SendProtocol(new GetLeagueInfos(GetLeagueInfosDataAndMyLeague, ids));
+        _services.Server.SendProtocol(new GetLeagueInfos(GetLeagueInfosDataAndMyLeague, ids));
     }
 
     /// <summary>When seats are filled: the seats' league frames only.</summary>
     public void RequestLeagueInfos(List<int> playerIds) =>
-        ServerManager.Instance.SendProtocol(new GetLeagueInfos(OnGetLeagueInfos, playerIds));
+        _services.Server.SendProtocol(new GetLeagueInfos(OnGetLeagueInfos, playerIds));
 
     /// <summary>Updates the league frame and rank of every seat showing a listed player.</summary>
     public void OnGetLeagueInfos(GetLeagueInfosData? data)
@@ -73,7 +77,7 @@ internal sealed class LeagueHandlers
         {
             if (info == null) continue;
             foreach (var seat in room.Players)
-                if (seat != null && seat.PlayerID == info.playerID) seat.UpdateLeagueInfo(info);
+                if (seat.PlayerID == info.playerID) seat.UpdateLeagueInfo(info);
         }
     }
 
@@ -86,7 +90,7 @@ internal sealed class LeagueHandlers
         Debug.Log("GetLeagueInfosDataAndMyLeague");
         OnGetLeagueInfos(data);
         var room = RoomScene.m_instance;
-        int me = room?.Players[0]?.PlayerID ?? ServerManager.Instance.PlayerID;
+        int me = room?.Players[0].PlayerID ?? _services.Server.PlayerID;
         var myInfo = data?.info?.FirstOrDefault(i => i != null && i.playerID == me);
         if (data == null || myInfo == null)
         {
@@ -94,16 +98,16 @@ internal sealed class LeagueHandlers
             return;
         }
         var current = new GetMyLeagueInfoData(myInfo, data.season ?? new GetLeagueInfosData.Season());
-        var manager = ServerManager.Instance;
+        var manager = _services.Server;
         var before = manager.myLeaguerData;
-        if (before != null && manager.PlayerData?.LoginType != "Guest")
+        if (before != null && manager.PlayerData.LoginType != "Guest")
         {
             int oldCode = before.grade?.code ?? 0, newCode = current.grade?.code ?? 0;
             Debug.Log("League grade " + oldCode + " -> " + newCode + ", rank " + before.rank + " -> " + current.rank);
             if (oldCode != newCode || before.rank != current.rank)
-                (PopupManager.Instance.ShowPopup("LeagueNoticePopup") as LeagueNoticePopup)?.SetData(before, current);
+                _services.Popups.ShowLeagueNoticePopup(before, current);
         }
-        room?.resultPopup?.UpdateFrame(data);
+        room?.resultPopup.UpdateFrame(data);
         manager.myLeaguerData = current;
     }
 }

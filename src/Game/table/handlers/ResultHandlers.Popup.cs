@@ -27,7 +27,7 @@ internal sealed partial class ResultHandlers
         foreach (var name in popup.Nickname) if (name != null) name.Value = "";
         int m = totals.Count(t => t is { IsEmptySeat: false });
         ResetSlots(popup);
-        int myId = ServerManager.Instance.PlayerID;
+        int myId = _services.Server.PlayerID;
         bool found = false;
         int k = 0;
         foreach (var t in totals)
@@ -114,17 +114,17 @@ internal sealed partial class ResultHandlers
             if (instant) popup.diRank = instantKind!.Value;
         }
         ResetSlots(popup);
-        int myId = ServerManager.Instance.PlayerID;
+        int myId = _services.Server.PlayerID;
         int k = 0;
         for (int i = 0; i < seats.Count && k < ResultZuvanPopup.Slots; i++)
         {
             if (seats[i] is not { } t) continue;
             popup.playerIDs[k] = t.PlayerId;
             if (t.PlayerId == -1) continue;
-            popup.normalResultPannel?.SetActive(instant);
-            popup.dragonResultPannel?.SetActive(!instant);
-            popup.instantImg?.SetActive(instant);
-            popup.dragonPn?.SetActive(!instant);
+            popup.normalResultPannel.SetActive(instant);
+            popup.dragonResultPannel.SetActive(!instant);
+            popup.instantImg.SetActive(instant);
+            popup.dragonPn.SetActive(!instant);
             // The amount comes unsigned, its sign in the outcome; keep it signed so the drop shows losses as losses.
             popup.userMoney[k] = t.Outcome switch
             {
@@ -144,7 +144,7 @@ internal sealed partial class ResultHandlers
             if (instant && k == 0)
             {
                 Debug.Log("resultStr[3]: " + instantKind);
-                if (instantKind is >= 1 and <= 4 && popup.instantTitle != null)
+                if (instantKind is >= 1 and <= 4)
                     popup.instantTitle.Value = StringDataManager.GetString("INROOM", ResultZuvanPopup.instantTitleResList[instantKind.Value - 1]) ?? "";
                 else Log.Warn($"InstanWinResult: instant-win kind {instantKind} has no title");
             }
@@ -188,15 +188,14 @@ internal sealed partial class ResultHandlers
             next.Value = text;
             next.GameObject.Parent?.SetActive(true);
         }
-        if (PopupManager.IsInit() && PopupManager.Instance.IsShowPopups("JackpotWinnerPopup")
-            && PopupManager.Instance.GetPopup("JackpotWinnerPopup", false) is JackpotWinnerPopup { countDown: { } countDown })
+        if (_services.HasPopups && _services.Popups.Showing<JackpotWinnerPopup>() is { } jackpot)
         {
-            countDown.GameObject.SetActive(true);
-            countDown.Value = text;
+            jackpot.countDown.GameObject.SetActive(true);
+            jackpot.countDown.Value = text;
         }
     }
 
-    public void HideResultPopup() => RoomScene.m_instance?.resultPopup?.Hide();
+    public void HideResultPopup() => RoomScene.m_instance?.resultPopup.Hide();
 
     /// <summary>
     /// After a reconnection: shows the popup with the last hand's result. A dragon or an instant win

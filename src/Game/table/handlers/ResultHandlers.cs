@@ -14,6 +14,10 @@ namespace Vorna.Game.Table;
 /// </summary>
 internal sealed partial class ResultHandlers
 {
+    readonly TableServices _services;
+
+    public ResultHandlers(TableServices services) => _services = services;
+
     /// <summary>The normal result of a hand; starts the row-by-row comparison when the player took part.</summary>
     public void GameResult(DataObject dataObject)
     {
@@ -32,9 +36,9 @@ internal sealed partial class ResultHandlers
 
         if (timeout)
         {
-            room.timeOutPopup?.Show();
+            room.timeOutPopup.Show();
             room.SetActiveCountdown(false);
-            room.roomAnimation?.StopAllRoutines();
+            room.roomAnimation.StopAllRoutines();
             foreach (var total in HandResultParser.ParseNormalTotals(totalTexts))
             {
                 if (total == null || total.IsEmptySeat) continue;
@@ -46,34 +50,33 @@ internal sealed partial class ResultHandlers
             room.ClearRoom();
             room.SetActiveWaitPanel(false);
             if (!GlobalVariables.isTournament) return;
-            popup?.Show();
+            popup.Show();
         }
         else
         {
             if (room.arrangeCard is { IsShowing: true } board) board.Hide();
             room.SetActiveCountdown(false);
-            popup?.Show();
+            popup.Show();
             for (int s = 0; s < room.Players.Length; s++)
             {
                 var view = room.Players[s];
-                if (view == null || view.IsEmpty || view.IsWaiting) continue;
+                if (view.IsEmpty || view.IsWaiting) continue;
                 view.SetWaitingObject(false);
                 view.IsDone = true;
-                if (room.roomAnimation != null && s < room.roomAnimation._playingRandom.Length) room.roomAnimation._playingRandom[s] = false;
+                if (s < room.roomAnimation._playingRandom.Length) room.roomAnimation._playingRandom[s] = false;
                 players++;
             }
             if (room.Players[0] is { IsWaiting: true }) room.SetActiveCountdown(false);
             else StartComparison(room, roundTexts, players);
         }
 
-        if (popup == null) return;
         if (!SetNormalGameResult(totalTexts, players))
         {
             room.SetActiveCountdown(false);
             room.SetActiveWaitPanel(true);
             var wait = StringDataManager.GetString("INROOM", "RESULT_WAIT") ?? "";
-            if (room.waitText != null) room.waitText.Value = wait;
-            if (room.timerText != null) room.timerText.Value = wait;
+            room.waitText.Value = wait;
+            room.timerText.Value = wait;
             popup.StartRstDropAni(11);
         }
     }
@@ -119,7 +122,6 @@ internal sealed partial class ResultHandlers
         var cards = dataObject.GetUtfStringArray(DRAGON_CARDS);
         var totals = dataObject.GetUtfStringArray(TOTAL_RESULT);
         var popup = room.resultPopup;
-        if (popup == null) return;
         popup.Show();
         popup.SetDragonCard(cards);
         popup.diRank = modifier;
@@ -135,7 +137,6 @@ internal sealed partial class ResultHandlers
         var totals = dataObject.GetUtfStringArray(TOTAL_RESULT);
         HideBoardAndPanels(room);
         var popup = room.resultPopup;
-        if (popup == null) return;
         popup.Show();
         popup.SetDragonCard(cards);
         room.SetResortVisible(false);
@@ -156,12 +157,12 @@ internal sealed partial class ResultHandlers
     }
 
     /// <summary>Every arrangement is in once a result arrives: the submission popup has nothing left to wait for.</summary>
-    static void CloseSending()
+    void CloseSending()
     {
-        if (PopupManager.Instance.GetPopup(SendingPopup.PopupName, false) is SendingPopup { IsShow: true } sending) sending.Hide();
+        if (_services.Popups.FindSendingPopup() is { IsShow: true } sending) sending.Hide();
     }
 
-    static void HideBoardAndPanels(RoomScene room)
+    void HideBoardAndPanels(RoomScene room)
     {
         CloseSending();
         if (room.arrangeCard is { IsShowing: true } board) board.Hide();
@@ -170,5 +171,5 @@ internal sealed partial class ResultHandlers
     }
 
     static PlayerObject? SeatShowing(RoomScene room, int playerId) =>
-        room.Players.FirstOrDefault(p => p != null && !p.IsEmpty && p.PlayerID == playerId);
+        room.Players.FirstOrDefault(p => !p.IsEmpty && p.PlayerID == playerId);
 }

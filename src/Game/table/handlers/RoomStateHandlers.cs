@@ -13,13 +13,15 @@ namespace Vorna.Game.Table;
 /// </summary>
 internal sealed class RoomStateHandlers
 {
+    readonly TableServices _services;
     readonly TableState _table;
     readonly ResultHandlers _results;
     readonly TournamentHandlers _tournament;
     readonly LeagueHandlers _league;
 
-    public RoomStateHandlers(TableState table, ResultHandlers results, TournamentHandlers tournament, LeagueHandlers league)
+    public RoomStateHandlers(TableServices services, TableState table, ResultHandlers results, TournamentHandlers tournament, LeagueHandlers league)
     {
+        _services = services;
         _table = table;
         _results = results;
         _tournament = tournament;
@@ -31,8 +33,8 @@ internal sealed class RoomStateHandlers
     {
         var room = RoomScene.m_instance;
         NetLog.Reply(CURRENT_ROOM_INFO, dataObject.ToJson());
-        var popups = PopupManager.Instance;
-        if (!popups.IsShowPopups("LoadingPopup")) popups.HideAllPopups();
+        var popups = _services.Popups;
+        if (!popups.IsShowPopups(LoadingPopup.PopupName)) popups.HideAllPopups();
         if (room == null) return;
         room.SetActiveWaitPanel(false);
 
@@ -55,11 +57,11 @@ internal sealed class RoomStateHandlers
             if (room.Model.curBet == -1) room.Model.curBet = baseBet;
             room.Model.curRound = round;
             _tournament.SetPotCoins(pot);
-            room.tournamentInfo?.SetTournamentInfo(round, baseBet, cardValue);
+            room.tournamentInfo.SetTournamentInfo(round, baseBet, cardValue);
         }
         room.ShowTournamentDecor(isTournament);
 
-        int myId = ServerManager.Instance.PlayerID;
+        int myId = _services.Server.PlayerID;
         var seats = new DataObject?[InRoomProtocol.SeatCount];
         for (int s = 0; s < seats.Length; s++) seats[s] = dataObject.GetDataObject(InRoomProtocol.SeatKey(s));
 
@@ -74,7 +76,7 @@ internal sealed class RoomStateHandlers
             break;
         }
 
-        room.arrangeCard?.Hide();
+        room.arrangeCard.Hide();
         room.SetActiveWaitPanel(true);
         if (isTournament) room.SetWaitText(RoomScene.Text("WAITING_OTHERS"));
         else
@@ -125,7 +127,7 @@ internal sealed class RoomStateHandlers
             room.Model._isPlaying = true;
         }
 
-        if (room.Players[0].IsWaiting && room.roomAnimation != null)
+        if (room.Players[0].IsWaiting)
         {
             room.roomAnimation.Makeplayergroup();
             room.roomAnimation.StartRandomMove();
@@ -176,7 +178,7 @@ internal sealed class RoomStateHandlers
             GlobalVariables.hotTimeMissionMulti = multi;
         }
 
-        ServerManager.Instance.OnGameStart(serverTime, time);
+        _services.Server.OnGameStart(serverTime, time);
 
         int seated = room.Players.Count(p => !p.IsEmpty);
         int lastResult = dataObject.GetInt(LAST_RESULT_ID);
@@ -213,7 +215,7 @@ internal sealed class RoomStateHandlers
         if (GlobalVariables.isTournament)
             _tournament.SetCurrentTournamentInfo(dataObject, mySeat, isPlayingGame, cards ?? [], currentMission, missionObtain);
         else if (cards != null)
-            room.roomAnimation?.StartDisNoAnim(cards, isPlayingGame);
+            room.roomAnimation.StartDisNoAnim(cards, isPlayingGame);
     }
 
     /// <summary>A player joins: seated in the first empty view seat of 1 to 3 (seat 1 when all are taken).</summary>
@@ -280,7 +282,7 @@ internal sealed class RoomStateHandlers
         room.SetActiveCountdown(false);
         room.SetActiveWaitPanel(true);
         room.SetWaitText(RoomScene.Text("WAITING_OTHERS"));
-        room.roomAnimation?.HideContainer();
+        room.roomAnimation.HideContainer();
         room.CallDelayed(2, _results.HideResultPopup);
     }
 

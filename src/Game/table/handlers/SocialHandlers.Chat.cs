@@ -10,10 +10,10 @@ internal sealed partial class SocialHandlers
     /// <summary>"GetRoomMessage": a chat line into the panel (built if needed) and a bubble over another sender's seat.</summary>
     public void getRoomMessage(DataObject dataObject)
     {
-        if (PopupManager.Instance.GetPopup(ChatPopup.PopupName) is not ChatPopup chat) return;
+        var chat = _services.Popups.GetChatPopup();
         int sender = dataObject.GetInt(SENDER_ID);
-        if (ServerManager.Instance.BlockedChatID.Contains(sender)) return;
-        if (sender == ServerManager.Instance.PlayerID) chat.LoadingIcon?.SetActive(false);
+        if (_services.Server.BlockedChatID.Contains(sender)) return;
+        if (sender == _services.Server.PlayerID) chat.LoadingIcon.SetActive(false);
         var message = dataObject.GetUtfString(MESSAGE) ?? "";
         chat.NewMessage(dataObject.GetUtfString(TIME) ?? "", dataObject.GetUtfString(NICKNAME) ?? "", message);
         if (RoomScene.m_instance is not { } room) return;
@@ -28,8 +28,8 @@ internal sealed partial class SocialHandlers
     public void RoomMessageRefused(DataObject dataObject)
     {
         if (!dataObject.ContainsKey(ERROR_CODE)) return;
-        if (PopupManager.Instance.GetPopup(ChatPopup.PopupName, false) is ChatPopup chat) chat.LoadingIcon?.SetActive(false);
-        PopupManager.Instance.ShowNotificationPopup(RefusalText(dataObject));
+        _services.Popups.FindChatPopup()?.LoadingIcon.SetActive(false);
+        _services.Popups.ShowNotificationPopup(RefusalText(dataObject));
     }
 
     /// <summary>
@@ -39,7 +39,7 @@ internal sealed partial class SocialHandlers
     public void RoomExpresionRefused(DataObject dataObject)
     {
         if (!dataObject.ContainsKey(ERROR_CODE)) return;
-        PopupManager.Instance.ShowFadeMessagePopup(RefusalText(dataObject), GameTheme.Cream, 2f);
+        _services.Popups.ShowFadeMessagePopup(RefusalText(dataObject), GameTheme.Cream, 2f);
     }
 
     // The server sends its reason in the three languages; the player reads his own.
@@ -50,7 +50,7 @@ internal sealed partial class SocialHandlers
     public void getRoomExpresion(DataObject dataObject)
     {
         int sender = dataObject.GetInt(SENDER_ID);
-        if (ServerManager.Instance.BlockedChatID.Contains(sender)) return;
+        if (_services.Server.BlockedChatID.Contains(sender)) return;
         var seat = RoomScene.m_instance?.GetPlayerInRoom(sender);
         seat?.PlayEmoticon(dataObject.GetInt(EXPRESION_ID));
     }

@@ -3,6 +3,7 @@ using Vorna.Engine.Realtime;
 using Vorna.Game.Framework;
 using Vorna.Game.Net;
 using Vorna.Game.Social;
+using Vorna.Game.Store;
 using static Vorna.Game.Protocol.ServerConstant;
 
 namespace Vorna.Game.Table;
@@ -13,13 +14,15 @@ namespace Vorna.Game.Table;
 /// </summary>
 internal sealed partial class SocialHandlers
 {
-    static PopupManager Popups => PopupManager.Instance;
+    readonly TableServices _services;
+
+    public SocialHandlers(TableServices services) => _services = services;
 
     /// <summary>"BuyDeco": the purchase failed; the shop closes and the server's reason is shown.</summary>
     public void buyDeco(DataObject dataObject)
     {
         CloseDecorationShop();
-        Popups.ShowNotificationPopup(InRoomError.FirstText(dataObject.GetUtfStringArray(ERROR_MESSAGE)));
+        _services.Popups.ShowNotificationPopup(InRoomError.FirstText(dataObject.GetUtfStringArray(ERROR_MESSAGE)));
     }
 
     /// <summary>"GetDeco": a decoration was given at the table; the shop closes and the gift flies.</summary>
@@ -30,11 +33,11 @@ internal sealed partial class SocialHandlers
             dataObject.GetLong(COINS), dataObject.GetInt(DECO_ID));
     }
 
-    static void CloseDecorationShop()
+    void CloseDecorationShop()
     {
         // Looked up without building it: a shop that was never opened has nothing to close.
-        if (Popups.GetPopup(DecorationPopup.PopupName, false) is not DecorationPopup shop) return;
-        shop.LoadingIcon?.SetActive(false);
+        if (_services.Popups.FindDecorationPopup() is not { } shop) return;
+        shop.LoadingIcon.SetActive(false);
         shop.Hide();
     }
 
@@ -43,12 +46,12 @@ internal sealed partial class SocialHandlers
     {
         if (dataObject.ContainsKey(ERROR_CODE))
         {
-            Popups.ShowNotificationPopup(InRoomError.FirstText(dataObject.GetUtfStringArray(ERROR_MESSAGE)));
+            _services.Popups.ShowNotificationPopup(InRoomError.FirstText(dataObject.GetUtfStringArray(ERROR_MESSAGE)));
             return;
         }
-        if (Popups.GetPopup("InvitePopup", false) is not InvitePopup popup) return;
+        if (_services.Popups.FindInvitePopup() is not { } popup) return;
         var ids = dataObject.GetIntArray(USER_LIST) ?? [];
-        popup.NoPlayerNotification?.GameObject.SetActive(ids.Length == 0);
+        popup.NoPlayerNotification.GameObject.SetActive(ids.Length == 0);
         foreach (int id in ids)
         {
             var p = dataObject.GetDataObject(id.ToString(CultureInfo.InvariantCulture));
@@ -57,7 +60,7 @@ internal sealed partial class SocialHandlers
             popup.AddNewProfileObject(p.GetInt(USER_ID), p.GetInt(GENDER), p.GetUtfString(NICKNAME) ?? "", p.GetInt(LEVEL),
                 p.GetInt(LEAGUE_GRADE), p.GetInt(LEAGUE_DIVISION));
         }
-        popup.LoadingIcon?.SetActive(false);
+        popup.LoadingIcon.SetActive(false);
     }
 
     /// <summary>
@@ -66,26 +69,26 @@ internal sealed partial class SocialHandlers
     /// </summary>
     public void InviteToGame(DataObject dataObject)
     {
-        if (Popups.IsShowPopups("WebViewPopup") || Popups.IsShowPopups("NewWebViewPopup") || PlayerPrefs.GetInt(PreferenceKeys.BlockInvite) != 1) return;
+        if (_services.Popups.IsShowPopups(WebViewPopup.PopupName) || _services.Popups.IsShowPopups(NewWebViewPopup.PopupName) || PlayerPrefs.GetInt(PreferenceKeys.BlockInvite) != 1) return;
         if (dataObject.ContainsKey(ERROR_CODE))
         {
-            Popups.ShowNotificationPopup(InRoomError.FirstText(dataObject.GetUtfStringArray(ERROR_MESSAGE)));
+            _services.Popups.ShowNotificationPopup(InRoomError.FirstText(dataObject.GetUtfStringArray(ERROR_MESSAGE)));
             return;
         }
-        if (GameServerResponse.IsRoomScene() || Popups.IsShowPopups("ReceiveInvitePopup")) return;
+        if (GameServerResponse.IsRoomScene() || _services.Popups.IsShowPopups(ReceiveInvitePopup.PopupName)) return;
         var invite = MasterServerResponse.ReadInvitation(dataObject);
         invite.LeagueGrade = 0;
         invite.LeagueDivision = 0;
-        bool tutorial = SceneManager.GetActiveSceneName() == "TutorialScene";
-        if (!ServerManager.Instance.IsTrustedRelayedHost(invite.host))
+        bool tutorial = SceneManager.GetActiveSceneName() == TutorialScene.SceneName;
+        if (!_services.Server.IsTrustedRelayedHost(invite.host))
         {
             if (tutorial) Debug.LogWarning($"Table invitation from player {invite.userID} dropped in the tutorial: untrusted game server \"{invite.host}\"");
             else ServerManager.RefuseInvitation(invite);
             return;
         }
         if (tutorial) return;
-        if (invite.isTournament) Popups.ShowReceiveInviteTournamentPopup(invite);
-        else Popups.ShowReceiveInvitePopup(invite);
+        if (invite.isTournament) _services.Popups.ShowReceiveInviteTournamentPopup(invite);
+        else _services.Popups.ShowReceiveInvitePopup(invite);
     }
 
     /// <summary>The master's "DeleteFriend" and "AddFriendRequest": the friends screen reloads its list.</summary>
@@ -99,7 +102,7 @@ internal sealed partial class SocialHandlers
     /// <summary>The master's "ResultFriendRequest" and "AcceptAllFriendRequest": one pending request fewer.</summary>
     public void DeleteFriendRequest()
     {
-        ServerManager.Instance.FriendRequest--;
+        _services.Server.FriendRequest--;
         if (SceneManager.CurrentScene is FriendsScene friends) friends.ShowFriendRequestWindow(false);
     }
 }

@@ -15,9 +15,9 @@ internal sealed partial class TournamentHandlers
     public void SetCurrentTournamentInfo(DataObject dataObject, int mySeat, bool isPlayingGame, string[] myCards, int currentMission, int missionObtain)
     {
         if (RoomScene.m_instance is not { } room) return;
-        room.roomInfoPanel?.SetActive(false);
-        room.logo?.SetActive(false);
-        room.exitButton?.SetActive(false);
+        room.roomInfoPanel.SetActive(false);
+        room.logo.SetActive(false);
+        room.exitButton.SetActive(false);
         foreach (var l in room.tournamentLogo) l?.SetActive(true);
 
         for (int i = 0; i < 4; i++)
@@ -28,7 +28,6 @@ internal sealed partial class TournamentHandlers
             var status = entry?.GetUtfString(PLAYER_STATUS) ?? "";
             foreach (var seat in room.Players)
             {
-                if (seat == null) continue;
                 seat.statusDia?.GameObject.SetActive(false);
                 if (seat.PlayerID == -1) seat.PlayLeave(now: true);
                 if (seat.PlayerID == -1 || seat.PlayerID != id) continue;
@@ -42,7 +41,7 @@ internal sealed partial class TournamentHandlers
         switch ((TournamentPlayingStatus)phase)
         {
             case TournamentPlayingStatus.GAME_PLAY:
-                room.roomAnimation?.StartDisNoAnim(myCards, isPlayingGame);
+                room.roomAnimation.StartDisNoAnim(myCards, isPlayingGame);
                 break;
             case TournamentPlayingStatus.RESULT:
             case TournamentPlayingStatus.RESULT_ANIMATION:
@@ -54,7 +53,7 @@ internal sealed partial class TournamentHandlers
                 var data = ReadDisplayData(dataObject, restored: true);
                 var own = mySeat is >= 0 and <= 3 ? dataObject.GetDataObject(TournamentSeatKey + mySeat.ToString(CultureInfo.InvariantCulture)) : null;
                 if (own == null) Debug.LogWarning("Tournament restore: no seat " + mySeat + " of the player; the continue offer is not shown");
-                else if (own.GetUtfString(PLAYER_STATUS) != TournamentSeatStatus.BETTING_DONE && room.resultPopup != null)
+                else if (own.GetUtfString(PLAYER_STATUS) != TournamentSeatStatus.BETTING_DONE)
                 {
                     room.resultPopup.SetNextRoundInfo(data);
                     Debug.Log("startRstDropAni");

@@ -13,9 +13,14 @@ namespace Vorna.Game.Table;
 /// </summary>
 internal sealed partial class TournamentHandlers
 {
+    readonly TableServices _services;
     readonly ResultHandlers _results;
 
-    public TournamentHandlers(ResultHandlers results) => _results = results;
+    public TournamentHandlers(TableServices services, ResultHandlers results)
+    {
+        _services = services;
+        _results = results;
+    }
 
     static TournamentDisplayData ReadDisplayData(DataObject d, bool restored) => new()
     {
@@ -47,13 +52,13 @@ internal sealed partial class TournamentHandlers
         if (RoomScene.m_instance is { } room)
         {
             room.Model.curBet = data.currentBaseBet;
-            room.resultPopup?.SetNextRoundInfo(data);
+            room.resultPopup.SetNextRoundInfo(data);
         }
         Debug.Log("TournamentDisplayBetting");
     }
 
     /// <summary>"TournamentCountdownBet": one second of the continue decision.</summary>
-    public void BettingCountDown(DataObject dataObject) => RoomScene.m_instance?.resultPopup?.SetCount(dataObject.GetInt(TIME));
+    public void BettingCountDown(DataObject dataObject) => RoomScene.m_instance?.resultPopup.SetCount(dataObject.GetInt(TIME));
 
     /// <summary>"TournamentResultBet": every seated player's table coins and decision.</summary>
     public void TournamentResultBetting(DataObject dataObject)
@@ -68,7 +73,7 @@ internal sealed partial class TournamentHandlers
             bool useDia = entry.GetBool(TOURNAMENT_CONTINUE_USE_DIAMOND);
             foreach (var seat in room.Players)
             {
-                if (seat == null || seat.IsEmpty || seat.PlayerID != id) continue;
+                if (seat.IsEmpty || seat.PlayerID != id) continue;
                 if (seat.CoinLabel != null) seat.CoinLabel.Value = VornaUtilities.ConvertDisplayNumber(entry.GetLong(TABLE_COINS));
                 seat.statusDia?.GameObject.SetActive(false);
                 if (status == -1) continue;
@@ -85,7 +90,7 @@ internal sealed partial class TournamentHandlers
         Debug.Log("WAIT_FOR_NEXT_ROUND");
         if (RoomScene.m_instance is not { } room) return;
         room.Model.curRound = dataObject.GetInt(TOURNAMENT_CURRENT_ROUND);
-        room.tournamentInfo?.SetTournamentInfo(room.Model.curRound, dataObject.GetLong(TOURNAMENT_CURRENT_BASEBET), dataObject.GetLong(TOURNAMENT_CURRENT_CARD_VALUE));
+        room.tournamentInfo.SetTournamentInfo(room.Model.curRound, dataObject.GetLong(TOURNAMENT_CURRENT_BASEBET), dataObject.GetLong(TOURNAMENT_CURRENT_CARD_VALUE));
         SetPotCoins(dataObject.GetLong(POT_COINS));
     }
 
@@ -95,7 +100,7 @@ internal sealed partial class TournamentHandlers
         Debug.Log("TournamentWin");
         if (RoomScene.m_instance is not { } room) return;
         room.Model.isLeave = true;
-        room.winPopup?.SetWinPopup(dataObject.GetLong(TOURNAMENT_TOTAL_WIN), dataObject.GetLong(TOURNAMENT_RANKING_POINT));
+        room.winPopup.SetWinPopup(dataObject.GetLong(TOURNAMENT_TOTAL_WIN), dataObject.GetLong(TOURNAMENT_RANKING_POINT));
     }
 
     /// <summary>"TournamentTotalWin": nothing for the table to show.</summary>
@@ -111,7 +116,7 @@ internal sealed partial class TournamentHandlers
             room.leavePopup.SetPopup(RoomScene.Text("BETTING_TIME_OVER") + "\n" + room.resultPopup.LeftCoinsLine());
         }
         _results.HideResultPopup();
-        ServerManager.Instance.DisconnectGameServer();
+        _services.Server.DisconnectGameServer();
         if (room != null) room.Model.isBankrupt = true;
     }
 
@@ -119,23 +124,23 @@ internal sealed partial class TournamentHandlers
     public void ClearRoom()
     {
         if (RoomScene.m_instance is not { } room) return;
-        room.backBG?.SetActive(false);
+        room.backBG.SetActive(false);
         room.ClearRoom();
     }
 
     /// <summary>Shows the tournament pot.</summary>
-    public void SetPotCoins(long potCoins) => RoomScene.m_instance?.potCoinView?.SetPotCoinText(potCoins);
+    public void SetPotCoins(long potCoins) => RoomScene.m_instance?.potCoinView.SetPotCoinText(potCoins);
 
     /// <summary>Plays the pot animation of a leaving tournament player's view seat.</summary>
     public void PlayLeavePotAnimation(int seat)
     {
-        var flights = RoomScene.m_instance?.potCoinView?.potCoinAniArr;
+        var flights = RoomScene.m_instance?.potCoinView.potCoinAniArr;
         if (flights != null && seat >= 0 && seat < flights.Length) flights[seat]?.PlayGetAnimation(seat);
     }
 
     /// <summary>Plays the round banner.</summary>
-    public void PlayRoundBanner(int round, long bet) => RoomScene.m_instance?.roundCountAni?.PlayAnimation(round, bet);
+    public void PlayRoundBanner(int round, long bet) => RoomScene.m_instance?.roundCountAni.PlayAnimation(round, bet);
 
     /// <summary>Hides the round banner.</summary>
-    public void HideRoundBanner() => RoomScene.m_instance?.roundCountAni?.Hide();
+    public void HideRoundBanner() => RoomScene.m_instance?.roundCountAni.Hide();
 }
