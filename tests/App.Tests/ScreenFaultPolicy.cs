@@ -18,8 +18,6 @@ internal static class ScreenFaultPolicy
     /// <summary>Single places whose finding of a failing kind is only reported, each for the reason given.</summary>
     public static readonly IReadOnlyList<(ScreenFault Kind, string Path, string Why)> ReportedAt =
     [
-        (ScreenFault.ForeignWord, "GiftBoxPopup(Clone)/Panel/GiftPanel/DescriptionText",
-            "the gift box's description in Chinese: the gift list's reply carries it in Indonesian and English only, and Chinese shows the English one"),
     ];
 
     /// <summary>The kinds that fail a test.</summary>
