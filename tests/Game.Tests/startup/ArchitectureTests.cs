@@ -198,6 +198,7 @@ public class ArchitectureTests
         ["Vorna.Game.Framework.GameResources._fallback"] = "the shipped resources read where no game is current, made once on first use",
         ["Vorna.Game.Framework.GameTheme._instance"] = "the shared look, built once on first use and never changed",
         ["Vorna.Game.Framework.GameTheme._danger"] = "a button style of the shared look, built once on first use",
+        ["Vorna.Game.Framework.GameTheme._quiet"] = "a button style of the shared look, built once on first use",
         ["Vorna.Game.Framework.VornaUtilities.REGISTER_MONTH_ID_TABLE"] = "a table whose name and type its screens fix; never assigned",
         ["Vorna.Game.Events.CompetitionArt._up"] = "a drawn picture, made once on first use",
         ["Vorna.Game.Events.CompetitionArt._down"] = "a drawn picture, made once on first use",
