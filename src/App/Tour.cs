@@ -146,7 +146,8 @@ public sealed class Tour
         var before = State();
         var shown = ActiveSet();
         foreach (var w in Click(path)) yield return w;
-        foreach (var w in Settle(before, 60, 45)) yield return w;
+        // A press that asks a server first (the free coins, the VIP lounge) may take a busy machine a few seconds to answer.
+        foreach (var w in Settle(before, 240, 45)) yield return w;
         if (State() == before)
         {
             _visited.Add($"{name} {path}: nothing opened");
