@@ -146,7 +146,8 @@ public sealed class Tour
         var before = State();
         var shown = ActiveSet();
         foreach (var w in Click(path)) yield return w;
-        foreach (var w in Settle(before, 60, 45)) yield return w;
+        // A press that asks a server first (the free coins, the VIP lounge) may take a busy machine a few seconds to answer.
+        foreach (var w in Settle(before, 240, 45)) yield return w;
         if (State() == before)
         {
             _visited.Add($"{name} {path}: nothing opened");
@@ -301,11 +302,19 @@ public sealed class Tour
     {
         var file = $"{_visited.Count(v => !v.StartsWith(' ')) + 1:00}-{Safe(name)}.png";
         var screen = $"{_language} {name}";
-        var first = GameScreenChecks.Create().Run(_world, screen);
-        _input.Screenshot(Path.Combine(_folder, file));
+        var readable = new List<ShownText>();
+        var first = GameScreenChecks.Create().Run(_world, screen, readable);
+        var path = Path.Combine(_folder, file);
+        _input.Screenshot(path);
         yield return Frames(LookAgain);
-        var again = GameScreenChecks.Create().Run(_world, screen);
+        var stillRead = new List<ShownText>();
+        var again = GameScreenChecks.Create().Run(_world, screen, stillRead);
         var found = first.Where(f => again.Any(g => g.Fault == f.Fault && g.Path == f.Path)).ToList();
+        // The screenshot shows the first look; a text judged on it must still stand where it stood then.
+        if (File.Exists(path) && ScreenPixels.Read(path) is { } shot)
+            found.AddRange(ScreenChecks.CheckPixels(screen, readable.Where(r => stillRead.Contains(r)), shot, _world.ReferenceResolution));
+        else
+            Log.Warn($"Tour: the screenshot {file} could not be read, so its texts were not read against it");
         _findings.AddRange(found);
         _visited.Add($"{file} {Where()}{(via == null ? "" : " via " + via)}: {found.Count} findings");
     }

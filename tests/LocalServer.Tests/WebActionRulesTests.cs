@@ -134,6 +134,32 @@ public class WebActionRulesTests
         Assert.Equal([(4, 1)], server.Store.Property.Properties(friend));
     }
 
+    // The gift box's request names no language: its description follows the language the session last named, and a
+    // "Lang" that is no language number (out of range, or text) leaves the session's as it was.
+    [Theory]
+    [InlineData(new object[0], "Gifts from friends and the system.")]
+    [InlineData(new object[] { 0 }, "Gifts from friends and the system.")]
+    [InlineData(new object[] { 1 }, "Gifts from friends and the system.")]
+    [InlineData(new object[] { 2 }, "来自好友和系统的礼物。")]
+    [InlineData(new object[] { 1, 2 }, "来自好友和系统的礼物。")]
+    [InlineData(new object[] { 2, 0 }, "Gifts from friends and the system.")]
+    [InlineData(new object[] { 2, 7 }, "来自好友和系统的礼物。")]
+    [InlineData(new object[] { 2, "0" }, "来自好友和系统的礼物。")]
+    public async Task The_gift_box_describes_itself_in_the_language_the_session_named(object[] named, string others)
+    {
+        var (server, _) = await Start();
+        await using var __ = server;
+        var (_, token) = await server.RegisterGuestAsync();
+        var (_, otherToken) = await server.RegisterGuestAsync();
+        (await Post(server, Ask("GetSpecialEventNumbers", otherToken, ("Lang", 1)))).Ok(); // another player's language is his own
+        foreach (var lang in named)
+            await Post(server, Ask("GetSpecialEventNumbers", token, ("Lang", lang is int n ? JsonValue.Create(n) : JsonValue.Create((string)lang))));
+
+        var box = (await Post(server, Ask("ListMyGift", token))).Ok()["BoxMessage"]!;
+
+        Assert.Equal(("Hadiah dari teman dan sistem.", others), ((string)box["id"]!, (string)box["eng"]!));
+    }
+
     [Fact]
     public async Task A_mission_is_claimed_once_after_its_hands_and_the_welcome_back_bonus_once_a_week()
     {

@@ -77,9 +77,13 @@ public static class GiftActions
         return new JsonObject { ["InHandMoney"] = coins };
     }
 
+    /// <summary>The gift box's description.</summary>
+    public static readonly PlayerWords BoxDescription = new("Gifts from friends and the system.", "Hadiah dari teman dan sistem.", "来自好友和系统的礼物。");
+
     static JsonNode ListMyGift(ActionContext c)
     {
         var p = c.TokenPlayer();
+        var lang = c.SessionLang(p);
         var gifts = c.Store.Gifts.PendingGifts(p.PlayerId);
         var data = new JsonArray();
         foreach (var g in gifts)
@@ -95,7 +99,9 @@ public static class GiftActions
         return new JsonObject
         {
             ["Total"] = gifts.Count, ["Data"] = data,
-            ["BoxMessage"] = new JsonObject { ["id"] = "Hadiah dari teman dan sistem.", ["eng"] = "Gifts from friends and the system." },
+            // An Indonesian player reads "id", every other player "eng"; the request names no language, so "eng" is
+            // written in the session's (Chinese for a Chinese player, English for an Indonesian one).
+            ["BoxMessage"] = new JsonObject { ["id"] = BoxDescription.Indonesian, ["eng"] = BoxDescription.In(lang == 1 ? 0 : lang) },
         };
     }
 

@@ -19,6 +19,7 @@ public sealed class PlayerStore : IDisposable
     {
         _db = new StoreDatabase(connectionString, time);
         Stakes = new StakeStore();
+        Languages = new SessionLanguages();
         Accounts = new AccountStore(_db);
         Coins = new CoinStore(_db, Stakes);
         Marks = new MarkStore(_db);
@@ -53,6 +54,8 @@ public sealed class PlayerStore : IDisposable
     public AccountStore Accounts { get; }
     public CoinStore Coins { get; }
     public StakeStore Stakes { get; }
+    /// <summary>The language each player's session last named.</summary>
+    public SessionLanguages Languages { get; }
     public MarkStore Marks { get; }
     public PropertyStore Property { get; }
     public FriendStore Friends { get; }

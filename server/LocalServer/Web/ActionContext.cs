@@ -59,8 +59,16 @@ public sealed class ActionContext(JsonObject request, PlayerStore store, LocalSe
         return result;
     }
 
-    /// <summary>The player whose login token the request carries as "Token"; an unknown token is <see cref="ErrorCodes.InvalidToken"/>.</summary>
-    public PlayerRecord TokenPlayer() => Store.Accounts.FindByToken(String("Token")) ?? throw new ActionError(ErrorCodes.InvalidToken, "unknown login token");
+    /// <summary>
+    /// The player whose login token the request carries as "Token"; an unknown token is <see cref="ErrorCodes.InvalidToken"/>.
+    /// A request that also names its language in "Lang" makes it the language of the player's session.
+    /// </summary>
+    public PlayerRecord TokenPlayer()
+    {
+        var p = Store.Accounts.FindByToken(String("Token")) ?? throw new ActionError(ErrorCodes.InvalidToken, "unknown login token");
+        if (this.NamedLang() is { } lang) Store.Languages.Remember(p.PlayerId, lang);
+        return p;
+    }
 
     JsonValue? Value(string key) => Request[key] as JsonValue;
 

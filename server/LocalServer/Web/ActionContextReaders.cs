@@ -38,6 +38,12 @@ public static class ActionContextReaders
     }
 
     /// <summary>The active language number of "Lang" (0 when missing or out of range).</summary>
-    public static int Lang(this ActionContext c) =>
-        c.Request["Lang"] is JsonValue v && v.GetValueKind() == JsonValueKind.Number && v.TryGetValue(out int l) && l is >= 0 and <= 2 ? l : 0;
+    public static int Lang(this ActionContext c) => c.NamedLang() ?? 0;
+
+    /// <summary>The language number "Lang" names, or null when it is missing, not a whole number or out of range.</summary>
+    public static int? NamedLang(this ActionContext c) =>
+        c.Request["Lang"] is JsonValue v && v.GetValueKind() == JsonValueKind.Number && v.TryGetValue(out int l) && l is >= 0 and <= 2 ? l : null;
+
+    /// <summary>The language of the request, or when it names none, of the player's session (<see cref="SessionLanguages"/>).</summary>
+    public static int SessionLang(this ActionContext c, PlayerRecord p) => c.NamedLang() ?? c.Store.Languages.Of(p.PlayerId);
 }

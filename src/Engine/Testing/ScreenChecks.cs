@@ -37,6 +37,10 @@ public enum ScreenFault
     DeadButton,
     /// <summary>The back key closed something other than the top-most open thing, or opened something instead.</summary>
     BackKey,
+    /// <summary>A plate, panel or picture of one view drawn over a text, control or icon of another view (or of a popup).</summary>
+    PlateOverView,
+    /// <summary>Text that stands out too little from the pixels showing around it in a screenshot (a see-through page over busy content).</summary>
+    UnreadableOverPixels,
 }
 
 /// <summary>One fault: which screen, the object's path, the text concerned and what is wrong.</summary>
@@ -48,9 +52,10 @@ public sealed record ScreenFinding(ScreenFault Fault, string Screen, string Path
 /// <summary>
 /// Looks at what a world shows and reports the faults a player would see: text running outside its
 /// rectangle or panel, words broken by wrapping, characters without a glyph, interactive widgets
-/// covered by others of their own layer, text of low contrast against a plain background, and
-/// labels whose text comes from no string table. Reads the world as it was last laid out (run it
-/// after a frame). Main thread.
+/// covered by others of their own layer, text of low contrast against a plain background, labels
+/// whose text comes from no string table, and plates of one view drawn over what another view shows;
+/// with a screenshot of the same frame, text that cannot be read against the pixels around it
+/// (<see cref="CheckPixels"/>). Reads the world as it was last laid out (run it after a frame). Main thread.
 /// </summary>
 public sealed partial class ScreenChecks
 {
@@ -68,7 +73,11 @@ public sealed partial class ScreenChecks
     /// <summary>The canvas size (texts must stay on it).</summary>
     public Vector2 Canvas { get; init; } = new(1280, 720);
 
-    public List<ScreenFinding> Run(World world, string screen)
+    /// <summary>
+    /// The faults of what <paramref name="world"/> shows; <paramref name="readable"/>, when given, receives the texts
+    /// a player is meant to read, for <see cref="CheckPixels"/> on a screenshot of the same frame.
+    /// </summary>
+    public List<ScreenFinding> Run(World world, string screen, List<ShownText>? readable = null)
     {
         var found = new List<ScreenFinding>();
         var order = DrawOrder.Collect(world);
@@ -86,6 +95,8 @@ public sealed partial class ScreenChecks
             }
         }
         CheckOverlaps(screen, order, inks, found);
+        CheckViews(screen, order, inks, found);
+        if (readable != null) Readable(order, inks, readable);
         return found;
     }
 
@@ -267,13 +278,19 @@ public sealed partial class ScreenChecks
 
     static Color? Sample(Image img, byte[] px, Vector2 p)
     {
+        int i = PixelAt(img, p);
+        if (i + 3 >= px.Length || px[i + 3] < 150) return null;
+        return Color.FromBytes(px[i], px[i + 1], px[i + 2]);
+    }
+
+    /// <summary>Where the pixel of an image's picture under a canvas point starts in its RGBA bytes.</summary>
+    static int PixelAt(Image img, Vector2 p)
+    {
         var s = img.Sprite!;
         var r = img.Rect.LocalRect;
         var l = img.Rect.WorldToLocal(p);
         int x = Math.Clamp((int)((l.X - r.X) / r.Width * s.Width), 0, s.Width - 1), y = Math.Clamp((int)((l.Y - r.Y) / r.Height * s.Height), 0, s.Height - 1);
-        int i = (y * s.Width + x) * 4;
-        if (i + 3 >= px.Length || px[i + 3] < 150) return null;
-        return Color.FromBytes(px[i], px[i + 1], px[i + 2]);
+        return (y * s.Width + x) * 4;
     }
 
     static Color Blend(Color fg, Color bg) => new(fg.R * fg.A + bg.R * (1 - fg.A), fg.G * fg.A + bg.G * (1 - fg.A), fg.B * fg.A + bg.B * (1 - fg.A));

@@ -42,7 +42,10 @@ public sealed partial class UiBuilder
     public UiBuilder Child(string name, Action<UiBuilder> build) { build(Child(name)); return this; }
 
     public UiBuilder Anchor(float x, float y) { R.Anchor(new Vector2(x, y)); return this; }
-    /// <summary>Spans the area between two anchor points of the parent exactly; adjust with <see cref="Width"/>, <see cref="Height"/> or <see cref="Pos"/>.</summary>
+    /// <summary>
+    /// Spans the area between two anchor points of the parent exactly; adjust with <see cref="SizeDelta"/>
+    /// or <see cref="Pos"/>, or give the axis that does not span a size with <see cref="Width"/> or <see cref="Height"/>.
+    /// </summary>
     public UiBuilder Anchors(float minX, float minY, float maxX, float maxY)
     {
         R.AnchorMin = new(minX, minY); R.AnchorMax = new(maxX, maxY);
@@ -52,11 +55,34 @@ public sealed partial class UiBuilder
     public UiBuilder Pivot(float x, float y) { R.Pivot = new Vector2(x, y); return this; }
     /// <summary>The anchored position: the pivot's offset from the anchors.</summary>
     public UiBuilder Pos(float x, float y) { R.AnchoredPosition = new Vector2(x, y); return this; }
-    public UiBuilder Size(float width, float height) { R.Size = new Vector2(width, height); return this; }
+    /// <summary>
+    /// An absolute size, kept whatever the parent's size is now or becomes. Along an axis whose anchors
+    /// still span part of the parent (the cover <see cref="Create"/> starts with, or a <see cref="Stretch"/>),
+    /// the anchors first close on the point the pivot marks in that span, so the object stays where it
+    /// was and only stops following the parent's size.
+    /// </summary>
+    public UiBuilder Size(float width, float height) { SetAxis(0, width); SetAxis(1, height); return this; }
     /// <summary>The size beyond the span of the anchors (between stretched anchors, -80 ends 40 short of each side).</summary>
     public UiBuilder SizeDelta(float width, float height) { R.SizeDelta = new Vector2(width, height); return this; }
-    public UiBuilder Width(float width) { R.Size = R.Size with { X = width }; return this; }
-    public UiBuilder Height(float height) { R.Size = R.Size with { Y = height }; return this; }
+    /// <summary>An absolute width, as <see cref="Size"/> sets it; the height is left as it is.</summary>
+    public UiBuilder Width(float width) { SetAxis(0, width); return this; }
+    /// <summary>An absolute height, as <see cref="Size"/> sets it; the width is left as it is.</summary>
+    public UiBuilder Height(float height) { SetAxis(1, height); return this; }
+
+    void SetAxis(int axis, float size)
+    {
+        static Vector2 With(Vector2 v, int axis, float value) => axis == 0 ? v with { X = value } : v with { Y = value };
+        static float Of(Vector2 v, int axis) => axis == 0 ? v.X : v.Y;
+        float min = Of(R.AnchorMin, axis), max = Of(R.AnchorMax, axis);
+        if (min != max)
+        {
+            // Close the span on its pivot point: the object's place in the parent is unchanged.
+            var point = min + (max - min) * Of(R.Pivot, axis);
+            R.AnchorMin = With(R.AnchorMin, axis, point);
+            R.AnchorMax = With(R.AnchorMax, axis, point);
+        }
+        R.SizeDelta = With(R.SizeDelta, axis, size);
+    }
     /// <summary>Covers the parent, less the given insets.</summary>
     public UiBuilder Stretch(float left = 0, float top = 0, float right = 0, float bottom = 0) { R.Stretch(left, top, right, bottom); return this; }
     public UiBuilder Scale(float s) { R.LocalScale = new Vector2(s); return this; }

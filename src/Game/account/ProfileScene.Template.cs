@@ -60,7 +60,8 @@ public sealed partial class ProfileScene
         var level = card.Child("PlayerLevelImage").Anchor(0, 0).Pivot(0, 0).Pos(240, 100).Size(80, 44).Image(GameSprites.Get("Images/Badges/Level"), raycastTarget: false);
         s.PlayerLevelImage = level.Get<Image>();
         s.PlayerLevel = level.Child("PlayerLevel").Stretch().Label("", T.FontSizeSmall, color: Color.White, bold: true).Get<Text>();
-        var exp = card.Child("ExpBarBack").Anchor(0, 0).Pivot(0, 0).Pos(190, 152).Size(236, 22).Image(GameSprites.Palette.PanelDark, 8, false);
+        // A light back, so the dark percentage reads on it and on the gold that fills it.
+        var exp = card.Child("ExpBarBack").Anchor(0, 0).Pivot(0, 0).Pos(190, 152).Size(236, 22).Image(GameTheme.Cream, 8, false);
         s.ExpBar = exp.Child("ExpBar").Stretch().Image(GameSprites.Palette.Gold, 8, false).Get<Image>();
         s.ExpBar.Type = ImageType.Filled;
         s.ExpBar.FillMethod = FillMethod.Horizontal;
@@ -103,9 +104,9 @@ public sealed partial class ProfileScene
 
         // The tabs.
         var panel = root.Child("Tabs").Anchor(0, 0).Pivot(0, 0).Pos(480, 90).Size(780, 596).Panel();
-        s.HistoryButtonText = DialogLayout.LabelOf(Btn(panel, "HistoryTab", "", s.HistoryTab_Click, 20, 12, 240, 56, T.SecondaryButton));
-        s.PropertyButtonText = DialogLayout.LabelOf(Btn(panel, "PropertyTab", "", s.PropertyTab_Click, 270, 12, 240, 56, T.SecondaryButton));
-        s.ArchiveButtonText = DialogLayout.LabelOf(Btn(panel, "ArchiveTab", "", s.ArchiveTab_Click, 520, 12, 240, 56, T.SecondaryButton));
+        s.HistoryButtonText = DialogLayout.LabelOf(Btn(panel, "HistoryTab", "", s.HistoryTab_Click, 20, 12, 240, 56, GameTheme.QuietButton));
+        s.PropertyButtonText = DialogLayout.LabelOf(Btn(panel, "PropertyTab", "", s.PropertyTab_Click, 270, 12, 240, 56, GameTheme.QuietButton));
+        s.ArchiveButtonText = DialogLayout.LabelOf(Btn(panel, "ArchiveTab", "", s.ArchiveTab_Click, 520, 12, 240, 56, GameTheme.QuietButton));
         s.FixedLabels.Add((s.HistoryButtonText, "OTHER", "HISTORY"));
         s.FixedLabels.Add((s.PropertyButtonText, "OTHER", "PROPERTY"));
         s.FixedLabels.Add((s.ArchiveButtonText, "OTHER", "ACHIEVE"));

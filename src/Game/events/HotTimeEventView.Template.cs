@@ -13,7 +13,7 @@ public sealed partial class HotTimeEventView
         var theme = GameTheme.Instance;
         var root = UiBuilder.Create(world, parent, "HotTimeEventView", theme).Active(false).Size(140, 48);
         root.Add<HotTimeEventView>(out var view);
-        root.Child("BG").Stretch().Image(GameTheme.HotTime, 14, raycastTarget: false).Keep(out view.bgImage);
+        root.Child("BG").Stretch().Image(GameTheme.HotTimeDeep, 14, raycastTarget: false).Keep(out view.bgImage);
         root.Child("Success").Stretch().Image(GameTheme.Gold, 14, raycastTarget: false).Keep(out view.successImage);
         root.Child("Number").Stretch().Label("", theme.FontSizeNormal, color: GameTheme.Cream, bold: true).Keep(out view.number);
         view.bgCN = view.successCN = null;

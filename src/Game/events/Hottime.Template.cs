@@ -14,10 +14,11 @@ public sealed partial class Hottime
         var theme = GameTheme.Instance;
         var root = UiBuilder.Create(world, parent, "Hottime", theme).Active(false).Size(180, 64);
         root.Add<Hottime>(out var banner);
-        root.Image(GameTheme.HotTime, 18).Add<Button>(b => b.Clicked += banner.OnHotTimeOpenClick);
+        root.Image(GameTheme.HotTimeDeep, 18).Add<Button>(b => b.Clicked += banner.OnHotTimeOpenClick);
         root.Child("Flame").At(8, 8, 48, 48).Image(GameSprites.Get("Images/Badges/HotTime"), raycastTarget: false).Keep(out banner.hotTimeImage);
         root.Child("Time").At(60, 4, 116, 56).Label("", theme.FontSizeNormal, color: GameTheme.Cream, bold: true).Keep(out banner.timeText);
-        var tips = root.Child("Tips").At(-60, 72, 300, 200).Image(GameTheme.Shade(0.85f), 16).Active(false);
+        // The terms fold out above the menu, as a panel of their own over what lies below the banner.
+        var tips = root.Child("Tips").At(-60, 72, 300, 200).Image(GameTheme.Shade(0.85f), 16).Order(5).Active(false);
         banner.hotTimeTipsObject = tips.Object;
         var lines = new Text?[4];
         for (int i = 0; i < lines.Length; i++)

@@ -99,7 +99,8 @@ public sealed partial class SpecialEventView
         var leagueRoot = league.Child("ButtonRoot").Stretch().Active(false);
         view.buttonRoot = leagueRoot.Object;
         leagueRoot.Child("LeagueIcon").At(4, 4, 30, 30).Image(GameSprites.Get("Images/Icons/Trophy"), raycastTarget: false).Keep(out view.leagueIcon);
-        leagueRoot.Child("LeagueRank").At(36, 4, 46, 30).Label("", 16, color: GameTheme.Cream, bold: true).Keep(out view.leagueRank);
+        // Dark words: the grade's tile is too light for cream ones.
+        leagueRoot.Child("LeagueRank").At(36, 4, 46, 30).Label("", 16, color: GameTheme.Ink, bold: true).Keep(out view.leagueRank);
         // The season's countdown hangs below the tile on a plate of its own.
         league.Child("LeagueLeftTime").At(-40, 54, SideButton + 40, 40).Image(GameTheme.Shade(0.55f), 8, raycastTarget: false)
             .Child("Text").Stretch().Label("", 14, color: GameTheme.Gold, bold: true).Keep(out view.leagueLeftTime);
@@ -120,7 +121,7 @@ public sealed partial class SpecialEventView
     static (GameObject Root, Text Name, Text Time, Image Icon) EventSlot(UiBuilder root, string name, float x, float y, Action onClick)
     {
         var theme = GameTheme.Instance;
-        var slot = root.Child(name).At(x, y, SlotWidth, SlotHeight).Active(false).Button(null, onClick, theme.SecondaryButton);
+        var slot = root.Child(name).At(x, y, SlotWidth, SlotHeight).Active(false).Button(null, onClick, GameTheme.QuietButton);
         slot.Child("Icon").At(SlotWidth / 2 - 28, 6, 56, 56).Image(GameSprites.Get("Images/Icons/Star"), raycastTarget: false).Keep(out Image icon);
         slot.Child("Name").At(4, 62, SlotWidth - 8, 24).Label("", theme.FontSizeSmall, color: GameTheme.Cream, bold: true).Keep(out Text title);
         // An event's name is the server's words, and can be long: it shrinks to stay on its one line.

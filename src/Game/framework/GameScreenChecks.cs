@@ -1,6 +1,7 @@
 using System.Text.RegularExpressions;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Testing;
+using Vorna.Engine.UI;
 
 namespace Vorna.Game.Framework;
 
@@ -38,7 +39,7 @@ public static partial class GameScreenChecks
         string? Foreign(string text) => LanguageControl.DisplayNames.Contains(text.Trim())
             ? null
             : Word().Matches(text).Select(m => m.Value).FirstOrDefault(w => foreign.Contains(w));
-        return new ScreenChecks { IsKnownText = IsKnown, LayerOf = LayerOf, ForeignWord = Foreign };
+        return new ScreenChecks { IsKnownText = IsKnown, LayerOf = LayerOf, ForeignWord = Foreign, ViewOf = ViewOf, MayCoverLayer = MayCoverLayer };
     }
 
     /// <summary>
@@ -75,6 +76,25 @@ public static partial class GameScreenChecks
         for (; a.Parent != null; a = a.Parent) if (a.GetComponent<Popup>() != null || a.SortingOrder > 0) return a;
         return a;
     }
+
+    /// <summary>
+    /// A view is the part of a screen one of the game's behaviours owns (a board, a seat, a header, a list row): the nearest
+    /// object at or above the given one that holds such a behaviour and has children. A behaviour on a label, a control or
+    /// a lone picture only helps that one thing and makes no view.
+    /// </summary>
+    static GameObject ViewOf(GameObject o)
+    {
+        var a = o;
+        for (; a.Parent != null; a = a.Parent)
+            if (a.Children.Count > 0 && a.GetComponent<Text>() == null && a.GetComponent<Selectable>() == null
+                && a.Behaviours.Any(b => b.GetType().Namespace?.StartsWith("Vorna.Game", StringComparison.Ordinal) == true))
+                return a;
+        return a;
+    }
+
+    /// <summary>A popup may lie over any other layer; nothing but a popup may lie over a popup.</summary>
+    static bool MayCoverLayer(GameObject plateLayer, GameObject contentLayer) =>
+        plateLayer.GetComponent<Popup>() != null || contentLayer.GetComponent<Popup>() == null;
 
     [GeneratedRegex(@"\{[0-9]+[^}]*\}|<[^>]*>")]
     private static partial Regex Placeholder();

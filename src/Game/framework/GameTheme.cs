@@ -52,6 +52,8 @@ public static class GameTheme
     public static readonly Color Online = new(0.3f, 0.9f, 0.35f);
     /// <summary>The orange of hot-time boxes and banners.</summary>
     public static readonly Color HotTime = new(0.85f, 0.3f, 0.08f);
+    /// <summary>The hot-time orange deepened, for plates whose cream words must read on them.</summary>
+    public static readonly Color HotTimeDeep = new(0.62f, 0.2f, 0.05f);
     /// <summary>The blue of level badges.</summary>
     public static readonly Color LevelBadge = new(0.2f, 0.35f, 0.6f);
     /// <summary>The light blue of diamonds and friend marks.</summary>
@@ -92,6 +94,14 @@ public static class GameTheme
         Field = new FieldStyle(new PanelStyle(Cream, CornerRadius: 8), Ink, Placeholder, 24),
         Accent = Gold,
     };
+
+    static ButtonStyle? _quiet;
+
+    /// <summary>
+    /// The grey button darkened, for captions in a colour of their own (a chosen tab's yellow, a price's green, the
+    /// cream and gold of an event's name and time): the plain grey is too light for them to be read on.
+    /// </summary>
+    public static ButtonStyle QuietButton => _quiet ??= new ButtonStyle(new PanelStyle(new Color(0.55f, 0.55f, 0.55f), GameSprites.Get("Images/UI/ButtonGray")), Color.White, 26, Bold: true);
 
     /// <summary>The button for a choice that costs or ends something (quit, leave).</summary>
     public static ButtonStyle DangerButton => _danger ??= new ButtonStyle(new PanelStyle(Color.White, GameSprites.Get("Images/UI/ButtonRed")), Color.White, 26, Bold: true);

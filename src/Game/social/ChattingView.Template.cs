@@ -90,7 +90,7 @@ public sealed partial class ChattingView
     {
         var t = GameTheme.Instance;
         var row = UiBuilder.Create(world, parent, "TimeLine", t).Size(560, 40).LayoutSize(preferredHeight: 40);
-        row.Child("Rule").Anchors(0, 0.5f, 1, 0.5f).Size(0, 2).Image(GameTheme.Glow(0.2f), raycastTarget: false);
+        row.Child("Rule").Anchors(0, 0.5f, 1, 0.5f).SizeDelta(0, 2).Image(GameTheme.Glow(0.2f), raycastTarget: false);
         row.Child("Date").Anchor(0.5f, 0.5f).Size(180, 34).Image(GameTheme.FeltDark, 17, raycastTarget: false)
             .Child("Text").Stretch().Label("", t.FontSizeSmall, color: GameTheme.Cream);
         return row.Object;

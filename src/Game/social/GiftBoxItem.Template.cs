@@ -30,7 +30,7 @@ public sealed partial class GiftBoxItem
         dia.GameObject.SetActive(false);
         row.Child("Property").Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(550, 0).Size(150, 50).Label("", t.FontSizeSmall, TextAnchor.MiddleLeft, GameTheme.Cream).Keep(out Text prop); g.Property = prop;
         prop.GameObject.SetActive(false);
-        var share = row.Child("ShareButton").Anchor(1, 0.5f).Pivot(1, 0.5f).Pos(-180, 0).Size(130, 56).Button("", g.OnShareButtonClick, t.SecondaryButton);
+        var share = row.Child("ShareButton").Anchor(1, 0.5f).Pivot(1, 0.5f).Pos(-180, 0).Size(130, 56).Button("", g.OnShareButtonClick, GameTheme.QuietButton);
         share.Get<Button>().PlaysClickSound = false;
         g.ShareButton = share.Object; g.ShareText = DialogLayout.LabelOf(share);
         var receive = row.Child("ReceiveButton").Anchor(1, 0.5f).Pivot(1, 0.5f).Pos(-20, 0).Size(150, 56).Button("", g.Receive_Click);

@@ -62,9 +62,9 @@ public sealed partial class CardPackPopup
         row.Child("CardImage").Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, 66).Size(110, 150).Image(Color.White, raycastTarget: false).Keep(out item.cardImage);
         row.Child("StatusImage").Anchor(1, 0).Pivot(1, 0).Pos(-10, 180).Size(36, 36).Image(item.previewArrowRes!, raycastTarget: false).Keep(out item.statusImage);
         StoreLayout.Label(row, "ProductName", 0, 224, 240, 36, T.FontSizeSmall, color: GameTheme.Ink, bold: true).Keep(out item.productName);
-        StoreLayout.Label(row, "CoinValue", 0, 262, 240, 40, T.FontSizeLarge, color: GameTheme.Gold, bold: true).Keep(out item.coinValue);
+        StoreLayout.Label(row, "CoinValue", 0, 262, 240, 40, T.FontSizeLarge, color: GameTheme.Ink, bold: true).Keep(out item.coinValue);
         StoreLayout.Label(row, "BonusCoins", 0, 300, 240, 28, T.FontSizeSmall, color: GameTheme.Ink).Keep(out item.bonusCoins);
-        var buy = StoreLayout.Button(row, "BuyButton", "", item.BuyPurchase, 20, 334, 200, 72, T.SecondaryButton);
+        var buy = StoreLayout.Button(row, "BuyButton", "", item.BuyPurchase, 20, 334, 200, 72, GameTheme.QuietButton); // its green caption reads on the darker grey
         var label = StoreLayout.LabelOf(buy);
         label.Rect.Stretch(0, 0, 0, 36);
         item.buyText = label;

@@ -18,7 +18,7 @@ public sealed partial class StoreItem
 
     internal static GameObject BuildTemplate(World world, GameObject? parent)
     {
-        var row = UiBuilder.Create(world, parent, "StoreItem", T).Anchor(0, 0.5f).Size(200, 480).Active(false)
+        var row = UiBuilder.Create(world, parent, "StoreItem", T).Size(200, 480).Active(false)
             .LayoutSize(200, 480).Image(GameSprites.Get("Images/UI/PanelLight"), ImageType.Sliced, TierColors[0]);
         row.Add<StoreItem>(out var item);
         item.itemBG = row.Get<Image>();

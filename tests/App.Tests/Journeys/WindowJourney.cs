@@ -158,9 +158,13 @@ internal sealed class WindowJourney : IAsyncDisposable
     public void Shot(string step)
     {
         var path = Path.Combine(_folder, $"{_name}-{++_shots:00}-{step}.png");
-        Findings.AddRange(GameScreenChecks.Create().Run(World, $"{Language} {_name} {step}"));
+        var screen = $"{Language} {_name} {step}";
+        var readable = new List<ShownText>();
+        Findings.AddRange(GameScreenChecks.Create().Run(World, screen, readable));
         _input.Screenshot(path);
         Until("the screenshot " + path, () => File.Exists(path), 10);
+        var shot = ScreenPixels.Read(path) ?? throw new Xunit.Sdk.XunitException($"the screenshot {path} cannot be read");
+        Findings.AddRange(ScreenChecks.CheckPixels(screen, readable, shot, World.ReferenceResolution));
     }
 
     public async ValueTask DisposeAsync()

@@ -31,7 +31,7 @@ public class ScreenChecksTests
         return new ScreenChecks { IsKnownText = known, ForeignWord = t => t.Contains("Teman", StringComparison.Ordinal) ? "Teman" : null }.Run(kit.World, "test");
     }
 
-    static UiBuilder At(UiBuilder parent, string name, float x, float y, float w, float h) => parent.Child(name).Anchor(0, 0).Pivot(0, 0).Pos(x, y).Size(w, h);
+    internal static UiBuilder At(UiBuilder parent, string name, float x, float y, float w, float h) => parent.Child(name).Anchor(0, 0).Pivot(0, 0).Pos(x, y).Size(w, h);
 
     public static TheoryData<string, ScreenFault?> Cases => new()
     {
@@ -145,4 +145,173 @@ public class ScreenChecksTests
     [InlineData(0.5f, 0.5f, 0.5f, 1, 1, 1, 3.95f)]
     public void Contrast_is_the_ratio_of_relative_luminances(float r1, float g1, float b1, float r2, float g2, float b2, float ratio) =>
         Assert.Equal(ratio, ScreenChecks.Contrast(new Color(r1, g1, b1), new Color(r2, g2, b2)), 1);
+}
+
+/// <summary>Plates of one view over another view's content, and text read against the pixels of a screenshot.</summary>
+public class ScreenViewChecksTests
+{
+    static readonly Color Felt = new(0.1f, 0.3f, 0.2f);
+
+    static UiBuilder At(UiBuilder parent, string name, float x, float y, float w, float h) => ScreenChecksTests.At(parent, name, x, y, w, h);
+
+    /// <summary>The nearest object named "View..." above an object (a view of the screen), else the screen.</summary>
+    static GameObject ViewOf(GameObject o)
+    {
+        for (var a = o; a.Parent != null; a = a.Parent) if (a.Name.StartsWith("View", StringComparison.Ordinal)) return a;
+        while (o.Parent != null) o = o.Parent;
+        return o;
+    }
+
+    /// <summary>A 32x32 badge: solid in the middle, see-through at its corners.</summary>
+    static Sprite RoundBadge() => new("badge", 32, 32, Enumerable.Range(0, 32 * 32).SelectMany(i =>
+    {
+        int x = i % 32 - 16, y = i / 32 - 16;
+        return new[] { (byte)200, (byte)40, (byte)40, x * x + y * y < 16 * 16 ? (byte)255 : (byte)0 };
+    }).ToArray());
+
+    public static TheoryData<string, bool> ViewCases => new()
+    {
+        { "plate-over-the-boards-text", true },
+        { "header-picture-on-the-boards-button", true },
+        { "plate-over-its-own-views-text", false },
+        { "plate-beside-the-board", false },
+        { "badge-corner-over-the-text", false },
+        { "shade-over-the-whole-screen", false },
+        { "plate-over-a-row-scrolled-away", false },
+        { "plate-under-the-board", false },
+        { "plate-over-a-watermark", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(ViewCases))]
+    public void A_plate_of_one_view_over_what_another_view_shows_is_found(string @case, bool fault)
+    {
+        var kit = new UiKit();
+        var screen = kit.Build("Screen").Size(1280, 720).Image(Felt);
+        if (@case == "plate-under-the-board") At(screen, "ViewTable", 0, 0, 600, 400).Image(Color.Black);
+        var board = At(screen, "ViewBoard", 100, 100, 500, 300);
+        At(board, "Title", 10, 10, 300, 40).Label("Front row", 24, color: Color.White);
+        At(board, "Submit", 10, 200, 160, 60).Button("Submit", () => { });
+        var list = At(board, "List", 320, 10, 160, 100).Add<Mask>();
+        At(list, "Row", 0, 140, 160, 40).Label("Scrolled away", 24, color: Color.White);
+        var table = At(screen, "ViewTable", 0, 0, 1280, 720);
+        switch (@case)
+        {
+            case "plate-over-the-boards-text": At(table, "Plate", 150, 100, 200, 70).Image(Color.Black); break;
+            case "header-picture-on-the-boards-button": At(table, "Avatar", 130, 300, 48, 48).Image(RoundBadge()); break;
+            case "plate-over-its-own-views-text": At(board, "Plate", 0, 0, 200, 70).Image(Color.Black); break;
+            case "plate-beside-the-board": At(table, "Plate", 700, 100, 200, 70).Image(Color.Black); break;
+            case "badge-corner-over-the-text": At(table, "Badge", 370, 70, 64, 64).Image(RoundBadge()); break; // only its see-through corner meets the title
+            case "shade-over-the-whole-screen": At(table, "Shade", 0, 0, 1280, 720).Image(new Color(0, 0, 0, 0.8f)); break;
+            case "plate-over-a-row-scrolled-away": At(table, "Plate", 400, 240, 300, 60).Image(Color.Black); break;
+            case "plate-over-a-watermark":
+                At(board, "Watermark", 200, 120, 200, 40).Label("VORNA", 24, color: new Color(1, 1, 1, 0.1f));
+                At(table, "Plate", 290, 210, 220, 60).Image(Color.Black);
+                break;
+        }
+        kit.Frame();
+        kit.Draw();
+        var found = new ScreenChecks { ViewOf = ViewOf }.Run(kit.World, "test").Where(f => f.Fault == ScreenFault.PlateOverView).ToList();
+        if (!fault) { Assert.Empty(found); return; }
+        var f = Assert.Single(found);
+        Assert.StartsWith("Canvas/Screen/ViewTable/", f.Path);
+        Assert.Contains("Canvas/Screen/ViewBoard/", f.Detail);
+    }
+
+    [Theory]
+    [InlineData(false, true, false)] // a popup over the screen
+    [InlineData(true, false, true)]  // a screen's lifted plate over a popup's text
+    [InlineData(true, true, false)]  // a second popup over the first
+    public void A_layer_covers_another_only_where_it_may(bool contentInPopup, bool plateInPopup, bool fault)
+    {
+        var kit = new UiKit();
+        var screen = kit.Build("Screen").Size(1280, 720).Image(Felt);
+        var popup = kit.Build("Popup").Pos(300, 200).Size(600, 300).Image(Felt);
+        var second = kit.Build("SecondPopup").Size(1280, 720);
+        var lifted = kit.Build("Lifted").Size(1280, 720).Order(5);
+        // At (320, 220) on the canvas either way.
+        (contentInPopup ? At(popup, "Message", 20, 20, 300, 40) : At(screen, "Message", 320, 220, 300, 40)).Label("Are you sure?", 24, color: Color.White);
+        At(plateInPopup ? second : lifted, "Plate", 300, 200, 400, 80).Image(Color.Black);
+        kit.Frame();
+        kit.Draw();
+        var popups = new[] { popup.Object, second.Object };
+        var checks = new ScreenChecks
+        {
+            LayerOf = o => { while (o.Parent != null && o.Parent.Parent != null) o = o.Parent; return o; },
+            MayCoverLayer = (plate, content) => popups.Contains(plate) || !popups.Contains(content),
+        };
+        var found = checks.Run(kit.World, "test").Where(f => f.Fault == ScreenFault.PlateOverView).ToList();
+        Assert.Equal(fault, found.Count == 1);
+        if (fault) Assert.Contains("a layer it may not cover", found[0].Detail);
+    }
+
+    /// <summary>A screenshot of the canvas at <paramref name="scale"/> pixels a unit, painted by <paramref name="paint"/> (canvas units in, colour out).</summary>
+    static ScreenPixels Shot(int scale, Func<float, float, Color> paint)
+    {
+        int w = 1280 * scale, h = 720 * scale;
+        var rgba = new byte[w * h * 4];
+        for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++)
+            {
+                var (r, g, b, _) = paint((x + 0.5f) / scale, (y + 0.5f) / scale).ToBytes();
+                int i = (y * w + x) * 4;
+                rgba[i] = r; rgba[i + 1] = g; rgba[i + 2] = b; rgba[i + 3] = 255;
+            }
+        return new ScreenPixels(w, h, rgba);
+    }
+
+    static Color Over(Color fg, Color bg) => new(fg.R * fg.A + bg.R * (1 - fg.A), fg.G * fg.A + bg.G * (1 - fg.A), fg.B * fg.A + bg.B * (1 - fg.A));
+
+    // What shows through a page behind a cream label: white cards with dark felt between them, under a shade.
+    public static TheoryData<string, float, bool> PixelCases => new()
+    {
+        { "plain dark page", 1f, false },
+        { "busy content under a light shade", 0.3f, true },
+        { "busy content under a heavy shade", 0.85f, false },
+        { "busy content, no page", 0f, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(PixelCases))]
+    public void Text_over_what_shows_through_its_page_is_read_against_the_screenshots_pixels(string @case, float shade, bool fault)
+    {
+        var kit = new UiKit();
+        var page = kit.Build("Page").Pos(200, 100).Size(600, 300).Image(new Color(0.05f, 0.05f, 0.05f, shade == 0 ? 0.01f : shade));
+        At(page, "Label", 40, 40, 400, 50).Label("Your cards", 28, color: new Color(1f, 0.95f, 0.8f));
+        kit.Frame();
+        kit.Draw();
+        var readable = new List<ShownText>();
+        new ScreenChecks().Run(kit.World, "test", readable);
+        var label = Assert.Single(readable);
+        Assert.Equal("Canvas/Page/Label", label.Path);
+        var shade0 = new Color(0.05f, 0.05f, 0.05f, shade);
+        foreach (var scale in new[] { 1, 2 })
+        {
+            var shot = Shot(scale, (x, y) =>
+            {
+                var under = (int)(x / 12) % 2 == 0 && (int)(y / 12) % 2 == 0 ? Felt : Color.White; // three squares of four white
+                if (@case == "plain dark page") under = Felt;
+                return x >= 200 && x < 800 && y >= 100 && y < 400 ? Over(shade0, under) : under;
+            });
+            var found = ScreenChecks.CheckPixels(@case, readable, shot, new Vector2(1280, 720));
+            Assert.True(fault == (found.Count == 1), $"{@case} at {scale}x: {string.Join("; ", found)}");
+            if (fault) Assert.Equal((ScreenFault.UnreadableOverPixels, "Canvas/Page/Label"), (found[0].Fault, found[0].Path));
+        }
+    }
+
+    [Fact]
+    public void Only_text_a_player_can_read_is_judged_by_its_pixels()
+    {
+        var kit = new UiKit();
+        var page = kit.Build("Page").Pos(200, 100).Size(600, 300).Image(Felt);
+        At(page, "Shown", 40, 40, 400, 50).Label("Your cards", 28, color: Color.White);
+        At(page, "Watermark", 40, 100, 400, 50).Label("Vorna", 28, color: new Color(1, 1, 1, 0.1f));
+        At(page, "Hidden", 40, 200, 400, 50).Label("Under the plate", 28, color: Color.White);
+        At(page, "Plate", 0, 180, 600, 100).Image(Color.Black);
+        kit.Frame();
+        kit.Draw();
+        var readable = new List<ShownText>();
+        new ScreenChecks().Run(kit.World, "test", readable);
+        Assert.Equal(["Canvas/Page/Shown"], readable.Select(r => r.Path));
+    }
 }

@@ -60,4 +60,53 @@ public class UiBuilderTests
         scroll.VerticalNormalizedPosition = 0;
         Assert.Equal(-(290 - 200), content.Object.Rect.AnchoredPosition.Y, 3);
     }
+
+    /// <summary>A list of the given width, its rows placed side by side by a layout group that leaves their sizes alone.</summary>
+    static (UiKit Kit, GameObject List) RowList(float width)
+    {
+        var kit = new UiKit();
+        var list = UiKit.Box("List", kit.Root, 0, 0, width, 500);
+        var g = list.AddComponent<HorizontalLayoutGroup>();
+        g.Spacing = 10;
+        return (kit, list);
+    }
+
+    // A row template starts covering its parent; a size given next is the row's own size, whatever the
+    // list's width when the row is built, and it stays so when the list grows afterwards.
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(16f)]
+    [InlineData(794f)]
+    public void A_created_rows_size_is_its_own_whatever_the_lists_width(float listWidth)
+    {
+        var (kit, list) = RowList(listWidth);
+        var rows = Enumerable.Range(0, 3).Select(i => UiBuilder.Create(kit.World, list, "Row" + i).Size(200, 480).Object).ToList();
+        Assert.All(rows, r => Assert.Equal(new Vector2(200, 480), r.Rect.Size));
+        foreach (var grown in new[] { listWidth, 1400f, 300f })
+        {
+            list.Rect.Size = new Vector2(grown, 500);
+            LayoutRebuilder.ForceRebuild(list);
+            Assert.All(rows, r => Assert.Equal(new Vector2(200, 480), r.Rect.Size));
+            // Side by side, not piled up: each row starts 210 after the one before it.
+            Assert.Equal([0f, 210f, 420f], rows.Select(r => UiKit.TopLeftIn(r, list).X).ToArray());
+        }
+    }
+
+    [Fact]
+    public void A_width_or_height_fixes_only_its_axis_and_the_object_keeps_its_place()
+    {
+        var (kit, list) = RowList(794);
+        // Stretched across the top with a fixed height: still as wide as the list when it grows.
+        var bar = UiBuilder.On(list).Child("Bar").Anchors(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 20).Height(40).Object;
+        // Created over the list, then given a width: centred where the cover was centred, full height.
+        var column = UiBuilder.Create(kit.World, list, "Column").Width(120).Object;
+        bar.AddComponent<LayoutElement>().IgnoreLayout = true;
+        column.AddComponent<LayoutElement>().IgnoreLayout = true;
+        foreach (var width in new[] { 794f, 1200f })
+        {
+            list.Rect.Size = new Vector2(width, 500);
+            Assert.Equal(new Vorna.Engine.Objects.Rect(0, 20, width, 40), bar.Rect.WorldBounds());
+            Assert.Equal(new Vorna.Engine.Objects.Rect(width / 2 - 60, 0, 120, 500), column.Rect.WorldBounds());
+        }
+    }
 }

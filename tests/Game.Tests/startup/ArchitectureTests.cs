@@ -281,6 +281,7 @@ public class ArchitectureTests
         ["Vorna.Game.Framework.GameResources._fallback"] = "the shipped resources read where no game is current, made once on first use",
         ["Vorna.Game.Framework.GameTheme._instance"] = "the shared look, built once on first use and never changed",
         ["Vorna.Game.Framework.GameTheme._danger"] = "a button style of the shared look, built once on first use",
+        ["Vorna.Game.Framework.GameTheme._quiet"] = "a button style of the shared look, built once on first use",
         ["Vorna.Game.Events.CompetitionArt._up"] = "a drawn picture, made once on first use",
         ["Vorna.Game.Events.CompetitionArt._down"] = "a drawn picture, made once on first use",
         ["Vorna.Game.Events.CompetitionArt._unranked"] = "a drawn picture, made once on first use",

@@ -47,7 +47,7 @@ public sealed partial class SettingsPopup
         var chooser = language.Child("LanguageOption").Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(0, 0).Size(300, 52);
         chooser.Add(out LanguageControl control);
         popup._languageOption = control;
-        chooser.Button(null, control.OpenItemList, theme.SecondaryButton);
+        chooser.Button(null, control.OpenItemList, GameTheme.QuietButton);
         chooser.Child("CurrentSelection").Stretch(20, 0, 20, 0).Label("", theme.FontSizeNormal, TextAnchor.MiddleLeft).Verbatim().Keep(out Text current);
         control.CurrentSelection = current;
 
