@@ -23,7 +23,8 @@ namespace Vorna.Bench;
 /// on a thread of its own paced in real time: into the lobby, play now, a few hands arranged from the first
 /// suggestion with a chat line now and then, out to the lobby and back, until the time is up. One more game stays in the lobby and lends its login
 /// to a probe that asks the game server for its time ("GetTimeStamp") ten times a second: the round trip a player
-/// meets. Reports hands settled, errors (client waits that failed, the servers' error lines), the round trip's p50
+/// meets. A player whose coins run out (sent from his table for too few coins, or refused at play now) sits in the lobby
+/// until the end and is counted apart. Reports hands settled, errors (client waits that failed, the servers' error lines), the round trip's p50
 /// and p99, the servers' peak resident memory, and whether every balance equals its settlements once the servers
 /// have stopped. Goals: no error, round trip p99 under 50 ms, servers under 400 MB, every balance equal.
 /// Run by hand: dotnet run -c Release --project bench -- load [--players N] [--minutes M] (200 players, 10 minutes
@@ -148,37 +149,47 @@ public static class RealClientsScenario
                 return;
             }
             var random = new Random(dataDir.GetHashCode(StringComparison.Ordinal));
-            while (DateTime.UtcNow < end)
+            try { Play(pilot, world, random, end, ref hands); }
+            catch (OutOfCoinsException)
             {
-                pilot.Click("MainMenuScene/PlayNow/PlayNowButton");
-                pilot.Until("the table, or a notice instead", () => world.Find("RoomScene") != null || Notice() != null);
-                if (world.Find("RoomScene") == null)
-                {
-                    // A player whose coins are gone (the store's question, or the servers' refusal for too few coins) is out of the game; any other notice is an error.
-                    var notice = Notice()!;
-                    if (notice != StringDataManager.GetString("NOTIFICATION", "ROOM_NO_COIN") && notice != ErrorCodes.MessagesOf(ErrorCodes.NotEnoughCoins)[0])
-                        throw new InvalidOperationException("play now was answered with the notice " + Log.Quote(notice));
-                    Interlocked.Increment(ref broke);
-                    pilot.Until("the end", () => DateTime.UtcNow >= end, TimeSpan.FromDays(1));
-                    return;
-                }
-                for (int n = 2 + random.Next(3); n > 0 && DateTime.UtcNow < end; n--)
-                {
-                    // Now and then a line, through the same call the chat popup makes.
-                    if (random.Next(3) == 0)
-                        GameServerResponse.SendRoomRequest(ServerConstant.SEND_ROOM_MESSAGE, new DataObject().PutUtfString(ServerConstant.MESSAGE, "good luck"));
-                    PlayHand(pilot, world);
-                    Interlocked.Increment(ref hands);
-                }
-                pilot.Until("the leave button", () => world.Find("RoomScene/ExitButton") != null);
-                pilot.Click("RoomScene/ExitButton");
-                pilot.Until("the lobby again", () => world.Find("MainMenuScene/PlayNow/PlayNowButton") != null);
+                Interlocked.Increment(ref broke);
+                pilot.OutOfGame = true;
+                pilot.Until("the end", () => DateTime.UtcNow >= end, TimeSpan.FromDays(1));
             }
         }
         finally
         {
             world.Shutdown();
             session.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        }
+    }
+
+    // Play now, a few hands, back to the lobby, again until the time is up.
+    static void Play(Pilot pilot, World world, Random random, DateTime end, ref int hands)
+    {
+        while (DateTime.UtcNow < end)
+        {
+            pilot.Click("MainMenuScene/PlayNow/PlayNowButton");
+            pilot.Until("the table, or a notice instead", () => world.Find("RoomScene") != null || Notice() != null);
+            if (world.Find("RoomScene") == null)
+            {
+                // A player whose coins are gone (the store's question, or the servers' refusal for too few coins) is out of the game; any other notice is an error.
+                var notice = Notice()!;
+                if (notice != StringDataManager.GetString("NOTIFICATION", "ROOM_NO_COIN") && notice != ErrorCodes.MessagesOf(ErrorCodes.NotEnoughCoins)[0])
+                    throw new InvalidOperationException("play now was answered with the notice " + Log.Quote(notice));
+                throw new OutOfCoinsException();
+            }
+            for (int n = 2 + random.Next(3); n > 0 && DateTime.UtcNow < end; n--)
+            {
+                // Now and then a line, through the same call the chat popup makes.
+                if (random.Next(3) == 0)
+                    GameServerResponse.SendRoomRequest(ServerConstant.SEND_ROOM_MESSAGE, new DataObject().PutUtfString(ServerConstant.MESSAGE, "good luck"));
+                PlayHand(pilot, world);
+                Interlocked.Increment(ref hands);
+            }
+            // A hand dealt meanwhile may end at once (a special hand) and cover the table with its result.
+            pilot.ClickUncovered("RoomScene/ExitButton");
+            pilot.Until("the lobby again", () => world.Find("MainMenuScene/PlayNow/PlayNowButton") != null);
         }
     }
 
@@ -203,11 +214,16 @@ public static class RealClientsScenario
         pilot.Until("the result to close", () => RoomScene.m_instance?.resultPopup is not { IsShow: true });
     }
 
+    sealed class OutOfCoinsException() : Exception("out of coins");
+
     /// <summary>Frames of one game paced to real time, twenty a second.</summary>
     sealed class Pilot(World world, HeadlessDriver driver)
     {
         readonly Stopwatch _real = Stopwatch.StartNew();
         TimeSpan _last;
+
+        /// <summary>The player is out of coins: his waits no longer end at a table's bankruptcy.</summary>
+        public bool OutOfGame { get; set; }
 
         void Frame()
         {
@@ -219,13 +235,15 @@ public static class RealClientsScenario
             driver.Frame();
         }
 
-        public void Until(string what, Func<bool> condition, TimeSpan? timeout = null)
+        public void Until(string what, Func<bool> condition, TimeSpan? timeout = null, Func<string>? onTimeout = null)
         {
             using var entered = World.Enter(world);
             var limit = _real.Elapsed + (timeout ?? TimeSpan.FromSeconds(120));
             while (!condition())
             {
-                if (_real.Elapsed > limit) throw new TimeoutException("timed out waiting for " + what);
+                // The table sends a player without coins for its bet back to the lobby: his game is over, not failed.
+                if (!OutOfGame && RoomScene.m_instance is { IsDestroyed: false, isBankrupt: true }) throw new OutOfCoinsException();
+                if (_real.Elapsed > limit) throw new TimeoutException("timed out waiting for " + what + onTimeout?.Invoke());
                 Frame();
             }
         }
@@ -236,6 +254,16 @@ public static class RealClientsScenario
             var target = world.Find(path) ?? throw new InvalidOperationException("no " + path + " on screen");
             driver.Backend.StepSeconds = FrameSeconds;
             driver.Click(target);
+        }
+
+        /// <summary>Clicks <paramref name="path"/> once it shows and nothing covers it, as a player waits for a result or notice to go before tapping.</summary>
+        public void ClickUncovered(string path)
+        {
+            using var entered = World.Enter(world);
+            GameObject? target = null, hit = null;
+            Until($"{path} showing and uncovered", () => (target = world.Find(path)) != null && HeadlessDriver.Reaches(world, target, out hit),
+                onTimeout: () => $" (last covered by {hit?.Name ?? "nothing"})");
+            Click(path);
         }
     }
 

@@ -1,6 +1,7 @@
 using Vorna.Engine.Crypto;
 using Vorna.Engine.Input;
 using Vorna.Engine.Objects;
+using Vorna.Engine.Testing;
 using Vorna.Engine.UI;
 using Vorna.LocalServer;
 using Vorna.Game.Framework;
@@ -125,13 +126,7 @@ internal sealed class TwoPlayerKit : IAsyncDisposable
         public async Task Click(GameObject target)
         {
             GameObject? hit = null;
-            bool Reachable() => Use(() =>
-            {
-                if (!target.ActiveInHierarchy) return false;
-                LayoutRebuilder.RebuildAll(World);
-                hit = World.Input.Raycast(target.Rect.WorldBounds().Center);
-                return hit != null && (hit == target || hit.IsDescendantOf(target) || target.IsDescendantOf(hit));
-            });
+            bool Reachable() => Use(() => HeadlessDriver.Reaches(World, target, out hit));
             if (!Reachable())
                 await _kit.RunUntil(Reachable, $"'{target.Name}' showing and uncovered on {Nickname}'s screen (last covered by '{hit?.Name}' under '{hit?.Parent?.Name}')");
             Use(() =>
