@@ -5,9 +5,11 @@ using System.Net;
 using System.Net.Sockets;
 using Microsoft.Data.Sqlite;
 using Vorna.App;
+using Vorna.Engine.Logging;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Realtime;
 using Vorna.Engine.Testing;
+using Vorna.Game.Framework;
 using Vorna.Game.Net;
 using Vorna.Game.Protocol;
 using Vorna.Game.Table;
@@ -21,7 +23,8 @@ namespace Vorna.Bench;
 /// on a thread of its own paced in real time: into the lobby, play now, a few hands arranged from the first
 /// suggestion with a chat line now and then, out to the lobby and back, until the time is up. One more game stays in the lobby and lends its login
 /// to a probe that asks the game server for its time ("GetTimeStamp") ten times a second: the round trip a player
-/// meets. Reports hands settled, errors (client waits that failed, the servers' error lines), the round trip's p50
+/// meets. A player whose coins run out (sent from his table for too few coins, or refused at play now) sits in the lobby
+/// until the end and is counted apart. Reports hands settled, errors (client waits that failed, the servers' error lines), the round trip's p50
 /// and p99, the servers' peak resident memory, and whether every balance equals its settlements once the servers
 /// have stopped. Goals: no error, round trip p99 under 50 ms, servers under 400 MB, every balance equal.
 /// Run by hand: dotnet run -c Release --project bench -- load [--players N] [--minutes M] (200 players, 10 minutes
@@ -41,20 +44,33 @@ public static class RealClientsScenario
         var serverData = Path.Combine(data, "server");
         int httpPort = FreePort(), port = FreePort();
         var errors = new ConcurrentQueue<string>();
-        using var server = StartServers(serverData, httpPort, port, players + 1, errors);
+        var failures = new ConcurrentQueue<string>();
+        var serverLog = Path.Combine(data, "servers.log");
+        using var server = StartServers(serverData, httpPort, port, players + 1, errors, serverLog);
         var authUrl = $"http://127.0.0.1:{httpPort}/auth.php";
         var keyFile = Path.Combine(serverData, "payload-key.txt");
         Console.WriteLine($"Real clients: {players} players for {minutes:0.#} min against the local servers (pid {server.Id})");
 
         var end = DateTime.UtcNow + TimeSpan.FromMinutes(minutes);
-        int hands = 0;
+        int hands = 0, broke = 0;
         var probeLogin = new TaskCompletionSource<(int Id, string Token)>();
         var threads = Enumerable.Range(0, players + 1).Select(i => new Thread(() =>
         {
-            try { RunClient(Path.Combine(data, "client" + i), keyFile, authUrl, end, probe: i == 0 ? probeLogin : null, ref hands); }
+            // The client's last lines tell what it was doing when a wait failed.
+            var tail = new Queue<string>();
+            using var sink = Log.AddSink((level, line) =>
+            {
+                lock (tail)
+                {
+                    tail.Enqueue($"{DateTime.UtcNow:HH:mm:ss.fff} [{level}] {line}");
+                    if (tail.Count > ClientTailLines) tail.Dequeue();
+                }
+            });
+            try { RunClient(Path.Combine(data, "client" + i), keyFile, authUrl, end, probe: i == 0 ? probeLogin : null, ref hands, ref broke); }
             catch (Exception e)
             {
                 errors.Enqueue($"client {i}: {e.Message}");
+                lock (tail) failures.Enqueue($"client {i}: {e.Message}\n  " + string.Join("\n  ", tail));
                 probeLogin.TrySetException(e);
             }
         }) { IsBackground = true, Name = "client " + i }).ToList();
@@ -85,16 +101,27 @@ public static class RealClientsScenario
         Console.WriteLine(Stats.Goal("hands played to their result and settled", $"{hands} played by {players} players, {settled} settled",
             "every hand played settled", settled >= hands));
         Console.WriteLine(Stats.Goal("errors", $"{errors.Count}", "none", errors.IsEmpty));
+        Console.WriteLine($"players who ran out of coins and stayed in the lobby: {broke}");
         foreach (var e in errors.Take(10)) Console.WriteLine("  " + e);
         Console.WriteLine(Stats.Goal("round trip (GetTimeStamp at the game server)", $"{times.Count} asked, p50 {p50:0.00} ms, p99 {p99:0.00} ms", "p99 < 50 ms", p99 < 50));
         Console.WriteLine(Stats.Goal("servers' peak resident memory", $"{mib:0} MiB", "< 400 MiB", mib < 400));
         Console.WriteLine(Stats.Goal("balances equal to their settlements", $"{checkedPlayers - unequal.Count} of {checkedPlayers}", "all", unequal.Count == 0));
         foreach (var u in unequal.Take(10)) Console.WriteLine("  " + u);
+        if (!failures.IsEmpty)
+        {
+            // Kept for the post-mortem: each failed client's last lines, and the servers' whole log.
+            var kept = Directory.CreateTempSubdirectory("vorna-load-failures").FullName;
+            File.WriteAllLines(Path.Combine(kept, "clients.log"), failures);
+            File.Copy(serverLog, Path.Combine(kept, "servers.log"));
+            Console.WriteLine($"  the failed clients' last lines and the servers' log are in {kept}");
+        }
         try { Directory.Delete(data, recursive: true); }
         catch (IOException) { }
     }
 
-    static void RunClient(string dataDir, string keyFile, string authUrl, DateTime end, TaskCompletionSource<(int, string)>? probe, ref int hands)
+    const int ClientTailLines = 60;
+
+    static void RunClient(string dataDir, string keyFile, string authUrl, DateTime end, TaskCompletionSource<(int, string)>? probe, ref int hands, ref int broke)
     {
         var session = GameSession.Open(new AppOptions { DataDir = dataDir, Headless = true, PayloadKeyFile = keyFile, VersionCheckUrls = [authUrl, authUrl, authUrl] },
             out var error, out _) ?? throw new InvalidOperationException(error);
@@ -122,21 +149,12 @@ public static class RealClientsScenario
                 return;
             }
             var random = new Random(dataDir.GetHashCode(StringComparison.Ordinal));
-            while (DateTime.UtcNow < end)
+            try { Play(pilot, world, random, end, ref hands); }
+            catch (OutOfCoinsException)
             {
-                pilot.Click("MainMenuScene/PlayNow/PlayNowButton");
-                pilot.Until("the table", () => world.Find("RoomScene") != null);
-                for (int n = 2 + random.Next(3); n > 0 && DateTime.UtcNow < end; n--)
-                {
-                    // Now and then a line, through the same call the chat popup makes.
-                    if (random.Next(3) == 0)
-                        GameServerResponse.SendRoomRequest(ServerConstant.SEND_ROOM_MESSAGE, new DataObject().PutUtfString(ServerConstant.MESSAGE, "good luck"));
-                    PlayHand(pilot, world);
-                    Interlocked.Increment(ref hands);
-                }
-                pilot.Until("the leave button", () => world.Find("RoomScene/ExitButton") != null);
-                pilot.Click("RoomScene/ExitButton");
-                pilot.Until("the lobby again", () => world.Find("MainMenuScene/PlayNow/PlayNowButton") != null);
+                Interlocked.Increment(ref broke);
+                pilot.OutOfGame = true;
+                pilot.Until("the end", () => DateTime.UtcNow >= end, TimeSpan.FromDays(1));
             }
         }
         finally
@@ -144,6 +162,44 @@ public static class RealClientsScenario
             world.Shutdown();
             session.DisposeAsync().AsTask().GetAwaiter().GetResult();
         }
+    }
+
+    // Play now, a few hands, back to the lobby, again until the time is up.
+    static void Play(Pilot pilot, World world, Random random, DateTime end, ref int hands)
+    {
+        while (DateTime.UtcNow < end)
+        {
+            pilot.Click("MainMenuScene/PlayNow/PlayNowButton");
+            pilot.Until("the table, or a notice instead", () => world.Find("RoomScene") != null || Notice() != null);
+            if (world.Find("RoomScene") == null)
+            {
+                // A player whose coins are gone (the store's question, or the servers' refusal for too few coins) is out of the game; any other notice is an error.
+                var notice = Notice()!;
+                if (notice != StringDataManager.GetString("NOTIFICATION", "ROOM_NO_COIN") && notice != ErrorCodes.MessagesOf(ErrorCodes.NotEnoughCoins)[0])
+                    throw new InvalidOperationException("play now was answered with the notice " + Log.Quote(notice));
+                throw new OutOfCoinsException();
+            }
+            for (int n = 2 + random.Next(3); n > 0 && DateTime.UtcNow < end; n--)
+            {
+                // Now and then a line, through the same call the chat popup makes.
+                if (random.Next(3) == 0)
+                    GameServerResponse.SendRoomRequest(ServerConstant.SEND_ROOM_MESSAGE, new DataObject().PutUtfString(ServerConstant.MESSAGE, "good luck"));
+                PlayHand(pilot, world);
+                Interlocked.Increment(ref hands);
+            }
+            // A hand dealt meanwhile may end at once (a special hand) and cover the table with its result.
+            pilot.ClickUncovered("RoomScene/ExitButton");
+            pilot.Until("the lobby again", () => world.Find("MainMenuScene/PlayNow/PlayNowButton") != null);
+        }
+    }
+
+    // The text of the notice or question showing, or null.
+    static string? Notice()
+    {
+        var popups = PopupManager.Instance;
+        if (popups.IsShowPopups(NotificationPopup.PopupName)) return popups.GetPopup<NotificationPopup>(NotificationPopup.PopupName)?.NotificationText.Value;
+        if (popups.IsShowPopups(QuestionPopup.PopupName)) return popups.GetPopup<QuestionPopup>(QuestionPopup.PopupName)?.NotificationText.Value;
+        return null;
     }
 
     const string Board = "RoomScene/ArrangeCard";
@@ -158,11 +214,16 @@ public static class RealClientsScenario
         pilot.Until("the result to close", () => RoomScene.m_instance?.resultPopup is not { IsShow: true });
     }
 
+    sealed class OutOfCoinsException() : Exception("out of coins");
+
     /// <summary>Frames of one game paced to real time, twenty a second.</summary>
     sealed class Pilot(World world, HeadlessDriver driver)
     {
         readonly Stopwatch _real = Stopwatch.StartNew();
         TimeSpan _last;
+
+        /// <summary>The player is out of coins: his waits no longer end at a table's bankruptcy.</summary>
+        public bool OutOfGame { get; set; }
 
         void Frame()
         {
@@ -174,13 +235,15 @@ public static class RealClientsScenario
             driver.Frame();
         }
 
-        public void Until(string what, Func<bool> condition, TimeSpan? timeout = null)
+        public void Until(string what, Func<bool> condition, TimeSpan? timeout = null, Func<string>? onTimeout = null)
         {
             using var entered = World.Enter(world);
             var limit = _real.Elapsed + (timeout ?? TimeSpan.FromSeconds(120));
             while (!condition())
             {
-                if (_real.Elapsed > limit) throw new TimeoutException("timed out waiting for " + what);
+                // The table sends a player without coins for its bet back to the lobby: his game is over, not failed.
+                if (!OutOfGame && RoomScene.m_instance is { IsDestroyed: false, isBankrupt: true }) throw new OutOfCoinsException();
+                if (_real.Elapsed > limit) throw new TimeoutException("timed out waiting for " + what + onTimeout?.Invoke());
                 Frame();
             }
         }
@@ -192,9 +255,19 @@ public static class RealClientsScenario
             driver.Backend.StepSeconds = FrameSeconds;
             driver.Click(target);
         }
+
+        /// <summary>Clicks <paramref name="path"/> once it shows and nothing covers it, as a player waits for a result or notice to go before tapping.</summary>
+        public void ClickUncovered(string path)
+        {
+            using var entered = World.Enter(world);
+            GameObject? target = null, hit = null;
+            Until($"{path} showing and uncovered", () => (target = world.Find(path)) != null && HeadlessDriver.Reaches(world, target, out hit),
+                onTimeout: () => $" (last covered by {hit?.Name ?? "nothing"})");
+            Click(path);
+        }
     }
 
-    static Process StartServers(string data, int httpPort, int port, int guests, ConcurrentQueue<string> errors)
+    static Process StartServers(string data, int httpPort, int port, int guests, ConcurrentQueue<string> errors, string logFile)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
         foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "Vorna.LocalServer.dll"), "--http-port", Text(httpPort), "--port", Text(port),
@@ -202,9 +275,11 @@ public static class RealClientsScenario
             start.ArgumentList.Add(a);
         var server = Process.Start(start) ?? throw new InvalidOperationException("the local servers did not start");
         var ready = new TaskCompletionSource();
+        var log = _serverLog = new StreamWriter(logFile);
         server.ErrorDataReceived += (_, e) =>
         {
             if (e.Data == null) return;
+            lock (log) log.WriteLine($"{DateTime.UtcNow:HH:mm:ss.fff} {e.Data}");
             if (e.Data.StartsWith("[Error]", StringComparison.Ordinal)) errors.Enqueue("servers: " + e.Data);
             if (e.Data.Contains("Version check and login address", StringComparison.Ordinal)) ready.TrySetResult();
         };
@@ -215,11 +290,16 @@ public static class RealClientsScenario
         return server;
     }
 
+    static StreamWriter? _serverLog;
+
     // SIGTERM: the servers stop as they do on a user's Ctrl+C, writing what they hold.
     static void StopServers(Process server)
     {
         using (var kill = Process.Start("kill", ["-TERM", Text(server.Id)])) kill?.WaitForExit();
         if (!server.WaitForExit(TimeSpan.FromSeconds(30))) server.Kill();
+        // The last lines of its log, read to the end of the stream.
+        server.WaitForExit();
+        if (_serverLog is { } log) lock (log) log.Dispose();
     }
 
     // Each guest's coins against his start, every settled hand of his and any jackpot a special hand won him.

@@ -128,14 +128,23 @@ internal sealed partial class MasterServer
             SendError(session, ROOM_TO_ENTER, ErrorCodes.UnknownBet);
             return;
         }
+        bool unlikeRequest = false;
         if (coins < tier.MinHandCoin)
         {
-            SendError(session, ROOM_TO_ENTER, ErrorCodes.NotEnoughCoins);
-            return;
+            // Play now seats the player at once: a bet his coins no longer reach (the lobby chose it before his last
+            // hands were settled) gives way to the highest one they do reach, and the answer says the table is not the one asked for.
+            var reachable = Options.Tiers[RecommendedTier(coins)];
+            if (coins < reachable.MinHandCoin)
+            {
+                SendError(session, ROOM_TO_ENTER, ErrorCodes.NotEnoughCoins);
+                return;
+            }
+            tier = reachable;
+            unlikeRequest = true;
         }
         var table = FindTable(tier.BaseBet, p.GetBool(HAS_MISSION), p.GetBool(FAST_ROOM), exceptRoom: -1)
                     ?? _servers.OpenTable(new TableSettings(tier.BaseBet, tier.MinHandCoin, p.GetBool(HAS_MISSION), p.GetBool(FAST_ROOM)));
-        SendToTable(session, table);
+        SendToTable(session, table, unlikeRequest);
     }
 
     void CreateRoom(RealtimeSession session, DataObject p)
@@ -214,21 +223,21 @@ internal sealed partial class MasterServer
         return true;
     }
 
-    void SendToTable(RealtimeSession session, GameTable table)
+    void SendToTable(RealtimeSession session, GameTable table, bool unlikeRequest = false)
     {
         // A player holds one promised seat at a time: a table kept open only by his earlier promise closes.
         foreach (var other in Tables.Values)
             if (other != table) other.CancelReservation(session.UserId);
         table.Reserve(session.UserId);
         Log.Info($"Player {session.UserId} is sent to table {table.RoomKey}");
-        Server.Send(session, ROOM_TO_ENTER, RoomToEnter(table));
+        Server.Send(session, ROOM_TO_ENTER, RoomToEnter(table, unlikeRequest));
     }
 
-    DataObject RoomToEnter(GameTable table) => new DataObject()
+    DataObject RoomToEnter(GameTable table, bool unlikeRequest = false) => new DataObject()
         .PutInt(ROOM_KEY, table.RoomKey)
         .PutUtfString(GAME_SERVER_HOST, Options.PublicHost)
         .PutBool(IS_TOURNAMENT, table.Tournament != null)
-        .PutBool(ROOM_NOT_LIKE_REQUEST, false);
+        .PutBool(ROOM_NOT_LIKE_REQUEST, unlikeRequest);
 
     // The open table of these terms with the most players that still has a seat for one more.
     GameTable? FindTable(long baseBet, bool hasMission, bool fastRoom, int exceptRoom) =>

@@ -3,6 +3,7 @@ using Vorna.Engine.Hosting;
 using Vorna.Engine.Input;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Rendering;
+using Vorna.Engine.UI;
 
 namespace Vorna.Engine.Testing;
 
@@ -85,6 +86,19 @@ public sealed class HeadlessDriver
 
     /// <summary>The canvas point at the centre of an object's rectangle.</summary>
     public static Vector2 CentreOf(GameObject o) => o.Rect.WorldBounds().Center;
+
+    /// <summary>
+    /// Whether a press at the centre of <paramref name="target"/> would reach it (it shows and nothing covers it);
+    /// <paramref name="hit"/> is what the press would reach instead.
+    /// </summary>
+    public static bool Reaches(World world, GameObject target, out GameObject? hit)
+    {
+        hit = null;
+        if (!target.ActiveInHierarchy) return false;
+        LayoutRebuilder.RebuildAll(world);
+        hit = world.Input.Raycast(CentreOf(target));
+        return hit != null && (hit == target || hit.IsDescendantOf(target) || target.IsDescendantOf(hit));
+    }
 
     /// <summary>Presses and releases at the object's centre over two frames (as a real click arrives).</summary>
     public void Click(GameObject o) => Click(CentreOf(o));

@@ -5,19 +5,23 @@ using Vorna.Engine.Behaviours;
 using Vorna.Engine.Routines;
 using Vorna.Engine.Tweening;
 using Vorna.Engine.UI;
+using Vorna.Engine.Realtime;
 using Vorna.Game.Framework;
+using Vorna.Game.Net;
+using Vorna.Game.Protocol;
 
 namespace Vorna.Game.Events;
 
 /// <summary>
 /// The lobby's ten-digit jackpot odometer. Each wheel is a column of the digits 0-9 written twice; moving it up
-/// by <see cref="height"/> × d brings digit d into its window. Between server values the figure keeps climbing
-/// by a random 1,000-9,999 every 2 s from the last value shown.
+/// by <see cref="height"/> × d brings digit d into its window. It shows the master server's pool and nothing else:
+/// the first figure at once, every later one rolled to and settled on; once it has one, while it shows it asks the
+/// master server for the pool again every <see cref="RefreshSeconds"/>, so every player looking at it reads the same figure.
 /// </summary>
 public sealed partial class JackpotView : Behaviour
 {
     public const int Digits = 10;
-    public const float RollSeconds = 0.7f, RiseSeconds = 2f;
+    public const float RollSeconds = 0.7f, RefreshSeconds = 5f;
 
     /// <summary>The wheels, units first.</summary>
     public List<Text> nums = new();
@@ -25,24 +29,39 @@ public sealed partial class JackpotView : Behaviour
     public string endNumStr = "1234567895";
     public float height = 19.8f;
 
-    /// <summary>Draws the rise amount; replaceable so a test can fix it.</summary>
-    public Func<int> NextRise = () => Random.Shared.Next(1000, 10000);
+    /// <summary>Asks the master server for the pool (its "GetJackpot" reply comes back through <see cref="SetNumber"/>); replaceable so a test can count the asks.</summary>
+    public Action AskPool = () =>
+    {
+        if (ServerManager.HasInstance && ServerManager.Instance.MasterServer is { IsLoggedIn: true })
+            ServerManager.Instance.SendMasterRequest(ServerConstant.GET_JACKPOT, new DataObject());
+    };
 
-    Routine? _rise;
+    Routine? _refresh;
+    bool _showsServerFigure;
 
-    protected override void OnEnable() => RestartRise();
+    protected override void OnEnable() => RestartRefresh();
 
     protected override void OnDisable()
     {
-        StopRoutine(_rise);
-        _rise = null;
+        StopRoutine(_refresh);
+        _refresh = null;
         foreach (var n in nums) n.GameObject.KillTweens();
     }
 
-    /// <summary>A new value from the master server; dropped while the counter is not showing. Main thread.</summary>
+    /// <summary>
+    /// The master server's pool; dropped while the counter is not showing. The first figure shows at once, a later
+    /// different one is rolled to. Main thread.
+    /// </summary>
     public void SetNumber(long num)
     {
         if (!IsActiveAndEnabled) return;
+        if (_showsServerFigure)
+        {
+            if (Ten(num) != endNumStr) PlayAnimation(num);
+            GlobalVariables.lastJackpotMoney = num;
+            return;
+        }
+        _showsServerFigure = true;
         GlobalVariables.lastJackpotMoney = num;
         startNumStr = endNumStr = Ten(num);
         for (int i = 0; i < nums.Count; i++)
@@ -52,7 +71,7 @@ public sealed partial class JackpotView : Behaviour
         }
     }
 
-    /// <summary>Rolls every wheel forward to <paramref name="num"/> in 0.7 s, then arms the next rise. Main thread.</summary>
+    /// <summary>Rolls every wheel forward to <paramref name="num"/> in 0.7 s, ending on it. Main thread.</summary>
     public void PlayAnimation(long num)
     {
         GlobalVariables.lastJackpotMoney = num;
@@ -72,7 +91,6 @@ public sealed partial class JackpotView : Behaviour
                 .SetEase(Ease.Linear)
                 .OnComplete(() => startNumStr = endNumStr);
         }
-        RestartRise();
     }
 
     /// <summary>The help button: the jackpot rules and winners.</summary>
@@ -84,16 +102,20 @@ public sealed partial class JackpotView : Behaviour
     /// <summary>How many digit steps down the column a wheel sits (10-19 on the second run).</summary>
     public int StepOf(int wheel) => (int)MathF.Round(-nums[wheel].Rect.AnchoredPosition.Y / height);
 
-    void RestartRise()
+    void RestartRefresh()
     {
-        StopRoutine(_rise);
-        _rise = IsActiveAndEnabled ? StartRoutine(UpdateMoney()) : null;
+        StopRoutine(_refresh);
+        _refresh = IsActiveAndEnabled ? StartRoutine(UpdateMoney()) : null;
     }
 
     IEnumerator UpdateMoney()
     {
-        yield return new WaitForSeconds(RiseSeconds);
-        PlayAnimation(GlobalVariables.lastJackpotMoney + NextRise());
+        while (true)
+        {
+            yield return new WaitForSeconds(RefreshSeconds);
+            // The screen asks for the first figure when it starts; the counter keeps it fresh from then on.
+            if (_showsServerFigure) AskPool();
+        }
     }
 
     void Place(int wheel, int step)

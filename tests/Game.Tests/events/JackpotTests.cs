@@ -13,11 +13,13 @@ public sealed class JackpotTests : IDisposable
 
     public void Dispose() => _k.Dispose();
 
+    int _asked;
+
     JackpotView Counter()
     {
         var o = _k.World.Instantiate(_k.World.Resources.LoadTemplate(JackpotView.TemplatePath)!);
         var view = o.GetComponent<JackpotView>()!;
-        view.NextRise = () => 1510;
+        view.AskPool = () => _asked++;
         _k.Run(0.02);
         return view;
     }
@@ -25,46 +27,49 @@ public sealed class JackpotTests : IDisposable
     static string Shown(JackpotView v) => string.Concat(Enumerable.Range(0, 10).Reverse().Select(i => v.DigitInView(i)));
 
     [Fact]
-    public void ServerValueShowsAtOnceAndTheNextRiseRollsForwardOverZero()
+    public void TheFirstServerValueShowsAtOnceAndLaterOnesRollForwardOverZeroAndSettleOnThem()
     {
         var view = Counter();
         view.SetNumber(9990);
         Assert.Equal("0000009990", Shown(view));
         Assert.Equal(9990, GlobalVariables.lastJackpotMoney);
 
-        _k.Run(2 + JackpotView.RollSeconds + 0.05);
+        view.SetNumber(11_500);
+        _k.Run(JackpotView.RollSeconds + 0.05);
         Assert.Equal("0000011500", Shown(view));
         // units stay, tens and hundreds and thousands go forward past 9 (second run), ten-thousands simply up.
         Assert.Equal([0, 10, 15, 11, 1], Enumerable.Range(0, 5).Select(view.StepOf));
-        Assert.Equal(11500, GlobalVariables.lastJackpotMoney);
+        Assert.Equal(11_500, GlobalVariables.lastJackpotMoney);
 
-        // The next rise first brings every wheel back to the first run, then rolls 11,500 -> 13,010.
-        _k.Run(2 + JackpotView.RollSeconds);
+        // The next figure first brings every wheel back to the first run, then rolls 11,500 -> 13,010.
+        view.SetNumber(13_010);
+        _k.Run(JackpotView.RollSeconds + 0.05);
         Assert.Equal("0000013010", Shown(view));
         Assert.Equal([0, 1, 10, 3, 1], Enumerable.Range(0, 5).Select(view.StepOf));
     }
 
     [Fact]
-    public void AServerValueBetweenRisesBecomesTheBaseOfTheNextRise()
+    public void BetweenServerValuesTheFigureStaysOnThePoolAndTheCounterAsksForItAgain()
     {
         var view = Counter();
-        _k.Run(1);
         view.SetNumber(1_234_567);
+        _k.Run(JackpotView.RefreshSeconds * 3 + 0.05);
         Assert.Equal("0001234567", Shown(view));
-        _k.Run(1.0 + JackpotView.RollSeconds + 0.05);
-        Assert.Equal("0001236077", Shown(view));
+        Assert.Equal(1_234_567, GlobalVariables.lastJackpotMoney);
+        Assert.Equal(3, _asked);
     }
 
     [Fact]
-    public void AnInactiveCounterDropsTheServerValueAndStopsRising()
+    public void AnInactiveCounterDropsTheServerValueAndStopsAsking()
     {
         var view = Counter();
         view.SetNumber(500);
         view.GameObject.SetActive(false);
         view.SetNumber(900_000);
-        _k.Run(3);
+        _k.Run(JackpotView.RefreshSeconds * 2);
         Assert.Equal(500, GlobalVariables.lastJackpotMoney);
         Assert.Equal("0000000500", Shown(view));
+        Assert.Equal(0, _asked);
     }
 
     [Fact]

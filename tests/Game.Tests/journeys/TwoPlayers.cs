@@ -1,4 +1,5 @@
 using Vorna.Engine.Objects;
+using Vorna.Engine.Testing;
 using Vorna.Engine.UI;
 using Vorna.Game.Tests.social;
 using Vorna.LocalServer;
@@ -19,6 +20,7 @@ internal sealed class TwoPlayers : IAsyncDisposable
     public TestHost A { get; }
     public TestHost B { get; }
     public PlayerStore Store => _servers.Store;
+    public GameServers Games => _servers.Games;
 
     public static async Task<TwoPlayers> StartAsync(string nicknameA, string nicknameB, GameServerOptions? options = null)
     {
@@ -77,13 +79,7 @@ internal static class PlayerSteps
         public async Task ClickUncovered(GameObject target)
         {
             GameObject? hit = null;
-            bool Reachable() => p.Use(() =>
-            {
-                if (!target.ActiveInHierarchy) return false;
-                LayoutRebuilder.RebuildAll(p.World);
-                hit = p.World.Input.Raycast(target.Rect.WorldBounds().Center);
-                return hit != null && (hit == target || hit.IsDescendantOf(target) || target.IsDescendantOf(hit));
-            });
+            bool Reachable() => p.Use(() => HeadlessDriver.Reaches(p.World, target, out hit));
             if (!Reachable())
                 await p.RunUntil(Reachable, $"'{target.Name}' showing and uncovered on {p.Nickname}'s screen (last covered by '{hit?.Name}' under '{hit?.Parent?.Name}')");
             p.Click(target);

@@ -87,4 +87,32 @@ public class LobbyToTableTests
         Assert.Equal((ServerManager.GameZone, 31), (zone, join.Parameters.GetInt("RoomKey")));
         Assert.DoesNotContain(master.Received(), r => r.Command is "PlayNow" or "CreateRoom");
     }
+
+    [Theory]
+    [InlineData("the game login is refused")]
+    [InlineData("nothing listens where the master sends the player")]
+    [InlineData("the game server closes the connection before the join")]
+    public void A_table_that_cannot_be_reached_after_play_now_is_told_instead_of_a_loading_popup_that_never_ends(string why)
+    {
+        using var h = TestHost.ForLobby();
+        var master = h.Master!;
+        master.Server.LoginHandler = r => r.Zone == ServerManager.GameZone && why == "the game login is refused" ? LoginResult.Refuse(2, "no") : LoginResult.Accept(7);
+        if (why == "the game server closes the connection before the join")
+            master.Server.SessionLoggedIn += s => { if (s.Zone == ServerManager.GameZone) master.Server.Disconnect(s); };
+        h.Load<MainMenuScene>(MainMenuScene.SceneName);
+        master.Received();
+
+        LobbyLook.SendEntering("PlayNow", LobbyLook.PlayNowRequest(1000, true, false));
+        Assert.True(h.Showing(LoadingPopup.PopupName));
+        // 127.0.0.2 is this machine too, but the scripted servers listen on 127.0.0.1 only.
+        master.Reply("RoomToEnter", new DataObject().PutInt("RoomKey", 55)
+            .PutUtfString("GameServerAddress", why == "nothing listens where the master sends the player" ? "127.0.0.2" : "127.0.0.1")
+            .PutBool("IsTournament", false).PutBool("RoomNotLikeRequest", false));
+
+        master.FrameUntil(h.World, () => h.Showing(NotificationPopup.PopupName), "the notice that the table was not reached");
+        Assert.False(h.Showing(LoadingPopup.PopupName));
+        Assert.Equal(StringDataManager.GetString("NOTIFICATION", "TABLE_NOT_REACHED"),
+            h.Popups.GetPopup<NotificationPopup>(NotificationPopup.PopupName)!.NotificationText.Value);
+        Assert.Equal(MainMenuScene.SceneName, SceneManager.GetActiveSceneName());
+    }
 }

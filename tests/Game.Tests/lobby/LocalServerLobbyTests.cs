@@ -60,6 +60,33 @@ public class LocalServerLobbyTests
     }
 
     [Fact]
+    public async Task Play_now_after_coins_were_lost_since_the_lobby_chose_its_bet_seats_the_player_at_a_bet_they_reach()
+    {
+        await using var h = await SignedInGuest();
+        using var inWorld = h.Enter();
+        var menu = Load<MainMenuScene>(h, MainMenuScene.SceneName);
+        await h.RunUntil(() => menu.getRoomParams, "the tier chain");
+        var chosen = RoomTypeManager.Data![GlobalVariables.selectedPlayNowData.id];
+        Assert.Equal(1_000, chosen.BaseBet);
+
+        // Hands lost meanwhile (at another device, or settled after the lobby resolved its choice): the coins the
+        // server holds no longer reach the chosen bet, while the lobby still shows the coins it knew.
+        var store = h.Server!.Store.Coins;
+        long coins = chosen.MinHandCoin - 2_000;
+        store.ChangeCoins(h.Manager.PlayerID, coins - store.GetCoins(h.Manager.PlayerID)!.Value);
+
+        menu.GoToPlayScene();
+
+        await SeatedAtTable(h);
+        var room = RoomScene.m_instance!;
+        var reached = RoomTypeManager.Data.Last(t => t.MinHandCoin <= coins);
+        Assert.Equal(reached.BaseBet, room.baseBet);
+        // The table says it is not the one asked for.
+        Assert.Equal(RoomScene.Text("NOT_FIND_PLAYNOW"), room.inRoomMessageBox.text!.Value);
+        Assert.True(room.inRoomMessageBox.canvasGroup!.Alpha > 0);
+    }
+
+    [Fact]
     public async Task Joining_a_listed_room_seats_the_player_at_that_room()
     {
         await using var h = await SignedInGuest();

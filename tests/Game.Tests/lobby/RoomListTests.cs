@@ -220,6 +220,8 @@ public class RoomListTests
         var (h, _, panel) = OpenList();
         using var _h = h;
         panel.updateRooms([new RoomInfo { RoomKey = 31, BaseBet = 10000, GameServerAddress = "10.1.2.3", NicknameSeat1 = "Ann" }]);
+        // As the master dispatcher does for the game servers a "FindRoom" reply names.
+        ServerManager.Instance.NoteMasterNamedHost("10.1.2.3");
         h.Master!.Received();
         panel.roomList[0].playBtn.Press();
         Assert.Equal((31, "10.1.2.3"), (ServerManager.Instance.CurrentRoomKey, ServerManager.Instance.gameServerIP));

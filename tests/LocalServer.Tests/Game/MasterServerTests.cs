@@ -92,6 +92,28 @@ public class MasterServerTests
         Assert.Equal(4, counts.GetDataObject(0)!.GetInt("Count"));
     }
 
+    [Theory]
+    // The lobby's choice stands while the coins reach it, and -1 takes the highest tier they reach.
+    [InlineData(50_000, 1_000, 1_000, false)]
+    [InlineData(100_000, -1, 1_000, false)]
+    // Coins that fell below the chosen tier since the lobby chose it (hands lost on the way back): play now still
+    // seats the player, at the highest tier the coins reach, and says the table is not the one asked for.
+    [InlineData(48_000, 1_000, 500, true)]
+    [InlineData(9_999, 100_000, 100, true)]
+    public void Play_now_seats_the_player_at_a_bet_his_coins_reach(long coins, long asked, long seatedAt, bool unlike)
+    {
+        using var kit = new GameKit();
+        var player = kit.NewPlayer(coins);
+        using var master = kit.Master(player);
+        master.Send("PlayNow", new DataObject().PutLong("BaseBet", asked).PutBool("HasMission", true).PutBool("FastRoom", false));
+        var enter = master.Next("RoomToEnter");
+        Assert.False(enter.ContainsKey("ErrorCode"), enter.ToJson());
+        Assert.Equal(unlike, enter.GetBool("RoomNotLikeRequest"));
+        using var game = kit.Game(player);
+        var info = game.Join(enter.GetInt("RoomKey"));
+        Assert.Equal((seatedAt, true, false), (info.GetLong("BaseBet"), info.GetBool("HasMission"), info.GetBool("FastRoom")));
+    }
+
     [Fact]
     public void Create_room_opens_a_private_table_and_change_room_moves_to_another_once_the_hand_there_is_settled()
     {

@@ -211,8 +211,10 @@ public class HostilePeerTests
         foreach (var peer in peers) peer.TryWrite(flood);
         AGoodClientIsServed(kit);
         Assert.InRange(kit.Servers.Server.QueuedFrames, 0, 400);
+        // The good client may be served before the floods have been read past the bound: the cut-off comes as they are.
+        Assert.True(SpinWait.SpinUntil(() => log.Lines.Any(l => l.Contains("keeps the most of the 400 frames", StringComparison.Ordinal)
+            || l.Contains("frames wait to be handled", StringComparison.Ordinal)), CloseTimeout), "timed out waiting for a flooding player to be cut off");
         peers.ForEach(p => p.Dispose());
-        Assert.Contains(log.Lines, l => l.Contains("keeps the most of the 400 frames", StringComparison.Ordinal) || l.Contains("frames wait to be handled", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -83,6 +83,7 @@ internal sealed class GameLink
         if (!IsUsableHost(Host))
         {
             Debug.LogWarning($"Refusing game server \"{Host}\": neither named by the master server nor under its domain");
+            TableNotReached(null);
             return;
         }
         var client = new RealtimeClient();
@@ -90,7 +91,11 @@ internal sealed class GameLink
         client.ConnectionCompleted += ok => OnConnection(client, ok);
         client.ConnectionLost += reason => OnConnectionLost(client, reason);
         client.LoggedIn += (_, _) => OnLogin(client);
-        client.LoginFailed += (code, _) => Debug.Log("OnGameLoginError " + code.ToString(CultureInfo.InvariantCulture));
+        client.LoginFailed += (code, _) =>
+        {
+            Debug.Log("OnGameLoginError " + code.ToString(CultureInfo.InvariantCulture));
+            TableNotReached(client);
+        };
         client.LoggedOut += () => Debug.Log("OnGameLogout");
         client.RoomJoinFailed += (_, _) => manager.JoinRoomFailed();
         if (!RealtimeLinks.TryConnect(client, Host, manager.MasterLink.Port, ServerManager.GameZone)) Debug.LogError("Game server address or port is not set");
@@ -110,6 +115,22 @@ internal sealed class GameLink
     {
         Debug.Log("OnGameConnection " + success);
         if (success) manager.SendLogin(client);
+        else TableNotReached(client);
+    }
+
+    /// <summary>
+    /// The way to a table broke before the player reached it (the game server refused, could not be reached, or refused
+    /// the login): the loading popup goes and the player is told, instead of waiting under it for an answer that never
+    /// comes. At the table the heartbeat watchdog handles a lost link.
+    /// </summary>
+    void TableNotReached(RealtimeClient? client)
+    {
+        if (client != null && client != Client) return;
+        if (SceneManager.GetActiveSceneName() == ScreenNames.RoomScene) return;
+        Disconnect();
+        var popups = PopupManager.Instance;
+        popups.HidePopups(LoadingPopup.PopupName);
+        popups.ShowNotificationPopup(StringDataManager.GetString("NOTIFICATION", "TABLE_NOT_REACHED") ?? "");
     }
 
     void OnLogin(RealtimeClient client)
@@ -128,6 +149,7 @@ internal sealed class GameLink
         if (client != Client) return;
         Debug.Log("OnGameConnectionLost " + reason);
         if (manager.MasterLink.StopReconnect) ServerManager.ShowLoggedOnElsewhere();
-        // Otherwise, at the table, the watchdog and the focus handling take over.
+        // Lost on the way to the table; once there, the watchdog and the focus handling take over.
+        else if (client.JoinedRoomId < 0 && reason != DisconnectReason.Requested) TableNotReached(client);
     }
 }
