@@ -119,6 +119,33 @@ public sealed class DealAnimationTests : IDisposable
         Assert.Equal(13, room.roomAnimation!.getGroupObj(0)!.Children.Count);
     }
 
+    public static TheoryData<string> SpecialResultsLeftBehind => new() { "a dragon whose drop the next countdown cut short", "a dragon a reconnection restored" };
+
+    [Theory]
+    [MemberData(nameof(SpecialResultsLeftBehind))]
+    public void The_next_deal_opens_the_board_whatever_the_last_hand_left_behind(string lastHand)
+    {
+        var room = h.EnterRoom(Msg.RoomInfo([TableSteps.MyId, 11, -1, -1], status: lastHand.Contains("reconnection") ? 6 : 2, reconnect: lastHand.Contains("reconnection")));
+        if (lastHand.Contains("reconnection"))
+        {
+            h.Receive("CurrentGameInfo", RunningHand(submitted: true).PutInt("LastResultID", 1));
+            h.Advance(0.6);
+        }
+        else
+        {
+            h.Receive("ShuffleCard", Msg.Shuffle(Msg.Hand));
+            h.Receive("DragonResult", new DataObject().PutInt("DragonModifier", 1).PutUtfStringArray("DragonCards", Msg.Hand)
+                .PutUtfStringArray("TotalResult", [$"{TableSteps.MyId}:3000:1:50000:0:5", "11:3000:0:8000:0:5", "-1:0:0:0:0:0", "-1:0:0:0:0:0"]));
+            h.Advance(3.3); // the deal ends and the result starts to drop
+            for (int t = 4; t >= 1; t--) h.Receive("CountdownStartGame", Msg.Time(t));
+        }
+
+        h.Receive("ShuffleCard", Msg.Shuffle(Msg.Hand));
+        h.Advance(3.6);
+        Assert.True(room.arrangeCard.IsShowing, "the deal ended without the board");
+        room.arrangeCard.AssertWholeHand(Msg.Hand);
+    }
+
     static DataObject RunningHand(bool submitted) => new DataObject()
         .PutInt("MySeat", 0).PutBool("IsPlayingGame", submitted).PutUtfStringArray("MyCards", Msg.Hand)
         .PutBool("HasMission", false).PutInt("CurrMission", 0).PutInt("MissionObtain", 0)

@@ -93,6 +93,10 @@ internal sealed class HandHandlers
     {
         NetLog.Reply(SHUFFLE_CARD, dataObject.ToJson());
         isGetShuffle = true;
+        // A new hand has no result yet. A special result of the last hand whose drop never ran to its end (the next
+        // countdown hid it, or a reconnection only restored its kind) would otherwise make this deal drop a result
+        // instead of opening the board; this hand's own special result arrives after the shuffle.
+        GlobalVariables.curResultType = GameResultType.Normal;
         var room = RoomScene.m_instance;
         if (room == null) return;
         var cards = ReadHand(dataObject.GetUtfStringArray(CARDS), SHUFFLE_CARD);
