@@ -22,7 +22,7 @@ public sealed class JackpotListItem : Behaviour
         winType.Value = data.WinType ?? "";
         winAmount.Value = VornaUtilities.ConvertDisplayNumberForComma(data.WinAmount);
         winTime.Value = data.WinTimeString ?? "";
-        photo.Sprite = SpriteResourceManager.Instance?.profileManImage;
+        photo.Sprite = SpriteResourceManager.Instance.profileManImage;
         StartRoutine(PlayerPicture.Download(photo, data.PlayerID ?? ""));
     }
 

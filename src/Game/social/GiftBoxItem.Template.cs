@@ -20,7 +20,7 @@ public sealed partial class GiftBoxItem
         row.Child("Photo").Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(18, 0).Size(72, 72).Image(Color.White, 36, raycastTarget: false).Keep(out Image photo); g.Photo = photo;
         g.gmImage = row.Child("GM").Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(14, 0).Size(80, 80).Image(GameSprites.Get("Images/Common/Diamond"), raycastTarget: false).Active(false).Object;
         g.MysteriousBox = row.Child("MysteriousBox").Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(14, 0).Size(80, 80).Image(GameTheme.Gold, 12, raycastTarget: false).Active(false).Object;
-        row.Child("HotTimeBoxIcon").Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(14, 0).Size(80, 80).Image(SpriteResourceManager.Instance?.HotTimeBox(72) ?? GameSprites.Get("Images/Common/Chip"), raycastTarget: false).Keep(out Image box); g.HotTimeBoxIcon = box;
+        row.Child("HotTimeBoxIcon").Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(14, 0).Size(80, 80).Image(SpriteResourceManager.Instance.HotTimeBox(72) ?? GameSprites.Get("Images/Common/Chip"), raycastTarget: false).Keep(out Image box); g.HotTimeBoxIcon = box;
         box.GameObject.SetActive(false);
         row.Child("Message").Anchor(0, 0).Pivot(0, 0).Pos(112, 10).Size(430, 50).Label("", t.FontSizeNormal, TextAnchor.MiddleLeft).Keep(out Text msg); g.Message = msg;
         msg.Truncate = true;

@@ -156,7 +156,7 @@ public class ArchitectureTests
     }
 
     // The files whose null-conditionals on views and managers are still to be mended; no file joins them.
-    static readonly string[] NullConditionalsToMend = ["social/GiftBoxItem.Template.cs", "events/JackpotListItem.cs"];
+    static readonly string[] NullConditionalsToMend = [];
 
     [Fact]
     public void No_null_conditional_on_a_view_or_a_manager_that_cannot_be_null()
