@@ -3,6 +3,7 @@ using System.Runtime.InteropServices;
 using Vorna.Engine.Hosting;
 using Vorna.Engine.Input;
 using Vorna.Engine.Objects;
+using Vorna.App.Tests.EndToEnd;
 using Vorna.Engine.Raylib;
 using Vorna.Engine.Testing;
 using Vorna.Game.Framework;
@@ -126,6 +127,28 @@ internal sealed class WindowJourney : IAsyncDisposable
         Frames(2);
     }
 
+    /// <summary>Types <paramref name="text"/> on the keyboard, a character a frame, into the field that has the keyboard.</summary>
+    public void Type(string text)
+    {
+        foreach (var c in text)
+        {
+            _input.Enqueue(InputEvent.Typed(c));
+            Frames(1);
+        }
+        Frames(2);
+    }
+
+    /// <summary>The texts the screen shows now.</summary>
+    public IEnumerable<string> Texts() =>
+        World.Roots.Where(r => r.ActiveSelf).SelectMany(r => r.GetComponentsInChildren<Vorna.Engine.UI.Text>()).Where(t => t.IsActiveAndEnabled).Select(t => t.Value);
+
+    /// <summary>The popup <paramref name="name"/> once it shows.</summary>
+    public Popup Popup(string name)
+    {
+        Until("the popup " + name, () => PopupManager.Instance.GetPopup(name, false) is { IsShow: true });
+        return PopupManager.Instance.GetPopup(name, false)!;
+    }
+
     public void Press(Key key)
     {
         _input.Enqueue(InputEvent.Press(key));
@@ -145,6 +168,56 @@ internal sealed class WindowJourney : IAsyncDisposable
         Until("the main menu", () => World.Find("MainMenuScene/PlayNow/PlayNowButton") != null && ServerManager.Instance.PlayerData.InHandMoney > 0);
         // Notices the lobby raises on arrival (a daily reward, news) are closed as a player closes them.
         for (int i = 0; i < 6 && PopupManager.Instance.TopPopup() != null; i++) { Press(Key.Escape); Frames(30); }
+    }
+
+    /// <summary>An amount as the screens write it ("50K", "1.5M", "50,000"), or null when <paramref name="text"/> shows none.</summary>
+    public static long? Amount(string text)
+    {
+        var m = System.Text.RegularExpressions.Regex.Match(text, @"(\d{1,3}(?:,\d{3})+|\d+(?:\.\d+)?)\s*([KMB])?");
+        if (!m.Success) return null;
+        var number = decimal.Parse(m.Groups[1].Value.Replace(",", ""), System.Globalization.CultureInfo.InvariantCulture);
+        var scale = m.Groups[2].Value switch { "K" => 1_000m, "M" => 1_000_000m, "B" => 1_000_000_000m, _ => 1m };
+        return (long)(number * scale);
+    }
+
+    /// <summary>What the sign-up road said: the prompt, the bonus it promised for the e-mail road and the success message.</summary>
+    public sealed record SignUpTexts(string Prompt, long? PromptAmount, string Success);
+
+    /// <summary>
+    /// The guest signs up by e-mail from the main menu's offer as a player does: the offer, the e-mail road of its prompt,
+    /// the form typed on the keyboard with Tab from field to field, and its button; returns once the account is made and
+    /// its message shows (left open for the caller).
+    /// </summary>
+    public SignUpTexts SignUpByEmail(string id, string password, string email)
+    {
+        var menu = Vorna.Game.Lobby.MainMenuScene.Instance!;
+        Until("the sign-up offer", () => menu.guestSignupPanel.ActiveInHierarchy);
+        Click("MainMenuScene/GuestSignupPanel/SignUpButton");
+        var invitation = (Vorna.Game.Account.FacebookSignUpPopup)Popup("FacebookSignUpPopup");
+        Frames(20);
+        Shot("sign-up-prompt");
+        var prompt = invitation.rewardText.Value;
+        // The e-mail bonus is the prompt's last amount.
+        var promised = System.Text.RegularExpressions.Regex.Matches(prompt, @"\+\s*([\d.,]+\s*[KMB]?)").Select(m => Amount(m.Groups[1].Value)).LastOrDefault();
+        Click(E2EClient.Descendant(invitation.GameObject, "SignUpWithEmailButton"));
+        var form = (Vorna.Game.Account.SignUpPopup)Popup("SignUpPopup");
+        Frames(20);
+        Click(form._ID.GameObject);
+        Type(id);
+        Press(Key.Tab);
+        Type(password);
+        Press(Key.Tab);
+        Type(email);
+        Expect((form._ID.Text, form._password.Text, form._email.Text) == (id, password, email),
+            $"the form holds \"{form._ID.Text}\", \"{form._password.Text.Length} characters\", \"{form._email.Text}\" after typing with Tab between the fields");
+        Shot("sign-up-form");
+        Click(E2EClient.Descendant(form.GameObject, "SignUpButton"));
+        Until("the new account's message", () => PopupManager.Instance.GetPopup("NotificationPopup", false) is { IsShow: true }
+            && ServerManager.Instance.PlayerData.LoginType == "Email");
+        var success = ((NotificationPopup)PopupManager.Instance.GetPopup("NotificationPopup", false)!).NotificationText.Value;
+        Frames(20);
+        Shot("sign-up-success");
+        return new SignUpTexts(prompt, promised, success);
     }
 
     /// <summary>Keeps a screenshot of the screen as it is now and runs the screen checks on it.</summary>
