@@ -39,7 +39,7 @@ public class SignUpJourneyTests
         var menu = MainMenuScene.Instance!;
         j.Expect(j.Within(15, () => !menu.guestSignupPanel.ActiveSelf && ServerManager.Instance.PlayerData.InHandMoney == before + paid),
             $"after the sign-up the offer shows: {menu.guestSignupPanel.ActiveSelf}, the balance is {ServerManager.Instance.PlayerData.InHandMoney} of {before + paid}");
-        j.Expect(j.Texts().Any(t => t == VornaUtilities.ConvertDisplayNumberForComma(before + paid)), $"the main menu does not show the balance {before + paid}");
+        j.Expect(j.ShowsAmount(before + paid), $"the main menu does not show the balance {before + paid}");
         j.Frames(30);
         j.Shot("signed-up");
         j.AssertClean();

@@ -19,9 +19,6 @@ public class StoreJourneyTests
 {
     const string Store = "StoreScene";
 
-    static bool ShowsAmount(WindowJourney j, long amount) =>
-        j.Texts().Any(t => new string(t.Where(char.IsDigit).ToArray()) == amount.ToString(System.Globalization.CultureInfo.InvariantCulture));
-
     static List<GameObject> Rows(StoreScene s) => s.coinPanel.Children.Where(r => r.ActiveSelf).ToList();
 
     [Theory]
@@ -63,7 +60,7 @@ public class StoreJourneyTests
         j.Shot("after-purchase");
         j.Expect(Rows(store).Select(r => r.GetComponent<StoreItem>()?.itemData?.reward?.value ?? -1).SequenceEqual(listed),
             $"the list after the purchase: {string.Join(", ", Rows(store).Select(r => string.Join(" ", r.GetComponentsInChildren<Text>().Select(t => t.Value))))}");
-        j.Expect(ShowsAmount(j, before + reward), $"the store does not show the balance {before + reward}");
+        j.Expect(j.ShowsAmount(before + reward), $"the store does not show the balance {before + reward}");
         Assert.Equal(before + reward, j.Servers.Store.Coins.GetCoins(id)); // the second press bought nothing
 
         j.Click(Store + "/Products/DiamondTab");
@@ -78,7 +75,7 @@ public class StoreJourneyTests
         {
             j.Frames(30);
             j.Shot("main-menu");
-            j.Expect(ShowsAmount(j, before + reward), $"the main menu does not show the balance {before + reward}");
+            j.Expect(j.ShowsAmount(before + reward), $"the main menu does not show the balance {before + reward}");
         }
         j.AssertClean();
     }

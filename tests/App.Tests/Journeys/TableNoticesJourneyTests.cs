@@ -16,9 +16,6 @@ public class TableNoticesJourneyTests
 {
     const string Board = "RoomScene/ArrangeCard";
 
-    static ArrangeCard? OpenBoard(World world) =>
-        world.Find(Board + "/Done/Face") != null && world.Find(Board)?.GetComponent<ArrangeCard>() is { IsShowing: true } a && a._cardGroup.Sum(g => g.Count) == 13 ? a : null;
-
     static IEnumerable<GameObject> Cards(ArrangeCard board, int? row = null) =>
         board._cardGroup.Where((_, i) => row == null || i == row).SelectMany(r => r).Select(c => c.GameObject);
 
@@ -44,8 +41,8 @@ public class TableNoticesJourneyTests
         int[] bots = [game.BotPlayerIds[0], game.BotPlayerIds[1]];
 
         j.Click("MainMenuScene/PlayNow/PlayNowButton");
-        j.Until("the deal on the board", () => OpenBoard(j.World) != null, 90);
-        var board = OpenBoard(j.World)!;
+        j.Until("the deal on the board", () => j.Board() != null, 90);
+        var board = j.Board()!;
         var room = RoomScene.m_instance!;
         foreach (var bot in bots) game.Server.Post(() => game.Master.RequestFriend(null, bot, me));
         j.Until("the badge counting two notices", () => room.noticeBadge.ActiveInHierarchy && room.noticeBadgeText.Value == Waiting(2), 20);

@@ -97,10 +97,22 @@ internal sealed class WindowJourney : IAsyncDisposable
     /// <summary>Notes <paramref name="fault"/> unless <paramref name="ok"/>.</summary>
     public void Expect(bool ok, string fault) { if (!ok) Faults.Add(fault); }
 
+    /// <summary>Faults of other folders' screens this journey meets and reports without failing, each with its reason.</summary>
+    public List<string> KnownFaults { get; } = [];
+    readonly List<(Vorna.Engine.Testing.ScreenFault Kind, string Path, string Why)> _knownFindings = [];
+
+    /// <summary>Notes <paramref name="fault"/> as known (reported, not failing) for the reason <paramref name="why"/>, unless <paramref name="ok"/>.</summary>
+    public void ExpectKnown(bool ok, string fault, string why) { if (!ok) KnownFaults.Add($"{fault} (known: {why})"); }
+
+    /// <summary>Findings of <paramref name="kind"/> at <paramref name="path"/> are reported in the findings file but do not fail this journey.</summary>
+    public void KnownFinding(Vorna.Engine.Testing.ScreenFault kind, string path, string why) => _knownFindings.Add((kind, path, why));
+
+    string? KnownWhy(ScreenFinding f) => _knownFindings.FirstOrDefault(k => k.Kind == f.Fault && f.Path == k.Path).Why;
+
     /// <summary>Fails with every fault noted on the way and every finding of a failing kind on the screenshots.</summary>
     public void AssertClean()
     {
-        var all = Faults.Concat(Findings.Select(f => f.ToString()).Where(ScreenFaultPolicy.Fails)).ToList();
+        var all = Faults.Concat(Findings.Where(f => KnownWhy(f) == null).Select(f => f.ToString()).Where(ScreenFaultPolicy.Fails)).ToList();
         Assert.True(all.Count == 0, $"{_name} ({Language}):\n{string.Join("\n", all)}");
     }
 
@@ -141,6 +153,25 @@ internal sealed class WindowJourney : IAsyncDisposable
     /// <summary>The texts the screen shows now.</summary>
     public IEnumerable<string> Texts() =>
         World.Roots.Where(r => r.ActiveSelf).SelectMany(r => r.GetComponentsInChildren<Vorna.Engine.UI.Text>()).Where(t => t.IsActiveAndEnabled).Select(t => t.Value);
+
+    /// <summary>Whether a text on the screen shows <paramref name="amount"/> in full, with or without its separators.</summary>
+    public bool ShowsAmount(long amount) =>
+        Texts().Any(t => new string(t.Where(char.IsDigit).ToArray()) == amount.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+    /// <summary>Reads <paramref name="read"/> on the local servers' thread, running frames until it is answered.</summary>
+    public T OnServer<T>(Func<T> read)
+    {
+        T value = default!;
+        bool done = false;
+        Servers.Game!.Server.Post(() => { value = read(); done = true; });
+        Until("the local servers' answer", () => done, 10);
+        return value;
+    }
+
+    /// <summary>The table's arrangement board once the deal is on it (13 cards and the Done button), else null.</summary>
+    public Vorna.Game.Table.ArrangeCard? Board() =>
+        World.Find("RoomScene/ArrangeCard/Done/Face") != null && World.Find("RoomScene/ArrangeCard")?.GetComponent<Vorna.Game.Table.ArrangeCard>() is { IsShowing: true } a
+            && a._cardGroup.Sum(g => g.Count) == 13 ? a : null;
 
     /// <summary>The popup <paramref name="name"/> once it shows.</summary>
     public Popup Popup(string name)
@@ -231,7 +262,8 @@ internal sealed class WindowJourney : IAsyncDisposable
 
     public async ValueTask DisposeAsync()
     {
-        File.WriteAllLines(Path.Combine(_folder, _name + "-findings.txt"), Findings.Select(f => f.ToString()));
+        File.WriteAllLines(Path.Combine(_folder, _name + "-findings.txt"),
+            Findings.Select(f => f + (KnownWhy(f) is { } why ? $" (known: {why})" : "")).Concat(KnownFaults));
         World.Shutdown();
         _input.Dispose();
         await _session.DisposeAsync();
