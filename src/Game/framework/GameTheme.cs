@@ -50,8 +50,8 @@ public static class GameTheme
     public static readonly Color Warning = new(1f, 0.8f, 0.2f);
     /// <summary>The green lamp of a player who is on line, a good link.</summary>
     public static readonly Color Online = new(0.3f, 0.9f, 0.35f);
-    /// <summary>The orange of hot-time boxes and banners.</summary>
-    public static readonly Color HotTime = new(0.85f, 0.3f, 0.08f);
+    /// <summary>The orange of hot-time boxes and banners, deep enough for light text on it to read.</summary>
+    public static readonly Color HotTime = new(0.7f, 0.22f, 0.04f);
     /// <summary>The blue of level badges.</summary>
     public static readonly Color LevelBadge = new(0.2f, 0.35f, 0.6f);
     /// <summary>The light blue of diamonds and friend marks.</summary>

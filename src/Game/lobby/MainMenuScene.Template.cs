@@ -29,11 +29,12 @@ public sealed partial class MainMenuScene
         BuildBottomRow(root, menu);
         // The event buttons and badges sit over the menu.
         SpecialEventView.Attach(root.Object);
-        // The hot-time banner under the bar on the right: it asks for the hot time when shown and hides itself when none runs.
+        // The hot-time banner under the bar, in the free space between the jackpot meter and the featured event (clear
+        // of it and of the "More" button): it asks for the hot time when shown and hides itself when none runs.
         var hotTime = world.Instantiate(world.Resources.LoadTemplate(Hottime.TemplatePath) ?? throw new InvalidOperationException("No hot-time banner template"), root.Object);
         hotTime.Rect.Anchor(new(1, 0));
         hotTime.Rect.Pivot = new(1, 0);
-        hotTime.Rect.AnchoredPosition = new(-24, TopMenuView.BarHeight + 10);
+        hotTime.Rect.AnchoredPosition = new(-280, TopMenuView.BarHeight + 10);
         hotTime.Rect.SizeDelta = new(180, 64);
         hotTime.SetActive(true);
 
