@@ -40,8 +40,7 @@ public class StoreJourneyTests
 
         var buy = E2EClient.Descendant(Rows(store)[0], "BuyButton");
         long reward = listed[0];
-        j.Click(buy);
-        j.Click(buy);
+        j.DoubleClick(buy);
         j.Until("the guest question", () => PopupManager.Instance.IsShowPopups("GuestAccountPopup"));
         j.Click(E2EClient.Descendant(PopupManager.Instance.GetPopup("GuestAccountPopup", false)!.GameObject, "ContinueButton"));
         j.Find("SandboxPurchaseSheet/Panel/BuyButton");

@@ -3,6 +3,7 @@ using Vorna.Engine.Objects;
 using Vorna.Game.Framework;
 using Vorna.Game.Net;
 using Vorna.Game.Table;
+using Vorna.LocalServer;
 
 namespace Vorna.App.Tests.Journeys;
 
@@ -34,7 +35,12 @@ public class TableNoticesJourneyTests
     [InlineData("CN")]
     public async Task Friend_requests_during_the_arrangement_wait_behind_the_badge_and_are_answered_after_the_result(string language)
     {
-        await using var j = WindowJourney.Start("table-notices", language, E2EClient.ShortTable);
+        // A hot-time window runs, so the table shows its counters beside the notices.
+        await using var j = WindowJourney.Start("table-notices", language, o =>
+        {
+            E2EClient.ShortTable(o);
+            o.Game.Events = new EventOptions { HotTimes = [new HotTimeWindow(TimeOnly.FromDateTime(DateTime.UtcNow.AddHours(-1)), TimeSpan.FromHours(3))] };
+        });
         j.EnterLobby();
         int me = ServerManager.Instance.PlayerID;
         var game = j.Servers.Game!;

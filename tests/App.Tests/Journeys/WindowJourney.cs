@@ -23,7 +23,7 @@ public sealed class OneWindowCollection
 /// A player's journey in the real window, in this process beside the in-process local servers: clicks and keys go
 /// through the path a player's input takes (<see cref="TourBackend"/>), each step can keep a screenshot in
 /// artifacts/screenshots/journeys/&lt;language&gt;/ and runs the screen checks on it, and the test reads the servers'
-/// records directly. Frames are paced as the game plays them.
+/// records directly. The table's frames are paced as the game plays them; other screens run on the hand-driven clock.
 /// </summary>
 internal sealed class WindowJourney : IAsyncDisposable
 {
@@ -86,7 +86,7 @@ internal sealed class WindowJourney : IAsyncDisposable
         while (!done())
         {
             if (watch.Elapsed.TotalSeconds > seconds) return false;
-            _host.Step();
+            Step();
         }
         return true;
     }
@@ -117,7 +117,23 @@ internal sealed class WindowJourney : IAsyncDisposable
     }
 
     /// <summary>Runs <paramref name="frames"/> frames (a press held, an answer handed over).</summary>
-    public void Frames(int frames) { for (int i = 0; i < frames; i++) _host.Step(); }
+    public void Frames(int frames) { for (int i = 0; i < frames; i++) Step(); }
+
+    /// <summary>
+    /// One frame. The table follows the game servers' countdowns and bots, which keep real time; every other screen
+    /// keeps the game's own time and runs on the hand-driven clock, as fast as the window draws.
+    /// </summary>
+    void Step()
+    {
+        _input.HandDriven = World.Scenes.ActiveScene != "RoomScene";
+        _host.Step();
+        foreach (var frame in _alongside) frame();
+    }
+
+    readonly List<Action> _alongside = [];
+
+    /// <summary>Runs <paramref name="frame"/> after each frame of the window (another game beside it).</summary>
+    public void Alongside(Action frame) => _alongside.Add(frame);
 
     /// <summary>The object at <paramref name="path"/> once it shows.</summary>
     public GameObject Find(string path)
@@ -129,14 +145,34 @@ internal sealed class WindowJourney : IAsyncDisposable
 
     public void Click(string path) => Click(Find(path));
 
-    /// <summary>A click as a player makes it: move there, press, hold for a few frames, release.</summary>
-    public void Click(GameObject o)
+    /// <summary>
+    /// A click as a player makes it, once nothing covers the object (a player waits for a fading cover or a late
+    /// notice to settle): move there, press, hold for a few frames, release.
+    /// </summary>
+    public void Click(GameObject o) => Click(o, 1);
+
+    /// <summary>Two clicks in a row on <paramref name="o"/>, the second without waiting for what the first opens (an eager player).</summary>
+    public void DoubleClick(GameObject o) => Click(o, 2);
+
+    void Click(GameObject o, int times)
     {
+        GameObject? hit = null;
+        bool Reachable()
+        {
+            if (!o.ActiveInHierarchy) return false;
+            hit = World.Input.Raycast(o.Rect.WorldBounds().Center);
+            return hit != null && (hit == o || hit.IsDescendantOf(o) || o.IsDescendantOf(hit));
+        }
+        if (!Within(15, Reachable))
+            throw new Xunit.Sdk.XunitException($"{_name} ({Language}): '{o.Name}' under '{o.Parent?.Name}' stays covered by '{hit?.Name}' under '{hit?.Parent?.Name}' on {World.Scenes.ActiveScene}");
         var p = o.Rect.WorldBounds().Center;
-        _input.Enqueue(InputEvent.Move(p), InputEvent.Down(p));
-        Frames(3);
-        _input.Enqueue(InputEvent.Up(p));
-        Frames(2);
+        for (int i = 0; i < times; i++)
+        {
+            _input.Enqueue(InputEvent.Move(p), InputEvent.Down(p));
+            Frames(3);
+            _input.Enqueue(InputEvent.Up(p));
+            Frames(2);
+        }
     }
 
     /// <summary>Types <paramref name="text"/> on the keyboard, a character a frame, into the field that has the keyboard.</summary>
@@ -151,8 +187,11 @@ internal sealed class WindowJourney : IAsyncDisposable
     }
 
     /// <summary>The texts the screen shows now.</summary>
-    public IEnumerable<string> Texts() =>
-        World.Roots.Where(r => r.ActiveSelf).SelectMany(r => r.GetComponentsInChildren<Vorna.Engine.UI.Text>()).Where(t => t.IsActiveAndEnabled).Select(t => t.Value);
+    public IEnumerable<string> Texts() => TextsOf(World);
+
+    /// <summary>The texts <paramref name="world"/>'s screen shows now.</summary>
+    public static IEnumerable<string> TextsOf(World world) =>
+        world.Roots.Where(r => r.ActiveSelf).SelectMany(r => r.GetComponentsInChildren<Vorna.Engine.UI.Text>()).Where(t => t.IsActiveAndEnabled).Select(t => t.Value);
 
     /// <summary>Whether a text on the screen shows <paramref name="amount"/> in full, with or without its separators.</summary>
     public bool ShowsAmount(long amount) =>
@@ -169,8 +208,11 @@ internal sealed class WindowJourney : IAsyncDisposable
     }
 
     /// <summary>The table's arrangement board once the deal is on it (13 cards and the Done button), else null.</summary>
-    public Vorna.Game.Table.ArrangeCard? Board() =>
-        World.Find("RoomScene/ArrangeCard/Done/Face") != null && World.Find("RoomScene/ArrangeCard")?.GetComponent<Vorna.Game.Table.ArrangeCard>() is { IsShowing: true } a
+    public Vorna.Game.Table.ArrangeCard? Board() => BoardOf(World);
+
+    /// <summary>The arrangement board of <paramref name="world"/>'s table once the deal is on it, else null.</summary>
+    public static Vorna.Game.Table.ArrangeCard? BoardOf(World world) =>
+        world.Find("RoomScene/ArrangeCard/Done/Face") != null && world.Find("RoomScene/ArrangeCard")?.GetComponent<Vorna.Game.Table.ArrangeCard>() is { IsShowing: true } a
             && a._cardGroup.Sum(g => g.Count) == 13 ? a : null;
 
     /// <summary>The popup <paramref name="name"/> once it shows.</summary>
