@@ -64,5 +64,10 @@ public sealed partial class Hottime : Behaviour
 
     public void OnHotTimeCloseClick() => hotTimeTipsObject.SetActive(false);
 
-    public void OnHotTimeOpenClick() => hotTimeTipsObject.SetActive(true);
+    /// <summary>Opens the terms panel; the back key closes it before the screen's own back.</summary>
+    public void OnHotTimeOpenClick()
+    {
+        hotTimeTipsObject.SetActive(true);
+        PopupManager.Instance.OpenPanel(hotTimeTipsObject, OnHotTimeCloseClick);
+    }
 }

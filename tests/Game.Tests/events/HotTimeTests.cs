@@ -1,3 +1,4 @@
+using Vorna.Engine.Input;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Resources;
 using Vorna.Game.Events;
@@ -42,6 +43,19 @@ public class HotTimeTests
         k.M.OnHotTimeEventData!(new HotTimeEventData { isHotTime = false });
         Assert.False(banner.GameObject.ActiveSelf);
         Assert.Null(k.M.OnHotTimeEventData);
+    }
+
+    [Fact]
+    public async Task The_back_key_closes_the_opened_terms_and_asks_nothing()
+    {
+        await using var k = await EventsKit.StartAsync();
+        var banner = Build<Hottime>(k, Hottime.TemplatePath);
+        k.M.OnHotTimeEventData!(new HotTimeEventData { isHotTime = true, timeLeft = 600 });
+        banner.OnHotTimeOpenClick();
+        Assert.True(banner.hotTimeTipsObject.ActiveInHierarchy);
+        k.World.Frame(0.02, [InputEvent.Press(Key.Escape), InputEvent.Release(Key.Escape)]);
+        Assert.False(banner.hotTimeTipsObject.ActiveSelf);
+        Assert.Null(PopupManager.Instance.TopPopup());
     }
 
     [Fact]
