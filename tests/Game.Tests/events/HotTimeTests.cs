@@ -33,6 +33,23 @@ public class HotTimeTests
         Assert.Equal(string.Format(StringDataManager.GetString("POPUPS", "HOT_TIME_EVENT_NOTI")!, 4, 2), banner.hotTimeToolText[3]!.Value);
     }
 
+    [Theory]
+    [InlineData(Languages.ID, "2h 0m tersisa")]
+    [InlineData(Languages.CN, "2h 0m 剩余")]
+    public async Task The_terms_say_the_time_left_in_the_player_s_language(Languages language, string terms)
+    {
+        await using var k = await EventsKit.StartAsync();
+        var banner = Build<Hottime>(k, Hottime.TemplatePath);
+        var previous = StringDataManager.ActiveLanguages;
+        StringDataManager.ActiveLanguages = language;
+        try
+        {
+            k.M.OnHotTimeEventData!(new HotTimeEventData { isHotTime = true, timeLeft = 7200 });
+            Assert.Equal(terms, banner.hotTimeToolText[1]!.Value);
+        }
+        finally { StringDataManager.ActiveLanguages = previous; }
+    }
+
     [Fact]
     public async Task The_banner_listens_only_while_active_and_hides_when_no_hot_time_runs()
     {
