@@ -157,7 +157,7 @@ public sealed partial class ScreenChecks
             if (ratio < 4.5f) Add(ScreenFault.LowContrast, $"contrast {ratio:0.0}:1 against {Hex(bg)}");
         }
 
-        if (IsKnownText != null && t.Translatable && LooksLikeWords(shown) && !IsKnownText(t.Value)) Add(ScreenFault.UnknownText, "not in the string tables");
+        if (IsKnownText != null && t.Translatable && !InField(o) && LooksLikeWords(shown) && !IsKnownText(t.Value)) Add(ScreenFault.UnknownText, "not in the string tables");
         // The servers' words and the names they give (events, grades, leagues) are read in the player's language too;
         // a single word kept as written is a name (a player's, a brand's).
         bool phrase = t.Translatable || shown.Split(' ', StringSplitOptions.RemoveEmptyEntries).Length > 1;

@@ -50,7 +50,7 @@ internal sealed class E2EClient : IAsyncDisposable
     }
 
     /// <summary>Quick table timings; the client still shows every step of a hand.</summary>
-    static void ShortTable(LocalServerOptions o)
+    internal static void ShortTable(LocalServerOptions o)
     {
         o.Game.CountdownSeconds = 4; // the result popup closes at the count of 3
         o.Game.BotFillSeconds = 1;

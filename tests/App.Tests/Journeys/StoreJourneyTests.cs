@@ -19,12 +19,6 @@ public class StoreJourneyTests
 {
     const string Store = "StoreScene";
 
-    static IEnumerable<string> Texts(World world) =>
-        world.Roots.Where(r => r.ActiveSelf).SelectMany(r => r.GetComponentsInChildren<Text>()).Where(t => t.IsActiveAndEnabled).Select(t => t.Value);
-
-    static bool ShowsAmount(World world, long amount) =>
-        Texts(world).Any(t => new string(t.Where(char.IsDigit).ToArray()) == amount.ToString(System.Globalization.CultureInfo.InvariantCulture));
-
     static List<GameObject> Rows(StoreScene s) => s.coinPanel.Children.Where(r => r.ActiveSelf).ToList();
 
     [Theory]
@@ -46,8 +40,7 @@ public class StoreJourneyTests
 
         var buy = E2EClient.Descendant(Rows(store)[0], "BuyButton");
         long reward = listed[0];
-        j.Click(buy);
-        j.Click(buy);
+        j.DoubleClick(buy);
         j.Until("the guest question", () => PopupManager.Instance.IsShowPopups("GuestAccountPopup"));
         j.Click(E2EClient.Descendant(PopupManager.Instance.GetPopup("GuestAccountPopup", false)!.GameObject, "ContinueButton"));
         j.Find("SandboxPurchaseSheet/Panel/BuyButton");
@@ -66,7 +59,7 @@ public class StoreJourneyTests
         j.Shot("after-purchase");
         j.Expect(Rows(store).Select(r => r.GetComponent<StoreItem>()?.itemData?.reward?.value ?? -1).SequenceEqual(listed),
             $"the list after the purchase: {string.Join(", ", Rows(store).Select(r => string.Join(" ", r.GetComponentsInChildren<Text>().Select(t => t.Value))))}");
-        j.Expect(ShowsAmount(j.World, before + reward), $"the store does not show the balance {before + reward}");
+        j.Expect(j.ShowsAmount(before + reward), $"the store does not show the balance {before + reward}");
         Assert.Equal(before + reward, j.Servers.Store.Coins.GetCoins(id)); // the second press bought nothing
 
         j.Click(Store + "/Products/DiamondTab");
@@ -81,7 +74,7 @@ public class StoreJourneyTests
         {
             j.Frames(30);
             j.Shot("main-menu");
-            j.Expect(ShowsAmount(j.World, before + reward), $"the main menu does not show the balance {before + reward}");
+            j.Expect(j.ShowsAmount(before + reward), $"the main menu does not show the balance {before + reward}");
         }
         j.AssertClean();
     }

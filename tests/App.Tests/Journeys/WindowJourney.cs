@@ -3,6 +3,7 @@ using System.Runtime.InteropServices;
 using Vorna.Engine.Hosting;
 using Vorna.Engine.Input;
 using Vorna.Engine.Objects;
+using Vorna.App.Tests.EndToEnd;
 using Vorna.Engine.Raylib;
 using Vorna.Engine.Testing;
 using Vorna.Game.Framework;
@@ -22,7 +23,7 @@ public sealed class OneWindowCollection
 /// A player's journey in the real window, in this process beside the in-process local servers: clicks and keys go
 /// through the path a player's input takes (<see cref="TourBackend"/>), each step can keep a screenshot in
 /// artifacts/screenshots/journeys/&lt;language&gt;/ and runs the screen checks on it, and the test reads the servers'
-/// records directly. Frames are paced as the game plays them.
+/// records directly. The table's frames are paced as the game plays them; other screens run on the hand-driven clock.
 /// </summary>
 internal sealed class WindowJourney : IAsyncDisposable
 {
@@ -92,7 +93,7 @@ internal sealed class WindowJourney : IAsyncDisposable
         while (!done())
         {
             if (watch.Elapsed.TotalSeconds > seconds) return false;
-            _host.Step();
+            Step();
         }
         return true;
     }
@@ -103,15 +104,43 @@ internal sealed class WindowJourney : IAsyncDisposable
     /// <summary>Notes <paramref name="fault"/> unless <paramref name="ok"/>.</summary>
     public void Expect(bool ok, string fault) { if (!ok) Faults.Add(fault); }
 
+    /// <summary>Faults of other folders' screens this journey meets and reports without failing, each with its reason.</summary>
+    public List<string> KnownFaults { get; } = [];
+    readonly List<(Vorna.Engine.Testing.ScreenFault Kind, string Path, string Why)> _knownFindings = [];
+
+    /// <summary>Notes <paramref name="fault"/> as known (reported, not failing) for the reason <paramref name="why"/>, unless <paramref name="ok"/>.</summary>
+    public void ExpectKnown(bool ok, string fault, string why) { if (!ok) KnownFaults.Add($"{fault} (known: {why})"); }
+
+    /// <summary>Findings of <paramref name="kind"/> at <paramref name="path"/> are reported in the findings file but do not fail this journey.</summary>
+    public void KnownFinding(Vorna.Engine.Testing.ScreenFault kind, string path, string why) => _knownFindings.Add((kind, path, why));
+
+    string? KnownWhy(ScreenFinding f) => _knownFindings.FirstOrDefault(k => k.Kind == f.Fault && f.Path == k.Path).Why;
+
     /// <summary>Fails with every fault noted on the way and every finding of a failing kind on the screenshots.</summary>
     public void AssertClean()
     {
-        var all = Faults.Concat(Findings.Select(f => f.ToString()).Where(ScreenFaultPolicy.Fails)).ToList();
+        var all = Faults.Concat(Findings.Where(f => KnownWhy(f) == null).Select(f => f.ToString()).Where(ScreenFaultPolicy.Fails)).ToList();
         Assert.True(all.Count == 0, $"{_name} ({Language}):\n{string.Join("\n", all)}");
     }
 
     /// <summary>Runs <paramref name="frames"/> frames (a press held, an answer handed over).</summary>
-    public void Frames(int frames) { for (int i = 0; i < frames; i++) _host.Step(); }
+    public void Frames(int frames) { for (int i = 0; i < frames; i++) Step(); }
+
+    /// <summary>
+    /// One frame. The table follows the game servers' countdowns and bots, which keep real time; every other screen
+    /// keeps the game's own time and runs on the hand-driven clock, as fast as the window draws.
+    /// </summary>
+    void Step()
+    {
+        _input.HandDriven = World.Scenes.ActiveScene != "RoomScene";
+        _host.Step();
+        foreach (var frame in _alongside) frame();
+    }
+
+    readonly List<Action> _alongside = [];
+
+    /// <summary>Runs <paramref name="frame"/> after each frame of the window (another game beside it).</summary>
+    public void Alongside(Action frame) => _alongside.Add(frame);
 
     /// <summary>The object at <paramref name="path"/> once it shows.</summary>
     public GameObject Find(string path)
@@ -123,14 +152,81 @@ internal sealed class WindowJourney : IAsyncDisposable
 
     public void Click(string path) => Click(Find(path));
 
-    /// <summary>A click as a player makes it: move there, press, hold for a few frames, release.</summary>
-    public void Click(GameObject o)
+    /// <summary>
+    /// A click as a player makes it, once nothing covers the object (a player waits for a fading cover or a late
+    /// notice to settle): move there, press, hold for a few frames, release.
+    /// </summary>
+    public void Click(GameObject o) => Click(o, 1);
+
+    /// <summary>Two clicks in a row on <paramref name="o"/>, the second without waiting for what the first opens (an eager player).</summary>
+    public void DoubleClick(GameObject o) => Click(o, 2);
+
+    void Click(GameObject o, int times)
     {
+        GameObject? hit = null;
+        bool Reachable()
+        {
+            if (!o.ActiveInHierarchy) return false;
+            hit = World.Input.Raycast(o.Rect.WorldBounds().Center);
+            return hit != null && (hit == o || hit.IsDescendantOf(o) || o.IsDescendantOf(hit));
+        }
+        if (!Within(15, Reachable))
+            throw new Xunit.Sdk.XunitException($"{_name} ({Language}): '{o.Name}' under '{o.Parent?.Name}' stays covered by '{hit?.Name}' under '{hit?.Parent?.Name}' on {World.Scenes.ActiveScene}");
         var p = o.Rect.WorldBounds().Center;
-        _input.Enqueue(InputEvent.Move(p), InputEvent.Down(p));
-        Frames(3);
-        _input.Enqueue(InputEvent.Up(p));
+        for (int i = 0; i < times; i++)
+        {
+            _input.Enqueue(InputEvent.Move(p), InputEvent.Down(p));
+            Frames(3);
+            _input.Enqueue(InputEvent.Up(p));
+            Frames(2);
+        }
+    }
+
+    /// <summary>Types <paramref name="text"/> on the keyboard, a character a frame, into the field that has the keyboard.</summary>
+    public void Type(string text)
+    {
+        foreach (var c in text)
+        {
+            _input.Enqueue(InputEvent.Typed(c));
+            Frames(1);
+        }
         Frames(2);
+    }
+
+    /// <summary>The texts the screen shows now.</summary>
+    public IEnumerable<string> Texts() => TextsOf(World);
+
+    /// <summary>The texts <paramref name="world"/>'s screen shows now.</summary>
+    public static IEnumerable<string> TextsOf(World world) =>
+        world.Roots.Where(r => r.ActiveSelf).SelectMany(r => r.GetComponentsInChildren<Vorna.Engine.UI.Text>()).Where(t => t.IsActiveAndEnabled).Select(t => t.Value);
+
+    /// <summary>Whether a text on the screen shows <paramref name="amount"/> in full, with or without its separators.</summary>
+    public bool ShowsAmount(long amount) =>
+        Texts().Any(t => new string(t.Where(char.IsDigit).ToArray()) == amount.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+    /// <summary>Reads <paramref name="read"/> on the local servers' thread, running frames until it is answered.</summary>
+    public T OnServer<T>(Func<T> read)
+    {
+        T value = default!;
+        bool done = false;
+        Servers.Game!.Server.Post(() => { value = read(); done = true; });
+        Until("the local servers' answer", () => done, 10);
+        return value;
+    }
+
+    /// <summary>The table's arrangement board once the deal is on it (13 cards and the Done button), else null.</summary>
+    public Vorna.Game.Table.ArrangeCard? Board() => BoardOf(World);
+
+    /// <summary>The arrangement board of <paramref name="world"/>'s table once the deal is on it, else null.</summary>
+    public static Vorna.Game.Table.ArrangeCard? BoardOf(World world) =>
+        world.Find("RoomScene/ArrangeCard/Done/Face") != null && world.Find("RoomScene/ArrangeCard")?.GetComponent<Vorna.Game.Table.ArrangeCard>() is { IsShowing: true } a
+            && a._cardGroup.Sum(g => g.Count) == 13 ? a : null;
+
+    /// <summary>The popup <paramref name="name"/> once it shows.</summary>
+    public Popup Popup(string name)
+    {
+        Until("the popup " + name, () => PopupManager.Instance.GetPopup(name, false) is { IsShow: true });
+        return PopupManager.Instance.GetPopup(name, false)!;
     }
 
     public void Press(Key key)
@@ -154,6 +250,56 @@ internal sealed class WindowJourney : IAsyncDisposable
         for (int i = 0; i < 6 && PopupManager.Instance.TopPopup() != null; i++) { Press(Key.Escape); Frames(30); }
     }
 
+    /// <summary>An amount as the screens write it ("50K", "1.5M", "50,000"), or null when <paramref name="text"/> shows none.</summary>
+    public static long? Amount(string text)
+    {
+        var m = System.Text.RegularExpressions.Regex.Match(text, @"(\d{1,3}(?:,\d{3})+|\d+(?:\.\d+)?)\s*([KMB])?");
+        if (!m.Success) return null;
+        var number = decimal.Parse(m.Groups[1].Value.Replace(",", ""), System.Globalization.CultureInfo.InvariantCulture);
+        var scale = m.Groups[2].Value switch { "K" => 1_000m, "M" => 1_000_000m, "B" => 1_000_000_000m, _ => 1m };
+        return (long)(number * scale);
+    }
+
+    /// <summary>What the sign-up road said: the prompt, the bonus it promised for the e-mail road and the success message.</summary>
+    public sealed record SignUpTexts(string Prompt, long? PromptAmount, string Success);
+
+    /// <summary>
+    /// The guest signs up by e-mail from the main menu's offer as a player does: the offer, the e-mail road of its prompt,
+    /// the form typed on the keyboard with Tab from field to field, and its button; returns once the account is made and
+    /// its message shows (left open for the caller).
+    /// </summary>
+    public SignUpTexts SignUpByEmail(string id, string password, string email)
+    {
+        var menu = Vorna.Game.Lobby.MainMenuScene.Instance!;
+        Until("the sign-up offer", () => menu.guestSignupPanel.ActiveInHierarchy);
+        Click("MainMenuScene/GuestSignupPanel/SignUpButton");
+        var invitation = (Vorna.Game.Account.FacebookSignUpPopup)Popup("FacebookSignUpPopup");
+        Frames(20);
+        Shot("sign-up-prompt");
+        var prompt = invitation.rewardText.Value;
+        // The e-mail bonus is the prompt's last amount.
+        var promised = System.Text.RegularExpressions.Regex.Matches(prompt, @"\+\s*([\d.,]+\s*[KMB]?)").Select(m => Amount(m.Groups[1].Value)).LastOrDefault();
+        Click(E2EClient.Descendant(invitation.GameObject, "SignUpWithEmailButton"));
+        var form = (Vorna.Game.Account.SignUpPopup)Popup("SignUpPopup");
+        Frames(20);
+        Click(form._ID.GameObject);
+        Type(id);
+        Press(Key.Tab);
+        Type(password);
+        Press(Key.Tab);
+        Type(email);
+        Expect((form._ID.Text, form._password.Text, form._email.Text) == (id, password, email),
+            $"the form holds \"{form._ID.Text}\", \"{form._password.Text.Length} characters\", \"{form._email.Text}\" after typing with Tab between the fields");
+        Shot("sign-up-form");
+        Click(E2EClient.Descendant(form.GameObject, "SignUpButton"));
+        Until("the new account's message", () => PopupManager.Instance.GetPopup("NotificationPopup", false) is { IsShow: true }
+            && ServerManager.Instance.PlayerData.LoginType == "Email");
+        var success = ((NotificationPopup)PopupManager.Instance.GetPopup("NotificationPopup", false)!).NotificationText.Value;
+        Frames(20);
+        Shot("sign-up-success");
+        return new SignUpTexts(prompt, promised, success);
+    }
+
     /// <summary>Keeps a screenshot of the screen as it is now and runs the screen checks on it.</summary>
     public void Shot(string step)
     {
@@ -169,7 +315,8 @@ internal sealed class WindowJourney : IAsyncDisposable
 
     public async ValueTask DisposeAsync()
     {
-        File.WriteAllLines(Path.Combine(_folder, _name + "-findings.txt"), Findings.Select(f => f.ToString()));
+        File.WriteAllLines(Path.Combine(_folder, _name + "-findings.txt"),
+            Findings.Select(f => f + (KnownWhy(f) is { } why ? $" (known: {why})" : "")).Concat(KnownFaults));
         World.Shutdown();
         _input.Dispose();
         await _session.DisposeAsync();

@@ -43,6 +43,7 @@ public class ScreenChecksTests
         { "dim", ScreenFault.LowContrast },
         { "covered", ScreenFault.Covered },
         { "unknown", ScreenFault.UnknownText },
+        { "typed-in-a-field", null },
         { "on-a-shade", null },
         { "a-name", null },
         { "text-over-text", ScreenFault.TextOverText },
@@ -78,6 +79,9 @@ public class ScreenChecksTests
                     At(p, "Slab", 0, 0, 200, 100).Image(Color.Black);
                     break;
                 case "unknown": At(p, "L", 10, 10, 300, 40).Label("Written in code", 24, color: Color.White); break;
+                case "typed-in-a-field": // what the player typed is no text of the templates
+                    At(p, "Field", 10, 10, 300, 40).InputField().Get<InputField>().SetTextWithoutNotify("Written in code");
+                    break;
                 case "on-a-shade": // too faint on the panel itself, but it sits on a half-black plate
                     At(p, "Shade", 0, 0, 400, 200).Image(new Color(0, 0, 0, 0.5f));
                     At(p, "L", 10, 10, 300, 40).Label("Read on the shade", 24, color: new Color(0.8f, 0.6f, 0.3f));

@@ -1,3 +1,4 @@
+using Vorna.Engine.Input;
 using Vorna.Engine.Objects;
 using Vorna.Engine.Resources;
 using Vorna.Game.Events;
@@ -32,6 +33,23 @@ public class HotTimeTests
         Assert.Equal(string.Format(StringDataManager.GetString("POPUPS", "HOT_TIME_EVENT_NOTI")!, 4, 2), banner.hotTimeToolText[3]!.Value);
     }
 
+    [Theory]
+    [InlineData(Languages.ID, "2h 0m tersisa")]
+    [InlineData(Languages.CN, "2h 0m 剩余")]
+    public async Task The_terms_say_the_time_left_in_the_player_s_language(Languages language, string terms)
+    {
+        await using var k = await TestHost.ForEvents();
+        var banner = Build<Hottime>(k, Hottime.TemplatePath);
+        var previous = StringDataManager.ActiveLanguages;
+        StringDataManager.ActiveLanguages = language;
+        try
+        {
+            k.Manager.OnHotTimeEventData!(new HotTimeEventData { isHotTime = true, timeLeft = 7200 });
+            Assert.Equal(terms, banner.hotTimeToolText[1]!.Value);
+        }
+        finally { StringDataManager.ActiveLanguages = previous; }
+    }
+
     [Fact]
     public async Task The_banner_listens_only_while_active_and_hides_when_no_hot_time_runs()
     {
@@ -42,6 +60,19 @@ public class HotTimeTests
         k.Manager.OnHotTimeEventData!(new HotTimeEventData { isHotTime = false });
         Assert.False(banner.GameObject.ActiveSelf);
         Assert.Null(k.Manager.OnHotTimeEventData);
+    }
+
+    [Fact]
+    public async Task The_back_key_closes_the_opened_terms_and_asks_nothing()
+    {
+        await using var k = await TestHost.ForEvents();
+        var banner = Build<Hottime>(k, Hottime.TemplatePath);
+        k.Manager.OnHotTimeEventData!(new HotTimeEventData { isHotTime = true, timeLeft = 600 });
+        banner.OnHotTimeOpenClick();
+        Assert.True(banner.hotTimeTipsObject.ActiveInHierarchy);
+        k.World.Frame(0.02, [InputEvent.Press(Key.Escape), InputEvent.Release(Key.Escape)]);
+        Assert.False(banner.hotTimeTipsObject.ActiveSelf);
+        Assert.Null(PopupManager.Instance.TopPopup());
     }
 
     [Fact]
