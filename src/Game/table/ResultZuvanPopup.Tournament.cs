@@ -88,9 +88,17 @@ public sealed partial class ResultZuvanPopup
         World.Tweens.Sequence().AppendInterval(BottomDelay).AppendCallback(ShowBottom);
     }
 
-    /// <summary>What leaving did with the player's table coins, for the notice that follows a departure.</summary>
-    public string LeftCoinsLine() =>
-        string.Format(StringDataManager.GetString("INROOM", "LEFT_COINS_TO_POT") ?? "{0}", ConvertDisplayNumber(tableCoinsAtStake));
+    /// <summary>
+    /// The notice that follows a departure: <paramref name="reason"/>, then what leaving did with the player's table
+    /// coins. The server tells the pot's growth only to those still at the table, so the pot plate behind the notice
+    /// adds the coins the notice says went to it.
+    /// </summary>
+    public void ShowLeftNotice(RoomScene room, string reason)
+    {
+        room.leavePopup.SetPopup(reason + "\n" +
+            string.Format(StringDataManager.GetString("INROOM", "LEFT_COINS_TO_POT") ?? "{0}", ConvertDisplayNumber(tableCoinsAtStake)));
+        room.potCoinView.SetPotCoinText(room.potCoinView.potCoins + tableCoinsAtStake);
+    }
 
     public void ShowBottom() => bottomRoot?.SetActive(true);
 
@@ -114,7 +122,7 @@ public sealed partial class ResultZuvanPopup
         SendContinue(0);
         var room = RoomScene.m_instance;
         if (room != null) { room.isBankrupt = true; room.isLeave = true; }
-        room?.leavePopup.SetPopup((StringDataManager.GetString("INROOM", "GAVE_UP") ?? "") + "\n" + LeftCoinsLine());
+        if (room != null) ShowLeftNotice(room, StringDataManager.GetString("INROOM", "GAVE_UP") ?? "");
         Hide();
     }
 

@@ -14,7 +14,7 @@ public sealed class TournamentInfo : Behaviour
         GameObject.SetActive(true);
         var round = RoomScene.Text("ROUND");
         roundText.Value = StringDataManager.ActiveLanguages == Languages.CN ? SafeFormat(round, roundCount) : round + " " + roundCount;
-        baseBetText.Value = VornaUtilities.ConvertDisplayNumber(baseBet) + " TABLE";
+        baseBetText.Value = string.Format(StringDataManager.GetString("LABELS", "TOURNAMENT_TABLE_BET") ?? "{0} TABLE", VornaUtilities.ConvertDisplayNumber(baseBet));
         coinText.Value = VornaUtilities.ConvertDisplayNumber(coinUnit);
     }
 

@@ -67,8 +67,6 @@ public class TournamentJourneyTests
     public async Task A_tournament_left_at_the_decision_costs_the_entry_and_gives_the_table_coins_to_the_pot(string language)
     {
         await using var j = WindowJourney.Start("tournament", language, Tournament);
-        j.KnownFinding(Vorna.Engine.Testing.ScreenFault.ForeignWord, "RoomScene/TournamentInfo/Bet",
-            "the table's tournament plate writes the English word \"TABLE\" after the base bet in every language (TournamentInfo.SetTournamentInfo), until the table takes it from the string tables");
         j.EnterLobby();
         int me = ServerManager.Instance.PlayerID;
         // Tournaments are for signed-up players.
@@ -175,9 +173,8 @@ public class TournamentJourneyTests
         j.Expect(j.Servers.Store.Stakes.HeldStake(me) == 0, "coins are still held for the player");
 
         // What the player still sees of the table behind the notice agrees with it.
-        j.ExpectKnown(WindowJourney.Amount(room.potCoinView.potCoinText!.Value) == pot + atStake,
-            $"behind the leave notice the pot plate shows {room.potCoinView.potCoinText.Value}, not the {pot + atStake} the notice's coins make it",
-            "the table updates its pot only from the next round's message, which a player who left no longer receives, until the table adds the coins it gave away itself");
+        j.Expect(WindowJourney.Amount(room.potCoinView.potCoinText.Value) == pot + atStake,
+            $"behind the leave notice the pot plate shows {room.potCoinView.potCoinText.Value}, not the {pot + atStake} the notice's coins make it");
         j.Click(E2EClient.Descendant(room.leavePopup.GameObject, "OkButton"));
         j.Until("the tournament screen again", () => SceneManager.CurrentScene is TournamentScene && j.World.Find("RoomScene") == null, 30);
         var lounge = (TournamentScene)SceneManager.CurrentScene!;

@@ -26,15 +26,16 @@ public sealed class TableWidgetsTests : IDisposable
     }
 
     [Theory]
-    [InlineData(Languages.EN, "Round 3")]
-    [InlineData(Languages.CN, "第3轮")]
-    public void The_tournament_label_names_the_round_in_the_language_s_order(Languages language, string round)
+    [InlineData(Languages.EN, "Round 3", "50K TABLE")]
+    [InlineData(Languages.ID, "Ronde 3", "MEJA 50K")]
+    [InlineData(Languages.CN, "第3轮", "50K 桌")]
+    public void The_tournament_label_names_the_round_and_the_table_in_the_language_s_order(Languages language, string round, string table)
     {
         var room = h.LoadTable();
         StringDataManager.ActiveLanguages = language;
         room.tournamentInfo!.SetTournamentInfo(3, 50000, 1500);
         Assert.Equal(round, room.tournamentInfo.roundText!.Value);
-        Assert.Equal("50K TABLE", room.tournamentInfo.baseBetText!.Value);
+        Assert.Equal(table, room.tournamentInfo.baseBetText!.Value);
         Assert.Equal(VornaUtilities.ConvertDisplayNumber(1500), room.tournamentInfo.coinText!.Value);
     }
 

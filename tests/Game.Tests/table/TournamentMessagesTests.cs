@@ -79,12 +79,15 @@ public sealed class TournamentMessagesTests : IDisposable
         var room = EnterTournament();
         h.Receive("TournamentDisplayBet", new DataObject().PutInt("TournamentLastRoundStatus", 1).PutLong("TableCoins", 15_000)
             .PutLong("Coins", 80_000).PutInt("Time", 10).PutBool("IsTournament", true));
+        long potBefore = room.potCoinView.potCoins;
         if (tooLate) h.Receive("TournamentFailLeave", new DataObject());
         else room.resultPopup!.OnLeaveClick();
         var notice = room.leavePopup!;
         Assert.True(notice.GameObject.ActiveInHierarchy);
         // The notice says where the table coins went.
         Assert.Equal(StringDataManager.GetString("INROOM", key) + "\nYour 15K table coins went to the pot.", notice.contentText!.Value);
+        // The pot behind the notice holds them too, though the server no longer tells this player of the pot.
+        Assert.Equal(potBefore + 15_000, room.potCoinView.potCoins);
         Assert.True(room.isBankrupt);
 
         h.Tap(notice.GameObject.Find("Panel/OkButton")!.Rect.WorldBounds().Center);

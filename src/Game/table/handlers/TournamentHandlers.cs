@@ -113,7 +113,7 @@ internal sealed partial class TournamentHandlers
         if (room != null)
         {
             room.Model.isLeave = true;
-            room.leavePopup.SetPopup(RoomScene.Text("BETTING_TIME_OVER") + "\n" + room.resultPopup.LeftCoinsLine());
+            room.resultPopup.ShowLeftNotice(room, RoomScene.Text("BETTING_TIME_OVER"));
         }
         _results.HideResultPopup();
         _services.Server.DisconnectGameServer();
