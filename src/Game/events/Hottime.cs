@@ -51,7 +51,7 @@ public sealed partial class Hottime : Behaviour
         if (h <= 0 && m == 0) m = 1;
         timeText.Value = h <= 0 ? m + "m" : h + "h " + m + "m";
         Terms(0, StringDataManager.GetString("POPUPS", "HOT_TIME_EVENT_TITLE"));
-        string word = StringDataManager.ActiveLanguages == Languages.ID ? "tersisa" : "left";
+        string word = StringDataManager.GetString("POPUPS", "HOT_TIME_EVENT_LEFT") ?? "left";
         Terms(1, h <= 0 ? m + "m " + word : h + "h " + m + "m " + word);
         if (data.taxReduce > 0) Terms(2, string.Format(StringDataManager.GetString("POPUPS", "HOT_TIME_EVENT_TAX") ?? "", data.taxReduce));
         Terms(3, string.Format(StringDataManager.GetString("POPUPS", "HOT_TIME_EVENT_NOTI") ?? "", data.current, data.rewardTime));
@@ -61,6 +61,9 @@ public sealed partial class Hottime : Behaviour
     {
         if (i < hotTimeToolText.Length && hotTimeToolText[i] is { } t) t.Value = text ?? "";
     }
+
+    /// <summary>Whether the terms panel shows.</summary>
+    public bool TermsOpen => hotTimeTipsObject.ActiveInHierarchy;
 
     public void OnHotTimeCloseClick() => hotTimeTipsObject.SetActive(false);
 

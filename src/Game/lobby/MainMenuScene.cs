@@ -45,6 +45,8 @@ public sealed partial class MainMenuScene : Scene, IMainMenuScreen, IJackpotScre
     public ProfileObject PlayerProfile = null!;
     public JackpotView jackpotView = null!;
     public EditPlayNowPanel editPlayNowPanel = null!;
+    /// <summary>The hot-time banner; the back key closes its terms panel before anything under it.</summary>
+    public Hottime hotTime = null!;
     public TopMenuView topMenu = null!;
     public Image PlayNowGirlImage = null!;
     public Text playNowMoneyText = null!;
@@ -262,6 +264,7 @@ public sealed partial class MainMenuScene : Scene, IMainMenuScreen, IJackpotScre
         var popups = PopupManager.Instance;
         if (popups.IsShowCheckForAllPopups()) popups.HideAllPopups();
         else if (editPlayNowPanel.GameObject.ActiveSelf) editPlayNowPanel.OnClose();
+        else if (hotTime.TermsOpen) hotTime.OnHotTimeCloseClick();
         else popups.ShowPopup(ExitPopup.PopupName);
     }
 

@@ -37,11 +37,12 @@ public class SoundJourneyTests
             SecondLength = TimeSpan.FromMilliseconds(100), ArrangeSecondsNormal = 20, BotFillSeconds = 1, ResultSeconds = 400,
             BotMinSubmitSeconds = 1, BotMaxSubmitSeconds = 2,
             Decks = new OrdinaryDeckSource(), // a special hand ends at the deal, before the arrangement and the coins
+            Events = { HotTimes = [] },
         });
         games.Start("127.0.0.1", 0);
         var key = PayloadCipher.GenerateSetting();
         await using var web = new LocalServerHost();
-        await web.StartAsync(new LocalServerOptions { HttpPort = 0, PayloadKey = key, MasterServerPort = games.Port }, store);
+        await web.StartAsync(new LocalServerOptions { HttpPort = 0, PayloadKey = key, MasterServerPort = games.Port, Game = { Events = { HotTimes = [] } } }, store);
         ClientSettings.Current = new ClientSettings { PayloadKey = key, VersionCheckUrls = [web.AuthUrl, web.AuthUrl, web.AuthUrl] };
         World.Enter(world);
         PlayerPrefs.SetInt(PreferenceKeys.LanguageSelect, PreferenceKeys.Finished);

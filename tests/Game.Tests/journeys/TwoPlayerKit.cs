@@ -30,9 +30,9 @@ internal sealed class TwoPlayerKit : IAsyncDisposable
 
     public static async Task<TwoPlayerKit> StartAsync(string nicknameA, string nicknameB, GameServerOptions? options = null)
     {
-        var k = new TwoPlayerKit(options ?? new GameServerOptions { SocialBots = { Count = 0 } });
+        var k = new TwoPlayerKit(options ?? new GameServerOptions { SocialBots = { Count = 0 }, Events = { HotTimes = [] } });
         k.Games.Start("127.0.0.1", 0);
-        await k._web.StartAsync(new LocalServerOptions { HttpPort = 0, PayloadKey = k._key, MasterServerPort = k.Games.Port }, k.Store);
+        await k._web.StartAsync(new LocalServerOptions { HttpPort = 0, PayloadKey = k._key, MasterServerPort = k.Games.Port, Game = { Events = { HotTimes = [] } } }, k.Store);
         foreach (var nickname in new[] { nicknameA, nicknameB })
         {
             var p = new Player(k, nickname);

@@ -21,7 +21,7 @@ public class LocalServersEndToEndTests
         readonly LocalServerHost _web = new();
         public GameServers Games { get; }
 
-        LocalServers(RealtimeSettings realtime) => Games = new GameServers(_store, settings: realtime);
+        LocalServers(RealtimeSettings realtime) => Games = new GameServers(_store, new GameServerOptions { Events = { HotTimes = [] } }, realtime);
 
         // Not async itself: the harness is made in the caller's flow, so its world and log sink are the test's.
         public static Task<LocalServers> StartAsync(RealtimeSettings realtime) => new LocalServers(realtime).StartServersAsync();
@@ -31,7 +31,7 @@ public class LocalServersEndToEndTests
             var s = this;
             s.Games.Start("127.0.0.1", 0);
             var key = PayloadCipher.GenerateSetting();
-            await s._web.StartAsync(new LocalServerOptions { HttpPort = 0, PayloadKey = key, MasterServerPort = s.Games.Port }, s._store);
+            await s._web.StartAsync(new LocalServerOptions { HttpPort = 0, PayloadKey = key, MasterServerPort = s.Games.Port, Game = { Events = { HotTimes = [] } } }, s._store);
             ClientSettings.Current = new ClientSettings { PayloadKey = key, VersionCheckUrls = [s._web.AuthUrl, s._web.AuthUrl, s._web.AuthUrl] };
             World.Enter(s.H.World);
             ServerManager.RemoveInstance();

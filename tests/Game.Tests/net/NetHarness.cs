@@ -86,7 +86,7 @@ internal sealed class NetHarness : IAsyncDisposable
         string[] urls = [ClientSettings.LocalAuthUrl, ClientSettings.LocalAuthUrl, ClientSettings.LocalAuthUrl];
         if (withServer)
         {
-            var options = new LocalServerOptions { HttpPort = 0, PayloadKey = Key };
+            var options = new LocalServerOptions { HttpPort = 0, PayloadKey = Key, Game = { Events = { HotTimes = [] } } }; // no hot time unless a test asks
             configure?.Invoke(options);
             Server = new LocalServerHost();
             await Server.StartAsync(options);

@@ -30,7 +30,7 @@ public sealed class BotFriendRequestTests
     {
         var bots = new SocialBotOptions { Count = 4, AnswerDelay = TimeSpan.FromMilliseconds(50) };
         var clock = new BotClock(bots.ActivityInterval);
-        await using var k = await SocialServerKit.StartAsync(new GameServerOptions { SocialBots = bots, Time = clock });
+        await using var k = await SocialServerKit.StartAsync(new GameServerOptions { SocialBots = bots, Time = clock, Events = { HotTimes = [] } });
         clock.Elapse(TimeSpan.FromMinutes(25));
         await k.Run(1);
         // Unanswered, the first bot's request is the only one: no second bot asks while it waits.

@@ -29,10 +29,10 @@ internal sealed class SocialServerKit : IAsyncDisposable
 
     public static async Task<SocialServerKit> StartAsync(GameServerOptions? gameOptions = null)
     {
-        var k = new SocialServerKit(gameOptions ?? new GameServerOptions { SocialBots = { Count = 0 } });
+        var k = new SocialServerKit(gameOptions ?? new GameServerOptions { SocialBots = { Count = 0 }, Events = { HotTimes = [] } });
         k.Games.Start("127.0.0.1", 0);
         var key = PayloadCipher.GenerateSetting();
-        await k._web.StartAsync(new LocalServerOptions { HttpPort = 0, PayloadKey = key, MasterServerPort = k.Games.Port }, k.Store);
+        await k._web.StartAsync(new LocalServerOptions { HttpPort = 0, PayloadKey = key, MasterServerPort = k.Games.Port, Game = { Events = { HotTimes = [] } } }, k.Store);
         ClientSettings.Current = new ClientSettings { PayloadKey = key, VersionCheckUrls = [k._web.AuthUrl, k._web.AuthUrl, k._web.AuthUrl] };
         World.Enter(k.World);
         ServerManager.RemoveInstance();
