@@ -33,6 +33,9 @@ internal sealed record PopupView(Popup Shown)
 /// </summary>
 internal sealed class NetHarness : IAsyncDisposable
 {
+    /// <summary>Where the local server's clock starts (it runs on at the real pace from there).</summary>
+    public static readonly DateTimeOffset ServerClockStart = new(2026, 6, 3, 10, 0, 0, TimeSpan.Zero);
+
     /// <summary>The popups the tests watch; the framework's are real, the others stand-ins.</summary>
     public static readonly string[] WatchedPopups =
     [
@@ -86,7 +89,13 @@ internal sealed class NetHarness : IAsyncDisposable
         string[] urls = [ClientSettings.LocalAuthUrl, ClientSettings.LocalAuthUrl, ClientSettings.LocalAuthUrl];
         if (withServer)
         {
-            var options = new LocalServerOptions { HttpPort = 0, PayloadKey = Key, Game = { Events = { HotTimes = [] } } }; // no hot time unless a test asks
+            var options = new LocalServerOptions
+            {
+                HttpPort = 0, PayloadKey = Key,
+                // No hot time unless a test asks, and a clock that starts on a Wednesday morning, far from a daily reset
+                // or a week's end: the hour the tests run at changes nothing they see.
+                Game = { Events = { HotTimes = [] } }, Time = new RunningClock(ServerClockStart),
+            };
             configure?.Invoke(options);
             Server = new LocalServerHost();
             await Server.StartAsync(options);
