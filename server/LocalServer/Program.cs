@@ -95,6 +95,8 @@ public static class Program
           --version X.Y.Z    the current client version (default 1.0.0)
           --guest-signups N  guest accounts one address may make a minute (default 30)
           --announcement TEXT  an announcement that runs for every player in the lobby every ten minutes
+          --hot-time LIST    the daily hot-time windows: off, or UTC windows HH:MM-HH:MM separated by commas
+                             (default 12:00-14:00,19:00-22:00)
           --help             this text
         """;
     public const int DefaultRealtimePort = 9933;
@@ -121,6 +123,7 @@ public static class Program
                         ? n : throw new ArgumentException($"Not a positive count: {args[i]}");
                     break;
                 case "--announcement": options.Game.Events.Announcement = Next(); break;
+                case "--hot-time": options.Game.Events.HotTimes = EventOptions.ParseHotTimes(Next()); break;
                 default: throw new ArgumentException($"Unknown option {args[i]}");
             }
         }

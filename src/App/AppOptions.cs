@@ -23,12 +23,20 @@ public sealed record AppOptions
     public string? Tour { get; init; }
     /// <summary>Where the tour keeps its screenshots and reports.</summary>
     public string TourFolder { get; init; } = "screenshots";
+    /// <summary>The in-process local servers' daily hot-time windows; null keeps their default schedule.</summary>
+    public IReadOnlyList<Vorna.LocalServer.HotTimeWindow>? HotTimes { get; init; }
+    /// <summary>
+    /// The UTC time the game and its in-process local servers start at, running on at the real pace; null: the system's
+    /// clock. Tests play at an hour far from a daily reset or a week's end.
+    /// </summary>
+    public DateTime? ClockStart { get; init; }
     /// <summary>The user data folder (preferences, caches); the user's data folder when null.</summary>
     public string? DataDir { get; init; }
 
     public const string Usage = """
         usage: Vorna [--frames N] [--screenshot FILE] [--headless] [--font FILE] [--data DIR] [--showcase]
                      [--tour EN|ID|CN] [--tour-folder DIR] [--payload-key-file FILE] [--version-check URL;URL;URL] [--test-auth-host HOST]
+                     [--hot-time off|HH:MM-HH:MM,...] [--clock YYYY-MM-DDTHH:MM:SSZ]
           --frames N         stop after N frames
           --screenshot FILE  write the last frame to FILE (.png or .bmp)
           --headless         run without a window
@@ -40,6 +48,9 @@ public sealed record AppOptions
           --payload-key-file FILE      the web payload key (68 Base64 characters) is in FILE
           --version-check URL;URL;URL  the three version-check addresses (default: local servers in-process)
           --test-auth-host HOST        the test authentication host
+          --hot-time LIST    the in-process local servers' daily hot-time windows: off, or UTC windows
+                             HH:MM-HH:MM separated by commas (default 12:00-14:00,19:00-22:00)
+          --clock TIME       start the game's and the local servers' clock at this UTC time (default: now)
         settings also come from vorna.settings.json beside the app (with the billing settings
         BillingProductIds and BillingPublicKey) and from VORNA_PAYLOAD_KEY, VORNA_VERSION_CHECK_URLS,
         VORNA_TEST_AUTH_HOST and VORNA_BILLING_PUBLIC_KEY
@@ -85,6 +96,16 @@ public sealed record AppOptions
                 case "--test-auth-host":
                     var h = Next(); if (h == null) { error = "--test-auth-host needs a host"; return null; }
                     o = o with { TestAuthHost = h }; break;
+                case "--hot-time":
+                    var ht = Next(); if (ht == null) { error = "--hot-time needs " + Vorna.LocalServer.EventOptions.HotTimesSyntax; return null; }
+                    try { o = o with { HotTimes = Vorna.LocalServer.EventOptions.ParseHotTimes(ht) }; }
+                    catch (ArgumentException e) { error = e.Message; return null; }
+                    break;
+                case "--clock":
+                    if (!DateTime.TryParseExact(Next(), "yyyy-MM-dd'T'HH:mm:ss'Z'", System.Globalization.CultureInfo.InvariantCulture,
+                            System.Globalization.DateTimeStyles.AdjustToUniversal | System.Globalization.DateTimeStyles.AssumeUniversal, out var clock))
+                    { error = "--clock needs a UTC time: YYYY-MM-DDTHH:MM:SSZ"; return null; }
+                    o = o with { ClockStart = clock }; break;
                 case "-h": case "--help": error = ""; return null;
                 default: error = $"unknown flag '{args[i]}'"; return null;
             }

@@ -42,7 +42,9 @@ public sealed class GameSession : IAsyncDisposable
         LogRedaction.Install();
         var world = new World();
         World.Enter(world);
-        world.Clock.StartUtc = DateTime.UtcNow;
+        // The game's clock and the in-process servers' clock start together, at the chosen time when one is given.
+        RunningClock? clock = options.ClockStart is { } start ? new RunningClock(new DateTimeOffset(start, TimeSpan.Zero)) : null;
+        world.Clock.StartUtc = clock?.Start.UtcDateTime ?? TimeProvider.System.GetUtcNow().UtcDateTime;
         var dataDir = options.DataDir ?? PreferenceStore.DefaultFolder("vorna");
         GameContext.Of(world).DataFolder = dataDir;
         var preferences = new PreferenceStore(Path.Combine(dataDir, "preferences.json"));
@@ -57,7 +59,13 @@ public sealed class GameSession : IAsyncDisposable
             (error, exitCode) = ($"Vorna settings are not usable: {e.Message}", 2);
             return null;
         }
-        var starting = Task.Run(() => LocalServers.StartIfLocal(settings, dataDir, configureServers));
+        void Configure(LocalServerOptions o)
+        {
+            if (clock != null) o.Time = clock;
+            if (options.HotTimes is { } hotTimes) o.Game.Events.HotTimes = hotTimes;
+            configureServers?.Invoke(o);
+        }
+        var starting = Task.Run(() => LocalServers.StartIfLocal(settings, dataDir, Configure));
         alongside();
         try
         {

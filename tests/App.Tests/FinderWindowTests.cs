@@ -69,7 +69,7 @@ public class FinderWindowTests
         setenv("ALSA_CONFIG_PATH", AppProcess.NullAlsaConfig(), 1);
         using var log = new Vorna.Engine.Logging.LogCapture();
         var dataDir = Directory.CreateTempSubdirectory("vorna-finder").FullName;
-        var session = GameSession.Open(new AppOptions { DataDir = dataDir }, out var error, out _, o => o.Game.BotFillSeconds = 600)
+        var session = GameSession.Open(new AppOptions { DataDir = dataDir, HotTimes = [], ClockStart = TestClock.Start }, out var error, out _, o => o.Game.BotFillSeconds = 600)
             ?? throw new InvalidOperationException(error);
         await using var _session = session;
         var world = session.World;

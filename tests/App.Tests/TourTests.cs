@@ -21,7 +21,7 @@ public class TourTests
             var folder = Path.Combine(AppProcess.ScreenshotFolder, l.Item2);
             var data = Directory.CreateTempSubdirectory("vorna-tour").FullName;
             using var screen = VirtualScreen.Start(); // each tour on a screen of its own
-            return (Folder: folder, Result: AppProcess.Run($"--data \"{data}\" --tour {l.Item1} --tour-folder \"{folder}\"", screen.Display, data, timeoutSeconds: 1200));
+            return (Folder: folder, Result: AppProcess.Run($"--data \"{data}\" --hot-time off {TestClock.Flag} --tour {l.Item1} --tour-folder \"{folder}\"", screen.Display, data, timeoutSeconds: 1200));
         })).ToArray();
         foreach (var (folder, result) in await Task.WhenAll(runs))
         {

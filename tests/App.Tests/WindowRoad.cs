@@ -17,7 +17,7 @@ internal sealed class WindowRoad : IDisposable
     {
         _display = _screen.Display;
         var dll = Path.Combine(AppContext.BaseDirectory, "Vorna.dll");
-        var psi = new ProcessStartInfo("dotnet", $"\"{dll}\" --data \"{dataDir}\"")
+        var psi = new ProcessStartInfo("dotnet", $"\"{dll}\" --data \"{dataDir}\" --hot-time off {TestClock.Flag}")
         {
             RedirectStandardOutput = true, RedirectStandardError = true, WorkingDirectory = AppContext.BaseDirectory,
         };

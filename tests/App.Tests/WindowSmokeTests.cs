@@ -72,6 +72,8 @@ public class WindowSmokeTests
     [Theory]
     [InlineData("--frames", 2)]
     [InlineData("--bogus", 2)]
+    [InlineData("--hot-time", 2)]
+    [InlineData("--hot-time 19:00", 2)]
     [InlineData("--help", 0)]
     public void Bad_flags_print_the_usage(string args, int exit)
     {

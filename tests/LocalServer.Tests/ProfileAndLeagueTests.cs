@@ -11,6 +11,7 @@ public class ProfileAndLeagueTests
     {
         var options = TestServer.Options();
         options.Time = new FixedTime(Noon);
+        options.Game.Events.HotTimes = new EventOptions().HotTimes; // the default windows, noon inside the first
         return TestServer.StartAsync(options);
     }
 

@@ -30,8 +30,35 @@ public class ProgramTests
     [InlineData("--http-port", "70000")]
     [InlineData("--http-port", "-1")]
     [InlineData("--colour", "red")]
+    [InlineData("--hot-time")]
+    [InlineData("--hot-time", "19:00")]
+    [InlineData("--hot-time", "19:00-19:00")]
+    [InlineData("--hot-time", "25:00-26:00")]
+    [InlineData("--hot-time", "7pm-9pm")]
+    [InlineData("--hot-time", "12:00-14:00;19:00-22:00")]
     public void A_bad_command_line_is_refused(params string[] args) =>
         Assert.Throws<ArgumentException>(() => Program.ParseArguments(args));
+
+    [Theory]
+    [InlineData(null, "2026-12-29 19:30", "2026-12-29 19:00", "2026-12-29 22:00")] // the default schedule
+    [InlineData(null, "2026-12-29 15:00", null, null)]
+    [InlineData("off", "2026-12-29 19:30", null, null)]
+    [InlineData("08:00-09:30, 19:00-20:00", "2026-12-29 09:29", "2026-12-29 08:00", "2026-12-29 09:30")]
+    [InlineData("08:00-09:30, 19:00-20:00", "2026-12-29 21:00", null, null)]
+    [InlineData("23:00-01:00", "2026-12-30 00:30", "2026-12-29 23:00", "2026-12-30 01:00")] // past midnight
+    [InlineData("23:00-01:00", "2026-12-30 01:00", null, null)]
+    public void The_hot_time_schedule_comes_from_the_command_line(string? schedule, string now, string? start, string? end)
+    {
+        var folder = Directory.CreateTempSubdirectory("vorna-args-").FullName;
+        try
+        {
+            string[] args = schedule == null ? ["--data", folder] : ["--data", folder, "--hot-time", schedule];
+            static DateTime At(string t) => DateTime.ParseExact(t, "yyyy-MM-dd HH:mm", System.Globalization.CultureInfo.InvariantCulture);
+            var window = Program.ParseArguments(args).Game.Events.HotTimeAt(At(now));
+            Assert.Equal(start == null ? null : (At(start), At(end!)), window);
+        }
+        finally { Directory.Delete(folder, recursive: true); }
+    }
 
     [Theory]
     [InlineData("--help")]

@@ -18,7 +18,15 @@ sealed class TestServer : IAsyncDisposable
     public LocalServerHost Host { get; }
     public PlayerStore Store => Host.Store;
 
-    public static LocalServerOptions Options(string? dataFolder = null) => new() { PayloadKey = Key, DataFolder = dataFolder, MasterServerPort = 9400 };
+    /// <summary>
+    /// Where the servers' clock starts in a test: a Wednesday morning, hours from a daily reset and days from a week's
+    /// end, so the hour a test runs at changes nothing it sees. The clock runs on at the real pace.
+    /// </summary>
+    public static readonly DateTimeOffset ClockStart = new(2026, 6, 3, 10, 0, 0, TimeSpan.Zero);
+
+    /// <summary>A server on the test clock (<see cref="ClockStart"/>) with no hot time.</summary>
+    public static LocalServerOptions Options(string? dataFolder = null) =>
+        new() { PayloadKey = Key, DataFolder = dataFolder, MasterServerPort = 9400, Time = new RunningClock(ClockStart), Game = { Events = { HotTimes = [] } } };
 
     public static async Task<TestServer> StartAsync(LocalServerOptions? options = null)
     {

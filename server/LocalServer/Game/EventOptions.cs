@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vorna.LocalServer;
 
 /// <summary>One daily hot-time window: its start (UTC time of day) and its length.</summary>
@@ -63,6 +65,29 @@ public sealed class EventOptions
             }
         }
         return null;
+    }
+
+    /// <summary>The words of <see cref="ParseHotTimes"/>: "off", or windows "HH:MM-HH:MM" (UTC) separated by commas.</summary>
+    public const string HotTimesSyntax = "off, or UTC windows HH:MM-HH:MM separated by commas (an end before its start runs past midnight)";
+
+    /// <summary>
+    /// A hot-time schedule from its text: "off" (or nothing) is none, "19:00-22:00,12:00-14:00" two daily windows.
+    /// Throws <see cref="ArgumentException"/> naming the part it does not understand.
+    /// </summary>
+    public static IReadOnlyList<HotTimeWindow> ParseHotTimes(string text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        if (text.Trim() is "" or "off") return [];
+        var windows = new List<HotTimeWindow>();
+        foreach (var part in text.Split(',', StringSplitOptions.TrimEntries))
+        {
+            var ends = part.Split('-', StringSplitOptions.TrimEntries);
+            if (ends.Length != 2 || !TimeOnly.TryParseExact(ends[0], "HH:mm", CultureInfo.InvariantCulture, DateTimeStyles.None, out var from)
+                || !TimeOnly.TryParseExact(ends[1], "HH:mm", CultureInfo.InvariantCulture, DateTimeStyles.None, out var until) || from == until)
+                throw new ArgumentException($"Not a hot-time window: '{part}' (the schedule is {HotTimesSyntax})");
+            windows.Add(new HotTimeWindow(from, until - from));
+        }
+        return windows;
     }
 
     internal void Validate()

@@ -13,8 +13,11 @@ public sealed partial class HotTimeEventView
         var theme = GameTheme.Instance;
         var root = UiBuilder.Create(world, parent, "HotTimeEventView", theme).Active(false).Size(140, 48);
         root.Add<HotTimeEventView>(out var view);
-        root.Child("BG").Stretch().Image(GameTheme.HotTimeDeep, 14, raycastTarget: false).Keep(out view.bgImage);
-        root.Child("Success").Stretch().Image(GameTheme.Gold, 14, raycastTarget: false).Keep(out view.successImage);
+        // Each of the two backs carries a dark plate, so the count over either reads; with both hidden no plate shows.
+        var bg = root.Child("BG").Stretch().Image(GameTheme.HotTime, 14, raycastTarget: false).Keep(out view.bgImage);
+        GameTheme.HotTimePlate(bg, 4);
+        var success = root.Child("Success").Stretch().Image(GameTheme.Gold, 14, raycastTarget: false).Keep(out view.successImage);
+        GameTheme.HotTimePlate(success, 4);
         root.Child("Number").Stretch().Label("", theme.FontSizeNormal, color: GameTheme.Cream, bold: true).Keep(out view.number);
         view.bgCN = view.successCN = null;
         return root.Object;

@@ -51,12 +51,7 @@ public sealed partial class Hottime : Behaviour
         if (h <= 0 && m == 0) m = 1;
         timeText.Value = h <= 0 ? m + "m" : h + "h " + m + "m";
         Terms(0, StringDataManager.GetString("POPUPS", "HOT_TIME_EVENT_TITLE"));
-        string word = StringDataManager.ActiveLanguages switch
-        {
-            Languages.ID => "tersisa",
-            Languages.CN => StringDataManager.GetString("SCENES", "LLEFT") ?? "",
-            _ => "left",
-        };
+        string word = StringDataManager.GetString("POPUPS", "HOT_TIME_EVENT_LEFT") ?? "left";
         Terms(1, h <= 0 ? m + "m " + word : h + "h " + m + "m " + word);
         if (data.taxReduce > 0) Terms(2, string.Format(StringDataManager.GetString("POPUPS", "HOT_TIME_EVENT_TAX") ?? "", data.taxReduce));
         Terms(3, string.Format(StringDataManager.GetString("POPUPS", "HOT_TIME_EVENT_NOTI") ?? "", data.current, data.rewardTime));

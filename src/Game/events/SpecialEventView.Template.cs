@@ -9,6 +9,14 @@ namespace Vorna.Game.Events;
 public sealed partial class SpecialEventView
 {
     const float SlotWidth = 150, SlotHeight = 112, SideButton = 84;
+    /// <summary>The featured event's top-left corner on the main menu.</summary>
+    const float FeaturedX = 1280 - 16 - SideButton - 16 - SlotWidth, FeaturedY = 104;
+
+    /// <summary>
+    /// The free column under the featured event, between the play-now panel's edit button and the right-hand column
+    /// of badges, down to the countdown under the league tile: the main menu's hot-time banner and its terms stand there.
+    /// </summary>
+    internal static readonly Rect UnderFeatured = new(FeaturedX, FeaturedY + SlotHeight + 12, SlotWidth, 350);
 
     /// <summary>
     /// The layer of event buttons over the main menu: the event slots down the left edge, the featured event
@@ -41,7 +49,7 @@ public sealed partial class SpecialEventView
         gcash.frames = [GameSprites.Get("Images/Icons/Gift"), GameSprites.Get("Images/Icons/Star")];
 
         // The featured event stands left of the right-hand column, clear of its "More" button.
-        var super = EventSlot(root, "Superball", 1280 - 16 - SideButton - 16 - SlotWidth, 104, view.ClickSuper);
+        var super = EventSlot(root, "Superball", FeaturedX, FeaturedY, view.ClickSuper);
         (view.superball, view.nameText, view.superballText, view.eventIcon) = super;
         super.Icon.Sprite = GameSprites.Get(GameSprites.TournamentEvent);
 

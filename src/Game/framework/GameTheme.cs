@@ -72,6 +72,13 @@ public static class GameTheme
     /// <summary>Black at an opacity: shadows, dimmed backs and plates under text.</summary>
     public static Color Shade(float alpha) => new(0, 0, 0, alpha);
 
+    /// <summary>
+    /// A dark plate laid inside a flame-coloured hot-time badge, <paramref name="inset"/> from its edges: light text on
+    /// the plate reads, where it would not on the flame colour itself.
+    /// </summary>
+    public static UiBuilder HotTimePlate(UiBuilder badge, float inset = 3) =>
+        badge.Child("Plate").Stretch(inset, inset, inset, inset).Image(Shade(0.6f), 8, raycastTarget: false);
+
     /// <summary>White at an opacity: highlights and rules on dark panels.</summary>
     public static Color Glow(float alpha) => new(1, 1, 1, alpha);
 

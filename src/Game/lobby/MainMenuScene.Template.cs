@@ -29,13 +29,14 @@ public sealed partial class MainMenuScene
         BuildBottomRow(root, menu);
         // The event buttons and badges sit over the menu.
         SpecialEventView.Attach(root.Object);
-        // The hot-time banner under the bar, between the jackpot and the weekly tournament (clear of both and of the
-        // More button): it asks for the hot time when shown and hides itself when none runs.
+        // The hot-time banner in the free column under the featured event, its terms below it, clear of every button
+        // and panel: it asks for the hot time when shown and hides itself when none runs.
         var hotTime = world.Instantiate(world.Resources.LoadTemplate(Hottime.TemplatePath) ?? throw new InvalidOperationException("No hot-time banner template"), root.Object);
-        hotTime.Rect.Anchor(new(1, 0));
-        hotTime.Rect.Pivot = new(1, 0);
-        hotTime.Rect.AnchoredPosition = new(-290, TopMenuView.BarHeight + 10);
-        hotTime.Rect.SizeDelta = new(180, 64);
+        var spot = SpecialEventView.UnderFeatured;
+        hotTime.Rect.Anchor(new(0, 0));
+        hotTime.Rect.Pivot = new(0, 0);
+        hotTime.Rect.AnchoredPosition = new(spot.X, spot.Y);
+        hotTime.Rect.SizeDelta = new(Hottime.Width, Hottime.Height);
         hotTime.SetActive(true);
 
         var guest = root.Child("GuestSignupPanel").Anchor(0, 1).Pivot(0, 1).Pos(24, -112).Size(260, 96).Panel().Keep(out menu.guestSignupPanel);

@@ -112,7 +112,7 @@ public sealed partial class RoomScene
         mission.Child("Multiplier").At(206, 8, 58, 42).Label("", TableLook.Large, color: TableLook.Gold, bold: true).Keep<Text>(out room._multiplier);
 
         var hot = root.Child("HotTimeMission").At(534, 130, 80, 30).Image(GameTheme.HotTime, 10, raycastTarget: false).Active(false);
-        hot.Child("Text").Stretch().Label("", TableLook.Normal, bold: true).Keep<Text>(out room.hotTimeMultiText);
+        GameTheme.HotTimePlate(hot).Child("Text").Stretch().Label("", TableLook.Normal, bold: true).Keep<Text>(out room.hotTimeMultiText);
         room.missionHotTime = hot.Object;
 
         // Under the guide button, in the free column between the top and the right opponent's cards.

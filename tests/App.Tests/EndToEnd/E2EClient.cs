@@ -34,7 +34,8 @@ internal sealed class E2EClient : IAsyncDisposable
     /// </summary>
     public static E2EClient Launch(string dataDir, FaultyNetwork? network = null, Action<LocalServerOptions>? configure = null)
     {
-        var options = new AppOptions { DataDir = dataDir, Headless = true };
+        // The test's own clock and no hot time unless a test asks for it, so the wall clock never changes what a test sees.
+        var options = new AppOptions { DataDir = dataDir, Headless = true, HotTimes = [], ClockStart = TestClock.Start };
         LocalServerOptions? serverOptions = null;
         var session = GameSession.Open(options, out var error, out _, o =>
         {

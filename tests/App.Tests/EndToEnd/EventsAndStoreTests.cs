@@ -126,7 +126,7 @@ public class EventsAndStoreTests
     public async Task During_hot_time_the_banner_shows_the_counter_runs_at_the_table_and_the_chest_waits_in_the_gift_box_once()
     {
         var data = Directory.CreateTempSubdirectory("vorna-e2e").FullName;
-        var window = new HotTimeWindow(TimeOnly.FromDateTime(DateTime.UtcNow.AddHours(-1)), TimeSpan.FromHours(3));
+        var window = new HotTimeWindow(TimeOnly.FromDateTime(TestClock.Start.AddHours(-1)), TimeSpan.FromHours(3));
         await using var c = E2EClient.Launch(data, configure: o => o.Game.Events = new EventOptions { HotTimes = [window], HotTimeTarget = 1, HotTimeChestCoins = 3_000 });
         c.EnterLobby();
         var id = ServerManager.Instance.PlayerID;

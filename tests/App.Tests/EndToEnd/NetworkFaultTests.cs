@@ -59,11 +59,11 @@ public class NetworkFaultTests
     }
 
     /// <summary>The server time the client estimates from its last clock sync, against the server's own clock, in ms.</summary>
-    static long SyncError()
+    static long SyncError(E2EClient c)
     {
         var m = ServerManager.Instance;
         long estimated = m.GetNowUtcTime() + (long)m.serverTime - (long)m.syncTime;
-        return estimated - TimeProvider.System.GetUtcNow().ToUnixTimeMilliseconds();
+        return estimated - c.ServerOptions.Time.GetUtcNow().ToUnixTimeMilliseconds();
     }
 
     [Fact]
@@ -79,7 +79,7 @@ public class NetworkFaultTests
         {
             c.WaitFor($"the deal of hand {hand}", () => BoardOpen(c) && !ServerManager.Instance.checkTime);
             // Half the round trip is 150 ms: a sync that ignored the latency would be that far off.
-            var error = SyncError();
+            var error = SyncError(c);
             Assert.True(Math.Abs(error) < 60, $"hand {hand}: the client's estimate of the server clock is {error} ms off");
             PlayHand(c, foul: false);
         }

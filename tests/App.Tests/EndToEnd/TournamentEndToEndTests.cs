@@ -48,7 +48,7 @@ public class TournamentEndToEndTests
         // Round 1: the dragon takes 13 bets from each bot (39,000); round 2 at 2,000 takes the 7,000 each has left.
         long prize = 20_000 + 39_000 + 21_000;
         Assert.Equal(100_000 - 20_000 + prize, c.Servers.Store.Coins.GetCoins(id));
-        var ranking = c.Servers.Store.Tournaments.TournamentRanking(VipActions.WeekStart(DateTime.UtcNow), 10);
+        var ranking = c.Servers.Store.Tournaments.TournamentRanking(VipActions.WeekStart(c.Servers.Store.Clock), 10);
         Assert.Equal(id, ranking[0].PlayerId);
         c.Driver.RunReal(3);
         Assert.Equal(100_000 - 20_000 + prize, c.Servers.Store.Coins.GetCoins(id));

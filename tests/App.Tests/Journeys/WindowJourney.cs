@@ -58,9 +58,12 @@ internal sealed class WindowJourney : IAsyncDisposable
 
     /// <summary>
     /// Opens the window on a screen of its own and starts the game in <paramref name="language"/> (EN, ID or CN); the
-    /// window and its screen are 1280x720 unless <paramref name="size"/> says otherwise.
+    /// window and its screen are 1280x720 unless <paramref name="size"/> says otherwise. The servers run no hot time
+    /// unless <paramref name="hotTimes"/> gives its windows, and the game and the servers start at <see cref="TestClock.Start"/>,
+    /// so the wall clock never changes what a journey sees.
     /// </summary>
-    public static WindowJourney Start(string name, string language, Action<LocalServerOptions>? configure = null, (int Width, int Height)? size = null)
+    public static WindowJourney Start(string name, string language, Action<LocalServerOptions>? configure = null, (int Width, int Height)? size = null,
+        IReadOnlyList<HotTimeWindow>? hotTimes = null)
     {
         var (width, height) = size ?? (1280, 720);
         var screen = VirtualScreen.Start(width, height);
@@ -69,7 +72,7 @@ internal sealed class WindowJourney : IAsyncDisposable
         setenv("DISPLAY", screen.Display, 1);
         setenv("ALSA_CONFIG_PATH", AppProcess.NullAlsaConfig(), 1);
         var data = Directory.CreateTempSubdirectory("vorna-journey").FullName;
-        var session = GameSession.Open(new AppOptions { DataDir = data }, out var error, out _, configure) ?? throw new InvalidOperationException(error);
+        var session = GameSession.Open(new AppOptions { DataDir = data, HotTimes = hotTimes ?? [], ClockStart = TestClock.Start }, out var error, out _, configure) ?? throw new InvalidOperationException(error);
         var window = RaylibBackend.Open(session.World.ReferenceResolution, new WindowOptions { Width = width, Height = height }, out var why)
             ?? throw new InvalidOperationException("no window: " + why);
         session.World.TextMeasurer = window.TextMeasurer;

@@ -30,6 +30,7 @@ public class SoundJourneyTests
             SecondLength = TimeSpan.FromMilliseconds(100), ArrangeSecondsNormal = 20, BotFillSeconds = 1, ResultSeconds = 400,
             BotMinSubmitSeconds = 1, BotMaxSubmitSeconds = 2,
             Decks = new OrdinaryDeckSource(), // a special hand ends at the deal, before the arrangement and the coins
+            Events = { HotTimes = [] },
         });
         await using var host = new TestHost(new HostOptions { Key = servers.Key, VersionCheckUrls = servers.VersionCheckUrls });
         var world = host.World;

@@ -21,9 +21,12 @@ internal sealed class LocalServers : IAsyncDisposable
     /// <summary>Starts the servers (no social bots unless <paramref name="options"/> say otherwise) with the real-time limits of <paramref name="realtime"/>.</summary>
     public static async Task<LocalServers> StartAsync(GameServerOptions? options = null, RealtimeSettings? realtime = null)
     {
-        var s = new LocalServers(options ?? new GameServerOptions { SocialBots = { Count = 0 } }, realtime);
+        options ??= new GameServerOptions { SocialBots = { Count = 0 } };
+        // No hot time: the hour a test runs at must not change what it sees.
+        options.Events.HotTimes = [];
+        var s = new LocalServers(options, realtime);
         s.Games.Start("127.0.0.1", 0);
-        await s.Web.StartAsync(new LocalServerOptions { HttpPort = 0, PayloadKey = s.Key, MasterServerPort = s.Games.Port }, s.Store);
+        await s.Web.StartAsync(new LocalServerOptions { HttpPort = 0, PayloadKey = s.Key, MasterServerPort = s.Games.Port, Game = { Events = { HotTimes = [] } } }, s.Store);
         return s;
     }
 

@@ -131,9 +131,18 @@ internal sealed class TestHost : IAsyncDisposable, IDisposable
         return host.StartLocalServer(configure);
     }
 
+    /// <summary>Where the clock of a test's own local server starts (it runs on at the real pace from there).</summary>
+    public static readonly DateTimeOffset ServerClockStart = new(2026, 6, 3, 10, 0, 0, TimeSpan.Zero);
+
     async Task<TestHost> StartLocalServer(Action<LocalServerOptions>? configure)
     {
-        var options = new LocalServerOptions { HttpPort = 0, PayloadKey = Key };
+        var options = new LocalServerOptions
+        {
+            HttpPort = 0, PayloadKey = Key,
+            // No hot time unless a test asks, and a clock that starts on a Wednesday morning, far from a daily reset
+            // or a week's end: the hour the tests run at changes nothing they see.
+            Game = { Events = { HotTimes = [] } }, Time = new RunningClock(ServerClockStart),
+        };
         configure?.Invoke(options);
         Server = new LocalServerHost();
         await Server.StartAsync(options);

@@ -16,6 +16,7 @@ public sealed class DroppedSeatJourneyTests
     {
         SocialBots = { Count = 0 },
         Decks = new OrdinaryDeckSource(),
+        Events = { HotTimes = [] },
         SecondLength = TimeSpan.FromMilliseconds(300),
         TickInterval = TimeSpan.FromMilliseconds(20),
     };

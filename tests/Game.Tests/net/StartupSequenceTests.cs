@@ -23,7 +23,7 @@ public class StartupSequenceTests
         {
             var s = new Startup();
             var key = PayloadCipher.GenerateSetting();
-            var options = new LocalServerOptions { HttpPort = 0, PayloadKey = key, MasterServerPort = s.H.ScriptedServer.Port };
+            var options = new LocalServerOptions { HttpPort = 0, PayloadKey = key, MasterServerPort = s.H.ScriptedServer.Port, Game = { Events = { HotTimes = [] } } };
             configure?.Invoke(options);
             await s.Web.StartAsync(options);
             ClientSettings.Current = new ClientSettings { PayloadKey = key, VersionCheckUrls = urls?.Invoke(s.Web.AuthUrl) ?? [s.Web.AuthUrl, s.Web.AuthUrl, s.Web.AuthUrl] };

@@ -7,7 +7,7 @@ namespace Vorna.LocalServer.Tests.Game;
 public class EventsAtTheTablesTests
 {
     /// <summary>A hot-time window running now (an hour ago to two hours on).</summary>
-    static HotTimeWindow RunningWindow() => new(TimeOnly.FromDateTime(DateTime.UtcNow.AddHours(-1)), TimeSpan.FromHours(3));
+    static HotTimeWindow RunningWindow() => new(TimeOnly.FromDateTime(TestServer.ClockStart.UtcDateTime.AddHours(-1)), TimeSpan.FromHours(3));
 
     [Fact]
     public void During_hot_time_each_hand_is_counted_at_the_table_and_the_chest_goes_to_the_gift_box_once_per_window()

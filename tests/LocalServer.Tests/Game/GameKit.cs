@@ -10,8 +10,8 @@ sealed class GameKit : IDisposable
 
     public GameKit(IDeckSource? decks = null, Action<GameServerOptions>? configure = null, RealtimeSettings? realtime = null, PlayerStore? store = null)
     {
-        Store = store ?? PlayerStore.OpenInMemory();
         Options = Fast(decks);
+        Store = store ?? PlayerStore.OpenInMemory(Options.Time);
         configure?.Invoke(Options);
         Servers = new GameServers(Store, Options, realtime);
         Servers.HandSettled += h => { lock (Hands) Hands.Add(h); };
@@ -39,8 +39,9 @@ sealed class GameKit : IDisposable
         BotMaxSubmitSeconds = 2,
         TickInterval = TimeSpan.FromMilliseconds(20),
         Decks = decks ?? StackedDeckSource.OrdinaryDecks(),
-        // No hot time unless a test sets its windows: the wall clock must not change a hand's terms.
+        // No hot time unless a test sets its windows, and the test clock: the wall clock must not change a hand's terms.
         Events = new EventOptions { HotTimes = [] },
+        Time = new RunningClock(TestServer.ClockStart),
     };
 
     public (int Id, string Token) NewPlayer(long coins = 100_000)

@@ -62,7 +62,7 @@ public class TournamentTests
 
         Assert.Equal((prize, 2 * 10 + 100), (win.GetLong("TournamentTotalWin"), win.GetInt("TournamentRankPoint")));
         Assert.Equal(100_000 - stake + prize, kit.Store.Coins.GetCoins(player.Id));
-        var week = VipActions.WeekStart(DateTime.UtcNow);
+        var week = VipActions.WeekStart(kit.Store.Clock);
         Assert.Equal([(player.Id, 120L)], kit.Store.Tournaments.TournamentRanking(week, 10).Select(r => (r.PlayerId, r.Points)));
         Assert.Equal(prize, kit.Store.Tournaments.BiggestTournamentWin(week, 1)!.Value.Coins);
         // Nobody pays the hands of a tournament from the account: the entry and the prize are all that moved.
@@ -125,7 +125,7 @@ public class TournamentTests
 
         Assert.Equal((2, 20 * bet + 39 * bet), (mine.GetInt("TournamentBetStatus"), mine.GetLong("TableCoins")));
         Assert.Equal(100_000 - 20 * bet, kit.Store.Coins.GetCoins(player.Id));
-        Assert.Empty(kit.Store.Tournaments.TournamentRanking(VipActions.WeekStart(DateTime.UtcNow), 10));
+        Assert.Empty(kit.Store.Tournaments.TournamentRanking(VipActions.WeekStart(kit.Store.Clock), 10));
     }
 
     public static TheoryData<string, DataObject> BadJoins => new()

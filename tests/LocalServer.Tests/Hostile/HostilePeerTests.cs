@@ -210,7 +210,8 @@ public class HostilePeerTests
         var peers = Enumerable.Range(0, 8).Select(_ => new HostileSocket(kit.Port).Hello().LogIn(GameServers.MasterZone, kit.NewPlayer())).ToList();
         foreach (var peer in peers) peer.TryWrite(flood);
         AGoodClientIsServed(kit);
-        Assert.InRange(kit.Servers.Server.QueuedFrames, 0, 400);
+        // Each connection's reader may have queued its frame just past the bound before the cut-off is decided.
+        Assert.InRange(kit.Servers.Server.QueuedFrames, 0, 400 + peers.Count);
         // The good client may be served before the floods have been read past the bound: the cut-off comes as they are.
         Assert.True(SpinWait.SpinUntil(() => log.Lines.Any(l => l.Contains("keeps the most of the 400 frames", StringComparison.Ordinal)
             || l.Contains("frames wait to be handled", StringComparison.Ordinal)), CloseTimeout), "timed out waiting for a flooding player to be cut off");
