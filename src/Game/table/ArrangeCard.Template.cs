@@ -44,7 +44,7 @@ public sealed partial class ArrangeCard
 
         board._timer = BuildDial(header.Child("Timer").At(704, 4, 96, 38));
 
-        var hot = header.Child("HotTime").At(600, 6, 96, 32).Image(GameTheme.HotTime, 10, raycastTarget: false).Active(false);
+        var hot = header.Child("HotTime").At(600, 6, 96, 32).Image(GameTheme.HotTimeDeep, 10, raycastTarget: false).Active(false);
         hot.Child("Text").Stretch().Label("X1", TableLook.Normal, bold: true).Keep(out Text hotMulti);
         board.hotTimeBG = hot.Object;
         board.hotTimeMulti = hotMulti;

@@ -49,6 +49,7 @@ public sealed class TableWidgetsTests : IDisposable
         Assert.False(GlobalVariables.isPlayNow || GlobalVariables.RoomNotLikeRequest);
         room.SetTimerAlpha(2, 7);
         Assert.Equal(0f, box.canvasGroup.Alpha);
+        Assert.False(box.GameObject.ActiveSelf, "a notice taken away at once still lies on the table");
     }
 
     [Fact]
@@ -61,5 +62,6 @@ public sealed class TableWidgetsTests : IDisposable
         Assert.Equal(1f, box.canvasGroup!.Alpha);
         h.Advance(1);
         Assert.Equal(0f, box.canvasGroup.Alpha);
+        Assert.False(box.GameObject.ActiveSelf, "a faded notice still lies on the table");
     }
 }
