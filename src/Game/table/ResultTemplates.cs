@@ -79,9 +79,6 @@ public static class ResultTemplates
         room.resultPopup = Part<ResultZuvanPopup>(ResultPopupTemplate);
         room.winPopup = Part<TournamentWinPopup>(WinPopupTemplate);
         ResultZuvanPopup.BuildDecisionPrompt(root, room.resultPopup);
-        // The table's own notices answer what happened in the presentation, so they stay above all of it.
-        room.timeOutPopup.GameObject.SetAsLastSibling();
-        room.leavePopup.GameObject.SetAsLastSibling();
     }
 
     /// <summary>A painted sprite by name, or null when the store has none.</summary>

@@ -10,6 +10,10 @@ public sealed partial class RoomScene
     /// <summary>The drawing order of the table's overlays (the guide, the tips): above the table and its picker, below the popups.</summary>
     internal const int OverlayOrder = 70;
 
+    /// <summary>The drawing order of the table's own notices (the time-out and the leave notice): they answer what happened in the
+    /// presentation, so they lie above all of the table.</summary>
+    internal const int NoticeOrder = 80;
+
     /// <summary>Seat panels' top-left corners, view seat 0 (the player) bottom left, then left, top and right.</summary>
     public static readonly (float X, float Y)[] SeatPositions = [(20, 590), (20, 245), (535, 10), (1050, 245)];
 
@@ -187,7 +191,7 @@ public sealed partial class RoomScene
         var message = InRoomMessageBox.Build(root, "InRoomMessageBox", new Rect(390, 232, 500, 60), 0.75f, TableLook.Normal, 10, 3);
         room.inRoomMessageBox = message;
 
-        var timeOut = root.Child("TimeOutPopup").Stretch().Image(GameTheme.Shade(0.6f));
+        var timeOut = root.Child("TimeOutPopup").Stretch().Image(GameTheme.Shade(0.6f)).Order(NoticeOrder);
         timeOut.Add<TimeOutPopup>(out var popup);
         var panel = timeOut.Child("Panel").At(390, 230, 500, 240).Panel(new PanelStyle(GameTheme.PanelFill, CornerRadius: 18));
         panel.Child("Text").At(20, 20, 460, 120).Label("", TableLook.Normal).Keep<Text>(out popup.contentText);
@@ -196,7 +200,7 @@ public sealed partial class RoomScene
         timeOut.Active(false);
         room.timeOutPopup = popup;
 
-        var leave = root.Child("LeaveNoticePopup").Stretch().Image(GameTheme.Shade(0.6f));
+        var leave = root.Child("LeaveNoticePopup").Stretch().Image(GameTheme.Shade(0.6f)).Order(NoticeOrder);
         leave.Add<LeaveNoticePopup>(out var notice);
         var box2 = leave.Child("Panel").At(390, 240, 500, 220).Panel(new PanelStyle(GameTheme.PanelFill, CornerRadius: 18));
         box2.Child("Text").At(20, 20, 460, 110).Label("", TableLook.Normal).Keep<Text>(out notice.contentText);
