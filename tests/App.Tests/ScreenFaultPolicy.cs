@@ -16,19 +16,11 @@ internal static class ScreenFaultPolicy
     /// <summary>Single places whose finding of a failing kind is only reported, each for the reason given.</summary>
     public static readonly IReadOnlyList<(ScreenFault Kind, string Path, string Why)> ReportedAt =
     [
-        (ScreenFault.LowContrast, "RoomScene/ArrangeCard/Content/Header/HotTime/Text",
-            "the table, only while a hot time runs: the board's multiplier badge has cream words on the bright hot-time orange (4.2:1), until the table puts the badge on the deeper orange"),
-        (ScreenFault.LowContrast, "RoomScene/HotTimeMission/Text",
-            "the table, only while a hot time runs: the mission's multiplier badge has cream words on the bright hot-time orange (4.2:1), until the table puts the badge on the deeper orange"),
     ];
 
     /// <summary>Whole parts of the game whose findings of a failing kind are only reported, each for the reason given.</summary>
     public static readonly IReadOnlyList<(ScreenFault Kind, string Under, string Why)> ReportedUnder =
     [
-        (ScreenFault.PlateOverView, "RoomScene/",
-            "the table: the arrangement board's row plates and card glows lie over the dealt cards left under the board, the emoticon button and the table's logo, and the in-room guide and the tips plate lie over the board and the seats, until the table keeps its views apart"),
-        (ScreenFault.UnreadableOverPixels, "RoomScene/",
-            "the table: the in-room message is drawn under the cards compared in the middle of the table, and a missed hand's hot-time \"x1\" lands on a compared card, so their words lie on white cards, until the table draws them clear of the cards"),
     ];
 
     /// <summary>The kinds that fail a test.</summary>

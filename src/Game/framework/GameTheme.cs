@@ -52,8 +52,6 @@ public static class GameTheme
     public static readonly Color Online = new(0.3f, 0.9f, 0.35f);
     /// <summary>The orange of hot-time boxes and banners.</summary>
     public static readonly Color HotTime = new(0.85f, 0.3f, 0.08f);
-    /// <summary>The hot-time orange deepened, for plates whose cream words must read on them.</summary>
-    public static readonly Color HotTimeDeep = new(0.62f, 0.2f, 0.05f);
     /// <summary>The blue of level badges.</summary>
     public static readonly Color LevelBadge = new(0.2f, 0.35f, 0.6f);
     /// <summary>The light blue of diamonds and friend marks.</summary>

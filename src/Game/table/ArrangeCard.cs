@@ -118,8 +118,15 @@ public sealed partial class ArrangeCard : Behaviour
                 p.SetWaitingObject(true);
             }
             SetMissionInfo(room.missionData);
+            // The board holds the player's cards now: the ones dealt to the seat under it would only show around its rows.
+            room.roomAnimation.ShowOwnDealtCards(false);
         }
         ShowDoneHighlight(false);
+    }
+
+    protected override void OnDisable()
+    {
+        if (Room is { } room) room.roomAnimation.ShowOwnDealtCards(true);
     }
 
     /// <summary>Slides the board in ("Show") or out ("Hide").</summary>

@@ -18,6 +18,8 @@ public sealed partial class CardResultAni
     /// <summary>The centres of the seats' row result boxes: beside the own row, under the side rows, right of the top row;
     /// the side boxes leave the row banner between them a clear margin.</summary>
     static readonly Vector2[] BoxCentres = [new(1080, 500), new(380, 384), new(962, 188), new(900, 384)];
+    /// <summary>The centres of the seats' mission multipliers, each beside its result box and clear of every row's cards.</summary>
+    static readonly Vector2[] MissionCentres = [new(960, 438), new(308, 434), new(890, 238), new(1072, 384)];
     /// <summary>The side rows are drawn a little smaller, so the left and right rows keep a gap between them.</summary>
     public const float SideRowScale = 0.88f;
     const float BoxWidth = 240, BoxHeight = 44, BannerWidth = 200;
@@ -82,9 +84,10 @@ public sealed partial class CardResultAni
 
         BuildOwnRows(root, ani);
 
-        ani.missionCompleteBG = root.Child("MissionCompleteBG").Anchor(0, 0).Pos(230, 180).Size(420, 80)
+        // Left of the top row, between the table's hot-time mission badge and the left seat.
+        ani.missionCompleteBG = root.Child("MissionCompleteBG").Anchor(0, 0).Pos(230, 194).Size(420, 80)
             .Panel(new PanelStyle(GameTheme.LevelBadge.WithAlpha(0.85f), CornerRadius: 18)).Active(false).Object;
-        ani.missionComplete = root.Child("MissionComplete").Anchor(0, 0).Pos(230, 180).Size(400, 70)
+        ani.missionComplete = root.Child("MissionComplete").Anchor(0, 0).Pos(230, 194).Size(400, 70)
             .Label(StringDataManager.GetString("INROOM", "MISSION COMPLETE") ?? "", 36, TextAnchor.MiddleCenter, Palette.GoldLight, bold: true).Active(false).Object;
         return root.Object;
     }
@@ -147,7 +150,7 @@ public sealed partial class CardResultAni
         bankrupt.Child("Text").Stretch().Label(StringDataManager.GetString("INROOM", "BANKRUPT") ?? "", 22, TextAnchor.MiddleCenter, Color.White, bold: true);
         ani.bankruptImg[s] = bankrupt.Get<Image>();
 
-        var mission = root.Child("MissPn" + s).Anchor(0, 0).Pos(at.X - 120, at.Y - 62).Size(96, 48).Active(false);
+        var mission = root.Child("MissPn" + s).Anchor(0, 0).Pos(MissionCentres[s].X, MissionCentres[s].Y).Size(96, 48).Active(false);
         mission.Child("Icon").Anchor(0, 0.5f).Pos(22, 0).Size(40, 40).Image(Color.White, raycastTarget: false).Keep(out Image missionIcon);
         ani.missionImage[s] = missionIcon;
         mission.Child("Text").Stretch(44, 0, 0, 0).Label("", 24, TextAnchor.MiddleLeft, Palette.GoldLight, bold: true).Keep(out Text missText);

@@ -11,7 +11,7 @@ public sealed partial class ConversationPopup
     const int Columns = 4, Rows = 3;
     const float CellWidth = 100, CellHeight = 72, PageHeight = 226;
 
-    /// <summary>Builds the picker (hidden) on the table and its two opening buttons beside the player's seat.</summary>
+    /// <summary>Builds the picker (hidden) on the table and its two opening buttons above the chat and invite buttons.</summary>
     internal static ConversationPopup Build(UiBuilder table)
     {
         var root = table.Child("ConversationPopup").At(75, 210, 470, 300).Order(60).Image(GameTheme.PanelDark.WithAlpha(0.95f), 16);
@@ -26,8 +26,10 @@ public sealed partial class ConversationPopup
         template.SetActive(false);
         picker.defaultContainer = template.GetComponent<ConversationScrollContainer>();
 
-        root.Child("LeftArrow").At(2, 130, 26, 50).Button("<", picker.LeftScroll, TableLook.Button).Keep(out Image left);
-        root.Child("RightArrow").At(442, 130, 26, 50).Button(">", picker.RightScroll, TableLook.Button).Keep(out Image right);
+        // The arrows' plates turn white or grey with the page, so their marks are in dark ink.
+        var arrow = TableLook.Button with { TextColor = GameTheme.Charcoal };
+        root.Child("LeftArrow").At(2, 130, 26, 50).Button("<", picker.LeftScroll, arrow).Keep(out Image left);
+        root.Child("RightArrow").At(442, 130, 26, 50).Button(">", picker.RightScroll, arrow).Keep(out Image right);
         picker.leftArrow = left;
         picker.rightArrow = right;
         for (int i = 0; i <= picker.maxIndex; i++)
@@ -37,8 +39,8 @@ public sealed partial class ConversationPopup
         }
         root.Active(false);
 
-        table.Child("EmoticonButton").At(236, 545, 60, 38).Button(":)", picker.ShowEmoticonPopup, TableLook.Button);
-        table.Child("TextEmoticonButton").At(304, 545, 60, 38).Button("...", picker.ShowTextPopup, TableLook.Button);
+        table.Child("EmoticonButton").At(20, 500, 60, 38).Button(":)", picker.ShowEmoticonPopup, TableLook.Button);
+        table.Child("TextEmoticonButton").At(88, 500, 60, 38).Button("...", picker.ShowTextPopup, TableLook.Button);
         return picker;
     }
 

@@ -25,7 +25,7 @@ public sealed partial class InRoomGuide
         InRoomGuide guide = null!;
         root.Child("GuideButton").At(962, 10, 78, 42).Button(null, () => guide.Show(), TableLook.Button)
             .Child("Text").Stretch().Label(RoomScene.Text("GUIDE_BUTTON", "TUTORIAL_INROOM"), TableLook.Small, bold: true);
-        var overlay = root.Child("InRoomGuide").Stretch().Image(GameTheme.Shade(0.7f)).Active(false);
+        var overlay = root.Child("InRoomGuide").Stretch().Image(GameTheme.Shade(0.7f)).Order(RoomScene.OverlayOrder).Active(false);
         overlay.Add<InRoomGuide>(out guide);
         var panel = overlay.Child("Panel").At(170, 70, 940, 580).Panel(new PanelStyle(PanelColor, CornerRadius: 18));
         panel.Child("Title").At(20, 14, 900, 44).Label("", TableLook.Large, color: TableLook.Gold, bold: true).Keep(out Text title);

@@ -63,16 +63,8 @@ public static class ResultTemplates
         // The back panel dims the table under the compared cards and under the popup.
         if (room.backBG == null)
             room.backBG = UiBuilder.Create(world, root, "BackBG").Image(GameTheme.Shade(0.35f), raycastTarget: false).Active(false).Object;
-        Add(CompareLayerTemplate);
-        room.potCoinView = Part<PotCoinView>(PotViewTemplate);
-        room.roundCountAni = Part<RoundCountAnimation>(RoundBannerTemplate);
-        room.resultPopup = Part<ResultZuvanPopup>(ResultPopupTemplate);
-        room.winPopup = Part<TournamentWinPopup>(WinPopupTemplate);
-        ResultZuvanPopup.BuildDecisionPrompt(root, room.resultPopup);
-        // The table's own notices answer what happened in the presentation, so they stay above all of it.
-        room.timeOutPopup.GameObject.SetAsLastSibling();
-        room.leavePopup.GameObject.SetAsLastSibling();
         // The hot-time counter sits on the free felt left of the board, under the left seat; the server's hot-time pushes show it.
+        // It lies under the compare layer, so the coins flying between the seats pass over it.
         room.hotTimeEventView = Part<HotTimeEventView>(HotTimeEventView.TemplatePath);
         var hotTime = room.hotTimeEventView.GameObject.Rect;
         hotTime.Anchor(System.Numerics.Vector2.Zero);
@@ -81,6 +73,12 @@ public static class ResultTemplates
         hotTime.SizeDelta = new System.Numerics.Vector2(140, 48);
         // The template is built inactive; once active it hides its parts until the first count.
         room.hotTimeEventView.GameObject.SetActive(true);
+        Add(CompareLayerTemplate);
+        room.potCoinView = Part<PotCoinView>(PotViewTemplate);
+        room.roundCountAni = Part<RoundCountAnimation>(RoundBannerTemplate);
+        room.resultPopup = Part<ResultZuvanPopup>(ResultPopupTemplate);
+        room.winPopup = Part<TournamentWinPopup>(WinPopupTemplate);
+        ResultZuvanPopup.BuildDecisionPrompt(root, room.resultPopup);
     }
 
     /// <summary>A painted sprite by name, or null when the store has none.</summary>

@@ -77,6 +77,12 @@ public sealed partial class RoomAnimation : Behaviour
 
     public void HideContainer() => _canvasParent.SetActive(false);
 
+    /// <summary>Shows or hides the cards dealt to the player's own seat (none before the first deal).</summary>
+    public void ShowOwnDealtCards(bool show)
+    {
+        if (_playerGroup[0] is { IsDestroyed: false } group) group.SetActive(show);
+    }
+
     void ShowContainer() => _canvasParent.SetActive(true);
 
     /// <summary>Opens the arrangement board with these 13 codes.</summary>

@@ -7,6 +7,13 @@ namespace Vorna.Game.Table;
 
 public sealed partial class RoomScene
 {
+    /// <summary>The drawing order of the table's overlays (the guide, the tips): above the table and its picker, below the popups.</summary>
+    internal const int OverlayOrder = 70;
+
+    /// <summary>The drawing order of the table's own notices (the time-out and the leave notice): they answer what happened in the
+    /// presentation, so they lie above all of the table.</summary>
+    internal const int NoticeOrder = 80;
+
     /// <summary>Seat panels' top-left corners, view seat 0 (the player) bottom left, then left, top and right.</summary>
     public static readonly (float X, float Y)[] SeatPositions = [(20, 590), (20, 245), (535, 10), (1050, 245)];
 
@@ -111,7 +118,8 @@ public sealed partial class RoomScene
         mission.Child("Name").At(52, 28, 150, 26).Label("", TableLook.Normal, TextAnchor.MiddleLeft, TableLook.Gold, bold: true).Keep<Text>(out room._missionName);
         mission.Child("Multiplier").At(206, 8, 58, 42).Label("", TableLook.Large, color: TableLook.Gold, bold: true).Keep<Text>(out room._multiplier);
 
-        var hot = root.Child("HotTimeMission").At(534, 130, 80, 30).Image(GameTheme.HotTime, 10, raycastTarget: false).Active(false);
+        // Under the mission panel, clear of the top seat and of the cards compared in the middle.
+        var hot = root.Child("HotTimeMission").At(256, 120, 80, 28).Image(GameTheme.HotTime, 10, raycastTarget: false).Active(false);
         GameTheme.HotTimePlate(hot).Child("Text").Stretch().Label("", TableLook.Normal, bold: true).Keep<Text>(out room.hotTimeMultiText);
         room.missionHotTime = hot.Object;
 
@@ -183,7 +191,7 @@ public sealed partial class RoomScene
         var message = InRoomMessageBox.Build(root, "InRoomMessageBox", new Rect(390, 232, 500, 60), 0.75f, TableLook.Normal, 10, 3);
         room.inRoomMessageBox = message;
 
-        var timeOut = root.Child("TimeOutPopup").Stretch().Image(GameTheme.Shade(0.6f));
+        var timeOut = root.Child("TimeOutPopup").Stretch().Image(GameTheme.Shade(0.6f)).Order(NoticeOrder);
         timeOut.Add<TimeOutPopup>(out var popup);
         var panel = timeOut.Child("Panel").At(390, 230, 500, 240).Panel(new PanelStyle(GameTheme.PanelFill, CornerRadius: 18));
         panel.Child("Text").At(20, 20, 460, 120).Label("", TableLook.Normal).Keep<Text>(out popup.contentText);
@@ -192,7 +200,7 @@ public sealed partial class RoomScene
         timeOut.Active(false);
         room.timeOutPopup = popup;
 
-        var leave = root.Child("LeaveNoticePopup").Stretch().Image(GameTheme.Shade(0.6f));
+        var leave = root.Child("LeaveNoticePopup").Stretch().Image(GameTheme.Shade(0.6f)).Order(NoticeOrder);
         leave.Add<LeaveNoticePopup>(out var notice);
         var box2 = leave.Child("Panel").At(390, 240, 500, 220).Panel(new PanelStyle(GameTheme.PanelFill, CornerRadius: 18));
         box2.Child("Text").At(20, 20, 460, 110).Label("", TableLook.Normal).Keep<Text>(out notice.contentText);
@@ -201,11 +209,13 @@ public sealed partial class RoomScene
         room.leavePopup = notice;
 
         // The tips: a "?" button beside the room's labels opens the panel, which the player may turn off for good.
+        // Open, it is an overlay of the table: its shade lies over the whole table until OK closes it.
         var tips = root.Child("GameTips").Stretch();
         tips.Add<GameTips>(out var gameTips);
         room.gameTips = gameTips;
-        var tipsPanel = tips.Child("TipsBG").At(380, 120, 520, 250).Panel(new PanelStyle(GameTheme.PanelDark.WithAlpha(0.95f), CornerRadius: 16)).Active(false);
-        gameTips.tipsBG = tipsPanel.Object;
+        var tipsShade = tips.Child("TipsBG").Stretch().Image(GameTheme.Shade(0.6f)).Order(OverlayOrder).Active(false);
+        gameTips.tipsBG = tipsShade.Object;
+        var tipsPanel = tipsShade.Child("Panel").At(380, 120, 520, 250).Panel(new PanelStyle(GameTheme.PanelDark.WithAlpha(0.95f), CornerRadius: 16));
         tipsPanel.Child("Title").At(20, 12, 480, 36).Label(Text("INROOM_TIPS_TITLE", "TOOLTIPS"), TableLook.Normal, color: TableLook.Gold, bold: true).Keep<Text>(out gameTips.tipsTitle);
         tipsPanel.Child("Content").At(20, 54, 480, 120).Label(Text("INROOM_TIPS_CONTENT", "TOOLTIPS"), TableLook.Small, TextAnchor.UpperLeft).Keep<Text>(out var content);
         content.Wrap = true;
@@ -213,7 +223,7 @@ public sealed partial class RoomScene
         tipsPanel.Child("HideButton").At(20, 186, 300, 48).Button(null, gameTips.OnHideTips, TableLook.Button)
             .Child("Text").Stretch().Label("", TableLook.Small, bold: true).Keep<Text>(out gameTips.tipsHideBtn);
         tipsPanel.Child("CloseButton").At(340, 186, 160, 48).Button(Text("OK"), () => gameTips.gameTipsShow(false), TableLook.Button);
-        root.Child("TipsButton").At(1046, 10, 42, 42).Button("?", () => gameTips.gameTipsShow(!tipsPanel.Object.ActiveSelf), TableLook.Button);
+        root.Child("TipsButton").At(1046, 10, 42, 42).Button("?", () => gameTips.gameTipsShow(!tipsShade.Object.ActiveSelf), TableLook.Button);
         room.inRoomGuide = InRoomGuide.Build(root);
     }
 }

@@ -85,7 +85,8 @@ public class TournamentEndToEndTests
         c.Driver.Click(Search(popup.callButton!, "Leave")!);
         c.WaitFor("the leave notice", () => room.leavePopup.GameObject.ActiveInHierarchy);
         Assert.Contains($"Your {VornaUtilities.ConvertDisplayNumber(atStake)} table coins went to the pot.", room.leavePopup.contentText!.Value);
-        Assert.True(room.leavePopup.GameObject.SiblingIndex > room.potCoinView.GameObject.SiblingIndex);
+        var drawn = Vorna.Engine.Rendering.DrawOrder.Collect(room.World);
+        Assert.True(drawn.IndexOf(room.leavePopup.GameObject) > drawn.IndexOf(room.potCoinView.GameObject), "the pot is drawn over the leave notice");
 
         // The account paid the entry and nothing else: the table coins stay with the tournament's pot.
         c.Driver.RunReal(3);

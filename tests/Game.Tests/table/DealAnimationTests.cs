@@ -33,6 +33,9 @@ public sealed class DealAnimationTests : IDisposable
         Assert.False(room.roomAnimation.isDistributeCard);
         Assert.True(room.arrangeCard!.IsShowing);
         room.arrangeCard.AssertWholeHand(Msg.Hand);
+        // The board holds the player's cards: the ones dealt to the seat under it are put away, the others' stay.
+        Assert.False(room.roomAnimation.getGroupObj(0)!.ActiveInHierarchy, "the player's dealt cards show around the board's rows");
+        Assert.True(room.roomAnimation.getGroupObj(1)!.ActiveInHierarchy);
     }
 
     [Fact]
@@ -56,7 +59,8 @@ public sealed class DealAnimationTests : IDisposable
         h.Receive("AcceptResultDone", new DataObject());
         h.Advance(1.1);
         Assert.False(board.IsShowing);
-        var seatCards = h.Room.roomAnimation!.getGroupObj(0)!.Children;
+        Assert.True(h.Room.roomAnimation!.getGroupObj(0)!.ActiveInHierarchy, "the accepted arrangement is not shown on the seat");
+        var seatCards = h.Room.roomAnimation.getGroupObj(0)!.Children;
         var cards = h.Room.cardManager!;
         var sentDeck = h.SentOf("GameReady").Single().GetIntArray("UserMakeDeck")!;
         for (int k = 0; k < 13; k++)

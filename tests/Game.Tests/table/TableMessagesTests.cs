@@ -59,7 +59,10 @@ public sealed class TableMessagesTests : IDisposable
         Assert.True(tips.tipsBG!.ActiveSelf);
         Assert.Equal(StringDataManager.GetString("TOOLTIPS", "INROOM_TIPS_CONTENT"), tips.tipsContent!.Value);
         Assert.Equal(StringDataManager.GetString("TOOLTIPS", "TOOLTIPS_OFF_BTN_TEXT"), tips.tipsHideBtn!.Value);
-        h.Tap(tips.tipsBG.Find("HideButton")!.Rect.WorldBounds().Center);
+        // Open, the tips are an overlay: a tap on the table under their shade reaches nothing of the table.
+        h.Tap(button);
+        Assert.True(tips.tipsBG.ActiveSelf, "a tap under the tips' shade reached the table");
+        h.Tap(tips.tipsBG.Find("Panel/HideButton")!.Rect.WorldBounds().Center);
         Assert.False(tips.tipsBG.ActiveSelf);
         Assert.Equal(0, PlayerPrefs.GetInt(GameTips.PreferenceKey, 1));
         h.Tap(button);

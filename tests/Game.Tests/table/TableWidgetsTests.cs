@@ -50,6 +50,7 @@ public sealed class TableWidgetsTests : IDisposable
         Assert.False(GlobalVariables.isPlayNow || GlobalVariables.RoomNotLikeRequest);
         room.SetTimerAlpha(2, 7);
         Assert.Equal(0f, box.canvasGroup.Alpha);
+        Assert.False(box.GameObject.ActiveSelf, "a notice taken away at once still lies on the table");
     }
 
     [Fact]
@@ -62,5 +63,28 @@ public sealed class TableWidgetsTests : IDisposable
         Assert.Equal(1f, box.canvasGroup!.Alpha);
         h.Advance(1);
         Assert.Equal(0f, box.canvasGroup.Alpha);
+        Assert.False(box.GameObject.ActiveSelf, "a faded notice still lies on the table");
+    }
+
+    [Fact]
+    public void The_notice_lies_over_the_board_the_guide_and_the_tips_over_the_notice_and_the_time_out_over_them_all()
+    {
+        GlobalVariables.isPlayNow = true;
+        GlobalVariables.RoomNotLikeRequest = true;
+        var board = h.OpenBoard();
+        var room = h.Room;
+        room.inRoomMessageBox!.Show();
+        room.inRoomGuide!.Show();
+        room.gameTips!.gameTipsShow(true);
+        room.timeOutPopup!.Show();
+        h.Frame();
+        var order = Vorna.Engine.Rendering.DrawOrder.Collect(h.World);
+        int At(GameObject o) => order.IndexOf(o) is >= 0 and var i ? i : throw new Xunit.Sdk.XunitException($"{o.Path} is not drawn");
+        foreach (var overlay in new[] { room.inRoomGuide.GameObject, room.gameTips.tipsBG })
+        {
+            var stack = new[] { board.content, room.inRoomMessageBox.GameObject, overlay, room.timeOutPopup.GameObject };
+            for (int i = 1; i < stack.Length; i++)
+                Assert.True(At(stack[i - 1]) < At(stack[i]), $"{stack[i - 1].Path} is drawn over {stack[i].Path}");
+        }
     }
 }

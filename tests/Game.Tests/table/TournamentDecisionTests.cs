@@ -23,10 +23,11 @@ public sealed class TournamentDecisionTests : IDisposable
         .PutBool("IsTournament", true);
 
     /// <summary>The index of <paramref name="o"/>'s branch among the table root's children: later draws above.</summary>
-    static int DrawOrder(RoomScene room, GameObject o)
+    // Where a part of the table is drawn: a part with a sorting order is lifted over every part without one (ascending), the rest in sibling order.
+    static (bool Lifted, int Order, int Sibling) DrawOrder(RoomScene room, GameObject o)
     {
         while (o.Parent != room.GameObject) o = o.Parent!;
-        return o.SiblingIndex;
+        return (o.SortingOrder != null, o.SortingOrder ?? 0, o.SiblingIndex);
     }
 
     [Fact]
@@ -43,9 +44,9 @@ public sealed class TournamentDecisionTests : IDisposable
         Assert.True(prompt.ActiveInHierarchy);
         Assert.NotEqual(ResultZuvanPopup.ShownPosition, popup.Rect.AnchoredPosition);
         Assert.DoesNotContain(popup.GameObject.GetComponentsInChildren<Vorna.Engine.UI.Text>(includeInactive: true), t => t == popup.nextBet);
-        Assert.True(DrawOrder(room, prompt) > DrawOrder(room, popup.GameObject));
-        Assert.True(DrawOrder(room, prompt) > DrawOrder(room, room.winPopup.GameObject));
-        Assert.True(DrawOrder(room, prompt) > DrawOrder(room, room.potCoinView.GameObject));
+        Assert.True(DrawOrder(room, prompt).CompareTo(DrawOrder(room, popup.GameObject)) > 0);
+        Assert.True(DrawOrder(room, prompt).CompareTo(DrawOrder(room, room.winPopup.GameObject)) > 0);
+        Assert.True(DrawOrder(room, prompt).CompareTo(DrawOrder(room, room.potCoinView.GameObject)) > 0);
         Assert.Equal("10", popup.defaultCount!.Value);
         Assert.True(popup.defaultCount.GameObject.ActiveInHierarchy);
         Assert.Equal("seconds to decide", popup.decisionTimeText!.Value);
@@ -76,8 +77,8 @@ public sealed class TournamentDecisionTests : IDisposable
         var board = room.arrangeCard.content!.Rect.WorldBounds();
         Assert.False(plate.Overlaps(board), "the pot plate covers the arrangement board");
         Assert.False(plate.Overlaps(room.tournamentInfo.GameObject.Rect.WorldBounds()), "the pot plate covers the round label");
-        Assert.True(DrawOrder(room, room.leavePopup.GameObject) > DrawOrder(room, room.potCoinView.GameObject));
-        Assert.True(DrawOrder(room, room.timeOutPopup.GameObject) > DrawOrder(room, room.potCoinView.GameObject));
-        Assert.True(DrawOrder(room, room.leavePopup.GameObject) > DrawOrder(room, room.resultPopup.bottomRoot!));
+        Assert.True(DrawOrder(room, room.leavePopup.GameObject).CompareTo(DrawOrder(room, room.potCoinView.GameObject)) > 0);
+        Assert.True(DrawOrder(room, room.timeOutPopup.GameObject).CompareTo(DrawOrder(room, room.potCoinView.GameObject)) > 0);
+        Assert.True(DrawOrder(room, room.leavePopup.GameObject).CompareTo(DrawOrder(room, room.resultPopup.bottomRoot!)) > 0);
     }
 }
