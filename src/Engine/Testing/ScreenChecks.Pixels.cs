@@ -37,7 +37,7 @@ public sealed partial class ScreenChecks
         {
             var t = ink.Owner.GetComponent<Text>()!;
             if (t.Color.A * t.Tint.A < 0.25f || t.Fades || OnDisabledControl(ink.Owner) || InField(ink.Owner)) continue;
-            if (HiddenAfter(order, ink)) continue;
+            if (HiddenAfter(order, ink) || UnderBackdrop(order, ink)) continue;
             var ground = Panel(ink.Owner) is { } panel ? panel.Rect.WorldBounds() : new Rect(0, 0, Canvas.X, Canvas.Y);
             if (Clip(ink.Owner) is { } clip) ground = ground.Intersect(clip);
             into.Add(new ShownText(ink.Owner.Path, ink.Text, ink.Area, ground, t.Color * t.Tint));
@@ -51,6 +51,24 @@ public sealed partial class ScreenChecks
             var o = order[k];
             if (o.IsDescendantOf(ink.Owner) || o.GetComponent<Image>() is not { IsActiveAndEnabled: true } img || img.Color.A * img.Tint.A < 0.6f) continue;
             if (o.Rect.ContainsWorldPoint(ink.Area.Center) && OpaqueAt(img, ink.Area.Center)) return true;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// Whether a see-through shade over the whole canvas is drawn after the text (the backdrop a modal window dims
+    /// the screen with): what lies under it is dimmed on purpose and is not there to be read until the window goes.
+    /// </summary>
+    bool UnderBackdrop(List<GameObject> order, Ink ink)
+    {
+        for (int k = ink.At + 1; k < order.Count; k++)
+        {
+            var o = order[k];
+            if (o.IsDescendantOf(ink.Owner) || o.GetComponent<Image>() is not { IsActiveAndEnabled: true, Sprite: null } img) continue;
+            float alpha = img.Color.A * img.Tint.A;
+            if (alpha < 0.3f) continue;
+            var r = o.Rect.WorldBounds();
+            if (r.Width >= 0.9f * Canvas.X && r.Height >= 0.9f * Canvas.Y && r.Contains(ink.Area.Center)) return true;
         }
         return false;
     }

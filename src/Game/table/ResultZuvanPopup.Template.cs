@@ -136,7 +136,7 @@ public sealed partial class ResultZuvanPopup
     {
         // A screen-wide layer that takes the presses, so the decision is the one thing to answer; the result
         // stays readable through it.
-        var layer = UiBuilder.Create(table.World, table, "TournamentDecision", ResultTemplates.Theme).Image(GameTheme.Shade(0.15f)).Active(false);
+        var layer = UiBuilder.Create(table.World, table, "TournamentDecision", ResultTemplates.Theme).Image(GameTheme.Shade(0.15f)).Order(RoomScene.DecisionOrder).Active(false);
         p.bottomRoot = layer.Object;
         var bottom = layer.Child("Prompt").Anchor(0, 0).Pivot(0, 0).Pos(150, 520).Size(980, 190).Panel(new PanelStyle(Palette.PanelDark.WithAlpha(1f), CornerRadius: 18));
 

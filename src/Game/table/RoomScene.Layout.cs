@@ -10,6 +10,10 @@ public sealed partial class RoomScene
     /// <summary>The drawing order of the table's overlays (the guide, the tips): above the table and its picker, below the popups.</summary>
     internal const int OverlayOrder = 70;
 
+    /// <summary>The drawing order of a tournament's decision to go on: above the table, its overlays and the result window it
+    /// asks about, below the notice that follows leaving.</summary>
+    internal const int DecisionOrder = 75;
+
     /// <summary>The drawing order of the table's own notices (the time-out and the leave notice): they answer what happened in the
     /// presentation, so they lie above all of the table.</summary>
     internal const int NoticeOrder = 80;

@@ -39,8 +39,9 @@ public sealed partial class RoomScene
 
     static void BuildNoticeWidgets(UiBuilder root, RoomScene room)
     {
-        // In the free column above the chat and invite buttons, left of the board.
-        var badge = root.Child("NoticeBadge").At(20, 500, 208, 38).Button(null, room.OpenHeldNotice, TableLook.Button).Active(false);
+        // In the free column under the left seat, above the reservation note and the emoticon, chat and invite
+        // buttons, left of the board.
+        var badge = root.Child("NoticeBadge").At(20, 390, 208, 38).Button(null, room.OpenHeldNotice, TableLook.Button).Active(false);
         badge.Child("Dot").At(6, 11, 16, 16).Image(TableLook.Gold, 8, raycastTarget: false);
         badge.Child("Text").Stretch(26, 0, 4, 0).Label("", TableLook.Small, bold: true).Keep<Text>(out room.noticeBadgeText);
         TableLook.OneLine(room.noticeBadgeText, TableLook.Small);
