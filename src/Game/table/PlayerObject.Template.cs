@@ -58,7 +58,9 @@ public sealed partial class PlayerObject
         panel.Child("LeagueFrame").At(4, 4, 80, 80).Image(Color.White, raycastTarget: false).Keep(out Image leagueFrame).Active(false);
         seatView.frame = leagueFrame;
         var rank = panel.Child("RankBG").At(4, 64, 36, 20).Image(TableLook.Gold, 6, raycastTarget: false).Keep(out Image rankBg).Active(false);
-        rank.Child("Text").Stretch().Label("", 13, color: Color.Black, bold: true).Keep(out Text rankText);
+        // The grade's plate runs from light to dark, so the number sits on a dark plate of its own to read on every grade.
+        rank.Child("Plate").Stretch(3, 2, 3, 2).Image(GameTheme.Shade(0.7f), 4, raycastTarget: false)
+            .Child("Text").Stretch().Label("", 13, color: GameTheme.Cream, bold: true).Keep(out Text rankText);
         seatView.rankBG = rankBg;
         seatView.rankText = rankText;
 
