@@ -92,9 +92,13 @@ public static partial class GameScreenChecks
         return a;
     }
 
-    /// <summary>A popup may lie over any other layer; nothing but a popup may lie over a popup.</summary>
+    /// <summary>
+    /// A popup may lie over any other layer; over a popup lies only another popup, or a layer the screen draws above
+    /// it by a higher drawing order of its own (an overlay the player opened over a window, such as the table's guide).
+    /// </summary>
     static bool MayCoverLayer(GameObject plateLayer, GameObject contentLayer) =>
-        plateLayer.GetComponent<Popup>() != null || contentLayer.GetComponent<Popup>() == null;
+        plateLayer.GetComponent<Popup>() != null || contentLayer.GetComponent<Popup>() == null
+        || (plateLayer.SortingOrder ?? 0) > (contentLayer.SortingOrder ?? 0);
 
     [GeneratedRegex(@"\{[0-9]+[^}]*\}|<[^>]*>")]
     private static partial Regex Placeholder();
