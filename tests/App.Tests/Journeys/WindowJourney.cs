@@ -107,12 +107,8 @@ internal sealed class WindowJourney : IAsyncDisposable
     /// <summary>Notes <paramref name="fault"/> unless <paramref name="ok"/>.</summary>
     public void Expect(bool ok, string fault) { if (!ok) Faults.Add(fault); }
 
-    /// <summary>Faults of other folders' screens this journey meets and reports without failing, each with its reason.</summary>
-    public List<string> KnownFaults { get; } = [];
     readonly List<(Vorna.Engine.Testing.ScreenFault Kind, string Path, string Why)> _knownFindings = [];
 
-    /// <summary>Notes <paramref name="fault"/> as known (reported, not failing) for the reason <paramref name="why"/>, unless <paramref name="ok"/>.</summary>
-    public void ExpectKnown(bool ok, string fault, string why) { if (!ok) KnownFaults.Add($"{fault} (known: {why})"); }
 
     /// <summary>Findings of <paramref name="kind"/> at <paramref name="path"/> are reported in the findings file but do not fail this journey.</summary>
     public void KnownFinding(Vorna.Engine.Testing.ScreenFault kind, string path, string why) => _knownFindings.Add((kind, path, why));
@@ -319,7 +315,7 @@ internal sealed class WindowJourney : IAsyncDisposable
     public async ValueTask DisposeAsync()
     {
         File.WriteAllLines(Path.Combine(_folder, _name + "-findings.txt"),
-            Findings.Select(f => f + (KnownWhy(f) is { } why ? $" (known: {why})" : "")).Concat(KnownFaults));
+            Findings.Select(f => f + (KnownWhy(f) is { } why ? $" (known: {why})" : "")));
         World.Shutdown();
         _input.Dispose();
         await _session.DisposeAsync();
