@@ -58,14 +58,6 @@ public sealed partial class CardResultAni
             points[s] = root.Child("CoinPoint" + s).Anchor(0, 0).Pos(seatX + 43, seatY + 43).Size(4, 4).Object;
             BuildSeatBox(root, ani, s, BoxCentres[s]);
         }
-        for (int s = 1; s < CardResultAni.SeatCount; s++)
-        {
-            var flight = root.Child("CoinFlight" + s).Stretch();
-            flight.Add<RollingCoinAnimation>(out var coins);
-            coins.targetPosArr = points;
-            coins.coins = ResultTemplates.Coins(flight, "coin");
-            ani.coinAnimation[s] = coins;
-        }
 
         var banner = root.Child("RoundParent").Anchor(0, 0).Pos(640, 395).Size(BannerWidth, 64).Active(false);
         ani.roundParent = banner.Object;
@@ -89,6 +81,16 @@ public sealed partial class CardResultAni
             .Panel(new PanelStyle(GameTheme.LevelBadge.WithAlpha(0.85f), CornerRadius: 18)).Active(false).Object;
         ani.missionComplete = root.Child("MissionComplete").Anchor(0, 0).Pos(230, 194).Size(400, 70)
             .Label(StringDataManager.GetString("INROOM", "MISSION COMPLETE") ?? "", 36, TextAnchor.MiddleCenter, Palette.GoldLight, bold: true).Active(false).Object;
+
+        // The coins fly over everything the result shows, the round's banner included.
+        for (int s = 1; s < CardResultAni.SeatCount; s++)
+        {
+            var flight = root.Child("CoinFlight" + s).Stretch();
+            flight.Add<RollingCoinAnimation>(out var coins);
+            coins.targetPosArr = points;
+            coins.coins = ResultTemplates.Coins(flight, "coin");
+            ani.coinAnimation[s] = coins;
+        }
         return root.Object;
     }
 

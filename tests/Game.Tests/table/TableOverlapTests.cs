@@ -68,4 +68,19 @@ public class TableOverlapTests
         }
         Assert.Empty(found);
     }
+
+    [Fact]
+    public void Coins_in_flight_are_drawn_over_the_round_banner_they_cross()
+    {
+        using var t = new ResultTable([10, 20, 30, 40]);
+        t.Ani.roundParent.SetActive(true);
+        var coin = t.Ani.coinAnimation[3]!.coins[0]!;
+        coin.SetActive(true);
+        coin.Find("Coin")!.SetActive(true);
+        coin.Rect.WorldPosition = t.Ani.roundParent.Rect.WorldPosition;
+        t.Frame();
+        LayoutRebuilder.RebuildAll(t.World);
+        var found = GameScreenChecks.Create().Run(t.World, "coin over banner").Where(f => f.Fault == ScreenFault.PlateOverView).ToList();
+        Assert.Empty(found);
+    }
 }
