@@ -206,12 +206,23 @@ public static class RealClientsScenario
 
     static void PlayHand(Pilot pilot, World world)
     {
-        pilot.Until("the deal", () => world.Find(Board + "/Done/Face") != null
-            && world.Find(Board)?.GetComponent<ArrangeCard>() is { } a && a._cardGroup.Sum(g => g.Count) == 13);
-        if (world.Find(Board + "/Suggestion0") != null) pilot.Click(Board + "/Suggestion0");
-        pilot.Click(Board + "/Done/Face");
-        pilot.Until("the result", () => RoomScene.m_instance?.resultPopup is { IsShow: true });
+        pilot.Until("the deal", () => RoomScene.m_instance?.arrangeCard is { IsShowing: true } a && a._cardGroup.Sum(g => g.Count) == 13);
+        if (world.Find(Board + "/Suggestion0") is { ActiveInHierarchy: true }) pilot.ClickUncovered(Board + "/Suggestion0");
+        pilot.ClickUncovered(Board + "/Done/Face");
+        // The result, or the table calling the hand off for want of players (it then waits for others).
+        pilot.Until("the result", () => RoomScene.m_instance is { } room && (room.resultPopup.IsShow || room.arrangeCard is { IsShowing: false } && room.waitText.GameObject.ActiveInHierarchy),
+            onTimeout: () => TableState(world));
         pilot.Until("the result to close", () => RoomScene.m_instance?.resultPopup is not { IsShow: true });
+    }
+
+    // What the table shows, for a wait that ran out.
+    static string TableState(World world)
+    {
+        if (RoomScene.m_instance is not { } room) return " (no table on screen)";
+        var seats = string.Join(", ", room.Players.Select(p => p.IsEmpty ? "empty" : $"{p.PlayerID}{(p.IsWaiting ? " waiting" : "")}{(p.IsDone ? " done" : "")}"));
+        var popups = string.Join(", ", PopupManager.Instance.GameObject.Children.Where(c => c.ActiveSelf).Select(c => c.Name));
+        return $" (player {ServerManager.Instance.PlayerID} at table {ServerManager.Instance.CurrentRoomKey}; seats {seats}; board {(room.arrangeCard.IsShowing ? "open" : "closed")}; "
+             + $"countdown {room.Model.isPlaying}; popups {popups})";
     }
 
     sealed class OutOfCoinsException() : Exception("out of coins");

@@ -125,7 +125,10 @@ internal sealed partial class GameTable
 
     void Deal()
     {
-        var players = Occupied.ToList();
+        // A bot whose seat is promised to a player on his way sits this hand out, so it can give the seat when he comes.
+        int promised = ActiveReservations() - _seats.Count(s => s == null);
+        var sittingOut = BotsOnly ? [] : Occupied.Where(s => s.IsBot).Take(Math.Max(0, promised)).ToHashSet();
+        var players = Occupied.Where(s => !sittingOut.Contains(s)).ToList();
         if (players.Count < 2)
         {
             Phase = PlayingStatus.WAIT_START_GAME;
@@ -148,6 +151,7 @@ internal sealed partial class GameTable
             // A tournament hand plays the tournament's chips, not the player's coins.
             if (!seat.IsBot && Tournament == null) seat.Coins = _servers.Store.Coins.HoldStake(seat.PlayerId) ?? seat.Coins;
         }
+        foreach (var bot in sittingOut) bot.Waiting = true;
         Phase = PlayingStatus.SHUFFLE_CARD;
         foreach (var seat in players.Where(s => s.Session != null))
             Server.Send(seat.Session!, ServerConstant.SHUFFLE_CARD, ShuffleCard(seat));
@@ -290,6 +294,8 @@ internal sealed partial class GameTable
             foreach (var s in players) s.ClearHand();
             Phase = PlayingStatus.RESULT;
             _left = 1;
+            // The player left in it is told the hand is off and the table waits for others, as at a table of one.
+            Server.SendToRoom(RoomKey, ServerConstant.WAIT_FOR_OTHER_USER, new DataObject());
             return;
         }
         var outcome = HandScorer.Score(players.Select(ToHandPlayer).ToList(), Terms);

@@ -102,7 +102,7 @@ internal sealed partial class GameTable
     {
         if (IsClosed || BotsOnly || SeatOf(bot.PlayerId) != null) return false;
         int index = Array.FindIndex(_seats, s => s == null);
-        if (index < 0) index = Array.FindIndex(_seats, s => s!.IsBot && !_servers.Bots.IsBot(s.PlayerId));
+        if (index < 0) index = GivableBotSeats().Where(i => !_servers.Bots.IsBot(_seats[i]!.PlayerId)).DefaultIfEmpty(-1).First();
         if (index < 0) return false;
         if (_seats[index] != null) RemoveSeat(index, "gives the seat to an invited player");
         _reservations.Remove(bot.PlayerId);

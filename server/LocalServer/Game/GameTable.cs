@@ -58,8 +58,23 @@ internal sealed partial class GameTable : IDisposable
     public bool IsPlaying => IsHandRunning;
     public int HumanCount => Occupied.Count(s => !s.IsBot);
 
-    /// <summary>Seats a human can still be given: empty seats and bot seats (outside bot tables), less the seats promised to others.</summary>
-    public int FreeSeatsForPlayers => (BotsOnly ? _seats.Count(s => s == null) : _seats.Count(s => s == null || s.IsBot)) - ActiveReservations();
+    /// <summary>
+    /// Seats a human can still be given: empty seats and the seats bots can give up (outside bot tables), less the
+    /// seats promised to others.
+    /// </summary>
+    public int FreeSeatsForPlayers => _seats.Count(s => s == null) + (BotsOnly ? 0 : GivableBotSeats().Count()) - ActiveReservations();
+
+    /// <summary>
+    /// The bot seats a player may take now: a bot out of the running hand gives its seat at once; a bot in it only
+    /// while the hand keeps two players without it, so nobody's hand is left without an opponent. Bots out of the hand first.
+    /// </summary>
+    IEnumerable<int> GivableBotSeats()
+    {
+        var bots = Enumerable.Range(0, _seats.Length).Where(i => _seats[i] is { IsBot: true }).ToList();
+        var outOfHand = bots.Where(i => !(IsHandRunning && _seats[i]!.InHand));
+        var inHand = bots.Where(i => IsHandRunning && _seats[i]!.InHand).Take(Math.Max(0, HandSeats.Count() - 2));
+        return outOfHand.Concat(inHand);
+    }
 
     public TableSeat? SeatOf(int playerId) => Occupied.FirstOrDefault(s => s.PlayerId == playerId);
 
@@ -110,7 +125,7 @@ internal sealed partial class GameTable : IDisposable
             int index = Array.FindIndex(_seats, s => s == null);
             if (index < 0)
             {
-                index = Array.FindIndex(_seats, s => s!.IsBot);
+                index = GivableBotSeats().DefaultIfEmpty(-1).First();
                 if (index < 0) return false;
                 RemoveSeat(index, "gives the seat to a player");
             }

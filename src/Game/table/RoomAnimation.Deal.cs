@@ -36,7 +36,7 @@ public sealed partial class RoomAnimation
         }
         yield return new WaitForSeconds(1);
         if (GlobalVariables.curResultType == GameResultType.Dragon) StartResultDrop(1);
-        else OpenDealtBoard(cardValue);
+        else if (Room is not { Model.endedAtDeal: true }) OpenDealtBoard(cardValue);
         isDistributeCard = false;
     }
 

@@ -24,6 +24,8 @@ public sealed class TableModel
     public bool isPlaying;
     /// <summary>The player's rows are submitted.</summary>
     public bool arrangeDone;
+    /// <summary>The hand being dealt ended at its deal (an instant win): its deal opens no board.</summary>
+    public bool endedAtDeal;
     public int maxTime = 60;
     public double remainPlayTime = 60;
     public int displayTime = 60;

@@ -39,6 +39,27 @@ public sealed class DealAnimationTests : IDisposable
     }
 
     [Fact]
+    public void A_hand_won_at_its_deal_shows_its_result_and_the_deal_opens_no_board()
+    {
+        var room = h.EnterRoom(Msg.RoomInfo([TableSteps.MyId, 11, -1, -1]));
+        h.Receive("ShuffleCard", Msg.Shuffle(Msg.Hand));
+        h.Advance(0.5);
+        h.Receive("InstanWinResult", new DataObject()
+            .PutUtfStringArray("InstanWinCards", Msg.Hand)
+            .PutUtfStringArray("TotalResult", [$"11:2000:1:4:9000:0:3", $"{TableSteps.MyId}:2000:0:0:7000:0:9"]));
+        h.Advance(4);
+        Assert.False(room.roomAnimation!.isDistributeCard);
+        Assert.True(room.resultPopup.IsShow);
+        Assert.False(room.arrangeCard!.IsShowing, "a board opened for a hand that ended at its deal");
+
+        // The next hand's deal opens its board as ever.
+        room.resultPopup.Hide();
+        h.Receive("ShuffleCard", Msg.Shuffle(Msg.Hand));
+        h.Advance(4);
+        Assert.True(room.arrangeCard.IsShowing);
+    }
+
+    [Fact]
     public void A_waiting_player_gets_an_empty_group_and_the_others_are_dealt()
     {
         var room = h.EnterRoom(Msg.RoomInfo([TableSteps.MyId, 11, 12, -1]));

@@ -92,6 +92,37 @@ public class MasterServerTests
         Assert.Equal(4, counts.GetDataObject(0)!.GetInt("Count"));
     }
 
+    [Fact]
+    public void Bots_in_a_running_hand_give_their_seats_only_while_the_hand_keeps_two_players_and_the_hand_settles()
+    {
+        using var kit = new GameKit();
+        var first = kit.NewPlayer();
+        var (a, room) = kit.Seat(first);
+        using var _a = a;
+        var deal = a.Next("ShuffleCard");
+        int waits = a.Count("WaitForOtherUser");
+        // Three players come while the first plays his hand against three bots: two take bots' seats, the third
+        // goes to another table, so one bot stays in the hand with him.
+        var comers = Enumerable.Range(0, 3).Select(_ => kit.Seat(kit.NewPlayer())).ToList();
+        try
+        {
+            Assert.Equal([room, room, room], comers.Take(2).Select(c => c.RoomKey).Prepend(room));
+            Assert.NotEqual(room, comers[2].RoomKey);
+            a.Pump(() => a.Count("UserLeaveRoom") == 2, "two bots leaving");
+            a.Submit(TableClient.CardsOf(deal));
+            var result = a.Next("GameResult");
+            Assert.Equal(2, a.Count("UserLeaveRoom"));
+            Assert.False(result.GetBool("TimeoutSalahZuvan"));
+            Assert.Equal(waits, a.Count("WaitForOtherUser"));
+            a.Pump(() => { lock (kit.Hands) return kit.Hands.Any(h => h.RoomKey == room && h.PlayerIds.Contains(first.Id) && h.PlayerIds.Count == 2); },
+                "the hand of the player and the bot settled");
+        }
+        finally
+        {
+            foreach (var c in comers) c.Game.Dispose();
+        }
+    }
+
     [Theory]
     // The lobby's choice stands while the coins reach it, and -1 takes the highest tier they reach.
     [InlineData(50_000, 1_000, 1_000, false)]

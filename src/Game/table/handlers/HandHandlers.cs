@@ -99,6 +99,7 @@ internal sealed class HandHandlers
         GlobalVariables.curResultType = GameResultType.Normal;
         var room = RoomScene.m_instance;
         if (room == null) return;
+        room.Model.endedAtDeal = false;
         var cards = ReadHand(dataObject.GetUtfStringArray(CARDS), SHUFFLE_CARD);
         if (cards == null) return;
         _tournament.HideRoundBanner();

@@ -136,6 +136,8 @@ internal sealed partial class ResultHandlers
         var cards = dataObject.GetUtfStringArray(INSTANTWIN_CARDS);
         var totals = dataObject.GetUtfStringArray(TOTAL_RESULT);
         HideBoardAndPanels(room);
+        // The hand is over: the deal still running finishes without opening a board nobody can play.
+        room.Model.endedAtDeal = true;
         var popup = room.resultPopup;
         popup.Show();
         popup.SetDragonCard(cards);
