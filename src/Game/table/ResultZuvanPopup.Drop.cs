@@ -142,6 +142,8 @@ public sealed partial class ResultZuvanPopup
     void WriteBreakdowns(bool special)
     {
         var model = RoomScene.m_instance!.Model;
+        // The legend explains the compared rows' marks: a special hand has none, and its cards take that place.
+        legend.GameObject.Parent!.SetActive(!special);
         legend.Value = special ? "" : RoomScene.Text("RESULT_LEGEND_FOUL") + "    " + RoomScene.Text("RESULT_LEGEND_MULTIPLIER")
             + (model.resultPlayers > 2 ? "\n" + RoomScene.Text("RESULT_LEGEND_AGAINST_YOU") : "");
         for (int i = 0; i < Slots; i++)

@@ -54,9 +54,6 @@ public class TwoPlayersJourneyTests
         });
         j.EnterLobby();
         int me = ServerManager.Instance.PlayerID;
-        const string chatLine = "PopupManager/ChatPopup(Clone)/Window/List/Viewport/Content/ChatItem(Clone)/Message";
-        foreach (var kind in new[] { Vorna.Engine.Testing.ScreenFault.UnknownText, Vorna.Engine.Testing.ScreenFault.ForeignWord })
-            j.KnownFinding(kind, chatLine, "the table's chat list takes a player's line for a text of the string tables (ChatItem's message label is not marked as the player's own words)");
         await using var other = SecondGame.Start(j);
         j.Until("the second player's main menu", () => other.Use(() => other.World.Find("MainMenuScene/PlayNow/PlayNowButton") != null && ServerManager.Instance.PlayerData.InHandMoney > 0));
         int them = other.Use(() => ServerManager.Instance.PlayerID);

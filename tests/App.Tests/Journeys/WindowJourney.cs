@@ -107,18 +107,10 @@ internal sealed class WindowJourney : IAsyncDisposable
     /// <summary>Notes <paramref name="fault"/> unless <paramref name="ok"/>.</summary>
     public void Expect(bool ok, string fault) { if (!ok) Faults.Add(fault); }
 
-    readonly List<(Vorna.Engine.Testing.ScreenFault Kind, string Path, string Why)> _knownFindings = [];
-
-
-    /// <summary>Findings of <paramref name="kind"/> at <paramref name="path"/> are reported in the findings file but do not fail this journey.</summary>
-    public void KnownFinding(Vorna.Engine.Testing.ScreenFault kind, string path, string why) => _knownFindings.Add((kind, path, why));
-
-    string? KnownWhy(ScreenFinding f) => _knownFindings.FirstOrDefault(k => k.Kind == f.Fault && f.Path == k.Path).Why;
-
     /// <summary>Fails with every fault noted on the way and every finding of a failing kind on the screenshots.</summary>
     public void AssertClean()
     {
-        var all = Faults.Concat(Findings.Where(f => KnownWhy(f) == null).Select(f => f.ToString()).Where(ScreenFaultPolicy.Fails)).ToList();
+        var all = Faults.Concat(Findings.Select(f => f.ToString()).Where(ScreenFaultPolicy.Fails)).ToList();
         Assert.True(all.Count == 0, $"{_name} ({Language}):\n{string.Join("\n", all)}");
     }
 
@@ -315,7 +307,7 @@ internal sealed class WindowJourney : IAsyncDisposable
     public async ValueTask DisposeAsync()
     {
         File.WriteAllLines(Path.Combine(_folder, _name + "-findings.txt"),
-            Findings.Select(f => f + (KnownWhy(f) is { } why ? $" (known: {why})" : "")));
+            Findings.Select(f => f.ToString()));
         World.Shutdown();
         _input.Dispose();
         await _session.DisposeAsync();

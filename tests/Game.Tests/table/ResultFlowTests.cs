@@ -90,6 +90,7 @@ public class ResultFlowTests
         Assert.False(popup.Breakdown[2]!.GameObject.Parent!.ActiveSelf);
         Assert.Contains(RoomScene.Text("RESULT_LEGEND_FOUL"), popup.legend!.Value);
         Assert.Contains(RoomScene.Text("RESULT_LEGEND_MULTIPLIER"), popup.legend.Value);
+        Assert.True(popup.legend.GameObject.Parent!.ActiveInHierarchy, "the legend and its foul mark");
         // Every tile is the same size, its breakdown as wide as the tile.
         Assert.Equal(popup.Result[0]!.Rect.Size, popup.Result[1]!.Rect.Size);
         Assert.Equal(popup.Result[0]!.Rect.Size.X, popup.Breakdown[0]!.GameObject.Parent!.Rect.Size.X);

@@ -53,6 +53,8 @@ public class SpecialResultTests
         Assert.True(t.Popup.dragonAniRoot!.ActiveSelf);
         t.Run(1.75);
         Assert.Equal(ResultZuvanPopup.ShownPosition, t.Popup.Rect.AnchoredPosition);
+        // The compared rows' legend, foul mark included, gives its place to the special hand's cards.
+        Assert.False(t.Popup.legend.GameObject.Parent!.ActiveInHierarchy, "the rows' legend over the special hand's cards");
         Assert.NotNull(t.FirstSound("BXT_Effect_Card_Special_03"));
         Assert.NotNull(t.FirstSound("Firework_Explode_1"));
         Assert.Equal(GameResultType.Normal, GlobalVariables.curResultType);
