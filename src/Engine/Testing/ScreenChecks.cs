@@ -160,7 +160,7 @@ public sealed partial class ScreenChecks
         if (IsKnownText != null && t.Translatable && !InField(o) && LooksLikeWords(shown) && !IsKnownText(t.Value)) Add(ScreenFault.UnknownText, "not in the string tables");
         // The servers' words and the names they give (events, grades, leagues) are read in the player's language too;
         // a single word kept as written is a name (a player's, a brand's).
-        bool phrase = t.Translatable || shown.Split(' ', StringSplitOptions.RemoveEmptyEntries).Length > 1;
+        bool phrase = !t.PlayersWords && (t.Translatable || shown.Split(' ', StringSplitOptions.RemoveEmptyEntries).Length > 1);
         if (ForeignWord != null && phrase && !InField(o) && ForeignWord(shown) is { } word) Add(ScreenFault.ForeignWord, $"\"{word}\" is another language's");
     }
 

@@ -36,6 +36,8 @@ public sealed class Text : Graphic, ILayoutSource
     /// nickname, a language's own name, a brand) or words the server sends (a catalogue's product name, a web page).
     /// </summary>
     public bool Translatable { get; set; } = true;
+    /// <summary>Words a player wrote (a chat line): in whatever language he chose, never the string tables' or the server's.</summary>
+    public bool PlayersWords { get; set; }
     /// <summary>Text meant to fade into its background part of the time (the far entries of a picker wheel).</summary>
     public bool Fades { get; set; }
 

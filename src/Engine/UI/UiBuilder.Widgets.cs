@@ -37,6 +37,14 @@ public sealed partial class UiBuilder
         return this;
     }
 
+    /// <summary>Marks this object's label as words a player wrote (<see cref="Text.PlayersWords"/>): no string table or language holds them.</summary>
+    public UiBuilder PlayersWords()
+    {
+        Verbatim();
+        Object.GetComponent<Text>()!.PlayersWords = true;
+        return this;
+    }
+
     /// <summary>A button on this object: a face image, the click handler, and a "Text" child with the label when one is given.</summary>
     public UiBuilder Button(string? label, Action? onClick, ButtonStyle? style = null)
     {

@@ -23,7 +23,7 @@ public sealed class ChatItem : Behaviour
             .Anchor(0, 0).Pivot(0, 0).Size(Width, Height).LayoutSize(preferredHeight: Height);
         root.Add<ChatItem>(out var item);
         root.Child("Sender").At(0, 0, Width, SenderHeight).Label("", TableLook.Small, TextAnchor.MiddleLeft, TableLook.Gold, bold: true).Keep(out Text sender);
-        root.Child("Message").At(0, SenderHeight, Width, MinMessageHeight).Label("", TableLook.Small, TextAnchor.UpperLeft, Color.White).Verbatim().Keep(out Text message);
+        root.Child("Message").At(0, SenderHeight, Width, MinMessageHeight).Label("", TableLook.Small, TextAnchor.UpperLeft, Color.White).PlayersWords().Keep(out Text message);
         sender.Wrap = false;
         sender.Truncate = true;
         item.Sender = sender;

@@ -54,6 +54,8 @@ public class ScreenChecksTests
         { "icon-like-its-button", ScreenFault.IconBlends },
         { "icon-on-its-button", null },
         { "foreign-word", ScreenFault.ForeignWord },
+        { "foreign-word-from-the-server", ScreenFault.ForeignWord },
+        { "a-players-own-line", null },
     };
 
     /// <summary>A 16x16 picture of one colour.</summary>
@@ -119,6 +121,8 @@ public class ScreenChecksTests
                     p.Object.Find("Button")!.GetComponent<Image>()!.Color = Panel;
                     break;
                 case "foreign-word": At(p, "L", 10, 10, 300, 40).Label("Add Teman", 24, color: Color.White); break;
+                case "foreign-word-from-the-server": At(p, "L", 10, 10, 300, 40).Label("Add Teman", 24, color: Color.White).Verbatim(); break;
+                case "a-players-own-line": At(p, "L", 10, 10, 300, 40).Label("Add Teman", 24, color: Color.White).PlayersWords(); break;
             }
         }, known: t => t != "Written in code");
         if (expected == null) { Assert.Empty(found); return; }

@@ -21,30 +21,12 @@ public sealed class SpecialHandJourneyTests
         public static void Check() => Assert.Equal(SpecialHand.FivePairs, SpecialHands.Recognise(Hand));
     }
 
-    static GameServerOptions Timings() => new()
-    {
-        SocialBots = { Count = 0 },
-        Decks = new FivePairsFirst(),
-        Events = { HotTimes = [] },
-        SecondLength = TimeSpan.FromMilliseconds(100),
-        TickInterval = TimeSpan.FromMilliseconds(20),
-    };
-
-    static RoomScene? Table(TestHost p) =>
-        p.Use(() => p.World.Scenes.ActiveScene == "RoomScene" ? RoomScene.m_instance : null);
-
     static GameObject? Done(TestHost p) => p.Use(() => p.World.Find("RoomScene/ArrangeCard/Done/Face"));
 
     static bool Dealt(TestHost p) => p.Use(() => Done(p) is { ActiveInHierarchy: true }
         && p.World.Find("RoomScene/ArrangeCard")?.GetComponent<ArrangeCard>() is { } a && a._cardGroup.Sum(g => g.Count) == 13);
 
-    static bool ResultShowing(TestHost p) => Table(p)?.resultPopup is { IsShow: true };
-
-    static async Task SitDown(TwoPlayers k, TestHost p)
-    {
-        await p.ClickUncovered(p.Use(() => p.World.Find("MainMenuScene/PlayNow/PlayNowButton")!));
-        await k.RunUntil(() => Table(p) is { } t && t.Players[0].PlayerID == p.Id && p.Manager.GameServer is { IsLoggedIn: true }, p.Nickname + " at a table");
-    }
+    static bool ResultShowing(TestHost p) => p.Table?.resultPopup is { IsShow: true };
 
     // Each player taps Done once his board shows, as a quick player does, then waits for the hand's result and its end.
     static async Task PlayHand(TwoPlayers k, string hand)
@@ -62,9 +44,9 @@ public sealed class SpecialHandJourneyTests
     public async Task A_special_hand_settled_at_its_deal_shows_its_result_opens_no_board_and_the_next_hand_plays_through()
     {
         FivePairsFirst.Check();
-        await using var k = await TwoPlayers.StartAsync("Alder", "Birch", Timings());
-        await SitDown(k, k.A);
-        await SitDown(k, k.B);
+        await using var k = await TwoPlayers.StartAsync("Alder", "Birch", TwoPlayers.TableTimings(new FivePairsFirst(), TimeSpan.FromMilliseconds(100)));
+        await k.SitDown(k.A);
+        await k.SitDown(k.B);
         Assert.Equal(k.A.Manager.CurrentRoomKey, k.B.Manager.CurrentRoomKey);
 
         // The special hand ends at its deal: both see its result, and no board opens for it while the result shows.

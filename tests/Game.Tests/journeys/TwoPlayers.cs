@@ -48,6 +48,26 @@ internal sealed class TwoPlayers : IAsyncDisposable
     /// <summary>Runs both games' clocks for <paramref name="seconds"/>, letting the servers answer meanwhile.</summary>
     public Task RunLive(double seconds) => A.RunLive(seconds);
 
+    /// <summary>
+    /// Servers for two players at a table: no social bots or hot time, table seconds of <paramref name="second"/> (the
+    /// hand-driven clocks run faster than real time, so the heartbeats come often enough for them), the given decks.
+    /// </summary>
+    public static GameServerOptions TableTimings(IDeckSource decks, TimeSpan second) => new()
+    {
+        SocialBots = { Count = 0 },
+        Decks = decks,
+        Events = { HotTimes = [] },
+        SecondLength = second,
+        TickInterval = TimeSpan.FromMilliseconds(20),
+    };
+
+    /// <summary>Play now for <paramref name="p"/>, until he sits in the first seat of a table with his game link logged in.</summary>
+    public async Task SitDown(TestHost p)
+    {
+        await p.ClickUncovered(p.Use(() => p.World.Find("MainMenuScene/PlayNow/PlayNowButton")!));
+        await RunUntil(() => p.Table is { } t && t.Players[0].PlayerID == p.Id && p.Manager.GameServer is { IsLoggedIn: true }, p.Nickname + " at a table");
+    }
+
     public async ValueTask DisposeAsync()
     {
         await A.DisposeAsync();
@@ -73,6 +93,9 @@ internal static class PlayerSteps
         }
 
         public int Id => p.Manager.PlayerID;
+
+        /// <summary>The table this player's screen shows, or null off the table.</summary>
+        public Vorna.Game.Table.RoomScene? Table => p.Use(() => p.World.Scenes.ActiveScene == "RoomScene" ? Vorna.Game.Table.RoomScene.m_instance : null);
 
         /// <summary>A press and release where this player sees <paramref name="target"/>, once nothing covers it
         /// (a player waits for a fading cover or a late notice to settle before tapping).</summary>
