@@ -197,9 +197,7 @@ public static class RealClientsScenario
     static string? Notice()
     {
         var popups = PopupManager.Instance;
-        if (popups.IsShowPopups(NotificationPopup.PopupName)) return popups.GetPopup<NotificationPopup>(NotificationPopup.PopupName)?.NotificationText.Value;
-        if (popups.IsShowPopups(QuestionPopup.PopupName)) return popups.GetPopup<QuestionPopup>(QuestionPopup.PopupName)?.NotificationText.Value;
-        return null;
+        return popups.Showing<NotificationPopup>()?.NotificationText.Value ?? popups.Showing<QuestionPopup>()?.NotificationText.Value;
     }
 
     const string Board = "RoomScene/ArrangeCard";

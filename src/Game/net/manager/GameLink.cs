@@ -128,7 +128,7 @@ internal sealed class GameLink
         if (client != null && client != Client) return;
         if (SceneManager.GetActiveSceneName() == ScreenNames.RoomScene) return;
         Disconnect();
-        var popups = PopupManager.Instance;
+        var popups = manager.Popups;
         popups.HidePopups(LoadingPopup.PopupName);
         popups.ShowNotificationPopup(StringDataManager.GetString("NOTIFICATION", "TABLE_NOT_REACHED") ?? "");
     }
